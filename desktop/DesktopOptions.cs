@@ -1,0 +1,32 @@
+namespace Cartridge.Desktop;
+
+/// <summary>Command-line options of the desktop host.</summary>
+public sealed class DesktopOptions
+{
+    public string ScreenshotPath { get; private set; }
+    public int Frames { get; private set; }
+    public string DataDir { get; private set; }
+    public string Error { get; private set; }
+
+    public static DesktopOptions Parse(string[] args)
+    {
+        var o = new DesktopOptions();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string Next() => i + 1 < args.Length ? args[++i] : null;
+            switch (a)
+            {
+                case "--screenshot": o.ScreenshotPath = Next(); break;
+                case "--frames":
+                    if (!int.TryParse(Next(), out int n) || n < 1) { o.Error = "--frames needs a positive number"; return o; }
+                    o.Frames = n;
+                    break;
+                case "--data-dir": o.DataDir = Next(); break;
+                default: o.Error = "unknown option: " + a; return o;
+            }
+        }
+        if (o.ScreenshotPath != null && o.Frames == 0) o.Frames = 30;
+        return o;
+    }
+}
