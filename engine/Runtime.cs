@@ -38,6 +38,9 @@ public sealed class Runtime
     public ScreenInfo Screen { get; } = new();
     public SceneManager Scenes { get; }
     public RoutineScheduler Routines { get; }
+
+    /// <summary>Text layout with real font metrics; the host installs it (none until then).</summary>
+    public Kestrune.Engine.Text.ITextLayouter Text { get; set; }
     internal ComponentLifecycle Lifecycle { get; }
 
     /// <summary>When true, an exception in a frame step is rethrown after being logged (tests); else the frame goes on.</summary>
