@@ -1,0 +1,109 @@
+namespace Kestrune.Engine;
+
+/// <summary>Runs the creation, enable, start and disable steps of components and keeps the per-frame lists.</summary>
+internal sealed class ComponentLifecycle
+{
+    private readonly Runtime _runtime;
+    private readonly List<Component> _pendingStart = new();
+    private readonly List<Component> _update = new();
+    private readonly List<Component> _lateUpdate = new();
+    private readonly List<Component> _gui = new();
+
+    public ComponentLifecycle(Runtime runtime) => _runtime = runtime;
+
+    public void Create(Component c)
+    {
+        if (c.IsCreated || c.IsDestroyed) return;
+        c.IsCreated = true;
+        var steps = c.Steps;
+        if ((steps & FrameSteps.Update) != 0) _update.Add(c);
+        if ((steps & FrameSteps.LateUpdate) != 0) _lateUpdate.Add(c);
+        if ((steps & FrameSteps.Gui) != 0) _gui.Add(c);
+        _pendingStart.Add(c);
+        Guard(c, x => x.RunCreate());
+        Refresh(c);
+    }
+
+    /// <summary>Brings a component's enabled state in line with its flag and its object's activity.</summary>
+    public void Refresh(Component c)
+    {
+        if (c.IsDestroyed || c.GameObject == null) return;
+        bool active = c.GameObject.ActiveInHierarchy;
+        if (!c.IsCreated)
+        {
+            if (active) Create(c);
+            return;
+        }
+        bool should = active && c.Enabled;
+        if (should && !c.IsEnabledCalled)
+        {
+            c.IsEnabledCalled = true;
+            Guard(c, x => x.RunEnabled());
+        }
+        else if (!should && c.IsEnabledCalled)
+        {
+            c.IsEnabledCalled = false;
+            Guard(c, x => x.RunDisabled());
+        }
+    }
+
+    /// <summary>Start hooks of every component that is enabled and not started; components made meanwhile start too.</summary>
+    public void RunStarts()
+    {
+        for (int guard = 0; guard < 16 && _pendingStart.Count > 0; guard++)
+        {
+            var batch = _pendingStart.ToArray();
+            _pendingStart.Clear();
+            foreach (var c in batch)
+            {
+                if (c.IsDestroyed || c.IsStarted) continue;
+                if (!c.IsActiveAndEnabled)
+                {
+                    _pendingStart.Add(c);
+                    continue;
+                }
+                c.IsStarted = true;
+                Guard(c, x => x.RunStart());
+            }
+            if (_pendingStart.TrueForAll(c => !c.IsActiveAndEnabled)) break;
+        }
+    }
+
+    public void RunUpdates() => Run(_update, c => c.RunUpdate());
+
+    public void RunLateUpdates() => Run(_lateUpdate, c => c.RunLateUpdate());
+
+    public void RunGui() => Run(_gui, c => c.RunGui());
+
+    public void Forget(Component c)
+    {
+        // Lists are swept lazily in Run; the pending-start list is small.
+        _pendingStart.Remove(c);
+    }
+
+    /// <summary>Runs one hook; a throwing component is reported and the frame goes on.</summary>
+    public void Guard(Component c, Action<Component> step)
+    {
+        try
+        {
+            step(c);
+        }
+        catch (Exception e)
+        {
+            _runtime.ReportException(e, c);
+        }
+    }
+
+    private void Run(List<Component> list, Action<Component> step)
+    {
+        int count = list.Count;
+        bool sweep = false;
+        for (int i = 0; i < count; i++)
+        {
+            var c = list[i];
+            if (c.IsDestroyed) { sweep = true; continue; }
+            if (c.IsStarted && c.IsActiveAndEnabled) Guard(c, step);
+        }
+        if (sweep) list.RemoveAll(c => c.IsDestroyed);
+    }
+}

@@ -1,0 +1,225 @@
+namespace Kestrune.Engine;
+
+/// <summary>
+/// One running engine: scenes, the frame loop and its clocks, input, routines. Each host owns one. The runtime a
+/// thread last created or stepped is <see cref="Current"/>, which is where new objects go.
+///
+/// One frame (<see cref="Step"/>) runs, in this order: the clock and input; queued scene loads; start hooks of
+/// components not yet started; <see cref="BeforeUpdate"/> (UI events); update; resumed routines; late update;
+/// <see cref="AfterLateUpdate"/> (layout); the immediate-mode GUI pass (<see cref="GuiPass"/>, for developer tools);
+/// end of frame: end-of-frame waits, then destruction of what was destroyed during the frame.
+/// </summary>
+public sealed class Runtime
+{
+    [ThreadStatic] private static Runtime _current;
+
+    private readonly List<EngineObject> _destroyQueue = new();
+
+    public Runtime(IClock clock, IEngineLog log = null)
+    {
+        Clock = clock ?? throw new ArgumentNullException(nameof(clock));
+        Log = log ?? ConsoleEngineLog.Instance;
+        Lifecycle = new ComponentLifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Time.Begin(clock.Seconds);
+        _current = this;
+        Scenes = new SceneManager(this);
+    }
+
+    /// <summary>The runtime of this thread; set when one is created or stepped.</summary>
+    public static Runtime Current => _current ?? throw new InvalidOperationException("No engine runtime on this thread.");
+
+    public static bool HasCurrent => _current != null;
+
+    public IClock Clock { get; }
+    public IEngineLog Log { get; set; }
+    public FrameTime Time { get; } = new();
+    public InputState Input { get; } = new();
+    public ScreenInfo Screen { get; } = new();
+    public SceneManager Scenes { get; }
+    public RoutineScheduler Routines { get; }
+
+    /// <summary>Text layout with real font metrics; the host installs it (none until then).</summary>
+    public Kestrune.Engine.Text.ITextLayouter Text { get; set; }
+    internal ComponentLifecycle Lifecycle { get; }
+
+    /// <summary>When true, an exception in a frame step is rethrown after being logged (tests); else the frame goes on.</summary>
+    public bool RethrowExceptions { get; set; }
+
+    public int ExceptionCount { get; private set; }
+
+    /// <summary>Runs at the start of each frame after the clock and input (resource completions, for one).</summary>
+    public event Action FrameStarting;
+
+    /// <summary>Runs before update: the UI event system dispatches pointer events here.</summary>
+    public event Action BeforeUpdate;
+
+    /// <summary>Runs after late update: canvases lay out here, so a frame draws what its logic left.</summary>
+    public event Action AfterLateUpdate;
+
+    /// <summary>The immediate-mode GUI pass, drawn over everything; developer tools hook in here.</summary>
+    public event Action GuiPass;
+
+    public void MakeCurrent() => _current = this;
+
+    /// <summary>Runs one frame.</summary>
+    public void Step()
+    {
+        _current = this;
+        Time.Advance(Clock.Seconds);
+        Input.BeginFrame();
+        Scenes.Advance();
+        Raise(FrameStarting);
+        Lifecycle.RunStarts();
+        Raise(BeforeUpdate);
+        Lifecycle.RunUpdates();
+        Routines.ResumeFrame();
+        Lifecycle.RunLateUpdates();
+        Raise(AfterLateUpdate);
+        Lifecycle.RunGui();
+        Raise(GuiPass);
+        Routines.ResumeEndOfFrame();
+        FlushDestroyed();
+    }
+
+    /// <summary>Destroys an object or component at the end of the frame; from then on it reads as missing.</summary>
+    public void Destroy(EngineObject obj)
+    {
+        if (obj is null || obj.IsDestroyed) return;
+        if (obj is Transform) throw new InvalidOperationException("Destroy the object, not its transform.");
+        if (!_destroyQueue.Contains(obj)) _destroyQueue.Add(obj);
+    }
+
+    /// <summary>Destroys at once, running the disable and destroy hooks now.</summary>
+    public void DestroyImmediate(EngineObject obj)
+    {
+        switch (obj)
+        {
+            case null:
+                return;
+            case GameObject go:
+                DestroyTree(go);
+                go.Transform.Parent?.RemoveChildInternal(go.Transform);
+                go.Scene?.RemoveRoot(go);
+                break;
+            case Component c:
+                DestroyComponent(c);
+                c.GameObject?.RemoveComponentInternal(c);
+                break;
+        }
+    }
+
+    /// <summary>Marks a root object (with its children) to survive non-additive scene loads.</summary>
+    public void KeepAcrossLoads(GameObject go) => Scenes.KeepAcrossLoads(go);
+
+    /// <summary>Copies an object tree (a template or a live object) into the active scene, under a parent if given.</summary>
+    public GameObject Instantiate(GameObject original, Transform parent = null, bool inactive = false)
+    {
+        _current = this;
+        return TemplateCloner.Clone(this, original, parent, inactive);
+    }
+
+    /// <summary>Every component of the type in all loaded scenes, in scene and hierarchy order.</summary>
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var scene in Scenes.LoadedScenes)
+        {
+            foreach (var root in scene.Roots.ToArray()) root.CollectInChildren(list, includeInactive);
+        }
+        return list;
+    }
+
+    /// <summary>The first component of the type on an object active in the hierarchy, or none.</summary>
+    public T FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var scene in Scenes.LoadedScenes)
+        {
+            foreach (var root in scene.Roots)
+            {
+                var c = root.GetComponentInChildren<T>(includeInactive);
+                if (c != null) return c;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The object at a path of names: "/UI2D" or "UI2D/panel/button" starting at a root object of any loaded scene.
+    /// Inactive objects are found only when asked.
+    /// </summary>
+    public GameObject Find(string path, bool includeInactive = false)
+    {
+        if (string.IsNullOrEmpty(path)) return null;
+        bool rooted = path.StartsWith('/');
+        var parts = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 0) return null;
+        foreach (var scene in Scenes.LoadedScenes)
+        {
+            foreach (var go in rooted ? scene.Roots : scene.AllObjects())
+            {
+                if (go.Name != parts[0]) continue;
+                var t = parts.Length == 1 ? go.Transform : go.Transform.Find(string.Join('/', parts, 1, parts.Length - 1));
+                if (t != null && (includeInactive || t.GameObject.ActiveInHierarchy)) return t.GameObject;
+            }
+        }
+        return null;
+    }
+
+    internal void ReportException(Exception e, Component where)
+    {
+        ExceptionCount++;
+        string place = where is null ? "" : $" in {where.GetType().Name} on '{where.GameObject?.Name}'";
+        Log.Error($"Exception{place}: {e}");
+        if (RethrowExceptions) throw new EngineStepException($"Exception{place}: {e.Message}", e);
+    }
+
+    private void FlushDestroyed()
+    {
+        while (_destroyQueue.Count > 0)
+        {
+            var batch = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var o in batch)
+            {
+                if (!o.IsDestroyed) DestroyImmediate(o);
+            }
+        }
+    }
+
+    private void DestroyTree(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        foreach (var child in go.Transform.Children.ToArray()) DestroyTree(child.GameObject);
+        foreach (var c in go.Components.ToArray()) DestroyComponent(c);
+        go.IsDestroyed = true;
+        Routines.StopOwnedByObject(go);
+    }
+
+    private void DestroyComponent(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c.IsEnabledCalled)
+        {
+            c.IsEnabledCalled = false;
+            Lifecycle.Guard(c, x => x.RunDisabled());
+        }
+        if (c.IsCreated) Lifecycle.Guard(c, x => x.RunDestroyed());
+        Routines.StopOwnedBy(c);
+        Lifecycle.Forget(c);
+        c.IsDestroyed = true;
+    }
+
+    private void Raise(Action a)
+    {
+        if (a == null) return;
+        try
+        {
+            a();
+        }
+        catch (Exception e)
+        {
+            ReportException(e, null);
+        }
+    }
+}

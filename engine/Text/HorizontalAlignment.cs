@@ -1,0 +1,9 @@
+namespace Kestrune.Engine.Text;
+
+public enum HorizontalAlignment
+{
+    Left,
+    Center,
+    Right,
+    Justified,
+}

@@ -1,0 +1,8 @@
+namespace Kestrune.Engine.Text;
+
+public enum VerticalAlignment
+{
+    Top,
+    Middle,
+    Bottom,
+}
