@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kestrune.Engine;
 
 namespace Cartridge.Core;
 
@@ -40,17 +41,19 @@ public class Date
         week.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// Milliseconds from 1970-01-01 to the local wall-clock time, both read as local values.
-    /// A wall-clock reading: it jumps when the offset changes, so frame deltas use
-    /// <see cref="IClock.ElapsedMilliseconds"/> instead.
+    /// Milliseconds from 1970-01-01 to the local wall-clock time, both read as local values. It jumps by an hour
+    /// at a daylight-saving change, so frame deltas come from <see cref="realTime"/> instead.
     /// </summary>
-    public static double now(IClock clock) => MillisecondsSinceEpoch(clock.LocalNow);
+    public static double now(IWallClock clock) => MillisecondsSinceEpoch(clock.LocalNow);
 
     /// <summary>The same with the UTC wall-clock time.</summary>
-    public static double utcNow(IClock clock) => MillisecondsSinceEpoch(clock.UtcNow);
+    public static double utcNow(IWallClock clock) => MillisecondsSinceEpoch(clock.UtcNow);
 
     /// <summary>The same value as <see cref="now"/>; the date's own fields are not used.</summary>
-    public double getTime(IClock clock) => now(clock);
+    public double getTime(IWallClock clock) => now(clock);
+
+    /// <summary>Real time in milliseconds from a monotonic clock: what the frame loops measure their deltas with.</summary>
+    public static double realTime(IClock clock) => clock.Seconds * 1000;
 
     private static double MillisecondsSinceEpoch(DateTime time) =>
         (DateTime.SpecifyKind(time, DateTimeKind.Unspecified) - Epoch).TotalMilliseconds;

@@ -19,7 +19,7 @@ public class MersenneTwister
     private int mti = N + 1;
 
     /// <summary>Seeded from the local wall clock's milliseconds.</summary>
-    public MersenneTwister(IClock clock)
+    public MersenneTwister(IWallClock clock)
     {
         init_genrand(ConvertToULong(new Date().getTime(clock)));
     }

@@ -1,4 +1,5 @@
 using Cartridge.Core;
+using Kestrune.Engine;
 using Xunit;
 
 namespace Cartridge.Tests.Core;
@@ -28,34 +29,24 @@ public class DateTests
     [Fact]
     public void LocalAndUtcReadingsDifferByTheOffset()
     {
-        var clock = new ManualClock(new DateTime(2024, 3, 31, 0, 59, 0, DateTimeKind.Utc), TimeSpan.FromHours(1));
+        var clock = new FixedWallClock(new DateTime(2024, 3, 31, 0, 59, 0), TimeSpan.FromHours(1));
         Assert.Equal(3600000, Date.now(clock) - Date.utcNow(clock));
         Assert.Equal(Date.now(clock), new Date(9, 9, 9).getTime(clock));
     }
 
     [Fact]
-    public void DaylightSavingJumpsTheWallClockButNotElapsedTime()
+    public void FrameTimeIgnoresADaylightSavingChange()
     {
-        var clock = new ManualClock(new DateTime(2024, 3, 31, 0, 59, 59, DateTimeKind.Utc), TimeSpan.FromHours(1));
-        double wallBefore = Date.now(clock), elapsedBefore = clock.ElapsedMilliseconds;
+        var wall = new FixedWallClock(new DateTime(2024, 3, 31, 0, 59, 59, 990), TimeSpan.FromHours(1));
+        var monotonic = new ManualClock();
+        double wallBefore = Date.now(wall), realBefore = Date.realTime(monotonic);
 
-        clock.Advance(16);
-        clock.LocalOffset = TimeSpan.FromHours(2);
+        // 16 ms pass while the clocks go forward an hour.
+        wall.UtcNow = wall.UtcNow.AddMilliseconds(16);
+        wall.Offset = TimeSpan.FromHours(2);
+        monotonic.Advance(0.016);
 
-        Assert.Equal(3600016, Date.now(clock) - wallBefore);
-        Assert.Equal(16, clock.ElapsedMilliseconds - elapsedBefore);
-    }
-
-    [Fact]
-    public void SystemClockElapsedTimeNeverRunsBackwards()
-    {
-        var clock = new SystemClock();
-        double previous = clock.ElapsedMilliseconds;
-        for (int i = 0; i < 1000; i++)
-        {
-            double now = clock.ElapsedMilliseconds;
-            Assert.True(now >= previous);
-            previous = now;
-        }
+        Assert.Equal(3600016, Date.now(wall) - wallBefore, 6);
+        Assert.Equal(16, Date.realTime(monotonic) - realBefore, 6);
     }
 }

@@ -93,7 +93,7 @@ public class MersenneTwisterTests
     [Fact]
     public void ClockSeedUsesTheLocalWallClock()
     {
-        var clock = new ManualClock(new DateTime(1970, 1, 1, 0, 0, 5, DateTimeKind.Utc), TimeSpan.FromHours(1));
+        var clock = new FixedWallClock(new DateTime(1970, 1, 1, 0, 0, 5), TimeSpan.FromHours(1));
         Assert.Equal(new MersenneTwister(3605000UL).random(), new MersenneTwister(clock).random());
     }
 }
