@@ -192,10 +192,10 @@ public class LocaTests : IDisposable
     public void ShippedTranslationsLoadThroughTheDefaultLoader()
     {
         Loca.ResourceLoader = null;
-        Use(ExtendedSystemLanguage.English, ExtendedSystemLanguage.ChineseSimplified);
+        Use(ExtendedSystemLanguage.English, ExtendedSystemLanguage.Chinese);
         Loca.SwitchLanguageAndReloadFromDisk(ExtendedSystemLanguage.English);
         Assert.Equal("Welcome, Ann! You have 3 new messages.", Loca.Get("demo_greeting", "Ann", "3"));
-        Loca.SwitchLanguageAndReloadFromDisk(ExtendedSystemLanguage.ChineseSimplified);
+        Loca.SwitchLanguageAndReloadFromDisk(ExtendedSystemLanguage.Chinese);
         Assert.Equal("卡带公司", Loca.Get("demo_title"));
         Assert.Equal("欢迎，Ann！你有 3 条新消息。", Loca.Get("demo_greeting", "Ann", "3"));
     }
