@@ -8,7 +8,7 @@ public sealed class AudioMixer : IAudioService
 {
     private readonly IAudioBackend _backend;
     private readonly Func<string, SoundClip> _findClip;
-    private readonly ILogSink _log;
+    private readonly IEngineLog _log;
     private readonly Dictionary<string, SoundClip> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _limits = new(StringComparer.Ordinal);
     private readonly List<MixerVoice> _voices = new();
@@ -18,7 +18,7 @@ public sealed class AudioMixer : IAudioService
     private bool _muted;
 
     /// <summary>A mixer that plays on the backend; <paramref name="findClip"/> gives the clip of an item name (null when there is none).</summary>
-    public AudioMixer(IAudioBackend backend, Func<string, SoundClip> findClip, ILogSink log)
+    public AudioMixer(IAudioBackend backend, Func<string, SoundClip> findClip, IEngineLog log)
     {
         _backend = backend ?? throw new ArgumentNullException(nameof(backend));
         _findClip = findClip ?? throw new ArgumentNullException(nameof(findClip));

@@ -1,3 +1,4 @@
+using Kestrune.Engine.Rendering;
 using System.Collections.Concurrent;
 using StbImageSharp;
 
@@ -11,7 +12,7 @@ public sealed class ResourceLoader
     private static readonly string[] ImageExtensions = { ".png", ".jpg" };
     private static readonly string[] SoundExtensions = { ".wav", ".ogg" };
 
-    private readonly ILogSink _log;
+    private readonly IEngineLog _log;
     private readonly Action<Action> _runInBackground;
     private readonly Dictionary<(AssetKind, string), object> _cache = new();
     private readonly ConcurrentQueue<Action> _completions = new();
@@ -29,7 +30,7 @@ public sealed class ResourceLoader
     public event Action<object> Released;
 
     /// <summary>A loader over the assets folder; background work goes to the thread pool unless another runner is given.</summary>
-    public ResourceLoader(string assetsRoot, ILogSink log, Action<Action> runInBackground = null)
+    public ResourceLoader(string assetsRoot, IEngineLog log, Action<Action> runInBackground = null)
     {
         if (string.IsNullOrEmpty(assetsRoot)) throw new ArgumentException("An assets folder is needed.", nameof(assetsRoot));
         Root = Path.GetFullPath(assetsRoot);
@@ -42,7 +43,7 @@ public sealed class ResourceLoader
     public TextAsset LoadText(string path) => Load<TextAsset>(AssetKind.Text, path);
 
     /// <summary>An image (.png, .jpg) decoded to RGBA, or null.</summary>
-    public RgbaImage LoadImage(string path) => Load<RgbaImage>(AssetKind.Image, path);
+    public Image LoadImage(string path) => Load<Image>(AssetKind.Image, path);
 
     /// <summary>A sound clip (.wav decoded, .ogg by path), or null.</summary>
     public SoundClip LoadSound(string path) => Load<SoundClip>(AssetKind.Sound, path);
@@ -51,7 +52,7 @@ public sealed class ResourceLoader
     public AssetRequest<TextAsset> LoadTextAsync(string path, Action<TextAsset> completed = null) => LoadAsync(AssetKind.Text, path, completed);
 
     /// <summary>Loads and decodes an image in the background; the request and the callback complete in a later <see cref="Pump"/>.</summary>
-    public AssetRequest<RgbaImage> LoadImageAsync(string path, Action<RgbaImage> completed = null) => LoadAsync(AssetKind.Image, path, completed);
+    public AssetRequest<Image> LoadImageAsync(string path, Action<Image> completed = null) => LoadAsync(AssetKind.Image, path, completed);
 
     /// <summary>Loads a sound clip in the background; the request and the callback complete in a later <see cref="Pump"/>.</summary>
     public AssetRequest<SoundClip> LoadSoundAsync(string path, Action<SoundClip> completed = null) => LoadAsync(AssetKind.Sound, path, completed);
@@ -203,13 +204,13 @@ public sealed class ResourceLoader
         return System.Text.Encoding.UTF8.GetString(bytes, skip, bytes.Length - skip);
     }
 
-    private static RgbaImage DecodeImage(string path, byte[] bytes, out string problem)
+    private static Image DecodeImage(string path, byte[] bytes, out string problem)
     {
         problem = null;
         try
         {
             var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
-            return new RgbaImage(path, image.Width, image.Height, image.Data);
+            return new Image(image.Width, image.Height, image.Data, path);
         }
         catch (Exception e)
         {

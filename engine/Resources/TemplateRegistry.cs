@@ -4,10 +4,10 @@ namespace Kestrune.Engine.Resources;
 public sealed class TemplateRegistry
 {
     private readonly Dictionary<string, Func<object>> _builders = new(StringComparer.Ordinal);
-    private readonly ILogSink _log;
+    private readonly IEngineLog _log;
 
     /// <summary>A registry that reports missing templates to the log.</summary>
-    public TemplateRegistry(ILogSink log) => _log = log ?? throw new ArgumentNullException(nameof(log));
+    public TemplateRegistry(IEngineLog log) => _log = log ?? throw new ArgumentNullException(nameof(log));
 
     /// <summary>Adds the builder of a path; a path takes one builder only.</summary>
     public void Register(string path, Func<object> builder)

@@ -1,9 +1,10 @@
+using Kestrune.Engine;
 using Kestrune.Engine.Resources;
 
 namespace Cartridge.Tests.Engine.Resources;
 
 /// <summary>A log sink that keeps every line with its level.</summary>
-public sealed class RecordingLog : ILogSink
+public sealed class RecordingLog : IEngineLog
 {
     public readonly List<string> Lines = new();
 

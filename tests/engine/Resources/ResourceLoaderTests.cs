@@ -1,3 +1,5 @@
+using Kestrune.Engine;
+using Kestrune.Engine.Rendering;
 using System.Text;
 using Kestrune.Engine.Resources;
 using Xunit;
