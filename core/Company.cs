@@ -1,6 +1,7 @@
 using Cartridge.Rules;
 using Cartridge.World;
 using Kestrune.Common;
+using Kestrune.Engine.Injection;
 
 namespace Cartridge.Core;
 
@@ -13,11 +14,11 @@ public partial class Company
     private static readonly Logger log = new(typeof(Company));
 
     private readonly Character.Factory _characterFactory;
-    private Media _media;
-    private DecisionNotifications _decisionNotifications;
-    private Research _research;
-    private GameManager _gameManager;
-    private Game.Factory _gameFactory;
+    [Inject] private Media _media;
+    [Inject] private DecisionNotifications _decisionNotifications;
+    [Inject] private Research _research;
+    [Inject] private GameManager _gameManager;
+    [Inject] private Game.Factory _gameFactory;
 
     public string uid;
     public string name;
@@ -47,18 +48,7 @@ public partial class Company
         staff.Add(CreateInitialCharacter(0));
     }
 
-    /// <summary>Receives the collaborators from the container.</summary>
-    public void Inject(Media media, DecisionNotifications decisionNotifications, Research research, GameManager gameManager,
-        Game.Factory gameFactory)
-    {
-        _media = media;
-        _decisionNotifications = decisionNotifications;
-        _research = research;
-        _gameManager = gameManager;
-        _gameFactory = gameFactory;
-    }
-
-    /// <summary>Runs once after injection: the four convention booths.</summary>
+    /// <summary>Runs once after injection (the factory calls it): the four convention booths.</summary>
     public void Initialize()
     {
         booths = CreateBooths();
@@ -67,4 +57,15 @@ public partial class Company
 
     /// <summary>A new unique id.</summary>
     public string getGUID() => _gameManager.getGUID();
+
+    /// <summary>Makes a company of the given name, injected and initialised.</summary>
+    public class Factory : Factory<string, Company>
+    {
+        public override Company Create(string name)
+        {
+            var company = base.Create(name);
+            company.Initialize();
+            return company;
+        }
+    }
 }

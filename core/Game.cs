@@ -1,15 +1,16 @@
 using Cartridge.Rules;
 using Cartridge.World;
+using Kestrune.Engine.Injection;
 
 namespace Cartridge.Core;
 
 /// <summary>One game of the player's company, from the concept to the end of its sales.</summary>
 public partial class Game
 {
-    private GameManager _gameManager;
-    private SalesEvents _salesEvents;
-    private Platforms _platforms;
-    private Media _media;
+    [Inject] private GameManager _gameManager;
+    [Inject] private SalesEvents _salesEvents;
+    [Inject] private Platforms _platforms;
+    [Inject] private Media _media;
 
     public string id;
     public string title;
@@ -76,15 +77,6 @@ public partial class Game
         }
     }
 
-    /// <summary>Receives the collaborators from the container.</summary>
-    public void Inject(GameManager gameManager, SalesEvents salesEvents, Platforms platforms, Media media)
-    {
-        _gameManager = gameManager;
-        _salesEvents = salesEvents;
-        _platforms = platforms;
-        _media = media;
-    }
-
     /// <summary>The features chosen for the game; none before the concept is set.</summary>
     public List<ResearchItem> features
     {
@@ -92,9 +84,8 @@ public partial class Game
         set => featuresInternal = value;
     }
 
-    /// <summary>Makes games for a company.</summary>
-    public class Factory
+    /// <summary>Makes injected games for a company.</summary>
+    public class Factory : Factory<Company, Game>
     {
-        public virtual Game Create(Company company) => new Game(company);
     }
 }

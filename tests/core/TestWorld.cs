@@ -1,17 +1,18 @@
 using Cartridge.Core;
 using Cartridge.Rules;
-using Cartridge.Tutorial;
 using Cartridge.World;
+using Kestrune.Engine.Injection;
 
 namespace Cartridge.Tests.Core;
 
 /// <summary>
-/// A running company with the neutral services around it, installed as the game controller's instance
-/// (the messages reach the services through it); disposing puts the previous instance back.
+/// A running company made by the container with the neutral services around it, and the game controller's
+/// instance pointing at them (messages reach the services through it); disposing puts the previous instance back.
 /// </summary>
 public sealed class TestWorld : IDisposable
 {
     private readonly GameController _previous = GameController.Instance;
+    private readonly DiContainer _container = new();
 
     public TestWorld(int seed = 1234)
     {
@@ -26,46 +27,45 @@ public sealed class TestWorld : IDisposable
             MultiPlatform = new ResearchItem { id = "Multi-platform" },
             MMO = new ResearchItem { id = "MMO" },
         };
+        _container.Bind<Research>().FromInstance(Research);
+        _container.Bind<GameManager>().AsSingle();
+        _container.Bind<Media>().AsSingle();
+        _container.Bind<DecisionNotifications>().AsSingle();
+        _container.Bind<SalesEvents>().AsSingle();
+        _container.Bind<Platforms>().AsSingle();
+        _container.BindFactory<Character.Factory>();
+        _container.BindFactory<Game.Factory>();
+        _container.BindFactory<Company.Factory>();
+        _container.Start();
+
         Controller = new GameController
         {
             gameManager = GameManager,
             gameFlags = Flags,
             tutorial = new Tutorial.Tutorial(),
             achievements = new Achievements(),
-            media = new Media(),
+            media = _container.Resolve<Media>(),
         };
         GameController.Instance = Controller;
         Company = NewCompany(seed);
         GameManager.company = Company;
     }
 
-    public GameManager GameManager { get; } = new();
+    public GameManager GameManager => _container.Resolve<GameManager>();
     public GameFlags Flags { get; } = new();
     public Research Research { get; }
     public GameController Controller { get; }
     public Company Company { get; }
 
-    /// <summary>A company made as the factory makes it, seeded as a new game seeds it.</summary>
+    /// <summary>A company made as the company factory makes it, seeded as a new game seeds it.</summary>
     public Company NewCompany(int seed = 1234)
     {
-        var company = new Company(string.Empty, new Character.Factory());
-        company.Inject(new Media(), new DecisionNotifications(), Research, GameManager, new GameFactory(this));
-        company.Initialize();
+        var company = _container.Resolve<Company.Factory>().Create(string.Empty);
         company.ReseedRandom(seed, 0);
         return company;
     }
 
-    public Game NewGame(Company company = null)
-    {
-        var game = new Game(company ?? Company);
-        game.Inject(GameManager, new SalesEvents(), new Platforms(), new Media());
-        return game;
-    }
+    public Game NewGame(Company company = null) => _container.Resolve<Game.Factory>().Create(company ?? Company);
 
     public void Dispose() => GameController.Instance = _previous;
-
-    private sealed class GameFactory(TestWorld world) : Game.Factory
-    {
-        public override Game Create(Company company) => world.NewGame(company);
-    }
 }
