@@ -21,23 +21,13 @@ public static class GUITools
 
     /// <summary>From <paramref name="from"/> to <paramref name="to"/>: delay on engine time, interpolation on real time.</summary>
     public static IEnumerator FromToLerpRoutine(float from, float to, float duration, float startDelay,
-        Action<float> updateDelegate, Action onFinishDelegate = null)
-    {
-        updateDelegate(from);
-        yield return new WaitForSeconds(startDelay);
-        yield return Interpolate(from, to, duration, () => RealTime, updateDelegate, 1f);
-        onFinishDelegate?.Invoke();
-    }
+        Action<float> updateDelegate, Action onFinishDelegate = null) =>
+        LerpAfterEngineWait(() => RealTime, from, to, duration, startDelay, updateDelegate, onFinishDelegate);
 
     /// <summary>Delay and interpolation on engine time: a time scale of 0 holds it.</summary>
     public static IEnumerator FromToLerpRoutineGameTime(float from, float to, float duration, float startDelay,
-        Action<float> updateDelegate, Action onFinishDelegate = null)
-    {
-        updateDelegate(from);
-        yield return new WaitForSeconds(startDelay);
-        yield return Interpolate(from, to, duration, () => EngineTime, updateDelegate, 1f);
-        onFinishDelegate?.Invoke();
-    }
+        Action<float> updateDelegate, Action onFinishDelegate = null) =>
+        LerpAfterEngineWait(() => EngineTime, from, to, duration, startDelay, updateDelegate, onFinishDelegate);
 
     /// <summary>Delay and interpolation on real time; a delay of 0 or less costs no frame.</summary>
     public static IEnumerator FromToLerpRoutineRealTime(float from, float to, float duration, float startDelay,
@@ -104,6 +94,15 @@ public static class GUITools
     {
         yield return new WaitForSeconds(delay);
         callback.InvokeSafe();
+    }
+
+    private static IEnumerator LerpAfterEngineWait(Func<float> clock, float from, float to, float duration, float startDelay,
+        Action<float> updateDelegate, Action onFinishDelegate)
+    {
+        updateDelegate(from);
+        yield return new WaitForSeconds(startDelay);
+        yield return Interpolate(from, to, duration, clock, updateDelegate, 1f);
+        onFinishDelegate?.Invoke();
     }
 
     private static IEnumerator FromToLerpOnClock(Func<float> clock, float from, float to, float duration, float startDelay,
