@@ -27,4 +27,17 @@ public class GameManager
 
     /// <summary>Progress 0..1 of the game in development.</summary>
     public double getCurrentGameProgress() => 0;
+
+    /// <summary>The language code the player chose; "zh" until the player settings are stored.</summary>
+    public string getPreferredLanguage() => "zh";
+
+    /// <summary>Prepares the game manager at app activation.</summary>
+    public void init()
+    {
+    }
+
+    /// <summary>The per-frame loop; it does nothing until the game clock runs.</summary>
+    public void drawLoop()
+    {
+    }
 }

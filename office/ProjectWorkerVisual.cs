@@ -1,6 +1,16 @@
+using Kestrune.Engine.Injection;
+
 namespace Cartridge.Office;
 
 /// <summary>A lab-crew member of the office view.</summary>
 public class ProjectWorkerVisual
 {
+    public readonly ProjectWorkerVisualSaveData saveData;
+
+    public ProjectWorkerVisual(ProjectWorkerVisualSaveData saveData) => this.saveData = saveData;
+
+    /// <summary>Makes a lab-crew member from its saved state.</summary>
+    public class Factory : Factory<ProjectWorkerVisualSaveData, ProjectWorkerVisual>
+    {
+    }
 }

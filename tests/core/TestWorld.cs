@@ -1,6 +1,7 @@
 using Cartridge.Core;
 using Cartridge.Rules;
 using Cartridge.World;
+using Kestrune.Common;
 using Kestrune.Engine.Injection;
 
 namespace Cartridge.Tests.Core;
@@ -46,7 +47,7 @@ public sealed class TestWorld : IDisposable
             achievements = new Achievements(),
             media = _container.Resolve<Media>(),
         };
-        GameController.Instance = Controller;
+        UseControllerInstance(Controller);
         Company = NewCompany(seed);
         GameManager.company = Company;
     }
@@ -67,5 +68,9 @@ public sealed class TestWorld : IDisposable
 
     public Game NewGame(Company company = null) => _container.Resolve<Game.Factory>().Create(company ?? Company);
 
-    public void Dispose() => GameController.Instance = _previous;
+    public void Dispose() => UseControllerInstance(_previous);
+
+    // HACK: only the controller's creation step sets its instance; these tests need one without a scene.
+    private static void UseControllerInstance(GameController controller) =>
+        typeof(AbstractGameController<GameController>).GetProperty(nameof(GameController.Instance)).GetSetMethod(true).Invoke(null, new object[] { controller });
 }

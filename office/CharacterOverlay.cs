@@ -1,0 +1,17 @@
+using Cartridge.Rules;
+using Kestrune.Engine.Injection;
+
+namespace Cartridge.Office;
+
+/// <summary>The office figure of a staff member.</summary>
+public class CharacterOverlay
+{
+    public readonly Character character;
+
+    public CharacterOverlay(Character character) => this.character = character;
+
+    /// <summary>Makes the office figure of a staff member.</summary>
+    public class Factory : Factory<Character, CharacterOverlay>
+    {
+    }
+}

@@ -1,0 +1,6 @@
+namespace Cartridge.Office;
+
+/// <summary>The office view controller.</summary>
+public class VisualsManager
+{
+}

@@ -1,0 +1,6 @@
+namespace Cartridge.Rules;
+
+/// <summary>A special-staff applicant.</summary>
+public class ApplicantData
+{
+}

@@ -1,0 +1,6 @@
+namespace Cartridge.Rules;
+
+/// <summary>The market trend.</summary>
+public class GameTrends
+{
+}

@@ -1,0 +1,6 @@
+namespace Cartridge.Rules;
+
+/// <summary>Experience to level for staff, features, engine parts and development areas.</summary>
+public class LevelCalculator
+{
+}

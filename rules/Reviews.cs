@@ -1,0 +1,6 @@
+namespace Cartridge.Rules;
+
+/// <summary>The reviews of released games.</summary>
+public class Reviews
+{
+}

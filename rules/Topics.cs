@@ -1,0 +1,6 @@
+namespace Cartridge.Rules;
+
+/// <summary>The topic catalogue; an authors' asset.</summary>
+public class Topics
+{
+}

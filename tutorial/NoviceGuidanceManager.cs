@@ -1,0 +1,6 @@
+namespace Cartridge.Tutorial;
+
+/// <summary>The novice guides.</summary>
+public class NoviceGuidanceManager
+{
+}

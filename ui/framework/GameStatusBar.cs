@@ -1,0 +1,6 @@
+namespace Cartridge.UI.Framework;
+
+/// <summary>The status display of the office screen.</summary>
+public class GameStatusBar
+{
+}

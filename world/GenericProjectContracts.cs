@@ -1,0 +1,6 @@
+namespace Cartridge.World;
+
+/// <summary>The work contracts.</summary>
+public class GenericProjectContracts
+{
+}

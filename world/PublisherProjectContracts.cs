@@ -1,0 +1,6 @@
+namespace Cartridge.World;
+
+/// <summary>The publishing deals.</summary>
+public class PublisherProjectContracts
+{
+}
