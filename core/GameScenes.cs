@@ -59,7 +59,6 @@ public static class GameScenes
         foreach (var type in GameController.ScreenPanelTypes.Concat(GameController.OverlayPanelTypes))
         {
             var panelObject = new GameObject(type.Name, root.Transform, rectTransform: true);
-            panelObject.SetActive(false);
             var panel = panelObject.AddComponent(type);
             if (panel is PanelSaveGamesView saveView)
             {
