@@ -62,14 +62,7 @@ public partial class Logger
         "[" + _name + "](" + ChannelName(outputBitmask) + "): " + (message?.ToString() ?? string.Empty);
 
     /// <summary>Silences every level on every channel; the event is still raised.</summary>
-    public static void DisableDebugOutput()
-    {
-        outputUserMaskDebug = User.None;
-        outputUserMaskInfo = User.None;
-        outputUserMaskWarning = User.None;
-        outputUserMaskError = User.None;
-        outputUserMaskFatal = User.None;
-    }
+    public static void DisableDebugOutput() => SetOutputMasks(User.None, User.None);
 
     /// <summary>Kept for callers of the server set-up; there is nothing to configure.</summary>
     public static void ConfigureForServer()
@@ -79,13 +72,18 @@ public partial class Logger
     /// <summary>Back to the masks and file state of a fresh process; for tests.</summary>
     internal static void ResetForTests()
     {
-        outputUserMaskDebug = User.None;
-        outputUserMaskInfo = User.All;
-        outputUserMaskWarning = User.All;
-        outputUserMaskError = User.All;
-        outputUserMaskFatal = User.All;
+        SetOutputMasks(User.None, User.All);
         enableLogFile = false;
         logFilesInitialized = false;
+    }
+
+    private static void SetOutputMasks(User debug, User otherLevels)
+    {
+        outputUserMaskDebug = debug;
+        outputUserMaskInfo = otherLevels;
+        outputUserMaskWarning = otherLevels;
+        outputUserMaskError = otherLevels;
+        outputUserMaskFatal = otherLevels;
     }
 
     /// <summary>The printed name of a channel mask.</summary>

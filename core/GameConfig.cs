@@ -93,8 +93,8 @@ public partial class GameConfig : Component
     public bool standalonBuildIsTabletResolution;
     public bool editorClearSavegamesOnStart;
 
-    /// <summary>The configuration file beside the data folder.</summary>
-    protected virtual string ConfigFileName => "game_config.json";
+    /// <summary>The configuration file beside the data folder; the game never reads or writes it.</summary>
+    public const string ConfigFileName = "game_config.json";
 
     /// <summary>Developer aids asked for on this machine; only <see cref="EnableDeveloperAidsOnThisMachine"/> sets it.</summary>
     public bool DeveloperAidsOnThisMachine { get; private set; }

@@ -1,3 +1,5 @@
+using Kestrune.Engine.Injection;
+
 namespace Cartridge.Rules;
 
 /// <summary>A staff member of the player's company.</summary>
@@ -24,9 +26,8 @@ public class Character
 
     public CharacterOrientation getOrientation() => CharacterOrientation.NW;
 
-    /// <summary>Makes staff members for the container.</summary>
-    public class Factory
+    /// <summary>Makes injected staff members.</summary>
+    public class Factory : Factory<Character>
     {
-        public virtual Character Create() => new Character();
     }
 }

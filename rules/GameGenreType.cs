@@ -1,3 +1,5 @@
+using Cartridge.Core;
+
 namespace Cartridge.Rules;
 
 /// <summary>One of the six game genres.</summary>
@@ -6,5 +8,5 @@ public class GameGenreType
     public string id;
     public string name;
 
-    public string NameLocalized => name;
+    public string NameLocalized => ABVExtensions.localize(name, "genre");
 }

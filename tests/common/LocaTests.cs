@@ -28,7 +28,7 @@ public class LocaTests : IDisposable
         Loca.ResetForTests();
     }
 
-    private static string File(params (string Key, string Text)[] entries) =>
+    private static string FileText(params (string Key, string Text)[] entries) =>
         JsonConvert.SerializeObject(new
         {
             locaVersion = 1,
@@ -36,7 +36,7 @@ public class LocaTests : IDisposable
         });
 
     private void Ship(string language, params (string, string)[] entries) =>
-        _resources["languages/translations_" + language] = File(entries);
+        _resources["languages/translations_" + language] = FileText(entries);
 
     private static void Use(params ExtendedSystemLanguage[] languages) => Loca.SupportedLanguages = languages.ToList();
 
@@ -192,11 +192,64 @@ public class LocaTests : IDisposable
     public void ShippedTranslationsLoadThroughTheDefaultLoader()
     {
         Loca.ResourceLoader = null;
-        Use(ExtendedSystemLanguage.English, ExtendedSystemLanguage.ChineseSimplified);
+        Use(ExtendedSystemLanguage.English, ExtendedSystemLanguage.Chinese);
         Loca.SwitchLanguageAndReloadFromDisk(ExtendedSystemLanguage.English);
         Assert.Equal("Welcome, Ann! You have 3 new messages.", Loca.Get("demo_greeting", "Ann", "3"));
-        Loca.SwitchLanguageAndReloadFromDisk(ExtendedSystemLanguage.ChineseSimplified);
+        Loca.SwitchLanguageAndReloadFromDisk(ExtendedSystemLanguage.Chinese);
         Assert.Equal("卡带公司", Loca.Get("demo_title"));
         Assert.Equal("欢迎，Ann！你有 3 条新消息。", Loca.Get("demo_greeting", "Ann", "3"));
+    }
+
+    [Fact]
+    public void AuthoringReadsAndWritesFilesAndMergesLanguages()
+    {
+        using var folder = new TempFolder();
+        var previousData = ApplicationPaths.ApplicationDataPath;
+        ApplicationPaths.ApplicationDataPath = folder.Path;
+        ApplicationPaths.IsAuthoringEditor = true;
+        try
+        {
+            Use(ExtendedSystemLanguage.English, ExtendedSystemLanguage.German);
+            Loca.SwitchLanguageAndReloadFromDisk(ExtendedSystemLanguage.English);
+            Assert.Contains(_log.Lines, l => l.Contains("Translations file '" + folder.Path + "/Resources/languages/translations_english.txt' couldn't be found"));
+
+            var english = new LocaData();
+            english.Add(new Dictionary<string, string> { ["a"] = "A", ["b"] = "B" }, true);
+            Loca.WriteTranslationsToFile(english);
+            Assert.EndsWith("}\n", File.ReadAllText(Loca.CurrentLanguageFileResources));
+            Loca.SwitchLanguageAndReloadFromDisk(ExtendedSystemLanguage.English);
+            Assert.Equal("A", Loca.Get("a"));
+
+            Loca.CurrentLanguage = ExtendedSystemLanguage.German;
+            var german = new LocaData();
+            german.Add(new Dictionary<string, string> { ["a"] = "Ä" }, true);
+            Loca.WriteTranslationsToFile(german);
+            Loca.SwitchLanguageAndReloadFromDisk(ExtendedSystemLanguage.German);
+            // In the editor a switch merges: keys the new file lacks keep the earlier language's text.
+            Assert.Equal(("Ä", "B"), (Loca.Get("a"), Loca.Get("b")));
+            Assert.Empty(_requested);
+        }
+        finally
+        {
+            ApplicationPaths.IsAuthoringEditor = false;
+            ApplicationPaths.ApplicationDataPath = previousData;
+        }
+    }
+
+    [Fact]
+    public void OutsideTheEditorNothingIsWritten()
+    {
+        using var folder = new TempFolder();
+        var previousData = ApplicationPaths.ApplicationDataPath;
+        ApplicationPaths.ApplicationDataPath = folder.Path;
+        try
+        {
+            Loca.WriteTranslationsToFile(new LocaData());
+            Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
+        }
+        finally
+        {
+            ApplicationPaths.ApplicationDataPath = previousData;
+        }
     }
 }

@@ -6,7 +6,7 @@ namespace Cartridge.Tests.Common;
 
 public class ShippedTranslationsTests
 {
-    private static readonly string[] Files = { "english", "chinesesimplified" };
+    private static readonly string[] Files = { "english", "chinese" };
 
     private static LocaData Read(string language)
     {
@@ -37,7 +37,7 @@ public class ShippedTranslationsTests
     [Fact]
     public void ChineseTextsAreChinese()
     {
-        Assert.All(Read("chinesesimplified").locaData.Values,
+        Assert.All(Read("chinese").locaData.Values,
             element => Assert.Matches(@"\p{IsCJKUnifiedIdeographs}", element.localizedText));
     }
 }

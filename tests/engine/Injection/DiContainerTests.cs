@@ -117,6 +117,19 @@ public class DiContainerTests
         private void InitializeStates(List<IState> states) => States = states;
     }
 
+    public class PanelBase
+    {
+        public readonly List<string> Calls = new();
+
+        [Inject]
+        protected virtual void Setup(IClock clock) => Calls.Add("base");
+    }
+
+    public sealed class Panel : PanelBase
+    {
+        protected override void Setup(IClock clock) => Calls.Add("override");
+    }
+
     private static DiContainer Container(Action<DiContainer> bind)
     {
         var container = new DiContainer();
@@ -267,5 +280,18 @@ public class DiContainerTests
 
         Assert.Throws<InvalidOperationException>(() => container.Bind<Journal>());
         Assert.Same(container, container.Resolve<DiContainer>());
+    }
+
+    [Fact]
+    public void An_object_made_elsewhere_is_injected_and_a_virtual_inject_method_runs_once_as_its_override()
+    {
+        var container = Container(c => c.Bind<IClock>().To<Clock>().AsSingle());
+        var panel = new Panel();
+
+        container.Inject(panel);
+
+        Assert.Equal(new[] { "override" }, panel.Calls);
+        var made = container.Instantiate<Named>(new Journal(), "extra");
+        Assert.Equal("extra", made.Name);
     }
 }
