@@ -4,29 +4,24 @@ using Newtonsoft.Json;
 namespace Cartridge.Core;
 
 /// <summary>
-/// The one JSON form of stored records: compact, public fields by name in declaration order, numbers in the invariant
-/// culture, date-times in ISO round-trip form with the local offset, enumerations as numbers.
+/// The JSON form of stored records: compact, public fields by name in declaration order and then readable properties,
+/// numbers in the invariant culture, date-times in ISO round-trip form with the local offset, enumerations as numbers.
 /// </summary>
 public static class RecordJson
 {
-    /// <summary>Settings for writing and reading stored records, with the given converters (the save game's platform and topic forms).</summary>
-    public static JsonSerializerSettings CreateSettings(params JsonConverter[] converters) => new()
+    /// <summary>The game's record settings with the given converters (the save game's platform and topic forms).</summary>
+    public static JsonSerializerSettings CreateSettings(params JsonConverter[] converters)
     {
-        Formatting = Formatting.None,
-        Culture = CultureInfo.InvariantCulture,
-        DateFormatHandling = DateFormatHandling.IsoDateFormat,
-        DateTimeZoneHandling = DateTimeZoneHandling.Local,
-        // Texts that look like dates (stored JSON inside the index, for one) must stay texts.
-        DateParseHandling = DateParseHandling.None,
-        FloatParseHandling = FloatParseHandling.Double,
-        // A list or map read from the file replaces the constructor's one instead of being appended to it.
-        ObjectCreationHandling = ObjectCreationHandling.Replace,
-        MissingMemberHandling = MissingMemberHandling.Ignore,
-        NullValueHandling = NullValueHandling.Include,
-        PreserveReferencesHandling = PreserveReferencesHandling.None,
-        TypeNameHandling = TypeNameHandling.None,
-        Converters = converters?.ToList() ?? new List<JsonConverter>(),
-    };
+        var settings = GameJsonSerializer.CreateSettings();
+        settings.Culture = CultureInfo.InvariantCulture;
+        // Texts that look like dates (stored JSON inside the index, raw sub-records) stay texts; date-time fields still read.
+        settings.DateParseHandling = DateParseHandling.None;
+        if (converters != null)
+        {
+            foreach (var converter in converters) settings.Converters.Add(converter);
+        }
+        return settings;
+    }
 
     public static string Serialize(object value, params JsonConverter[] converters) =>
         JsonConvert.SerializeObject(value, CreateSettings(converters));

@@ -56,4 +56,34 @@ public class SettingsType
     public JToken daily_curData;
     public string daily_newgameGenral;
     public JToken mainTaskDatas;
+
+    /// <summary>Which message categories open by themselves; written with the category names as keys.</summary>
+    public Dictionary<NotificationCategory, bool> notificationPopupSettings = new();
+
+    /// <summary>On for platform news, new research and events (and unknown categories above them), off for the rest.</summary>
+    public static bool GetDefaultNotificationPopupValue(NotificationCategory category) => category switch
+    {
+        NotificationCategory.Default or NotificationCategory.IndustryNews or NotificationCategory.CompanyMilestones
+            or NotificationCategory.SalesReports or NotificationCategory.GameReports or NotificationCategory.Others => false,
+        _ => true,
+    };
+
+    /// <summary>The category's switch; a category never asked before gets its default stored. Nothing is saved.</summary>
+    public bool GetIsAutoPopupNotification(NotificationCategory category)
+    {
+        notificationPopupSettings ??= new Dictionary<NotificationCategory, bool>();
+        if (!notificationPopupSettings.TryGetValue(category, out bool value))
+        {
+            value = GetDefaultNotificationPopupValue(category);
+            notificationPopupSettings[category] = value;
+        }
+        return value;
+    }
+
+    /// <summary>Stores the category's switch. Nothing is saved.</summary>
+    public void SetIsAutoPopupNotification(NotificationCategory category, bool value)
+    {
+        notificationPopupSettings ??= new Dictionary<NotificationCategory, bool>();
+        notificationPopupSettings[category] = value;
+    }
 }
