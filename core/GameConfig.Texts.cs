@@ -41,7 +41,7 @@ public partial class GameConfig
     private void ReadSensitiveVocabulary()
     {
         sensitiveKey = 0;
-        foreach (var word in sensitiveVocabularyText.Split(SensitiveWordSeparator))
+        foreach (var word in sensitiveVocabularyText.Text.Split(SensitiveWordSeparator))
         {
             if (sensitiveVocabularyDic.TryGetValue(sensitiveKey, out var stored))
             {

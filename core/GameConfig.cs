@@ -5,6 +5,7 @@ using Cartridge.UI.Management;
 using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Rendering;
+using Kestrune.Engine.Resources;
 
 namespace Cartridge.Core;
 
@@ -39,11 +40,11 @@ public partial class GameConfig : Component
     public int gameNameCharacterLimit = 35;
     public int engineNameCharacterLimit = 20;
     public int consoleNameCharacterLimit = 20;
-    public string sensitiveVocabularyText;
+    public TextAsset sensitiveVocabularyText;
     public int sensitiveKey;
-    public string balancingResearch;
-    public string balancingTraining;
-    public string balancingPlatforms;
+    public TextAsset balancingResearch;
+    public TextAsset balancingTraining;
+    public TextAsset balancingPlatforms;
     public Sprite faceGenericFemaleSVG;
     public Sprite faceGenericMaleSVG;
     public List<Sprite> allSVGIcons = new();

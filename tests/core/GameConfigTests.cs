@@ -6,6 +6,7 @@ using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.Rendering;
+using Kestrune.Engine.Resources;
 using Xunit;
 
 namespace Cartridge.Tests.Core;
@@ -16,6 +17,8 @@ public class GameConfigTests
     private readonly HeadlessHost _host = new();
 
     private static Sprite Named(string name) => new(Image.Solid(1, 1, Color.White), name: name);
+
+    private static TextAsset Words(string text) => new("sensitive_words", text, System.Text.Encoding.UTF8.GetBytes(text));
 
     // Fields are set before the component is created, as the scene does.
     private GameConfig Create(Action<GameConfig> setUp = null)
@@ -186,12 +189,12 @@ public class GameConfigTests
         GameConfig.SensitiveVocabularyDic.Clear();
         try
         {
-            Create(c => c.sensitiveVocabularyText = "甲\u3001乙\u3001丙");
+            Create(c => c.sensitiveVocabularyText = Words("甲\u3001乙\u3001丙"));
             Assert.Equal(new[] { 0, 1, 2 }, GameConfig.SensitiveVocabularyDic.Keys.OrderBy(k => k));
             Assert.Equal("乙", GameConfig.SensitiveVocabularyDic[1]);
 
             using var capture = PlatformLog.BeginCapture();
-            Create(c => c.sensitiveVocabularyText = "丁\u3001戊\u3001己");
+            Create(c => c.sensitiveVocabularyText = Words("丁\u3001戊\u3001己"));
             Assert.Equal(Enumerable.Repeat("sensitiveVocabularyDic 里有相同Key的元素0 甲", 3), capture.Lines);
             Assert.Equal(3, GameConfig.SensitiveVocabularyDic.Count);
         }
