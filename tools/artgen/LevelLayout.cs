@@ -58,8 +58,8 @@ public sealed class LevelLayout
                 break;
             default:
                 AddOffice(l, 3200, new[] { 500f, 800f, 1100f }, new[] { 350f, 650f, 950f, 1250f });
-                l.Props.Add(new Place { Name = "airCon", X = 3200 + 1150, Y = 40 });
-                l.Props.Add(new Place { Name = "waterCooler", X = 3200 + 1390, Y = 330 });
+                l.Props.Add(new Place { Name = "airCon", X = 3200 + 920, Y = 40 });
+                l.Props.Add(new Place { Name = "waterCooler", X = 3200 + 1245, Y = 330 });
                 l.Zones[0] = new SKRect(0, 0, 1600, 900);
                 l.Zones[2] = new SKRect(1600, 0, 3200, 900);
                 l.Zones[1] = new SKRect(3200, 0, 4800, 900);

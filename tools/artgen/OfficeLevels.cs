@@ -98,8 +98,7 @@ public sealed class OfficeLevels
                         default:
                             _room.Window(c, x0 + 60, 30, 420, 150, 3);
                             _room.Window(c, x0 + 530, 30, 300, 150, 2);
-                            _room.Picture(c, x0 + 880, 44, 80, 100, 0);
-                            _room.Clock(c, x0 + 1010, 90);
+                            _room.Clock(c, x0 + 1030, 90);
                             _room.Whiteboard(c, x0 + 1070, 44, 180, 110, true);
                             _room.Picture(c, x0 + 1460, 50, 100, 80, 3);
                             break;
