@@ -88,10 +88,12 @@ public static class ManifestCatalog
         var map = new Dictionary<string, ManifestEntry>();
         void Add(string name, string kind, string file, string askedBy)
         {
-            if (!map.TryGetValue(name, out var e))
+            // a name may stand for a sheet and a sound at once ("pong"), so entries are told apart by kind too
+            var id = kind + ":" + name;
+            if (!map.TryGetValue(id, out var e))
             {
                 e = new ManifestEntry { Name = name, Kind = kind, File = file };
-                map[name] = e;
+                map[id] = e;
             }
             if (!e.AskedBy.Contains(askedBy)) e.AskedBy.Add(askedBy);
         }
