@@ -52,7 +52,7 @@ public sealed class LevelLayout
             case 3:
                 AddOffice(l, 0, new[] { 560f, 1040f }, new[] { 400f, 800f, 1200f });
                 l.Props.Add(new Place { Name = "airCon", X = 1420, Y = 40 });
-                l.Props.Add(new Place { Name = "waterCooler", X = 1310, Y = 330 });
+                l.Props.Add(new Place { Name = "waterCooler", X = level == 3 ? 1090 : 1310, Y = 330 });
                 if (level == 3) l.Props.Add(new Place { Name = "pong", X = 1330, Y = 790 });
                 l.Zones[1] = new SKRect(0, 0, 1600, 900);
                 break;

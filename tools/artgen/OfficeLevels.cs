@@ -93,7 +93,7 @@ public sealed class OfficeLevels
                             _room.Picture(c, x0 + 780, 50, 70, 90, 0);
                             _room.Clock(c, x0 + 900, 90);
                             _room.Whiteboard(c, x0 + 970, 46, 170, 110, true);
-                            _room.Picture(c, x0 + 1450, 56, 90, 70, 1);
+                            _room.Picture(c, x0 + 1290, 40, 70, 60, 1);
                             break;
                         default:
                             _room.Window(c, x0 + 60, 30, 420, 150, 3);
