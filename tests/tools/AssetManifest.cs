@@ -55,12 +55,16 @@ public sealed class AssetManifest
             {
                 var lines = File.ReadAllLines(file);
                 for (var i = 0; i < lines.Length; i++)
+                {
+                    // Comments may quote example paths; only code asks for assets.
+                    if (lines[i].TrimStart().StartsWith("//", StringComparison.Ordinal)) continue;
                     foreach (Match m in Literal.Matches(lines[i]))
                     {
                         var lit = m.Groups[1].Value;
                         if (lit.EndsWith('/') || lit.EndsWith('_') || lit.Contains('{')) continue;
                         if (!Knows(lit)) bad.Add($"{Path.GetRelativePath(root, file)}:{i + 1}: {lit}");
                     }
+                }
             }
         }
         return bad;
