@@ -10,7 +10,7 @@ namespace Kestrune.Common;
 /// </summary>
 public class RichTextUI : RichText
 {
-    private static GameObject childTextTemplate;
+    [ThreadStatic] private static GameObject childTextTemplate;
 
     private UIText childText;
     private bool childDirty;
