@@ -8,7 +8,7 @@ namespace Kestrune.Common;
 /// The canvas rich text of the screens. It draws no glyphs of its own: a plain engine text placed as its child (the
 /// replacement) shows its text, size, colour and alignment, brought up to date once per late update when dirty.
 /// </summary>
-public class RichTextUI : RichText
+public class RichTextUI : RichText, ITranslatedText
 {
     [ThreadStatic] private static GameObject childTextTemplate;
 

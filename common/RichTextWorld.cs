@@ -3,7 +3,7 @@ using Kestrune.Engine.UI;
 namespace Kestrune.Common;
 
 /// <summary>The world-space rich text with the translated-text setters; its drawing is the rich text's own.</summary>
-public class RichTextWorld : RichText
+public class RichTextWorld : RichText, ITranslatedText
 {
     private RichTextAlignment? originalTextAlignment;
 
