@@ -1,3 +1,4 @@
+using Kestrune.Engine.Animation;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
 
