@@ -7,7 +7,8 @@ namespace Kestrune.Engine;
 /// One frame (<see cref="Step"/>) runs, in this order: the clock and input; queued scene loads; start hooks of
 /// components not yet started; <see cref="BeforeUpdate"/> (UI events); update; resumed routines; late update;
 /// <see cref="AfterLateUpdate"/> (layout); the immediate-mode GUI pass (<see cref="GuiPass"/>, for developer tools);
-/// end of frame: end-of-frame waits, then destruction of what was destroyed during the frame.
+/// end of frame: end-of-frame waits, then destruction of what was destroyed during the frame. Asset completions are
+/// delivered after the scene loads and audio advances after destruction.
 /// </summary>
 public sealed class Runtime
 {
@@ -39,6 +40,18 @@ public sealed class Runtime
     public SceneManager Scenes { get; }
     public RoutineScheduler Routines { get; }
 
+    /// <summary>Assets by path; the host installs it. Its completions are delivered at the start of each frame.</summary>
+    public Kestrune.Engine.Resources.ResourceLoader Resources { get; set; }
+
+    /// <summary>Sound effects and music; silent until the host installs a device.</summary>
+    public Kestrune.Engine.Audio.IAudioService Audio { get; set; } = new Kestrune.Engine.Audio.SilentAudioService();
+
+    /// <summary>The machine and application around the game; the host installs it.</summary>
+    public Kestrune.Engine.Device.IDeviceServices Device { get; set; }
+
+    /// <summary>The app's data folder for saves, settings and logs; the host sets it.</summary>
+    public string DataPath { get; set; }
+
     /// <summary>Text layout with real font metrics; the host installs it (none until then).</summary>
     public Kestrune.Engine.Text.ITextLayouter Text { get; set; }
     internal ComponentLifecycle Lifecycle { get; }
@@ -69,6 +82,7 @@ public sealed class Runtime
         Time.Advance(Clock.Seconds);
         Input.BeginFrame();
         Scenes.Advance();
+        Resources?.Pump();
         Raise(FrameStarting);
         Lifecycle.RunStarts();
         Raise(BeforeUpdate);
@@ -80,7 +94,12 @@ public sealed class Runtime
         Raise(GuiPass);
         Routines.ResumeEndOfFrame();
         FlushDestroyed();
+        Audio?.Update((float)Time.UnscaledDeltaTime);
+        FrameEnded?.Invoke();
     }
+
+    /// <summary>Runs after everything else in the frame (hosts reset per-frame device state here).</summary>
+    public event Action FrameEnded;
 
     /// <summary>Destroys an object or component at the end of the frame; from then on it reads as missing.</summary>
     public void Destroy(EngineObject obj)

@@ -1,24 +1,38 @@
 using System.Numerics;
+using Kestrune.Engine.Device;
+using Kestrune.Engine.Resources;
 
 namespace Kestrune.Engine.Hosting;
 
 /// <summary>
 /// The frame loop without devices: a manual clock advanced by a fixed step per frame, input reported by the caller,
-/// nothing drawn. Tests drive whole screens and games through it.
+/// assets read from the build's assets folder (asynchronous loads finish by the next frame), silent audio, a
+/// recording device, a temporary data folder (removed on dispose), nothing drawn. Tests drive whole screens and games
+/// through it.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IDisposable
 {
-    public HeadlessHost(double frameSeconds = 1.0 / 60.0, IEngineLog log = null, int width = 1334, int height = 750)
+    private readonly bool _ownsDataPath;
+
+    public HeadlessHost(double frameSeconds = 1.0 / 60.0, IEngineLog log = null, int width = 1334, int height = 750, string dataPath = null, string assetsRoot = null)
     {
         if (frameSeconds <= 0) throw new ArgumentOutOfRangeException(nameof(frameSeconds));
         FrameSeconds = frameSeconds;
         Clock = new ManualClock();
         Runtime = new Runtime(Clock, log) { RethrowExceptions = true };
         Runtime.Screen.Set(width, height);
+        Device = new HeadlessDevice { ScreenWidth = width, ScreenHeight = height };
+        Runtime.Device = Device;
+        Runtime.FrameEnded += Device.EndFrame;
+        Runtime.Resources = new ResourceLoader(assetsRoot ?? Path.Combine(AppContext.BaseDirectory, "assets"), Runtime.Log, work => work());
+        _ownsDataPath = dataPath == null;
+        // Made by the first writer, so hosts that never save leave nothing behind.
+        Runtime.DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "cartridge-headless-" + Guid.NewGuid().ToString("N"));
     }
 
     public Runtime Runtime { get; }
     public ManualClock Clock { get; }
+    public HeadlessDevice Device { get; }
     public double FrameSeconds { get; set; }
     public InputState Input => Runtime.Input;
 
@@ -70,6 +84,7 @@ public sealed class HeadlessHost
     public void PressKey(Key key)
     {
         Input.ReportKey(key, true);
+        if (key == Key.Escape) Device.PressBack();
         Frame();
         Input.ReportKey(key, false);
         Frame();
@@ -79,5 +94,20 @@ public sealed class HeadlessHost
     {
         Input.ReportText(text);
         Frame();
+    }
+
+    public void Dispose()
+    {
+        if (_ownsDataPath && Directory.Exists(Runtime.DataPath))
+        {
+            try
+            {
+                Directory.Delete(Runtime.DataPath, true);
+            }
+            catch (IOException)
+            {
+                // A file still open in a failing test must not hide that test's own failure.
+            }
+        }
     }
 }

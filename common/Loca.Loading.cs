@@ -1,0 +1,143 @@
+using System.Text;
+
+namespace Kestrune.Common;
+
+public partial class Loca
+{
+    /// <summary>Where a table is read from.</summary>
+    public enum LocaFileReadMethod
+    {
+        SystemIO = 0,
+        ResourcesLoad = 1,
+        FromMemory = 2,
+    }
+
+    /// <summary>The shape of the simple JSON export.</summary>
+    public class DictHolder
+    {
+        public Dictionary<string, string> Translations { get; set; }
+    }
+
+    public static void SwitchLanguageAndReloadFromDisk(ExtendedSystemLanguage language)
+    {
+        CurrentLanguage = language;
+        Instance.ReadTranslations();
+        OnLanguageSwitched?.Invoke(language);
+    }
+
+    /// <summary>Switches to the supported language with exactly this enumerator name (case-sensitive).</summary>
+    public static void SwitchLanguageAndReloadFromDisk(string language)
+    {
+        var match = supportedLanguages.Cast<ExtendedSystemLanguage?>().FirstOrDefault(l => HasName(l.Value, language));
+        if (match == null)
+        {
+            log.WarnMain("Failed to switch to language '" + language +
+                         "' as it's not in the list of supported languages. Make sure there are no typos (case must be correct).");
+            return;
+        }
+        SwitchLanguageAndReloadFromDisk(match.Value);
+        log.WarnMain("SwitchLanguageAndReloadFromDisk(language: " + language +
+                     "). This call may potentially remove all localizations retrieved via loca update manager.");
+    }
+
+    private static bool HasName(ExtendedSystemLanguage value, string name) =>
+        name != null && Enum.GetNames<ExtendedSystemLanguage>().Contains(name) && Enum.Parse<ExtendedSystemLanguage>(name) == value;
+
+    private void ReadTranslations()
+    {
+        log.InfoMain("Loca.ReadTranslations()");
+        if (TanslationsInMemory != null && TanslationsInMemory.Count > 0)
+            ReadTranslations(LocaFileReadMethod.FromMemory, null);
+        else if (ApplicationPaths.IsAuthoringEditor)
+            ReadTranslations(LocaFileReadMethod.SystemIO, CurrentLanguageFileResources);
+        else
+            ReadTranslations(LocaFileReadMethod.ResourcesLoad, CurrentLanguageFileTextAsset);
+    }
+
+    /// <summary>Loads one source; a source that yields nothing keeps the current translations.</summary>
+    public static void ReadTranslations(LocaFileReadMethod readMethod, string filePath)
+    {
+        var loaded = new LocaData();
+        switch (readMethod)
+        {
+            case LocaFileReadMethod.SystemIO:
+                if (!File.Exists(filePath))
+                {
+                    log.WarnMain("Translations file '" + filePath + "' couldn't be found");
+                    break;
+                }
+                ParseInto(File.ReadAllText(filePath, Encoding.UTF8), filePath, loaded);
+                break;
+            case LocaFileReadMethod.ResourcesLoad:
+                var text = _resourceLoader(filePath);
+                if (text == null) log.WarnMain("Translations file '" + filePath + "' couldn't be read.");
+                else ParseInto(text, filePath, loaded);
+                break;
+            case LocaFileReadMethod.FromMemory:
+                loaded.Add(TanslationsInMemory, true);
+                break;
+            default:
+                log.ErrorMain("Unsupported readMethod (" + (int)readMethod + ")");
+                break;
+        }
+
+        if (loaded.ElementCount == 0)
+        {
+            log.WarnMain("Not assigning translations from disk to Loca because the translations file was empty or did not exist.");
+            return;
+        }
+        if (ApplicationPaths.IsAuthoringEditor && translations.ElementCount > 0)
+        {
+            foreach (var (key, element) in loaded.locaData) translations.SetOrReplace(key, element);
+            return;
+        }
+        translations = loaded;
+    }
+
+    private static void ParseInto(string text, string path, LocaData target)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            log.ErrorMain("Couldn't read translations from '" + path + "'.");
+            return;
+        }
+        try
+        {
+            target.Add(jsonSerializer.Deserialize<LocaData>(text), true);
+        }
+        catch (Exception e)
+        {
+            log.ErrorChannel3("Couldn't parse the translations: the engine's default JSON utility cannot read maps, " +
+                              "so install a different JSON deserializer. " + e.Message);
+        }
+    }
+
+    /// <summary>Authoring only: writes the table as the current language's file.</summary>
+    public static void WriteTranslationsToFile(LocaData translationsToWrite)
+    {
+        if (!ApplicationPaths.IsAuthoringEditor) return;
+        if (translationsToWrite == null)
+        {
+            log.ErrorMain("WriteTranslationsToFile() failed because given translationsToWrite was null. Not writing anything.");
+            return;
+        }
+        var path = CurrentLanguageFileResources;
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)));
+        File.WriteAllText(path, jsonSerializer.Serialize(translationsToWrite) + "\n", Utf8NoBom);
+    }
+
+    /// <summary>Back to the state of a fresh process; for tests.</summary>
+    internal static void ResetForTests()
+    {
+        supportedLanguages = new List<ExtendedSystemLanguage>();
+        TanslationsInMemory = null;
+        instance = null;
+        translations = new LocaData();
+        missingTranslations = new LocaData();
+        currentLanguage = ExtendedSystemLanguage.English;
+        jsonSerializer = new DefaultJsonSerializer();
+        _resourceLoader = DefaultResourceLoader;
+        IsInitialLoadFinished = false;
+        OnLanguageSwitched = null;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Kestrune.Common;
+
+/// <summary>
+/// Collects the platform-log lines written on the current call flow instead of passing them to the sink.
+/// Tests use it so that parallel tests never see each other's lines.
+/// </summary>
+public sealed class LogCapture : IDisposable
+{
+    private readonly LogCapture _previous;
+    private readonly List<(LogSeverity Severity, string Line)> _entries = new();
+    private bool _disposed;
+
+    internal LogCapture(LogCapture previous)
+    {
+        _previous = previous;
+    }
+
+    /// <summary>Every captured line with its level, in the order written.</summary>
+    public IReadOnlyList<(LogSeverity Severity, string Line)> Entries => _entries;
+
+    /// <summary>The captured lines without their levels.</summary>
+    public IReadOnlyList<string> Lines => _entries.Select(e => e.Line).ToList();
+
+    internal void Add(LogSeverity severity, string line) => _entries.Add((severity, line));
+
+    internal LogCapture Previous => _previous;
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        PlatformLog.EndCapture(this);
+    }
+}

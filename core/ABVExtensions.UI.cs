@@ -1,0 +1,45 @@
+using System.Numerics;
+using Cartridge.UI.Framework;
+using Kestrune.Engine;
+
+namespace Cartridge.Core;
+
+public static partial class ABVExtensions
+{
+    /// <summary>Keeps the element inside the reference screen, per axis; the scale factor is not used.</summary>
+    public static void ClampElementToScreen(RectTransform element, float canvasScaleFactor = 1)
+    {
+        Vector2 reference = AutoCanvasScaler.GetReferenceResolution(false);
+        Vector2 low = (reference - element.SizeDelta) * -0.5f;
+        Vector2 high = -low;
+        element.AnchoredPosition = Vector2.Min(Vector2.Max(element.AnchoredPosition, low), high);
+    }
+
+    public static void SetParent(Transform transform, Transform parent, Vector3 localScale) =>
+        SetParent(transform, parent, localScale, true);
+
+    public static void SetParent(Transform transform, Transform parent, Vector3 localScale, bool worldPositionStays)
+    {
+        transform.SetParent(parent, worldPositionStays);
+        transform.LocalScale = localScale;
+    }
+
+    public static void StopRoutineSafe(RoutineHandle routine, Component component)
+    {
+        if (routine != null) component.StopRoutine(routine);
+    }
+
+    /// <summary>A short swell of the element's scale: 1 + scaleMax × sin(p × π) as p runs from 0 to 1.</summary>
+    public static RoutineHandle BumpAnimation(RectTransform rect, float duration, float scaleMax = 0.1f, float delay = 0)
+    {
+        return rect.StartRoutine(FromToLerpRoutineGameTime(0, 1, duration, delay, p =>
+        {
+            float scale = 1 + scaleMax * MathF.Sin(p * MathF.PI);
+            rect.LocalScale = new Vector3(scale, scale, scale);
+        }));
+    }
+
+    /// <summary>Shows or hides the component's object by its scale, leaving it active.</summary>
+    public static void SetActiveABV(Component behaviour, bool value) =>
+        behaviour.Transform.LocalScale = value ? Vector3.One : Vector3.Zero;
+}

@@ -1,0 +1,6 @@
+namespace Cartridge.Core;
+
+public enum EventType
+{
+    GameLoaded = 0,
+}

@@ -1,0 +1,26 @@
+using Cartridge.World;
+using Newtonsoft.Json;
+
+namespace Cartridge.Core;
+
+/// <summary>The game's scene controller; code that is not injected reaches the services through its instance.</summary>
+public class GameController
+{
+    public static GameController Instance;
+
+    public GameManager gameManager;
+    public GameFlags gameFlags;
+    public Tutorial.Tutorial tutorial;
+    public Achievements achievements;
+    public Media media;
+
+    /// <summary>A deep copy made by writing the value as JSON and reading it back, with default settings.</summary>
+    public static T CreateDeepCopy<T>(T value)
+    {
+        var serializer = JsonSerializer.Create(new JsonSerializerSettings());
+        var text = new StringWriter();
+        serializer.Serialize(text, value);
+        using var reader = new JsonTextReader(new StringReader(text.ToString()));
+        return serializer.Deserialize<T>(reader);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Cartridge.Core;
+
+/// <summary>Optional markers of a message.</summary>
+public class NotificationFlags
+{
+    public bool? isPatchNotification;
+}

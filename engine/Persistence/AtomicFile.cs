@@ -1,0 +1,48 @@
+using System.Text;
+
+namespace Kestrune.Engine.Persistence;
+
+/// <summary>Writes files by atomic replace: a reader sees the old content or the new, never a half-written file.</summary>
+public static class AtomicFile
+{
+    private static readonly Encoding Utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+
+    /// <summary>Replaces the file with the text as UTF-8 without a byte-order mark; creates the folder when missing; throws on failure, leaving the old file as it was.</summary>
+    public static void WriteAllText(string path, string text) => WriteAllBytes(path, Utf8.GetBytes(text ?? ""));
+
+    /// <summary>Replaces the file with the bytes; creates the folder when missing; throws on failure, leaving the old file as it was.</summary>
+    public static void WriteAllBytes(string path, byte[] bytes)
+    {
+        if (string.IsNullOrEmpty(path)) throw new ArgumentException("A file path is needed.", nameof(path));
+        if (bytes == null) throw new ArgumentNullException(nameof(bytes));
+        string full = Path.GetFullPath(path);
+        string folder = Path.GetDirectoryName(full);
+        Directory.CreateDirectory(folder);
+        // The temporary file sits beside the target so that the rename stays on one file system.
+        string temp = Path.Combine(folder, "." + Path.GetFileName(full) + "." + Path.GetRandomFileName() + ".tmp");
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes, 0, bytes.Length);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, full, overwrite: true);
+        }
+        catch
+        {
+            try
+            {
+                File.Delete(temp);
+            }
+            catch (IOException)
+            {
+                // The original failure is the one worth reporting.
+            }
+            catch (UnauthorizedAccessException)
+            {
+            }
+            throw;
+        }
+    }
+}

@@ -1,0 +1,236 @@
+using Kestrune.Engine.Rendering;
+using System.Collections.Concurrent;
+using StbImageSharp;
+
+namespace Kestrune.Engine.Resources;
+
+/// <summary>Loads assets by path (forward slashes, no extension) from the assets folder, at once or in the background;
+/// a missing or broken asset gives null and one warning, never an exception.</summary>
+public sealed class ResourceLoader
+{
+    private static readonly string[] TextExtensions = { ".json", ".txt", ".bytes" };
+    private static readonly string[] ImageExtensions = { ".png", ".jpg" };
+    private static readonly string[] SoundExtensions = { ".wav", ".ogg" };
+
+    private readonly IEngineLog _log;
+    private readonly Action<Action> _runInBackground;
+    private readonly Dictionary<(AssetKind, string), object> _cache = new();
+    private readonly ConcurrentQueue<Action> _completions = new();
+
+    /// <summary>The assets folder.</summary>
+    public string Root { get; }
+
+    /// <summary>Object templates by path.</summary>
+    public TemplateRegistry Templates { get; }
+
+    /// <summary>Asynchronous loads not yet delivered by <see cref="Pump"/>.</summary>
+    public int PendingCount { get; private set; }
+
+    /// <summary>Raised on the main thread for each asset that <see cref="Release"/> drops, so renderers can let their copies go.</summary>
+    public event Action<object> Released;
+
+    /// <summary>A loader over the assets folder; background work goes to the thread pool unless another runner is given.</summary>
+    public ResourceLoader(string assetsRoot, IEngineLog log, Action<Action> runInBackground = null)
+    {
+        if (string.IsNullOrEmpty(assetsRoot)) throw new ArgumentException("An assets folder is needed.", nameof(assetsRoot));
+        Root = Path.GetFullPath(assetsRoot);
+        _log = log ?? throw new ArgumentNullException(nameof(log));
+        _runInBackground = runInBackground ?? (work => ThreadPool.QueueUserWorkItem(_ => work()));
+        Templates = new TemplateRegistry(log);
+    }
+
+    /// <summary>A text asset (.json, .txt, .bytes), or null.</summary>
+    public TextAsset LoadText(string path) => Load<TextAsset>(AssetKind.Text, path);
+
+    /// <summary>An image (.png, .jpg) decoded to RGBA, or null.</summary>
+    public Image LoadImage(string path) => Load<Image>(AssetKind.Image, path);
+
+    /// <summary>A sound clip (.wav decoded, .ogg by path), or null.</summary>
+    public SoundClip LoadSound(string path) => Load<SoundClip>(AssetKind.Sound, path);
+
+    /// <summary>Loads a text asset in the background; the request and the callback complete in a later <see cref="Pump"/>.</summary>
+    public AssetRequest<TextAsset> LoadTextAsync(string path, Action<TextAsset> completed = null) => LoadAsync(AssetKind.Text, path, completed);
+
+    /// <summary>Loads and decodes an image in the background; the request and the callback complete in a later <see cref="Pump"/>.</summary>
+    public AssetRequest<Image> LoadImageAsync(string path, Action<Image> completed = null) => LoadAsync(AssetKind.Image, path, completed);
+
+    /// <summary>Loads a sound clip in the background; the request and the callback complete in a later <see cref="Pump"/>.</summary>
+    public AssetRequest<SoundClip> LoadSoundAsync(string path, Action<SoundClip> completed = null) => LoadAsync(AssetKind.Sound, path, completed);
+
+    /// <summary>Delivers the background loads finished so far: completes their requests and runs their callbacks on the calling
+    /// (main) thread. The frame loop calls it once per frame. Returns how many were delivered.</summary>
+    public int Pump()
+    {
+        // Loads started by the callbacks themselves wait for the next pump.
+        int ready = _completions.Count;
+        int delivered = 0;
+        while (delivered < ready && _completions.TryDequeue(out var completion))
+        {
+            completion();
+            delivered++;
+        }
+        return delivered;
+    }
+
+    /// <summary>Drops the loaded assets of the path (of every kind), so the next load reads the file again; false when none was loaded.</summary>
+    public bool Release(string path)
+    {
+        bool any = false;
+        foreach (AssetKind kind in Enum.GetValues<AssetKind>())
+        {
+            if (!_cache.Remove((kind, path), out var asset)) continue;
+            any = true;
+            Released?.Invoke(asset);
+        }
+        return any;
+    }
+
+    private T Load<T>(AssetKind kind, string path) where T : class
+    {
+        if (_cache.TryGetValue((kind, path), out var cached)) return (T)cached;
+        var (asset, problem) = Fetch(kind, path);
+        return (T)Keep(kind, path, asset, problem);
+    }
+
+    private AssetRequest<T> LoadAsync<T>(AssetKind kind, string path, Action<T> completed) where T : class
+    {
+        var request = new AssetRequest<T>(path);
+        PendingCount++;
+        void Finish(object asset, string problem)
+        {
+            PendingCount--;
+            var result = (T)Keep(kind, path, asset, problem);
+            request.Complete(result);
+            try
+            {
+                completed?.Invoke(result);
+            }
+            catch (Exception e)
+            {
+                // One faulty callback must not hold back the others of this frame.
+                _log.Error("The completion of loading '" + path + "' failed: " + e);
+            }
+        }
+
+        if (_cache.TryGetValue((kind, path), out var cached))
+        {
+            _completions.Enqueue(() => Finish(cached, null));
+            return request;
+        }
+        _runInBackground(() =>
+        {
+            object asset;
+            string problem;
+            try
+            {
+                (asset, problem) = Fetch(kind, path);
+            }
+            catch (Exception e)
+            {
+                (asset, problem) = (null, "Loading '" + path + "' failed: " + e.Message);
+            }
+            _completions.Enqueue(() => Finish(asset, problem));
+        });
+        return request;
+    }
+
+    // Main thread only: one path keeps one object, and a load that finished first wins.
+    private object Keep(AssetKind kind, string path, object asset, string problem)
+    {
+        if (_cache.TryGetValue((kind, path), out var cached)) return cached;
+        if (asset == null)
+        {
+            _log.Warning(problem);
+            return null;
+        }
+        _cache[(kind, path)] = asset;
+        return asset;
+    }
+
+    // Runs on any thread: touches no state of the loader.
+    private (object Asset, string Problem) Fetch(AssetKind kind, string path)
+    {
+        string invalid = CheckPath(path);
+        if (invalid != null) return (null, invalid);
+        var extensions = kind switch
+        {
+            AssetKind.Text => TextExtensions,
+            AssetKind.Image => ImageExtensions,
+            _ => SoundExtensions,
+        };
+        string file = null, extension = null;
+        foreach (var candidate in extensions)
+        {
+            string full = Path.Combine(Root, path.Replace('/', Path.DirectorySeparatorChar) + candidate);
+            if (!File.Exists(full)) continue;
+            (file, extension) = (full, candidate);
+            break;
+        }
+        if (file == null)
+            return (null, "Asset '" + path + "' not found: no " + string.Join(", ", extensions.Select(e => path + e)) + " in '" + Root + "'.");
+
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return (null, "Asset '" + path + "' could not be read from '" + file + "': " + e.Message);
+        }
+        string problem = null;
+        object asset = kind switch
+        {
+            AssetKind.Text => new TextAsset(path, DecodeUtf8(bytes), bytes),
+            AssetKind.Image => DecodeImage(path, bytes, out problem),
+            _ => DecodeSound(path, file, extension, bytes, out problem),
+        };
+        return asset != null ? (asset, null) : (null, "Asset '" + path + "' (" + Path.GetFileName(file) + ") is broken: " + problem + ".");
+    }
+
+    private static string CheckPath(string path)
+    {
+        if (string.IsNullOrEmpty(path)) return "An asset was asked for without a path.";
+        if (path.Contains('\\')) return "Asset path '" + path + "' uses backslashes; assets are named with forward slashes.";
+        if (path.StartsWith('/') || Path.IsPathRooted(path)) return "Asset path '" + path + "' must be relative to the assets folder.";
+        if (path.Split('/').Any(part => part.Length == 0 || part == "." || part == ".."))
+            return "Asset path '" + path + "' has an empty, '.' or '..' part; assets stay inside the assets folder.";
+        return null;
+    }
+
+    private static string DecodeUtf8(byte[] bytes)
+    {
+        int skip = bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
+        return System.Text.Encoding.UTF8.GetString(bytes, skip, bytes.Length - skip);
+    }
+
+    private static Image DecodeImage(string path, byte[] bytes, out string problem)
+    {
+        problem = null;
+        try
+        {
+            var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
+            return new Image(image.Width, image.Height, image.Data, path);
+        }
+        catch (Exception e)
+        {
+            // The decoder reports bad data with plain exceptions of several kinds.
+            problem = e.Message;
+            return null;
+        }
+    }
+
+    private static SoundClip DecodeSound(string path, string file, string extension, byte[] bytes, out string problem)
+    {
+        problem = null;
+        if (extension == ".ogg")
+        {
+            if (bytes.Length >= 4 && bytes[0] == 'O' && bytes[1] == 'g' && bytes[2] == 'g' && bytes[3] == 'S')
+                return new SoundClip(path, file, SoundFormat.Ogg, null);
+            problem = "not an Ogg file";
+            return null;
+        }
+        var pcm = WavReader.Read(bytes, out problem);
+        return pcm == null ? null : new SoundClip(path, file, SoundFormat.Wav, pcm);
+    }
+}

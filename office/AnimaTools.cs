@@ -1,0 +1,15 @@
+namespace Cartridge.Office;
+
+/// <summary>Shows and hides the office's loan-reminder object.</summary>
+public class AnimaTools
+{
+    public static AnimaTools Instance;
+
+    public void Show()
+    {
+    }
+
+    public void Hide()
+    {
+    }
+}

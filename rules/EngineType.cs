@@ -1,0 +1,8 @@
+namespace Cartridge.Rules;
+
+/// <summary>One of the company's own engines.</summary>
+public class EngineType
+{
+    public int id;
+    public string name;
+}

@@ -1,0 +1,9 @@
+namespace Cartridge.Rules;
+
+/// <summary>A hype interview about a game.</summary>
+public class InterviewHypedType
+{
+    public bool done;
+    public int decision;
+    public InterviewSource source;
+}

@@ -1,0 +1,5 @@
+namespace Cartridge.Rules;
+
+public class ProjectContractSettings
+{
+}

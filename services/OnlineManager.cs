@@ -1,0 +1,7 @@
+namespace Cartridge.Services;
+
+/// <summary>The remote settings, each with its built-in default.</summary>
+public static class OnlineManager
+{
+    public static bool AdSwitchAll() => false;
+}

@@ -1,0 +1,99 @@
+using Cartridge.Core;
+using Kestrune.Common;
+using Xunit;
+
+namespace Cartridge.Tests.Core;
+
+public class MersenneTwisterTests
+{
+    [Fact]
+    public void Seed5489GivesTheReferenceSequence()
+    {
+        var mt = new MersenneTwister(5489UL);
+        Assert.Equal(3499211612u, mt.genrand_uint32());
+        Assert.Equal(581869302u, mt.genrand_uint32());
+        Assert.Equal(3890346734u, mt.genrand_uint32());
+        Assert.Equal(3499211612 / 4294967296.0, new MersenneTwister(5489L).random());
+    }
+
+    [Fact]
+    public void SeedingByArrayGivesTheReferenceSequence()
+    {
+        var mt = new MersenneTwister(new ulong[] { 0x123, 0x234, 0x345, 0x456 });
+        Assert.Equal(new uint[] { 1067595299, 955945823, 477289528, 4107218783, 4228976476 },
+            Enumerable.Range(0, 5).Select(_ => mt.genrand_uint32()).ToArray());
+    }
+
+    [Fact]
+    public void SequenceStaysOnReferenceAcrossTheTwist()
+    {
+        // The 10000th output of seed 5489 is the published check value of MT19937, well past several regenerations.
+        var mt = new MersenneTwister(5489UL);
+        uint last = 0;
+        for (int i = 0; i < 10000; i++) last = mt.genrand_uint32();
+        Assert.Equal(4123659995u, last);
+    }
+
+    [Fact]
+    public void SameSeedSameDraws()
+    {
+        var a = new MersenneTwister(42L);
+        var b = new MersenneTwister(42L);
+        for (int i = 0; i < 1000; i++)
+        {
+            double r = a.random();
+            Assert.InRange(r, 0.0, 0.9999999999);
+            Assert.Equal(r, b.random());
+        }
+    }
+
+    [Fact]
+    public void RandomSignFollowsTheDraw()
+    {
+        var draws = new MersenneTwister(7L);
+        var signs = new MersenneTwister(7L);
+        for (int i = 0; i < 200; i++)
+        {
+            double expected = draws.random() >= 0.5 ? 1 : -1;
+            Assert.Equal(expected, signs.randomSign());
+        }
+    }
+
+    [Fact]
+    public void BoundedDrawsStayInRange()
+    {
+        var mt = new MersenneTwister(3L);
+        for (int i = 0; i < 1000; i++)
+        {
+            Assert.InRange(mt.genrand_N(6), 0, 5);
+            Assert.InRange(mt.genrand_real1(), 0.0, 1.0);
+        }
+    }
+
+    [Theory]
+    [InlineData(2.5, 2UL)]
+    [InlineData(3.5, 4UL)]
+    [InlineData(1.2, 1UL)]
+    [InlineData(1e15, 1000000000000000UL)]
+    public void SeedConversionRoundsHalfToEven(double number, ulong expected)
+    {
+        Assert.Equal(expected, MersenneTwister.ConvertToULong(number));
+    }
+
+    [Fact]
+    public void NegativeSeedIsLoggedThenOverflows()
+    {
+        using var capture = PlatformLog.BeginCapture();
+        Assert.Throws<OverflowException>(() => new MersenneTwister(-1L));
+        Assert.Equal(0UL, MersenneTwister.ConvertToULong(-0.4));
+        Assert.Equal(2, capture.Lines.Count(l => l.Contains("number to convert < 0. Random will not work as expected. number: ")));
+        Assert.Throws<OverflowException>(() => MersenneTwister.ConvertToULong(double.NaN));
+    }
+
+    [Fact]
+    public void ClockSeedUsesTheLocalWallClock()
+    {
+        var clock = new FixedWallClock(new DateTime(1970, 1, 1, 0, 0, 5), TimeSpan.FromHours(1));
+        Assert.Equal(new MersenneTwister(3605000UL).random(), new MersenneTwister(clock).random());
+    }
+}

@@ -1,0 +1,6 @@
+namespace Cartridge.UI.Framework;
+
+/// <summary>Scrolling settings shared by the scroll views.</summary>
+public class ScrollViewConfig
+{
+}

@@ -1,0 +1,6 @@
+namespace Cartridge.UI.Framework;
+
+/// <summary>The facade through which the game logic reaches the screens.</summary>
+public class UI
+{
+}

@@ -1,0 +1,7 @@
+namespace Cartridge.World;
+
+/// <summary>An achievement.</summary>
+public class AchievementType
+{
+    public string id;
+}

@@ -1,0 +1,17 @@
+using Cartridge.Core;
+
+namespace Cartridge.World;
+
+/// <summary>The industry news and the stories about the player's company.</summary>
+public class Media
+{
+    public List<Notification> getNewNotifications(Company company) => new();
+
+    public void generateAudienceMismatchStory(Company company, Game game)
+    {
+    }
+
+    public void createPlaySystemAFollowUp()
+    {
+    }
+}
