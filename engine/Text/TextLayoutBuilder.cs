@@ -301,12 +301,10 @@ internal sealed class TextLayoutBuilder
             Advance = style.Family.Faces[face].Advance(glyph, style.Size), Kind = GlyphKind.Text,
         };
         Cut(ref line, float.IsFinite(maxWidth) ? maxWidth - dots.Advance : float.PositiveInfinity);
-        while (line.TrimEnd > line.Start && _glyphs[line.TrimEnd - 1].Kind == GlyphKind.Space)
-        {
-            line.TrimEnd--;
-            line.Width -= _glyphs[line.TrimEnd].Advance + (line.TrimEnd > line.Start ? _glyphs[line.TrimEnd].Kern : 0);
-        }
+        // No space between the last word and the dots.
+        while (line.TrimEnd > line.Start && _glyphs[line.TrimEnd - 1].Kind == GlyphKind.Space) line.TrimEnd--;
         line.End = line.TrimEnd;
+        line.Width = Width(line.Start, line.TrimEnd);
         dots.Char = line.End < _shaped ? _glyphs[line.End].Char : _plain.Length;
         line.Ellipsis = _glyphs.Count;
         line.Width += dots.Advance;
@@ -416,8 +414,7 @@ internal sealed class TextLayoutBuilder
         var last = _glyphs[end - 1];
         var style = _styles[first.Style];
         var face = style.Family.Faces[first.Face];
-        float width = 0;
-        for (int i = runStart; i < end; i++) width += (i > runStart ? _glyphs[i].Kern : 0) + _glyphs[i].Advance;
+        float width = Width(runStart, end);
         string text = _plain.Substring(first.Char, last.Char + last.Length - first.Char);
         runs.Add(new TextRun(text, style.Family.Name, style.Size, style.Color, style.Style,
             new Vector2(runX, baseline - face.Ascent(style.Size)), width, face.LineHeight(style.Size), style.Link, lineIndex, SourceOf(first.Char)));
