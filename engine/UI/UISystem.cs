@@ -22,6 +22,9 @@ internal sealed class UISystem
 
     public static UISystem For(Runtime runtime) => All.GetValue(runtime, r => new UISystem(r));
 
+    /// <summary>The event system that dispatches pointer events in this runtime (the first one enabled).</summary>
+    public EventSystem EventSystem { get; set; }
+
     /// <summary>True while layouts are being rebuilt; changes they cause do not mark layouts again.</summary>
     public bool Rebuilding { get; private set; }
 
