@@ -135,7 +135,14 @@ public sealed class EventSystem : Component
     {
         if (over == null || data.PointerEnter == null)
         {
-            foreach (var go in data.Hovered.ToArray()) ExecuteEvents.Execute<IPointerExitHandler>(go, data, (h, d) => h.OnPointerExit((PointerEventData)d));
+            // Innermost first: up from the object last entered, then anything left over (an object moved away).
+            var leaving = new List<GameObject>();
+            for (var t = data.PointerEnter?.Transform; t != null; t = t.Parent)
+            {
+                if (data.Hovered.Contains(t.GameObject)) leaving.Add(t.GameObject);
+            }
+            leaving.AddRange(data.Hovered.Where(go => !leaving.Contains(go)));
+            foreach (var go in leaving) ExecuteEvents.Execute<IPointerExitHandler>(go, data, (h, d) => h.OnPointerExit((PointerEventData)d));
             data.Hovered.Clear();
             if (over == null)
             {
