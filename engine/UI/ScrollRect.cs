@@ -23,6 +23,7 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     private Rect _prevContentBounds;
     private Vector2 _prevPosition;
     private bool _hasPrev;
+    private bool _barsDirty;
     private Scrollbar _horizontalBar;
     private Scrollbar _verticalBar;
 
@@ -224,9 +225,11 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
             _velocity = Vector2.Lerp(_velocity, moved, Math.Min(1, dt * 10));
         }
         UpdateBounds();
-        if (!_hasPrev || _viewBounds != _prevViewBounds || _contentBounds != _prevContentBounds || _content.AnchoredPosition != _prevPosition)
+        bool changed = !_hasPrev || _viewBounds != _prevViewBounds || _contentBounds != _prevContentBounds || _content.AnchoredPosition != _prevPosition;
+        if (changed || _barsDirty) UpdateScrollbars();
+        _barsDirty = false;
+        if (changed)
         {
-            UpdateScrollbars();
             if (_hasPrev) OnValueChanged?.Invoke(NormalizedPosition);
             _prevViewBounds = _viewBounds;
             _prevContentBounds = _contentBounds;
@@ -360,6 +363,7 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     {
         if (field != null && field.Owner == this) field.Owner = null;
         field = bar;
+        _barsDirty = true;
         if (bar == null) return;
         bar.Owner = this;
         bar.OwnerAxis = axis;
