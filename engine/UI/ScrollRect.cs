@@ -26,6 +26,7 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     private bool _barsDirty;
     private Scrollbar _horizontalBar;
     private Scrollbar _verticalBar;
+    private RectMask _addedMask;
 
     public enum MovementType
     {
@@ -38,7 +39,11 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     public RectTransform Content
     {
         get => _content;
-        set => _content = value;
+        set
+        {
+            _content = value;
+            EnsureMask();
+        }
     }
 
     /// <summary>The visible window onto the content (this object when none); it gets a <see cref="RectMask"/>.</summary>
@@ -173,11 +178,9 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
         _scrolling = true;
     }
 
-    protected override void OnCreate()
-    {
-        GameObject.EnsureRectTransform();
-        EnsureMask();
-    }
+    protected override void OnCreate() => GameObject.EnsureRectTransform();
+
+    protected override void OnEnabled() => EnsureMask();
 
     protected override void OnDisabled()
     {
@@ -372,10 +375,17 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     /// <summary>A bound scrollbar was moved by the player.</summary>
     internal void ScrollbarMoved(int axis, float value) => SetNormalizedPosition(value, axis);
 
+    /// <summary>Clips the view, moving the mask this added when the viewport changes.</summary>
     private void EnsureMask()
     {
-        var view = _viewport?.GameObject ?? GameObject;
-        if (view != null && !view.IsTemplate && view.GetComponent<RectMask>() == null) view.AddComponent<RectMask>();
+        var view = _viewport != null ? _viewport.GameObject : GameObject;
+        if (view == null || view.IsTemplate || _content == null) return;
+        if (_addedMask != null && _addedMask.GameObject != view)
+        {
+            Runtime.DestroyImmediate(_addedMask);
+            _addedMask = null;
+        }
+        if (view.GetComponent<RectMask>() == null) _addedMask = view.AddComponent<RectMask>();
     }
 
     private static float RubberDelta(float overStretching, float viewSize) =>
