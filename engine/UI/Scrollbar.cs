@@ -1,19 +1,15 @@
-using System.Numerics;
-
 namespace Kestrune.Engine.UI;
 
 /// <summary>
 /// A handle that shows which part of a scroll view's content is visible (<see cref="Size"/>, its length as a fraction
 /// of the track) and where (<see cref="Value"/>, 0..1); dragging the handle or pressing the track moves it.
 /// </summary>
-public class Scrollbar : Selectable, IDragHandler, IInitializePotentialDragHandler
+public class Scrollbar : TrackControl
 {
     private float _value;
     private float _size = 0.2f;
     private int _steps;
-    private Slider.Direction _direction = Slider.Direction.LeftToRight;
     private RectTransform _handleRect;
-    private Vector2 _grabOffset;
 
     public UIEvent<float> OnValueChanged { get; set; } = new();
 
@@ -22,12 +18,6 @@ public class Scrollbar : Selectable, IDragHandler, IInitializePotentialDragHandl
     {
         get => _handleRect;
         set { _handleRect = value; UpdateVisuals(); }
-    }
-
-    public Slider.Direction Direction
-    {
-        get => _direction;
-        set { _direction = value; UpdateVisuals(); }
     }
 
     public float Value
@@ -60,25 +50,9 @@ public class Scrollbar : Selectable, IDragHandler, IInitializePotentialDragHandl
 
     public void SetValueWithoutNotify(float value) => Set(value, false);
 
-    public override void OnPointerDown(PointerEventData eventData)
-    {
-        base.OnPointerDown(eventData);
-        if (!IsInteractable()) return;
-        _grabOffset = Vector2.Zero;
-        if (_handleRect != null && _handleRect.ContainsScreenPoint(eventData.Position) && _handleRect.ScreenPointToLocal(eventData.Position, out var local))
-        {
-            _grabOffset = local - _handleRect.Rect.Center;
-            return;
-        }
-        DragTo(eventData.Position);
-    }
+    protected override RectTransform Track => _handleRect?.Parent as RectTransform;
 
-    public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
-
-    public void OnDrag(PointerEventData eventData)
-    {
-        if (IsActiveAndEnabled && IsInteractable()) DragTo(eventData.Position);
-    }
+    protected override RectTransform Handle => _handleRect;
 
     protected override void OnEnabled()
     {
@@ -86,22 +60,20 @@ public class Scrollbar : Selectable, IDragHandler, IInitializePotentialDragHandl
         UpdateVisuals();
     }
 
-    private int Axis => _direction is Slider.Direction.LeftToRight or Slider.Direction.RightToLeft ? 0 : 1;
-
-    private bool Reversed => _direction is Slider.Direction.RightToLeft or Slider.Direction.TopToBottom;
-
-    private void DragTo(Vector2 windowPixel)
+    protected override void SetFromTrack(float along, float length)
     {
-        var track = _handleRect?.Parent as RectTransform;
-        if (track == null || !track.ScreenPointToLocal(windowPixel, out var local)) return;
-        var r = track.Rect;
-        float length = RectTransform.Get(r.Size, Axis);
         float free = length * (1 - _size);
         if (free <= 0) return;
         // Where the handle's start edge would be with its centre under the grab point.
-        float start = RectTransform.Get(local - _grabOffset - r.Min, Axis) - length * _size / 2;
-        float along = Math.Clamp(start / free, 0, 1);
-        Value = Reversed ? 1 - along : along;
+        float start = along - length * _size / 2;
+        float v = Math.Clamp(start / free, 0, 1);
+        Value = Reversed ? 1 - v : v;
+    }
+
+    protected override void UpdateVisuals()
+    {
+        float movement = Value * (1 - _size);
+        PlaceAlongTrack(_handleRect, movement, movement + _size);
     }
 
     private void Set(float input, bool notify)
@@ -114,25 +86,5 @@ public class Scrollbar : Selectable, IDragHandler, IInitializePotentialDragHandl
         if (!notify) return;
         Owner?.ScrollbarMoved(OwnerAxis, v);
         OnValueChanged?.Invoke(v);
-    }
-
-    private void UpdateVisuals()
-    {
-        if (_handleRect == null) return;
-        int axis = Axis;
-        float movement = Value * (1 - _size);
-        Vector2 min = Vector2.Zero, max = Vector2.One;
-        if (Reversed)
-        {
-            RectTransform.Set(ref min, axis, 1 - movement - _size);
-            RectTransform.Set(ref max, axis, 1 - movement);
-        }
-        else
-        {
-            RectTransform.Set(ref min, axis, movement);
-            RectTransform.Set(ref max, axis, movement + _size);
-        }
-        _handleRect.AnchorMin = min;
-        _handleRect.AnchorMax = max;
     }
 }

@@ -102,7 +102,7 @@ public class ScrollRectTests
     {
         var barRoot = _w.Box("bar", size: new Vector2(20, 300), position: new Vector2(200, 0));
         var bar = barRoot.GameObject.AddComponent<Scrollbar>();
-        bar.Direction = Slider.Direction.BottomToTop;
+        bar.Direction = TrackDirection.BottomToTop;
         var area = _w.Rect("area", barRoot.Transform);
         area.Stretch();
         var handle = _w.Box("handle", area).RectTransform;
