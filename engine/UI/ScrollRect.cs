@@ -170,7 +170,6 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
             if (MathF.Abs(delta.Y) > MathF.Abs(delta.X)) delta.X = delta.Y;
             delta.Y = 0;
         }
-        if (eventData.Used) return;
         var position = _content.AnchoredPosition + delta * ScrollSensitivity;
         if (Movement == MovementType.Clamped) position += CalculateOffset(position - _content.AnchoredPosition);
         SetContentAnchoredPosition(position);

@@ -38,7 +38,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         {
             if (_interactable == value) return;
             _interactable = value;
-            if (!value && EventSystem.Current?.CurrentSelectedGameObject == GameObject) EventSystem.Current.SetSelectedGameObject(null);
+            var system = GameObject == null ? null : UISystem.For(Runtime).EventSystem;
+            if (!value && system != null && system.CurrentSelectedGameObject == GameObject) system.SetSelectedGameObject(null);
             RefreshState(false);
         }
     }
