@@ -53,23 +53,25 @@ public static class UIFactory
     /// <summary>A text filling the parent, centred, that lets the pointer through.</summary>
     public static UIText CreateLabel(string name, Transform parent, string text, float fontSize = 24, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
-        var label = CreateStretched(name, parent).GameObject.AddComponent<UIText>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.Color = Ink;
+        var label = CreateText<UIText>(name, parent, text, fontSize);
         label.Alignment = alignment;
-        label.RaycastTarget = false;
         return label;
     }
 
     /// <summary>A rich text filling the parent that lets the pointer through.</summary>
     public static RichText CreateRichText(string name, Transform parent, string text, float fontSize = 24, RichTextAlignment alignment = RichTextAlignment.Center)
     {
-        var label = CreateStretched(name, parent).GameObject.AddComponent<RichText>();
+        var label = CreateText<RichText>(name, parent, text, fontSize);
+        label.Alignment = alignment;
+        return label;
+    }
+
+    private static T CreateText<T>(string name, Transform parent, string text, float fontSize) where T : TextGraphic, new()
+    {
+        var label = CreateStretched(name, parent).GameObject.AddComponent<T>();
         label.Text = text;
         label.FontSize = fontSize;
         label.Color = Ink;
-        label.Alignment = alignment;
         label.RaycastTarget = false;
         return label;
     }
