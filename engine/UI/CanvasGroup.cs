@@ -28,15 +28,9 @@ public sealed class CanvasGroup : Component
     public static GroupState StateOf(GameObject go)
     {
         if (go == null) return GroupState.Default;
-        var chain = new List<GameObject>();
-        for (var t = go.Transform; t != null; t = t.Parent)
-        {
-            chain.Add(t.GameObject);
-            if (HasIgnoringGroup(t.GameObject)) break;
-        }
-        var state = GroupState.Default;
-        for (int i = chain.Count - 1; i >= 0; i--) state = Apply(chain[i], state);
-        return state;
+        var parent = go.Transform.Parent;
+        var above = parent == null || HasIgnoringGroup(go) ? GroupState.Default : StateOf(parent.GameObject);
+        return Apply(go, above);
     }
 
     /// <summary>The state below an object, given the state above it.</summary>

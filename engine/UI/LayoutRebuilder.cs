@@ -22,7 +22,7 @@ public static class LayoutRebuilder
     public static void ForceRebuildLayoutImmediate(RectTransform rect)
     {
         if (rect == null || rect.GameObject == null) return;
-        Rebuild(rect);
+        UISystem.For(rect.Runtime).RebuildNow(rect);
     }
 
     internal static void Rebuild(RectTransform root)

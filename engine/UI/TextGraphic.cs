@@ -131,12 +131,34 @@ public abstract class TextGraphic : Graphic, ILayoutElement
         LineSpacing = _lineSpacing,
     };
 
+    /// <summary>The width of a string on one line in this component's font and size (an input field's caret uses it).</summary>
+    public float MeasureLineWidth(string text) =>
+        LayoutString(text, Settings(float.PositiveInfinity, float.PositiveInfinity, false, TextOverflow.Overflow, FontSize) with { Horizontal = HorizontalAlignment.Left }).PreferredSize.X;
+
+    /// <summary>The horizontal alignment as a fraction: 0 left, 0.5 centred, 1 right.</summary>
+    public float HorizontalAlignmentFactor => HorizontalAlign switch
+    {
+        HorizontalAlignment.Center => 0.5f,
+        HorizontalAlignment.Right => 1,
+        _ => 0,
+    };
+
+    /// <summary>The vertical alignment as a fraction from the top: 0 top, 0.5 middle, 1 bottom.</summary>
+    public float VerticalAlignmentFactor => VerticalAlign switch
+    {
+        VerticalAlignment.Middle => 0.5f,
+        VerticalAlignment.Bottom => 1,
+        _ => 0,
+    };
+
     /// <summary>Lays out this component's text with some settings through the runtime's layouter (none: empty).</summary>
-    protected TextLayout LayoutText(TextLayoutSettings settings)
+    protected TextLayout LayoutText(TextLayoutSettings settings) => LayoutString(_text, settings);
+
+    private TextLayout LayoutString(string text, TextLayoutSettings settings)
     {
         var layouter = Runtime?.Text;
-        if (layouter == null || settings.FontSize <= 0 || _text.Length == 0) return TextLayout.Empty;
-        return layouter.Layout(_text, settings) ?? TextLayout.Empty;
+        if (layouter == null || settings.FontSize <= 0 || string.IsNullOrEmpty(text)) return TextLayout.Empty;
+        return layouter.Layout(text, settings) ?? TextLayout.Empty;
     }
 
     /// <summary>Call when something that shapes the layout changed.</summary>

@@ -162,8 +162,9 @@ public sealed class UIImage : Graphic, ILayoutElement
         left *= fx; right *= fx; bottom *= fy; top *= fy;
         float[] xs = [rect.XMin, rect.XMin + left, rect.XMax - right, rect.XMax];
         float[] ys = [rect.YMin, rect.YMin + bottom, rect.YMax - top, rect.YMax];
-        float[] us = [0, border.X / region.Width, 1 - border.Z / region.Width, 1];
-        float[] vs = [0, border.Y / region.Height, 1 - border.W / region.Height, 1];
+        // Source patches in image pixels (rows top down), from the bottom row up like the destination.
+        float[] px = [region.XMin, region.XMin + border.X, region.XMax - border.Z, region.XMax];
+        float[] py = [region.YMax, region.YMax - border.Y, region.YMin + border.W, region.YMin];
         for (int row = 0; row < 3; row++)
         {
             for (int col = 0; col < 3; col++)
@@ -171,7 +172,8 @@ public sealed class UIImage : Graphic, ILayoutElement
                 if (row == 1 && col == 1 && !FillCenter) continue;
                 var local = Rect.FromMinMax(new Vector2(xs[col], ys[row]), new Vector2(xs[col + 1], ys[row + 1]));
                 if (local.Width <= 0 || local.Height <= 0) continue;
-                context.AddQuad(local, _sprite.Image, Source(us[col], vs[row], us[col + 1], vs[row + 1]), color);
+                var source = Rect.FromMinMax(new Vector2(px[col], py[row + 1]), new Vector2(px[col + 1], py[row]));
+                context.AddQuad(local, _sprite.Image, source, color);
             }
         }
     }

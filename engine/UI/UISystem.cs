@@ -22,6 +22,9 @@ internal sealed class UISystem
 
     public static UISystem For(Runtime runtime) => All.GetValue(runtime, r => new UISystem(r));
 
+    /// <summary>The event system that dispatches pointer events in this runtime (the first one enabled).</summary>
+    public EventSystem EventSystem { get; set; }
+
     /// <summary>True while layouts are being rebuilt; changes they cause do not mark layouts again.</summary>
     public bool Rebuilding { get; private set; }
 
@@ -78,14 +81,21 @@ internal sealed class UISystem
         if (_dirtyRoots.Count == 0 || Rebuilding) return;
         var roots = _dirtyRoots.Where(r => !r.IsDestroyed && r.GameObject.ActiveInHierarchy).OrderBy(Depth).ToList();
         _dirtyRoots.Clear();
+        foreach (var root in roots) RebuildNow(root);
+    }
+
+    /// <summary>Rebuilds one layout; what it changes does not mark layouts again.</summary>
+    public void RebuildNow(RectTransform root)
+    {
+        bool outer = !Rebuilding;
         Rebuilding = true;
         try
         {
-            foreach (var root in roots) LayoutRebuilder.Rebuild(root);
+            LayoutRebuilder.Rebuild(root);
         }
         finally
         {
-            Rebuilding = false;
+            if (outer) Rebuilding = false;
         }
     }
 
