@@ -37,9 +37,13 @@ public sealed class DesktopGame : Game
     private int _appliedVSync = -1;
     private bool _resizing;
 
-    public DesktopGame(DesktopOptions options, IEngineLog log = null)
+    private readonly Action<Runtime> _start;
+
+    /// <summary>A window that, once its devices are up, hands the runtime to <paramref name="start"/> to load the first scenes.</summary>
+    public DesktopGame(DesktopOptions options, Action<Runtime> start, IEngineLog log = null)
     {
         _options = options;
+        _start = start ?? throw new ArgumentNullException(nameof(start));
         _log = log ?? ConsoleEngineLog.Instance;
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -59,7 +63,11 @@ public sealed class DesktopGame : Game
         _device = new DesktopDevice(Runtime, _log);
         Runtime.Device = _device;
         var data = DataFolder.Locate(GameFolderName, options.DataDir, DataDirVariable);
-        if (data.IsUsable) Runtime.DataPath = data.Path;
+        if (data.IsUsable)
+        {
+            Runtime.DataPath = data.Path;
+            Kestrune.Common.ApplicationPaths.PersistentDataPath = data.Path;
+        }
         else _log.Error(data.Error);
         _input = new InputReporter(Window, Runtime.Input);
     }
@@ -77,8 +85,7 @@ public sealed class DesktopGame : Game
             ? new AudioMixer(_audioBackend, FindClip, _log)
             : new SilentAudioService(name => FindClip(name)?.Pcm?.DurationSeconds);
         ReportScreen();
-        TestCard.Register(Runtime);
-        Runtime.Scenes.Load(TestCard.SceneName);
+        _start(Runtime);
     }
 
     protected override void LoadContent()

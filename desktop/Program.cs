@@ -10,7 +10,9 @@ public static class Program
             Console.Error.WriteLine(options.Error);
             return 2;
         }
-        using var game = new DesktopGame(options);
+        // HACK: the game's own start-up is not wired yet; both paths run the demo until it is.
+        Action<Kestrune.Engine.Runtime> start = options.Demo ? Cartridge.Demo.DemoScenes.Start : Cartridge.Demo.DemoScenes.Start;
+        using var game = new DesktopGame(options, start);
         game.Run();
         return game.ExitCode;
     }
