@@ -10,7 +10,7 @@ public partial class GameManager
 {
     public const string BankruptcyStateName = "GameStateBankruptcy";
 
-    // Office level tiers: the overdraft shown in ten-thousands, and the cash below which the game ends.
+    // At or below this cash the bank warns; each office tier has its own overdraft limit below it.
     private const double WarningThreshold = -5000;
 
     public void showPendingNotifications() => showPendingNotifications(null);
