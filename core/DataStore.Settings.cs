@@ -45,6 +45,11 @@ public partial class DataStore
     /// <summary>Keeps the best score per id: a lower score than the stored one changes nothing; otherwise stores it and saves.</summary>
     public void setScore(string id, string companyName, double score)
     {
+        if (id == null)
+        {
+            log.Warn(Logger.User.Main, "A high score needs a company id; " + companyName + " was not recorded.");
+            return;
+        }
         settings.highScore ??= new Dictionary<string, HighscoreData>();
         if (settings.highScore.TryGetValue(id, out var stored) && stored != null && stored.score > score) return;
         settings.highScore[id] = new HighscoreData { name = companyName, score = score };

@@ -70,13 +70,7 @@ public class DataStoreLocal
     /// <summary>Writes the slot's game; <paramref name="callback"/> on success, else the failure's text to <paramref name="error"/>.</summary>
     public void saveToSlotAsync(string slot, string s, Action callback, Action<string> error)
     {
-        string refused = CheckSlot(slot);
-        if (refused != null)
-        {
-            log.Error(Logger.User.Main, "Save failed. " + refused);
-            error.InvokeSafeNoWarning(refused);
-            return;
-        }
+        if (RefusedSlot(slot, error, log.Error, "Save failed. ")) return;
         try
         {
             setValue(SlotKey(slot), s);
@@ -94,13 +88,7 @@ public class DataStoreLocal
     /// file or an exception in the callback goes to <paramref name="error"/>.</summary>
     public void loadSlotAsync(string slot, Action<string> callback, Action<string> error)
     {
-        string refused = CheckSlot(slot);
-        if (refused != null)
-        {
-            log.Warn(Logger.User.Main, "Load failed. " + refused);
-            error.InvokeSafeNoWarning(refused);
-            return;
-        }
+        if (RefusedSlot(slot, error, log.Warn, "Load failed. ")) return;
         try
         {
             string key = SlotKey(slot);
@@ -161,7 +149,15 @@ public class DataStoreLocal
 
     internal static string SlotKey(string slot) => "slot_" + slot;
 
-    private static string CheckSlot(string slot) => DataStoreKey.Check(slot, "slot name") ?? DataStoreKey.Check(SlotKey(slot));
+    // A slot name that may not become a file name is logged and handed to the error callback; true when refused.
+    private static bool RefusedSlot(string slot, Action<string> error, Action<Logger.User, object> write, string prefix)
+    {
+        string refused = DataStoreKey.Check(slot, "slot name") ?? DataStoreKey.Check(SlotKey(slot));
+        if (refused == null) return false;
+        write(Logger.User.Main, prefix + refused);
+        error.InvokeSafeNoWarning(refused);
+        return true;
+    }
 
     internal static bool IsStorageFailure(Exception e) =>
         e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException or ArgumentException;
@@ -169,8 +165,8 @@ public class DataStoreLocal
     private string ReadFile(string key, out string problem)
     {
         problem = null;
-        // Reported once: the file stays where it is and every later read would only repeat the message.
-        if (_writeBlocked.ContainsKey(key)) return null;
+        // Reported once: the file stays where it is and is read as missing for the rest of the run.
+        if (_writeBlocked.TryGetValue(key, out problem)) return null;
         string path = GetFullFilePath(key);
         byte[] bytes;
         try

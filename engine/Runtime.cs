@@ -61,6 +61,24 @@ public sealed class Runtime
 
     public int ExceptionCount { get; private set; }
 
+    /// <summary>Real seconds since start-up read from the clock now, so it also advances within a frame.</summary>
+    public double RealtimeNow => Clock.Seconds - Time.StartSeconds;
+
+    /// <summary>Raised by <see cref="CaptureScreenshot"/> with the file path and resolution factor; the host writes the PNG.</summary>
+    public event Action<string, int> ScreenshotRequested;
+
+    /// <summary>Asks the host to save the next drawn frame as a PNG file, scaled up by the factor.</summary>
+    public void CaptureScreenshot(string path, int superSize = 1)
+    {
+        var handler = ScreenshotRequested;
+        if (handler == null)
+        {
+            Log.Warning($"No host takes screenshots; '{path}' is not written.");
+            return;
+        }
+        handler(path, Math.Max(1, superSize));
+    }
+
     /// <summary>Runs at the start of each frame after the clock and input (resource completions, for one).</summary>
     public event Action FrameStarting;
 

@@ -193,4 +193,43 @@ public class DataStoreTests
             CultureInfo.CurrentCulture = previous;
         }
     }
+
+    [Fact]
+    public void SlotTrafficIsTracedOnTheDebugLineAndErrorsReachTheInMemoryConsole()
+    {
+        using var folder = new StoreFolder();
+        var store = folder.Open();
+        var debug = new List<string>();
+        var console = new List<string>();
+        store.logDebugLine = debug.Add;
+        store.logInMemoryConsole = console.Add;
+        store.setValue("auto", "{\"slot\":\"auto\"}");
+
+        store.saveToSlotAsync("auto", "{}", null, null);
+        store.loadSlotAsync("auto", _ => { });
+        using (PlatformLog.BeginCapture()) store.LogConsole("disk trouble");
+
+        Assert.Equal(new[]
+        {
+            "Saving to cloud async. Slot: auto",
+            "Checking mismatch. isKnowledge: False, general!=null: True, cloudG!=null: False",
+            "general[slot]: {\"slot\":\"auto\"}",
+            "Loading from cloud async. Slot: auto",
+            "disk trouble",
+        }, debug);
+        Assert.Equal(new[] { "disk trouble" }, console);
+    }
+
+    [Fact]
+    public void TheDateConverterReadsCalendarDatesAndRefusesToWrite()
+    {
+        var converter = new DateConverter();
+
+        var dates = Newtonsoft.Json.JsonConvert.DeserializeObject<List<Date>>("[\"1/2/3\",null]", converter);
+
+        Assert.Equal((1, 2, 3), (dates[0].year, dates[0].month, dates[0].week));
+        Assert.Null(dates[1]);
+        Assert.False(converter.CanWrite);
+        Assert.Throws<NotImplementedException>(() => converter.WriteJson(null, new Date(), null));
+    }
 }
