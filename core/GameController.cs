@@ -14,6 +14,14 @@ public class GameController
     public Achievements achievements;
     public Media media;
 
+    /// <summary>Requests a screen change without fade.</summary>
+    public virtual void ChangeStateNoFade(string stateName, object onEnterParams = null)
+    {
+    }
+
+    /// <summary>The first loaded panel of exactly that type, or none.</summary>
+    public virtual T GetUIPanel<T>() where T : class => null;
+
     /// <summary>A deep copy made by writing the value as JSON and reading it back, with default settings.</summary>
     public static T CreateDeepCopy<T>(T value)
     {

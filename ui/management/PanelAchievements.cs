@@ -1,0 +1,11 @@
+using Cartridge.World;
+
+namespace Cartridge.UI.Management;
+
+/// <summary>The achievement toast.</summary>
+public class PanelAchievements
+{
+    public void ShowAchievements(List<AchievementType> achievements)
+    {
+    }
+}
