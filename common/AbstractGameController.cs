@@ -8,7 +8,8 @@ namespace Kestrune.Common;
 /// Base of the one scene controller of an application: registers the screen states with their panel types, binds
 /// the panels and creates the state machine "game", sets up localisation and the registry of text localizers, and
 /// offers the delayed calls used for work that spans frames. The engine's creation, start and frame hooks lead to
-/// <see cref="OnCreated"/>, <see cref="OnStarted"/> and <see cref="OnFrame"/>.
+/// <see cref="OnCreated"/>, <see cref="OnStarted"/> and <see cref="OnFrame"/>. A controller that must wait before
+/// building the machine (for additive scene loading) overrides <see cref="OnStarted"/> and calls the base step later.
 /// </summary>
 public abstract class AbstractGameController<T> : Component where T : AbstractGameController<T>
 {

@@ -12,7 +12,8 @@ public abstract class AbstractTextLocalizer : Component
 
     public delegate void LabelLocalizerRemoveDelegate(AbstractTextLocalizer textLocalizer);
 
-    private static readonly Logger log = new(typeof(AbstractTextLocalizer));
+    /// <summary>Shared by every localizer class.</summary>
+    protected static readonly Logger log = new(typeof(AbstractTextLocalizer));
     private static int autoLocaListWarningCount;
 
     /// <summary>When every localizer announces itself.</summary>
@@ -86,6 +87,13 @@ public abstract class AbstractTextLocalizer : Component
     }
 
     protected override void OnDestroyed() => OnRemoveLabelFromAutoLocaList?.Invoke(this);
+
+    /// <summary>The text component on the object, added when missing (a localizer needs one beside it).</summary>
+    protected static T RequireText<T>(GameObject sceneObject) where T : Component, new() =>
+        sceneObject.GetComponent<T>() ?? sceneObject.AddComponent<T>();
+
+    /// <summary>The answer of localizers whose text element cannot do a font override or an alignment fix.</summary>
+    protected static void LogNotImplemented() => log.ErrorMain("Functionality not implemented.");
 
     private void DoLocalize()
     {

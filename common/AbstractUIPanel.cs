@@ -1,4 +1,5 @@
 using Kestrune.Engine;
+using Kestrune.Engine.UI;
 
 namespace Kestrune.Common;
 
@@ -12,6 +13,7 @@ public abstract class AbstractUIPanel : NestedControllerBehaviour
     private readonly Logger log = new(typeof(AbstractUIPanel));
     private bool AutoUISetActive;
     private bool initOnce;
+    private Canvas canvas;
 
     /// <summary>Objects removed in some build configurations, applied when the panel is created.</summary>
     public List<PanelIgnoreList> ignoreLists = new();
@@ -24,6 +26,9 @@ public abstract class AbstractUIPanel : NestedControllerBehaviour
 
     /// <summary>The state the panel was last registered or entered with.</summary>
     public AbstractFSMState State { get; protected set; }
+
+    /// <summary>The canvas component on the panel, looked up once.</summary>
+    public Canvas Canvas => canvas ??= GetComponent<Canvas>();
 
     protected float TimeInState => State?.TimeInState ?? 0f;
 

@@ -64,6 +64,14 @@ public static class EngineExtensions
     public static T GetComponentInChildrenIncludeInactive<T>(this Component component) where T : class =>
         component == null ? null : component.GameObject.GetComponentInChildrenIncludeInactive<T>();
 
+    /// <summary>The rectangle from the element's first world corner (bottom left) to its third (top right).</summary>
+    public static Rect GetScreenCoordinates(this RectTransform uiElement)
+    {
+        var corners = new Vector3[4];
+        uiElement.GetWorldCorners(corners);
+        return new Rect(corners[0].X, corners[0].Y, corners[2].X - corners[0].X, corners[2].Y - corners[0].Y);
+    }
+
     public static void StopRoutineSafe(this Component behaviour, RoutineHandle routine)
     {
         if (routine != null && behaviour != null) behaviour.StopRoutine(routine);

@@ -9,6 +9,7 @@ using Cartridge.UI.Office;
 using Cartridge.World;
 using Kestrune.Common;
 using Kestrune.Engine.Injection;
+using Kestrune.Engine.UI;
 using Newtonsoft.Json;
 using TutorialService = Cartridge.Tutorial.Tutorial;
 using UIFacade = Cartridge.UI.Framework.UI;
@@ -40,7 +41,6 @@ public partial class GameController : AbstractGameController<GameController>
     public GameFlags gameFlags;
     public ResourceManager resourceManager;
     public General general;
-    public LevelCalculator levelCalculator;
     public Knowledge knowledge;
     public Missions missions;
     public VisualsManager visualsManager;
@@ -130,6 +130,12 @@ public partial class GameController : AbstractGameController<GameController>
 
     public Sound GetSound() => sound;
 
+    /// <summary>Requests a screen change without fade; virtual so that tests can stand in for the screens.</summary>
+    public new virtual void ChangeStateNoFade(string stateName, object onEnterParams = null) => base.ChangeStateNoFade(stateName, onEnterParams);
+
+    /// <summary>The first loaded panel of exactly that type, or none; virtual so that tests can stand in for the screens.</summary>
+    public new virtual T GetUIPanel<T>() where T : AbstractUIPanel => base.GetUIPanel<T>();
+
     /// <summary>A deep copy made by writing the value as JSON and reading it back, with default settings.</summary>
     public static T CreateDeepCopy<T>(T value)
     {
@@ -192,7 +198,6 @@ public partial class GameController : AbstractGameController<GameController>
         gameFlags = locator.GameFlags;
         resourceManager = locator.ResourceManager;
         general = locator.General;
-        levelCalculator = locator.LevelCalculator;
         knowledge = locator.Knowledge;
         missions = locator.Missions;
         visualsManager = locator.VisualsManager;
@@ -216,7 +221,7 @@ public partial class GameController : AbstractGameController<GameController>
     private void MultiSceneControllerOnLoadingFinished()
     {
         OnStarted();
-        var eventSystems = Runtime.FindObjectsOfType<UIEventSystem>();
+        var eventSystems = Runtime.FindObjectsOfType<EventSystem>();
         if (eventSystems.Count > 1)
         {
             foreach (var eventSystem in eventSystems)

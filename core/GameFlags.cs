@@ -28,4 +28,8 @@ public class GameFlags
     public bool LIMIT_SOUND_INSTANCE = false;
     public bool SLOWDOWN_BASEIMAGE = false;
     public bool G782 = false;
+
+    // Titles that switch a company mode when a game of that exact title is released; empty switches it off.
+    public string HIDDEN_TITLE_MODE_TITLE = "wqz523tmd";
+    public string BANKRUPTCY_IMMUNE_TITLE = "tbrwelsa";
 }

@@ -10,6 +10,7 @@ using Cartridge.World;
 using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
+using Kestrune.Engine.UI;
 using TutorialService = Cartridge.Tutorial.Tutorial;
 using UIFacade = Cartridge.UI.Framework.UI;
 
@@ -52,7 +53,7 @@ public class GameLogicInstaller : Installer
         BindTemplate<GameController>(container, gameController);
         BindTemplate<Sound>(container, sound);
         BindTemplate<GameConfig>(container, gameConfig);
-        BindTemplate<UIEventSystem>(container, eventSystem);
+        BindTemplate<EventSystem>(container, eventSystem);
         BindTemplate<SelectionListRoutines>(container, selectionListRoutines);
         BindTemplate<NewStage>(container, newStage);
         BindTemplate<GameCamera>(container, gameCamera);
@@ -130,7 +131,6 @@ public class GameLogicInstaller : Installer
         container.Bind<Reviews>().AsSingle();
         container.BindInterfacesAndSelfTo<DecisionNotifications>().AsSingle();
         container.Bind<GameTrends>().AsSingle();
-        container.Bind<LevelCalculator>().AsSingle();
         container.Bind<SalesEvents>().AsSingle();
         container.Bind<GameGenre>().AsSingle();
         container.Bind<GameStatusBar>().AsSingle();

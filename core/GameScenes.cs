@@ -6,7 +6,9 @@ using Cartridge.UI.Management;
 using Cartridge.UI.Office;
 using Cartridge.World;
 using Kestrune.Common;
+using System.Numerics;
 using Kestrune.Engine;
+using Kestrune.Engine.UI;
 using Newtonsoft.Json;
 
 namespace Cartridge.Core;
@@ -24,6 +26,16 @@ public static class GameScenes
     /// <summary>The name of the start scene's own event system, which yields to the game's once everything is loaded.</summary>
     public const string StartEventSystemName = "EventSystem";
 
+    /// <summary>The size the screens are laid out for; the canvas scales it to the window by height.</summary>
+    public static readonly Vector2 ReferenceResolution = new(GameConfig.defaultContentWidth, GameConfig.defaultContentHeight);
+
+    /// <summary>Registers the scenes and loads the start scene: what a host does to start the game.</summary>
+    public static void Start(Runtime runtime, GameStartOptions options = null)
+    {
+        Register(runtime.Scenes, options);
+        runtime.Scenes.Load(StartScene);
+    }
+
     /// <summary>Registers the scenes; the host then loads <see cref="StartScene"/>.</summary>
     public static void Register(SceneManager scenes, GameStartOptions options = null)
     {
@@ -35,7 +47,7 @@ public static class GameScenes
 
     private static void BuildStartScene()
     {
-        new GameObject(StartEventSystemName).AddComponent<UIEventSystem>();
+        new GameObject(StartEventSystemName).AddComponent<EventSystem>();
         var loading = new GameObject("LoadAppData", null, rectTransform: true);
         var loadAppData = loading.AddComponent<LoadAppData>();
         loadAppData.logoNormal = new GameObject("logo", loading.Transform, rectTransform: true);
@@ -55,15 +67,19 @@ public static class GameScenes
 
     private static void BuildScreensScene()
     {
-        var root = new GameObject("UI2D", null, rectTransform: true);
+        var root = UIFactory.CreateCanvas("UI2D", ReferenceResolution, matchWidthOrHeight: 1).Transform;
         foreach (var type in GameController.ScreenPanelTypes.Concat(GameController.OverlayPanelTypes))
         {
-            var panelObject = new GameObject(type.Name, root.Transform, rectTransform: true);
-            var panel = panelObject.AddComponent(type);
-            if (panel is PanelSaveGamesView saveView)
+            var panelObject = UIFactory.CreateStretched(type.Name, root).GameObject;
+            switch (panelObject.AddComponent(type))
             {
-                saveView.content = new GameObject("content", panelObject.Transform, rectTransform: true);
-                saveView.content.SetActive(false);
+                case PanelSaveGamesView saveView:
+                    saveView.content = UIFactory.CreateStretched("content", panelObject.Transform).GameObject;
+                    saveView.content.SetActive(false);
+                    break;
+                case PanelSplashScreen splash:
+                    splash.stateText = UIFactory.CreateLabel("state", panelObject.Transform, string.Empty, 36);
+                    break;
             }
         }
     }
@@ -101,7 +117,7 @@ public static class GameScenes
             {
                 if (options.DeveloperAids) config.EnableDeveloperAidsOnThisMachine();
             }),
-            eventSystem = Template<UIEventSystem>("GameEventSystem"),
+            eventSystem = Template<EventSystem>("GameEventSystem"),
             selectionListRoutines = Template<SelectionListRoutines>("SelectionListRoutines"),
             newStage = Template<NewStage>("NewStage"),
             gameCamera = Template<GameCamera>("GameCamera"),

@@ -24,7 +24,6 @@ public class SingleInjectPre : Component
     [Inject(Optional = true)] private GameFlags gameFlags;
     [Inject(Optional = true)] private ResourceManager resourceManager;
     [Inject(Optional = true)] private General general;
-    [Inject(Optional = true)] private LevelCalculator levelCalculator;
     [Inject(Optional = true)] private Knowledge knowledge;
     [Inject(Optional = true)] private Missions missions;
     [Inject(Optional = true)] private VisualsManager visualsManager;
@@ -63,8 +62,6 @@ public class SingleInjectPre : Component
     public ResourceManager ResourceManager => Checked(resourceManager, "ResourceManager");
 
     public General General => Checked(general, "General");
-
-    public LevelCalculator LevelCalculator => Checked(levelCalculator, "LevelCalculator");
 
     public Knowledge Knowledge => Checked(knowledge, "Knowledge");
 

@@ -1,20 +1,50 @@
+using Kestrune.Engine;
+using Kestrune.Engine.Audio;
+using Kestrune.Engine.Persistence;
+using Kestrune.Engine.Rendering;
+using Kestrune.Engine.Resources;
+using Kestrune.Engine.Text;
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
 
 namespace Cartridge.Desktop;
 
-/// <summary>The MonoGame window that hosts the engine.</summary>
+/// <summary>
+/// The MonoGame window that hosts the engine. It installs the runtime's services (fonts and text layout, assets,
+/// audio, device, data folder); each update reports keyboard, mouse and typed text to the runtime and steps it one
+/// frame; each draw builds the frame's draw list and plays it. The window's size goes to the runtime's screen, and
+/// the runtime's frame-rate and vertical-sync settings to MonoGame.
+/// </summary>
 public sealed class DesktopGame : Game
 {
+    public const string GameFolderName = "cartridge-company";
+    public const string DataDirVariable = "CARTRIDGE_DATA_DIR";
+
+    private const int DefaultFrameRate = 60;
+
     private readonly DesktopOptions _options;
     private readonly GraphicsDeviceManager _graphics;
+    private readonly IEngineLog _log;
+    private readonly DrawList _drawList = new();
+    private readonly FontLibrary _fontLibrary;
+    private DesktopFonts _fonts;
+    private DrawListPlayer _player;
+    private readonly InputReporter _input;
+    private readonly DesktopDevice _device;
+    private MonoGameAudioBackend _audioBackend;
     private int _frames;
+    private int _appliedFrameRate = int.MinValue;
+    private int _appliedVSync = -1;
+    private bool _resizing;
 
-    public int ExitCode { get; private set; }
+    private readonly Action<Runtime> _start;
 
-    public DesktopGame(DesktopOptions options)
+    /// <summary>A window that, once its devices are up, hands the runtime to <paramref name="start"/> to load the first scenes.</summary>
+    public DesktopGame(DesktopOptions options, Action<Runtime> start, IEngineLog log = null)
     {
         _options = options;
+        _start = start ?? throw new ArgumentNullException(nameof(start));
+        _log = log ?? ConsoleEngineLog.Instance;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 1334,
@@ -23,17 +53,162 @@ public sealed class DesktopGame : Game
         Window.Title = "Cartridge Company";
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
+        Window.ClientSizeChanged += (_, _) => OnResized();
+
+        Runtime = new Runtime(new MonotonicClock(), _log);
+        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        _fontLibrary = FontLibrary.FromFolder(Path.Combine(assets, "fonts"), _log);
+        Runtime.Text = _fontLibrary;
+        Runtime.Resources = new ResourceLoader(assets, _log);
+        _device = new DesktopDevice(Runtime, _log);
+        Runtime.Device = _device;
+        var data = DataFolder.Locate(GameFolderName, options.DataDir, DataDirVariable);
+        if (data.IsUsable)
+        {
+            Runtime.DataPath = data.Path;
+            Kestrune.Common.ApplicationPaths.PersistentDataPath = data.Path;
+        }
+        else _log.Error(data.Error);
+        _input = new InputReporter(Window, Runtime.Input);
+    }
+
+    /// <summary>The engine this window runs.</summary>
+    public Runtime Runtime { get; }
+
+    public int ExitCode { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        _audioBackend = MonoGameAudioBackend.TryCreate(_log);
+        Runtime.Audio = _audioBackend != null
+            ? new AudioMixer(_audioBackend, FindClip, _log)
+            : new SilentAudioService(name => FindClip(name)?.Pcm?.DurationSeconds);
+        ReportScreen();
+        _start(Runtime);
+    }
+
+    protected override void LoadContent()
+    {
+        _fonts = new DesktopFonts(_fontLibrary, _log);
+        _player = new DrawListPlayer(GraphicsDevice, _fonts);
+        Runtime.Resources.Released += asset =>
+        {
+            if (asset is Image image) _player.Forget(image);
+        };
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        ApplyFrameSettings();
+        var pp = GraphicsDevice.PresentationParameters;
+        _input.Report(Keyboard.GetState(), Mouse.GetState(), pp.BackBufferWidth, pp.BackBufferHeight);
+        Runtime.Step();
+        base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        GraphicsDevice.Clear(new Color(0xF2, 0xEE, 0xE6));
+        FrameRenderer.Build(Runtime, _drawList);
+        _player.Play(_drawList);
         base.Draw(gameTime);
         _frames++;
+        foreach (var path in _device.TakeScreenshotRequests()) SaveScreenshot(path);
         if (_options.Frames > 0 && _frames >= _options.Frames)
         {
-            if (_options.ScreenshotPath != null) ScreenCapture.SavePng(GraphicsDevice, _options.ScreenshotPath);
+            if (_options.ScreenshotPath != null && !SaveScreenshot(_options.ScreenshotPath)) ExitCode = 1;
             Exit();
         }
+        else if (_device.QuitRequested)
+        {
+            Exit();
+        }
+    }
+
+    /// <summary>
+    /// The clip of an audio item: an asset path ("sounds/cash"), or a bare name looked up in the sounds folder,
+    /// then the music folder.
+    /// </summary>
+    private SoundClip FindClip(string name)
+    {
+        var resources = Runtime.Resources;
+        if (string.IsNullOrEmpty(name)) return null;
+        if (!name.Contains('/'))
+        {
+            foreach (var folder in new[] { "sounds", "music" })
+            {
+                foreach (var ext in new[] { ".wav", ".ogg" })
+                {
+                    if (File.Exists(Path.Combine(resources.Root, folder, name + ext))) return resources.LoadSound(folder + "/" + name);
+                }
+            }
+        }
+        return resources.LoadSound(name);
+    }
+
+    private bool SaveScreenshot(string path)
+    {
+        try
+        {
+            ScreenCapture.SavePng(GraphicsDevice, path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _log.Error($"Screenshot '{path}' could not be written: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The runtime's target frame rate (60 when it leaves it to the host) and vertical sync, when they change.</summary>
+    private void ApplyFrameSettings()
+    {
+        int rate = Runtime.Time.TargetFrameRate > 0 ? Runtime.Time.TargetFrameRate : DefaultFrameRate;
+        if (rate != _appliedFrameRate)
+        {
+            _appliedFrameRate = rate;
+            IsFixedTimeStep = true;
+            TargetElapsedTime = TimeSpan.FromSeconds(1.0 / rate);
+        }
+        int vsync = Runtime.Time.VSyncCount > 0 ? 1 : 0;
+        if (vsync != _appliedVSync)
+        {
+            _appliedVSync = vsync;
+            _graphics.SynchronizeWithVerticalRetrace = vsync == 1;
+            _resizing = true;
+            _graphics.ApplyChanges();
+            _resizing = false;
+        }
+    }
+
+    private void OnResized()
+    {
+        if (_resizing) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (bounds.Width != _graphics.PreferredBackBufferWidth || bounds.Height != _graphics.PreferredBackBufferHeight)
+        {
+            _resizing = true;
+            _graphics.PreferredBackBufferWidth = bounds.Width;
+            _graphics.PreferredBackBufferHeight = bounds.Height;
+            _graphics.ApplyChanges();
+            _resizing = false;
+        }
+        ReportScreen();
+    }
+
+    private void ReportScreen()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        Runtime.Screen.Set(pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    protected override void UnloadContent()
+    {
+        _player?.Dispose();
+        _fonts?.Dispose();
+        _audioBackend?.Dispose();
+        _fontLibrary?.Dispose();
+        base.UnloadContent();
     }
 }

@@ -8,6 +8,9 @@ public sealed class DesktopOptions
     public string DataDir { get; private set; }
     public string Error { get; private set; }
 
+    /// <summary>Run the framework demo (three screens, two languages) instead of the game.</summary>
+    public bool Demo { get; private set; }
+
     public static DesktopOptions Parse(string[] args)
     {
         var o = new DesktopOptions();
@@ -23,6 +26,7 @@ public sealed class DesktopOptions
                     o.Frames = n;
                     break;
                 case "--data-dir": o.DataDir = Next(); break;
+                case "--demo": o.Demo = true; break;
                 default: o.Error = "unknown option: " + a; return o;
             }
         }

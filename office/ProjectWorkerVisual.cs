@@ -9,6 +9,11 @@ public class ProjectWorkerVisual
 
     public ProjectWorkerVisual(ProjectWorkerVisualSaveData saveData) => this.saveData = saveData;
 
+    /// <summary>Advances the member by the game time since its last tick.</summary>
+    public void tick()
+    {
+    }
+
     /// <summary>Makes a lab-crew member from its saved state.</summary>
     public class Factory : Factory<ProjectWorkerVisualSaveData, ProjectWorkerVisual>
     {

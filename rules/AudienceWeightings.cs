@@ -1,9 +1,10 @@
 namespace Cartridge.Rules;
 
-/// <summary>Three weights for the audiences young, everyone and mature.</summary>
-public class AudienceWeightings : AbstractWeightings
+/// <summary>Weights of the three audiences: young, everyone, mature.</summary>
+public class AudienceWeightings
 {
-    public AudienceWeightings(IEnumerable<double> values) : base(values)
-    {
-    }
+    public List<double> values = new();
+
+    /// <summary>The weight at the index; 0 for an invalid index.</summary>
+    public double this[int index] => index >= 0 && index < values.Count ? values[index] : 0;
 }

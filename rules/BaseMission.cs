@@ -5,4 +5,12 @@ public class BaseMission
 {
     public string id;
     public string name;
+    public string description;
+    public int level;
+    public double experience;
+    public double technologyFactor;
+    public double designFactor;
+    public double percentage;
+    public GenreWeightings genreWeightings;
+    public string missionType;
 }

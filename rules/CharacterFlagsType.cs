@@ -3,7 +3,10 @@ namespace Cartridge.Rules;
 /// <summary>Per-member flags of a staff member, kept in the save.</summary>
 public class CharacterFlagsType
 {
-    public int head;
     public double? workload;
+    public string expert;
+    public int body;
+    public int head;
+    public double gamesContributed;
     public string postMortemGameId;
 }

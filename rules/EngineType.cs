@@ -5,4 +5,5 @@ public class EngineType
 {
     public int id;
     public string name;
+    public List<ResearchItem> parts = new();
 }

@@ -1,6 +1,11 @@
+using Cartridge.Core;
+
 namespace Cartridge.Rules;
 
 /// <summary>The market trend.</summary>
 public class GameTrends
 {
+    public void updateTrends(Company company)
+    {
+    }
 }

@@ -1,9 +1,7 @@
 namespace Cartridge.Rules;
 
-/// <summary>Six weights in the genre order Action, Adventure, RPG, Simulation, Strategy, Casual.</summary>
-public class GenreWeightings : AbstractWeightings
+/// <summary>Weights of the six genres: Action, Adventure, RPG, Simulation, Strategy, Casual.</summary>
+public class GenreWeightings
 {
-    public GenreWeightings(IEnumerable<double> values) : base(values)
-    {
-    }
+    public List<double> values = new();
 }

@@ -1,3 +1,4 @@
+using Cartridge.Core;
 using Kestrune.Common;
 
 namespace Cartridge.Rules;
@@ -7,4 +8,7 @@ public class Knowledge
 {
     /// <summary>Loads the player knowledge; none is stored yet, so it calls back at once.</summary>
     public void loadPlayerKnowledge(Action callback) => callback.InvokeSafe();
+
+    /// <summary>A hint the player knows for the area in that game, or none.</summary>
+    public object getMissionWeightingHint(BaseMission mission, Game game) => null;
 }

@@ -1,6 +1,8 @@
 namespace Cartridge.Rules;
 
 /// <summary>Experience to level for staff, features, engine parts and development areas.</summary>
-public class LevelCalculator
+public static class LevelCalculator
 {
+    /// <summary>The effect multiplier of the level that the experience reaches.</summary>
+    public static double getLevelBonusFactor(double experience) => 1;
 }

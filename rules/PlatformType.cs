@@ -1,3 +1,5 @@
+using Cartridge.Core;
+
 namespace Cartridge.Rules;
 
 /// <summary>A platform of the catalogue or one of the company's own consoles.</summary>
@@ -5,6 +7,14 @@ public class PlatformType
 {
     public string id;
     public string name;
+    public string company;
+    public double unitsSold;
+    public long licencePrize;
+    public Date published;
+    public Date platformRetireDate;
     public bool isCustom;
+    public string iconUri;
     public bool saleCancelled;
+    public double currentSalesCash;
+    public double? maintenancePoints;
 }

@@ -13,6 +13,31 @@ public class Research
     public ResearchItem MultiGenre;
     public ResearchItem MultiPlatform;
     public ResearchItem MMO;
+    public ResearchItem CasualGames;
+    public ResearchItem TwoDGraphicsV2;
+    public ResearchItem linearStory;
+    public ResearchItem saveGame;
+    public List<ResearchItem> StartEngineParts = new();
+    public List<ResearchItem> BasicItems = new();
+    public List<ResearchItem> BasicItemsAchievement = new();
+    public List<ResearchItem> bigProjects = new();
+
+    /// <summary>Every item of the catalogue, in catalogue order; the same list each time.</summary>
+    public List<ResearchItem> items = new();
+
+    public List<ResearchItem> getAllItems() => items;
+
+    /// <summary>Duration in milliseconds of game time.</summary>
+    public double getDuration(ResearchItem item) => item.duration ?? 0;
+
+    public int getEnginePoints(ResearchItem item) => item.enginePoints ?? 0;
+
+    public double getEngineCost(ResearchItem item) => item.enginePoints == 0 ? 0 : item.engineCost ?? 0;
+
+    /// <summary>Offers the items whose condition now holds.</summary>
+    public void checkForNewResearch()
+    {
+    }
 
     /// <summary>Attaches the items' conditions and effects; there are none yet.</summary>
     public void Initialize()

@@ -1,6 +1,12 @@
+using Cartridge.Core;
+using Cartridge.Tutorial;
+
 namespace Cartridge.Rules;
 
-/// <summary>The reviews of released games.</summary>
+/// <summary>The reviews of a released game.</summary>
 public class Reviews
 {
+    public void reviewGame(Company company, NoviceGuidanceType guide)
+    {
+    }
 }

@@ -1,6 +1,23 @@
+using Cartridge.Core;
+
 namespace Cartridge.Rules;
 
-/// <summary>The sales of released games and own consoles.</summary>
+/// <summary>Weekly sales, the sales plan of a released game, engine licences and distribution income.</summary>
 public class Sales
 {
+    public void processSales(Company company)
+    {
+    }
+
+    public void calculateSales(Company company, Game game)
+    {
+    }
+
+    public void sellSDKs(Company company)
+    {
+    }
+
+    public void applyGridSales(Company company)
+    {
+    }
 }

@@ -1,3 +1,5 @@
+using Cartridge.Core;
+
 namespace Cartridge.Rules;
 
 /// <summary>A game topic of the catalogue.</summary>
@@ -6,4 +8,8 @@ public class TopicType
     public string id;
     public string name;
     public TopicRarityType topicRarityType;
+    public GenreWeightings genreWeightings;
+    public int topicSaturation;
+
+    public string NameLocalized => ABVExtensions.localize(name, "game topic");
 }

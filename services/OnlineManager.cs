@@ -4,4 +4,8 @@ namespace Cartridge.Services;
 public static class OnlineManager
 {
     public static bool AdSwitchAll() => false;
+
+    public static bool missionSwitch_cleaner() => false;
+
+    public static int cleanerMission_1() => 20;
 }

@@ -1,6 +1,15 @@
+using Cartridge.Core;
+
 namespace Cartridge.Tutorial;
 
-/// <summary>The novice guides.</summary>
+/// <summary>The step-by-step novice guides.</summary>
 public class NoviceGuidanceManager
 {
+    /// <summary>The running guide, or none.</summary>
+    public NoviceGuidanceType CurrentGuide { get; set; }
+
+    /// <summary>Completes the guides whose test passes and starts the first pending one when none runs.</summary>
+    public void startGuideIfAvailable(Company company)
+    {
+    }
 }

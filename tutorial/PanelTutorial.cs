@@ -1,8 +1,12 @@
+using Cartridge.Core;
 using Cartridge.UI.Framework;
 
 namespace Cartridge.Tutorial;
 
-/// <summary>The tutorial overlay.</summary>
+/// <summary>The paged tutorial overlay.</summary>
 public class PanelTutorial : AbstractABVPanel
 {
+    public void ShowMessageDelayed(List<Notification> messages)
+    {
+    }
 }

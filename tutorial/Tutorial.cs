@@ -1,9 +1,53 @@
 namespace Cartridge.Tutorial;
 
-/// <summary>The one-time tutorial messages.</summary>
+/// <summary>The one-time tutorial messages; each queues its message once.</summary>
 public class Tutorial
 {
     public void contractsUnlocked(double delay)
+    {
+    }
+
+    public void createGame()
+    {
+    }
+
+    public void createSequel()
+    {
+    }
+
+    public void targetAudience()
+    {
+    }
+
+    public void gameReleased()
+    {
+    }
+
+    public void hypePoints()
+    {
+    }
+
+    public void devPhases(double delay)
+    {
+    }
+
+    public void staffResponsibility(double delay)
+    {
+    }
+
+    public void additionalFeatures(double delay)
+    {
+    }
+
+    public void finishingPhase(double delay)
+    {
+    }
+
+    public void gameDevCompleted(double delay)
+    {
+    }
+
+    public void firstGameFinished(double delay)
     {
     }
 }

@@ -3,7 +3,14 @@ using Cartridge.Core;
 namespace Cartridge.World;
 
 /// <summary>The decision events.</summary>
-public class DecisionNotifications
+public class DecisionNotifications : INotificationSource
 {
+    /// <summary>The bank bail-out offer.</summary>
+    public DecisionNotificationType bailout;
+
+    public List<DecisionNotificationType> decisions = new();
+
     public List<Notification> getNewNotifications(Company company) => new();
+
+    public List<DecisionNotificationType> getAllNotificationsObjects() => decisions;
 }

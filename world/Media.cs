@@ -14,4 +14,12 @@ public class Media
     public void createPlaySystemAFollowUp()
     {
     }
+
+    /// <summary>The relative time between two dates, as the news say it.</summary>
+    public string getETADescription(Date messageDate, Date targetDate) => string.Empty;
+
+    /// <summary>Queues the end-of-game stories.</summary>
+    public void createFinishGameStories()
+    {
+    }
 }

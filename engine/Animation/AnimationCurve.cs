@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 namespace Kestrune.Engine.Animation;
 
 /// <summary>A curve through keyframes, cubic Hermite between neighbours, held at the first and last value outside them.</summary>
-public sealed class AnimationCurve
+public sealed class AnimationCurve : IInstantiateCopy
 {
     private readonly List<Keyframe> _keys;
 
@@ -81,4 +81,7 @@ public sealed class AnimationCurve
             + (-2 * u3 + 3 * u2) * to.Value;
         return (float)value;
     }
+
+    /// <summary>Copies of a template get their own curve, since keys can be added.</summary>
+    public object CopyForInstance() => new AnimationCurve(_keys);
 }

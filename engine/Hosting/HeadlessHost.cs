@@ -14,6 +14,10 @@ public sealed class HeadlessHost : IDisposable
 {
     private readonly bool _ownsDataPath;
 
+    // One font library serves every headless host; it is safe across threads.
+    private static readonly Lazy<Kestrune.Engine.Text.FontLibrary> Fonts = new(() =>
+        Kestrune.Engine.Text.FontLibrary.FromFolder(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"), ConsoleEngineLog.Instance));
+
     public HeadlessHost(double frameSeconds = 1.0 / 60.0, IEngineLog log = null, int width = 1334, int height = 750, string dataPath = null, string assetsRoot = null)
     {
         if (frameSeconds <= 0) throw new ArgumentOutOfRangeException(nameof(frameSeconds));
@@ -24,6 +28,7 @@ public sealed class HeadlessHost : IDisposable
         Device = new HeadlessDevice { ScreenWidth = width, ScreenHeight = height };
         Runtime.Device = Device;
         Runtime.FrameEnded += Device.EndFrame;
+        Runtime.Text = Fonts.Value;
         Runtime.Resources = new ResourceLoader(assetsRoot ?? Path.Combine(AppContext.BaseDirectory, "assets"), Runtime.Log, work => work());
         _ownsDataPath = dataPath == null;
         // Made by the first writer, so hosts that never save leave nothing behind.

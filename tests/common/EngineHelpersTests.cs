@@ -180,6 +180,15 @@ public class EngineHelpersTests
         Assert.False(1e-9f.Approximately0());
     }
 
+    [Fact]
+    public void ScreenCoordinatesSpanTheFirstToTheThirdWorldCorner()
+    {
+        var rect = new GameObject("r", null, rectTransform: true).RectTransform;
+        rect.SizeDelta = new Vector2(100, 50);
+        rect.Position = new Vector3(10, 20, 0);
+        Assert.Equal(new Rect(-40, -5, 100, 50), rect.GetScreenCoordinates());
+    }
+
     private sealed class Receiver : Component
     {
         public readonly List<object> Got = new();

@@ -8,6 +8,7 @@ using Cartridge.UI.Management;
 using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Rendering;
+using Kestrune.Engine.UI;
 using Xunit;
 
 namespace Cartridge.Tests.Core;
@@ -40,19 +41,17 @@ public class StartUpTests
     }
 
     [Fact]
-    public void TheSplashPanelShowsTheCurrentStateAsText()
+    public void TheSplashPanelShowsTheCurrentStateAsTextInTheFrame()
     {
         using var game = new StartedGame();
         game.RunUntilState(GameStateSplashScreen.staticStateName);
 
         var splash = game.Controller.GetUIPanel<PanelSplashScreen>();
         Assert.True(splash.IsVisible);
-        Assert.Equal(GameStateSplashScreen.staticStateName, splash.StateText);
-        var list = new DrawList();
-        splash.Draw(list);
-        var text = Assert.Single(list.Commands);
-        Assert.Equal(DrawKind.Text, text.Kind);
-        Assert.Equal(GameStateSplashScreen.staticStateName, text.Text);
+        Assert.Equal(GameStateSplashScreen.staticStateName, splash.stateText.Text);
+        var frame = new DrawList();
+        FrameRenderer.Build(game.Runtime, frame);
+        Assert.Contains(frame.Commands, c => c.Kind == DrawKind.Text && c.Text == GameStateSplashScreen.staticStateName);
     }
 
     [Fact]
@@ -101,7 +100,7 @@ public class StartUpTests
         Assert.Equal(4, singletons.Distinct().Count());
         Assert.NotNull(ABVQuenbySDK.Instance);
 
-        var eventSystems = game.Runtime.FindObjectsOfType<UIEventSystem>(includeInactive: true);
+        var eventSystems = game.Runtime.FindObjectsOfType<EventSystem>(includeInactive: true);
         Assert.Equal(2, eventSystems.Count);
         Assert.False(eventSystems.Single(e => e.GameObject.Name == GameScenes.StartEventSystemName).GameObject.ActiveSelf);
         Assert.True(eventSystems.Single(e => e.GameObject.Name != GameScenes.StartEventSystemName).GameObject.ActiveInHierarchy);

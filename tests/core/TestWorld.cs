@@ -1,22 +1,32 @@
 using Cartridge.Core;
+using Cartridge.Office;
 using Cartridge.Rules;
+using Cartridge.Tests.Common;
+using Cartridge.Tutorial;
+using Cartridge.UI.Office;
 using Cartridge.World;
 using Kestrune.Common;
+using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 
 namespace Cartridge.Tests.Core;
 
 /// <summary>
-/// A running company made by the container with the neutral services around it, and the game controller's
-/// instance pointing at them (messages reach the services through it); disposing puts the previous instance back.
+/// A running company made by the container with the neutral services around it, the screens replaced by a recording
+/// double, and the game controller's instance pointing at them; disposing puts the previous instance back.
 /// </summary>
 public sealed class TestWorld : IDisposable
 {
     private readonly GameController _previous = GameController.Instance;
     private readonly DiContainer _container = new();
+    private readonly TempFolder _dataFolder = new();
 
-    public TestWorld(int seed = 1234)
+    /// <param name="seed">The company generator's seed.</param>
+    /// <param name="clock">The real-time clock of the frame loop; a manual one by default.</param>
+    /// <param name="scriptedStaff">Staff members are the scripted double that works off the current work item.</param>
+    public TestWorld(int seed = 1234, IClock clock = null, bool scriptedStaff = false)
     {
+        Clock = clock ?? new ManualClock();
         Research = new Research
         {
             CustomEngine = new ResearchItem { id = "Custom Engine" },
@@ -27,24 +37,49 @@ public sealed class TestWorld : IDisposable
             MultiGenre = new ResearchItem { id = "Multi-genre" },
             MultiPlatform = new ResearchItem { id = "Multi-platform" },
             MMO = new ResearchItem { id = "MMO" },
+            CasualGames = new ResearchItem { id = "Casual Games" },
         };
+        DataStore = new DataStore(new DataStoreLocal(_dataFolder.Path, new FixedWallClock(new DateTime(2026, 12, 28), TimeSpan.Zero)));
+        DataStore.Initialize();
+
+        _container.Bind<IClock>().FromInstance(Clock);
         _container.Bind<Research>().FromInstance(Research);
-        _container.Bind<GameManager>().AsSingle();
+        _container.Bind<Missions>().FromInstance(Missions);
+        _container.Bind<MissionSettings>().FromInstance(MissionSettings);
+        _container.Bind<GameFlags>().FromInstance(Flags);
+        _container.Bind<DataStore>().FromInstance(DataStore);
+        _container.Bind<Cartridge.UI.Framework.UI>().FromInstance(Screens);
+        _container.BindInterfacesAndSelfTo<GameManager>().AsSingle();
+        _container.Bind<General>().AsSingle();
+        _container.Bind<SettingsGameplay>().AsSingle();
+        _container.Bind<GameGenre>().AsSingle();
+        _container.Bind<Topics>().AsSingle();
+        _container.Bind<Knowledge>().AsSingle();
+        _container.Bind<Sales>().AsSingle();
+        _container.Bind<Reviews>().AsSingle();
+        _container.Bind<GameTrends>().AsSingle();
+        _container.Bind<Achievements>().AsSingle();
         _container.Bind<Media>().AsSingle();
         _container.Bind<DecisionNotifications>().AsSingle();
         _container.Bind<SalesEvents>().AsSingle();
         _container.Bind<Platforms>().AsSingle();
-        _container.BindFactory<Character.Factory>();
+        _container.Bind<Cartridge.Tutorial.Tutorial>().AsSingle();
+        _container.Bind<NoviceGuidanceManager>().AsSingle();
+        _container.Bind<VisualsManager>().AsSingle();
+        _container.Bind<GameTaskManager>().AsSingle();
+        _container.Bind<ABV>().AsSingle();
+        if (scriptedStaff) _container.Bind<Character.Factory>().To<ScriptedStaff.Factory>().AsSingle();
+        else _container.BindFactory<Character.Factory>();
         _container.BindFactory<Game.Factory>();
         _container.BindFactory<Company.Factory>();
         _container.Start();
 
-        Controller = new GameController
+        Controller = new RecordingController
         {
             gameManager = GameManager,
             gameFlags = Flags,
-            tutorial = new Tutorial.Tutorial(),
-            achievements = new Achievements(),
+            tutorial = _container.Resolve<Cartridge.Tutorial.Tutorial>(),
+            achievements = _container.Resolve<Achievements>(),
             media = _container.Resolve<Media>(),
         };
         UseControllerInstance(Controller);
@@ -52,11 +87,23 @@ public sealed class TestWorld : IDisposable
         GameManager.company = Company;
     }
 
+    public IClock Clock { get; }
     public GameManager GameManager => _container.Resolve<GameManager>();
+    public General General => _container.Resolve<General>();
+    public Platforms Platforms => _container.Resolve<Platforms>();
+    public GameGenre GameGenre => _container.Resolve<GameGenre>();
+    public Topics Topics => _container.Resolve<Topics>();
+    public DecisionNotifications Decisions => _container.Resolve<DecisionNotifications>();
     public GameFlags Flags { get; } = new();
     public Research Research { get; }
-    public GameController Controller { get; }
+    public Missions Missions { get; } = new();
+    public MissionSettings MissionSettings { get; } = new();
+    public DataStore DataStore { get; }
+    public RecordingScreens Screens { get; } = new();
+    public RecordingController Controller { get; }
     public Company Company { get; }
+
+    public T Resolve<T>() => _container.Resolve<T>();
 
     /// <summary>A company made as the company factory makes it, seeded as a new game seeds it.</summary>
     public Company NewCompany(int seed = 1234)
@@ -68,7 +115,20 @@ public sealed class TestWorld : IDisposable
 
     public Game NewGame(Company company = null) => _container.Resolve<Game.Factory>().Create(company ?? Company);
 
-    public void Dispose() => UseControllerInstance(_previous);
+    /// <summary>A staff member from the character factory, hired into the company.</summary>
+    public Character Hire(int id, Company company = null)
+    {
+        var member = _container.Resolve<Character.Factory>().Create();
+        member.id = id;
+        (company ?? Company).staff.Add(member);
+        return member;
+    }
+
+    public void Dispose()
+    {
+        UseControllerInstance(_previous);
+        _dataFolder.Dispose();
+    }
 
     // HACK: only the controller's creation step sets its instance; these tests need one without a scene.
     private static void UseControllerInstance(GameController controller) =>

@@ -46,4 +46,37 @@ public sealed class Capture
     /// <summary>Pixels of a region that differ clearly from a background colour (ink: text, lines).</summary>
     public int CountInk(int x0, int y0, int w, int h, (int R, int G, int B) background, int tolerance = 60) =>
         w * h - CountNear(x0, y0, w, h, background, tolerance);
+
+    /// <summary>Left and right edges of what differs from the background in a region, or (-1, -1) when nothing does.</summary>
+    public (int Left, int Right) InkSpan(int x0, int y0, int w, int h, (int R, int G, int B) background, int tolerance = 60)
+    {
+        int left = -1, right = -1;
+        for (int x = Math.Max(0, x0); x < Math.Min(Width, x0 + w); x++)
+        {
+            for (int y = Math.Max(0, y0); y < Math.Min(Height, y0 + h); y++)
+            {
+                if (Distance(At(x, y), background) > tolerance)
+                {
+                    if (left < 0) left = x;
+                    right = x;
+                    break;
+                }
+            }
+        }
+        return (left, right);
+    }
+
+    /// <summary>Pixels that differ clearly between two captures of the same size in a region.</summary>
+    public int CountChanged(Capture other, int x0, int y0, int w, int h, int tolerance = 40)
+    {
+        int n = 0;
+        for (int y = Math.Max(0, y0); y < Math.Min(Height, y0 + h); y++)
+        {
+            for (int x = Math.Max(0, x0); x < Math.Min(Width, x0 + w); x++)
+            {
+                if (Distance(At(x, y), other.At(x, y)) > tolerance) n++;
+            }
+        }
+        return n;
+    }
 }

@@ -1,6 +1,30 @@
 namespace Cartridge.UI.Framework;
 
-/// <summary>The status display of the office screen.</summary>
+/// <summary>The status bar of the office: development, engine and contract progress, status message and points.</summary>
 public class GameStatusBar
 {
+    public void startDevelopment()
+    {
+    }
+
+    public void updateStatusMessage(string text)
+    {
+    }
+
+    public void updatePoints()
+    {
+    }
+
+    public void updateHypePoints(int points)
+    {
+    }
+
+    /// <summary>False hides the progress display, true shows it full.</summary>
+    public void updateProgress(bool visible)
+    {
+    }
+
+    public void updateProgress(double? progress, bool animate, double? duration)
+    {
+    }
 }

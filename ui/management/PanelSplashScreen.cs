@@ -1,22 +1,20 @@
-using System.Numerics;
 using Cartridge.UI.Framework;
-using Kestrune.Engine;
-using Kestrune.Engine.Rendering;
+using Kestrune.Engine.UI;
 
 namespace Cartridge.UI.Management;
 
 /// <summary>The start-up screen. Until its own screen is built it shows, as plain text, which screen state is current.</summary>
-public class PanelSplashScreen : AbstractABVPanel, IDrawLayer
+public class PanelSplashScreen : AbstractABVPanel
 {
-    private static readonly Vector2 StateTextPosition = new(24, 24);
+    /// <summary>The label that names the current screen state.</summary>
+    public UIText stateText;
 
-    public int SortingOrder => 0;
+    protected override void OnEnter(object onEnterParams) => ShowState();
 
-    /// <summary>The name of the current screen state; empty before the state machine runs.</summary>
-    public string StateText => FsmSystem != null ? FsmSystem.CurrentStateName : string.Empty;
+    protected override void OnUpdate() => ShowState();
 
-    public void Draw(DrawList list)
+    private void ShowState()
     {
-        if (IsVisible) list.AddText(StateText, "default", 32, StateTextPosition, Color.Black);
+        if (stateText != null && FsmSystem != null) stateText.Text = FsmSystem.CurrentStateName;
     }
 }

@@ -1,0 +1,38 @@
+using Cartridge.Rules;
+using Newtonsoft.Json.Linq;
+
+namespace Cartridge.Core;
+
+/// <summary>The root of a save game (version 7): the game manager's running state and the company, built afresh on every save.</summary>
+public partial class SaveData
+{
+    // HACK: the contract, the engine under construction and the screens' remembered choices are held as their raw JSON,
+    // and the development state as its number, until their records exist; the stored form passes through unchanged.
+    public JToken currentContract;
+    public JToken currentEngineDev;
+    public ResearchItem currentHwProject;
+    public List<ResearchItem> currentResearches;
+    public ResearchItem currentRnDProject;
+    public GameManagerFlags flags;
+    public double gameTime;
+    public double oldTimeModifier;
+    public bool playerPause;
+    public string slot;
+    public int spawnedPoints;
+    public int state;
+    public bool systemPause;
+    public double timeModifier;
+    public JToken uiSettings;
+    public int version;
+    public List<MissionXP> missionXP;
+    public ResearchItem currentFeature;
+    public SaveDataCompany company;
+    public List<Feature> featureXP;
+    public List<CompanyFeature> plannedFeatures;
+    public string appPlatform;
+
+    public SaveData()
+    {
+        appPlatform = "mobile";
+    }
+}

@@ -1,0 +1,113 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+using Kestrune.Engine;
+using Kestrune.Engine.Device;
+
+namespace Cartridge.Desktop;
+
+/// <summary>
+/// The machine around the game on the desktop: language from the user's culture (or LANG), the window's size, a
+/// device id derived from the machine id (never the raw id), links through the system's opener, quitting and
+/// screenshots after the frame is drawn.
+/// </summary>
+public sealed class DesktopDevice : IDeviceServices
+{
+    private readonly Runtime _runtime;
+    private readonly IEngineLog _log;
+    private readonly List<string> _screenshots = new();
+
+    public DesktopDevice(Runtime runtime, IEngineLog log)
+    {
+        _runtime = runtime;
+        _log = log;
+        SystemLanguage = DetectLanguage(CultureInfo.CurrentUICulture.Name, Environment.GetEnvironmentVariable("LANG"));
+        DeviceId = DetectDeviceId();
+    }
+
+    public string SystemLanguage { get; }
+
+    public int ScreenWidth => _runtime.Screen.Width;
+
+    public int ScreenHeight => _runtime.Screen.Height;
+
+    public float Dpi => _runtime.Screen.Dpi;
+
+    public string DeviceId { get; }
+
+    public string DeviceModel => $"{RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture})";
+
+    /// <summary>Escape is the desktop's back key.</summary>
+    public bool BackKeyPressed => _runtime.Input.GetKeyDown(Key.Escape);
+
+    /// <summary>Set once the game asked to close; the host exits after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public bool OpenUrl(string url)
+    {
+        if (!UrlPolicy.IsOpenable(url)) return false;
+        try
+        {
+            var start = RuntimeInformation.IsOSPlatform(OSPlatform.Linux)
+                ? new ProcessStartInfo("xdg-open") { UseShellExecute = false, ArgumentList = { url } }
+                : new ProcessStartInfo(url) { UseShellExecute = true };
+            using var p = Process.Start(start);
+            return true;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
+        {
+            _log.Warning($"The link '{url}' could not be opened: {e.Message}");
+            return false;
+        }
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    public void CaptureScreenshot(string path)
+    {
+        if (string.IsNullOrEmpty(path)) throw new ArgumentException("A screenshot needs a file path.", nameof(path));
+        _screenshots.Add(path);
+    }
+
+    /// <summary>The screenshots asked for since the last call, for the host to write once the frame is drawn.</summary>
+    public List<string> TakeScreenshotRequests()
+    {
+        var list = new List<string>(_screenshots);
+        _screenshots.Clear();
+        return list;
+    }
+
+    /// <summary>"zh-CN" from a culture name, else from a POSIX locale ("zh_CN.UTF-8"), else "en".</summary>
+    public static string DetectLanguage(string cultureName, string posixLocale)
+    {
+        if (!string.IsNullOrEmpty(cultureName)) return cultureName;
+        if (!string.IsNullOrEmpty(posixLocale) && posixLocale != "C" && posixLocale != "POSIX")
+        {
+            string tag = posixLocale.Split('.', '@')[0].Replace('_', '-');
+            if (tag.Length >= 2) return tag;
+        }
+        return "en";
+    }
+
+    private static string DetectDeviceId()
+    {
+        string seed = null;
+        foreach (var file in new[] { "/etc/machine-id", "/var/lib/dbus/machine-id" })
+        {
+            try
+            {
+                if (File.Exists(file)) seed = File.ReadAllText(file).Trim();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+            }
+            if (!string.IsNullOrEmpty(seed)) break;
+        }
+        if (string.IsNullOrEmpty(seed)) seed = Environment.MachineName + "/" + Environment.UserName;
+        // Hashed with the game's name so the id means nothing outside it.
+        var hash = SHA256.HashData(Encoding.UTF8.GetBytes("cartridge-company:" + seed));
+        return Convert.ToHexString(hash, 0, 16).ToLowerInvariant();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Kestrune.Engine.Rendering;
+
+public enum ColliderKind
+{
+    Box,
+    Circle,
+}

@@ -1,0 +1,102 @@
+namespace Kestrune.Engine.Rendering;
+
+/// <summary>
+/// Builds a frame's draw list: the world's sprites through the main camera, back to front by sorting layer, order in
+/// the layer, then hierarchy; then every active draw layer (UI canvases) by ascending sorting order, ties in
+/// hierarchy order. A layer that throws is logged once and skipped; clips it leaves open are closed.
+/// </summary>
+public static class FrameRenderer
+{
+    internal struct SpriteEntry
+    {
+        public SpriteRenderer Renderer;
+        public int Layer;
+        public int Order;
+        public int Sequence;
+    }
+
+    internal struct LayerEntry
+    {
+        public IDrawLayer Layer;
+        public int Order;
+        public int Sequence;
+    }
+
+    private static readonly Comparison<SpriteEntry> BySpriteOrder = (a, b) =>
+        a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) : a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
+
+    private static readonly Comparison<LayerEntry> ByLayerOrder = (a, b) =>
+        a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
+
+    public static void Build(Runtime runtime, DrawList list)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(list);
+        var state = RenderingState.For(runtime);
+        list.Clear();
+        list.Width = runtime.Screen.Width;
+        list.Height = runtime.Screen.Height;
+        var camera = Camera.GetMain(runtime);
+        if (camera != null) list.ClearColor = camera.BackgroundColor;
+
+        var sprites = state.Sprites;
+        var layers = state.Layers;
+        sprites.Clear();
+        layers.Clear();
+        int sequence = 0;
+        foreach (var scene in runtime.Scenes.LoadedScenes)
+        {
+            var roots = scene.Roots;
+            for (int i = 0; i < roots.Count; i++) Collect(roots[i].Transform, state, ref sequence);
+        }
+
+        if (camera != null)
+        {
+            sprites.Sort(BySpriteOrder);
+            foreach (var s in sprites) s.Renderer.Draw(list, camera, list.Width, list.Height);
+        }
+        layers.Sort(ByLayerOrder);
+        foreach (var l in layers) DrawLayer(runtime, state, l.Layer, list);
+        sprites.Clear();
+        layers.Clear();
+    }
+
+    private static void Collect(Transform t, RenderingState state, ref int sequence)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveInHierarchy || go.IsDestroyed) return;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.Enabled || c.IsDestroyed) continue;
+            if (c is SpriteRenderer sr)
+            {
+                if (sr.Sprite != null && sr.Color.A > 0)
+                {
+                    state.Sprites.Add(new SpriteEntry { Renderer = sr, Layer = state.SortingLayers.IndexOf(sr.SortingLayerName), Order = sr.SortingOrder, Sequence = sequence++ });
+                }
+            }
+            else if (c is IDrawLayer layer)
+            {
+                state.Layers.Add(new LayerEntry { Layer = layer, Order = layer.SortingOrder, Sequence = sequence++ });
+            }
+        }
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i], state, ref sequence);
+    }
+
+    private static void DrawLayer(Runtime runtime, RenderingState state, IDrawLayer layer, DrawList list)
+    {
+        try
+        {
+            layer.Draw(list);
+        }
+        catch (Exception e)
+        {
+            // Once per type: a broken layer would otherwise flood the log every frame.
+            if (state.FailedLayers.Add(layer.GetType())) runtime.Log.Error($"Draw layer {layer.GetType().Name} failed: {e}");
+        }
+        while (list.Clip != null) list.PopClip();
+    }
+}

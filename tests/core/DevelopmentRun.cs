@@ -1,0 +1,148 @@
+using Cartridge.Core;
+using Cartridge.Rules;
+using Kestrune.Engine;
+using Kestrune.Engine.Hosting;
+
+namespace Cartridge.Tests.Core;
+
+/// <summary>
+/// A whole game on the headless host: a founded company, a small catalogue of development areas and one platform,
+/// the game loop driven every frame, and the screens played by a script that answers the tagged messages as the
+/// concept, development-stage and game-complete screens do.
+/// </summary>
+public sealed class DevelopmentRun : IDisposable
+{
+    public const double FoundingCash = 70000;
+    public const double ConceptCost = 10000;
+
+    public DevelopmentRun(bool scriptedStaff = true)
+    {
+        Host = new HeadlessHost();
+        World = new TestWorld(clock: Host.Clock, scriptedStaff: scriptedStaff);
+        FillCatalogue(World);
+        Found();
+        var driver = new GameObject("game").AddComponent<GameLoopDriver>();
+        driver.GameManager = World.GameManager;
+        World.GameManager.startDrawLoop();
+    }
+
+    public HeadlessHost Host { get; }
+    public TestWorld World { get; }
+    public GameManager Manager => World.GameManager;
+    public Company Company => World.Company;
+    public PlatformType Pc { get; private set; }
+
+    /// <summary>The tagged messages the script answered, in order.</summary>
+    public List<string> Answered { get; } = new();
+
+    /// <summary>The stage missions each development-stage screen offered, by stage.</summary>
+    public List<List<string>> OfferedStages { get; } = new();
+
+    /// <summary>A small catalogue: three areas per stage, preparation, bug fixing and one free platform out at week 0.</summary>
+    public static void FillCatalogue(TestWorld world)
+    {
+        var missions = world.Missions;
+        for (int stage = 1; stage <= 3; stage++)
+        {
+            var list = stage == 1 ? missions.Stage1Missions : stage == 2 ? missions.Stage2Missions : missions.Stage3Missions;
+            for (int i = 1; i <= 3; i++)
+            {
+                list.Add(new StageMission
+                {
+                    id = "S" + stage + "M" + i, name = "Area " + stage + "." + i, missionType = "mission",
+                    designFactor = 0.6, technologyFactor = 0.4,
+                });
+            }
+        }
+        missions.PreparationMission = new BaseMission { id = "Preparation", name = "Preparation", missionType = "preparation" };
+        missions.BugFixingMission = new BaseMission { id = "BugFixing", name = "Bug fixing", missionType = "BugFixing" };
+
+        var settings = world.MissionSettings;
+        settings.BASE_POINTS = 10;
+        settings.BASE_RESEARCH_POINTS = 5;
+        settings.BASE_DURATION = 4000;
+        settings.PREP_DURATION = 2000;
+        settings.FINISH_DURATION = 2000;
+    }
+
+    // What a new game sets up: money, the stretched calendar, the speed, and the platforms out at week 0.
+    private void Found()
+    {
+        Pc = new PlatformType { id = "PC", name = "PC", company = "Various", published = new Date(1, 1, 1), platformRetireDate = new Date(260, 12, 4) };
+        World.Platforms.earlyPlatforms.Add(Pc);
+        Manager.flags.gameLengthModifier = 1.16667f;
+        Company.cash = FoundingCash;
+        Company.ResetMyDate();
+        Manager._timeModifier = 1;
+        World.General.proceedOneWeek(Company);
+        Manager.transitionToState(GameManagerState.Idle);
+    }
+
+    /// <summary>Runs frames, answering the screens' messages, until the condition holds; false when it did not in time.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames = 20000)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Host.Frame();
+            AnswerScreens();
+        }
+        return condition();
+    }
+
+    public void RunWeeks(double weeks)
+    {
+        double end = Company.currentWeek + weeks;
+        RunUntil(() => Company.currentWeek >= end);
+    }
+
+    /// <summary>The office screen's "develop" command.</summary>
+    public void DevelopNewGame() => Manager.transitionToState(GameManagerState.CreateGame);
+
+    // The screens open on their tagged message and pause the game while they are shown; each answer closes its screen.
+    private void AnswerScreens()
+    {
+        var active = Company.activeNotifications;
+        var message = active.FirstOrDefault(n => n.header is Notification.tagGameDefinition or Notification.tagFeatureList or Notification.tagReleaseGame);
+        if (message == null) return;
+        active.Remove(message);
+        Answered.Add(message.header);
+        Manager.pause(true);
+        switch (message.header)
+        {
+            case Notification.tagGameDefinition:
+                DefineConcept(Company.currentGame);
+                Manager.resume(true);
+                Manager.notifyIdleState();
+                break;
+            case Notification.tagFeatureList:
+                OfferedStages.Add(message.features.Select(m => m.id).ToList());
+                var weights = message.features.Select((m, i) => new StageMission { id = m.id, percentage = i == 0 ? 50 : 25 }).ToList();
+                Manager.resume(true);
+                Manager.executeFeatures(weights);
+                break;
+            case Notification.tagReleaseGame:
+                World.General.releaseGame(Company, null);
+                Company.notifications.RemoveAll(n => n.header == Notification.tagReleaseGame);
+                Manager.resume(true);
+                Manager.notifyIdleState();
+                break;
+        }
+    }
+
+    private void DefineConcept(Game game)
+    {
+        game.title = "Star Courier";
+        game.genre = GameGenre.Action;
+        game.topic = new TopicType { id = "Space", name = "Space" };
+        game.platforms = new List<PlatformType> { Pc };
+        game.gameSize = "small";
+        game.costs = ConceptCost;
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        Host.Dispose();
+    }
+}

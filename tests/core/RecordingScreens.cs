@@ -1,0 +1,22 @@
+using Cartridge.Core;
+
+namespace Cartridge.Tests.Core;
+
+/// <summary>The screens' facade as a test sees it: every presentation of the active messages is recorded with its callback.</summary>
+public sealed class RecordingScreens : Cartridge.UI.Framework.UI
+{
+    public int Presentations { get; private set; }
+
+    public int StatusBarUpdates { get; private set; }
+
+    /// <summary>The callback of the last presentation, or none.</summary>
+    public Action LastCallback { get; private set; }
+
+    public override void showNotifications(Action callback)
+    {
+        Presentations++;
+        LastCallback = callback;
+    }
+
+    public override void updateStatusBar(Company company) => StatusBarUpdates++;
+}

@@ -1,0 +1,163 @@
+using Cartridge.Core;
+using Cartridge.Rules;
+using Cartridge.World;
+using Xunit;
+
+namespace Cartridge.Tests.Core;
+
+public class ReleaseTests
+{
+    private static TestWorld World()
+    {
+        var world = new TestWorld();
+        world.GameManager.flags.gameLengthModifier = 1;
+        world.Research.BasicItems.Add(new ResearchItem { id = "Basic" });
+        world.Research.BasicItemsAchievement.Add(new ResearchItem { id = "Extended" });
+        return world;
+    }
+
+    private static Game Develop(TestWorld world, string title = "Orbit", params double[] reviewScores)
+    {
+        var game = world.NewGame();
+        game.title = title;
+        game.genre = GameGenre.Action;
+        game.reviews = reviewScores.Select(score => new ReviewType { score = score }).ToList();
+        world.Company.currentGame = game;
+        return game;
+    }
+
+    [Fact]
+    public void AReleaseComesOutNextWeekAndJoinsTheLog()
+    {
+        using var world = World();
+        var company = world.Company;
+        var pc = new PlatformType { id = "PC" };
+        company.licencedPlatforms.Add(pc);
+        company.currentWeek = 99.7;
+        var game = Develop(world);
+        game.platforms.Add(pc);
+        game.flags.devTime = 1000;
+        game.flags.staffContribution[0] = 250;
+        game.flags.featureResponsibility["S1M1"] = 0;
+        game.flags.mmo = true;
+
+        world.General.releaseGame(company, null);
+
+        Assert.Equal(100, game.releaseWeek);
+        Assert.Equal(GameState.released, game.state);
+        Assert.Equal(new[] { game }, company.gameLog);
+        Assert.Null(company.currentGame);
+        Assert.Equal(0.25, company.staff[0].flags.gamesContributed, 12);
+        Assert.Equal(1, company.gameCraftSameConsoleAchievement["PC"]);
+        Assert.Equal(0, company.flags.featureResponsibility["S1M1"]);
+        Assert.True(world.GameManager.currentGameIsMMO);
+        Assert.True(company.researchEnabled);
+    }
+
+    [Fact]
+    public void ReleasesBelowThreeCountUpUntilOneReachesThree()
+    {
+        using var world = World();
+        var counts = new List<int>();
+        foreach (double score in new[] { 2.0, 1.0, 2.9, 3.0 })
+        {
+            Develop(world, "Game", score, score);
+            world.General.releaseGame(world.Company, null);
+            counts.Add(world.Company.gameScoreLess3Achievement);
+        }
+        Assert.Equal(new[] { 1, 2, 3, 0 }, counts);
+    }
+
+    [Theory]
+    [InlineData(3, "Basic")]
+    [InlineData(4, "Extended")]
+    public void TheFirstReleaseOpensTheResearchByPlayerLevel(int playerLevel, string offered)
+    {
+        using var world = World();
+        world.DataStore.settings.achievementCurrentLevel = playerLevel;
+        Develop(world);
+        world.General.releaseGame(world.Company, null);
+        Develop(world);
+        world.General.releaseGame(world.Company, null);
+        Assert.Equal(new[] { offered }, world.Company.availableResearch.Select(item => item.id));
+    }
+
+    [Theory]
+    [InlineData("tbrwelsa", null, true, false)]
+    [InlineData("Tbrwelsa", null, false, false)]
+    [InlineData("wqz523tmd", null, false, true)]
+    [InlineData("tbrwelsa", "ironclad", false, false)]
+    [InlineData("ironclad", "ironclad", true, false)]
+    [InlineData("", "", false, false)]
+    public void HiddenTitlesComeFromTheTuningFlags(string title, string immuneSetting, bool immune, bool hidden)
+    {
+        using var world = World();
+        if (immuneSetting != null) world.Flags.BANKRUPTCY_IMMUNE_TITLE = immuneSetting;
+        Develop(world, title);
+        world.General.releaseGame(world.Company, null);
+        Assert.Equal(immune, world.Company.flags.bankruptcyImmune);
+        Assert.Equal(hidden, world.Company.flags.hiddenTitleMode);
+    }
+
+    [Fact]
+    public void AGenreGainsAtMostOneLevelARelease()
+    {
+        using var world = World();
+        var company = world.Company;
+        company.currentLevel = 4;
+        company.currentWeek = 199 * 48;
+        world.GameGenre.levelConfigs.AddRange(new[] { new GenreLevelConfig(), new GenreLevelConfig(), new GenreLevelConfig { maxExp = 500 } });
+        world.GameGenre.AddGameGenreLevel(new GameGenreLevel { id = "Action", level = 2, currentExp = 90, nextExp = 100, lastExp = 7 });
+        var game = Develop(world);
+
+        // No reviews: (0 × 0.5 + 10) × (1 + 4 + 200 div 10) = 250.
+        world.General.gameGenreLevelExpAdd(company, game);
+
+        var level = world.GameGenre.GetGameGenreLevel(GameGenre.Action);
+        Assert.Equal(3, level.level);
+        Assert.Equal(340, level.currentExp);
+        Assert.Equal(500, level.nextExp);
+        Assert.Equal(7, level.lastExp);
+
+        game.secondGenre = GameGenre.RPG;
+        world.General.gameGenreLevelExpAdd(company, game);
+        Assert.Equal(340, level.lastExp);
+        Assert.Equal(3, level.lastLevel);
+        Assert.Equal(250, world.GameGenre.GetGameGenreLevel(GameGenre.RPG).currentExp);
+        Assert.Equal(2, world.GameGenre.GetGameGenreLevel(GameGenre.RPG).level);
+    }
+
+    [Fact]
+    public void APublishingDealIsSettledByTheScoreAndTrashingFailsIt()
+    {
+        using var world = World();
+        var manager = world.GameManager;
+        manager.currentContract = new ProjectContract { type = ProjectContract.typeGameContract, minScore = 5 };
+        var game = Develop(world);
+        world.General.releaseGame(world.Company, null);
+        Assert.Null(manager.currentContract);
+
+        manager.currentContract = new ProjectContract { type = ProjectContract.typeGameContract };
+        game = Develop(world);
+        game.flags.featureResponsibility["S2M1"] = 4;
+        world.General.trashGame(world.Company);
+        Assert.Null(manager.currentContract);
+        Assert.Equal(new[] { game }, world.Company.trashedGames);
+        Assert.Null(world.Company.currentGame);
+        Assert.Equal(4, world.Company.flags.featureResponsibility["S2M1"]);
+    }
+
+    [Fact]
+    public void AReleaseThatFollowsTheTrendCountsTowardsItsAchievement()
+    {
+        using var world = World();
+        world.Company.flags.trends = new TrendSettings { currentTrend = new TrendType { type = "genre", genre = "Action" } };
+        world.GameManager.fluencyTrendAchievement = true;
+        Develop(world);
+        world.General.releaseGame(world.Company, null);
+        world.Company.flags.trends.currentTrend = new TrendType { type = "audience", audience = "mature" };
+        Develop(world);
+        world.General.releaseGame(world.Company, null);
+        Assert.Equal(1, world.Company.fluencyTrendAchievement);
+    }
+}

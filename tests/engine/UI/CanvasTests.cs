@@ -1,0 +1,67 @@
+using System.Numerics;
+using Kestrune.Engine;
+using Kestrune.Engine.UI;
+using Xunit;
+
+namespace Cartridge.Tests.Engine.UI;
+
+public class CanvasTests
+{
+    [Theory]
+    // window, match -> scale factor, canvas size
+    [InlineData(1334, 750, 0f, 1f, 1334, 750)]
+    [InlineData(667, 375, 0.5f, 0.5f, 1334, 750)]
+    [InlineData(2668, 750, 0f, 2f, 1334, 375)]
+    [InlineData(2668, 750, 1f, 1f, 2668, 750)]
+    [InlineData(2668, 750, 0.5f, 1.41421354f, 1886.6058f, 530.33f)]
+    public void TheScalerFitsTheReferenceResolutionIntoTheWindow(int width, int height, float match, float scale, float canvasW, float canvasH)
+    {
+        var w = new UIWorld(width, height, match);
+        Assert.Equal(scale, w.Canvas.ScaleFactor, 4);
+        var size = w.Canvas.RectTransform.Rect.Size;
+        Assert.Equal(canvasW, size.X, 1);
+        Assert.Equal(canvasH, size.Y, 1);
+    }
+
+    [Fact]
+    public void WindowPixelsAndCanvasUnitsConvertWithYFlipped()
+    {
+        var w = new UIWorld(667, 375);
+        Assert.Equal(new Vector2(0, 750), w.Canvas.WindowToCanvas(Vector2.Zero));
+        Assert.Equal(new Vector2(1334, 0), w.Canvas.WindowToCanvas(new Vector2(667, 375)));
+        Assert.Equal(new Vector2(50, 25), w.Canvas.CanvasToWindow(new Vector2(100, 700)));
+    }
+
+    [Fact]
+    public void AWindowResizeLaysTheCanvasOutAgain()
+    {
+        var w = new UIWorld();
+        var bar = w.Rect("bar");
+        bar.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, 50), Vector2.Zero);
+        w.Host.Frame();
+        w.Runtime.Screen.Set(1334, 1000);
+        w.Host.Frame();
+        // Matching the width keeps 1334 units across; the taller window gives 1000 units of height.
+        Assert.Equal(new Vector2(1334, 1000), w.Canvas.RectTransform.Rect.Size);
+        Assert.Equal(new Vector2(667, 25), w.CentreOf(bar));
+    }
+
+    [Fact]
+    public void NestedCanvasesDrawWithTheirRootUnlessTheyOverrideSorting()
+    {
+        var w = new UIWorld();
+        var inner = w.Rect("inner").GameObject;
+        var nested = inner.AddComponent<Canvas>();
+        w.Box("a", inner.Transform);
+        Assert.False(nested.IsRootCanvas);
+        Assert.Equal(w.Canvas.ScaleFactor, nested.ScaleFactor);
+        Assert.Single(w.Draw().Commands);
+
+        nested.OverrideSorting = true;
+        nested.SortingOrder = 5;
+        Assert.Empty(w.Draw().Commands);
+        var own = new Kestrune.Engine.Rendering.DrawList();
+        nested.Draw(own);
+        Assert.Single(own.Commands);
+    }
+}

@@ -1,0 +1,71 @@
+using Newtonsoft.Json;
+using SkiaSharp;
+
+namespace Cartridge.Tools.ArtGen;
+
+public sealed partial class Generator
+{
+    private OfficeLevels _levels;
+
+    public OfficeLevels Levels => _levels ??= new OfficeLevels(_s, _ink, _sheets.Props);
+
+    /// <summary>Writes the room layers, desk sprites, locked-lab covers, previews and the level layouts.</summary>
+    public void WriteRooms(string assets)
+    {
+        var jobs = new List<Action>();
+        for (var level = 1; level <= 4; level++)
+        {
+            var lv = level;
+            var layout = LevelLayout.Of(lv);
+            foreach (var (role, key) in OfficeLevels.Layers(lv))
+                jobs.Add(() =>
+                {
+                    using var bmp = Png.NewBitmap(layout.Width, layout.Height);
+                    using (var c = new SKCanvas(bmp)) Levels.DrawLayer(c, layout, role);
+                    Png.Write(bmp, Path.Combine(assets, key + ".png"));
+                });
+            foreach (var (what, key) in OfficeLevels.DeskSprites(lv))
+                jobs.Add(() =>
+                {
+                    using var bmp = Png.NewBitmap(OfficeLevels.SpriteWidth, OfficeLevels.SpriteHeight);
+                    using (var c = new SKCanvas(bmp)) Levels.DrawSprite(c, lv, what, OfficeLevels.SpritePivotX, OfficeLevels.SpritePivotY);
+                    Png.Write(bmp, Path.Combine(assets, key + ".png"));
+                });
+            jobs.Add(() =>
+            {
+                using var full = ComposeRoom(layout, false);
+                var w = layout.Width / 2;
+                using var small = full.Resize(new SKImageInfo(w, layout.Height / 2), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+                Png.Write(small, Path.Combine(assets, lv == 1 ? "images/level1.png" : $"images/superb/level{lv}.png"));
+            });
+            var sprites = OfficeLevels.DeskSprites(lv);
+            var json = layout.ToJson(OfficeLevels.Layers(lv), sprites);
+            json["spritePivot"] = new Newtonsoft.Json.Linq.JObject { ["x"] = OfficeLevels.SpritePivotX, ["y"] = OfficeLevels.SpritePivotY };
+            WriteText(Path.Combine(assets, "level", $"level{lv}.json"), json.ToString(Formatting.Indented) + "\n");
+        }
+        foreach (var (name, zone) in new[] { ("Left", 0), ("Right", 2) })
+            jobs.Add(() =>
+            {
+                var layout = LevelLayout.Of(4);
+                var r = layout.Zones[zone];
+                using var bmp = Png.NewBitmap((int)r.Width, (int)r.Height);
+                using (var c = new SKCanvas(bmp)) Levels.DrawLocked(c, new SKRect(0, 0, r.Width, r.Height));
+                Png.Write(bmp, Path.Combine(assets, $"images/superb/level4Locked{name}.png"));
+            });
+        Parallel.ForEach(jobs, j => j());
+    }
+
+    /// <summary>The room with its desk sprites (and, when asked, the animated props at their first frame), without staff.</summary>
+    public SKBitmap ComposeRoom(LevelLayout layout, bool withProps)
+    {
+        var bmp = Png.NewBitmap(layout.Width, layout.Height);
+        using var c = new SKCanvas(bmp);
+        foreach (var (role, _) in OfficeLevels.Layers(layout.Level)) Levels.DrawLayer(c, layout, role);
+        foreach (var seat in layout.Seats.Where(s => s.Front && layout.Level > 1))
+        {
+            Levels.DrawSprite(c, layout.Level, "desk", seat.X, seat.Y);
+            Levels.DrawSprite(c, layout.Level, "computer", seat.X, seat.Y);
+        }
+        return bmp;
+    }
+}

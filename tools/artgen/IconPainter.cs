@@ -1,0 +1,286 @@
+using SkiaSharp;
+
+namespace Cartridge.Tools.ArtGen;
+
+/// <summary>Draws the icons: a lit badge in a hue picked from the name, with a glyph chosen from the name's words.</summary>
+public sealed class IconPainter
+{
+    private readonly Ink _ink;
+    private readonly SKTypeface _font;
+
+    private static readonly SKColor[] Hues =
+    {
+        new(0x3A, 0x7B, 0xFF), new(0x1F, 0xB5, 0xA5), new(0xFF, 0x8A, 0x2A), new(0xE9, 0x4F, 0xB5), new(0x8E, 0x5B, 0xE8),
+        new(0x3D, 0xBA, 0x5C), new(0xFF, 0xC0, 0x2E), new(0xE8, 0x55, 0x4F), new(0x00, 0xA6, 0xD6), new(0x5E, 0x64, 0x72),
+    };
+
+    /// <summary>Glyph by word in the name, first match wins.</summary>
+    private static readonly (string word, string glyph)[] Glyphs =
+    {
+        ("fire", "cross"), ("cancel", "cross"), ("bad", "down"), ("down", "down"), ("up", "up"), ("good", "up"), ("gen", "dash"), ("null", "question"),
+        ("cash", "coin"), ("money", "coin"), ("sale", "coin"), ("bank", "coin"), ("over", "coin"), ("nobuy", "cross"), ("trash", "bin"),
+        ("time", "clock"), ("fans", "heart"), ("newly", "star"), ("achievement", "trophy"), ("level", "star"), ("award", "trophy"),
+        ("staff", "person"), ("hire", "person"), ("train", "book"), ("teach", "book"), ("book", "book"), ("studies", "book"),
+        ("research", "flask"), ("technology", "chip"), ("design", "brush"), ("speed", "bolt"), ("exhausted", "zzz"), ("vacation", "sun"),
+        ("report", "doc"), ("history", "doc"), ("patch", "wrench"), ("engine", "gear"), ("console", "gamepad"), ("platform", "gamepad"),
+        ("contract", "handshake"), ("publisher", "handshake"), ("publishing", "handshake"), ("marketing", "megaphone"), ("new", "plus"),
+        ("sequel", "play"), ("expansion", "plus"), ("project_start", "play"), ("start", "play"), ("envelope", "envelope"), ("news", "doc"),
+        ("media", "doc"), ("illegal", "shield"), ("pirate", "shield"), ("convention", "flag"), ("thank", "heart"), ("office", "house"),
+        ("tutorial", "question"), ("enquiry", "question"), ("review", "star"), ("topic", "bulb"), ("unlock", "lock"), ("bankrupt", "down"),
+        ("penalty", "down"), ("info", "info"), ("ai", "chip"), ("dialogue", "speech"), ("gameplay", "gamepad"), ("general", "info"),
+        ("graphic", "brush"), ("leveldesign", "flag"), ("sound", "note"), ("story", "book"), ("worlddesign", "globe"), ("management", "person"),
+        ("specialist", "star"), ("practice", "bolt"), ("action", "bolt"), ("adventure", "globe"), ("rpg", "shield"), ("simulation", "gear"),
+        ("strategy", "flag"), ("casual", "heart"), ("young", "person"), ("everyone", "person"), ("mature", "person"), ("rhythm", "note"),
+        ("copper", "medal"), ("silver", "medal"), ("gold", "medal"), ("contracts", "handshake"), ("size", "up"), ("boost", "bolt"),
+    };
+
+    public IconPainter(Ink ink, SKTypeface font)
+    {
+        _ink = ink;
+        _font = font;
+    }
+
+    public static SKColor HueOf(string name) => Hues[StableHash.Of(name) % Hues.Length];
+
+    public static string GlyphOf(string name)
+    {
+        var n = name.ToLowerInvariant();
+        foreach (var prefix in new[] { "icon_genre_", "icon_topic_", "icon_audience_", "icon_report_", "icon_sale_", "icon_shop_", "icon_bank_", "overlay_topic_", "category_research_", "category_training_", "notification_" })
+            if (n.StartsWith(prefix, StringComparison.Ordinal)) n = n[prefix.Length..];
+        foreach (var (word, glyph) in Glyphs)
+            if (word.Length <= 4 ? n == word || n.StartsWith(word + "_", StringComparison.Ordinal) || n.EndsWith("_" + word, StringComparison.Ordinal) || (word.Length > 2 && n.StartsWith(word, StringComparison.Ordinal)) : n.Contains(word, StringComparison.Ordinal)) return glyph;
+        return "monogram";
+    }
+
+    public void Badge(SKCanvas c, float size, string name, string label = null, string glyph = null)
+    {
+        var hue = HueOf(name);
+        var pad = size * 0.06f;
+        using var badge = Geo.RRect(pad, pad, size - pad, size - pad, size * 0.24f);
+        _ink.Fill(c, badge, hue, size / 64f);
+        c.Save();
+        c.Translate(size / 2, size / 2);
+        c.Scale(size / 64f);
+        var g = glyph ?? GlyphOf(name);
+        if (g == "monogram") Text(c, label ?? Monogram(name), 26, SKColors.White);
+        else Glyph(c, g, SKColors.White);
+        c.Restore();
+    }
+
+    public static string Monogram(string name)
+    {
+        var stem = name;
+        foreach (var prefix in new[] { "icon_platform_", "icon_topic_", "icon_genre_", "achievement_", "icon_", "envelope_" })
+            if (stem.StartsWith(prefix, StringComparison.Ordinal)) stem = stem[prefix.Length..];
+        var parts = stem.Split('_', ' ', '-').Where(p => p.Length > 0).ToArray();
+        if (parts.Length == 0) return "?";
+        if (parts.Length == 1) return parts[0].Length <= 3 ? parts[0].ToUpperInvariant() : char.ToUpperInvariant(parts[0][0]) + parts[0][1..2];
+        return string.Concat(parts.Take(2).Select(p => char.ToUpperInvariant(p[0])));
+    }
+
+    public void Text(SKCanvas c, string text, float size, SKColor colour)
+    {
+        using var font = new SKFont(_font, size);
+        using var paint = new SKPaint { Color = colour, IsAntialias = true };
+        var width = font.MeasureText(text);
+        if (width > 50)
+        {
+            font.Size = size * 50 / width;
+            width = font.MeasureText(text);
+        }
+        using var outline = new SKPaint { Color = new SKColor(0, 0, 0, 60), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3 };
+        c.DrawText(text, -width / 2, font.Size * 0.36f, font, outline);
+        c.DrawText(text, -width / 2, font.Size * 0.36f, font, paint);
+    }
+
+    /// <summary>A white glyph centred on (0, 0) in a 64-unit box.</summary>
+    public void Glyph(SKCanvas c, string g, SKColor w)
+    {
+        var o = new SKColor(0, 0, 0, 70);
+        void F(SKPath p) { _ink.Stroke(c, p, o, 3); _ink.Flat(c, p, w); }
+        void S(SKPath p, float width) { _ink.Stroke(c, p, o, width + 3); _ink.Stroke(c, p, w, width); }
+        switch (g)
+        {
+            case "coin":
+                using (var p = Geo.Circle(0, 0, 17)) F(p);
+                using (var p = Geo.Circle(0, 0, 12)) _ink.Stroke(c, p, new SKColor(0, 0, 0, 50), 2);
+                Text(c, "$", 20, new SKColor(0xC9, 0x8A, 0x10));
+                break;
+            case "clock":
+                using (var p = Geo.Circle(0, 0, 17)) S(p, 4);
+                using (var p = Geo.Poly(0, -11, 2, 0, 9, 4, 8, 6, -1, 3, -2, -11)) F(p);
+                break;
+            case "heart":
+                using (var p = Geo.Smooth(0, -6, 8, -16, 18, -8, 12, 4, 0, 16, -12, 4, -18, -8, -8, -16)) F(p);
+                break;
+            case "star":
+                {
+                    var pts = new List<float>();
+                    for (var i = 0; i < 10; i++)
+                    {
+                        var a = -Math.PI / 2 + i * Math.PI / 5;
+                        var r = i % 2 == 0 ? 19f : 8f;
+                        pts.Add((float)Math.Cos(a) * r);
+                        pts.Add((float)Math.Sin(a) * r + 1);
+                    }
+                    using var p = Geo.Poly(pts.ToArray());
+                    F(p);
+                    break;
+                }
+            case "trophy":
+                using (var p = Geo.Poly(-13, -16, 13, -16, 10, 0, 4, 4, 4, 10, 10, 14, -10, 14, -4, 10, -4, 4, -10, 0)) F(p);
+                using (var p = Geo.Circle(-14, -8, 5)) S(p, 2.5f);
+                using (var p = Geo.Circle(14, -8, 5)) S(p, 2.5f);
+                break;
+            case "medal":
+                using (var p = Geo.Poly(-9, -18, -2, -18, 4, -4, -3, -4)) F(p);
+                using (var p = Geo.Poly(9, -18, 2, -18, -4, -4, 3, -4)) F(p);
+                using (var p = Geo.Circle(0, 6, 11)) F(p);
+                break;
+            case "person":
+                using (var p = Geo.Circle(0, -9, 8)) F(p);
+                using (var p = Geo.Smooth(-15, 17, -13, 3, 0, -1, 13, 3, 15, 17)) F(p);
+                break;
+            case "book":
+                using (var p = Geo.Poly(-17, -12, -1, -9, -1, 15, -17, 12)) F(p);
+                using (var p = Geo.Poly(17, -12, 1, -9, 1, 15, 17, 12)) F(p);
+                break;
+            case "flask":
+                using (var p = Geo.Poly(-5, -17, 5, -17, 5, -5, 15, 14, -15, 14, -5, -5)) F(p);
+                using (var p = Geo.Circle(-3, 8, 2.5f)) _ink.Flat(c, p, new SKColor(0x3A, 0x7B, 0xFF));
+                break;
+            case "chip":
+                using (var p = Geo.RRect(-11, -11, 11, 11, 3)) F(p);
+                for (var i = -1; i <= 1; i++)
+                {
+                    using var a = new SKPath(); a.MoveTo(-17, i * 6); a.LineTo(-12, i * 6); a.MoveTo(12, i * 6); a.LineTo(17, i * 6);
+                    a.MoveTo(i * 6, -17); a.LineTo(i * 6, -12); a.MoveTo(i * 6, 12); a.LineTo(i * 6, 17);
+                    S(a, 2.5f);
+                }
+                break;
+            case "brush":
+                using (var p = Geo.Poly(8, -18, 14, -12, -2, 6, -8, 0)) F(p);
+                using (var p = Geo.Smooth(-8, 2, -2, 8, -6, 16, -16, 17, -13, 8)) F(p);
+                break;
+            case "bolt":
+                using (var p = Geo.Poly(4, -19, -12, 3, -1, 3, -5, 19, 12, -4, 1, -4)) F(p);
+                break;
+            case "zzz":
+                Text(c, "Zz", 24, w);
+                break;
+            case "sun":
+                using (var p = Geo.Circle(0, 0, 9)) F(p);
+                for (var i = 0; i < 8; i++)
+                {
+                    var a = i * Math.PI / 4;
+                    using var r = new SKPath();
+                    r.MoveTo((float)Math.Cos(a) * 13, (float)Math.Sin(a) * 13);
+                    r.LineTo((float)Math.Cos(a) * 18, (float)Math.Sin(a) * 18);
+                    S(r, 3);
+                }
+                break;
+            case "doc":
+                using (var p = Geo.Poly(-12, -17, 6, -17, 13, -10, 13, 17, -12, 17)) F(p);
+                for (var i = 0; i < 3; i++) _ink.Line(c, new SKPoint(-7, -5 + i * 7), new SKPoint(8, -5 + i * 7), new SKColor(0x8A, 0x93, 0xA3), 2.2f);
+                break;
+            case "wrench":
+                using (var p = new SKPath())
+                {
+                    p.MoveTo(-13, 13); p.LineTo(6, -6);
+                    S(p, 6);
+                }
+                using (var p = Geo.Circle(9, -9, 7)) F(p);
+                break;
+            case "gear":
+                {
+                    using var teeth = new SKPath();
+                    for (var i = 0; i < 8; i++)
+                    {
+                        var a = i * Math.PI / 4;
+                        teeth.AddRect(SKRect.Create((float)Math.Cos(a) * 14 - 4, (float)Math.Sin(a) * 14 - 4, 8, 8));
+                    }
+                    teeth.AddCircle(0, 0, 13);
+                    using var all = teeth.Simplify() ?? new SKPath(teeth);
+                    F(all);
+                    using var hole = Geo.Circle(0, 0, 5);
+                    _ink.Flat(c, hole, new SKColor(0x5E, 0x64, 0x72));
+                    break;
+                }
+            case "gamepad":
+                using (var p = Geo.Smooth(-18, -6, -8, -10, 8, -10, 18, -6, 19, 10, 12, 12, 6, 5, -6, 5, -12, 12, -19, 10)) F(p);
+                using (var p = Geo.Rect(-12, -3, -4, -1)) _ink.Flat(c, p, new SKColor(0x5E, 0x64, 0x72));
+                using (var p = Geo.Rect(-9, -6, -7, 2)) _ink.Flat(c, p, new SKColor(0x5E, 0x64, 0x72));
+                using (var p = Geo.Circle(9, -3, 2.2f)) _ink.Flat(c, p, new SKColor(0xE8, 0x55, 0x4F));
+                break;
+            case "handshake":
+                using (var p = Geo.Smooth(-19, -2, -8, -9, 2, -4, 10, -9, 19, -2, 10, 10, 0, 12, -10, 10)) F(p);
+                break;
+            case "megaphone":
+                using (var p = Geo.Poly(-14, -5, 10, -16, 10, 16, -14, 5)) F(p);
+                using (var p = Geo.RRect(-19, -5, -12, 5, 2)) F(p);
+                break;
+            case "plus":
+                using (var p = Geo.Poly(-4, -17, 4, -17, 4, -4, 17, -4, 17, 4, 4, 4, 4, 17, -4, 17, -4, 4, -17, 4, -17, -4, -4, -4)) F(p);
+                break;
+            case "cross":
+                using (var p = new SKPath()) { p.MoveTo(-12, -12); p.LineTo(12, 12); p.MoveTo(12, -12); p.LineTo(-12, 12); S(p, 6); }
+                break;
+            case "play":
+                using (var p = Geo.Poly(-10, -15, 15, 0, -10, 15)) F(p);
+                break;
+            case "envelope":
+                using (var p = Geo.RRect(-17, -12, 17, 12, 2)) F(p);
+                using (var p = new SKPath()) { p.MoveTo(-16, -10); p.LineTo(0, 3); p.LineTo(16, -10); _ink.Stroke(c, p, new SKColor(0x8A, 0x93, 0xA3), 2); }
+                break;
+            case "shield":
+                using (var p = Geo.Smooth(0, -18, 15, -12, 13, 6, 0, 18, -13, 6, -15, -12)) F(p);
+                break;
+            case "flag":
+                using (var p = new SKPath()) { p.MoveTo(-12, 18); p.LineTo(-12, -17); S(p, 3); }
+                using (var p = Geo.Poly(-11, -17, 15, -11, -11, 1)) F(p);
+                break;
+            case "house":
+                using (var p = Geo.Poly(0, -18, 18, -2, 12, -2, 12, 16, -12, 16, -12, -2, -18, -2)) F(p);
+                break;
+            case "question":
+                Text(c, "?", 34, w);
+                break;
+            case "info":
+                Text(c, "i", 34, w);
+                break;
+            case "bulb":
+                using (var p = Geo.Smooth(0, -18, 12, -10, 8, 4, 5, 8, -5, 8, -8, 4, -12, -10)) F(p);
+                using (var p = Geo.RRect(-5, 10, 5, 16, 2)) F(p);
+                break;
+            case "lock":
+                using (var p = new SKPath()) { p.AddArc(new SKRect(-9, -19, 9, -1), 180, 180); S(p, 4); }
+                using (var p = Geo.RRect(-13, -8, 13, 15, 3)) F(p);
+                break;
+            case "globe":
+                using (var p = Geo.Circle(0, 0, 17)) F(p);
+                using (var p = Geo.Oval(0, 0, 7, 17)) _ink.Stroke(c, p, new SKColor(0x5E, 0x64, 0x72), 1.8f);
+                _ink.Line(c, new SKPoint(-17, 0), new SKPoint(17, 0), new SKColor(0x5E, 0x64, 0x72), 1.8f);
+                break;
+            case "speech":
+                using (var p = Geo.Smooth(-18, -12, 18, -12, 18, 8, -2, 8, -10, 17, -8, 8, -18, 8)) F(p);
+                break;
+            case "note":
+                using (var p = Geo.Oval(-7, 11, 7, 5)) F(p);
+                using (var p = new SKPath()) { p.MoveTo(-1, 10); p.LineTo(-1, -16); p.LineTo(12, -11); S(p, 3.4f); }
+                break;
+            case "up":
+                using (var p = Geo.Poly(0, -18, 16, 2, 6, 2, 6, 17, -6, 17, -6, 2, -16, 2)) F(p);
+                break;
+            case "down":
+                using (var p = Geo.Poly(0, 18, 16, -2, 6, -2, 6, -17, -6, -17, -6, -2, -16, -2)) F(p);
+                break;
+            case "dash":
+                using (var p = Geo.RRect(-15, -4, 15, 4, 3)) F(p);
+                break;
+            case "bin":
+                using (var p = Geo.Poly(-12, -10, 12, -10, 9, 17, -9, 17)) F(p);
+                using (var p = Geo.RRect(-15, -16, 15, -11, 2)) F(p);
+                break;
+        }
+    }
+}

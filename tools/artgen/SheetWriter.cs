@@ -1,0 +1,85 @@
+using Newtonsoft.Json.Linq;
+using SkiaSharp;
+
+namespace Cartridge.Tools.ArtGen;
+
+/// <summary>Renders sheets into horizontal strips (identical frames stored once) and writes the catalogue records.</summary>
+public static class SheetWriter
+{
+    public static RenderedSheet Render(SheetSpec spec, string assetsRoot)
+    {
+        var frames = new List<byte[]>();
+        var bitmaps = new List<SKBitmap>();
+        var cellOf = new int[spec.Images];
+        for (var i = 0; i < spec.Images; i++)
+        {
+            var bmp = Png.NewBitmap(spec.Width, spec.Height);
+            using (var c = new SKCanvas(bmp)) spec.Draw(c, i);
+            var bytes = bmp.Bytes;
+            var found = frames.FindIndex(f => f.AsSpan().SequenceEqual(bytes));
+            if (found >= 0)
+            {
+                cellOf[i] = found;
+                bmp.Dispose();
+                continue;
+            }
+            cellOf[i] = frames.Count;
+            frames.Add(bytes);
+            bitmaps.Add(bmp);
+        }
+        var strip = Png.NewBitmap(spec.Width * bitmaps.Count, spec.Height);
+        using (var c = new SKCanvas(strip))
+            for (var i = 0; i < bitmaps.Count; i++)
+            {
+                c.DrawBitmap(bitmaps[i], i * spec.Width, 0);
+                bitmaps[i].Dispose();
+            }
+        if (assetsRoot != null) Png.Write(strip, Path.Combine(assetsRoot, spec.Texture + ".png"));
+        return new RenderedSheet { Spec = spec, CellOfFrame = cellOf, Cells = bitmaps.Count, Strip = strip };
+    }
+
+    /// <summary>Phase ranges are written in the doubled numbering that the sheet halves back, so each image plays for two steps.</summary>
+    private static JArray Range((int first, int last)? r)
+    {
+        if (r == null) return new JArray();
+        var (a, b) = r.Value;
+        if (a == b) return new JArray(a);
+        return new JArray(a * 2, b * 2 + 1);
+    }
+
+    public static JObject Record(RenderedSheet sheet, int index)
+    {
+        var s = sheet.Spec;
+        var pair = new JObject { ["tokenRawFolderName"] = s.Folder, ["tokenRawAnimationName"] = s.Key };
+        var sprites = new JArray();
+        for (var i = 0; i < s.Images; i++)
+            sprites.Add(new JObject
+            {
+                ["texture"] = s.Texture, ["x"] = sheet.CellOfFrame[i] * s.Width, ["y"] = 0, ["width"] = s.Width, ["height"] = s.Height,
+                ["pivotX"] = s.PivotX, ["pivotY"] = s.PivotY,
+            });
+        var fileName = s.Key + ".png";
+        return new JObject
+        {
+            ["arrayIndex"] = index,
+            ["tokenPairs"] = new JArray(pair),
+            ["images"] = new JArray(s.Texture),
+            ["frames"] = new JObject { ["height"] = s.Height, ["width"] = s.Width, ["count"] = s.Images, ["regX"] = s.PivotX, ["regY"] = s.PivotY },
+            ["animations"] = new JObject { ["all"] = Range(s.All), ["start"] = Range(s.Start), ["loop"] = Range(s.Loop), ["end"] = Range(s.End) },
+            ["targetFPS"] = new JObject { ["start"] = s.Fps, ["loop"] = s.Fps, ["end"] = s.Fps, ["all"] = s.Fps },
+            ["baseImage"] = s.Texture,
+            ["fieldName"] = s.Key,
+            ["framerate"] = s.Fps,
+            ["parsedImagePaths"] = new JObject
+            {
+                ["imagePath"] = s.Texture + ".png", ["imageFileName"] = fileName, ["imageFileNameNoEnding"] = s.Key, ["number"] = "",
+                ["imageFileNameNoEndingNoNumber"] = s.Key, ["atlasDirectoryName"] = "animations",
+            },
+            ["textureAtlasPaths"] = new JArray(s.Texture),
+            ["spriteAnimationData"] = new JArray(new JObject
+            {
+                ["tokenPair"] = pair.DeepClone(), ["atlasPath"] = s.Texture, ["sprites"] = sprites, ["animationTemplate"] = s.Template,
+            }),
+        };
+    }
+}
