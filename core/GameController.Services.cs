@@ -111,6 +111,9 @@ public partial class GameController
 
     public List<ResearchItem> _getSelectedFeatures() => selectedGameFeatures;
 
+    /// <summary>The settings record's switch for the rate-the-app prompt.</summary>
+    public bool CanShowAppRatingDialogue() => dataStore?.settings != null && dataStore.settings.isAppRatingEnabled;
+
     public void ShowAppRatingDialogue(double weeksUntilFired)
     {
     }

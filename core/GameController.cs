@@ -55,8 +55,8 @@ public partial class GameController : AbstractGameController<GameController>
     public UIFacade ui;
     public Achievements achievements;
     private Sound sound;
-#pragma warning disable CS0414 // Fetched with the other services; the screens that read them are still to come.
     private DataStore dataStore;
+#pragma warning disable CS0414 // Fetched with the other services; the screens that read it are still to come.
     private ISocialManager socialManager;
 #pragma warning restore CS0414
     public Media media;

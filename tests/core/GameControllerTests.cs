@@ -10,6 +10,8 @@ using Xunit;
 
 namespace Cartridge.Tests.Core;
 
+// Serial: one case makes a test world, which points the controller's instance at its own.
+[Collection(SerialCollection.Name)]
 public class GameControllerTests
 {
     [Theory]
@@ -176,6 +178,15 @@ public sealed class StartedGameControllerTests : IDisposable
         Controller.InvokeOnInitializeLoca();
         Assert.Equal(2, raised);
         Assert.Equal("en", Controller.Locale);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheRateTheAppPromptFollowsTheSettingsRecord(bool enabled)
+    {
+        SingleInjectPre.Instance.DataStore.settings.isAppRatingEnabled = enabled;
+        Assert.Equal(enabled, Controller.CanShowAppRatingDialogue());
     }
 
     [Fact]

@@ -1,6 +1,0 @@
-namespace Cartridge.UI.Management;
-
-/// <summary>The gameplay settings of the main menu.</summary>
-public class SettingsGameplay
-{
-}
