@@ -6,7 +6,8 @@ namespace Cartridge.Core;
 /// <summary>The game's scene controller; code that is not injected reaches the services through its instance.</summary>
 public class GameController
 {
-    public static GameController Instance;
+    // Per thread: each engine runtime runs on its own thread (tests run several side by side).
+    [ThreadStatic] public static GameController Instance;
 
     public GameManager gameManager;
     public GameFlags gameFlags;
