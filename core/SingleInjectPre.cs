@@ -48,8 +48,15 @@ public class SingleInjectPre : Component
     [Inject(Optional = true)] private Logger logger;
     [Inject(Optional = true)] private GameTaskManager gameTaskManager;
 
+    // Per thread, like the controller's instance: each engine runtime runs on its own thread.
+    [ThreadStatic] private static SingleInjectPre instance;
+
     /// <summary>The one locator; never cleared while the app runs.</summary>
-    public static SingleInjectPre Instance { get; private set; }
+    public static SingleInjectPre Instance
+    {
+        get => instance;
+        private set => instance = value;
+    }
 
     public DiContainer Container => Checked(container, "Container");
 

@@ -1,12 +1,9 @@
 using Cartridge.Core;
 using Cartridge.Rules;
-using Cartridge.Tests.Common;
 using Xunit;
 
 namespace Cartridge.Tests.Core;
 
-// Serial: a test world points the game controller's process-wide instance at its own.
-[Collection(SerialCollection.Name)]
 public class CatalogueQueryTests
 {
     private static TestWorld World(float modifier = 1)

@@ -1,13 +1,10 @@
 using Cartridge.Core;
 using Cartridge.Rules;
 using Cartridge.World;
-using Cartridge.Tests.Common;
 using Xunit;
 
 namespace Cartridge.Tests.Core;
 
-// Serial: a test world points the game controller's process-wide instance at its own.
-[Collection(SerialCollection.Name)]
 public class DevelopmentFlowTests
 {
     private static TestWorld World()

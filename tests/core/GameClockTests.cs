@@ -2,13 +2,10 @@ using Cartridge.Core;
 using Cartridge.Rules;
 using Cartridge.World;
 using Kestrune.Engine;
-using Cartridge.Tests.Common;
 using Xunit;
 
 namespace Cartridge.Tests.Core;
 
-// Serial: a test world points the game controller's process-wide instance at its own.
-[Collection(SerialCollection.Name)]
 public class GameClockTests
 {
     private sealed class CountingListener : ITickListener

@@ -10,8 +10,6 @@ using Xunit;
 
 namespace Cartridge.Tests.Core;
 
-// Serial: one case makes a test world, which points the controller's instance at its own.
-[Collection(SerialCollection.Name)]
 public class GameControllerTests
 {
     [Theory]

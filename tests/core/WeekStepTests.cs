@@ -1,13 +1,10 @@
 using Cartridge.Core;
 using Cartridge.Rules;
 using Cartridge.World;
-using Cartridge.Tests.Common;
 using Xunit;
 
 namespace Cartridge.Tests.Core;
 
-// Serial: a test world points the game controller's process-wide instance at its own.
-[Collection(SerialCollection.Name)]
 public class WeekStepTests
 {
     private const double OfficeLevelOneCost = 1000.0000149011612;
