@@ -5,7 +5,7 @@ namespace Cartridge.Office;
 /// <summary>Rewards and records the office easter eggs; a scene singleton.</summary>
 public class ABVEggManager : Component
 {
-    public static ABVEggManager Instance;
+    [ThreadStatic] public static ABVEggManager Instance;
 
     public void Clear()
     {
