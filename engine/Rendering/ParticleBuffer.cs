@@ -5,7 +5,7 @@ internal sealed class ParticleBuffer : IInstantiateCopy
 {
     public Particle[] Items = new Particle[16];
     public int Count;
-    public float Time;
+    public double Time;
     public bool Emitting;
 
     /// <summary>Played at least once (a system that never played counts as not playing, whatever it holds).</summary>

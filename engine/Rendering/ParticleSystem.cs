@@ -11,7 +11,7 @@ namespace Kestrune.Engine.Rendering;
 public class ParticleSystem : Renderer
 {
     private readonly ParticleBuffer _buffer = new();
-    private float _emissionDebt;
+    private double _emissionDebt;
 
     /// <summary>Seconds one emission cycle lasts.</summary>
     public float Duration { get; set; } = 5f;
@@ -41,7 +41,7 @@ public class ParticleSystem : Renderer
     public Sprite Sprite { get; set; }
 
     /// <summary>Seconds into the current emission cycles since play.</summary>
-    public float Time => _buffer.Time;
+    public float Time => (float)_buffer.Time;
 
     public bool IsEmitting => _buffer.Emitting;
 
@@ -181,9 +181,9 @@ public class ParticleSystem : Renderer
             else p.Position += p.Velocity * dt;
         }
         if (!b.Emitting) return;
-        float start = b.Time;
+        double start = b.Time;
         b.Time += dt;
-        float emitFor = dt;
+        double emitFor = dt;
         if (!Looping && b.Time >= Duration)
         {
             emitFor = Math.Max(0, Duration - start);
@@ -194,7 +194,8 @@ public class ParticleSystem : Renderer
             b.Time %= Duration;
         }
         _emissionDebt += EmissionRate * emitFor;
-        int count = (int)_emissionDebt;
+        // Emission counts in doubles with a little slack, so ten frames of a tenth make exactly one particle.
+        int count = (int)(_emissionDebt + 1e-6);
         _emissionDebt -= count;
         Emit(count);
     }
