@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Kestrune.Engine;
-using Kestrune.Engine.Gui;
+using Kestrune.Engine.ImmediateGui;
 using Animation = Kestrune.Engine.Animation.Animation;
 
 namespace Kestrune.Common;

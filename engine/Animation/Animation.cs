@@ -22,7 +22,7 @@ public class Animation : Component
         }
     }
 
-    /// <summary>Play the default clip when the component is enabled.</summary>
+    /// <summary>Play the default clip when the component starts and whenever it is enabled again.</summary>
     public bool PlayAutomatically { get; set; } = true;
 
     /// <summary>The state of the clip of that name, or none.</summary>
@@ -122,7 +122,15 @@ public class Animation : Component
         foreach (var (binding, target, weighted, weight) in blend.Values) binding.Apply(target, weighted / weight);
     }
 
+    // First before the first frame (so a clip set right after adding the component counts), then on every enable.
+    protected override void OnStart() => PlayDefault();
+
     protected override void OnEnabled()
+    {
+        if (IsStarted) PlayDefault();
+    }
+
+    private void PlayDefault()
     {
         if (PlayAutomatically && _clip != null && !IsPlaying) Play(_clip.Name);
     }

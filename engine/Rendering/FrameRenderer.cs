@@ -58,7 +58,7 @@ public static class FrameRenderer
         }
         layers.Sort(ByLayerOrder);
         foreach (var l in layers) DrawLayer(runtime, state, l.Layer, list);
-        if (Kestrune.Engine.Gui.GuiState.TryGet(runtime, out var gui)) gui.AppendTo(list);
+        if (Kestrune.Engine.ImmediateGui.GuiState.TryGet(runtime, out var gui)) gui.AppendTo(list);
         sprites.Clear();
         layers.Clear();
     }

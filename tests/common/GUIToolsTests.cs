@@ -3,7 +3,7 @@ using System.Numerics;
 using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Animation;
-using Kestrune.Engine.Gui;
+using Kestrune.Engine.ImmediateGui;
 using Kestrune.Engine.Hosting;
 using Xunit;
 using Anim = Kestrune.Engine.Animation.Animation;

@@ -170,15 +170,17 @@ public class AnimationComponentTests
     }
 
     [Fact]
-    public void TheDefaultClipPlaysWhenEnabled()
+    public void TheDefaultClipPlaysWhenStartedAndWhenEnabledAgain()
     {
-        var go = new GameObject("animated");
-        go.SetActive(false);
-        var anim = go.AddComponent<Anim>();
-        anim.Clip = Slide("idle");
+        var anim = new GameObject("animated").AddComponent<Anim>();
+        anim.Clip = Slide("idle", wrap: WrapMode.Loop);
+        Assert.False(anim.IsPlaying);
 
-        go.SetActive(true);
-
+        _host.Frame();
+        Assert.True(anim.IsPlayingClip("idle"));
+        anim.Stop();
+        anim.GameObject.SetActive(false);
+        anim.GameObject.SetActive(true);
         Assert.True(anim.IsPlayingClip("idle"));
         Assert.Equal(1, anim.ClipCount);
     }

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Kestrune.Engine;
-using Kestrune.Engine.Gui;
+using Kestrune.Engine.ImmediateGui;
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.Rendering;
 using Xunit;
 
-namespace Cartridge.Tests.Engine.Gui;
+namespace Cartridge.Tests.Engine.ImmediateGui;
 
 public class ImmediateGuiTests
 {
@@ -30,7 +30,7 @@ public class ImmediateGuiTests
         protected override void OnGui() => Draw();
     }
 
-    private List<DrawCommand> Drawn => Kestrune.Engine.Gui.Gui.DrawnThisFrame(_host.Runtime).Commands.ToList();
+    private List<DrawCommand> Drawn => Gui.DrawnThisFrame(_host.Runtime).Commands.ToList();
 
     private List<string> Texts => Drawn.Where(c => c.Kind == DrawKind.Text).Select(c => $"{c.Text}@{c.Position.X},{c.Position.Y}").ToList();
 
@@ -71,7 +71,7 @@ public class ImmediateGuiTests
         var clicks = new List<int>();
         _drawer.Draw = () =>
         {
-            if (Kestrune.Engine.Gui.Gui.Button(new Rect(10, 10, 100, 30), "Go")) clicks.Add(_host.Runtime.Time.FrameCount);
+            if (Gui.Button(new Rect(10, 10, 100, 30), "Go")) clicks.Add(_host.Runtime.Time.FrameCount);
         };
         _host.Input.ReportPointer(new Vector2(downX, downY), true);
         _host.Frame();
@@ -116,7 +116,7 @@ public class ImmediateGuiTests
     public void NamedStylesComeFromTheSkinAndAMissingOneWarnsOnce()
     {
         var style = new GuiStyle("console") { Background = Color.Red };
-        Kestrune.Engine.Gui.Gui.Skin.Add(style);
+        Gui.Skin.Add(style);
         _drawer.Draw = () =>
         {
             GuiLayout.BeginScrollView(Vector2.Zero, "console", GuiLayout.Height(50));

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Kestrune.Engine.Rendering;
 
-namespace Kestrune.Engine.Gui;
+namespace Kestrune.Engine.ImmediateGui;
 
 /// <summary>
 /// The immediate-mode GUI of one runtime: what this frame's GUI pass drew, the open layout groups, control ids (by

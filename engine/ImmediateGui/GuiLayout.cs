@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Kestrune.Engine.Gui;
+namespace Kestrune.Engine.ImmediateGui;
 
 /// <summary>
 /// The immediate-mode controls with automatic layout: they stack top to bottom in the open area, group or scroll

@@ -1,4 +1,4 @@
-namespace Kestrune.Engine.Gui;
+namespace Kestrune.Engine.ImmediateGui;
 
 /// <summary>The immediate-mode GUI's styles, the built-in ones ("label", "button", "box", "scrollview") and any added by name.</summary>
 public sealed class GuiSkin

@@ -1,4 +1,4 @@
-namespace Kestrune.Engine.Gui;
+namespace Kestrune.Engine.ImmediateGui;
 
 /// <summary>How an immediate-mode control looks: text face, size and colour, background (none when clear) and padding.</summary>
 public sealed class GuiStyle

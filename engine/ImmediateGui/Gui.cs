@@ -1,6 +1,6 @@
 using Kestrune.Engine.Rendering;
 
-namespace Kestrune.Engine.Gui;
+namespace Kestrune.Engine.ImmediateGui;
 
 /// <summary>
 /// Immediate-mode controls for developer tools, placed by rectangles in window pixels (origin top left). Call them in

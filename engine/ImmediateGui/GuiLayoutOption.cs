@@ -1,4 +1,4 @@
-namespace Kestrune.Engine.Gui;
+namespace Kestrune.Engine.ImmediateGui;
 
 /// <summary>A fixed width or height for a control or group of the automatic layout (see <see cref="GuiLayout.Width"/>).</summary>
 public sealed record GuiLayoutOption(GuiLayoutOption.Kind What, float Value)
