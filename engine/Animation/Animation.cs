@@ -139,6 +139,7 @@ public class Animation : Component
 
     private void Advance(float dt)
     {
+        if (!IsPlaying) return;
         var finished = new List<AnimationState>();
         var fired = new List<(float time, AnimationEvent e)>();
         foreach (var s in _set.States.ToArray())
