@@ -32,11 +32,15 @@ public static class GameScenes
     /// <summary>Registers the scenes and loads the start scene: what a host does to start the game.</summary>
     public static void Start(Runtime runtime, GameStartOptions options = null)
     {
+        // The screens live on the UI layer; the ratio adaptors find their camera by its name.
+        runtime.Layers.Set(UILayer, LayerCameraRatioAdaptor.UILayerName);
         Register(runtime.Scenes, options);
         runtime.Scenes.Load(StartScene);
     }
 
     /// <summary>Registers the scenes; the host then loads <see cref="StartScene"/>.</summary>
+    public const int UILayer = 5;
+
     public static void Register(SceneManager scenes, GameStartOptions options = null)
     {
         options ??= new GameStartOptions();

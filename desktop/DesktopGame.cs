@@ -203,6 +203,13 @@ public sealed class DesktopGame : Game
         Runtime.Screen.Set(pp.BackBufferWidth, pp.BackBufferHeight);
     }
 
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        // Told before teardown, so objects destroyed at exit know not to spawn anything.
+        Runtime.NotifyQuitting();
+        base.OnExiting(sender, args);
+    }
+
     protected override void UnloadContent()
     {
         _player?.Dispose();

@@ -12,7 +12,7 @@ namespace Cartridge.Desktop;
 
 /// <summary>
 /// Plays an engine draw list on the graphics device: quads through one sprite batch (a 1x1 white texture for plain
-/// colours), text runs through FontStashSharp, clips as scissor rectangles. Everything blends premultiplied: image
+/// colours), triangles through a basic effect, text runs through FontStashSharp, clips as scissor rectangles. Everything blends premultiplied: image
 /// pixels are premultiplied on upload, as FontStashSharp's glyph atlases are.
 /// </summary>
 public sealed class DrawListPlayer : IDisposable
@@ -23,6 +23,8 @@ public sealed class DrawListPlayer : IDisposable
     private readonly DesktopFonts _fonts;
     private readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     private readonly Stack<Rectangle> _clips = new();
+    private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[64];
+    private BasicEffect _effect;
     private bool _clipEmpty;
 
     public DrawListPlayer(GraphicsDevice device, DesktopFonts fonts)
@@ -54,6 +56,9 @@ public sealed class DrawListPlayer : IDisposable
                     break;
                 case DrawKind.Text:
                     if (!_clipEmpty) DrawText(c);
+                    break;
+                case DrawKind.Triangles:
+                    if (!_clipEmpty) DrawTriangles(c);
                     break;
                 case DrawKind.PushClip:
                     _clips.Push(ToScissor(c.Clip));
@@ -121,6 +126,35 @@ public sealed class DrawListPlayer : IDisposable
         // The engine places the unturned quad's corner and turns about its origin; the batch places the origin itself.
         var position = new Vector2(c.Position.X, c.Position.Y) + origin * size;
         _batch.Draw(texture, position, source, ToXna(c.Color), c.Rotation, origin * sourceSize, size / sourceSize, effects, 0f);
+    }
+
+    /// <summary>Triangles leave the sprite batch for one draw call, then the batch goes on under the same clip.</summary>
+    private void DrawTriangles(in DrawCommand c)
+    {
+        if (c.Vertices == null || c.Vertices.Length < 3) return;
+        _batch.End();
+        if (_vertices.Length < c.Vertices.Length) _vertices = new VertexPositionColorTexture[c.Vertices.Length];
+        for (int i = 0; i < c.Vertices.Length; i++)
+        {
+            var v = c.Vertices[i];
+            _vertices[i] = new VertexPositionColorTexture(new Vector3(v.Position.X, v.Position.Y, 0), ToXna(v.Color * c.Color), new Vector2(v.UV.X, v.UV.Y));
+        }
+        var pp = _device.PresentationParameters;
+        _effect ??= new BasicEffect(_device) { VertexColorEnabled = true, TextureEnabled = true };
+        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, pp.BackBufferWidth, pp.BackBufferHeight, 0, 0, 1);
+        _effect.View = Matrix.Identity;
+        _effect.World = Matrix.Identity;
+        _effect.Texture = c.Image == null ? _white : TextureFor(c.Image);
+        _device.BlendState = BlendState.AlphaBlend;
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = _scissor;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+        foreach (var pass in _effect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            _device.DrawUserPrimitives(PrimitiveType.TriangleList, _vertices, 0, c.Vertices.Length / 3);
+        }
+        Begin(_clips.Count > 0 ? _clips.Peek() : FullScreen());
     }
 
     private void DrawText(in DrawCommand c)
@@ -193,6 +227,7 @@ public sealed class DrawListPlayer : IDisposable
     public void Dispose()
     {
         _batch.Dispose();
+        _effect?.Dispose();
         _white.Dispose();
         _scissor.Dispose();
     }

@@ -54,6 +54,16 @@ public class DemoWindowTests
     }
 
     [WindowFact]
+    public void MeshGraphicsAreDrawn()
+    {
+        using var game = GameProcess.Start("--demo");
+        game.Click(960, NavY);
+        var about = game.Screenshot();
+        // The about panel's wheel of triangles, centred below the paragraph.
+        Assert.True(about.CountNear(517, 417, 300, 300, (242, 140, 51), 40) > 4000, "wheel triangles");
+    }
+
+    [WindowFact]
     public void LanguageSwitchRetranslatesTheScreen()
     {
         using var game = GameProcess.Start("--demo");
