@@ -101,7 +101,12 @@ public sealed class GameProcess : IDisposable
     public Capture Screenshot(string keepAs = null)
     {
         string path = keepAs ?? Path.Combine(Path.GetTempPath(), "cartridge-shot-" + Guid.NewGuid().ToString("N") + ".png");
-        Run("/usr/bin/import", $"-window {WindowId} \"{path}\"");
+        // The grab can stall on a busy display now and then; a stalled one is killed and tried again.
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            if (TryRun("/usr/bin/import", $"-window {WindowId} \"{path}\"", 15000, out _, out int code) && code == 0 && File.Exists(path) && new FileInfo(path).Length > 0) break;
+            Thread.Sleep(300);
+        }
         var c = Capture.Load(path);
         if (keepAs == null) File.Delete(path);
         return c;
@@ -130,9 +135,31 @@ public sealed class GameProcess : IDisposable
 
     private static string Run(string file, string args)
     {
-        var p = Process.Start(new ProcessStartInfo(file, args) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false })!;
-        string o = p.StandardOutput.ReadToEnd();
-        p.WaitForExit(10000);
-        return o;
+        if (!TryRun(file, args, 15000, out string output, out _)) throw new TimeoutException($"{file} {args} did not finish");
+        return output;
+    }
+
+    /// <summary>Runs a helper program with a time limit; false when it overran and was killed.</summary>
+    private static bool TryRun(string file, string args, int timeoutMs, out string output, out int exitCode)
+    {
+        using var p = Process.Start(new ProcessStartInfo(file, args) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false })!;
+        var read = p.StandardOutput.ReadToEndAsync();
+        p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(timeoutMs))
+        {
+            try
+            {
+                p.Kill(true);
+            }
+            catch (InvalidOperationException)
+            {
+            }
+            output = "";
+            exitCode = -1;
+            return false;
+        }
+        output = read.Result;
+        exitCode = p.ExitCode;
+        return true;
     }
 }
