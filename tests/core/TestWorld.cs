@@ -23,7 +23,8 @@ public sealed class TestWorld : IDisposable
     /// <param name="seed">The company generator's seed.</param>
     /// <param name="clock">The real-time clock of the frame loop; a manual one by default.</param>
     /// <param name="scriptedStaff">Staff members are the scripted double that works off the current work item.</param>
-    public TestWorld(int seed = 1234, IClock clock = null, bool scriptedStaff = false)
+    /// <param name="writeFile">Replaces the data store's file writer, for tests of failed or interrupted writes.</param>
+    public TestWorld(int seed = 1234, IClock clock = null, bool scriptedStaff = false, Action<string, string> writeFile = null)
     {
         Clock = clock ?? new ManualClock();
         Research = new Research
@@ -38,7 +39,7 @@ public sealed class TestWorld : IDisposable
             MMO = new ResearchItem { id = "MMO" },
             CasualGames = new ResearchItem { id = "Casual Games" },
         };
-        DataStore = new DataStore(new DataStoreLocal(_dataFolder.Path, WallClock));
+        DataStore = new DataStore(new DataStoreLocal(_dataFolder.Path, WallClock, writeFile));
         DataStore.Initialize();
 
         _container.Bind<IClock>().FromInstance(Clock);
