@@ -131,8 +131,8 @@ public partial class Company
         currentGame = Game.load(record.currentGame, this, _gameFactory);
         if (record.gameLog != null) gameLog = record.gameLog.Select(game => Game.load(game, this, _gameFactory)).ToList();
         if (record.trashedGames != null) trashedGames = record.trashedGames.Select(game => Game.load(game, this, _gameFactory)).ToList();
-        if (record.rndCrew != null) rndCrew = LoadCrew(record.rndCrew);
-        if (record.hwCrew != null) hwCrew = LoadCrew(record.hwCrew);
+        if (record.rndCrew is JArray savedRndCrew) rndCrew = LoadCrew(savedRndCrew);
+        if (record.hwCrew is JArray savedHwCrew) hwCrew = LoadCrew(savedHwCrew);
         if (record.levelOverlay != null) levelOverlay = record.levelOverlay;
         conferenceHype = record.conferenceHype;
 
@@ -275,8 +275,7 @@ public partial class Company
     private static JToken SaveCrew(List<ProjectWorkerVisual> crew) =>
         crew == null ? null : new JArray(crew.Select(_ => new JObject()));
 
-    private static List<ProjectWorkerVisual> LoadCrew(JToken saved) =>
-        saved is JArray entries ? entries.Select(_ => new ProjectWorkerVisual()).ToList() : new List<ProjectWorkerVisual>();
+    private static List<ProjectWorkerVisual> LoadCrew(JArray saved) => saved.Select(_ => new ProjectWorkerVisual()).ToList();
 
     private static SaveDataCharacter SaveCharacter(Character member) => new()
     {
