@@ -7,7 +7,8 @@ namespace Cartridge.Core;
 
 public partial class Company
 {
-    private const int NewSeedRange = 65535;
+    /// <summary>A new seed is a draw of the engine's random source times this, rounded down.</summary>
+    public const int NewSeedRange = 65535;
 
     /// <summary>The company's save record. The company is left as it was; the record shares its lists, so it is meant to be
     /// written out at once.</summary>

@@ -11,8 +11,8 @@ public partial class GameManager
     public const double StartCash = 70000;
     public const int StartResearchPoints = 100;
 
-    private const int NewSeedRange = 65535;
     private const int PracticeStaffType = 2;
+    private const float DefaultGameLengthModifier = 1.16667f;
 
     [Inject(Optional = true)] private GameConfig _gameConfig;
 
@@ -50,7 +50,7 @@ public partial class GameManager
         if (level is 8 or 9) fresh.currentLevel = 2;
         else if (level >= 10) fresh.currentLevel = 3;
         fresh.uid = getGUID();
-        fresh.ReseedRandom((int)Math.Floor(EngineRandom.Value * NewSeedRange), 0);
+        fresh.ReseedRandom((int)Math.Floor(EngineRandom.Value * Company.NewSeedRange), 0);
         company = fresh;
 
         fresh.slot = null;
@@ -138,8 +138,6 @@ public partial class GameManager
         if (level == 3) settings.startTopicNum += 3;
         _dataStore.saveSettings();
     }
-
-    private const float DefaultGameLengthModifier = 1.16667f;
 
     private List<TopicType> StartTopics(Company fresh, int count) => _general.getTopicByRarity(fresh).Take(Math.Max(0, count)).ToList();
 

@@ -110,7 +110,11 @@ public class DevelopmentRunTests
     private static void ReloadAutosave(DevelopmentRun run, Company founded, GameManagerState savedState)
     {
         var before = run.Company;
+        var summary = run.Manager.getSaveGame();
+        // The summary's time is the injected wall clock's, not the machine's.
+        Assert.Equal(run.World.WallClock.LocalNow, summary.saveTime);
         run.Reload();
+        Assert.Equal(summary.currentWeek, run.Company.currentWeek);
         Assert.NotSame(before, run.Company);
         Assert.Equal(GameManager.AutoSaveSlot, run.Company.slot);
         Assert.Equal((founded.uid, "Orbit Works"), (run.Company.uid, run.Company.name));
