@@ -13,6 +13,9 @@ public partial class GameManager
     // Engine-time seconds the loading overlay shows before the slot is read.
     private const double LoadFadeSeconds = 0.8;
 
+    // The slots the game itself saves a company to.
+    private static readonly string[] OwnSlots = { AutoSaveSlot, ManualSaveSlot };
+
     private readonly SaveGameMigrator savegameMigrator = new();
 
     /// <summary>A fresh random number for every new or loaded game.</summary>
@@ -59,7 +62,7 @@ public partial class GameManager
             });
     }
 
-    /// <summary>Loads a game from a save text given directly instead of a slot. The company gets no slot of its own.</summary>
+    /// <summary>Loads a game from a save text given directly instead of a slot.</summary>
     public void loadActionData(string data, Action callback, Action<string> error)
     {
         var record = ParseSave(data, error, null);
@@ -92,7 +95,8 @@ public partial class GameManager
 
     /// <summary>
     /// Replaces the company and the running state with new objects built from the record, then continues with the office
-    /// and the resume. The company's slot is the one it was loaded from, never the name written inside the file.
+    /// and the resume. The company keeps its own slot only when that is one of the game's slots, else it takes the one it
+    /// was loaded from.
     /// </summary>
     public void continueLoad(SaveData data, string slot, Action callback, Action<string> error)
     {
@@ -134,7 +138,9 @@ public partial class GameManager
 
         var loaded = _companyFactory.Create(string.Empty);
         loaded.load(data.company);
-        loaded.slot = slot;
+        // The name written in the file only picks one of the game's own slots; any other name gives way to the slot the
+        // game was loaded from, so no text from a file ever becomes a file name.
+        loaded.slot = OwnSlots.FirstOrDefault(own => own == loaded.slot) ?? slot;
         company = loaded;
 
         state = (GameManagerState)data.state;
@@ -197,10 +203,11 @@ public partial class GameManager
         resumeGame(callback);
     }
 
-    /// <summary>Continues the last autosave; a new game starts when it cannot be loaded.</summary>
+    /// <summary>Continues the last autosave; a new game starts when there is none or it cannot be loaded.</summary>
     public void continueGame()
     {
-        var summary = getSaveGame();
-        reload(summary.slot, () => resume(true), _ => startNewGame(), true);
+        // The summary only tells whether there is an autosave: the slot loaded is the game's own name, not the summary's text.
+        string slot = getSaveGame().slot == AutoSaveSlot ? AutoSaveSlot : null;
+        reload(slot, () => resume(true), _ => startNewGame(), true);
     }
 }

@@ -161,26 +161,40 @@ public class SaveLoadTests
         Assert.Empty(f.Written);
     }
 
-    [Fact]
-    public void ALoadedCompanyKeepsTheSlotItWasLoadedFromNotTheNameInsideTheFile()
+    [Theory]
+    [InlineData("auto", "..", "auto")]
+    [InlineData("auto", "settings", "auto")]
+    [InlineData("auto", "other", "auto")]
+    [InlineData("auto", null, "auto")]
+    [InlineData("auto", "1", "1")]
+    [InlineData("1L1", "1", "1")]
+    [InlineData("1L1", "1L1", "1L1")]
+    public void TheSlotNameInsideAFileOnlyPicksOneOfTheGamesOwnSlots(string loadedFrom, string inFile, string companySlot)
     {
         using var f = new Fixture();
-        f.World.Company.slot = "auto";
         var data = f.Manager.getCurrentGamePersistableData();
-        data.slot = "other";
-        data.company.slot = "..";
-        f.World.DataStore.saveToSlotAsync("auto", f.Manager.GetCurrentGamePersistableDataString(data), null, null);
+        data.slot = inFile;
+        data.company.slot = inFile;
+        f.World.DataStore.saveToSlotAsync(loadedFrom, f.Manager.GetCurrentGamePersistableDataString(data), null, null);
 
-        Assert.Null(f.Load("auto"));
-        Assert.Equal("auto", f.Manager.company.slot);
-        Assert.True(f.Manager.IsValidCompany);
+        Assert.Null(f.Load(loadedFrom));
+        Assert.Equal(companySlot, f.Manager.company.slot);
 
         f.Written.Clear();
         f.Manager.saveActualGame();
-        Assert.Equal(new[] { "local_slot_auto.txt", "local_auto.txt", "local_general.txt" }, f.Written);
+        Assert.Equal(new[] { "local_slot_" + companySlot + ".txt", "local_" + companySlot + ".txt", "local_general.txt" }, f.Written);
+    }
 
-        // A game loaded from a text has no slot of its own, so it can only be saved to a slot its caller names.
-        f.Manager.loadActionData(f.Read("slot_auto"), null, null);
+    [Fact]
+    public void AGameLoadedFromATextHasOnlyASlotOfTheGamesOwn()
+    {
+        using var f = new Fixture();
+        var data = f.Manager.getCurrentGamePersistableData();
+        data.company.slot = "other";
+
+        f.Manager.loadActionData(f.Manager.GetCurrentGamePersistableDataString(data), null, null);
+
+        Assert.Equal(50000, f.Manager.gameTime);
         Assert.Null(f.Manager.company.slot);
         Assert.False(f.Manager.IsValidCompany);
     }
@@ -218,6 +232,32 @@ public class SaveLoadTests
         string failure = f.Load("auto");
         Assert.StartsWith(message, failure);
         Assert.Contains("-1", failure.Split('\n').Last());
+    }
+
+    [Fact]
+    public void ContinueLoadsTheAutosaveAndNothingElseAndStartsANewGameWithoutOne()
+    {
+        using var f = new Fixture();
+        var first = f.Manager.company;
+        using (PlatformLog.BeginCapture()) f.Manager.continueGame();
+        Assert.NotSame(first, f.Manager.company);
+        Assert.Equal(GameManagerState.GameStarting, f.Manager.state);
+
+        // A summary under "auto" that names another slot does not lead there.
+        f.Manager.company.name = "Elsewhere";
+        f.Save("other");
+        f.World.DataStore.setValue(GameManager.AutoSaveSlot, f.Read("other"));
+        var second = f.Manager.company;
+        using (PlatformLog.BeginCapture()) f.Manager.continueGame();
+        Assert.NotSame(second, f.Manager.company);
+        Assert.Equal(string.Empty, f.Manager.company.name);
+
+        f.Manager.company.name = "Saved";
+        f.Manager.company.cash = 4321;
+        using (PlatformLog.BeginCapture()) f.Manager.autoSave();
+        using (PlatformLog.BeginCapture()) f.Manager.continueGame();
+        Assert.Equal(("Saved", 4321.0, "auto"), (f.Manager.company.name, f.Manager.company.cash, f.Manager.company.slot));
+        Assert.False(f.Manager.isGamePaused());
     }
 
     [Fact]
