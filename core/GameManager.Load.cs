@@ -79,8 +79,9 @@ public partial class GameManager
             if (data != null) return data;
             problem = new InvalidDataException(text == null ? "The slot holds no save game." : "The save game is empty.");
         }
-        catch (Exception e) when (e is Newtonsoft.Json.JsonException or InvalidCastException or FormatException or OverflowException)
+        catch (Exception e)
         {
+            // Whatever the text makes the reader throw, it holds no save game this version can read.
             problem = e;
         }
         string message = CorruptSlotMessage + problem;
