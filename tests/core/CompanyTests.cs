@@ -5,6 +5,7 @@ using Xunit;
 
 namespace Cartridge.Tests.Core;
 
+[Collection(GameWorldCollection.Name)]
 public class CompanyCalendarTests
 {
     [Theory]
@@ -37,6 +38,7 @@ public class CompanyCalendarTests
     }
 }
 
+[Collection(GameWorldCollection.Name)]
 public class CompanyMoneyTests
 {
     [Theory]

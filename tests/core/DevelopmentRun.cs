@@ -15,11 +15,12 @@ public sealed class DevelopmentRun : IDisposable
     public const double FoundingCash = 70000;
     public const double ConceptCost = 10000;
 
-    public DevelopmentRun(bool scriptedStaff = true)
+    public DevelopmentRun(bool scriptedStaff = true, Action<string, string> writeFile = null)
     {
         Host = new HeadlessHost();
-        World = new TestWorld(clock: Host.Clock, scriptedStaff: scriptedStaff);
+        World = new TestWorld(clock: Host.Clock, scriptedStaff: scriptedStaff, writeFile: writeFile);
         FillCatalogue(World);
+        World.Topics.topics.Add(Space);
         Found();
         var driver = new GameObject("game").AddComponent<GameLoopDriver>();
         driver.GameManager = World.GameManager;
@@ -29,8 +30,10 @@ public sealed class DevelopmentRun : IDisposable
     public HeadlessHost Host { get; }
     public TestWorld World { get; }
     public GameManager Manager => World.GameManager;
-    public Company Company => World.Company;
+    /// <summary>The running company; a load replaces it.</summary>
+    public Company Company => Manager.company;
     public PlatformType Pc { get; private set; }
+    public TopicType Space { get; } = new() { id = "Space", name = "Space" };
 
     /// <summary>The tagged messages the script answered, in order.</summary>
     public List<string> Answered { get; } = new();
@@ -76,6 +79,20 @@ public sealed class DevelopmentRun : IDisposable
         Manager._timeModifier = 1;
         World.General.proceedOneWeek(Company);
         Manager.transitionToState(GameManagerState.Idle);
+        // The new-company screen autosaves once the company has its name.
+        Company.uid = Manager.getGUID();
+        Company.name = "Orbit Works";
+        Manager.autoSave();
+    }
+
+    /// <summary>Loads the slot between two frames, as the save view does, without the loading overlay's wait.</summary>
+    public void Reload(string slot = GameManager.AutoSaveSlot)
+    {
+        string failure = null;
+        Manager.reload(slot, null, message => failure = message, noFadeIn: true);
+        if (failure != null) throw new InvalidOperationException("The slot '" + slot + "' did not load: " + failure);
+        // A screen that the resumed state asks for opens at once.
+        AnswerScreens();
     }
 
     /// <summary>Runs frames, answering the screens' messages, until the condition holds; false when it did not in time.</summary>
@@ -113,6 +130,8 @@ public sealed class DevelopmentRun : IDisposable
             case Notification.tagGameDefinition:
                 DefineConcept(Company.currentGame);
                 Manager.resume(true);
+                // Starting the development autosaves, as the concept screen does, before the work is planned.
+                Manager.autoSave();
                 Manager.notifyIdleState();
                 break;
             case Notification.tagFeatureList:
@@ -134,7 +153,7 @@ public sealed class DevelopmentRun : IDisposable
     {
         game.title = "Star Courier";
         game.genre = GameGenre.Action;
-        game.topic = new TopicType { id = "Space", name = "Space" };
+        game.topic = Space;
         game.platforms = new List<PlatformType> { Pc };
         game.gameSize = "small";
         game.costs = ConceptCost;

@@ -4,6 +4,7 @@ using Xunit;
 
 namespace Cartridge.Tests.Core;
 
+[Collection(GameWorldCollection.Name)]
 public class DevelopmentRunTests
 {
     private const double OfficeLevelOneCost = 1000.0000149011612;
@@ -54,5 +55,71 @@ public class DevelopmentRunTests
         Assert.Equal(bills, company.cashLog.Count(entry => entry.label == "monthly costs"));
         Assert.Equal(DevelopmentRun.FoundingCash - DevelopmentRun.ConceptCost - bills * OfficeLevelOneCost, company.cash, 6);
         Assert.Equal(company.currentWeek * 4000, run.Manager.gameTime, 6);
+    }
+
+    [Theory]
+    [InlineData(ReloadPoint.StartOfDevelopment)]
+    [InlineData(ReloadPoint.IdleAfterRelease)]
+    public void AReloadedAutosaveGoesOnExactlyAsTheRunThatNeverLoaded(ReloadPoint point)
+    {
+        string straight = Play(point, reload: false);
+        string reloaded = Play(point, reload: true);
+
+        Assert.Equal(straight, reloaded);
+    }
+
+    public enum ReloadPoint
+    {
+        StartOfDevelopment,
+        IdleAfterRelease,
+    }
+
+    // Founds, develops and releases a game, reloads the autosave just written at the given point (or not), then develops
+    // and releases a second game and lets the weeks run; the outcome is every value a divergence would show in.
+    private static string Play(ReloadPoint point, bool reload)
+    {
+        using var run = new DevelopmentRun();
+        var founded = run.Company;
+        run.DevelopNewGame();
+        if (point == ReloadPoint.StartOfDevelopment)
+        {
+            Assert.True(run.RunUntil(() => run.Answered.Count == 1));
+            if (reload) ReloadAutosave(run, founded, GameManagerState.GameDefinition);
+        }
+        Assert.True(run.RunUntil(() => run.Company.gameLog.Count == 1 && run.Manager.isIdle()), "the first game was not released");
+        if (point == ReloadPoint.IdleAfterRelease)
+        {
+            double due = run.Company.autoSaveDate;
+            Assert.True(run.RunUntil(() => run.Company.autoSaveDate != due), "no autosave came");
+            Assert.True(run.Company.randomCalled > 0);
+            if (reload) ReloadAutosave(run, founded, GameManagerState.Idle);
+        }
+        run.RunWeeks(6);
+        run.DevelopNewGame();
+        Assert.True(run.RunUntil(() => run.Company.gameLog.Count == 2 && run.Manager.isIdle()), "the second game was not released");
+        run.RunWeeks(10);
+
+        var company = run.Company;
+        var games = company.gameLog.Select(game => string.Join(",", game.title, game.releaseWeek, game.designPoints, game.technologyPoints,
+            game.costs, string.Join("+", game.featureLog.Select(item => item.id)), game.topic?.id, game.platforms.Single().id));
+        string drawn = company.randomCalled + ":" + string.Join(",", Enumerable.Range(0, 3).Select(_ => company.getRandom().ToString("R")));
+        return string.Join(" | ", company.cash.ToString("R"), company.currentWeek.ToString("R"), run.Manager.gameTime.ToString("R"),
+            company.cashLog.Count, string.Join(";", games), drawn);
+    }
+
+    private static void ReloadAutosave(DevelopmentRun run, Company founded, GameManagerState savedState)
+    {
+        var before = run.Company;
+        var summary = run.Manager.getSaveGame();
+        // The summary's time is the injected wall clock's, not the machine's.
+        Assert.Equal(run.World.WallClock.LocalNow, summary.saveTime);
+        run.Reload();
+        Assert.Equal(summary.currentWeek, run.Company.currentWeek);
+        Assert.NotSame(before, run.Company);
+        Assert.Equal(GameManager.AutoSaveSlot, run.Company.slot);
+        Assert.Equal((founded.uid, "Orbit Works"), (run.Company.uid, run.Company.name));
+        Assert.Equal(savedState == GameManagerState.GameDefinition ? 2 : 5, run.Answered.Count);
+        Assert.False(run.Manager.loadInProgress);
+        Assert.False(run.Manager.isGamePaused());
     }
 }

@@ -164,6 +164,17 @@ public class SaveRecordsJsonTests
     }
 
     [Fact]
+    public void UnreadableCatalogueEntriesReadAsNone()
+    {
+        const string text = "{\"topics\":[5,{\"id\":3},{\"name\":\"Fantasy\"}],\"licencedPlatforms\":[\"PC\",{\"id\":\"PC\",\"unitsSold\":\"many\"}]}";
+
+        var read = RecordJson.Deserialize<SaveDataCompany>(text, _catalogue.Create());
+
+        Assert.Equal(new TopicType[] { null, null, null }, read.topics);
+        Assert.Equal(new PlatformType[] { null, null }, read.licencedPlatforms);
+    }
+
+    [Fact]
     public void MissingKeysKeepTheConstructorValues()
     {
         var save = RecordJson.Deserialize<SaveData>("{\"version\":6}");

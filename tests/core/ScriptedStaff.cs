@@ -6,17 +6,16 @@ namespace Cartridge.Tests.Core;
 
 /// <summary>
 /// A staff member as the game manager sees one: while working it takes up the current work item as its own copy,
-/// advances that copy's progress by the game time since its last tick over the item's duration, credits the item's
-/// design and technology points when its copy is done, and reports the end of its work at the tick after it stops.
+/// advances that copy's progress by the game time since the copy's last update over the item's duration, credits the
+/// item's design and technology points when its copy completes, and reports the end of its work at the tick after it stops.
+/// The progress clock lives on the copy, which the save keeps, so a loaded member goes on where the saved one stood.
 /// </summary>
 public sealed class ScriptedStaff : Character
 {
     [Inject] private GameManager _gameManager;
     [Inject] private General _general;
 
-    private double? _lastTick;
     private bool _endToReport;
-    private bool _credited;
 
     public override void endWorking()
     {
@@ -27,9 +26,6 @@ public sealed class ScriptedStaff : Character
     public override void tick()
     {
         double now = _gameManager.gameTime;
-        double delta = _lastTick.HasValue ? now - _lastTick.Value : 0;
-        _lastTick = now;
-
         if (_endToReport)
         {
             _endToReport = false;
@@ -41,20 +37,25 @@ public sealed class ScriptedStaff : Character
         var item = _gameManager.currentFeature;
         if (state == CharacterState.Idle && currentFeature == null && item != null)
         {
-            currentFeature = new ResearchItem { id = item.id, type = item.type, missionType = item.missionType, duration = item.duration };
+            currentFeature = new ResearchItem
+            {
+                id = item.id, type = item.type, missionType = item.missionType, duration = item.duration, lastUpdate = now,
+            };
             state = CharacterState.Working;
-            _credited = false;
         }
-        if (state != CharacterState.Working || currentFeature == null || delta <= 0) return;
+        if (state != CharacterState.Working || currentFeature == null) return;
 
+        double delta = now - currentFeature.lastUpdate;
+        currentFeature.lastUpdate = now;
+        if (delta <= 0) return;
         double duration = currentFeature.duration ?? 0;
-        currentFeature.progress = duration > 0 ? Math.Min(1, currentFeature.progress + delta * efficiency / duration) : 1;
-        if (currentFeature.progress >= 1 && !_credited) CreditPoints(currentFeature);
+        double before = currentFeature.progress;
+        currentFeature.progress = duration > 0 ? Math.Min(1, before + delta * efficiency / duration) : 1;
+        if (before < 1 && currentFeature.progress >= 1) CreditPoints(currentFeature);
     }
 
     private void CreditPoints(ResearchItem item)
     {
-        _credited = true;
         var game = _gameManager.company.currentGame;
         if (game == null) return;
         game.designPoints += (int)Math.Round(_general.getD(game, item));

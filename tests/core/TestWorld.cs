@@ -24,7 +24,8 @@ public sealed class TestWorld : IDisposable
     /// <param name="seed">The company generator's seed.</param>
     /// <param name="clock">The real-time clock of the frame loop; a manual one by default.</param>
     /// <param name="scriptedStaff">Staff members are the scripted double that works off the current work item.</param>
-    public TestWorld(int seed = 1234, IClock clock = null, bool scriptedStaff = false)
+    /// <param name="writeFile">Replaces the data store's file writer, for tests of failed or interrupted writes.</param>
+    public TestWorld(int seed = 1234, IClock clock = null, bool scriptedStaff = false, Action<string, string> writeFile = null)
     {
         Clock = clock ?? new ManualClock();
         Research = new Research
@@ -39,10 +40,11 @@ public sealed class TestWorld : IDisposable
             MMO = new ResearchItem { id = "MMO" },
             CasualGames = new ResearchItem { id = "Casual Games" },
         };
-        DataStore = new DataStore(new DataStoreLocal(_dataFolder.Path, new FixedWallClock(new DateTime(2026, 12, 28), TimeSpan.Zero)));
+        DataStore = new DataStore(new DataStoreLocal(_dataFolder.Path, WallClock, writeFile));
         DataStore.Initialize();
 
         _container.Bind<IClock>().FromInstance(Clock);
+        _container.Bind<IWallClock>().FromInstance(WallClock);
         _container.Bind<Research>().FromInstance(Research);
         _container.Bind<Missions>().FromInstance(Missions);
         _container.Bind<MissionSettings>().FromInstance(MissionSettings);
@@ -88,6 +90,12 @@ public sealed class TestWorld : IDisposable
     }
 
     public IClock Clock { get; }
+
+    /// <summary>The wall clock of the save times and of the names of files kept aside.</summary>
+    public FixedWallClock WallClock { get; } = new(new DateTime(2026, 12, 28), TimeSpan.Zero);
+
+    /// <summary>The data folder, removed when the world is disposed.</summary>
+    public string DataFolder => _dataFolder.Path;
     public GameManager GameManager => _container.Resolve<GameManager>();
     public General General => _container.Resolve<General>();
     public Platforms Platforms => _container.Resolve<Platforms>();

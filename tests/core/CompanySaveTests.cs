@@ -1,0 +1,306 @@
+using Cartridge.Core;
+using Cartridge.Rules;
+using Cartridge.World;
+using Xunit;
+
+namespace Cartridge.Tests.Core;
+
+[Collection(GameWorldCollection.Name)]
+public class CompanySaveTests
+{
+    // A company of a run some years in: staff, released, trashed and current games, own console and engine, research.
+    private static Company Played(TestWorld world)
+    {
+        var research = world.Research;
+        var sound = new ResearchItem { id = "Sound", duration = 2000 };
+        var graphics = new ResearchItem { id = "2D Graphics", experience = 120 };
+        research.items.AddRange(new[] { sound, graphics, research.CustomEngine, research.CasualGames });
+        var pc = new PlatformType { id = "PC", name = "PC" };
+        world.Platforms.earlyPlatforms.Add(pc);
+        var space = new TopicType { id = "Space", name = "Space" };
+        world.Topics.topics.Add(space);
+
+        var company = world.Company;
+        company.uid = "u-1";
+        company.name = "Orbit Works";
+        company.cash = 12345.5;
+        company.fans = 800;
+        company.currentWeek = 300.25;
+        company.maxStaff = 4;
+        company.currentLevel = 2;
+        var console = new PlatformType { id = "own-1", name = "Cube", isCustom = true };
+        company.licencedPlatforms = new List<PlatformType> { pc, console };
+        company.topics = new List<TopicType> { space };
+        company.researchCompleted.Add(research.CustomEngine);
+        company.availableResearch.Add(sound);
+        company.engineParts.Add(graphics);
+        company.features.Add(graphics);
+        company.engines.Add(new EngineType { id = 3, name = "Nova", parts = new List<ResearchItem> { graphics, sound } });
+        company.notifications.Add(new Notification("Later", "text", "OK", 3));
+        world.Hire(1).name = "Ada";
+        company.staff[1].currentFeature = new ResearchItem { id = "Sound", progress = 0.5, lastUpdate = 1000 };
+        company.staff[1].state = CharacterState.Working;
+        company.gameCraftSameConsoleAchievement["PC"] = 2;
+
+        var released = world.NewGame();
+        released.title = "Star Courier";
+        released.genre = GameGenre.Action;
+        released.topic = space;
+        released.platforms = new List<PlatformType> { pc, console };
+        released.engine = company.engines[0];
+        released.state = GameState.released;
+        released.releaseWeek = 120;
+        released.featureLog.Add(new ResearchItem { id = "Preparation", missionType = "preparation", duration = 2000, progress = 1 });
+        released.features = new List<ResearchItem> { graphics };
+        released.salesCashLog.AddRange(new[] { 100.5, 220.0 });
+        released.hypePoints = 12;
+        company.gameLog.Add(released);
+        company.trashedGames.Add(world.NewGame());
+        company.currentGame = world.NewGame();
+        company.currentGame.title = "Game #2";
+        for (int i = 0; i < 57; i++) company.getRandom();
+        return company;
+    }
+
+    private static string Json(TestWorld world, Company company) =>
+        RecordJson.Serialize(company.save(), new PlatformConverter(world.Platforms), new TopicConverter(world.Topics));
+
+    private static Company Reloaded(TestWorld world, string json)
+    {
+        var record = RecordJson.Deserialize<SaveDataCompany>(json, new PlatformConverter(world.Platforms), new TopicConverter(world.Topics));
+        var loaded = world.NewCompany();
+        loaded.load(record);
+        return loaded;
+    }
+
+    [Fact]
+    public void ACompanyThatIsSavedAndLoadedSavesTheSameTextAgainAndDrawsOnWhereItStopped()
+    {
+        using var world = new TestWorld();
+        var company = Played(world);
+        string json = Json(world, company);
+
+        var loaded = Reloaded(world, json);
+
+        // Rebuilding the released game's feature list set the shared feature's experience to 0; the game manager's load
+        // puts the saved experience back afterwards, as here.
+        Assert.Equal(0, world.Research.items[1].experience);
+        world.Research.items[1].experience = 120;
+        Assert.Equal(json, Json(world, loaded));
+        Assert.Equal(57, loaded.randomCalled);
+        Assert.Equal(company.getRandom(), loaded.getRandom());
+        Assert.Equal(company.getRandom(), loaded.getRandom());
+        Assert.Equal(new[] { 0, 1 }, loaded.staff.Select(member => member.id));
+        Assert.IsType<Character>(loaded.staff[1]);
+        Assert.Equal(0.5, loaded.staff[1].currentFeature.progress);
+        Assert.Same(world.Platforms.earlyPlatforms[0], loaded.licencedPlatforms[0]);
+        Assert.NotSame(company.licencedPlatforms[1], loaded.licencedPlatforms[1]);
+        var game = loaded.gameLog.Single();
+        Assert.Same(GameGenre.Action, game.genre);
+        Assert.Same(world.Topics.topics[0], game.topic);
+        // The own console resolves against the loaded company's licences, the engine against its engines.
+        Assert.Same(loaded.licencedPlatforms[1], game.platforms[1]);
+        Assert.Same(loaded.engines[0], game.engine);
+        Assert.Equal(new[] { "2D Graphics", "Sound" }, loaded.engines[0].parts.Select(part => part.id));
+        Assert.Same(world.Research.items[1], loaded.engines[0].parts[0]);
+        Assert.Equal("Game #2", loaded.currentGame.title);
+        Assert.Single(loaded.trashedGames);
+    }
+
+    [Fact]
+    public void AnOldRecordLoadsWithTheDefaultsOfMissingValues()
+    {
+        using var world = new TestWorld();
+        var record = Played(world).save();
+        record.seed = null;
+        record.randomCalled = 40;
+        record.maxStaff = 0;
+        record.currentLevel = 0;
+        record.uid = "";
+        record.flags = null;
+        record.knowledge = null;
+        record.eventTriggerCounts = null;
+        record.tutorialMessagesShown = null;
+        record.triggerNotificationsShown = null;
+        record.specialItems = null;
+        record.notifications = new List<Notification> { new() { header = "No buttons" } };
+        record.activeNotifications = new List<Notification>
+        {
+            new(Notification.tagGameDefinition, "", "", 0), new("Due", "text"),
+        };
+
+        var loaded = world.NewCompany();
+        loaded.load(record);
+
+        Assert.InRange(loaded.seed.Value, 0, 65535);
+        Assert.Equal(40, loaded.randomCalled);
+        var sequence = new MersenneTwister(loaded.seed.Value);
+        for (int i = 0; i < 40; i++) sequence.random();
+        Assert.Equal(sequence.random(), loaded.getRandom());
+        Assert.Equal((1, 1), (loaded.maxStaff, loaded.currentLevel));
+        Assert.Equal(32, loaded.uid.Length);
+        Assert.NotNull(loaded.flags);
+        Assert.NotNull(loaded.knowledge);
+        Assert.Empty(loaded.eventTriggerCounts);
+        Assert.Empty(loaded.tutorialMessagesShown);
+        Assert.Empty(loaded.triggerNotificationsShown);
+        Assert.Empty(loaded.specialItems);
+        Assert.Equal(new[] { "OK" }, loaded.notifications.Single().buttonText);
+        Assert.Equal("Due", loaded.activeNotifications.Single().header);
+    }
+
+    [Fact]
+    public void ResearchTheCatalogueNoLongerHasIsDroppedAndTheRestKeepTheirOrder()
+    {
+        using var world = new TestWorld();
+        var record = Played(world).save();
+        record.availableResearch = new List<string> { "Gone", "Sound", "2D Graphics" };
+        record.researchCompleted = new List<string> { "Custom Engine", "Gone", "Casual Games" };
+        record.engineParts = new List<string> { "Sound", "Gone" };
+        record.features = new List<SaveData.Feature> { new() { id = "Gone", experience = 5 }, new() { id = "2D Graphics", experience = 340 } };
+        var lab = new ResearchItem { id = "Lab Project" };
+        world.Research.bigProjects.Add(lab);
+        record.researchCompleted.Add("Lab Project");
+        record.gameLog[0].features = null;
+
+        var loaded = world.NewCompany();
+        loaded.load(record);
+
+        Assert.Equal(new[] { "Sound", "2D Graphics" }, loaded.availableResearch.Select(item => item.id));
+        Assert.Equal(new[] { "Custom Engine", "Casual Games", "Lab Project" }, loaded.researchCompleted.Select(item => item.id));
+        Assert.Equal(new[] { "Sound" }, loaded.engineParts.Select(item => item.id));
+        // A feature is the catalogue's shared item, its experience restored.
+        Assert.Same(world.Research.items[1], loaded.features.Single());
+        Assert.Equal(340, world.Research.items[1].experience);
+    }
+
+    [Fact]
+    public void ConventionHypeIsRestoredAfterTheGamesSoRebuildingThemTakesNone()
+    {
+        using var world = new TestWorld();
+        var company = Played(world);
+        company.conferenceHype = 30;
+        var loaded = Reloaded(world, Json(world, company));
+
+        Assert.Equal(30, loaded.conferenceHype);
+        Assert.Equal(12, loaded.gameLog[0].hypePoints);
+        Assert.Equal(0, loaded.currentGame.hypePoints);
+    }
+
+    [Fact]
+    public void ContainersMadeOnFirstUseAreSavedAsHeldAndStayNoneAfterALoadUntilRead()
+    {
+        using var world = new TestWorld();
+        var company = Played(world);
+        company.topicsSaturation = null;
+        company.topicsSaturationDic = null;
+        var record = company.save();
+        Assert.Null(record.topicsSaturation);
+        Assert.Null(record.topicsSaturationDic);
+        Assert.Equal(2, record.gameCraftSameConsoleAchievement["PC"]);
+
+        var loaded = world.NewCompany();
+        loaded.load(record);
+        Assert.Null(loaded.save().topicsSaturation);
+        Assert.Empty(loaded.topicsSaturation);
+        Assert.NotNull(loaded.save().topicsSaturation);
+    }
+
+    [Theory]
+    [InlineData("notifications")]
+    [InlineData("activeNotifications")]
+    [InlineData("staff")]
+    [InlineData("availableResearch")]
+    [InlineData("researchCompleted")]
+    [InlineData("engines")]
+    [InlineData("engineParts")]
+    [InlineData("features")]
+    [InlineData("missionLog")]
+    public void ARecordWithoutAListEverySaveHoldsFailsTheLoad(string missing)
+    {
+        using var world = new TestWorld();
+        var record = Played(world).save();
+        if (missing == "missionLog") record.gameLog[0].missionLog = null;
+        else typeof(SaveDataCompany).GetField(missing).SetValue(record, null);
+
+        var error = Assert.Throws<InvalidDataException>(() => world.NewCompany().load(record));
+        Assert.Contains(missing == "missionLog" ? "mission log" : "'" + missing + "'", error.Message);
+    }
+}
+
+[Collection(GameWorldCollection.Name)]
+public class GameSaveTests
+{
+    private static Game RoundTrip(TestWorld world, Game game) =>
+        Game.load(RecordJson.Deserialize<SaveDataGame>(RecordJson.Serialize(game.save())), world.Company, world.Resolve<Game.Factory>());
+
+    [Fact]
+    public void AConventionAmountOf0AndAPackWeekOf0DoNotSurvive()
+    {
+        using var world = new TestWorld();
+        var game = world.NewGame();
+        game.confAmount = 0;
+        game.packReleaseWeek = 0;
+        var record = game.save();
+        var loaded = RoundTrip(world, game);
+
+        Assert.Null(record.confAmount);
+        Assert.Null(loaded.confAmount);
+        Assert.Null(loaded.packReleaseWeek);
+        game.confAmount = 2.5;
+        game.packReleaseWeek = 40;
+        Assert.Equal((2.5, 40.0), (RoundTrip(world, game).confAmount, RoundTrip(world, game).packReleaseWeek));
+    }
+
+    [Theory]
+    [InlineData("small", 0, 1000, 7, 7000)]
+    [InlineData("medium", 0, 1000, 11, 11000)]
+    [InlineData("large", 0, 1000, 14, 14000)]
+    [InlineData("aaa", 0, 10.5, 18, 189)]
+    [InlineData("large", 2500, 1000, 14, 2500)]
+    public void TheUnitPriceIsRecomputedAndAMissingRevenueFollowsFromIt(string size, double revenue, double sold, double price, double expected)
+    {
+        using var world = new TestWorld();
+        var record = new SaveDataGame { gameSize = size, revenue = revenue, amountSold = sold, missionLog = new List<string>() };
+
+        var loaded = Game.load(record, world.Company, world.Resolve<Game.Factory>());
+
+        Assert.Equal(price, loaded.unitPrice);
+        Assert.Equal(expected, loaded.revenue);
+    }
+
+    [Theory]
+    [InlineData(false, 5000, 5000, true)]
+    [InlineData(false, 0, 0, false)]
+    [InlineData(false, 4000, 5000, false)]
+    [InlineData(true, 0, 0, true)]
+    public void ASoldOutGameIsMarkedOrFollowsFromItsSales(bool so, double current, double total, bool soldOut)
+    {
+        using var world = new TestWorld();
+        var record = new SaveDataGame { so = so, currentSales = current, totalSales = total, missionLog = new List<string>() };
+        Assert.Equal(soldOut, Game.load(record, world.Company, world.Resolve<Game.Factory>()).soldOut);
+    }
+
+    [Fact]
+    public void UnknownCatalogueIdsLeaveTheFieldsEmpty()
+    {
+        using var world = new TestWorld();
+        world.Missions.Stage1Missions.Add(new StageMission { id = "Engine" });
+        var record = new SaveDataGame
+        {
+            id = "", genre = "Gone", topic = "Gone", platforms = new List<string> { "Gone" }, engine_id = 9,
+            missionLog = new List<string> { "Gone", "Engine" }, features = new List<SaveData.Feature> { new() { id = "Gone" } },
+        };
+
+        var loaded = Game.load(record, world.Company, world.Resolve<Game.Factory>());
+
+        Assert.Equal(32, loaded.id.Length);
+        Assert.Null(loaded.genre);
+        Assert.Null(loaded.topic);
+        Assert.Null(loaded.engine);
+        Assert.Empty(loaded.platforms);
+        Assert.Empty(loaded.features);
+        Assert.Equal(new[] { "Engine" }, loaded.missionLog.Select(mission => mission.id));
+        Assert.Null(Game.load(null, world.Company, world.Resolve<Game.Factory>()));
+    }
+}
