@@ -276,7 +276,7 @@ public partial class Company
     private static JToken SaveCrew(List<ProjectWorkerVisual> crew) =>
         crew == null ? null : new JArray(crew.Select(_ => new JObject()));
 
-    private static List<ProjectWorkerVisual> LoadCrew(JArray saved) => saved.Select(_ => new ProjectWorkerVisual()).ToList();
+    private static List<ProjectWorkerVisual> LoadCrew(JArray saved) => saved.Select(_ => new ProjectWorkerVisual(new ProjectWorkerVisualSaveData())).ToList();
 
     private static SaveDataCharacter SaveCharacter(Character member) => new()
     {

@@ -1,16 +1,29 @@
 using Cartridge.Core;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Cartridge.Rules;
 
-/// <summary>Writes catalogue topics by id in saves and reads them back; until the save format uses it, it converts nothing.</summary>
+/// <summary>The save game's topic form: always the id alone; reading gives the catalogue's topic, or none for an unknown id.</summary>
 public class TopicConverter : AbstractABVConverter<TopicConverter, TopicType>
 {
-    public override bool CanConvert(Type objectType) => false;
+    private readonly Topics _topics;
 
-    public override object ReadJson(JsonReader reader, Type objectType, object existingValue, JsonSerializer serializer) =>
-        throw new NotSupportedException("TopicConverter reads nothing yet.");
+    public TopicConverter(Topics topics) => _topics = topics;
 
-    public override void WriteJson(JsonWriter writer, object value, JsonSerializer serializer) =>
-        throw new NotSupportedException("TopicConverter writes nothing yet.");
+    public override void WriteJson(JsonWriter writer, object value, JsonSerializer serializer)
+    {
+        writer.WriteStartObject();
+        WriteKeyValuePair(writer, serializer, "id", ((TopicType)value).id);
+        writer.WriteEndObject();
+    }
+
+    public override object ReadJson(JsonReader reader, Type objectType, object existingValue, JsonSerializer serializer)
+    {
+        if (reader.TokenType == JsonToken.Null) return null;
+        var token = JToken.Load(reader);
+        if (token is not JObject entry || entry["id"] is not JValue { Type: JTokenType.String } id) return null;
+        string wanted = (string)id;
+        return _topics?.topics.FirstOrDefault(topic => topic.id == wanted);
+    }
 }
