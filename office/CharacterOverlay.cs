@@ -6,4 +6,18 @@ public class CharacterOverlay
     public void playPong()
     {
     }
+
+    /// <summary>Shows the member's progress bar for the running research or training.</summary>
+    public void startResearching()
+    {
+    }
+
+    public void finishResearching()
+    {
+    }
+
+    /// <summary>A speech bubble above the member for the duration in milliseconds.</summary>
+    public void saySomething(string message, double duration)
+    {
+    }
 }

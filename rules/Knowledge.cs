@@ -1,10 +1,23 @@
 using Cartridge.Core;
+using Kestrune.Engine.Injection;
 
 namespace Cartridge.Rules;
 
 /// <summary>What the player has learned, per company and across games.</summary>
 public class Knowledge
 {
+    [Inject(Optional = true)] private GameManager _gameManager;
+
     /// <summary>A hint the player knows for the area in that game, or none.</summary>
     public object getMissionWeightingHint(BaseMission mission, Game game) => null;
+
+    /// <summary>Records a completed training in the current company's knowledge, once.</summary>
+    public void setTrainingKnowledge(ResearchItem training)
+    {
+        var company = _gameManager?.company;
+        if (company == null || training == null) return;
+        company.knowledge ??= new KnowledgeType();
+        var list = company.knowledge.trainingKnowledge ??= new List<KnowledgeItemType>();
+        if (list.All(entry => entry.id != training.id)) list.Add(new KnowledgeItemType { id = training.id });
+    }
 }

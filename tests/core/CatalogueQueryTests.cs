@@ -4,6 +4,7 @@ using Xunit;
 
 namespace Cartridge.Tests.Core;
 
+[Collection(GameWorldCollection.Name)]
 public class CatalogueQueryTests
 {
     private static TestWorld World(float modifier = 1)

@@ -4,6 +4,7 @@ using Xunit;
 
 namespace Cartridge.Tests.Core;
 
+[Collection(GameWorldCollection.Name)]
 public class DevelopmentFormulaTests
 {
     private static TestWorld World()

@@ -4,6 +4,7 @@ using Xunit;
 
 namespace Cartridge.Tests.Core;
 
+[Collection(GameWorldCollection.Name)]
 public class DevelopmentRunTests
 {
     private const double OfficeLevelOneCost = 1000.0000149011612;

@@ -6,6 +6,7 @@ using Xunit;
 
 namespace Cartridge.Tests.Core;
 
+[Collection(GameWorldCollection.Name)]
 public class GameClockTests
 {
     private sealed class CountingListener : ITickListener

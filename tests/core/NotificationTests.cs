@@ -7,6 +7,7 @@ using Xunit;
 
 namespace Cartridge.Tests.Core;
 
+[Collection(GameWorldCollection.Name)]
 public class NotificationTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using Xunit;
 
 namespace Cartridge.Tests.Core;
 
+[Collection(GameWorldCollection.Name)]
 public class ReleaseTests
 {
     private static TestWorld World()

@@ -1,6 +1,7 @@
 using Cartridge.Core;
 using Cartridge.Office;
 using Cartridge.Rules;
+using Cartridge.Services;
 using Cartridge.Tests.Common;
 using Cartridge.Tutorial;
 using Cartridge.UI.Office;
@@ -38,10 +39,15 @@ public sealed class TestWorld : IDisposable
             MMO = new ResearchItem { id = "MMO" },
             CasualGames = new ResearchItem { id = "Casual Games" },
         };
-        DataStore = new DataStore(new DataStoreLocal(_dataFolder.Path, new FixedWallClock(new DateTime(2026, 12, 28), TimeSpan.Zero)));
+        DataStore = new DataStore(new DataStoreLocal(_dataFolder.Path, WallClock));
         DataStore.Initialize();
+        Sound = new Sound { dataStore = DataStore };
 
         _container.Bind<IClock>().FromInstance(Clock);
+        _container.Bind<IWallClock>().FromInstance(WallClock);
+        _container.Bind<Sound>().FromInstance(Sound);
+        _container.Bind<GameConfig>().FromInstance(Config);
+        _container.Bind<Training>().FromInstance(Training);
         _container.Bind<Research>().FromInstance(Research);
         _container.Bind<Missions>().FromInstance(Missions);
         _container.Bind<MissionSettings>().FromInstance(MissionSettings);
@@ -67,6 +73,10 @@ public sealed class TestWorld : IDisposable
         _container.Bind<VisualsManager>().AsSingle();
         _container.Bind<GameTaskManager>().AsSingle();
         _container.Bind<ABV>().AsSingle();
+        _container.Bind<Analytics>().AsSingle();
+        _container.Bind<ProjectContracts>().AsSingle();
+        _container.Bind<GenericProjectContracts>().AsSingle();
+        _container.Bind<PublisherProjectContracts>().AsSingle();
         if (scriptedStaff) _container.Bind<Character.Factory>().To<ScriptedStaff.Factory>().AsSingle();
         else _container.BindFactory<Character.Factory>();
         _container.BindFactory<Game.Factory>();
@@ -87,6 +97,13 @@ public sealed class TestWorld : IDisposable
     }
 
     public IClock Clock { get; }
+
+    /// <summary>The wall clock for dates and clock seeds; tests move it by hand.</summary>
+    public FixedWallClock WallClock { get; } = new(new DateTime(2026, 12, 28), TimeSpan.Zero);
+
+    public Sound Sound { get; }
+    public GameConfig Config { get; } = new();
+    public Training Training { get; } = new();
     public GameManager GameManager => _container.Resolve<GameManager>();
     public General General => _container.Resolve<General>();
     public Platforms Platforms => _container.Resolve<Platforms>();
