@@ -19,13 +19,17 @@ public sealed class TestWorld : IDisposable
 {
     private readonly GameController _previous = GameController.Instance;
     private readonly DiContainer _container = new();
-    private readonly TempFolder _dataFolder = new();
+    private readonly TempFolder _dataFolder;
+    private readonly string _dataFolderPath;
 
     /// <param name="seed">The company generator's seed.</param>
     /// <param name="clock">The real-time clock of the frame loop; a manual one by default.</param>
     /// <param name="scriptedStaff">Staff members are the scripted double that works off the current work item.</param>
-    public TestWorld(int seed = 1234, IClock clock = null, bool scriptedStaff = false)
+    /// <param name="dataFolderPath">The data folder of an earlier world, as a restart finds it; a fresh one by default.</param>
+    public TestWorld(int seed = 1234, IClock clock = null, bool scriptedStaff = false, string dataFolderPath = null)
     {
+        if (dataFolderPath == null) _dataFolder = new TempFolder();
+        _dataFolderPath = dataFolderPath ?? _dataFolder.Path;
         Clock = clock ?? new ManualClock();
         Research = new Research
         {
@@ -39,7 +43,7 @@ public sealed class TestWorld : IDisposable
             MMO = new ResearchItem { id = "MMO" },
             CasualGames = new ResearchItem { id = "Casual Games" },
         };
-        DataStore = new DataStore(new DataStoreLocal(_dataFolder.Path, WallClock));
+        DataStore = new DataStore(new DataStoreLocal(_dataFolderPath, WallClock));
         DataStore.Initialize();
         Sound = new Sound { dataStore = DataStore };
 
@@ -98,6 +102,8 @@ public sealed class TestWorld : IDisposable
 
     public IClock Clock { get; }
 
+    public string DataFolderPath => _dataFolderPath;
+
     /// <summary>The wall clock for dates and clock seeds; tests move it by hand.</summary>
     public FixedWallClock WallClock { get; } = new(new DateTime(2026, 12, 28), TimeSpan.Zero);
 
@@ -143,6 +149,6 @@ public sealed class TestWorld : IDisposable
     public void Dispose()
     {
         GameController.Instance = _previous;
-        _dataFolder.Dispose();
+        _dataFolder?.Dispose();
     }
 }
