@@ -25,6 +25,10 @@ public class ProjectsRunTests
         manager.uiSettings.selectedChar = player.id;
         company.researchPoints = 40;
 
+        // With the local stand-in of the remote settings the start-up check makes this a release run.
+        manager.init();
+        Assert.True(run.World.Config.isRelease);
+
         // Research: paid at the start, finished when the player's work on it ends.
         var stereo = new ResearchItem { id = "Stereo Sound", name = "Stereo Sound", type = "research", pointsCost = 12, duration = 8000, cost = 4000 };
         run.World.Research.items.Add(stereo);
