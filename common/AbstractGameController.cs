@@ -37,7 +37,14 @@ public abstract class AbstractGameController<T> : Component where T : AbstractGa
     private readonly List<AbstractFSMState> gameStates = new();
     private List<AbstractUIPanel> allPanels = new();
 
-    public static T Instance { get; private set; }
+    // Per thread: each engine runtime runs on its own thread (tests run several side by side).
+    [ThreadStatic] private static T instance;
+
+    public static T Instance
+    {
+        get => instance;
+        private set => instance = value;
+    }
 
     /// <summary>The wall clock for screenshot names; the host may replace it.</summary>
     public static Func<DateTime> UtcClock { get; set; } = () => DateTime.UtcNow;

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Kestrune.Engine;
+using Kestrune.Engine.Rendering;
 using Kestrune.Engine.UI;
 
 namespace Kestrune.Common;
@@ -128,6 +130,19 @@ public abstract class AbstractUIPanel : NestedControllerBehaviour
 
     public void ChangeState(string newStateName, string fadeGroupName, object onEnterParam = null) =>
         Machine(newStateName)?.ChangeState(newStateName, fadeGroupName, onEnterParam);
+
+    /// <summary>
+    /// The point of the panel's canvas over a world position as the camera sees it, measured from the canvas's
+    /// centre in canvas units.
+    /// </summary>
+    public Vector3 GetAnchoredPositionFromWorldPosition(Camera cameraWorld, Vector3 posWorld)
+    {
+        var viewport = cameraWorld.WorldToViewportPoint(posWorld);
+        // A panel without a canvas of its own measures in the canvas it is drawn on.
+        var canvas = Canvas ?? GetComponentInParent<Canvas>();
+        var size = canvas == null ? Vector2.Zero : canvas.RectTransform.Rect.Size;
+        return new Vector3(viewport.X * size.X - size.X * 0.5f, viewport.Y * size.Y - size.Y * 0.5f, 0f);
+    }
 
     private FSMSystem Machine(string target)
     {

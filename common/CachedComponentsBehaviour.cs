@@ -1,5 +1,7 @@
 using System.Numerics;
 using Kestrune.Engine;
+using Kestrune.Engine.Audio;
+using Kestrune.Engine.Rendering;
 
 namespace Kestrune.Common;
 
@@ -12,6 +14,8 @@ public abstract class CachedComponentsBehaviour : Component
     private Transform _transform;
     private RectTransform _rectTransform;
     private GameObject _sceneObject;
+    private Renderer _renderer;
+    private AudioSource _audio;
 
     /// <summary>Component lookups made by the caches; a measure for tests.</summary>
     internal int LookupCount { get; private set; }
@@ -20,6 +24,12 @@ public abstract class CachedComponentsBehaviour : Component
     public Transform transform => GetCached(ref _transform, () => Transform);
 
     public RectTransform rectTransform => GetCached(ref _rectTransform, () => GetComponent<RectTransform>());
+
+    /// <summary>The renderer on the same object: its sprite renderer or particle system.</summary>
+    public Renderer renderer => GetCachedComponent(ref _renderer);
+
+    /// <summary>The audio source on the same object.</summary>
+    public AudioSource audio => GetCachedComponent(ref _audio);
 
     /// <summary>The object the component sits on; none once the component is destroyed.</summary>
     public GameObject sceneObject

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Kestrune.Engine;
+using Kestrune.Engine.Rendering;
+using Kestrune.Engine.UI;
 
 namespace Kestrune.Common;
 
@@ -17,6 +19,9 @@ public static class EngineExtensions
     public static Vector4 NewSetW(this Vector4 v, float w) => v with { W = w };
 
     public static Color NewSetA(this Color c, float a) => c with { A = a };
+
+    /// <summary>Sets the alpha of the renderer's colour, keeping red, green and blue.</summary>
+    public static void SetAlpha(this SpriteRenderer renderer, float alpha) => renderer.Color = renderer.Color.NewSetA(alpha);
 
     /// <summary>Component-wise product.</summary>
     public static Vector3 GetScaled(this Vector3 vector, Vector3 scale) => vector * scale;
@@ -70,6 +75,36 @@ public static class EngineExtensions
         var corners = new Vector3[4];
         uiElement.GetWorldCorners(corners);
         return new Rect(corners[0].X, corners[0].Y, corners[2].X - corners[0].X, corners[2].Y - corners[0].Y);
+    }
+
+    public static void ScrollToLeft(this ScrollRect scrollRect) => scrollRect.HorizontalNormalizedPosition = 0f;
+
+    public static void ScrollToRight(this ScrollRect scrollRect) => scrollRect.HorizontalNormalizedPosition = 1f;
+
+    /// <summary>The content panel's position minus the target's, both in the scroll view's local space: the anchored position that snaps the content to the target.</summary>
+    public static Vector2 GetAnchoredTargetPosition(this ScrollRect scrollRect, RectTransform contentPanel, Transform target)
+    {
+        var view = scrollRect.Transform;
+        var content = view.InverseTransformPoint(contentPanel.Position);
+        var at = view.InverseTransformPoint(target.Position);
+        return new Vector2(content.X, content.Y) - new Vector2(at.X, at.Y);
+    }
+
+    /// <summary>Lays every canvas out, then moves the content panel so the target comes into view.</summary>
+    public static void SnapTo(this ScrollRect scrollRect, RectTransform contentPanel, Transform target)
+    {
+        Canvas.ForceUpdateCanvases();
+        contentPanel.AnchoredPosition = scrollRect.GetAnchoredTargetPosition(contentPanel, target);
+    }
+
+    /// <summary>
+    /// Whether the point lies on the collider: false while its object is inactive in the hierarchy, else whether the
+    /// collider's closest point to it is nearer than the smallest float.
+    /// </summary>
+    public static bool ContainsPoint(this Collider2D collider, Vector2 point)
+    {
+        if (collider == null || !collider.GameObject.ActiveInHierarchy) return false;
+        return Vector2.Distance(collider.ClosestPoint(point), point) < float.Epsilon;
     }
 
     public static void StopRoutineSafe(this Component behaviour, RoutineHandle routine)

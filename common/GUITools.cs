@@ -1,16 +1,29 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 using Kestrune.Engine;
+using Kestrune.Engine.ImmediateGui;
+using Animation = Kestrune.Engine.Animation.Animation;
 
 namespace Kestrune.Common;
 
 /// <summary>
 /// Timed routines (interpolations on engine, real or caller time, an endless follower, real-time waits, delayed
-/// callbacks) and small text formatting. Start the routines on a component; they stop with its object.
+/// callbacks), small text formatting and a touch-draggable scroll view for developer tools. Start the routines on a
+/// component; they stop with its object.
 /// </summary>
 public static class GUITools
 {
+    /// <summary>Screen position (y up) of the press that started the current touch drag; shared by all scroll views.</summary>
+    public static Vector2 mouseButtonDownPos;
+
+    /// <summary>The dragged scroll view's position when the press came.</summary>
+    public static Vector2 scrollViewPosOnMouseDown;
+
+    /// <summary>Per scroll-view id: whether the current press began in its touch area.</summary>
+    public static Dictionary<int, bool> touchAreaScrollStarted = new();
+
     /// <summary>Scaled seconds since start-up; it changes once per frame.</summary>
     private static float EngineTime => (float)Runtime.Current.Time.Time;
 
@@ -95,6 +108,46 @@ public static class GUITools
         yield return new WaitForSeconds(delay);
         callback.InvokeSafe();
     }
+
+    /// <summary>Waits as long as the animation's current clip on the layer is long (read at the start), then calls back.</summary>
+    public static IEnumerator DelayUntilAnimationFinished(Animation animator, Action callback, int layer = 0)
+    {
+        float length = animator == null ? 0f : animator.GetCurrentState(layer)?.Length ?? 0f;
+        yield return new WaitForSeconds(length);
+        callback.InvokeSafe();
+    }
+
+    /// <summary>A layout scroll view (id 0) that a press inside the touch area (GUI coordinates) can also drag.</summary>
+    public static Vector2 BeginScrollView(Vector2 scrollPosition, Rect touchArea, string guiStyle = null, params GuiLayoutOption[] options) =>
+        BeginScrollView(scrollPosition, touchArea, guiStyle, 0, options);
+
+    /// <summary>
+    /// Opens the layout scroll view and gives its position; while a press that began inside the touch area is held,
+    /// the position follows the pointer from where it was at the press. Close it with <see cref="EndScrollView"/>.
+    /// </summary>
+    public static Vector2 BeginScrollView(Vector2 scrollPosition, Rect touchArea, string guiStyle, int scrollViewId, params GuiLayoutOption[] options)
+    {
+        touchAreaScrollStarted.TryAdd(scrollViewId, false);
+        var p = GuiLayout.BeginScrollView(scrollPosition, guiStyle, options);
+        var runtime = Runtime.Current;
+        var input = runtime.Input;
+        var pointer = input.PointerPosition;
+        var screenPoint = new Vector2(pointer.X, runtime.Screen.Height - pointer.Y);
+        if (input.PointerWentDown)
+        {
+            bool inside = touchArea.Contains(pointer);
+            if (inside)
+            {
+                mouseButtonDownPos = screenPoint;
+                scrollViewPosOnMouseDown = p;
+            }
+            touchAreaScrollStarted[scrollViewId] = inside;
+        }
+        if (input.PointerHeld && touchAreaScrollStarted[scrollViewId]) return scrollViewPosOnMouseDown + (screenPoint - mouseButtonDownPos);
+        return p;
+    }
+
+    public static void EndScrollView() => GuiLayout.EndScrollView();
 
     private static IEnumerator LerpAfterEngineWait(Func<float> clock, float from, float to, float duration, float startDelay,
         Action<float> updateDelegate, Action onFinishDelegate)

@@ -5,9 +5,10 @@ namespace Kestrune.Common;
 /// <summary>A scene component reached through a static instance, which the subclass sets in its own creation step.</summary>
 public abstract class SingletonBehaviourComponent<T> : Component where T : SingletonBehaviourComponent<T>, new()
 {
-    private static T m_instance;
-    private static GameObject m_container;
-    private static string m_name;
+    // One instance per engine runtime, and each runtime runs on its own thread (tests run several side by side).
+    [ThreadStatic] private static T m_instance;
+    [ThreadStatic] private static GameObject m_container;
+    [ThreadStatic] private static string m_name;
 
     /// <summary>The instance as the subclass set it; none before (nothing is created on reading).</summary>
     public static T Instance

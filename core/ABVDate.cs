@@ -14,7 +14,13 @@ public class ABVDate : Component
     // Up to the year 9000, so that adding it to the epoch cannot overflow.
     private const double MaxMilliseconds = 220000000000000;
 
-    public static ABVDate Instance { get; private set; }
+    [ThreadStatic] private static ABVDate instance;
+
+    public static ABVDate Instance
+    {
+        get => instance;
+        private set => instance = value;
+    }
 
     /// <summary>The reported time; the minimum date and time while unknown.</summary>
     public DateTime Now { get; private set; } = DateTime.MinValue;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Cartridge.UI.Framework;
 using Kestrune.Engine;
+using Kestrune.Engine.Rendering;
+using Kestrune.Engine.UI;
 
 namespace Cartridge.Core;
 
@@ -42,4 +44,20 @@ public static partial class ABVExtensions
     /// <summary>Shows or hides the component's object by its scale, leaving it active.</summary>
     public static void SetActiveABV(Component behaviour, bool value) =>
         behaviour.Transform.LocalScale = value ? Vector3.One : Vector3.Zero;
+
+    public static void SetColor(SpriteRenderer renderer, Color color) => renderer.Color = color;
+
+    public static void SetColorNormal(Selectable control, Color color) => control.Colors = control.Colors with { Normal = color };
+
+    /// <summary>Switches the group off and on again, so it lays its children out anew.</summary>
+    public static void ResetLayout(LayoutGroup group)
+    {
+        group.Enabled = false;
+        group.Enabled = true;
+    }
+
+    public static void EnableIfSpriteNotNull(UIImage image) => image.Enabled = image.Sprite != null;
+
+    /// <summary>No event data, or the first touch or the mouse.</summary>
+    public static bool IsValidTouch0(PointerEventData data) => data == null || data.PointerId <= 0;
 }

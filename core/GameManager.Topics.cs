@@ -18,10 +18,10 @@ public partial class GameManager
     private const int GoldPerBatch = 1;
     private const int GoldTopicRewardLevel = 2;
 
-    // Dates and clock seeds; a host that binds none runs on the machine's wall clock.
-    [Inject(Optional = true)] private IWallClock _wallClock;
+    // Dates and clock seeds come from the host's wall clock, never from the machine directly.
+    [Inject] private IWallClock _wallClock;
 
-    private IWallClock WallClock => _wallClock ??= new SystemWallClock();
+    private IWallClock WallClock => _wallClock;
 
     /// <summary>At every release, after the reviews: the game's topic grows more saturated and the other listed topics less.</summary>
     public void AddTopicSaturation(Game game)

@@ -1,17 +1,21 @@
+using Cartridge.Core;
+
 namespace Cartridge.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        var options = DesktopOptions.Parse(args);
+        bool developerAids = DeveloperAidsSwitch.IsRequested(args, Environment.GetEnvironmentVariable);
+        var options = DesktopOptions.Parse(args.Where(arg => arg != DeveloperAidsSwitch.Option).ToArray());
         if (options.Error != null)
         {
             Console.Error.WriteLine(options.Error);
             return 2;
         }
-        // HACK: the game's own start-up is not wired yet; both paths run the demo until it is.
-        Action<Kestrune.Engine.Runtime> start = options.Demo ? Cartridge.Demo.DemoScenes.Start : Cartridge.Demo.DemoScenes.Start;
+        Action<Kestrune.Engine.Runtime> start = options.Demo
+            ? Cartridge.Demo.DemoScenes.Start
+            : runtime => GameScenes.Start(runtime, new GameStartOptions { DeveloperAids = developerAids });
         using var game = new DesktopGame(options, start);
         game.Run();
         return game.ExitCode;

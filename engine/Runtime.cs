@@ -37,6 +37,9 @@ public sealed class Runtime
     public FrameTime Time { get; } = new();
     public InputState Input { get; } = new();
     public ScreenInfo Screen { get; } = new();
+
+    /// <summary>The project's names of the object layers.</summary>
+    public LayerNames Layers { get; } = new();
     public SceneManager Scenes { get; }
     public RoutineScheduler Routines { get; }
 
@@ -118,6 +121,20 @@ public sealed class Runtime
 
     /// <summary>Runs after everything else in the frame (hosts reset per-frame device state here).</summary>
     public event Action FrameEnded;
+
+    /// <summary>True once the host said the application is closing; what is torn down from then on is torn down for good.</summary>
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>Raised once when the host says the application is closing, before it tears the scenes down.</summary>
+    public event Action Quitting;
+
+    /// <summary>The host calls this once when the application is about to close.</summary>
+    public void NotifyQuitting()
+    {
+        if (IsQuitting) return;
+        IsQuitting = true;
+        Raise(Quitting);
+    }
 
     /// <summary>Destroys an object or component at the end of the frame; from then on it reads as missing.</summary>
     public void Destroy(EngineObject obj)

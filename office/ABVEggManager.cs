@@ -1,11 +1,15 @@
+using Kestrune.Engine;
+
 namespace Cartridge.Office;
 
-/// <summary>Rewards and records the office easter eggs.</summary>
-public class ABVEggManager
+/// <summary>Rewards and records the office easter eggs; a scene singleton.</summary>
+public class ABVEggManager : Component
 {
-    public static ABVEggManager Instance;
+    [ThreadStatic] public static ABVEggManager Instance;
 
     public void Clear()
     {
     }
+
+    protected override void OnCreate() => Instance = this;
 }

@@ -3,7 +3,7 @@ namespace Cartridge.Office;
 /// <summary>Shows and hides the office's loan-reminder object.</summary>
 public class AnimaTools
 {
-    public static AnimaTools Instance;
+    [ThreadStatic] public static AnimaTools Instance;
 
     public void Show()
     {

@@ -1,8 +1,15 @@
+using Cartridge.Rules;
+using Kestrune.Engine.Injection;
+
 namespace Cartridge.Office;
 
 /// <summary>A staff member's figure in the office.</summary>
 public class CharacterOverlay
 {
+    public readonly Character character;
+
+    public CharacterOverlay(Character character) => this.character = character;
+
     public void playPong()
     {
     }
@@ -18,6 +25,11 @@ public class CharacterOverlay
 
     /// <summary>A speech bubble above the member for the duration in milliseconds.</summary>
     public void saySomething(string message, double duration)
+    {
+    }
+
+    /// <summary>Makes the office figure of a staff member.</summary>
+    public class Factory : Factory<Character, CharacterOverlay>
     {
     }
 }

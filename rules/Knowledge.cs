@@ -1,5 +1,6 @@
 using Cartridge.Core;
 using Kestrune.Engine.Injection;
+using Kestrune.Common;
 
 namespace Cartridge.Rules;
 
@@ -7,6 +8,9 @@ namespace Cartridge.Rules;
 public class Knowledge
 {
     [Inject(Optional = true)] private GameManager _gameManager;
+
+    /// <summary>Loads the player knowledge; none is stored yet, so it calls back at once.</summary>
+    public void loadPlayerKnowledge(Action callback) => callback.InvokeSafe();
 
     /// <summary>A hint the player knows for the area in that game, or none.</summary>
     public object getMissionWeightingHint(BaseMission mission, Game game) => null;

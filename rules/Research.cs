@@ -45,9 +45,6 @@ public class Research
     /// <summary>The money an item costs to research.</summary>
     public double getResearchCost(ResearchItem item) => item.cost;
 
-    /// <summary>The item's development cost for the game.</summary>
-    public double getDevCost(ResearchItem item, Game game) => 0;
-
     /// <summary>Duration in milliseconds of game time.</summary>
     public double getDuration(ResearchItem item) => item.duration ?? 0;
 
@@ -59,4 +56,12 @@ public class Research
     public void checkForNewResearch()
     {
     }
+
+    /// <summary>Attaches the items' conditions and effects; there are none yet.</summary>
+    public void Initialize()
+    {
+    }
+
+    /// <summary>The item's development cost for the game; no costs are balanced yet.</summary>
+    public virtual double getDevCost(ResearchItem item, Game game) => 0;
 }

@@ -1,9 +1,10 @@
 using Cartridge.Core;
+using Cartridge.UI.Framework;
 
 namespace Cartridge.Tutorial;
 
 /// <summary>The paged tutorial overlay.</summary>
-public class PanelTutorial
+public class PanelTutorial : AbstractABVPanel
 {
     public void ShowMessageDelayed(List<Notification> messages)
     {

@@ -38,6 +38,9 @@ public class Camera : Component
         return cameras.Count > 0 ? cameras[0] : null;
     }
 
+    /// <summary>The enabled cameras of a runtime, in the order they were enabled.</summary>
+    public static IReadOnlyList<Camera> GetAllCameras(Runtime runtime) => RenderingState.For(runtime).Cameras;
+
     public float PixelWidth => Runtime?.Screen.Width ?? 1;
     public float PixelHeight => Runtime?.Screen.Height ?? 1;
 

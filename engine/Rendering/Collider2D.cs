@@ -40,6 +40,28 @@ public class Collider2D : Component
         return MathF.Abs(local.X - Offset.X) <= Size.X / 2 && MathF.Abs(local.Y - Offset.Y) <= Size.Y / 2;
     }
 
+    /// <summary>The point of the shape nearest to a world point: the point itself when it lies inside.</summary>
+    public Vector2 ClosestPoint(Vector2 worldPoint)
+    {
+        var t = Transform;
+        if (t == null || OverlapPoint(worldPoint)) return worldPoint;
+        if (Kind == ColliderKind.Circle)
+        {
+            var s = t.LossyScale;
+            float r = Radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
+            var c3 = t.TransformPoint(new Vector3(Offset, 0));
+            var c = new Vector2(c3.X, c3.Y);
+            var d = worldPoint - c;
+            float length = d.Length();
+            return length <= 0 ? c : c + d / length * r;
+        }
+        var local = t.InverseTransformPoint(new Vector3(worldPoint, t.Position.Z));
+        var half = Size / 2;
+        var clamped = new Vector3(Math.Clamp(local.X, Offset.X - half.X, Offset.X + half.X), Math.Clamp(local.Y, Offset.Y - half.Y, Offset.Y + half.Y), local.Z);
+        var w = t.TransformPoint(clamped);
+        return new Vector2(w.X, w.Y);
+    }
+
     /// <summary>Whether the collider's layer is in a mask (bit n for layer n).</summary>
     public bool InMask(int layerMask) => (layerMask & (1 << (Layer & 31))) != 0;
 

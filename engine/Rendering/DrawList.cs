@@ -35,6 +35,14 @@ public sealed class DrawList
         });
     }
 
+    /// <summary>Triangles, three vertices each (a trailing incomplete one is dropped); the list keeps its own copy.</summary>
+    public void AddTriangles(Image image, ReadOnlySpan<MeshVertex> vertices)
+    {
+        int count = vertices.Length - vertices.Length % 3;
+        if (count == 0) return;
+        _commands.Add(new DrawCommand { Kind = DrawKind.Triangles, Image = image, Vertices = vertices[..count].ToArray(), Color = Color.White });
+    }
+
     public void AddRect(Rect rect, Color color) => AddQuad(null, default, rect.Min, rect.Size, color);
 
     public void AddText(string text, string font, float size, Vector2 position, Color color, TextStyle style = TextStyle.None)

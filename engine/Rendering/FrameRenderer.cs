@@ -1,15 +1,16 @@
 namespace Kestrune.Engine.Rendering;
 
 /// <summary>
-/// Builds a frame's draw list: the world's sprites through the main camera, back to front by sorting layer, order in
-/// the layer, then hierarchy; then every active draw layer (UI canvases) by ascending sorting order, ties in
-/// hierarchy order. A layer that throws is logged once and skipped; clips it leaves open are closed.
+/// Builds a frame's draw list: the world's renderers (sprites, particles) through the main camera, back to front by
+/// sorting layer, order in the layer, then hierarchy; then every active draw layer (UI canvases) by ascending sorting
+/// order, ties in hierarchy order; last what the immediate-mode GUI drew in the frame's GUI pass. A layer that throws
+/// is logged once and skipped; clips it leaves open are closed.
 /// </summary>
 public static class FrameRenderer
 {
     internal struct SpriteEntry
     {
-        public SpriteRenderer Renderer;
+        public Renderer Renderer;
         public int Layer;
         public int Order;
         public int Sequence;
@@ -57,6 +58,7 @@ public static class FrameRenderer
         }
         layers.Sort(ByLayerOrder);
         foreach (var l in layers) DrawLayer(runtime, state, l.Layer, list);
+        if (Kestrune.Engine.ImmediateGui.GuiState.TryGet(runtime, out var gui)) gui.AppendTo(list);
         sprites.Clear();
         layers.Clear();
     }
@@ -70,9 +72,9 @@ public static class FrameRenderer
         {
             var c = components[i];
             if (!c.Enabled || c.IsDestroyed) continue;
-            if (c is SpriteRenderer sr)
+            if (c is Renderer sr)
             {
-                if (sr.Sprite != null && sr.Color.A > 0)
+                if (sr.HasVisibleContent)
                 {
                     state.Sprites.Add(new SpriteEntry { Renderer = sr, Layer = state.SortingLayers.IndexOf(sr.SortingLayerName), Order = sr.SortingOrder, Sequence = sequence++ });
                 }

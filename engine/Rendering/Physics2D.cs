@@ -16,7 +16,7 @@ public static class Physics2D
 
     /// <summary>
     /// Every collider under a world point in the layers of the mask, front-most first: by the sorting layer and order
-    /// of a sprite on the same object (objects without one count as behind), the later-enabled first among equals.
+    /// of a renderer on the same object (objects without one count as behind), the later-enabled first among equals.
     /// </summary>
     public static List<Collider2D> OverlapPointAll(Runtime runtime, Vector2 worldPoint, int layerMask = AllLayers)
     {
@@ -27,7 +27,7 @@ public static class Physics2D
         {
             var c = colliders[i];
             if (!c.InMask(layerMask) || !c.OverlapPoint(worldPoint)) continue;
-            var sprite = c.GetComponent<SpriteRenderer>();
+            var sprite = c.GetComponent<Renderer>();
             bool drawn = sprite != null && sprite.IsActiveAndEnabled;
             hits.Add((c, drawn ? state.SortingLayers.IndexOf(sprite.SortingLayerName) : -1, drawn ? sprite.SortingOrder : int.MinValue, i));
         }

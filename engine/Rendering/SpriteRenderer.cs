@@ -5,9 +5,9 @@ namespace Kestrune.Engine.Rendering;
 /// <summary>
 /// Draws a sprite in the world at its object's transform: the sprite's pivot sits at the object's position, its size
 /// is its pixel size over its pixels per unit times the object's scale, and it turns with the object about z.
-/// Sprites draw back to front by sorting layer, then <see cref="SortingOrder"/>, then hierarchy order.
+/// Sprites draw back to front by sorting layer, then <see cref="Renderer.SortingOrder"/>, then hierarchy order.
 /// </summary>
-public class SpriteRenderer : Component
+public class SpriteRenderer : Renderer
 {
     public Sprite Sprite { get; set; }
 
@@ -19,17 +19,11 @@ public class SpriteRenderer : Component
 
     public bool FlipY { get; set; }
 
-    /// <summary>A name from the runtime's <see cref="SortingLayers"/>; an unknown name sorts as "Default".</summary>
-    public string SortingLayerName { get; set; } = SortingLayers.Default;
-
-    /// <summary>Order within the sorting layer; higher draws in front.</summary>
-    public int SortingOrder { get; set; }
-
     /// <summary>The sprite's size in world units before the object's scale.</summary>
     public Vector2 Size => Sprite == null ? Vector2.Zero : Sprite.Size / Sprite.PixelsPerUnit;
 
     /// <summary>The world rectangle the sprite covers (y up; X, Y at the bottom left), rotation included.</summary>
-    public Rect Bounds
+    public override Rect Bounds
     {
         get
         {
@@ -51,8 +45,10 @@ public class SpriteRenderer : Component
         }
     }
 
+    protected internal override bool HasVisibleContent => Sprite != null && Color.A > 0;
+
     /// <summary>Adds the sprite's quad as the camera sees it; nothing when it lies off screen.</summary>
-    internal void Draw(DrawList list, Camera camera, float screenWidth, float screenHeight)
+    protected internal override void Draw(DrawList list, Camera camera, float screenWidth, float screenHeight)
     {
         var sprite = Sprite;
         var t = Transform;

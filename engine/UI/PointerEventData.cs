@@ -12,6 +12,9 @@ public sealed class PointerEventData : BaseEventData
     {
     }
 
+    /// <summary>Which pointer: the mouse is -1 (touches would count from 0).</summary>
+    public int PointerId { get; set; } = -1;
+
     public Vector2 Position { get; set; }
 
     /// <summary>Movement since the last frame.</summary>

@@ -91,6 +91,28 @@ public sealed class UIDrawContext
         List.AddQuad(image, source, origin, new Vector2(across.Length(), upward.Length()), color, rotation, Vector2.Zero, flipX: mirrored);
     }
 
+    /// <summary>
+    /// A mesh in local space, its colours times the tint and the alpha. Texture coordinates 0..1 (v up) span the
+    /// sprite's region; the draw list gets them as fractions of the whole image (v down).
+    /// </summary>
+    public void AddTriangles(VertexHelper mesh, Sprite sprite, Color tint)
+    {
+        var indices = mesh.Indices;
+        if (indices.Count < 3) return;
+        var vertices = mesh.Vertices;
+        var region = sprite?.Region ?? new Rect(0, 0, 1, 1);
+        var imageSize = sprite == null ? Vector2.One : new Vector2(Math.Max(1, sprite.Image.Width), Math.Max(1, sprite.Image.Height));
+        var corners = new MeshVertex[indices.Count - indices.Count % 3];
+        for (int i = 0; i < corners.Length; i++)
+        {
+            var v = vertices[indices[i]];
+            var c = v.Color * tint;
+            var pixel = new Vector2(region.X + v.UV.X * region.Width, region.Y + (1 - v.UV.Y) * region.Height);
+            corners[i] = new MeshVertex(LocalToWindow(v.Position), pixel / imageSize, c.WithAlpha(c.A * Alpha));
+        }
+        List.AddTriangles(sprite?.Image, corners);
+    }
+
     /// <summary>A text run whose line box has its top left at a local point; the size is in local units.</summary>
     public void AddText(string text, string font, float size, Vector2 localTopLeft, Color color, TextStyle style)
     {

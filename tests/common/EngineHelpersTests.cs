@@ -1,8 +1,13 @@
 using System.Numerics;
 using Kestrune.Common;
 using Kestrune.Engine;
+using Kestrune.Engine.Animation;
+using Kestrune.Engine.Audio;
 using Kestrune.Engine.Hosting;
+using Kestrune.Engine.Rendering;
+using Kestrune.Engine.UI;
 using Xunit;
+using Anim = Kestrune.Engine.Animation.Animation;
 
 namespace Cartridge.Tests.Common;
 
@@ -11,7 +16,11 @@ public class EngineHelpersTests
     private sealed class Cached : CachedComponentsBehaviour
     {
         public RectTransform Rect => rectTransform;
+        public Renderer Renderer => renderer;
+        public AudioSource Audio => audio;
     }
+
+    private sealed class Panel : AbstractUIPanel;
 
     private readonly HeadlessHost _host = new();
 
@@ -205,5 +214,120 @@ public class EngineHelpersTests
         hook.OnAnimationEvent("step");
         hook.OnAnimationEventASD(3);
         Assert.Equal(new object[] { "step", 3 }, receiver.Got);
+    }
+
+    [Fact]
+    public void ASpriteOrParticleSystemIsTheRendererAndTheAudioSourceIsCachedToo()
+    {
+        var c = Make("a").AddComponent<Cached>();
+        Assert.Null(c.Renderer);
+        Assert.Null(c.Audio);
+        var sprite = c.GameObject.AddComponent<SpriteRenderer>();
+        var audio = c.GameObject.AddComponent<AudioSource>();
+        Assert.Same(sprite, c.Renderer);
+        Assert.Same(audio, c.Audio);
+        int lookups = c.LookupCount;
+        Assert.Same(sprite, c.Renderer);
+        Assert.Equal(lookups, c.LookupCount);
+
+        _host.Runtime.DestroyImmediate(sprite);
+        var particles = c.GameObject.AddComponent<ParticleSystem>();
+        Assert.Same(particles, c.Renderer);
+    }
+
+    [Fact]
+    public void SetAlphaKeepsTheSpriteColour()
+    {
+        var sprite = Make("s").AddComponent<SpriteRenderer>();
+        sprite.Color = new Color(0.2f, 0.4f, 0.6f, 1f);
+        sprite.SetAlpha(0.25f);
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0.25f), sprite.Color);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, true, true)]
+    [InlineData(1f, 0.2f, true, true)] // on the surface
+    [InlineData(1.01f, 0f, true, false)]
+    [InlineData(1f, 0.2f, false, false)]
+    public void ContainsPointIsInsideOrOnTheSurfaceOfAnActiveCollider(float x, float y, bool active, bool expected)
+    {
+        var parent = Make("parent");
+        var box = Make("box", parent).AddComponent<Collider2D>();
+        box.Size = new Vector2(2, 2);
+        parent.SetActive(active);
+        Assert.Equal(expected, box.ContainsPoint(new Vector2(x, y)));
+    }
+
+    [Fact]
+    public void ScrollViewHelpersMoveTheContentToItsEndsAndSnapATargetToItsStart()
+    {
+        var canvas = new GameObject("canvas", null, rectTransform: true).AddComponent<Canvas>();
+        var scroll = UIFactory.CreateScrollView("strip", canvas.Transform, new Vector2(300, 100), vertical: false);
+        var items = new List<RectTransform>();
+        for (int i = 0; i < 10; i++) items.Add(UIFactory.CreateRect("item" + i, scroll.Content, new Vector2(100, 100)));
+        _host.Frame();
+        var viewport = scroll.Viewport.GetScreenCoordinates();
+
+        scroll.ScrollToRight();
+        Assert.Equal(viewport.XMax, items[9].GetScreenCoordinates().XMax, 2);
+        scroll.ScrollToLeft();
+        Assert.Equal(viewport.XMin, items[0].GetScreenCoordinates().XMin, 2);
+
+        scroll.SnapTo(scroll.Content, items[5]);
+        // The target lands where the content's pivot sits at anchored position 0: the viewport's left edge.
+        Assert.Equal(viewport.XMin, items[5].Position.X, 2);
+        Assert.Equal(scroll.GetAnchoredTargetPosition(scroll.Content, scroll.Content), Vector2.Zero);
+    }
+
+    [Fact]
+    public void AnimationEventsOfAClipReachTheReceiverThroughTheHook()
+    {
+        var parent = Make("figure");
+        var receiver = parent.AddComponent<Receiver>();
+        var sprite = Make("sprite", parent);
+        sprite.AddComponent<AnimationEventHook>();
+        var clip = new AnimationClip("walk");
+        clip.AddEvent(0.05f, "OnAnimationEvent", "step");
+        var anim = sprite.AddComponent<Anim>();
+        anim.Clip = clip;
+
+        _host.Frames(6); // a tenth of a second
+
+        Assert.Equal(new object[] { "step" }, receiver.Got);
+    }
+
+    [Fact]
+    public void ResetAnimationPosesTheFirstFrameAndLeavesTheClipStopped()
+    {
+        var anim = Make("door").AddComponent<Anim>();
+        anim.PlayAutomatically = false;
+        var clip = new AnimationClip("open");
+        clip.SetCurve("", AnimatedProperty.LocalPositionX, AnimationCurve.Linear(0, 2, 1, 10));
+        anim.AddClip(clip, "open");
+        anim.Transform.LocalPosition = new Vector3(7, 0, 0);
+        anim["open"].Time = 0.5f;
+
+        AnimationHelperTools.ResetAnimation(anim, clip);
+
+        Assert.Equal(2f, anim.Transform.LocalPosition.X);
+        Assert.False(anim.IsPlaying);
+        Assert.Equal((1f, 0f), (anim["open"].Weight, anim["open"].Time));
+        AnimationHelperTools.ResetAnimation(anim, "missing");
+        AnimationHelperTools.ResetAnimation(null, "open");
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f)]
+    [InlineData(0f, 2.5f, 0f, 187.5f)]
+    [InlineData(-5f, -5f, -375f, -375f)]
+    public void APanelFindsTheCanvasPointOverAWorldPosition(float wx, float wy, float ex, float ey)
+    {
+        // 1334 x 750 pixels, orthographic size 5: 75 pixels a world unit.
+        var camera = Make("camera").AddComponent<Camera>();
+        var go = new GameObject("panel", null, rectTransform: true);
+        go.AddComponent<Canvas>();
+        var panel = go.AddComponent<Panel>();
+
+        Assert.Equal(new Vector3(ex, ey, 0), panel.GetAnchoredPositionFromWorldPosition(camera, new Vector3(wx, wy, 0)));
     }
 }

@@ -1,8 +1,12 @@
 using System.Collections;
+using System.Numerics;
 using Kestrune.Common;
 using Kestrune.Engine;
+using Kestrune.Engine.Animation;
+using Kestrune.Engine.ImmediateGui;
 using Kestrune.Engine.Hosting;
 using Xunit;
+using Anim = Kestrune.Engine.Animation.Animation;
 
 namespace Cartridge.Tests.Common;
 
@@ -177,6 +181,69 @@ public class GUIToolsTests
         Run(GUITools.DelayForSeconds(null, 0));
         _host.Frame();
         Assert.Single(log.Lines, "System.Action.InvokeSafe(): Callback was null. Make sure this was intended.");
+    }
+
+    [Fact]
+    public void DelayUntilAnimationFinishedWaitsTheLengthOfTheCurrentClipOfTheLayer()
+    {
+        var anim = new GameObject("door").AddComponent<Anim>();
+        var clip = new AnimationClip("open");
+        clip.SetCurve("", AnimatedProperty.LocalPositionX, AnimationCurve.Linear(0, 0, 0.5f, 1));
+        anim.Clip = clip;
+        _host.Frame();
+        int called = 0, calledOnOtherLayer = 0;
+        Run(GUITools.DelayUntilAnimationFinished(anim, () => called++));
+        Run(GUITools.DelayUntilAnimationFinished(anim, () => calledOnOtherLayer++, layer: 1));
+
+        _host.Frame();
+        Assert.Equal((0, 1), (called, calledOnOtherLayer));
+        _host.Frames(4);
+        Assert.Equal(1, called);
+
+        using var log = PlatformLog.BeginCapture();
+        Run(GUITools.DelayUntilAnimationFinished(null, null));
+        _host.Frame();
+        Assert.Single(log.Lines, "System.Action.InvokeSafe(): Callback was null. Make sure this was intended.");
+    }
+
+    /// <summary>A developer page: a touch scroll view of twenty lines, 100 pixels high, with its touch area at the top left.</summary>
+    private sealed class TouchPage : Component
+    {
+        public Vector2 Position;
+        public readonly List<Vector2> Seen = new();
+
+        protected override void OnGui()
+        {
+            Position = GUITools.BeginScrollView(Position, new Rect(0, 0, 200, 100), null, 7, GuiLayout.Height(100));
+            for (int i = 0; i < 20; i++) GuiLayout.Label("line " + i);
+            GUITools.EndScrollView();
+            Seen.Add(Position);
+        }
+    }
+
+    [Fact]
+    public void ATouchScrollViewFollowsAPressThatBeganInItsTouchArea()
+    {
+        var page = new GameObject("page").AddComponent<TouchPage>();
+        page.Position = new Vector2(0, 40);
+        _host.Frame();
+
+        _host.Input.ReportPointer(new Vector2(50, 80), true);
+        _host.Frame();
+        _host.Input.ReportPointer(new Vector2(50, 50));
+        _host.Frame();
+        _host.Input.ReportPointer(new Vector2(50, 45), false);
+        _host.Frame();
+        // Dragged up by 30 pixels the content follows the pointer: the view shows 30 pixels further down.
+        Assert.Equal(new[] { 40f, 40f, 70f, 70f }, page.Seen.Select(p => p.Y));
+        Assert.True(GUITools.touchAreaScrollStarted[7]);
+
+        _host.Input.ReportPointer(new Vector2(500, 80), true);
+        _host.Frame();
+        _host.Input.ReportPointer(new Vector2(500, 20));
+        _host.Frame();
+        Assert.Equal(70f, page.Position.Y);
+        Assert.False(GUITools.touchAreaScrollStarted[7]);
     }
 
     [Fact]

@@ -7,7 +7,6 @@ using Xunit;
 
 namespace Cartridge.Tests.Core;
 
-[Collection(GameWorldCollection.Name)]
 public class AdvertHookTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Xunit;
 
 namespace Cartridge.Tests.Core;
 
-[Collection(GameWorldCollection.Name)]
 public class CatalogueQueryTests
 {
     private static TestWorld World(float modifier = 1)

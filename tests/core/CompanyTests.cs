@@ -5,7 +5,6 @@ using Xunit;
 
 namespace Cartridge.Tests.Core;
 
-[Collection(GameWorldCollection.Name)]
 public class CompanyCalendarTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using Xunit;
 
 namespace Cartridge.Tests.Core;
 
-[Collection(GameWorldCollection.Name)]
 public class ContractTests
 {
     private const int Seed = 1234;

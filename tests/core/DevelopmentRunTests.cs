@@ -4,7 +4,6 @@ using Xunit;
 
 namespace Cartridge.Tests.Core;
 
-[Collection(GameWorldCollection.Name)]
 public class DevelopmentRunTests
 {
     private const double OfficeLevelOneCost = 1000.0000149011612;

@@ -6,7 +6,6 @@ using Xunit;
 
 namespace Cartridge.Tests.Core;
 
-[Collection(GameWorldCollection.Name)]
 public class GameClockTests
 {
     private sealed class CountingListener : ITickListener

@@ -6,7 +6,6 @@ using Xunit;
 
 namespace Cartridge.Tests.Core;
 
-[Collection(GameWorldCollection.Name)]
 public class LabTests
 {
     private static TestWorld LabWorld(int designSpecialists = 0)

@@ -10,7 +10,6 @@ namespace Cartridge.Tests.Core;
 /// The company's project work on the headless host: the player researches an item, takes a training, works off a
 /// contract and builds an engine, each started as its screen starts it and run by the game loop to its end.
 /// </summary>
-[Collection(GameWorldCollection.Name)]
 public class ProjectsRunTests
 {
     [Fact]

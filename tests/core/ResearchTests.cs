@@ -6,7 +6,6 @@ using Xunit;
 
 namespace Cartridge.Tests.Core;
 
-[Collection(GameWorldCollection.Name)]
 public class ResearchTests
 {
     private static ResearchItem Item(string id, double points = 10, double cost = 0) =>

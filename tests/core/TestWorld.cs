@@ -6,6 +6,7 @@ using Cartridge.Tests.Common;
 using Cartridge.Tutorial;
 using Cartridge.UI.Office;
 using Cartridge.World;
+using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 
@@ -95,7 +96,7 @@ public sealed class TestWorld : IDisposable
             achievements = _container.Resolve<Achievements>(),
             media = _container.Resolve<Media>(),
         };
-        GameController.Instance = Controller;
+        UseControllerInstance(Controller);
         Company = NewCompany(seed);
         GameManager.company = Company;
     }
@@ -148,7 +149,11 @@ public sealed class TestWorld : IDisposable
 
     public void Dispose()
     {
-        GameController.Instance = _previous;
+        UseControllerInstance(_previous);
         _dataFolder?.Dispose();
     }
+
+    // HACK: only the controller's creation step sets its instance; these tests need one without a scene.
+    private static void UseControllerInstance(GameController controller) =>
+        typeof(AbstractGameController<GameController>).GetProperty(nameof(GameController.Instance)).GetSetMethod(true).Invoke(null, new object[] { controller });
 }

@@ -5,7 +5,6 @@ using Xunit;
 
 namespace Cartridge.Tests.Core;
 
-[Collection(GameWorldCollection.Name)]
 public class TopicSaturationTests
 {
     private static TopicType Topic(string id, TopicRarityType rarity = TopicRarityType.Silver, int saturation = 0) =>

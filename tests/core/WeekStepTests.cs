@@ -5,7 +5,6 @@ using Xunit;
 
 namespace Cartridge.Tests.Core;
 
-[Collection(GameWorldCollection.Name)]
 public class WeekStepTests
 {
     private const double OfficeLevelOneCost = 1000.0000149011612;

@@ -24,6 +24,17 @@ public class DesktopHostTests
     }
 
     [WindowFact]
+    public void TheGameStartsUpToTheSplashScreenAndSaysSo()
+    {
+        using var game = GameProcess.Start();
+        var shot = game.Screenshot();
+        var background = shot.At(20, 20);
+        // The splash panel names the current state in the middle of the window.
+        Assert.True(shot.CountInk(400, 340, 534, 70, background) > 500, "state name in the middle");
+        Assert.Equal(0, shot.CountInk(0, 0, 1334, 300, background));
+    }
+
+    [WindowFact]
     public void BadOptionIsRefusedWithAMessage()
     {
         var (code, output) = GameProcess.RunToEnd("--frames nope");

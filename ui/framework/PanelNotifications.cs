@@ -3,7 +3,7 @@ using Cartridge.Core;
 namespace Cartridge.UI.Framework;
 
 /// <summary>The modal message dialog.</summary>
-public class PanelNotifications
+public class PanelNotifications : AbstractABVPanel
 {
     /// <summary>A one-button ("OK") dialog in the icon's style; it pauses the game while shown.</summary>
     public virtual void ShowNotification(string localizedTitle, string localizedText, string imageName, bool isRTL,
@@ -17,6 +17,8 @@ public class PanelNotifications
         double sNum, double dNum, bool isAd, string desTra)
     {
     }
+    /// <summary>Whether the dialog shows a message.</summary>
+    public bool IsNotificationVisible => false;
 
     /// <summary>A two-button dialog; it pauses the game while shown.</summary>
     public virtual void ShowNotification(string localizedTitle, string localizedText, string imageName, bool isRTL,

@@ -1,7 +1,9 @@
+using Cartridge.UI.Framework;
+
 namespace Cartridge.UI.Office;
 
 /// <summary>The game-statistics overlay of the office.</summary>
-public class PanelGameStats
+public class PanelGameStats : AbstractABVPanel
 {
     /// <summary>The fill of the status overlay's progress image.</summary>
     public double Progress { get; set; }

@@ -1,0 +1,17 @@
+using Kestrune.Engine.Injection;
+
+namespace Cartridge.Core;
+
+/// <summary>The office screen state; the status overlay shows its full layout there.</summary>
+public class GameStateMain : AbstractGameState
+{
+    public const string staticStateName = nameof(GameStateMain);
+
+    [Inject] private GameController gameController;
+
+    public GameStateMain() : base(staticStateName)
+    {
+    }
+
+    protected override void OnEnter(object onEnterParams) => SetStatusOverlayCompact(false, gameController);
+}

@@ -1,0 +1,11 @@
+namespace Cartridge.Core;
+
+/// <summary>The tutorial screen state.</summary>
+public class GameStateTutorial : AbstractGameState
+{
+    public const string staticStateName = nameof(GameStateTutorial);
+
+    public GameStateTutorial() : base(staticStateName)
+    {
+    }
+}

@@ -1,0 +1,6 @@
+namespace Cartridge.Office;
+
+/// <summary>Makes the office animations.</summary>
+public class BitmapAnimationFactory
+{
+}

@@ -1,0 +1,21 @@
+using Kestrune.Engine.Injection;
+
+namespace Cartridge.Office;
+
+/// <summary>An animation played from a sprite sheet.</summary>
+public class BitmapAnimationX
+{
+    public readonly SpriteSheetX spriteSheet;
+    public readonly double? speed;
+
+    public BitmapAnimationX(SpriteSheetX spriteSheet, double? speed)
+    {
+        this.spriteSheet = spriteSheet;
+        this.speed = speed;
+    }
+
+    /// <summary>Makes an animation from a sprite sheet and an optional speed.</summary>
+    public class Factory : Factory<SpriteSheetX, double?, BitmapAnimationX>
+    {
+    }
+}

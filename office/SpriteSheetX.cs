@@ -1,0 +1,21 @@
+using Kestrune.Engine.Injection;
+
+namespace Cartridge.Office;
+
+/// <summary>A sprite sheet of the office animations.</summary>
+public class SpriteSheetX
+{
+    public readonly BitmapAnimationData data;
+    public readonly int index;
+
+    public SpriteSheetX(BitmapAnimationData data, int index)
+    {
+        this.data = data;
+        this.index = index;
+    }
+
+    /// <summary>Makes a sprite sheet from its animation data and an index.</summary>
+    public class Factory : Factory<BitmapAnimationData, int, SpriteSheetX>
+    {
+    }
+}

@@ -1,0 +1,6 @@
+namespace Cartridge.Rules;
+
+/// <summary>A marketing area of the marketing screen.</summary>
+public class MarketingMission
+{
+}

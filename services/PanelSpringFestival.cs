@@ -1,0 +1,8 @@
+using Cartridge.UI.Framework;
+
+namespace Cartridge.Services;
+
+/// <summary>The festival poster screen.</summary>
+public class PanelSpringFestival : AbstractABVPanel
+{
+}

@@ -1,0 +1,97 @@
+using Cartridge.Core;
+using Cartridge.Rules;
+using Cartridge.Tests.Common;
+using Kestrune.Engine.Resources;
+using Newtonsoft.Json;
+using Xunit;
+
+namespace Cartridge.Tests.Core;
+
+[Collection(SerialCollection.Name)]
+public class BalancingDataTests
+{
+    private const string Platforms = "{\"earlyPlatforms\":[{\"id\":\"PC\",\"name\":\"PC\"}],\"laterPlatforms\":[{\"id\":\"G64\"}]}";
+    private const string ResearchText = "{\"CustomEngine\":{\"id\":\"Custom Engine\"},\"MMO\":{\"id\":\"MMO\"}}";
+
+    private static StartedGame StartWith(string research, string training, string platforms)
+    {
+        var game = new StartedGame();
+        game.RunUntilState(GameStateSplashScreen.staticStateName);
+        var config = game.Controller.gameConfig;
+        config.balancingResearch = Text(research);
+        config.balancingTraining = Text(training);
+        config.balancingPlatforms = Text(platforms);
+        return game;
+    }
+
+    private static TextAsset Text(string text) => text == null ? null : new TextAsset("balancing", text, System.Text.Encoding.UTF8.GetBytes(text));
+
+    [Fact]
+    public void ReadTextsFillTheirCatalogues()
+    {
+        using var game = StartWith(ResearchText, "{}", Platforms);
+        game.Controller.LoadBalancingData();
+
+        Assert.Equal("Custom Engine", game.Controller.research.CustomEngine.id);
+        Assert.Equal("MMO", game.Controller.research.MMO.id);
+        Assert.Equal(new[] { "PC" }, game.Controller.platforms.earlyPlatforms.Select(p => p.id));
+        Assert.Equal(new[] { "G64" }, game.Controller.platforms.laterPlatforms.Select(p => p.id));
+        Assert.DoesNotContain(game.Problems, line => line.Contains("balancing"));
+    }
+
+    [Theory]
+    [InlineData("{\"CustomEngine\":{\"id\":", "Unexpected end")]
+    [InlineData("{\"CustomEngine\":[1,2]}", "Cannot deserialize")]
+    [InlineData("not json", "Unexpected character")]
+    [InlineData("null", "holds no data")]
+    public void ABrokenTextIsReportedByNameAndLeavesOnlyItsCatalogueEmpty(string research, string reason)
+    {
+        using var game = StartWith(research, "{}", Platforms);
+        game.Controller.LoadBalancingData();
+        game.Controller.OnAppActivated(() => { });
+
+        var report = Assert.Single(game.Problems, line => line.Contains("balancing"));
+        Assert.Contains("balancingResearch does not parse", report);
+        Assert.Contains(reason, report);
+        Assert.Contains("the research catalogue stays empty", report);
+        Assert.Null(game.Controller.research.CustomEngine);
+        Assert.Equal(new[] { "PC" }, game.Controller.platforms.earlyPlatforms.Select(p => p.id));
+    }
+
+    [Fact]
+    public void MissingTextsAreReportedAndTheStartGoesOn()
+    {
+        using var game = StartWith(null, "", null);
+        bool ready = false;
+        game.Controller.LoadBalancingData();
+        game.Controller.OnAppActivated(() => ready = true);
+
+        Assert.True(ready);
+        Assert.Contains(game.Problems, line => line.Contains("balancingResearch is not set"));
+        Assert.Contains(game.Problems, line => line.Contains("balancingTraining is empty"));
+        Assert.Contains(game.Problems, line => line.Contains("balancingPlatforms is not set; the platforms catalogue stays empty"));
+        Assert.Empty(game.Controller.platforms.earlyPlatforms);
+    }
+
+    [Fact]
+    public void TheConvertersReadDatesAndWeightingsAsTheBalancingTextsWriteThem()
+    {
+        var converters = new JsonConverter[] { new DateConverter(), new GenreWeightingsConverter(), new AudienceWeightingsConverter() };
+        var record = JsonConvert.DeserializeObject<ConvertedRecord>(
+            "{\"date\":\"1982/4/2\",\"genres\":[1,0.5,0,0,0.25,1],\"audiences\":[0.8,1]}", converters);
+
+        Assert.Equal("1982/4/2", record.date.ToString());
+        Assert.Equal(6, record.genres.values.Count);
+        Assert.Equal(0.25, record.genres.values[4]);
+        Assert.Equal(new[] { 0.8, 1 }, record.audiences.values);
+        Assert.Throws<JsonSerializationException>(() => JsonConvert.DeserializeObject<ConvertedRecord>("{\"genres\":5}", converters));
+        Assert.Throws<FormatException>(() => JsonConvert.DeserializeObject<ConvertedRecord>("{\"date\":\"1982/4\"}", converters));
+    }
+
+    public class ConvertedRecord
+    {
+        public Date date;
+        public GenreWeightings genres;
+        public AudienceWeightings audiences;
+    }
+}

@@ -1,0 +1,116 @@
+using Cartridge.Core;
+using Cartridge.Office;
+using Cartridge.Tests.Common;
+using Kestrune.Common;
+using Kestrune.Engine;
+using Kestrune.Engine.Hosting;
+using Kestrune.Engine.Injection;
+using Xunit;
+
+namespace Cartridge.Tests.Core;
+
+[Collection(SerialCollection.Name)]
+public sealed class LocatorTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly LogCapture _log;
+
+    public LocatorTests()
+    {
+        SingleInjectPre.ResetForTests();
+        _log = PlatformLog.BeginCapture();
+    }
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        _host.Dispose();
+        SingleInjectPre.ResetForTests();
+    }
+
+    private static SingleInjectPre NewLocator(string name) => new GameObject(name).AddComponent<SingleInjectPre>();
+
+    [Fact]
+    public void ASecondLocatorDestroysItselfAndLeavesTheFirstAsTheInstance()
+    {
+        var first = NewLocator("first");
+        var second = NewLocator("second");
+        _host.Frame();
+
+        Assert.Same(first, SingleInjectPre.Instance);
+        Assert.True(second.GameObject.IsDestroyed);
+        Assert.False(first.GameObject.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(nameof(SingleInjectPre.GameTaskManager), "gameTaskManager Inject null!")]
+    [InlineData(nameof(SingleInjectPre.Container), "Container Inject null!")]
+    [InlineData(nameof(SingleInjectPre.GameCamera), "GameCamera Inject null!")]
+    public void ReadingAMissingServiceLogsItsNameAndGivesNothing(string property, string expected)
+    {
+        var locator = NewLocator("locator");
+
+        object value = typeof(SingleInjectPre).GetProperty(property).GetValue(locator);
+
+        Assert.Null(value);
+        Assert.Equal(new[] { (LogSeverity.Error, expected) }, _log.Entries);
+    }
+
+    [Fact]
+    public void ADestroyedSceneObjectCountsAsMissing()
+    {
+        var container = new DiContainer();
+        var camera = new GameObject("camera").AddComponent<GameCamera>();
+        container.Bind<GameCamera>().FromInstance(camera);
+        var locator = NewLocator("locator");
+        container.Inject(locator);
+        Assert.Same(camera, locator.GameCamera);
+        Assert.Empty(_log.Entries);
+
+        _host.Runtime.DestroyImmediate(camera.GameObject);
+        _ = locator.GameCamera;
+
+        Assert.Equal(new[] { "GameCamera Inject null!" }, _log.Lines);
+    }
+
+    [Fact]
+    public void EachReceiverOfALoggerGetsOneMadeForItsOwnType()
+    {
+        var container = new DiContainer();
+        var installer = new GameLogicInstaller { UnitTestContainer = container };
+        installer.InstallBindings();
+
+        Assert.Null(installer.UnitTestContainer);
+        var first = container.Instantiate<FirstLoggerUser>();
+        var second = container.Instantiate<SecondLoggerUser>();
+        Assert.NotSame(first.log, second.log);
+        Assert.Equal(typeof(FirstLoggerUser), first.log.BoundType);
+        Assert.Equal(typeof(SecondLoggerUser), second.log.BoundType);
+        // The installer was given no object templates: each is reported rather than bound.
+        Assert.Equal(12, _log.Lines.Count(line => line.Contains("is not set; it is not bound")));
+    }
+
+    [Fact]
+    public void TheStateInstallerBindsEveryStateClassOnce()
+    {
+        var container = new DiContainer();
+        new GameStateInstaller { UnitTestContainer = container }.InstallBindings();
+        container.Bind<GameController>().FromInstance(new GameController());
+
+        foreach (var stateClass in GameStateInstaller.StateClasses)
+        {
+            Assert.Same(container.Resolve(stateClass), container.Resolve(stateClass));
+        }
+        Assert.Equal(GameStateInstaller.StateClasses.Count, GameStateInstaller.StateClasses.Distinct().Count());
+    }
+
+    public class FirstLoggerUser
+    {
+        [Inject] public Logger log;
+    }
+
+    public class SecondLoggerUser
+    {
+        [Inject] public Logger log;
+    }
+}

@@ -1,0 +1,81 @@
+using Cartridge.Core;
+using Cartridge.Services;
+using Cartridge.Tests.Common;
+using Cartridge.UI.Office;
+using Xunit;
+
+namespace Cartridge.Tests.Core;
+
+[Collection(SerialCollection.Name)]
+public sealed class ScreenStateTests : IDisposable
+{
+    private readonly StartedGame _game = new();
+
+    public ScreenStateTests()
+    {
+        _game.Activate();
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private PanelStats Stats => _game.Controller.GetUIPanel<PanelStats>();
+
+    [Theory]
+    [InlineData(GameStateResearch.staticStateName)]
+    [InlineData(GameStateTraining.staticStateName)]
+    [InlineData(GameStateTask.staticStateName)]
+    [InlineData(GameStateGameHistory.staticStateName)]
+    [InlineData(GameStateConsole.staticStateName)]
+    [InlineData(GameStateDevelopNewGame.staticStateName)]
+    [InlineData(GameStateProject.staticStateName)]
+    [InlineData(GameStateAdvert.staticStateName)]
+    [InlineData(GameStateSpringFestival.staticStateName)]
+    public void CompactStatesSwitchTheStatusOverlayToItsCompactLayoutAndTheOfficeBack(string state)
+    {
+        _game.ChangeState(state);
+        Assert.True(Stats.IsOffsetForCloseButton);
+
+        _game.ChangeState(GameStateMain.staticStateName);
+        Assert.False(Stats.IsOffsetForCloseButton);
+    }
+
+    [Fact]
+    public void ReviewsHideTheStatusOverlayUntilTheNextStateShowsItInFullLayout()
+    {
+        _game.ChangeState(GameStateResearch.staticStateName);
+        _game.ChangeState(GameStateReviews.staticStateName);
+        Assert.False(Stats.IsVisible);
+
+        _game.ChangeState(GameStateMain.staticStateName);
+        Assert.True(Stats.IsVisible);
+        Assert.False(Stats.IsOffsetForCloseButton);
+    }
+
+    [Fact]
+    public void GameCompleteHidesBothStatsOverlaysAndShowsThemWhenLeft()
+    {
+        var gameStats = _game.Controller.GetUIPanel<PanelGameStats>();
+        var shownWhenMainEntered = new List<bool>();
+        _game.Controller.FsmSystem.OnStateEnter += _ => shownWhenMainEntered.Add(gameStats.IsVisible && Stats.IsVisible);
+
+        _game.ChangeState(GameStateGameComplete.staticStateName);
+        Assert.False(gameStats.IsVisible);
+        Assert.False(Stats.IsVisible);
+
+        _game.ChangeState(GameStateMain.staticStateName);
+        Assert.Equal(new[] { false, true }, shownWhenMainEntered);
+        Assert.True(gameStats.IsVisible);
+        Assert.True(Stats.IsVisible);
+    }
+
+    [Fact]
+    public void EnteringTheLoadingStateLogsItsErrorOncePerEntry()
+    {
+        const string error = "[Kestrune.Common.FSMSystem](Main): GameStateLoading is not meant to be used anymore. The Loading graphics can be displayed directly by setting the PanelLoading to IsVisible when needed.";
+        _game.ChangeState(GameStateLoading.staticStateName);
+        _game.ChangeState(GameStateMain.staticStateName);
+        _game.ChangeState(GameStateLoading.staticStateName);
+
+        Assert.Equal(2, _game.Problems.Count(line => line == error));
+    }
+}

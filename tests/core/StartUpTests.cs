@@ -1,0 +1,168 @@
+using System.Reflection;
+using Cartridge.Core;
+using Cartridge.Office;
+using Cartridge.Services;
+using Cartridge.Tests.Common;
+using Cartridge.UI.Framework;
+using Cartridge.UI.Management;
+using Kestrune.Common;
+using Kestrune.Engine;
+using Kestrune.Engine.Rendering;
+using Kestrune.Engine.UI;
+using Xunit;
+
+namespace Cartridge.Tests.Core;
+
+[Collection(SerialCollection.Name)]
+public class StartUpTests
+{
+    private const string NoListenerWarning = "System.Action.InvokeSafe(): Callback was null. Make sure this was intended.";
+
+    [Fact]
+    public void TheStartSceneReachesTheSplashScreenWithEveryServiceInPlace()
+    {
+        using var game = new StartedGame();
+        game.RunUntilState(GameStateSplashScreen.staticStateName);
+
+        // The only remark of a clean start: the language event fires at the first frame before anything listens.
+        Assert.Equal(new[] { NoListenerWarning }, game.Problems);
+        var locator = SingleInjectPre.Instance;
+        foreach (var property in typeof(SingleInjectPre).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            Assert.True(property.GetValue(locator) != null, property.Name + " is missing from the locator");
+        }
+        Assert.DoesNotContain(game.Log.Lines, line => line.EndsWith(" Inject null!"));
+        Assert.Same(game.Controller, locator.GameController);
+        Assert.Same(locator.GameManager, game.Controller.gameManager);
+        Assert.Same(locator.Research, game.Container.Resolve<Cartridge.Rules.Research>());
+        Assert.Same(game.Controller.LoadAppDataController, game.Runtime.FindObjectOfType<LoadAppData>());
+        Assert.Equal(1f, game.Controller.LoadAppDataController.LoadingBarFill, 3);
+        Assert.Equal("zh", game.Controller.Locale);
+    }
+
+    [Fact]
+    public void TheSplashPanelShowsTheCurrentStateAsTextInTheFrame()
+    {
+        using var game = new StartedGame();
+        game.RunUntilState(GameStateSplashScreen.staticStateName);
+
+        var splash = game.Controller.GetUIPanel<PanelSplashScreen>();
+        Assert.True(splash.IsVisible);
+        Assert.Equal(GameStateSplashScreen.staticStateName, splash.stateText.Text);
+        var frame = new DrawList();
+        FrameRenderer.Build(game.Runtime, frame);
+        Assert.Contains(frame.Commands, c => c.Kind == DrawKind.Text && c.Text == GameStateSplashScreen.staticStateName);
+    }
+
+    [Fact]
+    public void EveryStateOfTheRegistrationListHasItsOwnPanelAndTheNineOverlays()
+    {
+        using var game = new StartedGame();
+        game.RunUntilState(GameStateSplashScreen.staticStateName);
+
+        Assert.Equal(32, GameStateInstaller.StateClasses.Count);
+        Assert.Equal(32, typeof(GameController).GetMethod(nameof(GameController.InitializeGameStates)).GetParameters().Length);
+        var registered = GameStateInstaller.StateClasses.Where(t => t != typeof(GameStateAchievements)).ToList();
+        Assert.Equal(31, registered.Count);
+        foreach (var stateClass in registered)
+        {
+            var state = (AbstractFSMState)game.Container.Resolve(stateClass);
+            Assert.Equal(GameController.OverlayPanelTypes, state.PanelTypes.Skip(1));
+            Assert.Equal("Panel" + stateClass.Name["GameState".Length..], state.PanelTypes[0].Name);
+            Assert.Equal(state.PanelTypes, state.MultiPanelDeclarations.Select(p => p.GetType()));
+        }
+        Assert.Empty(((AbstractFSMState)game.Container.Resolve<GameStateAchievements>()).PanelTypes);
+
+        // The machine knows each registered state by name and refuses the achievements state.
+        foreach (var stateClass in registered)
+        {
+            string name = (string)stateClass.GetField("staticStateName").GetValue(null);
+            game.ChangeState(name);
+            Assert.Equal(name, game.CurrentState);
+        }
+        game.ChangeState(GameStateAchievements.staticStateName);
+        Assert.Equal(GameStateTask.staticStateName, game.CurrentState);
+        Assert.Contains(game.Problems, line => line.Contains("Cannot switch to given state 'GameStateAchievements'"));
+        Assert.Equal("SpringFestival", GameStateSpringFestival.staticStateName);
+    }
+
+    [Fact]
+    public void TheLocatorIsCreatedFirstAndTheStartSceneEventSystemYieldsToTheGames()
+    {
+        using var game = new StartedGame();
+        game.RunUntilState(GameStateSplashScreen.staticStateName);
+
+        var singletons = game.Runtime.Scenes.LoadedScenes.SelectMany(s => s.Roots)
+            .Where(root => root.GetComponent<SingleInjectPre>() != null || root.GetComponent<GameController>() != null
+                           || root.GetComponent<ABVQuenbySDK>() != null || root.GetComponent<ABVEggManager>() != null)
+            .Select(root => root.Name).ToList();
+        Assert.Equal("SingleInjectPre", singletons[0]);
+        Assert.Equal(4, singletons.Distinct().Count());
+        Assert.NotNull(ABVQuenbySDK.Instance);
+
+        var eventSystems = game.Runtime.FindObjectsOfType<EventSystem>(includeInactive: true);
+        Assert.Equal(2, eventSystems.Count);
+        Assert.False(eventSystems.Single(e => e.GameObject.Name == GameScenes.StartEventSystemName).GameObject.ActiveSelf);
+        Assert.True(eventSystems.Single(e => e.GameObject.Name != GameScenes.StartEventSystemName).GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void AppActivationCallsResourcesReadyBeforeItCachesTheOverlaysAndSwitchesFrameRates()
+    {
+        using var game = new StartedGame();
+        game.RunUntilState(GameStateSplashScreen.staticStateName);
+        var controller = game.Controller;
+        Assert.Equal(30, game.Runtime.Time.TargetFrameRate);
+        Assert.Equal(0, game.Runtime.Time.VSyncCount);
+
+        // Before activation a change of state leaves the rate alone and the back key is refused.
+        game.ChangeState(GameStateMain.staticStateName);
+        Assert.Equal(FrameRate.Default, controller.FrameRate);
+        Assert.False(controller.GetIsBackButtonAllowed());
+        game.ChangeState(GameStateSplashScreen.staticStateName);
+
+        bool? backAllowedWhenReady = null;
+        controller.LoadBalancingData();
+        controller.OnAppActivated(() => backAllowedWhenReady = controller.GetIsBackButtonAllowed());
+        Assert.False(backAllowedWhenReady);
+        Assert.True(controller.GetIsBackButtonAllowed());
+
+        game.ChangeState(GameStateMain.staticStateName);
+        Assert.Equal(FrameRate.High, controller.FrameRate);
+        Assert.Equal(60, game.Runtime.Time.TargetFrameRate);
+        game.ChangeState(GameStateMainMenu.staticStateName);
+        Assert.Equal(FrameRate.Default, controller.FrameRate);
+        Assert.Equal(30, game.Runtime.Time.TargetFrameRate);
+    }
+
+    [Fact]
+    public void DeveloperAidsAreOffUnlessTheMachineAsksForThem()
+    {
+        using (var normal = new StartedGame())
+        {
+            normal.RunUntilState(GameStateSplashScreen.staticStateName);
+            Assert.True(normal.Controller.gameConfig.isRelease);
+        }
+        using var developer = new StartedGame(new GameStartOptions { DeveloperAids = true });
+        developer.RunUntilState(GameStateSplashScreen.staticStateName);
+        Assert.False(developer.Controller.gameConfig.isRelease);
+        Assert.True(developer.Controller.gameConfig.DeveloperAidsOnThisMachine);
+    }
+
+    [Fact]
+    public void WithoutAMultiSceneControllerTheStateMachineIsBuiltOneFrameAfterTheController()
+    {
+        using var game = new StartedGame(loadStartScene: false);
+        game.Runtime.Scenes.Load(GameScenes.ScreensScene, additive: true);
+        game.Runtime.Scenes.Load(GameScenes.GameScene, additive: true);
+        Assert.NotNull(game.Controller);
+        Assert.Null(game.Machine);
+
+        game.Host.Frame();
+        Assert.NotNull(game.Machine);
+        Assert.True(game.Controller.IsSceneLoadFinished);
+        game.Host.Frame();
+        Assert.True(game.State(GameStateSplashScreen.staticStateName).IsCurrentlyInState);
+        Assert.True(game.Controller.GetUIPanel<PanelSplashScreen>().IsVisible);
+    }
+}

@@ -1,0 +1,82 @@
+using Cartridge.Core;
+using Kestrune.Common;
+using Kestrune.Engine;
+using Kestrune.Engine.Hosting;
+using Kestrune.Engine.Injection;
+
+namespace Cartridge.Tests.Core;
+
+/// <summary>
+/// The game started on the headless host from its start scene, with the process-wide state of the translation store,
+/// the controller and the locator reset before and after; the platform log is captured.
+/// </summary>
+public sealed class StartedGame : IDisposable
+{
+    public readonly HeadlessHost Host;
+    public readonly LogCapture Log;
+
+    public StartedGame(GameStartOptions options = null, bool loadStartScene = true)
+    {
+        ResetProcessState();
+        Log = PlatformLog.BeginCapture();
+        Host = new HeadlessHost();
+        GameScenes.Register(Host.Runtime.Scenes, options);
+        if (loadStartScene) Host.Runtime.Scenes.Load(GameScenes.StartScene);
+    }
+
+    public Runtime Runtime => Host.Runtime;
+
+    public GameController Controller => GameController.Instance;
+
+    public FSMSystem Machine => Controller?.FsmSystem;
+
+    public string CurrentState => Machine?.CurrentStateName ?? string.Empty;
+
+    public DiContainer Container => Runtime.FindObjectOfType<GameSceneContext>()?.Container;
+
+    /// <summary>Lines logged at warning or error level.</summary>
+    public List<string> Problems => Log.Entries.Where(e => e.Severity != LogSeverity.Information).Select(e => e.Line).ToList();
+
+    /// <summary>The screen state of that name, as the container made it; none before the container has started.</summary>
+    public AbstractFSMState State(string stateName) =>
+        Container == null ? null : GameStateInstaller.StateClasses.Select(t => (AbstractFSMState)Container.Resolve(t)).FirstOrDefault(s => s.StateName == stateName);
+
+    /// <summary>Runs frames until the state machine has entered the state; fails the test when it does not.</summary>
+    public void RunUntilState(string stateName, int maxFrames = 200)
+    {
+        if (!Host.RunUntil(() => State(stateName)?.IsCurrentlyInState == true, maxFrames))
+        {
+            throw new Xunit.Sdk.XunitException("State '" + stateName + "' not reached; current: '" + CurrentState + "'. Problems:\n" + string.Join("\n", Problems));
+        }
+    }
+
+    /// <summary>Starts up to the splash screen and goes on as the splash screen does: balancing data, then app activation.</summary>
+    public void Activate(Action resourcesReady = null)
+    {
+        RunUntilState(GameStateSplashScreen.staticStateName);
+        Controller.LoadBalancingData();
+        Controller.OnAppActivated(resourcesReady ?? (() => { }));
+    }
+
+    /// <summary>Asks for a state change and runs the frame that applies it.</summary>
+    public void ChangeState(string stateName, object parameter = null)
+    {
+        Controller.ChangeStateNoFade(stateName, parameter);
+        Host.Frame();
+    }
+
+    public void Dispose()
+    {
+        Log.Dispose();
+        Host.Dispose();
+        ResetProcessState();
+    }
+
+    private static void ResetProcessState()
+    {
+        Loca.ResetForTests();
+        AbstractTextLocalizer.ResetForTests();
+        AbstractGameController<GameController>.ResetForTests();
+        SingleInjectPre.ResetForTests();
+    }
+}

@@ -1,0 +1,8 @@
+using Cartridge.UI.Framework;
+
+namespace Cartridge.Tutorial;
+
+/// <summary>The novice-guidance overlay.</summary>
+public class PanelNoviceGuidance : AbstractABVPanel
+{
+}

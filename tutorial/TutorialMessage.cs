@@ -1,0 +1,6 @@
+namespace Cartridge.Tutorial;
+
+/// <summary>A tutorial message.</summary>
+public class TutorialMessage
+{
+}

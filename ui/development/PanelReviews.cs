@@ -1,0 +1,8 @@
+using Cartridge.UI.Framework;
+
+namespace Cartridge.UI.Development;
+
+/// <summary>The review screen.</summary>
+public class PanelReviews : AbstractABVPanel
+{
+}

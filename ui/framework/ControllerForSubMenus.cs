@@ -1,0 +1,6 @@
+namespace Cartridge.UI.Framework;
+
+/// <summary>Switches the sub-menus of a screen.</summary>
+public class ControllerForSubMenus
+{
+}

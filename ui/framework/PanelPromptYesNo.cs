@@ -1,0 +1,8 @@
+namespace Cartridge.UI.Framework;
+
+/// <summary>The yes/no prompt.</summary>
+public class PanelPromptYesNo : AbstractABVPanel
+{
+    /// <summary>Whether the prompt is shown.</summary>
+    public bool IsNotificationVisible => false;
+}

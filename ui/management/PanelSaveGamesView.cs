@@ -1,0 +1,18 @@
+using Cartridge.UI.Framework;
+using Kestrune.Engine;
+
+namespace Cartridge.UI.Management;
+
+/// <summary>The save-games view, an overlay of every screen that is visible only while its content is shown.</summary>
+public class PanelSaveGamesView : AbstractABVPanel
+{
+    /// <summary>The view's content object; hidden until a save or load view is opened.</summary>
+    public GameObject content;
+
+    /// <summary>Whether the content object is active.</summary>
+    public override bool IsVisible
+    {
+        get => content != null && content.ActiveInHierarchy;
+        set => base.IsVisible = value;
+    }
+}

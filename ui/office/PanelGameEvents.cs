@@ -1,0 +1,17 @@
+using Cartridge.UI.Framework;
+
+namespace Cartridge.UI.Office;
+
+/// <summary>The game-events overlay with its debug console.</summary>
+public class PanelGameEvents : AbstractABVPanel
+{
+    private readonly List<string> debugLog = new();
+
+    /// <summary>Whether the debug console text is shown.</summary>
+    public bool IsDebugConsoleEnabled { get; set; }
+
+    /// <summary>The debug lines, oldest first.</summary>
+    public IReadOnlyList<string> DebugLog => debugLog;
+
+    public void LogDebug(string line) => debugLog.Add(line);
+}

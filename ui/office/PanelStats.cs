@@ -1,0 +1,10 @@
+using Cartridge.UI.Framework;
+
+namespace Cartridge.UI.Office;
+
+/// <summary>The status overlay.</summary>
+public class PanelStats : AbstractABVPanel
+{
+    /// <summary>The layout that keeps clear of a screen's close button (compact) rather than the full layout.</summary>
+    public bool IsOffsetForCloseButton { get; set; }
+}

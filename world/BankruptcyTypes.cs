@@ -1,0 +1,6 @@
+namespace Cartridge.World;
+
+/// <summary>The bankruptcy endings.</summary>
+public class BankruptcyTypes
+{
+}
