@@ -1,3 +1,4 @@
+using Cartridge.Office;
 using Cartridge.Rules;
 using Cartridge.Services;
 using Cartridge.UI.Framework;
@@ -26,6 +27,7 @@ public partial class GameManager
     [Inject] private GameTaskManager _taskManager;
     [Inject] private Analytics _analytics;
     [Inject(Optional = true)] private GameConfig _gameConfig;
+    [Inject(Optional = true)] private NewStage _newStage;
 
     /// <summary>Running research work items, one per researching staff member; fresh records, never catalogue items.</summary>
     public List<ResearchItem> currentResearches = new();
@@ -123,6 +125,7 @@ public partial class GameManager
     /// <summary>Ends the researcher's running item and applies its result.</summary>
     public void finishResearch(Character researcher)
     {
+        _newStage?.PlayWaterCooler();
         CountTowardsCleanerUnlock();
 
         var item = RunningResearchOf(researcher);
