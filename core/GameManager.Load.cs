@@ -143,6 +143,8 @@ public partial class GameManager
         // game was loaded from, so no text from a file ever becomes a file name.
         loaded.slot = OwnSlots.FirstOrDefault(own => own == loaded.slot) ?? slot;
         company = loaded;
+        // Saturation is held on the shared catalogue topics: take it from the loaded game, not the one before.
+        RestoreTopicSaturationAfterLoad();
 
         state = (GameManagerState)data.state;
         currentResearches = data.currentResearches ?? new List<ResearchItem>();
@@ -152,6 +154,8 @@ public partial class GameManager
         }
         currentEngineDev = FromToken<EngineDevType>(data.currentEngineDev);
         currentContract = FromToken<ProjectContract>(data.currentContract);
+        currentHwProject = data.currentHwProject;
+        currentRnDProject = data.currentRnDProject;
         uiSettings = data.uiSettings;
         flags = data.flags ?? new GameManagerFlags();
         spawnedPoints = data.spawnedPoints;

@@ -1,3 +1,4 @@
+using Cartridge.UI.Framework;
 using Cartridge.Rules;
 using Cartridge.Services;
 using Kestrune.Engine;
@@ -38,7 +39,7 @@ public partial class GameManager
     public void _setupNewGame()
     {
         var settings = _dataStore.settings;
-        foreach (var topic in _topicCatalogue.topics) topic.topicSaturation = 0;
+        ResetAllTpsSaturation();
         intoGameAchievement = false;
         AchivenementLevel();
 
@@ -75,7 +76,7 @@ public partial class GameManager
         else if (level >= 10) fresh.cash += 5000000;
 
         // Every catalogue topic the company does not own is still to be unlocked, in catalogue order.
-        fresh.unlockedTopics = _topicCatalogue.topics.Where(topic => !fresh.hasTopicWithId(topic.id)).ToList();
+        UpdateUnlockedTopic(null, true);
         fresh.ResetMyDate();
         fresh.features.AddRange(_research.getAllItems().Where(item => !item.duration.HasValue && !fresh.features.Contains(item)));
 
@@ -89,7 +90,7 @@ public partial class GameManager
         systemPause = false;
         _timeModifier = 1;
         _oldTimeModifier = 1;
-        uiSettings = null;
+        uiSettings = new UISettings();
         flags.gameLengthModifier = _gameConfig != null ? _gameConfig.defaultGameLengthModifier : DefaultGameLengthModifier;
         ClearExperience();
         spawnedPoints = 0;
@@ -111,32 +112,6 @@ public partial class GameManager
         settings.totalGameLapNum++;
         AnalyticsEventManager.AddUserProperty("currentCash", (int)Math.Floor(fresh.cash / 1000));
         AnalyticsEventManager.AddUserProperty("currentRPoint", fresh.researchPoints);
-    }
-
-    /// <summary>
-    /// The player level from the achievement score: 10 from 200 on, else the first threshold above the score. A changed level
-    /// is stored and saved; reaching level 3 offers three more starting topics.
-    /// </summary>
-    public void AchivenementLevel()
-    {
-        var settings = _dataStore.settings;
-        float score = settings.achievementsCurrentSumScore;
-        int level = 10;
-        if (score < acvhlevelArray[^1])
-        {
-            for (int j = 1; j < acvhlevelArray.Length; j++)
-            {
-                if (score < acvhlevelArray[j])
-                {
-                    level = j;
-                    break;
-                }
-            }
-        }
-        if (level == settings.achievementLastLevel) return;
-        settings.achievementLastLevel = level;
-        if (level == 3) settings.startTopicNum += 3;
-        _dataStore.saveSettings();
     }
 
     private List<TopicType> StartTopics(Company fresh, int count) => _general.getTopicByRarity(fresh).Take(Math.Max(0, count)).ToList();

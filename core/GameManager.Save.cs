@@ -36,9 +36,6 @@ public partial class GameManager
     /// <summary>Whether a rewarded video advert is ready; refreshed after every autosave.</summary>
     public bool hasAdVideo;
 
-    /// <summary>The screens' remembered choices, kept in the save as they are.</summary>
-    public JToken uiSettings;
-
     /// <summary>A company exists and has a slot of its own.</summary>
     public bool IsValidCompany => company != null && !string.IsNullOrEmpty(company.slot);
 
@@ -149,6 +146,8 @@ public partial class GameManager
         data.currentResearches = currentResearches;
         data.currentEngineDev = ToToken(currentEngineDev);
         data.currentContract = ToToken(currentContract);
+        data.currentHwProject = currentHwProject;
+        data.currentRnDProject = currentRnDProject;
         data.uiSettings = uiSettings;
         data.flags = flags;
         data.spawnedPoints = spawnedPoints;

@@ -88,13 +88,5 @@ public partial class GameManager : IInitializable, ITickListener
         if (listener != null && !tickListeners.Contains(listener)) tickListeners.Add(listener);
     }
 
-    /// <summary>The language code the player chose; "zh" until the player settings are read from the data store.</summary>
-    public string getPreferredLanguage() => "zh";
-
-    /// <summary>Prepares the game manager at app activation; the advert and analytics hooks come with their own issue.</summary>
-    public void init()
-    {
-    }
-
     private GameStatusBar StatusBar => _visuals.gameStatusBar;
 }

@@ -1,3 +1,4 @@
+using Cartridge.UI.Framework;
 using Cartridge.Rules;
 using Newtonsoft.Json.Linq;
 
@@ -6,8 +7,8 @@ namespace Cartridge.Core;
 /// <summary>The root of a save game (version 7): the game manager's running state and the company, built afresh on every save.</summary>
 public partial class SaveData
 {
-    // HACK: the contract, the engine under construction and the screens' remembered choices are held as their raw JSON,
-    // and the development state as its number, until their records exist; the stored form passes through unchanged.
+    // HACK: the contract and the engine under construction are held as their raw JSON, and the development state as its
+    // number, until the save maps their records; the stored form passes through unchanged.
     public JToken currentContract;
     public JToken currentEngineDev;
     public ResearchItem currentHwProject;
@@ -22,7 +23,7 @@ public partial class SaveData
     public int state;
     public bool systemPause;
     public double timeModifier;
-    public JToken uiSettings;
+    public UISettings uiSettings;
     public int version;
     public List<MissionXP> missionXP;
     public ResearchItem currentFeature;

@@ -14,6 +14,20 @@ public class CharacterOverlay
     {
     }
 
+    /// <summary>Shows the member's progress bar for the running research or training.</summary>
+    public void startResearching()
+    {
+    }
+
+    public void finishResearching()
+    {
+    }
+
+    /// <summary>A speech bubble above the member for the duration in milliseconds.</summary>
+    public void saySomething(string message, double duration)
+    {
+    }
+
     /// <summary>Makes the office figure of a staff member.</summary>
     public class Factory : Factory<Character, CharacterOverlay>
     {

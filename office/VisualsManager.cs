@@ -12,6 +12,33 @@ public class VisualsManager
     {
     }
 
+    /// <summary>Refreshes the point displays.</summary>
+    public void updatePoints()
+    {
+    }
+
+    public void startCreateEngine()
+    {
+    }
+
+    /// <summary>The status bar shows the engine's progress and the part under construction.</summary>
+    public void updateEngineStatus()
+    {
+    }
+
+    public void finishEngine()
+    {
+    }
+
+    public void startContract()
+    {
+    }
+
+    /// <summary>Refreshes the cards of the unlocked labs.</summary>
+    public void updateProjectStatusCards()
+    {
+    }
+
     public void updateReleaseReadyButton(bool forceStateUpdate)
     {
     }

@@ -19,6 +19,14 @@ public class Character
     public double researchFactor;
     public double salary;
     public double efficiency = 1;
+    public bool onFire;
+    public double startTechnologyFactor;
+    public double startDesignFactor;
+    public double startResearchFactor;
+    public double startSpeedFactor;
+    public double dLeft;
+    public double tLeft;
+    public double rLeft;
     public int loopCount;
     public double? experience;
     public CharacterState state = CharacterState.Idle;
@@ -45,6 +53,25 @@ public class Character
     }
 
     public virtual double getLevel() => 1;
+
+    /// <summary>The level as a fraction, for the engine-part efficiency.</summary>
+    public virtual double getLevelF() => getLevel();
+
+    /// <summary>Zeroes the left-over technology, research and design points.</summary>
+    public void resetLeftOverPoints()
+    {
+        tLeft = 0;
+        rLeft = 0;
+        dLeft = 0;
+    }
+
+    /// <summary>Records a finished training: its time and id, the previous id moved to second-last (no id without a training).</summary>
+    public void finishTraining(ResearchItem training, double gameTime)
+    {
+        flags.lastTrainingTimestamp = gameTime;
+        flags.secondLastTrainingId = flags.lastTrainingId;
+        flags.lastTrainingId = training?.id;
+    }
 
     public virtual CharacterOrientation getOrientation() => CharacterOrientation.NW;
 

@@ -9,4 +9,9 @@ public class CharacterFlagsType
     public int head;
     public double gamesContributed;
     public string postMortemGameId;
+    public string lastTrainingId;
+    public string secondLastTrainingId;
+    public double lastTrainingTimestamp;
+    public bool designSpecialist;
+    public bool technologySpecialist;
 }

@@ -6,4 +6,8 @@ public class EngineType
     public int id;
     public string name;
     public List<ResearchItem> parts = new();
+    public List<string> partsIds;
+    public double techLevel;
+    public double costs;
+    public double releaseWeek;
 }

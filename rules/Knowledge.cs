@@ -1,4 +1,5 @@
 using Cartridge.Core;
+using Kestrune.Engine.Injection;
 using Kestrune.Common;
 
 namespace Cartridge.Rules;
@@ -6,9 +7,21 @@ namespace Cartridge.Rules;
 /// <summary>What the player has learned, per company and across games.</summary>
 public class Knowledge
 {
+    [Inject(Optional = true)] private GameManager _gameManager;
+
     /// <summary>Loads the player knowledge; none is stored yet, so it calls back at once.</summary>
     public void loadPlayerKnowledge(Action callback) => callback.InvokeSafe();
 
     /// <summary>A hint the player knows for the area in that game, or none.</summary>
     public object getMissionWeightingHint(BaseMission mission, Game game) => null;
+
+    /// <summary>Records a completed training in the current company's knowledge, once.</summary>
+    public void setTrainingKnowledge(ResearchItem training)
+    {
+        var company = _gameManager?.company;
+        if (company == null || training == null) return;
+        company.knowledge ??= new KnowledgeType();
+        var list = company.knowledge.trainingKnowledge ??= new List<KnowledgeItemType>();
+        if (list.All(entry => entry.id != training.id)) list.Add(new KnowledgeItemType { id = training.id });
+    }
 }

@@ -17,4 +17,14 @@ public class PlatformType
     public bool saleCancelled;
     public double currentSalesCash;
     public double? maintenancePoints;
+    public double startAmount;
+    public double developmentCosts;
+    public GenreWeightings genreWeightings;
+    public AudienceWeightings audienceWeightings;
+    public int techLevel;
+    public bool isGoodTech;
+    public double featureFactor;
+    public double qF;
+    public double successFactor;
+    public int version;
 }

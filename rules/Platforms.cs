@@ -25,5 +25,21 @@ public class Platforms
     /// <summary>The platform's picture for the week.</summary>
     public string getPlatformImage(PlatformType platform, double week) => platform.iconUri;
 
+    /// <summary>
+    /// The platform's market size at the week: from its start amount at its release to its units at its retirement,
+    /// straight between them (the market key points of the catalogue are not loaded yet).
+    /// </summary>
+    public double getMarketSizeForWeek(PlatformType platform, double week, Company company, bool withoutGrid)
+    {
+        double start = getPublishDate(platform);
+        double end = getRetireDate(platform);
+        if (double.IsNaN(start) || double.IsNaN(end) || end <= start || week <= start) return platform.startAmount * MarketUnitsPerAmount;
+        double share = Math.Min(1, (week - start) / (end - start));
+        return (platform.startAmount + (platform.unitsSold - platform.startAmount) * share) * MarketUnitsPerAmount;
+    }
+
+    // Market sizes are counted in units of this many consoles.
+    public const double MarketUnitsPerAmount = 5000000;
+
     public double getAudienceWeighting(List<PlatformType> platforms, string audience, bool useRawData) => 1;
 }

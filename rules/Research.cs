@@ -1,4 +1,5 @@
 using Cartridge.Core;
+using Cartridge.Services;
 
 namespace Cartridge.Rules;
 
@@ -17,6 +18,13 @@ public class Research
     public ResearchItem TwoDGraphicsV2;
     public ResearchItem linearStory;
     public ResearchItem saveGame;
+    public ResearchItem simpleSounds;
+    public ResearchItem mono;
+
+    public const string ResearchTopicId = "New Topic";
+
+    /// <summary>The item that topic research runs as.</summary>
+    public ResearchItem ResearchTopicItem = new() { id = ResearchTopicId, name = ResearchTopicId, type = "research" };
     public List<ResearchItem> StartEngineParts = new();
     public List<ResearchItem> BasicItems = new();
     public List<ResearchItem> BasicItemsAchievement = new();
@@ -26,6 +34,16 @@ public class Research
     public List<ResearchItem> items = new();
 
     public List<ResearchItem> getAllItems() => items;
+
+    /// <summary>Research points of an item; topic research costs the remote "NEWtopicCost".</summary>
+    public int getPointsCost(ResearchItem item)
+    {
+        if (item == ResearchTopicItem || item.id == ResearchTopicId) return OnlineManager.topicCost();
+        return (int)(item.pointsCost ?? 0);
+    }
+
+    /// <summary>The money an item costs to research.</summary>
+    public double getResearchCost(ResearchItem item) => item.cost;
 
     /// <summary>Duration in milliseconds of game time.</summary>
     public double getDuration(ResearchItem item) => item.duration ?? 0;

@@ -1,4 +1,5 @@
 using Cartridge.Core;
+using Newtonsoft.Json;
 
 namespace Cartridge.Rules;
 
@@ -28,5 +29,26 @@ public class ResearchItem
     public int staffId;
     public string topicId;
     public int targetZone;
-    public Func<Company, bool> canResearch;
+    public bool isTraining;
+    public bool isSkillTraining;
+    public string progressColor;
+    public string iconUri;
+    public double efficiency;
+    public List<double> efficiencyPoints = new();
+    public double startPoints;
+    public double remainingPoints;
+    public bool announceQ;
+    public int variation;
+    public int version;
+    public double qF;
+    public List<string> features = new();
+
+    // Conditions and effects are attached in code at start-up; they are never stored or copied.
+    [JsonIgnore] public Func<Company, bool> canResearch;
+    [JsonIgnore] public Action<Company> complete;
+    [JsonIgnore] public Action<Company> cancel;
+    [JsonIgnore] public Action<Character> completeTraining;
+
+    /// <summary>A training's own step while it runs: the member and the efficiency-adjusted game time.</summary>
+    [JsonIgnore] public Action<Character, double> tick;
 }

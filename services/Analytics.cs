@@ -1,6 +1,10 @@
+using Cartridge.Core;
+
 namespace Cartridge.Services;
 
-/// <summary>Passes older telemetry events to the tracking interface.</summary>
+/// <summary>The older tracking events ("first research", "project complete", ...), with the readable properties of their data.</summary>
 public class Analytics
 {
+    public void tagEvent(string name, object data = null) =>
+        PublisherServices.Current.telemetry.Record(name, data == null ? null : AnonymousHelpers.ToDictionary(data));
 }

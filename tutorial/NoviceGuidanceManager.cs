@@ -12,4 +12,9 @@ public class NoviceGuidanceManager
     public void startGuideIfAvailable(Company company)
     {
     }
+
+    /// <summary>Marks the guide as done unless it is already.</summary>
+    public void Complete(int id)
+    {
+    }
 }

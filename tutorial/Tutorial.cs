@@ -11,6 +11,31 @@ public class Tutorial
     {
     }
 
+    public void researchedCustomEngine()
+    {
+    }
+
+    public void researchedEnginePart()
+    {
+    }
+
+    /// <summary>Queues its message half a week ahead.</summary>
+    public void creatingEngine()
+    {
+    }
+
+    public void firstEngine()
+    {
+    }
+
+    public void rndProjectStarted()
+    {
+    }
+
+    public void consoleReleased(double delay)
+    {
+    }
+
     public void createSequel()
     {
     }

@@ -8,6 +8,9 @@ public class DecisionNotifications : INotificationSource
     /// <summary>The bank bail-out offer.</summary>
     public DecisionNotificationType bailout;
 
+    /// <summary>The announcement of the company's own console in development.</summary>
+    public DecisionNotificationType announceConsole;
+
     public List<DecisionNotificationType> decisions = new();
 
     public List<Notification> getNewNotifications(Company company) => new();

@@ -1,4 +1,5 @@
 using Cartridge.Core;
+using Cartridge.Rules;
 
 namespace Cartridge.World;
 
@@ -8,6 +9,11 @@ public class Media
     public List<Notification> getNewNotifications(Company company) => new();
 
     public void generateAudienceMismatchStory(Company company, Game game)
+    {
+    }
+
+    /// <summary>Queues the industry news about the company's released console.</summary>
+    public void createConsoleStartStory(PlatformType console)
     {
     }
 

@@ -1,6 +1,20 @@
+using Cartridge.Core;
 namespace Cartridge.World;
 
-/// <summary>The publishing deals.</summary>
-public class PublisherProjectContracts
+/// <summary>
+/// The publisher deals. A deal is paid up front; until the deal rules come a failed deal only applies its (negative)
+/// penalty and a fulfilled one is already paid.
+/// </summary>
+public class PublisherProjectContracts : ProjectContractsCollection
 {
+    public const string Id = "publisherContracts";
+
+    public PublisherProjectContracts() : base(Id, ProjectContract.typeGameContract)
+    {
+    }
+
+    public override void complete(Company company, bool success, ProjectContract contract)
+    {
+        if (!success && contract.penalty != 0) company.adjustCash(contract.penalty, ABVExtensions.localize("contract penalty", "heading"));
+    }
 }

@@ -66,6 +66,7 @@ public sealed class DevelopmentRun : IDisposable
         settings.BASE_DURATION = 4000;
         settings.PREP_DURATION = 2000;
         settings.FINISH_DURATION = 2000;
+        settings.BASE_ENGINE_DURATION = 4000;
     }
 
     // What a new game sets up: money, the stretched calendar, the speed, and the platforms out at week 0.

@@ -11,5 +11,11 @@ public sealed class RecordingController : GameController
 
     public override void ChangeStateNoFade(string stateName, object onEnterParams = null) => StateChanges.Add(stateName);
 
-    public override T GetUIPanel<T>() => Panels.FirstOrDefault(panel => panel.GetType() == typeof(T)) as T;
+    private readonly Dictionary<Type, object> _panelsByType = new();
+
+    /// <summary>Serves the panel, a recording subclass for instance, as the loaded panel of type T.</summary>
+    public void SetPanel<T>(T panel) where T : class => _panelsByType[typeof(T)] = panel;
+
+    public override T GetUIPanel<T>() =>
+        _panelsByType.TryGetValue(typeof(T), out var panel) ? panel as T : Panels.FirstOrDefault(p => p.GetType() == typeof(T)) as T;
 }

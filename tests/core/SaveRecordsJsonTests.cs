@@ -1,3 +1,4 @@
+using Cartridge.UI.Framework;
 using System.Globalization;
 using Cartridge.Core;
 using Cartridge.Office;
@@ -29,7 +30,7 @@ public class SaveRecordsJsonTests
             spawnedPoints = 2,
             state = 5,
             systemPause = true,
-            uiSettings = RecordJson.Deserialize<JToken>("{\"selectedChar\":0,\"seen\":\"2026-01-02T03:04:05Z\"}"),
+            uiSettings = new UISettings { selectedChar = 3 },
             version = 7,
             missionXP = new List<SaveData.MissionXP> { new() { id = "Engine", percentage = 33.3, xp = 0.1 } },
             featureXP = new List<SaveData.Feature> { new() { id = "2D Graphics V2", experience = 1250 } },

@@ -5,17 +5,26 @@ using Kestrune.Engine.Injection;
 namespace Cartridge.Tests.Core;
 
 /// <summary>
-/// A staff member as the game manager sees one: while working it takes up the current work item as its own copy,
-/// advances that copy's progress by the game time since the copy's last update over the item's duration, credits the
-/// item's design and technology points when its copy completes, and reports the end of its work at the tick after it stops.
-/// The progress clock lives on the copy, which the save keeps, so a loaded member goes on where the saved one stood.
+/// A staff member as the game manager sees one. While working it takes up the current work item as its own copy,
+/// advances that copy's progress by the game time since its last tick over the item's duration and credits the item's
+/// design and technology points when its copy is done. An idle member joins an engine build or a contract of points;
+/// it produces engine points and contract points at the engine rate of the mission settings, passes its research
+/// progress to the game manager (running a training's own step on the way), and reports the end of its work at the
+/// tick after it stops. Point bubbles arrive at once. The work item's progress clock lives on the copy, which the save
+/// keeps, so a loaded member goes on where the saved one stood.
 /// </summary>
 public sealed class ScriptedStaff : Character
 {
     [Inject] private GameManager _gameManager;
     [Inject] private General _general;
+    [Inject] private MissionSettings _missionSettings;
+    [Inject] private Training _training;
 
+    private double? _lastTick;
     private bool _endToReport;
+    private double _enginePoints;
+    private double _contractD;
+    private double _contractT;
 
     public override void endWorking()
     {
@@ -26,25 +35,66 @@ public sealed class ScriptedStaff : Character
     public override void tick()
     {
         double now = _gameManager.gameTime;
+        double delta = _lastTick.HasValue ? now - _lastTick.Value : 0;
+        _lastTick = now;
+
         if (_endToReport)
         {
             _endToReport = false;
             _gameManager.workEnded(this);
             return;
         }
-        if (!working) return;
-
-        var item = _gameManager.currentFeature;
-        if (state == CharacterState.Idle && currentFeature == null && item != null)
+        if (state == CharacterState.Idle) PickUp(now);
+        if (state == CharacterState.Working && working)
         {
+            DoWork(now);
+            return;
+        }
+        if (!working || delta <= 0) return;
+        switch (state)
+        {
+            case CharacterState.Researching:
+                DoResearch(delta);
+                break;
+            case CharacterState.CreateEngine:
+                DoEngineWork(delta);
+                break;
+            case CharacterState.WorkOnContract:
+                DoContractWork(delta);
+                break;
+        }
+    }
+
+    private void PickUp(double now)
+    {
+        var item = _gameManager.currentFeature;
+        if (item != null)
+        {
+            if (!working || currentFeature != null) return;
             currentFeature = new ResearchItem
             {
                 id = item.id, type = item.type, missionType = item.missionType, duration = item.duration, lastUpdate = now,
             };
             state = CharacterState.Working;
         }
-        if (state != CharacterState.Working || currentFeature == null) return;
+        else if (_gameManager.currentEngineDev != null)
+        {
+            state = CharacterState.CreateEngine;
+            working = true;
+            _enginePoints = 0;
+        }
+        else if (_gameManager.currentContract is { isGenericContract: true })
+        {
+            state = CharacterState.WorkOnContract;
+            working = true;
+            _contractD = 0;
+            _contractT = 0;
+        }
+    }
 
+    private void DoWork(double now)
+    {
+        if (currentFeature == null) return;
         double delta = now - currentFeature.lastUpdate;
         currentFeature.lastUpdate = now;
         if (delta <= 0) return;
@@ -52,6 +102,73 @@ public sealed class ScriptedStaff : Character
         double before = currentFeature.progress;
         currentFeature.progress = duration > 0 ? Math.Min(1, before + delta * efficiency / duration) : 1;
         if (before < 1 && currentFeature.progress >= 1) CreditPoints(currentFeature);
+    }
+
+    private void DoResearch(double delta)
+    {
+        double worked = delta - 0.5 * delta * (1 - efficiency);
+        var research = currentResearch;
+        double duration = research?.duration ?? 0;
+        if (research != null && research.isTraining)
+        {
+            _training.getAllTrainings().FirstOrDefault(training => training.id == research.id)?.tick?.Invoke(this, worked);
+        }
+        _gameManager.increaseResearchProgress(this, duration > 0 ? worked / duration : 1);
+    }
+
+    // Points at the engine rate: BASE_POINTS every BASE_ENGINE_DURATION of game time at full efficiency.
+    private double EnginePointsFor(double delta) =>
+        efficiency * delta / _missionSettings.BASE_ENGINE_DURATION * _missionSettings.BASE_POINTS;
+
+    private void DoEngineWork(double delta)
+    {
+        var build = _gameManager.currentEngineDev;
+        if (build == null) return;
+        double before = _enginePoints;
+        _enginePoints += EnginePointsFor(delta);
+        int points = Math.Min((int)Math.Floor(_enginePoints) - (int)Math.Floor(before), build.remainingPoints);
+        for (int i = 0; i < points && _gameManager.currentEngineDev != null; i++)
+        {
+            _gameManager.increaseEnginePoints();
+            _gameManager.increaseDisplayEnginePoints(this, 1);
+        }
+        if (points <= 0 && build.remainingPoints == 0 && build.remainingPointsDisplay <= 0) working = false;
+    }
+
+    private void DoContractWork(double delta)
+    {
+        var contract = _gameManager.currentContract;
+        double designLeft = contract == null ? 0 : contract.requiredD - contract.spawnedD;
+        double technologyLeft = contract == null ? 0 : contract.requiredT - contract.spawnedT;
+        if (designLeft <= 0 && technologyLeft <= 0)
+        {
+            working = false;
+            return;
+        }
+        double e = EnginePointsFor(delta) * 0.5;
+        if (!(designLeft > 0 && technologyLeft > 0)) e *= 1.4;
+        if (designLeft > 0)
+        {
+            int n = Deliver(ref _contractD, e * designFactor, contract.remainingD);
+            contract.remainingD -= n;
+            contract.spawnedD += n;
+            contract.visualDRemaining -= n;
+        }
+        if (technologyLeft > 0)
+        {
+            int n = Deliver(ref _contractT, e * technologyFactor, contract.remainingT);
+            contract.remainingT -= n;
+            contract.spawnedT += n;
+            contract.visualTRemaining -= n;
+        }
+    }
+
+    // The whole points that the progress crossed, at most the points still asked for.
+    private static int Deliver(ref double progress, double step, double remaining)
+    {
+        double before = progress;
+        progress += step;
+        return (int)Math.Min(Math.Floor(progress) - Math.Floor(before), Math.Max(0, remaining));
     }
 
     private void CreditPoints(ResearchItem item)

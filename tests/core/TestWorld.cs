@@ -1,6 +1,7 @@
 using Cartridge.Core;
 using Cartridge.Office;
 using Cartridge.Rules;
+using Cartridge.Services;
 using Cartridge.Tests.Common;
 using Cartridge.Tutorial;
 using Cartridge.UI.Office;
@@ -19,14 +20,18 @@ public sealed class TestWorld : IDisposable
 {
     private readonly GameController _previous = GameController.Instance;
     private readonly DiContainer _container = new();
-    private readonly TempFolder _dataFolder = new();
+    private readonly TempFolder _dataFolder;
+    private readonly string _dataFolderPath;
 
     /// <param name="seed">The company generator's seed.</param>
     /// <param name="clock">The real-time clock of the frame loop; a manual one by default.</param>
     /// <param name="scriptedStaff">Staff members are the scripted double that works off the current work item.</param>
     /// <param name="writeFile">Replaces the data store's file writer, for tests of failed or interrupted writes.</param>
-    public TestWorld(int seed = 1234, IClock clock = null, bool scriptedStaff = false, Action<string, string> writeFile = null)
+    /// <param name="dataFolderPath">The data folder of an earlier world, as a restart finds it; a fresh one by default.</param>
+    public TestWorld(int seed = 1234, IClock clock = null, bool scriptedStaff = false, Action<string, string> writeFile = null, string dataFolderPath = null)
     {
+        if (dataFolderPath == null) _dataFolder = new TempFolder();
+        _dataFolderPath = dataFolderPath ?? _dataFolder.Path;
         Clock = clock ?? new ManualClock();
         Research = new Research
         {
@@ -40,11 +45,15 @@ public sealed class TestWorld : IDisposable
             MMO = new ResearchItem { id = "MMO" },
             CasualGames = new ResearchItem { id = "Casual Games" },
         };
-        DataStore = new DataStore(new DataStoreLocal(_dataFolder.Path, WallClock, writeFile));
+        DataStore = new DataStore(new DataStoreLocal(_dataFolderPath, WallClock, writeFile));
         DataStore.Initialize();
+        Sound = new Sound { dataStore = DataStore };
 
         _container.Bind<IClock>().FromInstance(Clock);
         _container.Bind<IWallClock>().FromInstance(WallClock);
+        _container.Bind<Sound>().FromInstance(Sound);
+        _container.Bind<GameConfig>().FromInstance(Config);
+        _container.Bind<Training>().FromInstance(Training);
         _container.Bind<Research>().FromInstance(Research);
         _container.Bind<Missions>().FromInstance(Missions);
         _container.Bind<MissionSettings>().FromInstance(MissionSettings);
@@ -70,6 +79,10 @@ public sealed class TestWorld : IDisposable
         _container.Bind<VisualsManager>().AsSingle();
         _container.Bind<GameTaskManager>().AsSingle();
         _container.Bind<ABV>().AsSingle();
+        _container.Bind<Analytics>().AsSingle();
+        _container.Bind<ProjectContracts>().AsSingle();
+        _container.Bind<GenericProjectContracts>().AsSingle();
+        _container.Bind<PublisherProjectContracts>().AsSingle();
         if (scriptedStaff) _container.Bind<Character.Factory>().To<ScriptedStaff.Factory>().AsSingle();
         else _container.BindFactory<Character.Factory>();
         _container.BindFactory<Game.Factory>();
@@ -91,11 +104,17 @@ public sealed class TestWorld : IDisposable
 
     public IClock Clock { get; }
 
-    /// <summary>The wall clock of the save times and of the names of files kept aside.</summary>
+    /// <summary>The wall clock of the save times, of dates and clock seeds, and of the names of files kept aside.</summary>
     public FixedWallClock WallClock { get; } = new(new DateTime(2026, 12, 28), TimeSpan.Zero);
 
-    /// <summary>The data folder, removed when the world is disposed.</summary>
-    public string DataFolder => _dataFolder.Path;
+    /// <summary>The data folder (removed on dispose when this world made it).</summary>
+    public string DataFolder => _dataFolderPath;
+
+    public string DataFolderPath => _dataFolderPath;
+
+    public Sound Sound { get; }
+    public GameConfig Config { get; } = new();
+    public Training Training { get; } = new();
     public GameManager GameManager => _container.Resolve<GameManager>();
     public General General => _container.Resolve<General>();
     public Platforms Platforms => _container.Resolve<Platforms>();
@@ -135,7 +154,7 @@ public sealed class TestWorld : IDisposable
     public void Dispose()
     {
         UseControllerInstance(_previous);
-        _dataFolder.Dispose();
+        _dataFolder?.Dispose();
     }
 
     // HACK: only the controller's creation step sets its instance; these tests need one without a scene.

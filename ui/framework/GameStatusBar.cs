@@ -7,6 +7,11 @@ public class GameStatusBar
     {
     }
 
+    /// <summary>Ends the contract display.</summary>
+    public void finishContract()
+    {
+    }
+
     public void updateStatusMessage(string text)
     {
     }

@@ -13,4 +13,17 @@ public class GameTaskManager
     public void DailyNewGame(Game game)
     {
     }
+
+    /// <summary>Counts a finished research, topic research or game report towards a research task.</summary>
+    public void DailyResearch(bool topic, bool report)
+    {
+    }
+
+    public void DailyTraning()
+    {
+    }
+
+    public void DailyOther()
+    {
+    }
 }

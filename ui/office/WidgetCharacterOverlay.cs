@@ -4,4 +4,7 @@ namespace Cartridge.UI.Office;
 public class WidgetCharacterOverlay
 {
     public bool IsCharacterHighlighted { get; set; }
+
+    /// <summary>The state icon above the member.</summary>
+    public CharacterIconState IconState { get; set; }
 }

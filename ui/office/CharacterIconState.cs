@@ -1,0 +1,11 @@
+namespace Cartridge.UI.Office;
+
+/// <summary>The state icon above a staff member in the office.</summary>
+public enum CharacterIconState
+{
+    None = 0,
+    NewlyHired = 1,
+    Research = 2,
+    Train = 3,
+    GameReport = 7,
+}

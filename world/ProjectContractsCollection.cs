@@ -1,0 +1,20 @@
+using Cartridge.Core;
+namespace Cartridge.World;
+
+/// <summary>A collection of contract offers: it makes the offers and settles the contracts it made.</summary>
+public abstract class ProjectContractsCollection
+{
+    protected ProjectContractsCollection(string id, string type)
+    {
+        this.id = id;
+        this.type = type;
+    }
+
+    public readonly string id;
+    public readonly string type;
+
+    public virtual List<ProjectContract> getContract(Company company) => new();
+
+    /// <summary>Pays the reward or applies the penalty of a finished contract.</summary>
+    public abstract void complete(Company company, bool success, ProjectContract contract);
+}
