@@ -310,6 +310,30 @@ public class SaveLoadTests
     }
 
     [Fact]
+    public void ALoadTakesTopicSaturationAndLabProjectsFromTheLoadedGameOnly()
+    {
+        using var f = new Fixture();
+        var world = f.World;
+        var saved = new TopicType { id = "Space" };
+        var other = new TopicType { id = "Pirates" };
+        world.Topics.topics.AddRange(new[] { saved, other });
+        f.Manager.company.topicsSaturation.Add(saved);
+        f.Manager.company.topicsSaturationDic["Space"] = 4;
+        f.Manager.currentHwProject = new ResearchItem { id = "Console", progress = 0.4 };
+        string text = f.Manager.GetCurrentGamePersistableDataString(f.Manager.getCurrentGamePersistableData());
+
+        // A later game saturated other topics and dropped its lab project.
+        saved.topicSaturation = 9;
+        other.topicSaturation = 7;
+        f.Manager.currentHwProject = null;
+        f.Manager.loadActionData(text, null, null);
+
+        Assert.Equal(4, saved.topicSaturation);
+        Assert.Equal(0, other.topicSaturation);
+        Assert.Equal(0.4, f.Manager.currentHwProject.progress);
+    }
+
+    [Fact]
     public void ALoadWaitsForTheLoadingOverlayUnlessAskedNotTo()
     {
         using var host = new HeadlessHost();
