@@ -16,6 +16,8 @@ public abstract class CachedComponentsBehaviour : Component
     private GameObject _sceneObject;
     private Renderer _renderer;
     private AudioSource _audio;
+    private Rigidbody _rigidbody;
+    private Rigidbody2D _rigidbody2D;
 
     /// <summary>Component lookups made by the caches; a measure for tests.</summary>
     internal int LookupCount { get; private set; }
@@ -30,6 +32,12 @@ public abstract class CachedComponentsBehaviour : Component
 
     /// <summary>The audio source on the same object.</summary>
     public AudioSource audio => GetCachedComponent(ref _audio);
+
+    /// <summary>The 3D physics body on the same object.</summary>
+    public Rigidbody rigidbody => GetCachedComponent(ref _rigidbody);
+
+    /// <summary>The 2D physics body on the same object.</summary>
+    public Rigidbody2D rigidbody2D => GetCachedComponent(ref _rigidbody2D);
 
     /// <summary>The object the component sits on; none once the component is destroyed.</summary>
     public GameObject sceneObject

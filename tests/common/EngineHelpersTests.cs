@@ -18,6 +18,8 @@ public class EngineHelpersTests
         public RectTransform Rect => rectTransform;
         public Renderer Renderer => renderer;
         public AudioSource Audio => audio;
+        public Rigidbody Body => rigidbody;
+        public Rigidbody2D Body2D => rigidbody2D;
     }
 
     private sealed class Panel : AbstractUIPanel;
@@ -48,6 +50,18 @@ public class EngineHelpersTests
         Assert.Null(c.Rect);
         Assert.Null(c.Rect);
         Assert.Equal(2, c.LookupCount);
+    }
+
+    [Fact]
+    public void WithoutA2DBodyEveryReadGivesNoneWhateverThe3DBodyIs()
+    {
+        var c = new GameObject("bodies").AddComponent<Cached>();
+        var body = c.GameObject.AddComponent<Rigidbody>();
+        Assert.Same(body, c.Body);
+        Assert.Null(c.Body2D);
+        Assert.Null(c.Body2D);
+        var body2D = c.GameObject.AddComponent<Rigidbody2D>();
+        Assert.Same(body2D, c.Body2D);
     }
 
     [Fact]
