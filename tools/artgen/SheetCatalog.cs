@@ -56,19 +56,19 @@ public sealed class SheetCatalog
             var front = m.Groups[2].Value == "Front";
             var kind = m.Groups[3].Value;
             var part = m.Groups[4].Value;
-            var spec = SheetSpec.Action(key, $"special-{kind.ToLowerInvariant()}", _s, FpsOf(action), (c, f) =>
+            var plan = SheetSpec.Action(key, $"special-{kind.ToLowerInvariant()}", _s, FpsOf(action), (c, f) =>
             {
                 if (part == "pants") _special.RobotLegs(c, action, f);
                 else _special.Body(c, kind, action, front, f);
             });
             // The aunt's instances are placed by name; the name written for her idle loop from behind is kept as the table has it.
-            spec.Template = kind == "Aunt" ? (key == "idleLoopBackAunt_body" ? "idleLoopBacktAunt" : key.Replace("_body", "")) : key;
-            return spec;
+            plan.Template = kind == "Aunt" ? (key == "idleLoopBackAunt_body" ? "idleLoopBacktAunt" : key.Replace("_body", "")) : key;
+            return plan;
         }
         if (LabCrewPainter.IsCrew(key))
         {
-            var spec = SheetSpec.Action(key, key.StartsWith("hw", StringComparison.Ordinal) ? "hardware-lab" : "research-lab", _s, 14, (c, f) => _lab.Draw(c, key, f));
-            return spec;
+            var plan = SheetSpec.Action(key, key.StartsWith("hw", StringComparison.Ordinal) ? "hardware-lab" : "research-lab", _s, 14, (c, f) => _lab.Draw(c, key, f));
+            return plan;
         }
         return PropSpec(key);
     }
@@ -104,17 +104,17 @@ public sealed class SheetCatalog
             case "notepadImage":
                 {
                     // Drawn in the figure's own frame: the sheet sits at the figure's anchor, on the desk beside the sitter.
-                    var spec = SheetSpec.Looping(key, "desk-props", 1, 1, _s.FrameWidth, _s.FrameHeight, _s.PivotX, _s.PivotY, (c, f) => ArtGen.Props.NotepadOnDesk(c, new Ink(_s), new SKPoint(132, 64), -12));
-                    spec.Start = spec.Loop = spec.End = spec.All = (0, 0);
-                    return spec;
+                    var plan = SheetSpec.Looping(key, "desk-props", 1, 1, _s.FrameWidth, _s.FrameHeight, _s.PivotX, _s.PivotY, (c, f) => ArtGen.Props.NotepadOnDesk(c, new Ink(_s), new SKPoint(132, 64), -12));
+                    plan.Start = plan.Loop = plan.End = plan.All = (0, 0);
+                    return plan;
                 }
             case "teaCupImage":
             case "teaCupImageLevel2":
                 {
                     var paper = key == "teaCupImageLevel2";
-                    var spec = SheetSpec.Looping(key, "desk-props", 4, 6, _s.FrameWidth, _s.FrameHeight, _s.PivotX, _s.PivotY, (c, f) => _props.TeaCup(c, paper, f, 128, 114));
-                    spec.Template = paper ? "0-kestrune-custom-folder_teacupLevel2" : "0-kestrune-custom-folder_teacup";
-                    return spec;
+                    var plan = SheetSpec.Looping(key, "desk-props", 4, 6, _s.FrameWidth, _s.FrameHeight, _s.PivotX, _s.PivotY, (c, f) => _props.TeaCup(c, paper, f, 128, 114));
+                    plan.Template = paper ? "0-kestrune-custom-folder_teacupLevel2" : "0-kestrune-custom-folder_teacup";
+                    return plan;
                 }
             case "pong": return SheetSpec.Looping(key, "office-props", 16, 16, 200, 120, 100, 70, (c, f) => _props.Pong(c, f, 16));
             case "airCon": return SheetSpec.Looping(key, "office-props", 6, 8, 120, 60, 60, 10, (c, f) => _props.AirCon(c, f));

@@ -6,15 +6,15 @@ namespace Cartridge.Tools.ArtGen;
 /// <summary>Renders sheets into horizontal strips (identical frames stored once) and writes the catalogue records.</summary>
 public static class SheetWriter
 {
-    public static RenderedSheet Render(SheetSpec spec, string assetsRoot)
+    public static RenderedSheet Render(SheetSpec plan, string assetsRoot)
     {
         var frames = new List<byte[]>();
         var bitmaps = new List<SKBitmap>();
-        var cellOf = new int[spec.Images];
-        for (var i = 0; i < spec.Images; i++)
+        var cellOf = new int[plan.Images];
+        for (var i = 0; i < plan.Images; i++)
         {
-            var bmp = Png.NewBitmap(spec.Width, spec.Height);
-            using (var c = new SKCanvas(bmp)) spec.Draw(c, i);
+            var bmp = Png.NewBitmap(plan.Width, plan.Height);
+            using (var c = new SKCanvas(bmp)) plan.Draw(c, i);
             var bytes = bmp.Bytes;
             var found = frames.FindIndex(f => f.AsSpan().SequenceEqual(bytes));
             if (found >= 0)
@@ -27,15 +27,15 @@ public static class SheetWriter
             frames.Add(bytes);
             bitmaps.Add(bmp);
         }
-        var strip = Png.NewBitmap(spec.Width * bitmaps.Count, spec.Height);
+        var strip = Png.NewBitmap(plan.Width * bitmaps.Count, plan.Height);
         using (var c = new SKCanvas(strip))
             for (var i = 0; i < bitmaps.Count; i++)
             {
-                c.DrawBitmap(bitmaps[i], i * spec.Width, 0);
+                c.DrawBitmap(bitmaps[i], i * plan.Width, 0);
                 bitmaps[i].Dispose();
             }
-        if (assetsRoot != null) Png.Write(strip, Path.Combine(assetsRoot, spec.Texture + ".png"));
-        return new RenderedSheet { Spec = spec, CellOfFrame = cellOf, Cells = bitmaps.Count, Strip = strip };
+        if (assetsRoot != null) Png.Write(strip, Path.Combine(assetsRoot, plan.Texture + ".png"));
+        return new RenderedSheet { Spec = plan, CellOfFrame = cellOf, Cells = bitmaps.Count, Strip = strip };
     }
 
     /// <summary>Phase ranges are written in the doubled numbering that the sheet halves back, so each image plays for two steps.</summary>
