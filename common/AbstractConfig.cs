@@ -1,12 +1,13 @@
+using Kestrune.Engine;
 using Newtonsoft.Json;
 
 namespace Kestrune.Common;
 
 /// <summary>
-/// Base of a configuration whose public fields can be written to, and read back from, a JSON file beside the
-/// application's data folder. The host binds it to its scene component.
+/// Base of a scene configuration component whose public fields can be written to, and read back from, a JSON file
+/// beside the application's data folder.
 /// </summary>
-public abstract class AbstractConfig
+public abstract class AbstractConfig : Component
 {
     private static readonly Logger log = new(typeof(AbstractConfig));
 

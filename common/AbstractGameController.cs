@@ -81,8 +81,9 @@ public abstract class AbstractGameController<T> : Component where T : AbstractGa
         {
             if (buildInfo != null) return buildInfo;
             log.WarnChannel3("BuildInfo not found, creating an empty one");
-            buildInfo = new BuildInfo { subversionRevision = "unknown", bundleVersion = "1.0" };
-            buildInfo.OnCreated();
+            buildInfo = new GameObject("BuildInfo").AddComponent<BuildInfo>();
+            buildInfo.subversionRevision = "unknown";
+            buildInfo.bundleVersion = "1.0";
             return buildInfo;
         }
     }

@@ -1,35 +1,43 @@
+using Kestrune.Engine;
+
 namespace Kestrune.Common;
 
-/// <summary>
-/// Sets up the cursor and creates a list of objects, once per run however many of these exist.
-/// The host's scene component derives from it and supplies the cursor and instantiation steps.
-/// </summary>
-public abstract class ApplicationStartHelper
+/// <summary>Sets up the cursor and creates a list of objects, once per run however many of these exist.</summary>
+public class ApplicationStartHelper : Component
 {
-    private static readonly Logger log = new(typeof(ApplicationStartHelper));
+    private static readonly Logger Logger = new(typeof(ApplicationStartHelper));
+
+    // Per thread: each engine runtime runs on its own thread (tests run several side by side).
+    [ThreadStatic] private static bool initialized;
 
     public bool showCursor;
     public bool lockCursor;
-    public object[] templatesToInstantiate;
+    public GameObject[] templatesToInstantiate;
 
-    public static bool Initialized { get; private set; }
+    public static bool Initialized => initialized;
 
-    /// <summary>The start step: only the first call of the run does anything.</summary>
-    public void OnStarted()
+    /// <summary>Only the first start of the run does anything.</summary>
+    protected override void OnStart()
     {
-        if (Initialized) return;
-        SetCursorVisible(showCursor);
-        if (lockCursor) LockCursor();
-        if (templatesToInstantiate == null) log.ErrorChannel3("Cannot instantiate templates - null");
-        else foreach (var template in templatesToInstantiate) Instantiate(template);
-        Initialized = true;
+        if (initialized) return;
+        var device = Runtime.Device;
+        if (device != null)
+        {
+            device.CursorVisible = showCursor;
+            if (lockCursor) device.CursorLocked = true;
+        }
+        if (templatesToInstantiate == null) Logger.ErrorChannel3("Cannot instantiate templates - null");
+        else
+        {
+            foreach (var template in templatesToInstantiate)
+            {
+                // A hole in the list must not stop the rest of start-up.
+                if (template == null) Logger.WarnChannel3("A template to instantiate is missing, skipped");
+                else Runtime.Instantiate(template);
+            }
+        }
+        initialized = true;
     }
 
-    protected abstract void SetCursorVisible(bool visible);
-
-    protected abstract void LockCursor();
-
-    protected abstract void Instantiate(object template);
-
-    internal static void ResetForTests() => Initialized = false;
+    internal static void ResetForTests() => initialized = false;
 }

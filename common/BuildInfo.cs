@@ -1,9 +1,12 @@
+using Kestrune.Engine;
+
 namespace Kestrune.Common;
 
 /// <summary>The running build's version, revision, configuration and environment; the first one created is the instance.</summary>
-public class BuildInfo
+public class BuildInfo : Component
 {
-    private static BuildInfo instance;
+    // Per thread: each engine runtime runs on its own thread (tests run several side by side).
+    [ThreadStatic] private static BuildInfo instance;
 
     public string bundleVersion;
     public string subversionRevision;
@@ -12,15 +15,13 @@ public class BuildInfo
 
     public static BuildInfo Instance => instance;
 
-    /// <summary>
-    /// The creation step: the first build information of the run becomes the instance and gives true; a later one stays
-    /// an ordinary object. The host then keeps the instance's scene object across scene loads as "build_info".
-    /// </summary>
-    public bool OnCreated()
+    /// <summary>The first build information of the run becomes the instance and keeps its object across scene loads; a later one stays ordinary.</summary>
+    protected override void OnCreate()
     {
-        if (instance != null) return false;
+        if (instance != null) return;
         instance = this;
-        return true;
+        Runtime.KeepAcrossLoads(GameObject);
+        GameObject.Name = "build_info";
     }
 
     internal static void ResetForTests() => instance = null;

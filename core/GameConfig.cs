@@ -13,7 +13,7 @@ namespace Cartridge.Core;
 /// The authors' configuration of the game scene: build switches, text-input limits, timings, frame rates, colours,
 /// the balancing texts, the sensitive words and the image libraries with their lookups. Vector images are sprites here.
 /// </summary>
-public partial class GameConfig : Component
+public partial class GameConfig : AbstractConfig
 {
     public const int defaultContentWidth = 1334;
     public const int defaultContentHeight = 750;
@@ -95,7 +95,7 @@ public partial class GameConfig : Component
     public bool editorClearSavegamesOnStart;
 
     /// <summary>The configuration file beside the data folder; the game never reads or writes it.</summary>
-    public const string ConfigFileName = "game_config.json";
+    protected override string ConfigFileName => "game_config.json";
 
     /// <summary>Developer aids asked for on this machine; only <see cref="EnableDeveloperAidsOnThisMachine"/> sets it.</summary>
     public bool DeveloperAidsOnThisMachine { get; private set; }

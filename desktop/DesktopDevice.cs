@@ -5,22 +5,27 @@ using System.Security.Cryptography;
 using System.Text;
 using Kestrune.Engine;
 using Kestrune.Engine.Device;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 
 namespace Cartridge.Desktop;
 
 /// <summary>
 /// The machine around the game on the desktop: language from the user's culture (or LANG), the window's size, a
 /// device id derived from the machine id (never the raw id), links through the system's opener, quitting and
-/// screenshots after the frame is drawn.
+/// screenshots after the frame is drawn; the pointer's visibility is the window's, and a locked pointer is held
+/// inside the window (MonoGame has no true capture) while the window has the focus.
 /// </summary>
 public sealed class DesktopDevice : IDeviceServices
 {
+    private readonly Game _game;
     private readonly Runtime _runtime;
     private readonly IEngineLog _log;
     private readonly List<string> _screenshots = new();
 
-    public DesktopDevice(Runtime runtime, IEngineLog log)
+    public DesktopDevice(Game game, Runtime runtime, IEngineLog log)
     {
+        _game = game;
         _runtime = runtime;
         _log = log;
         SystemLanguage = DetectLanguage(CultureInfo.CurrentUICulture.Name, Environment.GetEnvironmentVariable("LANG"));
@@ -44,6 +49,23 @@ public sealed class DesktopDevice : IDeviceServices
 
     /// <summary>Set once the game asked to close; the host exits after the frame.</summary>
     public bool QuitRequested { get; private set; }
+
+    public bool CursorVisible
+    {
+        get => _game.IsMouseVisible;
+        set => _game.IsMouseVisible = value;
+    }
+
+    public bool CursorLocked { get; set; }
+
+    /// <summary>With the pointer locked and the window focused, puts a pointer that left the drawing area back on its edge.</summary>
+    public void HoldPointer(MouseState mouse, int width, int height)
+    {
+        if (!CursorLocked || !_game.IsActive || width <= 0 || height <= 0) return;
+        int x = Math.Clamp(mouse.X, 0, width - 1);
+        int y = Math.Clamp(mouse.Y, 0, height - 1);
+        if (x != mouse.X || y != mouse.Y) Mouse.SetPosition(x, y);
+    }
 
     public bool OpenUrl(string url)
     {

@@ -60,7 +60,7 @@ public sealed class DesktopGame : Game
         _fontLibrary = FontLibrary.FromFolder(Path.Combine(assets, "fonts"), _log);
         Runtime.Text = _fontLibrary;
         Runtime.Resources = new ResourceLoader(assets, _log);
-        _device = new DesktopDevice(Runtime, _log);
+        _device = new DesktopDevice(this, Runtime, _log);
         Runtime.Device = _device;
         var data = DataFolder.Locate(GameFolderName, options.DataDir, DataDirVariable);
         if (data.IsUsable)
@@ -102,7 +102,9 @@ public sealed class DesktopGame : Game
     {
         ApplyFrameSettings();
         var pp = GraphicsDevice.PresentationParameters;
-        _input.Report(Keyboard.GetState(), Mouse.GetState(), pp.BackBufferWidth, pp.BackBufferHeight);
+        var mouse = Mouse.GetState();
+        _device.HoldPointer(mouse, pp.BackBufferWidth, pp.BackBufferHeight);
+        _input.Report(Keyboard.GetState(), mouse, pp.BackBufferWidth, pp.BackBufferHeight);
         Runtime.Step();
         base.Update(gameTime);
     }

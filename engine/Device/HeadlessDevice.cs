@@ -27,6 +27,12 @@ public sealed class HeadlessDevice : IDeviceServices
     /// <inheritdoc />
     public bool BackKeyPressed { get; private set; }
 
+    /// <inheritdoc />
+    public bool CursorVisible { get; set; } = true;
+
+    /// <inheritdoc />
+    public bool CursorLocked { get; set; }
+
     /// <summary>The links opened, in order (refused ones are not listed).</summary>
     public IReadOnlyList<string> OpenedUrls => _openedUrls;
 

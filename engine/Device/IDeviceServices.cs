@@ -24,6 +24,12 @@ public interface IDeviceServices
     /// <summary>True during the frame in which the back key (Escape) went down.</summary>
     bool BackKeyPressed { get; }
 
+    /// <summary>Whether the pointer is drawn over the window.</summary>
+    bool CursorVisible { get; set; }
+
+    /// <summary>Whether the pointer is held inside the window.</summary>
+    bool CursorLocked { get; set; }
+
     /// <summary>Opens a web or mail link in the system's handler; false when refused (see <see cref="UrlPolicy"/>) or when it failed.</summary>
     bool OpenUrl(string url);
 

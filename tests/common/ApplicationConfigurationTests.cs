@@ -1,4 +1,6 @@
 using Kestrune.Common;
+using Kestrune.Engine;
+using Kestrune.Engine.Hosting;
 using Xunit;
 
 namespace Cartridge.Tests.Common;
@@ -16,17 +18,7 @@ public class ApplicationConfigurationTests : IDisposable
         protected override string ConfigFileName => "game_config.json";
     }
 
-    private sealed class RecordingStart : ApplicationStartHelper
-    {
-        public readonly List<string> Steps = new();
-
-        protected override void SetCursorVisible(bool visible) => Steps.Add("cursor " + visible);
-
-        protected override void LockCursor() => Steps.Add("lock");
-
-        protected override void Instantiate(object template) => Steps.Add("make " + template);
-    }
-
+    private readonly HeadlessHost _host = new();
     private readonly TempFolder _folder = new();
     private readonly string _previousDataPath = ApplicationPaths.ApplicationDataPath;
     private readonly string _dataFolder;
@@ -45,13 +37,26 @@ public class ApplicationConfigurationTests : IDisposable
         ApplicationPaths.ApplicationDataPath = _previousDataPath;
         BuildInfo.ResetForTests();
         ApplicationStartHelper.ResetForTests();
+        _host.Dispose();
         _folder.Dispose();
+    }
+
+    private static TestConfig NewConfig() => new GameObject("config").AddComponent<TestConfig>();
+
+    private static ApplicationStartHelper NewStartHelper(bool showCursor, bool lockCursor, params GameObject[] templates)
+    {
+        var start = new GameObject("start").AddComponent<ApplicationStartHelper>();
+        start.showCursor = showCursor;
+        start.lockCursor = lockCursor;
+        start.templatesToInstantiate = templates;
+        return start;
     }
 
     [Fact]
     public void ConfigLivesBesideTheDataFolderAndIsWrittenBeforeTheFirstRead()
     {
-        var config = new TestConfig { width = 1024 };
+        var config = NewConfig();
+        config.width = 1024;
         Assert.True(config.OverwriteWithValuesFromDisk());
 
         var file = _folder.File("game_config.json");
@@ -63,7 +68,7 @@ public class ApplicationConfigurationTests : IDisposable
         Assert.DoesNotContain("Ignored", written);
 
         File.WriteAllText(file, "{\"width\":640,\"modes\":[\"c\"],\"unknown\":1}");
-        var other = new TestConfig();
+        var other = NewConfig();
         Assert.True(other.OverwriteWithValuesFromDisk());
         Assert.Equal((640, "default"), (other.width, other.title));
         Assert.Equal(new[] { "c" }, other.modes);
@@ -74,43 +79,83 @@ public class ApplicationConfigurationTests : IDisposable
     {
         File.WriteAllText(_folder.File("game_config.json"), "{\"width\":");
         using var capture = PlatformLog.BeginCapture();
-        var config = new TestConfig();
+        var config = NewConfig();
         Assert.False(config.OverwriteWithValuesFromDisk());
         Assert.Equal(800, config.width);
         Assert.Contains(capture.Entries, e => e.Severity == LogSeverity.Error);
     }
 
     [Fact]
-    public void FirstBuildInfoIsTheInstance()
+    public void FirstBuildInfoIsTheInstanceAndOutlivesSceneLoads()
     {
-        var first = new BuildInfo { bundleVersion = "1.2" };
-        var second = new BuildInfo();
-        Assert.True(first.OnCreated());
-        Assert.False(second.OnCreated());
+        _host.Runtime.Scenes.Register("next", _ => { });
+        var first = new GameObject("info").AddComponent<BuildInfo>();
+        var second = new GameObject("other info").AddComponent<BuildInfo>();
+        Assert.Same(first, BuildInfo.Instance);
+        Assert.Equal(("build_info", "other info"), (first.Name, second.Name));
+
+        _host.Runtime.Scenes.Load("next");
+        _host.Frame();
+        Assert.False(first.IsDestroyed);
+        Assert.True(second.IsDestroyed);
+        Assert.Equal(SceneManager.SurvivorSceneName, first.GameObject.Scene.Name);
+
+        // Another runtime on its own thread has its own instance.
+        BuildInfo elsewhere = null;
+        var thread = new Thread(() =>
+        {
+            using var host = new HeadlessHost();
+            var own = new GameObject("info").AddComponent<BuildInfo>();
+            elsewhere = BuildInfo.Instance == own ? own : null;
+            BuildInfo.ResetForTests();
+        });
+        thread.Start();
+        thread.Join();
+        Assert.NotNull(elsewhere);
         Assert.Same(first, BuildInfo.Instance);
     }
 
     [Fact]
-    public void StartHelperRunsOncePerRun()
+    public void StartHelperRunsOncePerRunAndMakesItsTemplatesInOrder()
     {
-        var first = new RecordingStart { showCursor = true, lockCursor = true, templatesToInstantiate = new object[] { "x", "y" } };
-        var later = new RecordingStart { templatesToInstantiate = new object[] { "z" } };
-        first.OnStarted();
-        later.OnStarted();
-        Assert.Equal(new[] { "cursor True", "lock", "make x", "make y" }, first.Steps);
-        Assert.Empty(later.Steps);
+        var scenes = _host.Runtime.Scenes;
+        var later = GameObject.CreateTemplate("later");
+        scenes.Register("first", _ => NewStartHelper(false, true, GameObject.CreateTemplate("x"), GameObject.CreateTemplate("y")));
+        scenes.Register("second", _ => NewStartHelper(true, false, later));
+        _host.Device.CursorVisible = true;
+
+        scenes.Load("first");
+        _host.Frame();
         Assert.True(ApplicationStartHelper.Initialized);
+        Assert.Equal((false, true), (_host.Device.CursorVisible, _host.Device.CursorLocked));
+        Assert.Equal(new[] { "start", "x", "y" }, scenes.ActiveScene.Roots.Select(r => r.Name));
+
+        scenes.Load("second");
+        _host.Frame();
+        Assert.Equal((false, true), (_host.Device.CursorVisible, _host.Device.CursorLocked));
+        Assert.Equal(new[] { "start" }, scenes.ActiveScene.Roots.Select(r => r.Name));
     }
 
     [Fact]
     public void MissingTemplatesAreLoggedAndStillCountAsStarted()
     {
         using var capture = PlatformLog.BeginCapture();
-        var start = new RecordingStart();
-        start.OnStarted();
-        Assert.Equal(new[] { "cursor False" }, start.Steps);
+        _host.Device.CursorVisible = true;
+        var start = NewStartHelper(false, false);
+        start.templatesToInstantiate = null;
+        _host.Frame();
+        Assert.Equal((false, false), (_host.Device.CursorVisible, _host.Device.CursorLocked));
         Assert.Contains((LogSeverity.Error, "[Kestrune.Common.ApplicationStartHelper](Channel3): Cannot instantiate templates - null"), capture.Entries);
         Assert.True(ApplicationStartHelper.Initialized);
+    }
+
+    [Fact]
+    public void MissingTemplateInTheListIsSkipped()
+    {
+        var start = NewStartHelper(true, false, null, GameObject.CreateTemplate("y"));
+        _host.Frame();
+        Assert.True(ApplicationStartHelper.Initialized);
+        Assert.Equal(new[] { "start", "y" }, start.GameObject.Scene.Roots.Select(r => r.Name));
     }
 
     [Fact]

@@ -152,6 +152,8 @@ public sealed class GameControllerTests : IDisposable
         var info = _f.Game.BuildInfo;
         Assert.Same(info, _f.Game.BuildInfo);
         Assert.Equal(("unknown", "1.0"), (info.subversionRevision, info.bundleVersion));
+        Assert.Same(info, BuildInfo.Instance);
+        Assert.Equal("build_info", info.GameObject.Name);
         Assert.Single(_f.Problems, "[Kestrune.Common.AbstractGameController<Cartridge.Tests.Common.ScreenFixture+Controller>](Channel3): BuildInfo not found, creating an empty one");
     }
 

@@ -110,8 +110,7 @@ public sealed class NestedAndSingletonTests : IDisposable
     [InlineData("", true, "Debug", true)]
     public void IgnoreListsDestroyByBuildConfiguration(string configurations, bool whiteList, string current, bool destroyed)
     {
-        var info = new BuildInfo { buildConfiguration = current };
-        info.OnCreated();
+        new GameObject("info").AddComponent<BuildInfo>().buildConfiguration = current;
         var target = new GameObject("debug_button");
         var list = new PanelIgnoreList { buildConfiguration = configurations, isWhiteList = whiteList, sceneObjects = { target } };
         PanelIgnoreList.ApplyIgnoreList(new List<PanelIgnoreList> { list });

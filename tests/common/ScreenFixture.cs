@@ -20,6 +20,7 @@ public sealed class ScreenFixture : IDisposable
         Loca.ResetForTests();
         AbstractTextLocalizer.ResetForTests();
         AbstractGameController<Controller>.ResetForTests();
+        BuildInfo.ResetForTests();
         Loca.TanslationsInMemory = new Dictionary<string, string> { ["title"] = "Studio" };
         Log = PlatformLog.BeginCapture();
         Host = new HeadlessHost(frameSeconds);
@@ -74,6 +75,7 @@ public sealed class ScreenFixture : IDisposable
         Loca.ResetForTests();
         AbstractTextLocalizer.ResetForTests();
         AbstractGameController<Controller>.ResetForTests();
+        BuildInfo.ResetForTests();
     }
 
     public sealed class Controller : AbstractGameController<Controller>

@@ -32,6 +32,24 @@ public class GameConfigTests
     }
 
     [Fact]
+    public void ConfigFileIsGameConfigBesideTheDataFolder()
+    {
+        using var folder = new TempFolder();
+        string previous = ApplicationPaths.ApplicationDataPath;
+        ApplicationPaths.ApplicationDataPath = Path.Combine(folder.Path, "data");
+        try
+        {
+            var config = Create(c => c.defaultCharacterLimit = 48);
+            Assert.True(config.OverwriteWithValuesFromDisk());
+            Assert.Contains("\"defaultCharacterLimit\": 48", File.ReadAllText(folder.File("game_config.json")));
+        }
+        finally
+        {
+            ApplicationPaths.ApplicationDataPath = previous;
+        }
+    }
+
+    [Fact]
     public void NormalRunIsAReleaseRunUntilDeveloperAidsAreAskedFor()
     {
         var config = new GameConfig();
