@@ -86,12 +86,16 @@ public partial class Loca
             log.WarnMain("Not assigning translations from disk to Loca because the translations file was empty or did not exist.");
             return;
         }
-        if (ApplicationPaths.IsAuthoringEditor && translations.ElementCount > 0)
+        lock (Gate)
         {
-            foreach (var (key, element) in loaded.locaData) translations.SetOrReplace(key, element);
-            return;
+            // In the authoring editor a load adds to what is there; a run replaces the table.
+            if (ApplicationPaths.IsAuthoringEditor && translations.ElementCount > 0)
+            {
+                foreach (var (key, element) in loaded.locaData) translations.SetOrReplace(key, element);
+                return;
+            }
+            translations = loaded;
         }
-        translations = loaded;
     }
 
     private static void ParseInto(string text, string path, LocaData target)
@@ -132,8 +136,11 @@ public partial class Loca
         supportedLanguages = new List<ExtendedSystemLanguage>();
         TanslationsInMemory = null;
         instance = null;
-        translations = new LocaData();
-        missingTranslations = new LocaData();
+        lock (Gate)
+        {
+            translations = new LocaData();
+            missingTranslations = new LocaData();
+        }
         currentLanguage = ExtendedSystemLanguage.English;
         jsonSerializer = new DefaultJsonSerializer();
         _resourceLoader = DefaultResourceLoader;

@@ -59,16 +59,22 @@ public partial class Loca
             log.WarnChannel3("No localization for null value possible, returning empty string");
             return string.Empty;
         }
-        if (translations.TryGetValue(locaMessageId, out var translation)) return translation;
-        if (!missingTranslations.ContainsKey(locaMessageId))
+        lock (Gate)
         {
-            missingTranslations.SetOrReplace(locaMessageId,
-                new LocaElement { localizedText = designerText ?? locaMessageId, comment = comment });
+            if (translations.TryGetValue(locaMessageId, out var translation)) return translation;
+            if (!missingTranslations.ContainsKey(locaMessageId))
+            {
+                missingTranslations.SetOrReplace(locaMessageId,
+                    new LocaElement { localizedText = designerText ?? locaMessageId, comment = comment });
+            }
         }
         return locaMessageId;
     }
 
-    internal bool ExistsKey(string key) => translations.ContainsKey(key);
+    internal bool ExistsKey(string key)
+    {
+        lock (Gate) return translations.ContainsKey(key);
+    }
 
     /// <summary>Every key asked for without a translation, with the designer text and comment first given; for authoring.</summary>
     internal static LocaData MissingTranslations => missingTranslations;

@@ -14,6 +14,8 @@ public partial class Loca
 
     private static List<ExtendedSystemLanguage> supportedLanguages = new();
     private static Loca instance;
+    // The game reads texts from one thread, but several engine runtimes (tests) may share the store at once.
+    private static readonly object Gate = new();
     private static LocaData translations = new();
     private static LocaData missingTranslations = new();
     private static ExtendedSystemLanguage currentLanguage = CultureInfo.CurrentUICulture.ToExtendedSystemLanguage();

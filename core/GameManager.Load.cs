@@ -152,8 +152,8 @@ public partial class GameManager
         {
             foreach (var member in company.staff.Where(member => member.id == item.staffId)) member.currentResearch = item;
         }
-        currentEngineDev = FromToken<EngineDevType>(data.currentEngineDev);
-        currentContract = FromToken<ProjectContract>(data.currentContract);
+        currentEngineDev = data.currentEngineDev;
+        currentContract = data.currentContract;
         currentHwProject = data.currentHwProject;
         currentRnDProject = data.currentRnDProject;
         uiSettings = data.uiSettings;

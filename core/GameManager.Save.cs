@@ -6,7 +6,6 @@ using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 
 namespace Cartridge.Core;
 
@@ -144,8 +143,8 @@ public partial class GameManager
         data.oldTimeModifier = _oldTimeModifier;
         data.state = (int)state;
         data.currentResearches = currentResearches;
-        data.currentEngineDev = ToToken(currentEngineDev);
-        data.currentContract = ToToken(currentContract);
+        data.currentEngineDev = currentEngineDev;
+        data.currentContract = currentContract;
         data.currentHwProject = currentHwProject;
         data.currentRnDProject = currentRnDProject;
         data.uiSettings = uiSettings;
@@ -198,10 +197,4 @@ public partial class GameManager
     }
 
     private JsonConverter[] SaveConverters() => new JsonConverter[] { new PlatformConverter(_platformCatalogue), new TopicConverter(_topicCatalogue) };
-
-    private static JToken ToToken(object value) =>
-        value == null ? null : JToken.FromObject(value, JsonSerializer.Create(RecordJson.CreateSettings()));
-
-    private static T FromToken<T>(JToken token) where T : class =>
-        token == null || token.Type == JTokenType.Null ? null : token.ToObject<T>(JsonSerializer.Create(RecordJson.CreateSettings()));
 }

@@ -1,16 +1,15 @@
+using Cartridge.World;
 using Cartridge.UI.Framework;
 using Cartridge.Rules;
-using Newtonsoft.Json.Linq;
 
 namespace Cartridge.Core;
 
 /// <summary>The root of a save game (version 7): the game manager's running state and the company, built afresh on every save.</summary>
 public partial class SaveData
 {
-    // HACK: the contract and the engine under construction are held as their raw JSON, and the development state as its
-    // number, until the save maps their records; the stored form passes through unchanged.
-    public JToken currentContract;
-    public JToken currentEngineDev;
+    // HACK: the development state is held as its number until its enum moves next to the record.
+    public ProjectContract currentContract;
+    public EngineDevType currentEngineDev;
     public ResearchItem currentHwProject;
     public List<ResearchItem> currentResearches;
     public ResearchItem currentRnDProject;

@@ -310,7 +310,7 @@ public class SaveLoadTests
     }
 
     [Fact]
-    public void ALoadTakesTopicSaturationAndLabProjectsFromTheLoadedGameOnly()
+    public void ALoadTakesTopicSaturationAndTheRunningProjectsFromTheLoadedGameOnly()
     {
         using var f = new Fixture();
         var world = f.World;
@@ -320,17 +320,23 @@ public class SaveLoadTests
         f.Manager.company.topicsSaturation.Add(saved);
         f.Manager.company.topicsSaturationDic["Space"] = 4;
         f.Manager.currentHwProject = new ResearchItem { id = "Console", progress = 0.4 };
+        f.Manager.currentContract = new Cartridge.World.ProjectContract { id = "c-1", payment = 12000, requiredD = 30 };
+        f.Manager.currentEngineDev = new EngineDevType { name = "Pixel Engine", progress = 0.5, remainingPoints = 40 };
         string text = f.Manager.GetCurrentGamePersistableDataString(f.Manager.getCurrentGamePersistableData());
 
         // A later game saturated other topics and dropped its lab project.
         saved.topicSaturation = 9;
         other.topicSaturation = 7;
         f.Manager.currentHwProject = null;
+        f.Manager.currentContract = null;
+        f.Manager.currentEngineDev = null;
         f.Manager.loadActionData(text, null, null);
 
         Assert.Equal(4, saved.topicSaturation);
         Assert.Equal(0, other.topicSaturation);
         Assert.Equal(0.4, f.Manager.currentHwProject.progress);
+        Assert.Equal(("c-1", 12000.0, 30.0), (f.Manager.currentContract.id, f.Manager.currentContract.payment, f.Manager.currentContract.requiredD));
+        Assert.Equal(("Pixel Engine", 0.5, 40), (f.Manager.currentEngineDev.name, f.Manager.currentEngineDev.progress, f.Manager.currentEngineDev.remainingPoints));
     }
 
     [Fact]
