@@ -28,9 +28,21 @@ public abstract class AbstractTextLocalizer : Component
     private string comment = string.Empty;
     private bool isLocalized;
 
-    public static event LabelLocalizerDelegate OnAddLabelToAutoLocaList;
+    // Per thread, like the controller that listens: each engine runtime runs on its own thread.
+    [ThreadStatic] private static LabelLocalizerDelegate addListeners;
+    [ThreadStatic] private static LabelLocalizerRemoveDelegate removeListeners;
 
-    public static event LabelLocalizerRemoveDelegate OnRemoveLabelFromAutoLocaList;
+    public static event LabelLocalizerDelegate OnAddLabelToAutoLocaList
+    {
+        add => addListeners += value;
+        remove => addListeners -= value;
+    }
+
+    public static event LabelLocalizerRemoveDelegate OnRemoveLabelFromAutoLocaList
+    {
+        add => removeListeners += value;
+        remove => removeListeners -= value;
+    }
 
     /// <summary>Whether the current language reads right to left; the game controller sets it at every language switch.</summary>
     public static bool IsRightToLeft { get; set; }
@@ -86,7 +98,7 @@ public abstract class AbstractTextLocalizer : Component
         if (IsRightToLeft && fixAlignmentIfRtl) OnFixAlignment();
     }
 
-    protected override void OnDestroyed() => OnRemoveLabelFromAutoLocaList?.Invoke(this);
+    protected override void OnDestroyed() => removeListeners?.Invoke(this);
 
     /// <summary>The text component on the object, added when missing (a localizer needs one beside it).</summary>
     protected static T RequireText<T>(GameObject sceneObject) where T : Component, new() =>
@@ -101,7 +113,7 @@ public abstract class AbstractTextLocalizer : Component
         {
             log.WarnMain("The locaCode starts or ends with \". Make sure that this is not a copy&paste error.");
         }
-        var listeners = OnAddLabelToAutoLocaList;
+        var listeners = addListeners;
         if (listeners != null)
         {
             listeners(this, locaCode, comment);
@@ -120,7 +132,7 @@ public abstract class AbstractTextLocalizer : Component
         autoLocaListWarningCount = 0;
         localizationTime = ScriptExecutionTime.OnAwake;
         IsRightToLeft = false;
-        OnAddLabelToAutoLocaList = null;
-        OnRemoveLabelFromAutoLocaList = null;
+        addListeners = null;
+        removeListeners = null;
     }
 }

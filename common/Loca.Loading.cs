@@ -22,7 +22,7 @@ public partial class Loca
     {
         CurrentLanguage = language;
         Instance.ReadTranslations();
-        OnLanguageSwitched?.Invoke(language);
+        languageSwitched?.Invoke(language);
     }
 
     /// <summary>Switches to the supported language with exactly this enumerator name (case-sensitive).</summary>
@@ -145,6 +145,6 @@ public partial class Loca
         jsonSerializer = new DefaultJsonSerializer();
         _resourceLoader = DefaultResourceLoader;
         IsInitialLoadFinished = false;
-        OnLanguageSwitched = null;
+        languageSwitched = null;
     }
 }

@@ -29,7 +29,14 @@ public partial class Loca
     }
 
     /// <summary>Raised after every language switch has loaded its translations, so that shown texts can be translated again.</summary>
-    public static event Action<ExtendedSystemLanguage> OnLanguageSwitched;
+    public static event Action<ExtendedSystemLanguage> OnLanguageSwitched
+    {
+        add => languageSwitched += value;
+        remove => languageSwitched -= value;
+    }
+
+    // Listeners are screens of one engine runtime, and each runtime runs on its own thread.
+    [ThreadStatic] private static Action<ExtendedSystemLanguage> languageSwitched;
 
     /// <summary>Languages that have a translation file; any other language reads the English one.</summary>
     public static List<ExtendedSystemLanguage> SupportedLanguages
