@@ -44,7 +44,7 @@ public sealed class DesktopGame : Game
     {
         _options = options;
         _start = start ?? throw new ArgumentNullException(nameof(start));
-        _log = log ?? ConsoleEngineLog.Instance;
+        _log = log ?? new Kestrune.Common.EngineLogToLogger();
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 1334,
