@@ -31,7 +31,7 @@ public static class DemoScenes
         new GameObject("game_controller").AddComponent<DemoController>();
         EventSystem.CreateDefault();
 
-        var canvas = UIFactory.CreateCanvas("UI2D", ReferenceResolution, matchWidthOrHeight: 1);
+        var canvas = UIFactory.CreateCanvas("UI2D", ReferenceResolution, matchWidthOrHeight: 0.5f);
         var root = canvas.Transform;
         DemoHomePanel.Build(root, HomeColor);
         DemoControlsPanel.Build(root, ControlsColor);
