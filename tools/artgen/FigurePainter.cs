@@ -121,7 +121,8 @@ public sealed class FigurePainter
         _ink.Fill(c, shape, skin, 0.5f);
     }
 
-    public void Body(SKCanvas c, Pose p, bool front, Look look)
+    /// <summary>The torso and arms; seated backs get the chair's backrest over them unless the seat has none (stools, standing).</summary>
+    public void Body(SKCanvas c, Pose p, bool front, Look look, bool backRest = true)
     {
         var rig = Rig.Of(_s, p, look.Build);
         var top = Style.Colour(look.TopColor);
@@ -158,7 +159,7 @@ public sealed class FigurePainter
             else _ink.Line(c, new SKPoint(rig.Cx - 14, rig.WaistY - 6), new SKPoint(rig.Cx + 14, rig.WaistY - 6), new SKColor(0xF4, 0xE3, 0x9C), 2.4f);
         }
         if (front) Arms(c, rig, sleeve, cuff);
-        if (!front) BackRest(c, p);
+        if (!front && backRest) BackRest(c, p);
     }
 
     private void Arms(SKCanvas c, Rig rig, SKColor sleeve, SKColor cuff)
@@ -308,7 +309,21 @@ public sealed class FigurePainter
                         _ink.Line(c, new SKPoint(cx + 10, n + 15), new SKPoint(cx + 10, n + 11), new SKColor(0x3A, 0x7B, 0xFF), 1.6f);
                         _ink.Line(c, new SKPoint(cx + 13, n + 15), new SKPoint(cx + 13, n + 12), new SKColor(0xE8, 0x55, 0x4F), 1.6f);
                     }
-                    else _ink.Line(c, new SKPoint(cx, n + 12), new SKPoint(cx, r.WaistY + 8), Ink.Darken(top, 0.18f), 1.2f);
+                    else
+                    {
+                        // back seam, half belt and vent, so a coat seen from behind still reads as a lab coat
+                        var seam = Ink.Darken(top, 0.18f);
+                        _ink.Line(c, new SKPoint(cx, n + 6), new SKPoint(cx, r.WaistY + 8), seam, 1.2f);
+                        using var belt = Geo.RRect(cx - 10, r.WaistY - 12, cx + 10, r.WaistY - 8, 1.5f);
+                        _ink.Fill(c, belt, Ink.Darken(top, 0.08f), 0.3f);
+                        foreach (var bx in new[] { -7f, 7f })
+                        {
+                            using var button = Geo.Circle(cx + bx, r.WaistY - 10, 1.2f);
+                            _ink.Flat(c, button, Ink.Darken(top, 0.3f));
+                        }
+                        using var collar = Geo.Poly(cx - 9, n - 1, cx + 9, n - 1, cx + 6, n + 5, cx - 6, n + 5);
+                        _ink.Fill(c, collar, Ink.Darken(top, 0.06f), 0.3f);
+                    }
                     break;
                 }
             case "fur":

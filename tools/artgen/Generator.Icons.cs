@@ -68,7 +68,7 @@ public sealed partial class Generator
         c.Translate(48, 58);
         c.Scale(0.8f);
         var glyph = IconPainter.GlyphOf(name.Replace("achievement_", ""));
-        if (glyph == "monogram") icons.Glyph(c, "star", SKColors.White); else icons.Glyph(c, glyph, SKColors.White);
+        icons.Glyph(c, glyph == "monogram" ? "star" : glyph, SKColors.White, hue);
         c.Restore();
     }
 

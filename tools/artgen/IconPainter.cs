@@ -62,8 +62,8 @@ public sealed class IconPainter
         c.Translate(size / 2, size / 2);
         c.Scale(size / 64f);
         var g = glyph ?? GlyphOf(name);
-        if (g == "monogram") Text(c, label ?? Monogram(name), 26, SKColors.White);
-        else Glyph(c, g, SKColors.White);
+        if (g == "monogram") Text(c, label ?? Monogram(name), 26, SKColors.White, hue);
+        else Glyph(c, g, SKColors.White, hue);
         c.Restore();
     }
 
@@ -78,7 +78,7 @@ public sealed class IconPainter
         return string.Concat(parts.Take(2).Select(p => char.ToUpperInvariant(p[0])));
     }
 
-    public void Text(SKCanvas c, string text, float size, SKColor colour)
+    public void Text(SKCanvas c, string text, float size, SKColor colour, SKColor? hue = null)
     {
         using var font = new SKFont(_font, size);
         using var paint = new SKPaint { Color = colour, IsAntialias = true };
@@ -88,17 +88,43 @@ public sealed class IconPainter
             font.Size = size * 50 / width;
             width = font.MeasureText(text);
         }
-        using var outline = new SKPaint { Color = new SKColor(0, 0, 0, 60), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3 };
+        if (hue is { } h)
+        {
+            using var drop = new SKPaint { Color = Ink.Darken(h, 0.32f), IsAntialias = true };
+            c.DrawText(text, -width / 2 + 1.4f, font.Size * 0.36f + 1.6f, font, drop);
+        }
+        using var outline = new SKPaint { Color = hue is { } o ? _ink.OutlineOf(o) : new SKColor(0, 0, 0, 60), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, StrokeJoin = SKStrokeJoin.Round };
         c.DrawText(text, -width / 2, font.Size * 0.36f, font, outline);
         c.DrawText(text, -width / 2, font.Size * 0.36f, font, paint);
     }
 
-    /// <summary>A white glyph centred on (0, 0) in a 64-unit box.</summary>
-    public void Glyph(SKCanvas c, string g, SKColor w)
+    /// <summary>
+    /// A white glyph centred on (0, 0) in a 64-unit box. On a badge (hue given) it gets the house light: a cel shadow
+    /// dropped to the bottom right in the badge's dark tone, an outline tinted from the badge, and a soft shade band.
+    /// </summary>
+    public void Glyph(SKCanvas c, string g, SKColor w, SKColor? hue = null)
     {
-        var o = new SKColor(0, 0, 0, 70);
-        void F(SKPath p) { _ink.Stroke(c, p, o, 3); _ink.Flat(c, p, w); }
-        void S(SKPath p, float width) { _ink.Stroke(c, p, o, width + 3); _ink.Stroke(c, p, w, width); }
+        var o = hue is { } oh ? _ink.OutlineOf(oh) : new SKColor(0, 0, 0, 70);
+        var drop = hue is { } dh ? Ink.Darken(dh, 0.32f) : SKColors.Transparent;
+        var detail = hue is { } th ? Ink.Darken(th, 0.12f) : new SKColor(0x5E, 0x64, 0x72);
+        var tint = hue is { } lh ? Ink.Lighten(lh, 0.45f) : new SKColor(0xC8, 0xD0, 0xDC);
+        void Drop(SKPath p, float width)
+        {
+            if (hue == null) return;
+            using var d = new SKPath(p);
+            d.Offset(1.6f, 1.8f);
+            if (width > 0) _ink.Stroke(c, d, drop, width + 3);
+            else { _ink.Stroke(c, d, drop, 3); _ink.Flat(c, d, drop); }
+        }
+        void Lit(SKPath p, SKColor colour)
+        {
+            if (hue == null) { _ink.Flat(c, p, colour); return; }
+            _ink.Fill(c, p, colour, 0.45f, false, 0f);
+        }
+        void F(SKPath p) { Drop(p, 0); _ink.Stroke(c, p, o, 3); Lit(p, w); }
+        void FC(SKPath p, SKColor colour) { Drop(p, 0); _ink.Stroke(c, p, o, 3); Lit(p, colour); }
+        void S(SKPath p, float width) { Drop(p, width); _ink.Stroke(c, p, o, width + 3); _ink.Stroke(c, p, w, width); }
+        void Mark(SKPath p, float width) => _ink.Stroke(c, p, detail, width);
         switch (g)
         {
             case "coin":
@@ -128,14 +154,18 @@ public sealed class IconPainter
                     break;
                 }
             case "trophy":
-                using (var p = Geo.Poly(-13, -16, 13, -16, 10, 0, 4, 4, 4, 10, 10, 14, -10, 14, -4, 10, -4, 4, -10, 0)) F(p);
-                using (var p = Geo.Circle(-14, -8, 5)) S(p, 2.5f);
-                using (var p = Geo.Circle(14, -8, 5)) S(p, 2.5f);
+                using (var p = Geo.Circle(-13, -8, 6)) S(p, 3f);
+                using (var p = Geo.Circle(13, -8, 6)) S(p, 3f);
+                using (var p = Geo.Smooth(-13, -17, 13, -17, 11, -2, 4, 4, 4, 9, -4, 9, -4, 4, -11, -2)) F(p);
+                using (var p = Geo.RRect(-11, 9, 11, 16, 2)) F(p);
+                using (var p = Geo.Poly(0, -13, 2, -9, 6, -9, 3, -6, 4, -2, 0, -4, -4, -2, -3, -6, -6, -9, -2, -9)) _ink.Flat(c, p, tint);
                 break;
             case "medal":
-                using (var p = Geo.Poly(-9, -18, -2, -18, 4, -4, -3, -4)) F(p);
-                using (var p = Geo.Poly(9, -18, 2, -18, -4, -4, 3, -4)) F(p);
-                using (var p = Geo.Circle(0, 6, 11)) F(p);
+                using (var p = Geo.Poly(-10, -19, -3, -19, 4, -6, -3, -6)) FC(p, tint);
+                using (var p = Geo.Poly(10, -19, 3, -19, -4, -6, 3, -6)) F(p);
+                using (var p = Geo.Circle(0, 6, 12)) F(p);
+                using (var p = Geo.Circle(0, 6, 8)) Mark(p, 1.6f);
+                using (var p = Geo.Poly(0, 1, 1.6f, 4.6f, 5, 5, 2.4f, 7.4f, 3, 11, 0, 9.2f, -3, 11, -2.4f, 7.4f, -5, 5, -1.6f, 4.6f)) _ink.Flat(c, p, detail);
                 break;
             case "person":
                 using (var p = Geo.Circle(0, -9, 8)) F(p);
@@ -147,7 +177,11 @@ public sealed class IconPainter
                 break;
             case "flask":
                 using (var p = Geo.Poly(-5, -17, 5, -17, 5, -5, 15, 14, -15, 14, -5, -5)) F(p);
-                using (var p = Geo.Circle(-3, 8, 2.5f)) _ink.Flat(c, p, new SKColor(0x3A, 0x7B, 0xFF));
+                using (var p = Geo.Poly(-9.5f, 3, 9.5f, 3, 15, 14, -15, 14)) _ink.Flat(c, p, tint);
+                using (var p = Geo.RRect(-8, -19, 8, -15, 1.5f)) F(p);
+                using (var p = Geo.Circle(-3, 9, 2.2f)) _ink.Flat(c, p, w);
+                using (var p = Geo.Circle(3, 5, 1.5f)) _ink.Flat(c, p, w);
+                using (var p = Geo.Circle(1, -4, 1.6f)) Mark(p, 1.2f);
                 break;
             case "chip":
                 using (var p = Geo.RRect(-11, -11, 11, 11, 3)) F(p);
@@ -159,14 +193,16 @@ public sealed class IconPainter
                 }
                 break;
             case "brush":
-                using (var p = Geo.Poly(8, -18, 14, -12, -2, 6, -8, 0)) F(p);
-                using (var p = Geo.Smooth(-8, 2, -2, 8, -6, 16, -16, 17, -13, 8)) F(p);
+                using (var p = Geo.Poly(10, -20, 16, -14, 1, 2, -5, -4)) F(p);
+                using (var p = Geo.Poly(-5, -4, 1, 2, -2, 5, -8, -1)) FC(p, tint);
+                using (var p = Geo.Smooth(-8, -1, -2, 5, -4, 13, -12, 17, -18, 17, -14, 12, -13, 4)) FC(p, Ink.Lighten(new SKColor(0xFF, 0x5C, 0x7A), 0.05f));
+                using (var p = Geo.Oval(-11, 7, 2.2f, 3)) _ink.Flat(c, p, new SKColor(255, 255, 255, 150));
                 break;
             case "bolt":
                 using (var p = Geo.Poly(4, -19, -12, 3, -1, 3, -5, 19, 12, -4, 1, -4)) F(p);
                 break;
             case "zzz":
-                Text(c, "Zz", 24, w);
+                Text(c, "Zz", 24, w, hue);
                 break;
             case "sun":
                 using (var p = Geo.Circle(0, 0, 9)) F(p);
@@ -181,16 +217,28 @@ public sealed class IconPainter
                 break;
             case "doc":
                 using (var p = Geo.Poly(-12, -17, 6, -17, 13, -10, 13, 17, -12, 17)) F(p);
-                for (var i = 0; i < 3; i++) _ink.Line(c, new SKPoint(-7, -5 + i * 7), new SKPoint(8, -5 + i * 7), new SKColor(0x8A, 0x93, 0xA3), 2.2f);
+                using (var p = Geo.Poly(6, -17, 13, -10, 6, -10)) _ink.Flat(c, p, tint);
+                for (var i = 0; i < 3; i++) _ink.Line(c, new SKPoint(-7, -5 + i * 7), new SKPoint(i == 2 ? 2 : 8, -5 + i * 7), detail, 2.2f);
                 break;
             case "wrench":
-                using (var p = new SKPath())
                 {
-                    p.MoveTo(-13, 13); p.LineTo(6, -6);
-                    S(p, 6);
+                    // an open-ended spanner: round head with a square jaw cut out, and a long handle
+                    using var head = Geo.Circle(8, -8, 9);
+                    using var jaw = Geo.Rect(-3.5f, -20, 3.5f, -6);
+                    var m = SKMatrix.CreateRotationDegrees(45, 0, 0).PostConcat(SKMatrix.CreateTranslation(8, -8));
+                    using var jawAt = new SKPath(jaw);
+                    jawAt.Transform(m);
+                    using var handle = new SKPath();
+                    handle.MoveTo(-14, 14); handle.LineTo(5, -5);
+                    using var stroke = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 7, StrokeCap = SKStrokeCap.Round };
+                    using var handleFill = stroke.GetFillPath(handle);
+                    using var joined = head.Op(handleFill, SKPathOp.Union) ?? new SKPath(head);
+                    using var spanner = joined.Op(jawAt, SKPathOp.Difference) ?? new SKPath(joined);
+                    F(spanner);
+                    using var hole = Geo.Circle(-10, 10, 1.8f);
+                    _ink.Flat(c, hole, detail);
+                    break;
                 }
-                using (var p = Geo.Circle(9, -9, 7)) F(p);
-                break;
             case "gear":
                 {
                     using var teeth = new SKPath();
@@ -203,21 +251,58 @@ public sealed class IconPainter
                     using var all = teeth.Simplify() ?? new SKPath(teeth);
                     F(all);
                     using var hole = Geo.Circle(0, 0, 5);
-                    _ink.Flat(c, hole, new SKColor(0x5E, 0x64, 0x72));
+                    _ink.Flat(c, hole, detail);
                     break;
                 }
             case "gamepad":
                 using (var p = Geo.Smooth(-18, -6, -8, -10, 8, -10, 18, -6, 19, 10, 12, 12, 6, 5, -6, 5, -12, 12, -19, 10)) F(p);
-                using (var p = Geo.Rect(-12, -3, -4, -1)) _ink.Flat(c, p, new SKColor(0x5E, 0x64, 0x72));
-                using (var p = Geo.Rect(-9, -6, -7, 2)) _ink.Flat(c, p, new SKColor(0x5E, 0x64, 0x72));
+                using (var p = Geo.Rect(-12, -3, -4, -1)) _ink.Flat(c, p, detail);
+                using (var p = Geo.Rect(-9, -6, -7, 2)) _ink.Flat(c, p, detail);
                 using (var p = Geo.Circle(9, -3, 2.2f)) _ink.Flat(c, p, new SKColor(0xE8, 0x55, 0x4F));
                 break;
             case "handshake":
-                using (var p = Geo.Smooth(-19, -2, -8, -9, 2, -4, 10, -9, 19, -2, 10, 10, 0, 12, -10, 10)) F(p);
-                break;
+                {
+                    // two sleeves meeting in clasped hands: dark sleeves and tinted cuffs so the two arms read apart,
+                    // the right hand's fingers as separate outlined pads curling under the left hand
+                    var sleeve = hue is { } sh ? Ink.Darken(sh, 0.28f) : new SKColor(0x5E, 0x64, 0x72);
+                    c.Save();
+                    c.Scale(1.12f);
+                    using (var p = Geo.Poly(-22, 2, -18, -6, -11, 1, -15, 9)) FC(p, sleeve);
+                    using (var p = Geo.Poly(22, 2, 18, -6, 11, 1, 15, 9)) FC(p, sleeve);
+                    using (var p = Geo.Poly(-18, -6, -15, -10, -8, -3, -11, 1)) FC(p, tint);
+                    using (var p = Geo.Poly(18, -6, 15, -10, 8, -3, 11, 1)) FC(p, tint);
+                    using (var p = Geo.Smooth(-13, -5, -3, -10, 7, -8, 9, -2, 1, 5, -9, 3)) F(p);
+                    using (var p = Geo.Smooth(13, -5, 5, -10, -5, -6, -8, 1, 1, 8, 11, 3)) F(p);
+                    using var pad = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 4.6f, StrokeCap = SKStrokeCap.Round };
+                    for (var i = 0; i < 4; i++)
+                    {
+                        using var line = new SKPath();
+                        line.MoveTo(-7 + i * 4.6f, -1 + i * 0.4f); line.LineTo(-10 + i * 4.6f, 7 - i * 0.2f);
+                        using var finger = pad.GetFillPath(line);
+                        _ink.Stroke(c, finger, o, 2.4f);
+                        Lit(finger, w);
+                    }
+                    using (var line = new SKPath())
+                    {
+                        line.MoveTo(-6, -7); line.LineTo(4, -9.5f);
+                        using var thumb = pad.GetFillPath(line);
+                        _ink.Stroke(c, thumb, o, 2.4f);
+                        Lit(thumb, w);
+                    }
+                    c.Restore();
+                    break;
+                }
             case "megaphone":
-                using (var p = Geo.Poly(-14, -5, 10, -16, 10, 16, -14, 5)) F(p);
-                using (var p = Geo.RRect(-19, -5, -12, 5, 2)) F(p);
+                using (var p = Geo.RRect(-20, -6, -12, 6, 2)) F(p);
+                using (var p = Geo.Poly(-5, 4, -1, 4, 1, 13, -4, 13)) F(p);
+                using (var p = Geo.Poly(-13, -6, 7, -16, 7, 16, -13, 6)) F(p);
+                using (var p = Geo.Oval(7, 0, 3.5f, 16)) FC(p, tint);
+                for (var i = 0; i < 2; i++)
+                {
+                    using var wave = new SKPath();
+                    wave.AddArc(new SKRect(4 - i * 5, -10 - i * 5, 18 + i * 5, 10 + i * 5), -40, 80);
+                    S(wave, 2.4f);
+                }
                 break;
             case "plus":
                 using (var p = Geo.Poly(-4, -17, 4, -17, 4, -4, 17, -4, 17, 4, 4, 4, 4, 17, -4, 17, -4, 4, -17, 4, -17, -4, -4, -4)) F(p);
@@ -230,10 +315,12 @@ public sealed class IconPainter
                 break;
             case "envelope":
                 using (var p = Geo.RRect(-17, -12, 17, 12, 2)) F(p);
-                using (var p = new SKPath()) { p.MoveTo(-16, -10); p.LineTo(0, 3); p.LineTo(16, -10); _ink.Stroke(c, p, new SKColor(0x8A, 0x93, 0xA3), 2); }
+                using (var p = new SKPath()) { p.MoveTo(-16, -10); p.LineTo(0, 3); p.LineTo(16, -10); Mark(p, 2); }
                 break;
             case "shield":
                 using (var p = Geo.Smooth(0, -18, 15, -12, 13, 6, 0, 18, -13, 6, -15, -12)) F(p);
+                using (var p = Geo.Smooth(0, -13, 10, -9, 8.5f, 4, 0, 12)) _ink.Flat(c, p, tint);
+                using (var p = new SKPath()) { p.MoveTo(0, -14); p.LineTo(0, 13); p.MoveTo(-11, -3); p.LineTo(11, -3); Mark(p, 1.6f); }
                 break;
             case "flag":
                 using (var p = new SKPath()) { p.MoveTo(-12, 18); p.LineTo(-12, -17); S(p, 3); }
@@ -243,26 +330,40 @@ public sealed class IconPainter
                 using (var p = Geo.Poly(0, -18, 18, -2, 12, -2, 12, 16, -12, 16, -12, -2, -18, -2)) F(p);
                 break;
             case "question":
-                Text(c, "?", 34, w);
+                Text(c, "?", 34, w, hue);
                 break;
             case "info":
-                Text(c, "i", 34, w);
+                Text(c, "i", 34, w, hue);
                 break;
             case "bulb":
-                using (var p = Geo.Smooth(0, -18, 12, -10, 8, 4, 5, 8, -5, 8, -8, 4, -12, -10)) F(p);
-                using (var p = Geo.RRect(-5, 10, 5, 16, 2)) F(p);
+                for (var i = 0; i < 5; i++)
+                {
+                    var a = Math.PI + i * Math.PI / 4;
+                    using var ray = new SKPath();
+                    ray.MoveTo((float)Math.Cos(a) * 17, -6 + (float)Math.Sin(a) * 17);
+                    ray.LineTo((float)Math.Cos(a) * 21, -6 + (float)Math.Sin(a) * 21);
+                    S(ray, 2.2f);
+                }
+                using (var p = Geo.Smooth(0, -18, 11, -11, 8, 2, 5, 7, -5, 7, -8, 2, -11, -11)) F(p);
+                using (var p = new SKPath()) { p.MoveTo(-3, 5); p.LineTo(-3, -2); p.LineTo(0, -5); p.LineTo(3, -2); p.LineTo(3, 5); Mark(p, 1.5f); }
+                using (var p = Geo.RRect(-5, 9, 5, 16, 2)) FC(p, tint);
+                _ink.Line(c, new SKPoint(-4, 12.5f), new SKPoint(4, 12.5f), detail, 1.2f);
                 break;
             case "lock":
-                using (var p = new SKPath()) { p.AddArc(new SKRect(-9, -19, 9, -1), 180, 180); S(p, 4); }
+                using (var p = new SKPath()) { p.AddArc(new SKRect(-9, -19, 9, -1), 180, 180); p.LineTo(9, -6); p.MoveTo(-9, -6); p.LineTo(-9, -10); S(p, 4); }
                 using (var p = Geo.RRect(-13, -8, 13, 15, 3)) F(p);
+                using (var p = Geo.Circle(0, 1, 3.4f)) _ink.Flat(c, p, detail);
+                using (var p = Geo.Poly(-1.8f, 2, 1.8f, 2, 2.6f, 9, -2.6f, 9)) _ink.Flat(c, p, detail);
                 break;
             case "globe":
                 using (var p = Geo.Circle(0, 0, 17)) F(p);
-                using (var p = Geo.Oval(0, 0, 7, 17)) _ink.Stroke(c, p, new SKColor(0x5E, 0x64, 0x72), 1.8f);
-                _ink.Line(c, new SKPoint(-17, 0), new SKPoint(17, 0), new SKColor(0x5E, 0x64, 0x72), 1.8f);
+                using (var p = Geo.Oval(0, 0, 7, 17)) _ink.Stroke(c, p, detail, 1.8f);
+                _ink.Line(c, new SKPoint(-17, 0), new SKPoint(17, 0), detail, 1.8f);
                 break;
             case "speech":
                 using (var p = Geo.Smooth(-18, -12, 18, -12, 18, 8, -2, 8, -10, 17, -8, 8, -18, 8)) F(p);
+                for (var i = -1; i <= 1; i++)
+                    using (var p = Geo.Circle(i * 8, -2, 2.6f)) _ink.Flat(c, p, detail);
                 break;
             case "note":
                 using (var p = Geo.Oval(-7, 11, 7, 5)) F(p);
@@ -279,7 +380,10 @@ public sealed class IconPainter
                 break;
             case "bin":
                 using (var p = Geo.Poly(-12, -10, 12, -10, 9, 17, -9, 17)) F(p);
+                using (var p = Geo.RRect(-5, -20, 5, -14, 2)) S(p, 2.2f);
                 using (var p = Geo.RRect(-15, -16, 15, -11, 2)) F(p);
+                for (var i = -1; i <= 1; i++)
+                    using (var p = new SKPath()) { p.MoveTo(i * 5, -6); p.LineTo(i * 4, 13); Mark(p, 1.8f); }
                 break;
         }
     }

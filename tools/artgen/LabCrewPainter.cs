@@ -82,7 +82,7 @@ public sealed class LabCrewPainter
             StandingLegs(c, pose, front, look);
             if (action == "camera") Camera(c, pose, frame);
             _fig.Hands(c, pose, front, skin);
-            _fig.Body(c, pose, front, look);
+            _fig.Body(c, pose, front, look, false);
             _fig.Head(c, pose, front, look);
             if (action == "present") _ink.Line(c, pose.HandR, new SKPoint(pose.HandR.X + 18, pose.HandR.Y - 16), new SKColor(0x3A, 0x3F, 0x4C), 1.8f);
             if (action == "board") _ink.Line(c, pose.HandR, new SKPoint(pose.HandR.X + 3, pose.HandR.Y - 6), new SKColor(0x2E, 0x86, 0xDE), 3f);
@@ -99,7 +99,7 @@ public sealed class LabCrewPainter
         if (place is "bench" or "table") Bench(c, place == "bench", frame);
         _fig.Hands(c, pose, front, skin);
         if (place == "bench" && action == "typing") Solder(c, pose, frame);
-        _fig.Body(c, pose, front, look);
+        _fig.Body(c, pose, front, look, place != "stool");
         _fig.Head(c, pose, front, look);
     }
 

@@ -25,7 +25,30 @@ public sealed class SpecialStaffPainter
         _fig.Hands(c, pose, front, _s.Skin[look.Skin]);
         if (kind == "Aunt" && action == "idleLoop") Knitting(c, pose, front);
         _fig.Body(c, pose, front, look);
+        if (kind == "Aunt" && action == "idleLoop" && !front) WoolFromBehind(c, pose, frame);
         _fig.Head(c, pose, front, look);
+    }
+
+    /// <summary>From behind the knitting hands are hidden, so the ball of wool on the seat and its strand tell the action.</summary>
+    private void WoolFromBehind(SKCanvas c, Pose p, int frame)
+    {
+        var wool = new SKColor(0x5B, 0xC0, 0xEB);
+        var tug = (float)Math.Sin(Math.PI * (frame % 4) / 2);
+        var ball = new SKPoint(_s.PivotX + 27, 104);
+        using (var strand = new SKPath())
+        {
+            strand.MoveTo(ball.X - 2, ball.Y - 4);
+            strand.QuadTo(ball.X - 2, p.ElbowR.Y - 6 - tug * 2, p.ElbowR.X - 6, p.ElbowR.Y - 2);
+            _ink.Stroke(c, strand, Ink.Darken(wool, 0.1f), 1.3f);
+        }
+        using (var b = Geo.Circle(ball.X, ball.Y, 6.5f)) _ink.Fill(c, b, wool, 0.7f);
+        using (var turns = new SKPath())
+        {
+            turns.AddArc(new SKRect(ball.X - 5, ball.Y - 5, ball.X + 5, ball.Y + 5), 200, 120);
+            turns.AddArc(new SKRect(ball.X - 4, ball.Y - 2, ball.X + 6, ball.Y + 7), 190, 110);
+            _ink.Stroke(c, turns, Ink.Darken(wool, 0.25f), 0.9f);
+        }
+        _ink.Line(c, new SKPoint(p.ElbowR.X - 8, p.ElbowR.Y + 4), new SKPoint(p.ElbowR.X - 2 + tug, p.ElbowR.Y - 12), new SKColor(0xE8, 0xC1, 0x6A), 1.6f);
     }
 
     public Pose PoseFor(string kind, string action, bool front, int frame)
