@@ -1,5 +1,9 @@
 using BenchmarkDotNet.Attributes;
-using Cartridge.Core;
+using Cartridge.Core.Model;
+using Cartridge.Core.Notifications;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.States;
+using Cartridge.Core.Storage;
 using Cartridge.Rules;
 using Cartridge.Tests.Core;
 

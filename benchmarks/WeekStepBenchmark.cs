@@ -1,5 +1,8 @@
 using BenchmarkDotNet.Attributes;
-using Cartridge.Core;
+using Cartridge.Core.Model;
+using Cartridge.Core.Notifications;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Tools;
 using Cartridge.Rules;
 using Cartridge.Tests.Core;
 

@@ -1,5 +1,4 @@
-using Cartridge.Core;
-
+using Cartridge.Core.Startup;
 namespace Cartridge.Desktop;
 
 public static class Program

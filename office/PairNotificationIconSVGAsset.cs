@@ -1,4 +1,4 @@
-using Cartridge.Core;
+using Cartridge.Core.Notifications;
 using Kestrune.Engine.Rendering;
 
 namespace Cartridge.Office;

@@ -1,4 +1,4 @@
-using Cartridge.Core;
+using Cartridge.Core.Storage;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 

@@ -1,5 +1,4 @@
-using Cartridge.Core;
-
+using Cartridge.Core.Saves;
 namespace Cartridge.Rules;
 
 /// <summary>The save form of a work item, for the games' feature logs and the planned work items.</summary>

@@ -1,5 +1,4 @@
-using Cartridge.Core;
-
+using Cartridge.Core.Saves;
 namespace Cartridge.Rules;
 
 /// <summary>

@@ -1,5 +1,4 @@
-using Cartridge.Core;
-
+using Cartridge.Core.Tools;
 namespace Cartridge.Rules;
 
 /// <summary>One of the six game genres.</summary>

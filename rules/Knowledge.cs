@@ -1,4 +1,5 @@
-using Cartridge.Core;
+using Cartridge.Core.Model;
+using Cartridge.Core.Simulation;
 using Kestrune.Engine.Injection;
 using Kestrune.Common;
 

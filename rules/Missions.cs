@@ -1,5 +1,4 @@
-using Cartridge.Core;
-
+using Cartridge.Core.Model;
 namespace Cartridge.Rules;
 
 /// <summary>The development areas of the three stages, the preparation and the bug fixing; an authors' asset.</summary>

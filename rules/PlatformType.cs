@@ -1,5 +1,4 @@
-using Cartridge.Core;
-
+using Cartridge.Core.Tools;
 namespace Cartridge.Rules;
 
 /// <summary>A platform of the catalogue or one of the company's own consoles.</summary>

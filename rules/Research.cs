@@ -1,4 +1,4 @@
-using Cartridge.Core;
+using Cartridge.Core.Model;
 using Cartridge.Services;
 
 namespace Cartridge.Rules;

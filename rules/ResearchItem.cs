@@ -1,4 +1,4 @@
-using Cartridge.Core;
+using Cartridge.Core.Model;
 using Newtonsoft.Json;
 
 namespace Cartridge.Rules;

@@ -1,4 +1,4 @@
-using Cartridge.Core;
+using Cartridge.Core.Model;
 using Cartridge.Tutorial;
 
 namespace Cartridge.Rules;

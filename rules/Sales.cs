@@ -1,5 +1,4 @@
-using Cartridge.Core;
-
+using Cartridge.Core.Model;
 namespace Cartridge.Rules;
 
 /// <summary>Weekly sales, the sales plan of a released game, engine licences and distribution income.</summary>

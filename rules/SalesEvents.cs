@@ -1,5 +1,4 @@
-using Cartridge.Core;
-
+using Cartridge.Core.Model;
 namespace Cartridge.Rules;
 
 /// <summary>The sales events of released games.</summary>

@@ -1,4 +1,5 @@
-using Cartridge.Core;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Storage;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 

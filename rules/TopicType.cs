@@ -1,5 +1,4 @@
-using Cartridge.Core;
-
+using Cartridge.Core.Tools;
 namespace Cartridge.Rules;
 
 /// <summary>A game topic of the catalogue.</summary>

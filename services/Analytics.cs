@@ -1,5 +1,4 @@
-using Cartridge.Core;
-
+using Cartridge.Core.Tools;
 namespace Cartridge.Services;
 
 /// <summary>The older tracking events ("first research", "project complete", ...), with the readable properties of their data.</summary>

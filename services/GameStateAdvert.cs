@@ -1,5 +1,4 @@
-using Cartridge.Core;
-
+using Cartridge.Core.States;
 namespace Cartridge.Services;
 
 /// <summary>The advert screen state; the status overlay is compact there.</summary>

@@ -1,5 +1,4 @@
-using Cartridge.Core;
-
+using Cartridge.Core.States;
 namespace Cartridge.Services;
 
 /// <summary>The festival poster screen state; the status overlay is compact there.</summary>

@@ -1,5 +1,4 @@
-using Cartridge.Core;
-
+using Cartridge.Core.Model;
 namespace Cartridge.Tutorial;
 
 /// <summary>The step-by-step novice guides.</summary>

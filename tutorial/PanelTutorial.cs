@@ -1,4 +1,4 @@
-using Cartridge.Core;
+using Cartridge.Core.Notifications;
 using Cartridge.UI.Framework;
 
 namespace Cartridge.Tutorial;

@@ -1,5 +1,4 @@
-using Cartridge.Core;
-
+using Cartridge.Core.Model;
 namespace Cartridge.World;
 
 /// <summary>The achievement service.</summary>

@@ -1,4 +1,5 @@
-using Cartridge.Core;
+using Cartridge.Core.Model;
+using Cartridge.Core.Notifications;
 using Cartridge.Rules;
 
 namespace Cartridge.World;

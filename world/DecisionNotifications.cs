@@ -1,5 +1,5 @@
-using Cartridge.Core;
-
+using Cartridge.Core.Model;
+using Cartridge.Core.Notifications;
 namespace Cartridge.World;
 
 /// <summary>The decision events.</summary>

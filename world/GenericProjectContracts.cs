@@ -1,4 +1,6 @@
-using Cartridge.Core;
+using Cartridge.Core.Model;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Tools;
 using Kestrune.Engine.Injection;
 
 namespace Cartridge.World;

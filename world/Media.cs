@@ -1,4 +1,6 @@
-using Cartridge.Core;
+using Cartridge.Core.Model;
+using Cartridge.Core.Notifications;
+using Cartridge.Core.Tools;
 using Cartridge.Rules;
 
 namespace Cartridge.World;

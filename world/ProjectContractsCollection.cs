@@ -1,4 +1,4 @@
-using Cartridge.Core;
+using Cartridge.Core.Model;
 namespace Cartridge.World;
 
 /// <summary>A collection of contract offers: it makes the offers and settles the contracts it made.</summary>

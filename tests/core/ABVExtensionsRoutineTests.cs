@@ -1,5 +1,5 @@
 using System.Numerics;
-using Cartridge.Core;
+using Cartridge.Core.Tools;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 using Xunit;

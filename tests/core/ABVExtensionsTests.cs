@@ -1,4 +1,8 @@
-using Cartridge.Core;
+using Cartridge.Core.Model;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Startup;
+using Cartridge.Core.Storage;
+using Cartridge.Core.Tools;
 using Cartridge.Tests.Common;
 using Kestrune.Common;
 using Xunit;

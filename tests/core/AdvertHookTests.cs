@@ -1,4 +1,8 @@
-using Cartridge.Core;
+using Cartridge.Core.Model;
+using Cartridge.Core.Notifications;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Storage;
 using Cartridge.Rules;
 using Cartridge.Services;
 using Kestrune.Common;

@@ -1,4 +1,7 @@
-using Cartridge.Core;
+using Cartridge.Core.Saves;
+using Cartridge.Core.States;
+using Cartridge.Core.Storage;
+using Cartridge.Core.Tools;
 using Cartridge.Rules;
 using Cartridge.Tests.Common;
 using Kestrune.Engine.Resources;

@@ -1,4 +1,3 @@
-using Cartridge.Core;
 using Cartridge.Rules;
 using Newtonsoft.Json;
 

@@ -1,4 +1,4 @@
-using Cartridge.Core;
+using Cartridge.Core.Model;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Xunit;

@@ -1,4 +1,8 @@
-using Cartridge.Core;
+using Cartridge.Core.Model;
+using Cartridge.Core.Notifications;
+using Cartridge.Core.Saves;
+using Cartridge.Core.States;
+using Cartridge.Core.Tools;
 using Cartridge.Rules;
 using Cartridge.World;
 using Xunit;

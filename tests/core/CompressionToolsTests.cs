@@ -1,5 +1,5 @@
 using System.Text;
-using Cartridge.Core;
+using Cartridge.Core.Saves;
 using Xunit;
 
 namespace Cartridge.Tests.Core;

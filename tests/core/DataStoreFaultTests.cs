@@ -1,5 +1,7 @@
 using System.Text;
-using Cartridge.Core;
+using Cartridge.Core.Model;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Storage;
 using Kestrune.Common;
 using Kestrune.Engine.Persistence;
 using Xunit;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
-using Cartridge.Core;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Tools;
 using Kestrune.Common;
 using Xunit;
 

@@ -1,4 +1,4 @@
-using Cartridge.Core;
+using Cartridge.Core.Tools;
 using Kestrune.Engine;
 using Xunit;
 

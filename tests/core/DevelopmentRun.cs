@@ -1,4 +1,9 @@
-using Cartridge.Core;
+using Cartridge.Core.Model;
+using Cartridge.Core.Notifications;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Storage;
+using Cartridge.Core.Tools;
 using Cartridge.Rules;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;

@@ -1,4 +1,8 @@
-using Cartridge.Core;
+using Cartridge.Core.Model;
+using Cartridge.Core.Notifications;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.States;
 using Cartridge.Rules;
 using Xunit;
 

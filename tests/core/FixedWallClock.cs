@@ -1,5 +1,4 @@
-using Cartridge.Core;
-
+using Cartridge.Core.Tools;
 namespace Cartridge.Tests.Core;
 
 /// <summary>A wall clock set by the test: a UTC time and a time-zone offset.</summary>

@@ -1,4 +1,7 @@
-using Cartridge.Core;
+using Cartridge.Core.Model;
+using Cartridge.Core.Notifications;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Tools;
 using Cartridge.Rules;
 using Cartridge.World;
 using Kestrune.Engine;

@@ -1,4 +1,7 @@
-using Cartridge.Core;
+using Cartridge.Core.Config;
+using Cartridge.Core.Notifications;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Startup;
 using Cartridge.Office;
 using Cartridge.Rules;
 using Cartridge.Tests.Common;
@@ -175,7 +178,7 @@ public class GameConfigTests
         var config = Create(c => c.allSpriteIcons.AddRange(new[] { first, null, Named("icon_bank_gold") }));
 
         Assert.Same(first, config.GetBankSprite("Gold"));
-        Assert.Equal(new[] { "[Cartridge.Core.GameConfig](Main): Null item found in map nameToSpriteMap", "icon_bank_gold" },
+        Assert.Equal(new[] { "[Cartridge.Core.Config.GameConfig](Main): Null item found in map nameToSpriteMap", "icon_bank_gold" },
             capture.Lines);
     }
 

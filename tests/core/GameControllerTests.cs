@@ -1,5 +1,10 @@
 using System.Numerics;
-using Cartridge.Core;
+using Cartridge.Core.Model;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Startup;
+using Cartridge.Core.Storage;
+using Cartridge.Core.Tracking;
 using Cartridge.Rules;
 using Cartridge.Tests.Common;
 using Cartridge.UI.Management;

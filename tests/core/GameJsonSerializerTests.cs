@@ -1,4 +1,4 @@
-using Cartridge.Core;
+using Cartridge.Core.Saves;
 using Kestrune.Common;
 using Xunit;
 

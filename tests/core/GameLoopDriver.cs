@@ -1,4 +1,4 @@
-using Cartridge.Core;
+using Cartridge.Core.Simulation;
 using Kestrune.Engine;
 
 namespace Cartridge.Tests.Core;

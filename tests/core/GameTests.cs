@@ -1,4 +1,6 @@
-using Cartridge.Core;
+using Cartridge.Core.Model;
+using Cartridge.Core.States;
+using Cartridge.Core.Tools;
 using Cartridge.Rules;
 using Cartridge.Tests.Common;
 using Xunit;

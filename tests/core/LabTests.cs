@@ -1,4 +1,6 @@
-using Cartridge.Core;
+using Cartridge.Core.Model;
+using Cartridge.Core.Notifications;
+using Cartridge.Core.Simulation;
 using Cartridge.Rules;
 using Cartridge.Services;
 using Cartridge.World;

@@ -1,4 +1,7 @@
-using Cartridge.Core;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Startup;
+using Cartridge.Core.States;
+using Cartridge.Core.Storage;
 using Cartridge.Office;
 using Cartridge.Tests.Common;
 using Kestrune.Common;

@@ -1,4 +1,8 @@
-using Cartridge.Core;
+using Cartridge.Core.Model;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Storage;
+using Cartridge.Core.Tools;
 using Cartridge.Rules;
 using Kestrune.Common;
 using Newtonsoft.Json.Linq;

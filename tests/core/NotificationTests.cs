@@ -1,4 +1,6 @@
-using Cartridge.Core;
+using Cartridge.Core.Model;
+using Cartridge.Core.Notifications;
+using Cartridge.Core.Tools;
 using Cartridge.Tests.Common;
 using Kestrune.Common;
 using Newtonsoft.Json;
@@ -223,8 +225,8 @@ public class NotificationActionTests
         Assert.True(flags.playSystemAAnnounced);
         Assert.Equal(new[]
         {
-            "[Cartridge.Core.Notification](Main): Invalid key: playSystemAAnnounced",
-            "[Cartridge.Core.Notification](Main): Invalid key: ",
+            "[Cartridge.Core.Notifications.Notification](Main): Invalid key: playSystemAAnnounced",
+            "[Cartridge.Core.Notifications.Notification](Main): Invalid key: ",
         }, capture.Lines);
     }
 
@@ -236,6 +238,6 @@ public class NotificationActionTests
         message.activateAchievement(new Cartridge.World.AchievementType { id = "nope" });
         using var capture = PlatformLog.BeginCapture();
         message.applyActions(world.Company);
-        Assert.Equal("[Cartridge.Core.Notification](Channel12): Achievement index: nope not found!", Assert.Single(capture.Lines));
+        Assert.Equal("[Cartridge.Core.Notifications.Notification](Channel12): Achievement index: nope not found!", Assert.Single(capture.Lines));
     }
 }

@@ -1,4 +1,6 @@
-using Cartridge.Core;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Storage;
 using Cartridge.Office;
 using Xunit;
 

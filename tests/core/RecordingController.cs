@@ -1,5 +1,7 @@
-using Cartridge.Core;
-
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Startup;
+using Cartridge.Core.States;
+using Cartridge.Core.Storage;
 namespace Cartridge.Tests.Core;
 
 /// <summary>The game controller with the screen changes recorded and the panels a test hands it.</summary>

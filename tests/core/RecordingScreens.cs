@@ -1,5 +1,4 @@
-using Cartridge.Core;
-
+using Cartridge.Core.Model;
 namespace Cartridge.Tests.Core;
 
 /// <summary>The screens' facade as a test sees it: every presentation of the active messages is recorded with its callback.</summary>

@@ -1,4 +1,8 @@
-using Cartridge.Core;
+using Cartridge.Core.Model;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.States;
+using Cartridge.Core.Storage;
 using Cartridge.Rules;
 using Cartridge.World;
 using Xunit;

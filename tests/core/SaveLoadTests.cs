@@ -1,4 +1,7 @@
-using Cartridge.Core;
+using Cartridge.Core.Model;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Storage;
 using Cartridge.Rules;
 using Kestrune.Common;
 using Kestrune.Engine;

@@ -1,6 +1,10 @@
 using Cartridge.UI.Framework;
 using System.Globalization;
-using Cartridge.Core;
+using Cartridge.Core.Model;
+using Cartridge.Core.Notifications;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.States;
 using Cartridge.Office;
 using Cartridge.Rules;
 using Kestrune.Common;
@@ -197,7 +201,7 @@ public class SaveRecordsJsonTests
         using (var log = PlatformLog.BeginCapture())
         {
             migrated = new SaveGameMigrator().migrate(old);
-            Assert.Equal("[Cartridge.Core.SaveGameMigrator](Main): Not implemented - migrate", Assert.Single(log.Lines));
+            Assert.Equal("[Cartridge.Core.Saves.SaveGameMigrator](Main): Not implemented - migrate", Assert.Single(log.Lines));
         }
 
         Assert.Same(old, migrated);

@@ -1,4 +1,5 @@
-using Cartridge.Core;
+using Cartridge.Core.States;
+using Cartridge.Core.Storage;
 using Cartridge.Services;
 using Cartridge.Tests.Common;
 using Cartridge.UI.Office;

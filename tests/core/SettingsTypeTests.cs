@@ -1,4 +1,7 @@
-using Cartridge.Core;
+using Cartridge.Core.Config;
+using Cartridge.Core.Notifications;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Tools;
 using Kestrune.Common;
 using Xunit;
 
@@ -82,7 +85,7 @@ public class SettingsTypeTests
         using (var log = PlatformLog.BeginCapture())
         {
             gameplay.setTutorialMode(3);
-            Assert.Equal("[Cartridge.Core.SettingsGameplay](Channel3): Unknown tutorial mode 3", Assert.Single(log.Lines));
+            Assert.Equal("[Cartridge.Core.Saves.SettingsGameplay](Channel3): Unknown tutorial mode 3", Assert.Single(log.Lines));
         }
         Assert.Equal("never", gameplay.getTutorialMode());
         Assert.Equal(saved, folder.Read("settings"));

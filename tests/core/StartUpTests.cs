@@ -1,5 +1,9 @@
 using System.Reflection;
-using Cartridge.Core;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Startup;
+using Cartridge.Core.States;
+using Cartridge.Core.Storage;
 using Cartridge.Office;
 using Cartridge.Services;
 using Cartridge.Tests.Common;

@@ -1,4 +1,5 @@
-using Cartridge.Core;
+using Cartridge.Core.Startup;
+using Cartridge.Core.States;
 using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;

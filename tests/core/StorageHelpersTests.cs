@@ -1,4 +1,4 @@
-using Cartridge.Core;
+using Cartridge.Core.Storage;
 using Cartridge.Tests.Common;
 using Xunit;
 

@@ -1,5 +1,5 @@
 using System.Text;
-using Cartridge.Core;
+using Cartridge.Core.Storage;
 using Cartridge.Tests.Common;
 
 namespace Cartridge.Tests.Core;

@@ -1,4 +1,10 @@
-using Cartridge.Core;
+using Cartridge.Core.Config;
+using Cartridge.Core.Model;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Startup;
+using Cartridge.Core.Storage;
+using Cartridge.Core.Tools;
 using Cartridge.Office;
 using Cartridge.Rules;
 using Cartridge.Services;

@@ -1,4 +1,6 @@
-using Cartridge.Core;
+using Cartridge.Core.Notifications;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Tracking;
 using Cartridge.Tests.Common;
 using Xunit;
 

@@ -1,4 +1,10 @@
-using Cartridge.Core;
+using Cartridge.Core.Model;
+using Cartridge.Core.Notifications;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Startup;
+using Cartridge.Core.Storage;
+using Cartridge.Core.Tools;
 using Cartridge.Rules;
 using Cartridge.World;
 using Xunit;

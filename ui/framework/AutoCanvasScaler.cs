@@ -1,6 +1,5 @@
 using System.Numerics;
-using Cartridge.Core;
-
+using Cartridge.Core.Config;
 namespace Cartridge.UI.Framework;
 
 /// <summary>Scales the canvases to the reference resolution of the device class.</summary>

@@ -1,5 +1,4 @@
-using Cartridge.Core;
-
+using Cartridge.Core.Notifications;
 namespace Cartridge.UI.Framework;
 
 /// <summary>The modal message dialog.</summary>

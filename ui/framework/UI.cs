@@ -1,6 +1,6 @@
 using System.Globalization;
-using Cartridge.Core;
-
+using Cartridge.Core.Model;
+using Cartridge.Core.Notifications;
 namespace Cartridge.UI.Framework;
 
 /// <summary>The facade through which the game logic reaches the screens.</summary>

@@ -1,5 +1,4 @@
-using Cartridge.Core;
-
+using Cartridge.Core.Model;
 namespace Cartridge.UI.Office;
 
 /// <summary>The daily and main tasks.</summary>

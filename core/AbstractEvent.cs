@@ -1,6 +1,0 @@
-namespace Cartridge.Core;
-
-public abstract class AbstractEvent
-{
-    public abstract EventType EventType { get; }
-}

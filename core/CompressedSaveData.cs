@@ -1,7 +1,0 @@
-namespace Cartridge.Core;
-
-/// <summary>A text kept in the compressed form of <see cref="CompressionTools.CompressAsString"/>.</summary>
-public class CompressedSaveData
-{
-    public string data = string.Empty;
-}

@@ -1,0 +1,172 @@
+using Cartridge.Rules;
+using Kestrune.Common;
+using Kestrune.Engine;
+using Kestrune.Engine.Rendering;
+using Cartridge.Core.Notifications;
+
+namespace Cartridge.Core.Config;
+
+public partial class GameConfig
+{
+    private const string ProjectIconFolder = "./images/projectIcons/superb/";
+    private const string PngExtension = ".png";
+
+    // Platform names whose file names run two words together.
+    private static readonly (string From, string To)[] PlatformNameFixes =
+    {
+        ("vidagear", "vida_gear"), ("vidaoasis", "vida_oasis"), ("supertes", "super_tes"),
+        ("mboxone", "mbox_one"), ("mboxnext", "mbox_next"),
+    };
+
+    public Color GetAudienceColor(string audience)
+    {
+        switch (audience)
+        {
+            case "young": return audienceColorY;
+            case "everyone": return audienceColorE;
+            case "mature": return audienceColorM;
+            default:
+                log.ErrorMain("Failed to find proper color for audience " + audience);
+                return Color.White;
+        }
+    }
+
+    public Sprite GetFace(CharacterOrientation orientation, int headId)
+    {
+        string name = (orientation == CharacterOrientation.SE ? "se_" : "nw_") + "head" + headId;
+        return staffFaces.FirstOrDefault(face => face != null && face.Name == name);
+    }
+
+    public Sprite GetFace(Character character) => GetFace(character.getOrientation(), character.flags.head);
+
+    public Sprite GetSVGForResearchCategory(ResearchCategory category) =>
+        researchCategoryIcons.FirstOrDefault(pair => pair.researchCategory == category)?.svgAsset;
+
+    public Sprite GetSVGForTrainingCategory(TrainingCategory category) =>
+        trainingCategoryIcons.FirstOrDefault(pair => pair.category == category)?.svgAsset;
+
+    public Sprite GetSpriteForNotificationItem(NotificationIconType iconType)
+    {
+        var pair = sideNotificationIcons.FirstOrDefault(p => p.iconType == iconType);
+        if (pair == null) log.ErrorMain("IconType " + iconType + " not found in iconGraphics.");
+        else if (pair.sprite == null) log.ErrorMain("iconPair.sprite == null. iconType: " + iconType);
+        return pair?.sprite;
+    }
+
+    /// <summary>The vector icon of that name; none, silently, when there is none.</summary>
+    public Sprite GetIconByName(string iconName)
+    {
+        if (string.IsNullOrEmpty(iconName)) return null;
+        return nameToSVGMap.GetValueOrDefault(iconName);
+    }
+
+    /// <summary>The sprite of that name; a missing one is reported.</summary>
+    public Sprite GetSpriteByName(string spriteName)
+    {
+        if (spriteName != null && nameToSpriteMap.TryGetValue(spriteName, out var sprite)) return sprite;
+        log.ErrorMain("Failed to find sprite with name " + spriteName + " in database");
+        return null;
+    }
+
+    private static string Lower(string value) => (value ?? string.Empty).ToLowerInvariant();
+
+    public Sprite GetGenreIconSVG(string genreId) => GetIconByName("icon_genre_" + Lower(genreId));
+
+    public Sprite GetGenreIcon(string genreId) => GetSpriteByName("icon_genre_" + Lower(genreId));
+
+    public Sprite GetGenreIconOld(string genreId) => GetSpriteByName("icon_genre_" + Lower(genreId) + "_old");
+
+    public Sprite GetGenreIconSVG(GameGenreType genre) => genre == null ? null : GetGenreIconSVG(genre.id);
+
+    public Sprite GetGenreIcon(GameGenreType genre) => genre == null ? null : GetGenreIcon(genre.id);
+
+    public Sprite GetGenreIconold(GameGenreType genre) => genre == null ? null : GetGenreIconOld(genre.id);
+
+    public Sprite GetTopicGenreWeight(string topicGenreWeight) => GetSpriteByName("icon_report_" + Lower(topicGenreWeight));
+
+    public Sprite GetAchievmentsIcon(string achievementLevel) => GetSpriteByName("icon_achievements_" + Lower(achievementLevel));
+
+    public Sprite GetShopSprite(string shopIcon) => GetSpriteByName("icon_shop_" + Lower(shopIcon));
+
+    public Sprite GetSaleSprite(string saleIcon) => GetSpriteByName("icon_sale_" + Lower(saleIcon));
+
+    public Sprite GetAdSprite(string adIcon) => GetSpriteByName("ad_contract_" + Lower(adIcon));
+
+    public Sprite GetLevelAdSprite(string adIcon) => GetSpriteByName("envelope_" + Lower(adIcon));
+
+    public Sprite GetLevelAdNumSprite(string adNum) => GetSpriteByName(Lower(adNum));
+
+    public Sprite GetAdSysIcon(string sysName) => GetSpriteByName("adSys_" + Lower(sysName));
+
+    public Sprite GetBankSprite(string bankSprite) => GetSpriteByName("icon_bank_" + Lower(bankSprite));
+
+    public Sprite GetBankBtnSprite(string btnName) => GetSpriteByName("button_" + Lower(btnName));
+
+    public Sprite GetAudienceIcon(string targetAudience) => GetIconByName("icon_audience_" + Lower(targetAudience));
+
+    public Sprite GetTopicIconSprite(string topicId) =>
+        GetSpriteByName("icon_topic_" + Lower(topicId == "Rythm" ? "Rhythm" : topicId));
+
+    public Sprite GetTopicIconSprite(TopicType topicType)
+    {
+        if (topicType != null) return GetTopicIconSprite(topicType.id);
+        log.ErrorMain("topicType == null");
+        return null;
+    }
+
+    public Sprite GetTopicRaritySprite(string rarityType) => GetSpriteByName("overlay_topic_" + Lower(rarityType));
+
+    public Sprite GetTopicSaturationSprite(string topicSaturation) =>
+        GetSpriteByName("icon_topicSaturation_" + Lower(topicSaturation));
+
+    public Sprite GetTrainingIcon(string trainingPrefix)
+    {
+        string name = trainingPrefix switch
+        {
+            "t" => "icon_technology",
+            "d" => "icon_design",
+            "s" => "icon_speed",
+            "r" => "icon_research",
+            _ => null,
+        };
+        if (name != null) return GetSpriteByName(name);
+        log.ErrorMain("Failed to find training icon for '" + trainingPrefix + "'");
+        return null;
+    }
+
+    /// <summary>The platform icon for an image path or id: "./images/Vida Gear.png" finds icon_platform_vida_gear.</summary>
+    public Sprite GetPlatformIcon(string platformImageId)
+    {
+        if (string.IsNullOrEmpty(platformImageId)) return null;
+        string id = platformImageId.Substring(platformImageId.LastIndexOf('/') + 1)
+            .Replace(PngExtension, string.Empty)
+            .Replace(" ", string.Empty)
+            .Replace("-", string.Empty)
+            .ToLowerInvariant();
+        foreach (var (from, to) in PlatformNameFixes) id = id.Replace(from, to);
+        string name = "icon_platform_" + id;
+        var sprite = platformSprites.FirstOrDefault(s => s != null && s.Name == name);
+        if (sprite == null) log.ErrorMain("Failed to find platform sprite with name " + name);
+        return sprite;
+    }
+
+    /// <summary>The achievement image, preferring the one for the current translation language.</summary>
+    public Sprite GetAchievementIcon(string achievementId)
+    {
+        string name = "achievement_" + Lower(achievementId);
+        string localName = name + "_" + LanguageHelper.GetIsoCode(Loca.CurrentLanguage);
+        var sprite = FindByLowerName(achievementSprites, localName) ?? FindByLowerName(achievementSprites, name);
+        if (sprite == null) log.ErrorMain("Failed to find achievement sprite with name " + name);
+        return sprite;
+    }
+
+    private static Sprite FindByLowerName(List<Sprite> sprites, string name) =>
+        sprites.FirstOrDefault(s => s != null && s.Name.ToLowerInvariant() == name);
+
+    public Sprite GetProjectIcon(string iconUri)
+    {
+        if (iconUri == null) return null;
+        string name = iconUri.Replace(ProjectIconFolder, string.Empty).Replace(PngExtension, string.Empty);
+        return projectSprites.FirstOrDefault(s => s != null && s.Name == name);
+    }
+}

@@ -1,8 +1,0 @@
-using Kestrune.Common;
-
-namespace Cartridge.Core;
-
-/// <summary>The game's own type of the timed destroy, so its scene objects name a class of the game.</summary>
-public class DestroyInSecondsKestruneWrapped : DestroyInSecondsKestrune
-{
-}

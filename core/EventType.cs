@@ -1,6 +1,0 @@
-namespace Cartridge.Core;
-
-public enum EventType
-{
-    GameLoaded = 0,
-}

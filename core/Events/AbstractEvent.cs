@@ -1,0 +1,6 @@
+namespace Cartridge.Core.Events;
+
+public abstract class AbstractEvent
+{
+    public abstract EventType EventType { get; }
+}

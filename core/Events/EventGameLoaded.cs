@@ -1,0 +1,6 @@
+namespace Cartridge.Core.Events;
+
+public class EventGameLoaded : AbstractEvent
+{
+    public override EventType EventType => EventType.GameLoaded;
+}

@@ -1,0 +1,6 @@
+namespace Cartridge.Core.Events;
+
+public enum EventType
+{
+    GameLoaded = 0,
+}

@@ -1,8 +1,0 @@
-namespace Cartridge.Core;
-
-/// <summary>The frame-rate class of a screen.</summary>
-public enum FrameRate
-{
-    Default = 0,
-    High = 1,
-}

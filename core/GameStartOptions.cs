@@ -1,8 +1,0 @@
-namespace Cartridge.Core;
-
-/// <summary>What the host tells the game's scenes when it registers them.</summary>
-public sealed class GameStartOptions
-{
-    /// <summary>This machine asked for the developer aids (the host's developer option or setting).</summary>
-    public bool DeveloperAids { get; init; }
-}

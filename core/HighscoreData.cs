@@ -1,8 +1,0 @@
-namespace Cartridge.Core;
-
-/// <summary>A company's best final score.</summary>
-public class HighscoreData
-{
-    public string name;
-    public double score;
-}

@@ -1,9 +1,0 @@
-using Cartridge.World;
-
-namespace Cartridge.Core;
-
-/// <summary>A provider of decision messages; a chosen option is handed back to the decision of the message's source id.</summary>
-public interface INotificationSource
-{
-    List<DecisionNotificationType> getAllNotificationsObjects();
-}

@@ -1,0 +1,329 @@
+using Cartridge.Office;
+using Cartridge.Rules;
+using Kestrune.Engine;
+using Newtonsoft.Json.Linq;
+using Cartridge.Core.Notifications;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Startup;
+using Cartridge.Core.Storage;
+using Cartridge.Core.Tools;
+
+namespace Cartridge.Core.Model;
+
+public partial class Company
+{
+    /// <summary>A new seed is a draw of the engine's random source times this, rounded down.</summary>
+    public const int NewSeedRange = 65535;
+
+    /// <summary>The company's save record. The company is left as it was; the record shares its lists, so it is meant to be
+    /// written out at once.</summary>
+    public SaveDataCompany save()
+    {
+        var features = new FeatureSerializer(_research);
+        var record = new SaveDataCompany
+        {
+            uid = uid,
+            name = name,
+            timePlayed = timePlayed,
+            slot = slot,
+            cash = cash,
+            cashLog = cashLog,
+            fans = fans,
+            fansChange = fansChange,
+            flags = flags,
+            conferenceStandFactor = conferenceStandFactor,
+            notifications = notifications,
+            activeNotifications = activeNotifications,
+            licencedPlatforms = licencedPlatforms,
+            availablePlatforms = availablePlatforms,
+            staff = MapList(staff, SaveCharacter),
+            maxStaff = maxStaff,
+            currentGame = currentGame?.save(),
+            currentWeek = currentWeek,
+            gameLog = MapList(gameLog, game => game.save()),
+            trashedGames = MapList(trashedGames, game => game.save()),
+            topics = topics,
+            unlockedTopics = unlockedTopics,
+            tutorialMessagesShown = tutorialMessagesShown,
+            scheduledStoriesShown = scheduledStoriesShown,
+            triggerNotificationsShown = triggerNotificationsShown,
+            researchPoints = researchPoints,
+            researchEnabled = researchEnabled,
+            trainingEnabled = trainingEnabled,
+            availableResearch = MapList(availableResearch, item => item.id),
+            researchCompleted = MapList(researchCompleted, item => item.id),
+            engines = MapList(engines, SaveEngine),
+            engineParts = MapList(engineParts, part => part.id),
+            specialItems = MapList(specialItems, features.save),
+            features = MapList(this.features, features.save),
+            topScoreAchievements = topScoreAchievements,
+            lastTopScore = lastTopScore,
+            previousTopScore = previousTopScore,
+            lastTopScoreWeek = lastTopScoreWeek,
+            lastTopScoreGameSize = lastTopScoreGameSize,
+            lastTopScoreIncrease = lastTopScoreIncrease,
+            rndCrew = SaveCrew(rndCrew),
+            hwCrew = SaveCrew(hwCrew),
+            currentLevel = currentLevel,
+            conferenceHype = conferenceHype,
+            seed = seed,
+            randomCalled = randomCalled,
+            // The office view of this system has no level overlay, and the side stack no panel to save from.
+            levelOverlay = null,
+            knowledge = knowledge,
+            eventTriggerCounts = eventTriggerCounts,
+            sideNotifications = null,
+        };
+        SaveMyDate(record);
+        record.unlockAllReportTopics = unlockAllReportTopics;
+        return record;
+    }
+
+    /// <summary>
+    /// Fills this company, fresh from the company factory, from a save record. The order matters: platforms and engines come
+    /// before the games that refer to them, the saved convention hype only after the games, whose construction would take it.
+    /// A record without one of the lists every save holds fails the load.
+    /// </summary>
+    public void load(SaveDataCompany record)
+    {
+        if (record == null) throw new InvalidDataException("The save holds no company.");
+        var features = new FeatureSerializer(_research);
+
+        uid = string.IsNullOrEmpty(record.uid) ? getGUID() : record.uid;
+        name = record.name;
+        timePlayed = record.timePlayed;
+        slot = record.slot;
+        cash = record.cash;
+        cashLog = record.cashLog;
+        fans = record.fans;
+        fansChange = record.fansChange;
+        flags = record.flags ?? new CompanyFlagsType();
+        conferenceStandFactor = record.conferenceStandFactor;
+        notifications = Required(record.notifications, "notifications").Select(Notification.load).ToList();
+        // The concept prompt is never restored as due: the resume after the load asks again when the state needs it.
+        activeNotifications = Required(record.activeNotifications, "activeNotifications")
+            .Where(message => message?.header != Notification.tagGameDefinition)
+            .Select(Notification.load).ToList();
+        licencedPlatforms = record.licencedPlatforms;
+        availablePlatforms = record.availablePlatforms;
+        staff = Required(record.staff, "staff").Select(LoadCharacter).ToList();
+        maxStaff = record.maxStaff == 0 ? 1 : record.maxStaff;
+        currentWeek = record.currentWeek;
+        topics = record.topics;
+        unlockedTopics = record.unlockedTopics;
+        tutorialMessagesShown = record.tutorialMessagesShown ?? new List<string>();
+        triggerNotificationsShown = record.triggerNotificationsShown ?? new List<string>();
+        researchPoints = record.researchPoints;
+        researchEnabled = record.researchEnabled;
+        trainingEnabled = record.trainingEnabled;
+
+        var catalogue = _research.getAllItems();
+        availableResearch = ResolveIds(Required(record.availableResearch, "availableResearch"), catalogue);
+        researchCompleted = ResolveIds(Required(record.researchCompleted, "researchCompleted"), catalogue.Concat(_research.bigProjects).ToList());
+        engines = Required(record.engines, "engines").Select(engine => LoadEngine(engine, catalogue)).ToList();
+        engineParts = ResolveIds(Required(record.engineParts, "engineParts"), catalogue);
+        specialItems = record.specialItems == null ? new List<ResearchItem>() : LoadFeatures(record.specialItems, features);
+        this.features = LoadFeatures(Required(record.features, "features"), features);
+
+        topScoreAchievements = record.topScoreAchievements;
+        lastTopScore = record.lastTopScore;
+        if (record.previousTopScore.HasValue) previousTopScore = record.previousTopScore;
+        if (record.lastTopScoreWeek.HasValue) lastTopScoreWeek = record.lastTopScoreWeek;
+        if (record.lastTopScoreGameSize != null) lastTopScoreGameSize = record.lastTopScoreGameSize;
+        lastTopScoreIncrease = record.lastTopScoreIncrease;
+        scheduledStoriesShown = record.scheduledStoriesShown;
+        currentLevel = record.currentLevel == 0 ? 1 : record.currentLevel;
+
+        currentGame = Game.load(record.currentGame, this, _gameFactory);
+        if (record.gameLog != null) gameLog = record.gameLog.Select(game => Game.load(game, this, _gameFactory)).ToList();
+        if (record.trashedGames != null) trashedGames = record.trashedGames.Select(game => Game.load(game, this, _gameFactory)).ToList();
+        if (record.rndCrew is JArray savedRndCrew) rndCrew = LoadCrew(savedRndCrew);
+        if (record.hwCrew is JArray savedHwCrew) hwCrew = LoadCrew(savedHwCrew);
+        if (record.levelOverlay != null) levelOverlay = record.levelOverlay;
+        conferenceHype = record.conferenceHype;
+
+        // Older saves have no seed: a new sequence, replayed to the saved count all the same.
+        int loadedSeed = record.seed ?? (int)Math.Floor(EngineRandom.Value * NewSeedRange);
+        ReseedRandom(loadedSeed, record.randomCalled);
+
+        knowledge = record.knowledge ?? new KnowledgeType();
+        eventTriggerCounts = record.eventTriggerCounts ?? new Dictionary<string, int>();
+        LoadMyDate(this, record);
+        unlockAllReportTopics = record.unlockAllReportTopics;
+    }
+
+    /// <summary>The timers, advert bookkeeping, achievement counters and topic lists into the record. The containers made on
+    /// first use are copied as held, so one never used is saved as none.</summary>
+    public void SaveMyDate(SaveDataCompany record)
+    {
+        record.AdCdTime = AdCdTime;
+        record.hasNewAdvert = hasNewAdvert;
+        record.adFristShow = adFristShow;
+        record.adFristCd = adFristCd;
+        record.adReviewCDTime = adReviewCDTime;
+        record.contractAdCDTimes = contractAdCDTimes;
+        record.trainingAdCDTimes = trainingAdCDTimes;
+        record.autoSaveDate = autoSaveDate;
+        record.autoTopicSaturation = autoTopicSaturation;
+        record.yearInGameWeek = yearInGameWeek;
+        record.watchAdNumAchievement = watchAdNumAchievement;
+        record.contractNumAchievement = contractNumAchievement;
+        record.fluencyTrendAchievement = fluencyTrendAchievement;
+        record.publisher3Achievement = publisher3Achievement;
+        record.publisherTotalSoldAchievement = publisherTotalSoldAchievement;
+        record.expoBigAchievment = expoBigAchievment;
+        record.expoAllAchievment = expoAllAchievment;
+        record.onlineGame5yearAchievment = onlineGame5yearAchievment;
+        record.gameScoreLess3Achievement = gameScoreLess3Achievement;
+        record.gameMarketingAllAchievement = gameMarketingAllAchievement;
+        record.currentGameIdAchievement = currentGameIdAchievement;
+        record.adWatchAllAchievemnet = adWatchAllAchievemnet;
+        record.hardwareSaleAchievement = hardwareSaleAchievement;
+        record.bankrupt3Achievement = bankrupt3Achievement;
+        record.bankruptFirstAchievement = bankruptFirstAchievement;
+        record.gameCraftSameConsoleAchievement = _gameCraftSameConsoleAchievement;
+        record.labBudgetFullAchievement = labBudgetFullAchievement;
+        record.lockTpsRaritySort = _lockTpsRaritySort;
+        record.topicsSaturation = _topicsSaturation;
+        record.topicsSaturationDic = _topicsSaturationDic;
+        record.researchTechnologyNum_speStaff = researchTechnologyNum_speStaff;
+        record.adSystem_rewardTime = adSystem_rewardTime;
+        record.adSystem_bailoutTime = adSystem_bailoutTime;
+        record.adSystem_bailoutWarm = adSystem_bailoutWarm;
+        record.adSystem_payBack = adSystem_payBack;
+        record.adSystem_goldtp = adSystem_goldtp;
+        record.ad_bankrupt_InvestCountUse = ad_bankrupt_InvestCountUse;
+        record.ad_bankrupt_InvestCountNotuse = ad_bankrupt_InvestCountNotuse;
+        record.coloredEggsData = coloredEggsData;
+        record.isBailout = isBailout;
+        record.maintask_movelevel2 = maintask_movelevel2;
+        record.mainTask_cash = mainTask_cash;
+    }
+
+    /// <summary>The second half of the load: the fields of <see cref="SaveMyDate"/> back from the record, as they are.</summary>
+    public static void LoadMyDate(Company company, SaveDataCompany record)
+    {
+        company.AdCdTime = record.AdCdTime;
+        company.hasNewAdvert = record.hasNewAdvert;
+        company.adFristShow = record.adFristShow;
+        company.adFristCd = record.adFristCd;
+        company.adReviewCDTime = record.adReviewCDTime;
+        company.contractAdCDTimes = record.contractAdCDTimes;
+        company.trainingAdCDTimes = record.trainingAdCDTimes;
+        company.autoSaveDate = record.autoSaveDate;
+        company.autoTopicSaturation = record.autoTopicSaturation;
+        company.yearInGameWeek = record.yearInGameWeek;
+        company.watchAdNumAchievement = record.watchAdNumAchievement;
+        company.contractNumAchievement = record.contractNumAchievement;
+        company.fluencyTrendAchievement = record.fluencyTrendAchievement;
+        company.publisher3Achievement = record.publisher3Achievement;
+        company.publisherTotalSoldAchievement = record.publisherTotalSoldAchievement;
+        company.expoBigAchievment = record.expoBigAchievment;
+        company.expoAllAchievment = record.expoAllAchievment;
+        company.onlineGame5yearAchievment = record.onlineGame5yearAchievment;
+        company.gameScoreLess3Achievement = record.gameScoreLess3Achievement;
+        company.gameMarketingAllAchievement = record.gameMarketingAllAchievement;
+        company.currentGameIdAchievement = record.currentGameIdAchievement;
+        company.adWatchAllAchievemnet = record.adWatchAllAchievemnet;
+        company.hardwareSaleAchievement = record.hardwareSaleAchievement;
+        company.bankrupt3Achievement = record.bankrupt3Achievement;
+        company.bankruptFirstAchievement = record.bankruptFirstAchievement;
+        company._gameCraftSameConsoleAchievement = record.gameCraftSameConsoleAchievement;
+        company.labBudgetFullAchievement = record.labBudgetFullAchievement;
+        company._lockTpsRaritySort = record.lockTpsRaritySort;
+        company._topicsSaturation = record.topicsSaturation;
+        company._topicsSaturationDic = record.topicsSaturationDic;
+        company.researchTechnologyNum_speStaff = record.researchTechnologyNum_speStaff;
+        company.adSystem_rewardTime = record.adSystem_rewardTime;
+        company.adSystem_bailoutTime = record.adSystem_bailoutTime;
+        company.adSystem_bailoutWarm = record.adSystem_bailoutWarm;
+        company.adSystem_payBack = record.adSystem_payBack;
+        company.adSystem_goldtp = record.adSystem_goldtp;
+        company.ad_bankrupt_InvestCountUse = record.ad_bankrupt_InvestCountUse;
+        company.ad_bankrupt_InvestCountNotuse = record.ad_bankrupt_InvestCountNotuse;
+        company.coloredEggsData = record.coloredEggsData;
+        company.isBailout = record.isBailout;
+        company.maintask_movelevel2 = record.maintask_movelevel2;
+        company.mainTask_cash = record.mainTask_cash;
+    }
+
+    private static List<TResult> MapList<TSource, TResult>(List<TSource> list, Func<TSource, TResult> map) =>
+        list?.Select(map).ToList();
+
+    private static List<T> Required<T>(List<T> list, string field) =>
+        list ?? throw new InvalidDataException("The company of the save has no list '" + field + "'.");
+
+    // Ids the catalogue no longer has are dropped; the rest keep their order.
+    private static List<ResearchItem> ResolveIds(List<string> ids, List<ResearchItem> catalogue) =>
+        ids.Select(id => catalogue.FirstOrDefault(item => item.id == id)).Where(item => item != null).ToList();
+
+    private static List<ResearchItem> LoadFeatures(List<SaveData.Feature> records, FeatureSerializer features) =>
+        records.Select(features.load).Where(item => item != null).ToList();
+
+    // An engine is saved as a copy whose parts carry only their ids; loading resolves them against the catalogue again.
+    private static EngineType SaveEngine(EngineType engine) => new()
+    {
+        id = engine.id,
+        name = engine.name,
+        parts = engine.parts?.Where(part => part != null).Select(part => new ResearchItem { id = part.id }).ToList(),
+    };
+
+    private static EngineType LoadEngine(EngineType saved, List<ResearchItem> catalogue) => new()
+    {
+        id = saved.id,
+        name = saved.name,
+        parts = saved.parts == null
+            ? new List<ResearchItem>()
+            : ResolveIds(saved.parts.Where(part => part != null).Select(part => part.id).ToList(), catalogue),
+    };
+
+    // The crew figures carry no state of their own yet: the save keeps how many there are and that the crew exists.
+    private static JToken SaveCrew(List<ProjectWorkerVisual> crew) =>
+        crew == null ? null : new JArray(crew.Select(_ => new JObject()));
+
+    private static List<ProjectWorkerVisual> LoadCrew(JArray saved) => saved.Select(_ => new ProjectWorkerVisual(new ProjectWorkerVisualSaveData())).ToList();
+
+    private static SaveDataCharacter SaveCharacter(Character member) => new()
+    {
+        slot = member.slot,
+        currentFeature = member.currentFeature,
+        dF = member.designFactor,
+        efficiency = member.efficiency,
+        experience = member.experience,
+        flags = member.flags,
+        id = member.id,
+        name = member.name,
+        qualityF = member.qualityFactor,
+        researchF = member.researchFactor,
+        salary = member.salary,
+        sex = member.sex,
+        speedF = member.speedFactor,
+        state = (int)member.state,
+        tF = member.technologyFactor,
+        working = member.working,
+        staffType = member.staffType,
+    };
+
+    private Character LoadCharacter(SaveDataCharacter record)
+    {
+        var member = _characterFactory.Create();
+        member.id = record.id;
+        member.slot = record.slot;
+        member.name = record.name;
+        member.sex = record.sex;
+        member.staffType = record.staffType;
+        member.designFactor = record.dF;
+        member.technologyFactor = record.tF;
+        member.speedFactor = record.speedF;
+        member.qualityFactor = record.qualityF;
+        member.researchFactor = record.researchF;
+        member.salary = record.salary;
+        member.efficiency = record.efficiency;
+        member.working = record.working;
+        member.state = (CharacterState)record.state;
+        member.currentFeature = record.currentFeature;
+        if (record.experience.HasValue) member.experience = record.experience;
+        member.flags = record.flags ?? new CharacterFlagsType();
+        return member;
+    }
+}

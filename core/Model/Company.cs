@@ -1,0 +1,73 @@
+using Cartridge.Rules;
+using Cartridge.World;
+using Kestrune.Common;
+using Kestrune.Engine.Injection;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Simulation;
+
+namespace Cartridge.Core.Model;
+
+/// <summary>
+/// The live state of the player's studio during one run. The rules change its fields directly; the company adds
+/// the counted random draw, cash, fan and hype changes, lookups, the calendar, new games and due messages.
+/// </summary>
+public partial class Company
+{
+    private static readonly Logger log = new(typeof(Company));
+
+    private readonly Character.Factory _characterFactory;
+    [Inject] private Media _media;
+    [Inject] private DecisionNotifications _decisionNotifications;
+    [Inject] private Research _research;
+    [Inject] private GameManager _gameManager;
+    [Inject] private Game.Factory _gameFactory;
+
+    public string uid;
+    public string name;
+    public string slot;
+    public double timePlayed;
+    public double currentWeek;
+
+    public List<Character> staff = new();
+    public int maxStaff = 1;
+
+    public Game currentGame;
+    public List<Game> gameLog = new();
+    public List<Game> trashedGames = new();
+
+    public CompanyFlagsType flags = new();
+
+    /// <summary>Nothing in the game uses this path: no player, no name.</summary>
+    public Company()
+    {
+    }
+
+    /// <summary>A company of the given name with the player as its only staff member.</summary>
+    public Company(string name, Character.Factory characterFactory)
+    {
+        this.name = name;
+        _characterFactory = characterFactory;
+        staff.Add(CreateInitialCharacter(0));
+    }
+
+    /// <summary>Runs once after injection (the factory calls it): the four convention booths.</summary>
+    public void Initialize()
+    {
+        booths = CreateBooths();
+        LocalizeBoothTexts();
+    }
+
+    /// <summary>A new unique id.</summary>
+    public string getGUID() => _gameManager.getGUID();
+
+    /// <summary>Makes a company of the given name, injected and initialised.</summary>
+    public class Factory : Factory<string, Company>
+    {
+        public override Company Create(string name)
+        {
+            var company = base.Create(name);
+            company.Initialize();
+            return company;
+        }
+    }
+}

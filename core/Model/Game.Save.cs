@@ -1,0 +1,173 @@
+using Cartridge.Rules;
+using Kestrune.Engine.Injection;
+using Cartridge.Core.Config;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Startup;
+using Cartridge.Core.Tools;
+
+namespace Cartridge.Core.Model;
+
+public partial class Game
+{
+    [Inject] private Missions _missions;
+    [Inject] private GameGenre _gameGenre;
+    [Inject] private Topics _topics;
+    [Inject] private Research _research;
+
+    private static readonly CompanyFeatureSerializer CompanyFeatures = new();
+
+    /// <summary>The game's save record; catalogue references by id, the flags record whole.</summary>
+    public SaveDataGame save()
+    {
+        var record = new SaveDataGame
+        {
+            title = title,
+            id = id,
+            genre = genre?.id,
+            secondGenre = secondGenre?.id,
+            topic = topic?.id,
+            platforms = platforms?.Select(platform => platform?.id).ToList(),
+            gameSize = gameSize,
+            targetAudience = targetAudience,
+            sequelTo = sequelTo,
+            hypePoints = hypePoints,
+            technologyPoints = technologyPoints,
+            bugs = bugs,
+            freeBugCount = freeBugCount,
+            designPoints = designPoints,
+            costs = costs,
+            score = score,
+            reviews = reviews,
+            currentSales = currentSalesCash,
+            totalSales = totalSalesCash,
+            totalUnitsSold = totalUnitsSold,
+            amountSold = unitsSold,
+            salesLog = salesCashLog,
+            maintenanceLog = maintenanceLog,
+            nextMaintenance = nextMaintenance,
+            missionLog = _saveMissionLog(),
+            currentSalesRank = currentSalesRank,
+            fansChangeTarget = fansChangeTarget,
+            fansChanged = fansChanged,
+            initialSalesRank = initialSalesRank,
+            releaseWeek = releaseWeek,
+            state = state,
+            topSalesRank = topSalesRank,
+            packReleaseWeek = packReleaseWeek ?? 0,
+            researchFactor = researchFactor,
+            featureLog = featureLog?.Select(CompanyFeatures.save).ToList(),
+            engine_id = engine?.id ?? 0,
+            features = features?.Select(feature => new SaveData.Feature { id = feature.id }).ToList(),
+            reviewMessageDisplayed = reviewMessageDisplayed,
+            flags = flags,
+            nextSR = nextSalesRank,
+            nFC = nextfansChange,
+            nS = nextSalesCash,
+            so = soldOut,
+            revenue = revenue,
+            // A present 0 is left out, so it reads back as absent.
+            confAmount = confAmount == 0 ? null : confAmount,
+            firstSales = firstSales,
+            rank = rank,
+        };
+        return record;
+    }
+
+    /// <summary>A game rebuilt from its record through the game factory; none for a missing record.</summary>
+    public static Game load(SaveDataGame record, Company company, Factory factory)
+    {
+        if (record == null) return null;
+        var game = factory.Create(company);
+        game.loadInternal(record, company);
+        return game;
+    }
+
+    /// <summary>
+    /// Fills this game from its record. Platforms resolve against the catalogue, then the company's own consoles, and the
+    /// engine against the company's engines, so the company loads those first. A record without its mission log fails.
+    /// </summary>
+    public void loadInternal(SaveDataGame record, Company company)
+    {
+        if (record == null) return;
+        title = record.title;
+        id = string.IsNullOrEmpty(record.id) ? _gameManager.getGUID() : record.id;
+        var genres = _gameGenre.getAll();
+        if (record.genre != null) genre = genres.FirstOrDefault(candidate => candidate.id == record.genre);
+        if (record.secondGenre != null) secondGenre = genres.FirstOrDefault(candidate => candidate.id == record.secondGenre);
+        if (record.topic != null) topic = _topics.topics.FirstOrDefault(candidate => candidate.id == record.topic);
+        if (record.platforms != null)
+        {
+            var catalogue = _platforms.allPlatforms;
+            // An id that neither the catalogue nor the company's own consoles know is dropped: rules never expect an empty entry.
+            platforms = record.platforms
+                .Select(platformId => catalogue.FirstOrDefault(p => p.id == platformId) ??
+                                      company.licencedPlatforms?.FirstOrDefault(p => p != null && p.id == platformId))
+                .Where(platform => platform != null).ToList();
+        }
+
+        gameSize = record.gameSize;
+        targetAudience = record.targetAudience;
+        sequelTo = record.sequelTo;
+        hypePoints = record.hypePoints;
+        technologyPoints = record.technologyPoints;
+        bugs = record.bugs;
+        freeBugCount = record.freeBugCount;
+        designPoints = record.designPoints;
+        score = record.score;
+        reviews = record.reviews;
+        costs = record.costs;
+        currentSalesCash = record.currentSales;
+        totalSalesCash = record.totalSales;
+        totalUnitsSold = record.totalUnitsSold;
+        unitsSold = record.amountSold;
+        if (record.salesLog != null) salesCashLog = record.salesLog;
+        if (record.maintenanceLog != null) maintenanceLog = record.maintenanceLog;
+        nextMaintenance = record.nextMaintenance;
+        if (record.packReleaseWeek != 0) packReleaseWeek = record.packReleaseWeek;
+        _loadMissionLog(record.missionLog ?? throw new InvalidDataException("The game '" + record.title + "' of the save has no mission log."));
+        currentSalesRank = record.currentSalesRank;
+        fansChangeTarget = record.fansChangeTarget;
+        fansChanged = record.fansChanged;
+        initialSalesRank = record.initialSalesRank;
+        releaseWeek = record.releaseWeek;
+        state = record.state;
+        topSalesRank = record.topSalesRank;
+        unitPrice = record.unitPrice != 0 ? record.unitPrice : UnitPriceOf(gameSize);
+        researchFactor = record.researchFactor;
+        featureLog = record.featureLog?.Select(CompanyFeatures.load).ToList();
+        if (record.engine_id != 0) engine = company.engines?.FirstOrDefault(candidate => candidate.id == record.engine_id);
+        if (record.features != null)
+        {
+            var serializer = new FeatureSerializer(_research);
+            features = record.features.Select(serializer.load).Where(item => item != null).ToList();
+        }
+        if (record.reviewMessageDisplayed) reviewMessageDisplayed = true;
+        flags = record.flags ?? new GameFlagsType();
+        nextSalesRank = record.nextSR;
+        nextfansChange = record.nFC;
+        nextSalesCash = record.nS;
+        soldOut = record.so || (currentSalesCash >= totalSalesCash && currentSalesCash != 0);
+        revenue = record.revenue != 0 ? record.revenue : Math.Floor(unitsSold * unitPrice);
+        if (record.confAmount.HasValue) confAmount = record.confAmount;
+        firstSales = record.firstSales;
+        rank = record.rank;
+    }
+
+    public List<string> _saveMissionLog() => missionLog.Select(mission => mission?.id).ToList();
+
+    /// <summary>The missions of the catalogue with those ids, in order; an id the catalogue no longer has is dropped.</summary>
+    public void _loadMissionLog(List<string> ids)
+    {
+        var all = _missions.getAllMissions();
+        missionLog = ids.Select(missionId => all.FirstOrDefault(mission => mission.id == missionId)).Where(mission => mission != null).ToList();
+    }
+
+    // The sales rules' price of one unit by the game's size; the save never holds it.
+    private static double UnitPriceOf(string size) => size switch
+    {
+        nameof(GameSize.medium) => 11,
+        nameof(GameSize.large) => 14,
+        nameof(GameSize.aaa) => 18,
+        _ => 7,
+    };
+}

@@ -1,0 +1,122 @@
+using Cartridge.World;
+using Kestrune.Common;
+using Cartridge.Core.Model;
+using Cartridge.Core.Startup;
+using Cartridge.Core.Tools;
+
+namespace Cartridge.Core.Notifications;
+
+public partial class Notification
+{
+    private const string ActionAdjustCash = "adjustCash";
+    private const string ActionAdjustFans = "adjustFans";
+    private const string ActionAdjustHype = "adjustHype";
+    private const string ActionSetFlag = "setFlag";
+    private const string ActionAchievement = "achivement";
+
+    public void adjustCash(double amount, string label) =>
+        AddAction(ActionAdjustCash, new NotificationActionType.Data { amount = amount, label = label });
+
+    public void adjustFans(double value) => AddAction(ActionAdjustFans, new NotificationActionType.Data { amount = value });
+
+    public void adjustHype(double value) => AddAction(ActionAdjustHype, new NotificationActionType.Data { amount = value });
+
+    public void setFlag(string key, bool value) =>
+        AddAction(ActionSetFlag, new NotificationActionType.Data { key = key, value = value });
+
+    public void activateAchievement(AchievementType achievement) =>
+        AddAction(ActionAchievement, new NotificationActionType.Data { id = achievement.id });
+
+    private void AddAction(string type, NotificationActionType.Data data)
+    {
+        actions ??= new List<NotificationActionType>();
+        actions.Add(new NotificationActionType { type = type, data = data });
+    }
+
+    /// <summary>Applies the actions to the company, in list order.</summary>
+    public void applyActions(Company company)
+    {
+        if (actions == null) return;
+        var controller = GameController.Instance;
+        foreach (var action in actions)
+        {
+            var data = action.data;
+            switch (action.type)
+            {
+                case ActionAdjustCash:
+                    if (data.label == ABVExtensions.localize("Bailout payback", "heading")) company.bankrupt3Achievement = true;
+                    company.adjustCash(data.amount, data.label);
+                    break;
+                case ActionAdjustFans:
+                    company.adjustFans(ABVExtensions.RoundToInt(data.amount));
+                    break;
+                case ActionSetFlag:
+                    setFlag(company.flags, data.key, data.value);
+                    break;
+                case ActionAdjustHype:
+                    company.adjustHype(data.amount);
+                    break;
+                case ActionAchievement:
+                    var achievement = controller.achievements.getWidthId(data.id);
+                    if (achievement == null) log.ErrorChannel12("Achievement index: " + data.id + " not found!");
+                    else controller.achievements.activate(achievement);
+                    break;
+                default:
+                    if (controller.gameFlags.DEBUG) throw new InvalidOperationException("unknown type: " + action.type);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Sets one company flag by the key a message action carries.</summary>
+    public static void setFlag(CompanyFlagsType flags, string key, bool value)
+    {
+        switch (key)
+        {
+            case "bailoutAmount":
+                flags.bailoutAmount = 0;
+                break;
+            case "bailoutOffered":
+                flags.bailoutOffered = value;
+                break;
+            case "trainingV2Enabled":
+                flags.trainingV2Enabled = value;
+                break;
+            case "contractsEnabled":
+                flags.contractsEnabled = value;
+                if (value) GameController.Instance.tutorial.contractsUnlocked(0);
+                break;
+            case "mediumContractsEnabled":
+                flags.mediumContractsEnabled = value;
+                break;
+            case "largeContractsEnabled":
+                flags.largeContractsEnabled = value;
+                break;
+            case "visoriusAnnounced":
+                flags.visoriusAnnounced = value;
+                break;
+            case "dTSpecialistTrainingEnabled":
+                flags.dTSpecialistTrainingEnabled = value;
+                break;
+            case "trainingV3Enabled":
+                flags.trainingV3Enabled = value;
+                break;
+            case "publishersEnabled":
+                flags.publishersEnabled = value;
+                break;
+            case "multiPlatformOptimizeResearchAvailable":
+                flags.multiPlatformOptimizeResearchAvailable = value;
+                break;
+            case "playSystemAAccounced":
+                if (!flags.playSystemAAnnounced)
+                {
+                    GameController.Instance.media.createPlaySystemAFollowUp();
+                    flags.playSystemAAnnounced = true;
+                }
+                break;
+            default:
+                log.ErrorMain("Invalid key: " + key);
+                break;
+        }
+    }
+}

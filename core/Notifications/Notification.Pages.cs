@@ -1,0 +1,77 @@
+using Cartridge.Core.Startup;
+
+namespace Cartridge.Core.Notifications;
+
+public partial class Notification
+{
+    private const string PageBreak = "{n}";
+
+    /// <summary>
+    /// The pages of the message, cut at "{n}". Each page is an independent copy; only the last one keeps
+    /// the decision. A message of one page is returned itself.
+    /// </summary>
+    public List<Notification> split()
+    {
+        string[] pages = text == null ? Array.Empty<string>() : text.Split(PageBreak);
+        if (pages.Length < 2) return new List<Notification> { this };
+
+        var result = new List<Notification>(pages.Length);
+        Notification previous = null;
+        for (int i = 0; i < pages.Length; i++)
+        {
+            var page = GameController.CreateDeepCopy(this);
+            page.text = pages[i];
+            if (buttonText != null && i < buttonText.Count) page.buttonText = new List<string> { buttonText[i] };
+            if (i < pages.Length - 1)
+            {
+                page.sourceId = null;
+                page.options = null;
+            }
+            page = load(GameController.CreateDeepCopy(page));
+            if (previous != null) previous.multiPageNext = page;
+            page.isFirstPage = i == 0;
+            page.isRTL = isRTL;
+            result.Add(page);
+            previous = page;
+        }
+        return result;
+    }
+
+    /// <summary>Gives a message without button texts the single button "OK".</summary>
+    public static Notification load(Notification notification)
+    {
+        if (notification.buttonText == null || notification.buttonText.Count == 0)
+        {
+            notification.buttonText = new List<string> { tagDefaultButtonOK };
+        }
+        return notification;
+    }
+
+    /// <summary>The category the player's pop-up switches see: the set one, else derived from options and icon.</summary>
+    public NotificationCategory GetEffectiveCategory()
+    {
+        if (category != NotificationCategory.Default) return category;
+        if (IsDecisionNotification) return NotificationCategory.Events;
+        return iconType switch
+        {
+            NotificationIconType.IndustryNews => NotificationCategory.IndustryNews,
+            NotificationIconType.PlatformRelease => NotificationCategory.PlatformNews,
+            NotificationIconType.GameReport => NotificationCategory.GameReports,
+            NotificationIconType.Unlock => NotificationCategory.NewResearchAvailable,
+            _ => NotificationCategory.Others,
+        };
+    }
+
+    public static NotificationStyle GetStyleFromIcon(NotificationIconType icon) => icon switch
+    {
+        NotificationIconType.IllegalActivities or NotificationIconType.MoneyRelated
+            or NotificationIconType.MoneyRelatedPenalty or NotificationIconType.SoftwarePirate => NotificationStyle.Illegal,
+        NotificationIconType.NewOffice => NotificationStyle.NewOffice,
+        NotificationIconType.Tutorial => NotificationStyle.Tutorial,
+        NotificationIconType.GameReview => NotificationStyle.Review,
+        NotificationIconType.TopicResearch => NotificationStyle.Research,
+        NotificationIconType.PlatformRelease => NotificationStyle.PlatformRelease,
+        NotificationIconType.GameReport => NotificationStyle.Report,
+        _ => NotificationStyle.Info,
+    };
+}

@@ -1,0 +1,106 @@
+using Cartridge.Rules;
+using Kestrune.Common;
+
+namespace Cartridge.Core.Notifications;
+
+/// <summary>
+/// A message to the player: news, a decision, or a request for a screen (a header tag in braces).
+/// Saved with the company: the public fields, in this order, are its JSON keys.
+/// </summary>
+public partial class Notification
+{
+    public const string tagResearch = "{Research}";
+    public const string tagBoothPicker = "{BoothPicker}";
+    public const string tagPlatformReleaseNews = "{PlatformReleaseNews}";
+    public const string tagGameConferenceAnimation = "{GameConferenceAnimation}";
+    public const string tagGameDefinition = "{GameDefinition}";
+    public const string tagTraining = "{Training}";
+    public const string tagFeatureList = "{FeatureList}";
+    public const string tagReleaseGame = "{ReleaseGame}";
+    public const string tagReviews = "{Reviews}";
+    public const string tagHireStaff = "{HireStaff}";
+    public const string tagFindContractWork = "{FindContractWork}";
+    public const string tagCreateEngine = "{CreateEngine}";
+    public const string tagPostMortemComplete = "{PostMortemComplete}";
+    public const string tagEnterCompanyName = "{enterCompanyName}";
+    public const string tagMarketingList = "{MarketingList}";
+    public const string tagDevelopConsole = "{DevelopConsole}";
+    public const string tagGameEnd = "{GameEnd}";
+    public const string tagSupportHollowmere = "{SupportHollowmereGames}";
+    public const string tagDefaultButtonOK = "OK";
+
+    private static readonly Logger log = new(typeof(Notification));
+
+    public string id;
+    public string header;
+    public string text;
+    public List<string> buttonText;
+    public double weeksUntilFired;
+    public string sound;
+    public double volume;
+    public string sourceId;
+    public List<NotificationActionType> actions;
+    public List<string> options;
+    public List<StageMission> features;
+    public string image;
+    public NotificationFlags flags;
+    public bool isMandatory;
+    public Notification multiPageNext;
+    public bool isFirstPage;
+    public NotificationIconType iconType;
+    public bool isGameInterview;
+    public bool isOverlayTutorial;
+    public bool isRTL;
+    public bool isStoryAlert;
+    public string previewTextLocaKey;
+    public NotificationCategory category;
+    public TopicType newTopic;
+    public PlatformType platformType;
+    public List<GameGenreType> genreType;
+    public Dictionary<string, int> missionDic;
+    public List<string> audience;
+
+    public Notification()
+    {
+        actions = new List<NotificationActionType>();
+        isFirstPage = true;
+        iconType = NotificationIconType.Info;
+        previewTextLocaKey = string.Empty;
+    }
+
+    public Notification(string header, string text, string buttonTextValue, double weeksUntilFired) : this()
+    {
+        this.header = header;
+        this.text = text;
+        buttonText = new List<string> { buttonTextValue };
+        this.weeksUntilFired = weeksUntilFired;
+    }
+
+    public Notification(string header, string text, string buttonTextValue) : this(header, text, buttonTextValue, 0)
+    {
+    }
+
+    public Notification(string header, string text) : this(header, text, tagDefaultButtonOK, 0)
+    {
+    }
+
+    public Notification(string header) : this(header, string.Empty, tagDefaultButtonOK, 0)
+    {
+    }
+
+    /// <summary>The first button text, or none.</summary>
+    public string ButtonTextProperty => buttonText != null && buttonText.Count > 0 ? buttonText[0] : null;
+
+    /// <summary>More than one option makes the message a decision.</summary>
+    public bool IsDecisionNotification => options != null && options.Count > 1;
+
+    /// <summary>The index of the last option; 0 without options.</summary>
+    public int GetDefaultOption() => options != null && options.Count > 0 ? options.Count - 1 : 0;
+
+    public override string ToString()
+    {
+        string start = text == null ? string.Empty : text.Substring(0, Math.Min(20, text.Length));
+        return "Notification(id: " + id + ", header: " + header + ", text: " + start +
+               ", isMandatory: " + (isMandatory ? "True" : "False") + ")";
+    }
+}

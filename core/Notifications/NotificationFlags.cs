@@ -1,0 +1,7 @@
+namespace Cartridge.Core.Notifications;
+
+/// <summary>Optional markers of a message.</summary>
+public class NotificationFlags
+{
+    public bool? isPatchNotification;
+}

@@ -1,0 +1,25 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using Kestrune.Common;
+
+namespace Cartridge.Core.Placeholders;
+
+/// <summary>
+/// What a placeholder member calls when it is reached, so a run shows which stand-ins it went through. Each member
+/// logs once per process: the log stays readable and the cost in a hot path is one dictionary lookup.
+/// </summary>
+public static class Placeholder
+{
+    private static readonly Logger log = new(typeof(Placeholder));
+    private static readonly ConcurrentDictionary<string, bool> reached = new();
+
+    /// <summary>Members reached so far in this process, as "Type.member".</summary>
+    public static ICollection<string> Reached => reached.Keys;
+
+    public static void Hit(string waitsFor, [CallerFilePath] string file = "", [CallerMemberName] string member = "")
+    {
+        var key = Path.GetFileNameWithoutExtension(file) + "." + member;
+        if (reached.TryAdd(key, true))
+            log.WarnMain($"Placeholder reached: {key} waits for subsystem {waitsFor}.");
+    }
+}

@@ -1,0 +1,23 @@
+using Kestrune.Engine.Injection;
+using Newtonsoft.Json;
+using Cartridge.Core.Model;
+
+namespace Cartridge.Core.Saves;
+
+/// <summary>Base of the save game's converters that write catalogue objects by reference (the platform and topic forms).</summary>
+public abstract class AbstractABVConverter<FactoryType, ObjectType> : JsonConverter
+{
+    public override bool CanConvert(Type objectType) => objectType != null && typeof(ObjectType).IsAssignableFrom(objectType);
+
+    /// <summary>Writes the key as a property name, then the value through the serializer.</summary>
+    protected void WriteKeyValuePair<T>(JsonWriter writer, JsonSerializer serializer, string key, T value)
+    {
+        writer.WritePropertyName(key);
+        serializer.Serialize(writer, value);
+    }
+
+    /// <summary>Makes converters with their catalogue injected; a fresh one serves every save and every load.</summary>
+    public class Factory : Factory<FactoryType>
+    {
+    }
+}

@@ -1,0 +1,32 @@
+using System.Globalization;
+using Newtonsoft.Json;
+
+namespace Cartridge.Core.Saves;
+
+/// <summary>
+/// The JSON form of stored records: compact, public fields by name in declaration order and then readable properties,
+/// numbers in the invariant culture, date-times in ISO round-trip form with the local offset, enumerations as numbers.
+/// </summary>
+public static class RecordJson
+{
+    /// <summary>The game's record settings with the given converters (the save game's platform and topic forms).</summary>
+    public static JsonSerializerSettings CreateSettings(params JsonConverter[] converters)
+    {
+        var settings = GameJsonSerializer.CreateSettings();
+        settings.Culture = CultureInfo.InvariantCulture;
+        // Texts that look like dates (stored JSON inside the index, raw sub-records) stay texts; date-time fields still read.
+        settings.DateParseHandling = DateParseHandling.None;
+        if (converters != null)
+        {
+            foreach (var converter in converters) settings.Converters.Add(converter);
+        }
+        return settings;
+    }
+
+    public static string Serialize(object value, params JsonConverter[] converters) =>
+        JsonConvert.SerializeObject(value, CreateSettings(converters));
+
+    /// <summary>Reads a record; throws a <see cref="JsonException"/> for text that is not a record of the type.</summary>
+    public static T Deserialize<T>(string json, params JsonConverter[] converters) =>
+        JsonConvert.DeserializeObject<T>(json, CreateSettings(converters));
+}

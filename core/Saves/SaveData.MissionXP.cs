@@ -1,0 +1,12 @@
+namespace Cartridge.Core.Saves;
+
+public partial class SaveData
+{
+    /// <summary>A development area by id, with its weighting percentage and its experience.</summary>
+    public class MissionXP
+    {
+        public string id;
+        public double percentage;
+        public double xp;
+    }
+}

@@ -1,0 +1,48 @@
+using Cartridge.Rules;
+using Newtonsoft.Json.Linq;
+
+namespace Cartridge.Core.Saves;
+
+/// <summary>One staff member's save record.</summary>
+public class SaveDataCharacter
+{
+    // HACK: the contract and engine progress, the office figure's state and the travelling work points are held as their
+    // raw JSON, and sex, work state and special-staff kind as their numbers, until their types exist; the stored form
+    // passes through unchanged.
+    public int? boostLevel;
+    public double boostRechargeProgress;
+    public double bugFixingDelta;
+    public double relaxDelta;
+    public int slot;
+    public JToken contractProgress;
+    public string currentAnimation;
+    public ResearchItem currentFeature;
+    public double dF;
+    public double dLeft;
+    public double efficiency;
+    public JToken engineProgress;
+    public double? experience;
+    public CharacterFlagsType flags;
+    public int id;
+    public int maxBoostLevel;
+    public string name;
+    public string nextAnimation;
+    public bool onFire;
+    public double qualityF;
+    public double researchF;
+    public double rLeft;
+    public double salary;
+    public int sex;
+    public double speedF;
+    public int state;
+    public double tF;
+    public double tLeft;
+    public JToken visual;
+    public bool working;
+    public double startTF;
+    public double startDF;
+    public double startSpeedF;
+    public double startResearchF;
+    public int staffType;
+    public JToken spawnedPoints;
+}

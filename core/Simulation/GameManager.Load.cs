@@ -1,0 +1,221 @@
+using System.Collections;
+using Cartridge.Rules;
+using Cartridge.World;
+using Kestrune.Common;
+using Kestrune.Engine;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Storage;
+using Cartridge.Core.Tools;
+
+namespace Cartridge.Core.Simulation;
+
+public partial class GameManager
+{
+    public const string CorruptSlotMessage = "This save slot is corrupt, please try restarting your game. ";
+
+    // Engine-time seconds the loading overlay shows before the slot is read.
+    private const double LoadFadeSeconds = 0.8;
+
+    // The slots the game itself saves a company to.
+    private static readonly string[] OwnSlots = { AutoSaveSlot, ManualSaveSlot };
+
+    private readonly SaveGameMigrator savegameMigrator = new();
+
+    /// <summary>A fresh random number for every new or loaded game.</summary>
+    public double gameId;
+
+    /// <summary>Set by the save view and the save-mismatch prompt.</summary>
+    public bool loadScreenOpened;
+
+    /// <summary>
+    /// Brings the slot back as the running game, paused (system pause) until the resume at the end. Unless
+    /// <paramref name="noFadeIn"/>, the slot is read after 0.8 s of engine time. A failure goes to <paramref name="error"/> as
+    /// text; a slot that cannot be read or applied is kept aside under a new name first, so no later save overwrites it.
+    /// </summary>
+    public void reload(string slot, Action callback = null, Action<string> error = null, bool noFadeIn = false)
+    {
+        pause(true);
+        if (noFadeIn || !Runtime.HasCurrent)
+        {
+            load(slot, callback, error);
+            return;
+        }
+        Runtime.Current.Routines.Start(null, LoadAfterFade(slot, callback, error));
+    }
+
+    private IEnumerator LoadAfterFade(string slot, Action callback, Action<string> error)
+    {
+        yield return new WaitForSeconds(LoadFadeSeconds);
+        load(slot, callback, error);
+    }
+
+    /// <summary>Reads the slot and continues the load with its text.</summary>
+    public void load(string slot, Action callback, Action<string> error)
+    {
+        _dataStore.loadSlotAsync(slot,
+            text =>
+            {
+                var data = ParseSave(text, error, reason => KeepSlotAside(slot, reason));
+                if (data != null) continueLoad(data, slot, callback, error);
+            },
+            message =>
+            {
+                log.Error(Logger.User.Main, "Could not load game. Message: " + message);
+                error.InvokeSafeNoWarning(message);
+            });
+    }
+
+    /// <summary>Loads a game from a save text given directly instead of a slot.</summary>
+    public void loadActionData(string data, Action callback, Action<string> error)
+    {
+        var record = ParseSave(data, error, null);
+        if (record != null) continueLoad(record, null, callback, error);
+    }
+
+    // Null, after the corrupt-slot message went to the log and to the error callback, when the text holds no save game.
+    private SaveData ParseSave(string text, Action<string> error, Func<string, string> keepAside)
+    {
+        Exception problem;
+        try
+        {
+            var data = text == null ? null : RecordJson.Deserialize<SaveData>(text, SaveConverters());
+            if (data != null) return data;
+            problem = new InvalidDataException(text == null ? "The slot holds no save game." : "The save game is empty.");
+        }
+        catch (Exception e)
+        {
+            // Whatever the text makes the reader throw, it holds no save game this version can read.
+            problem = e;
+        }
+        string message = CorruptSlotMessage + problem;
+        log.Error(Logger.User.Main, message);
+        if (text != null && keepAside != null) message += "\n" + keepAside(problem.Message);
+        error.InvokeSafe(message);
+        return null;
+    }
+
+    // What the player is told; the store also lists it among its problems.
+    private string KeepSlotAside(string slot, string reason) => _dataStore.setAside(DataStoreLocal.SlotKey(slot), reason);
+
+    /// <summary>
+    /// Replaces the company and the running state with new objects built from the record, then continues with the office
+    /// and the resume. The company keeps its own slot only when that is one of the game's slots, else it takes the one it
+    /// was loaded from.
+    /// </summary>
+    public void continueLoad(SaveData data, string slot, Action callback, Action<string> error)
+    {
+        try
+        {
+            ApplyRecord(data, slot);
+        }
+        catch (Exception e)
+        {
+            string message = "Could not initialize loaded game! Exception: " + e;
+            log.Error(Logger.User.Main, message);
+            if (slot != null) message += "\n" + KeepSlotAside(slot, e.Message);
+            error.InvokeSafeNoWarning(message);
+            return;
+        }
+        try
+        {
+            loadActionCallback(callback);
+        }
+        catch (Exception e)
+        {
+            log.Error(Logger.User.Main, "Could not initialize loaded game! Exception: " + e);
+            error.InvokeSafeNoWarning(e.ToString());
+        }
+    }
+
+    private void ApplyRecord(SaveData data, string slot)
+    {
+        _abv.fire(this, ABV.eventKeys.saves.loading, data);
+        ClearExperience();
+        if (data.version != VERSION) data = savegameMigrator.migrate(data);
+
+        loadInProgress = true;
+        gameTime = data.gameTime;
+        playerPause = data.playerPause;
+        _timeModifier = data.timeModifier;
+        _oldTimeModifier = data.oldTimeModifier;
+        systemPause = false;
+
+        var loaded = _companyFactory.Create(string.Empty);
+        loaded.load(data.company);
+        // The name written in the file only picks one of the game's own slots; any other name gives way to the slot the
+        // game was loaded from, so no text from a file ever becomes a file name.
+        loaded.slot = OwnSlots.FirstOrDefault(own => own == loaded.slot) ?? slot;
+        company = loaded;
+        // Saturation is held on the shared catalogue topics: take it from the loaded game, not the one before.
+        RestoreTopicSaturationAfterLoad();
+
+        state = (GameManagerState)data.state;
+        currentResearches = data.currentResearches ?? new List<ResearchItem>();
+        foreach (var item in currentResearches)
+        {
+            foreach (var member in company.staff.Where(member => member.id == item.staffId)) member.currentResearch = item;
+        }
+        currentEngineDev = data.currentEngineDev;
+        currentContract = data.currentContract;
+        currentHwProject = data.currentHwProject;
+        currentRnDProject = data.currentRnDProject;
+        uiSettings = data.uiSettings;
+        flags = data.flags ?? new GameManagerFlags();
+        spawnedPoints = data.spawnedPoints;
+
+        var missions = _missions.getAllMissions();
+        foreach (var entry in data.missionXP ?? new List<SaveData.MissionXP>())
+        {
+            var mission = missions.FirstOrDefault(candidate => candidate.id == entry.id);
+            if (mission == null) continue;
+            mission.experience = entry.xp;
+            mission.percentage = entry.percentage;
+        }
+        // After the company: rebuilding the games' feature lists set the shared features' experience to 0.
+        var features = new FeatureSerializer(_research);
+        foreach (var entry in data.featureXP ?? new List<SaveData.Feature>()) features.load(entry);
+
+        currentFeature = data.currentFeature;
+        // The game flow walks the planned list; an old save without one plans nothing.
+        plannedFeatures = data.plannedFeatures?.Select(_companyFeatureSerializer.load).ToList() ?? new List<ResearchItem>();
+        gameId = random.NextDouble();
+        _abv.fire(this, ABV.eventKeys.saves.loaded, data);
+    }
+
+    // Catalogue experience belongs to the run: a load or a new game starts it from nothing.
+    private void ClearExperience()
+    {
+        foreach (var mission in _missions.getAllMissions()) mission.experience = 0;
+        foreach (var item in _research.getAllItems()) item.experience = 0;
+    }
+
+    /// <summary>The office after a load: the development display of a game in progress, then the resume.</summary>
+    public void loadActionCallback(Action callback)
+    {
+        if (state is GameManagerState.PickWorkItems or GameManagerState.ExecuteWorkItems or GameManagerState.ReleaseGame || spawnedPoints > 0)
+        {
+            if (state != GameManagerState.ReleaseGame && company.currentGame != null)
+            {
+                StatusBar.startDevelopment();
+                updateCurrentHypePoints();
+            }
+            var item = currentFeature;
+            if (item != null)
+            {
+                string status = item.missionType == MissionTypePreparation ? "Starting ..."
+                    : item.missionType == MissionTypeBugFixing ? "Finishing ..."
+                    : item.id;
+                StatusBar.updateStatusMessage(ABVExtensions.localize(status));
+            }
+        }
+        resumeGame(callback);
+    }
+
+    /// <summary>Continues the last autosave; a new game starts when there is none or it cannot be loaded.</summary>
+    public void continueGame()
+    {
+        // The summary only tells whether there is an autosave: the slot loaded is the game's own name, not the summary's text.
+        string slot = getSaveGame().slot == AutoSaveSlot ? AutoSaveSlot : null;
+        reload(slot, () => resume(true), _ => startNewGame(), true);
+    }
+}

@@ -1,0 +1,103 @@
+using Cartridge.Rules;
+using Cartridge.Core.Model;
+using Cartridge.Core.Storage;
+using Cartridge.Core.Tools;
+
+namespace Cartridge.Core.Simulation;
+
+public partial class GameManager
+{
+    private const int SexFemale = 1;
+
+    // Enough draws to find a free look whenever one is left; an office fuller than that takes the last draw.
+    private const int MaxLookDraws = 64;
+
+    private static readonly List<int> MaleLooks = Enumerable.Range(1, 8).ToList();
+    private static readonly List<int> FemaleLooks = Enumerable.Range(9, 4).ToList();
+
+    /// <summary>Whether a staff member's work animation may change: not while the work it shows is nearly done.</summary>
+    public bool isAnimationSwitchAllowed(Character character)
+    {
+        if (company == null) return true;
+        var values = new List<double>();
+        if (currentEngineDev != null) values.Add(currentEngineDev.progress);
+        if (character.state == CharacterState.Researching && character.currentResearch != null) values.Add(character.currentResearch.progress);
+        if (currentFeature != null) values.Add(getCurrentGameProgress());
+        return values.Count == 0 || !(values.Average() > 0.8);
+    }
+
+    public void increaseSpawnedPoints() => spawnedPoints += 1;
+
+    public void decreaseSpawnedPoints() => spawnedPoints = Math.Max(0, spawnedPoints - 1);
+
+    public void decreaseBugs(int diff)
+    {
+        var game = company?.currentGame;
+        if (game == null) return;
+        game.bugs -= diff;
+        StatusBar.updatePoints();
+    }
+
+    /// <summary>The start engine parts, the given engine's parts, the researched parts without engine points and the special items.</summary>
+    public List<ResearchItem> getAvailableGameFeatures(EngineType engine)
+    {
+        var result = new List<ResearchItem>(_research.StartEngineParts);
+        if (engine?.parts != null)
+        {
+            foreach (var part in engine.parts)
+            {
+                var feature = _general.getFeature(part.id);
+                if (feature != null && !result.Contains(feature)) result.Add(feature);
+            }
+        }
+        result.AddRange(_research.getAllItems().Where(item =>
+            item.enginePoints.HasValue && item.enginePoints.Value == 0 && company.researchCompleted.Contains(item)));
+        result.AddRange(company.specialItems);
+        return result;
+    }
+
+    /// <summary>A body and a head for a new staff member that nobody facing the same way wears yet.</summary>
+    public void setBodyAndHead(Character character)
+    {
+        character.flags.body = DrawLook(character, member => member.flags.body);
+        character.flags.head = DrawLook(character, member => member.flags.head);
+    }
+
+    private int DrawLook(Character character, Func<Character, int> lookOf)
+    {
+        var orientation = character.getOrientation();
+        int look = 0;
+        for (int attempt = 0; attempt < MaxLookDraws; attempt++)
+        {
+            look = ABVExtensions.pickRandom(MaleLooks, this);
+            if (character.sex == SexFemale) look = ABVExtensions.pickRandom(FemaleLooks, this);
+            int candidate = look;
+            bool taken = company.staff.Any(member =>
+                member != character && lookOf(member) == candidate && member.getOrientation() == orientation);
+            if (!taken) return look;
+        }
+        return look;
+    }
+
+    /// <summary>A sales rank up to 100 that no other game still earning has next.</summary>
+    public double getUniqueSalesRank(double rank, Game game)
+    {
+        if (rank > 100) return rank;
+        var earning = company.gameLog.Where(other => other.currentSalesCash != other.totalSalesCash).ToList();
+        while (earning.Any(other => other.id != game.id && other.nextSalesRank == rank)) rank += 1;
+        return rank;
+    }
+
+    public void SetStaffHighlighting(bool value)
+    {
+        if (company == null || (value && company.currentLevel == 1)) return;
+        foreach (var member in company.staff)
+        {
+            var overlay = member.GetWidgetCharacterOverlay();
+            if (overlay != null) overlay.IsCharacterHighlighted = value;
+        }
+    }
+
+    public bool IsValidStaffForCharacterCommand(Character staff) =>
+        staff.state is not (CharacterState.Researching or CharacterState.Training or CharacterState.Vacation);
+}

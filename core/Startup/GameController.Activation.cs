@@ -1,0 +1,94 @@
+using Cartridge.Rules;
+using Cartridge.Tutorial;
+using Cartridge.UI.Framework;
+using Cartridge.UI.Management;
+using Cartridge.UI.Office;
+using Kestrune.Common;
+using Kestrune.Engine.Resources;
+using Newtonsoft.Json;
+using Cartridge.Core.Config;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Storage;
+
+namespace Cartridge.Core.Startup;
+
+public partial class GameController
+{
+    /// <summary>
+    /// Reads the three balancing texts into the research, training and platform catalogues, then lets the catalogues
+    /// attach their rules. A text that is missing or does not parse is reported by name and leaves its catalogue empty;
+    /// the others are read all the same.
+    /// </summary>
+    public void LoadBalancingData()
+    {
+        ReadBalancingText<Research, ResearchImportable>(nameof(GameConfig.balancingResearch), gameConfig?.balancingResearch, research);
+        ReadBalancingText<Training, TrainingImportable>(nameof(GameConfig.balancingTraining), gameConfig?.balancingTraining, training);
+        ReadBalancingText<Platforms, PlatformsImportable>(nameof(GameConfig.balancingPlatforms), gameConfig?.balancingPlatforms, platforms);
+        research?.Initialize();
+        training?.Initialize();
+        if (platforms != null) container?.Inject(platforms);
+    }
+
+    /// <summary>Reads one balancing text as its import form and copies the records into the catalogue; a text that does not parse throws.</summary>
+    public void LoadBalancingData<T, TImport>(string dataAsString, T item) where TImport : Importable<T>
+    {
+        var imported = JsonConvert.DeserializeObject<TImport>(dataAsString,
+            new DateConverter(), new GenreWeightingsConverter(), new AudienceWeightingsConverter());
+        if (imported == null) throw new JsonSerializationException("the text holds no data");
+        imported.ToImportedType(item);
+    }
+
+    private void ReadBalancingText<T, TImport>(string name, TextAsset text, T catalogue) where TImport : Importable<T>
+    {
+        if (catalogue == null) return;
+        string which = "the " + typeof(T).Name.ToLowerInvariant() + " catalogue";
+        if (string.IsNullOrWhiteSpace(text?.Text))
+        {
+            log.WarnMain("The balancing text " + name + " is " + (text == null ? "not set" : "empty") + "; " + which + " stays empty.");
+            return;
+        }
+        try
+        {
+            LoadBalancingData<T, TImport>(text.Text, catalogue);
+        }
+        catch (Exception e) when (e is JsonException or FormatException or OverflowException)
+        {
+            log.ErrorMain("The balancing text " + name + " does not parse (" + e.Message + "); " + which + " stays empty.");
+        }
+    }
+
+    /// <summary>
+    /// The app-activation sequence: unloads the font textures and loads the player knowledge; then, whether or not that
+    /// succeeded, prepares sound and the game manager, calls <paramref name="resourcesReady"/>, and only then switches
+    /// the frame rate by screen and caches the overlays of the back-key and menu-lock rules.
+    /// </summary>
+    public void OnAppActivated(Action resourcesReady)
+    {
+        resourceManager?.UnloadFontResources();
+        if (knowledge != null) knowledge.loadPlayerKnowledge(() => OnPlayerKnowledgeLoaded(resourcesReady));
+        else OnPlayerKnowledgeLoaded(resourcesReady);
+    }
+
+    private void OnPlayerKnowledgeLoaded(Action resourcesReady)
+    {
+        GetSound()?.init();
+        gameManager?.init();
+        if (resourceManager != null) resourceManager.ensureResources(new List<string>(), resourcesReady);
+        else resourcesReady.InvokeSafe();
+        if (FsmSystem != null)
+        {
+            FsmSystem.OnStateEnter -= FsmSystemOnStateEnter;
+            FsmSystem.OnStateEnter += FsmSystemOnStateEnter;
+        }
+        panelSideNotifications = GetUIPanel<PanelSideNotifications>();
+        panelTutorial = GetUIPanel<PanelTutorial>();
+        panelNotifications = GetUIPanel<PanelNotifications>();
+        panelPromptYesNo = GetUIPanel<PanelPromptYesNo>();
+        panelLoading = GetUIPanel<PanelLoading>();
+        panelGameEvents = GetUIPanel<PanelGameEvents>();
+        panelSaveGamesView = GetUIPanel<PanelSaveGamesView>();
+    }
+
+    private void FsmSystemOnStateEnter(string stateName) =>
+        SetFrameRate(highFrameRateStates.Contains(stateName) ? FrameRate.High : FrameRate.Default);
+}

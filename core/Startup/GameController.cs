@@ -1,0 +1,256 @@
+using System.Text;
+using Cartridge.Office;
+using Cartridge.Rules;
+using Cartridge.Services;
+using Cartridge.Tutorial;
+using Cartridge.UI.Framework;
+using Cartridge.UI.Management;
+using Cartridge.UI.Office;
+using Cartridge.World;
+using Kestrune.Common;
+using Kestrune.Engine.Injection;
+using Kestrune.Engine.UI;
+using Newtonsoft.Json;
+using TutorialService = Cartridge.Tutorial.Tutorial;
+using UIFacade = Cartridge.UI.Framework.UI;
+using Cartridge.Core.Config;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.States;
+using Cartridge.Core.Storage;
+using Cartridge.Core.Tools;
+using Cartridge.Core.Tracking;
+
+namespace Cartridge.Core.Startup;
+
+/// <summary>
+/// The game's one scene controller: fetches the services from the locator, registers the screen states with their
+/// panels, holds the start-up together (scene loading, language, frame rate, balancing data, app activation), drives
+/// the game manager every frame and offers small shared services to the screens. Code that is not injected reaches the
+/// services through its instance.
+/// </summary>
+public partial class GameController : AbstractGameController<GameController>
+{
+    /// <summary>Seconds the loading overlay must be touched before the developer escape hides it.</summary>
+    public const float durationDebugConsole = 4.0f;
+
+    /// <summary>Engine preference: the player declined the social sign-in.</summary>
+    public const string userDeclinedSocialLoginKey = "userDeclinedSocialLogin";
+
+    private static readonly Logger log = new(typeof(GameController));
+
+    /// <summary>The state the state machine starts in; the scene sets it (the flow needs the splash screen).</summary>
+    public string startupGameState = GameStateLoading.staticStateName;
+
+    private DiContainer container;
+    public GameCamera gameCamera;
+    public GameManager gameManager;
+    public GameFlags gameFlags;
+    public ResourceManager resourceManager;
+    public General general;
+    public Knowledge knowledge;
+    public Missions missions;
+    public VisualsManager visualsManager;
+    public DecisionNotifications decisionNotifications;
+    public GameConfig gameConfig;
+    public Research research;
+    public Training training;
+    public TutorialService tutorial;
+    public GameGenre gameGenre;
+    public Sales sales;
+    public Platforms platforms;
+    public UIFacade ui;
+    public Achievements achievements;
+    private Sound sound;
+    private DataStore dataStore;
+#pragma warning disable CS0414 // Fetched with the other services; the screens that read it are still to come.
+    private ISocialManager socialManager;
+#pragma warning restore CS0414
+    public Media media;
+    public GameTaskManager gameTaskManager;
+
+    /// <summary>Game features picked on the development-stage screen.</summary>
+    public List<ResearchItem> selectedGameFeatures;
+
+    /// <summary>Features picked on the own-console screen.</summary>
+    public List<ResearchItem> selectedConsoleFeatures;
+
+    public bool isFPSCounterEnabled;
+
+    /// <summary>Smoothed frame time in seconds.</summary>
+    public float deltaTime;
+
+    public StringBuilder consoleInMemory = new("Console Started\n");
+
+    /// <summary>Screens drawn at the high frame rate.</summary>
+    public List<string> highFrameRateStates = new()
+    {
+        GameStateConsole.staticStateName, GameStateContractWork.staticStateName, GameStateCreateCustomEngine.staticStateName,
+        GameStateGameConventionBooth.staticStateName, GameStateGameComplete.staticStateName, GameStateGameHistory.staticStateName,
+        GameStateHireStaff.staticStateName, GameStateMain.staticStateName, GameStateMarketing.staticStateName, GameStateProject.staticStateName,
+        GameStateResearch.staticStateName, GameStateReviews.staticStateName, GameStateStaffList.staticStateName, GameStateTraining.staticStateName,
+        GameStateSpecialStaffList.staticStateName,
+    };
+
+    private bool isSceneLoadFinished;
+    private float touchDownTime;
+
+    // Overlays that the back-key and menu-lock rules read; cached at app activation.
+    private PanelSideNotifications panelSideNotifications;
+    private PanelTutorial panelTutorial;
+    private PanelNotifications panelNotifications;
+    private PanelPromptYesNo panelPromptYesNo;
+    private PanelLoading panelLoading;
+    private PanelGameEvents panelGameEvents;
+    private PanelSaveGamesView panelSaveGamesView;
+
+    /// <summary>Raised after the language has been set and after a saved game has been loaded, so texts built in code are built again.</summary>
+    public event Action OnInitializeLoca;
+
+    public override string StartupGameState => startupGameState;
+
+    /// <summary>Developer menus and watermarks are drawn only while this is on.</summary>
+    public bool IsDebugUIEnabled { get; set; }
+
+    public string DebugLoadedResourceList { get; set; } = string.Empty;
+
+    /// <summary>The running company is bankrupt; not saved.</summary>
+    public bool IsBankrupt { get; set; }
+
+    /// <summary>The loading screen of the start scene.</summary>
+    public LoadAppData LoadAppDataController { get; private set; }
+
+    /// <summary>The frame-rate class last set.</summary>
+    public FrameRate FrameRate { get; private set; } = FrameRate.Default;
+
+    public SocialManagerAuthenticationState SocialAuthenticationState { get; private set; } = SocialManagerAuthenticationState.NotInitialized;
+
+    /// <summary>Every scene is loaded and the state machine exists; the per-frame step is idle until then.</summary>
+    public bool IsSceneLoadFinished => isSceneLoadFinished;
+
+    /// <summary>Always false: no panel scene starts the game. What is written is read by nothing.</summary>
+    public bool IsStartedFromPanelScene
+    {
+        get => false;
+        set { }
+    }
+
+    public Sound GetSound() => sound;
+
+    /// <summary>Requests a screen change without fade; virtual so that tests can stand in for the screens.</summary>
+    public new virtual void ChangeStateNoFade(string stateName, object onEnterParams = null) => base.ChangeStateNoFade(stateName, onEnterParams);
+
+    /// <summary>The first loaded panel of exactly that type, or none; virtual so that tests can stand in for the screens.</summary>
+    public new virtual T GetUIPanel<T>() where T : AbstractUIPanel => base.GetUIPanel<T>();
+
+    /// <summary>A deep copy made by writing the value as JSON and reading it back, with default settings.</summary>
+    public static T CreateDeepCopy<T>(T value)
+    {
+        var serializer = JsonSerializer.Create(new JsonSerializerSettings());
+        var text = new StringWriter();
+        serializer.Serialize(text, value);
+        using var reader = new JsonTextReader(new StringReader(text.ToString()));
+        return serializer.Deserialize<T>(reader);
+    }
+
+    /// <summary>Sets the language and raises <see cref="OnInitializeLoca"/>.</summary>
+    public void SetLanguageABV(string language)
+    {
+        SetLanguage(language);
+        OnInitializeLoca.InvokeSafe();
+    }
+
+    public void InvokeOnInitializeLoca() => OnInitializeLoca.InvokeSafe();
+
+    // The creation step: services, the translation store's reader, the base step, then wait for the scenes.
+    protected override void OnCreated()
+    {
+        ReadServices();
+        Loca.JsonSerializer = new GameJsonSerializer();
+        base.OnCreated();
+        LoadAppDataController = FindComponentOfType<LoadAppData>();
+        var multiSceneController = FindComponentOfType<MultiSceneControllerWrapped>();
+        if (multiSceneController != null) multiSceneController.OnLoadingFinished += MultiSceneControllerOnLoadingFinished;
+        else InvokeDelayedByFrames(MultiSceneControllerOnLoadingFinished);
+    }
+
+    // The first frame, independent of the scene loading: the preferred language and the default frame rate.
+    // The on-screen keyboard's own input line has no counterpart on the desktop.
+    protected override void OnStart()
+    {
+        SetLanguageABV(gameManager?.getPreferredLanguage());
+        SetFrameRate(FrameRate.Default);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!isSceneLoadFinished) return;
+        base.OnFrame();
+        DeveloperEscape();
+        gameManager?.drawLoop();
+        deltaTime += ((float)Runtime.Time.DeltaTime - deltaTime) * 0.1f;
+    }
+
+    private void ReadServices()
+    {
+        var locator = SingleInjectPre.Instance;
+        if (locator == null)
+        {
+            log.ErrorMain("SingleInjectPre.Instance == null. The game controller has no services.");
+            return;
+        }
+        container = locator.Container;
+        gameCamera = locator.GameCamera;
+        gameManager = locator.GameManager;
+        gameFlags = locator.GameFlags;
+        resourceManager = locator.ResourceManager;
+        general = locator.General;
+        knowledge = locator.Knowledge;
+        missions = locator.Missions;
+        visualsManager = locator.VisualsManager;
+        decisionNotifications = locator.DecisionNotifications;
+        gameConfig = locator.GameConfig;
+        research = locator.Research;
+        training = locator.Training;
+        tutorial = locator.Tutorial;
+        gameGenre = locator.GameGenre;
+        sales = locator.Sales;
+        platforms = locator.Platforms;
+        ui = locator.UI;
+        achievements = locator.Achievements;
+        sound = locator.Sound;
+        dataStore = locator.DataStore;
+        socialManager = locator.ISocialManager;
+        media = locator.Media;
+        gameTaskManager = locator.GameTaskManager;
+    }
+
+    private void MultiSceneControllerOnLoadingFinished()
+    {
+        OnStarted();
+        var eventSystems = Runtime.FindObjectsOfType<EventSystem>();
+        if (eventSystems.Count > 1)
+        {
+            foreach (var eventSystem in eventSystems)
+            {
+                if (eventSystem.GameObject.Name == "EventSystem") eventSystem.GameObject.SetActive(false);
+            }
+        }
+        isSceneLoadFinished = true;
+    }
+
+    // While the loading overlay hangs in a developer build, holding a touch for a few seconds hides it.
+    private void DeveloperEscape()
+    {
+        if (gameConfig == null || gameConfig.isRelease || panelLoading == null || !panelLoading.IsVisible) return;
+        if (Runtime.Input.PointerCount == 0)
+        {
+            touchDownTime = 0;
+            return;
+        }
+        touchDownTime += (float)Runtime.Time.DeltaTime;
+        if (touchDownTime <= durationDebugConsole) return;
+        panelLoading.IsVisible = false;
+        if (panelGameEvents != null) panelGameEvents.IsDebugConsoleEnabled = false;
+    }
+}

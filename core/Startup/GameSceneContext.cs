@@ -1,0 +1,37 @@
+using Kestrune.Engine;
+using Kestrune.Engine.Injection;
+using Kestrune.Engine.Persistence;
+using Cartridge.Core.States;
+using Cartridge.Core.Tools;
+
+namespace Cartridge.Core.Startup;
+
+/// <summary>
+/// The game scene's context: when created, it binds what the host provides (the real-time clock, the wall clock and
+/// the data folder), runs the three installers and starts the container.
+/// </summary>
+public class GameSceneContext : Component
+{
+    /// <summary>The folder name of the game's data when the host names no data folder.</summary>
+    public const string DataFolderName = "cartridge-company";
+
+    public GameSettingsInstaller settingsInstaller;
+    public GameLogicInstaller logicInstaller;
+    public GameStateInstaller stateInstaller;
+
+    /// <summary>The wall clock for dates and clock seeds; the machine's own unless the scene sets another.</summary>
+    public IWallClock wallClock = new SystemWallClock();
+
+    /// <summary>The game's container; none before the scene is created.</summary>
+    public DiContainer Container { get; private set; }
+
+    protected override void OnCreate()
+    {
+        Container = new DiContainer(new SceneSingletonInstantiator(Runtime));
+        Container.Bind<IClock>().FromInstance(Runtime.Clock);
+        Container.Bind<IWallClock>().FromInstance(wallClock);
+        Container.Bind<DataFolder>().FromInstance(DataFolder.Locate(DataFolderName, Runtime.DataPath, null));
+        Container.Install(settingsInstaller, logicInstaller, stateInstaller);
+        Container.Start();
+    }
+}

@@ -1,0 +1,144 @@
+using Cartridge.Office;
+using Cartridge.Rules;
+using Cartridge.Services;
+using Cartridge.UI.Framework;
+using Cartridge.UI.Management;
+using Cartridge.UI.Office;
+using Cartridge.World;
+using Kestrune.Common;
+using System.Numerics;
+using Kestrune.Engine;
+using Kestrune.Engine.UI;
+using Newtonsoft.Json;
+using Cartridge.Core.Config;
+using Cartridge.Core.Saves;
+using Cartridge.Core.States;
+
+namespace Cartridge.Core.Startup;
+
+/// <summary>
+/// The game's scenes, built in code. The start scene holds the loading screen and the multi-scene controller, which
+/// loads the screens' scene and then the game scene additively; the game scene's context runs the installers.
+/// </summary>
+public static class GameScenes
+{
+    public const string StartScene = LoadAppData.startSceneName;
+    public const string ScreensScene = "main_multi_ui";
+    public const string GameScene = "main_multi_game";
+
+    /// <summary>The name of the start scene's own event system, which yields to the game's once everything is loaded.</summary>
+    public const string StartEventSystemName = "EventSystem";
+
+    /// <summary>The size the screens are laid out for; the canvas scales it to the window by height.</summary>
+    public static readonly Vector2 ReferenceResolution = new(GameConfig.defaultContentWidth, GameConfig.defaultContentHeight);
+
+    /// <summary>Registers the scenes and loads the start scene: what a host does to start the game.</summary>
+    public static void Start(Runtime runtime, GameStartOptions options = null)
+    {
+        // The screens live on the UI layer; the ratio adaptors find their camera by its name.
+        runtime.Layers.Set(UILayer, LayerCameraRatioAdaptor.UILayerName);
+        Register(runtime.Scenes, options);
+        runtime.Scenes.Load(StartScene);
+    }
+
+    /// <summary>Registers the scenes; the host then loads <see cref="StartScene"/>.</summary>
+    public const int UILayer = 5;
+
+    public static void Register(SceneManager scenes, GameStartOptions options = null)
+    {
+        options ??= new GameStartOptions();
+        scenes.Register(StartScene, _ => BuildStartScene());
+        scenes.Register(ScreensScene, _ => BuildScreensScene());
+        scenes.Register(GameScene, _ => BuildGameScene(options));
+    }
+
+    private static void BuildStartScene()
+    {
+        new GameObject(StartEventSystemName).AddComponent<EventSystem>();
+        var loading = new GameObject("LoadAppData", null, rectTransform: true);
+        var loadAppData = loading.AddComponent<LoadAppData>();
+        loadAppData.logoNormal = new GameObject("logo", loading.Transform, rectTransform: true);
+        loadAppData.logoTraditional = new GameObject("logo_traditional", loading.Transform, rectTransform: true);
+        new GameObject("GameStart").AddComponent<GameStart>();
+        var multiScene = new GameObject("MultiSceneController").AddComponent<MultiSceneControllerWrapped>();
+        multiScene.loadMode = MultiSceneLoadMode.AllAtOnceAsync;
+        multiScene.multiSceneData = JsonConvert.SerializeObject(new MultiSceneSetupData
+        {
+            // The screens come first, so the controller finds the UI root when the game scene creates it.
+            sceneSetupData = new[] { StartScene, ScreensScene, GameScene }
+                .Select(name => new MultiSceneSetupHelper { scenePath = "Assets/" + name + MultiSceneController.sceneFileEnding })
+                .ToArray(),
+        });
+        loadAppData.multiSceneController = multiScene;
+    }
+
+    private static void BuildScreensScene()
+    {
+        var root = UIFactory.CreateCanvas("UI2D", ReferenceResolution, matchWidthOrHeight: 1).Transform;
+        foreach (var type in GameController.ScreenPanelTypes.Concat(GameController.OverlayPanelTypes))
+        {
+            var panelObject = UIFactory.CreateStretched(type.Name, root).GameObject;
+            switch (panelObject.AddComponent(type))
+            {
+                case PanelSaveGamesView saveView:
+                    saveView.content = UIFactory.CreateStretched("content", panelObject.Transform).GameObject;
+                    saveView.content.SetActive(false);
+                    break;
+                case PanelSplashScreen splash:
+                    splash.stateText = UIFactory.CreateLabel("state", panelObject.Transform, string.Empty, 36);
+                    break;
+            }
+        }
+    }
+
+    private static void BuildGameScene(GameStartOptions options)
+    {
+        var context = new GameObject("SceneContext").AddComponent<GameSceneContext>();
+        context.settingsInstaller = new GameSettingsInstaller
+        {
+            gameFlags = new GameFlags(),
+            missionSettings = new MissionSettings(),
+            missions = new Missions(),
+            topics = new Topics(),
+            research = new Research(),
+            animationSpriteSheets = new AnimationSpriteSheets(),
+            resources = new Resources(),
+            training = new Training(),
+            platforms = new Platforms(),
+            achievementMappingIPhone = new AchievementMapping(),
+            achievementMappingAndroid = new AchievementMapping(),
+            gameTask = new GameTask(),
+        };
+        context.logicInstaller = new GameLogicInstaller
+        {
+            singleInjectPre = Template<SingleInjectPre>("SingleInjectPre"),
+            audioToolkitController = Template<AudioToolkitController>("AudioController"),
+            rateAppPrompt = Template<RateAppPrompt>("RateAppPrompt"),
+            gameController = Template<GameController>("GameController", controller =>
+            {
+                controller.startupGameState = GameStateSplashScreen.staticStateName;
+                controller.supportedLanguages = new List<ExtendedSystemLanguage> { ExtendedSystemLanguage.English, ExtendedSystemLanguage.Chinese };
+            }),
+            sound = Template<Sound>("Sound"),
+            gameConfig = Template<GameConfig>("GameConfig", config =>
+            {
+                if (options.DeveloperAids) config.EnableDeveloperAidsOnThisMachine();
+            }),
+            eventSystem = Template<EventSystem>("GameEventSystem"),
+            selectionListRoutines = Template<SelectionListRoutines>("SelectionListRoutines"),
+            newStage = Template<NewStage>("NewStage"),
+            gameCamera = Template<GameCamera>("GameCamera"),
+            quenbySdk = Template<ABVQuenbySDK>("ABVQuenbySDK"),
+            eggManager = Template<ABVEggManager>("ABVEggManager"),
+        };
+        context.stateInstaller = new GameStateInstaller();
+    }
+
+    private static GameObject Template<T>(string name, Action<T> configure = null) where T : Component, new()
+    {
+        var template = GameObject.CreateTemplate(name);
+        var component = template.AddComponent<T>();
+        configure?.Invoke(component);
+        return template;
+    }
+}

@@ -1,0 +1,56 @@
+using Cartridge.Office;
+using Cartridge.Rules;
+using Cartridge.UI.Office;
+using Cartridge.World;
+using Kestrune.Common;
+using Kestrune.Engine.Injection;
+using Cartridge.Core.Config;
+using Cartridge.Core.Storage;
+
+namespace Cartridge.Core.Startup;
+
+/// <summary>Binds the authors' data assets, each as the one instance of its type.</summary>
+public class GameSettingsInstaller : Installer
+{
+    private static readonly Logger log = new(typeof(GameSettingsInstaller));
+
+    public GameFlags gameFlags;
+    public MissionSettings missionSettings;
+    public Missions missions;
+    public Topics topics;
+    public Research research;
+    public AnimationSpriteSheets animationSpriteSheets;
+    public Resources resources;
+    public Training training;
+    public Platforms platforms;
+    public AchievementMapping achievementMappingIPhone;
+    public AchievementMapping achievementMappingAndroid;
+    public GameTask gameTask;
+
+    // The iPhone mapping is kept for its platform and never bound.
+    protected override void Install(DiContainer container)
+    {
+        BindAsset(container, gameFlags);
+        BindAsset(container, missionSettings);
+        BindAsset(container, missions);
+        BindAsset(container, topics);
+        BindAsset(container, research);
+        BindAsset(container, animationSpriteSheets);
+        BindAsset(container, resources);
+        BindAsset(container, training);
+        BindAsset(container, platforms);
+        BindAsset(container, gameTask);
+        BindAsset(container, achievementMappingAndroid);
+    }
+
+    // An asset the scene left unset stays unbound: whoever reads it through the locator is told.
+    private static void BindAsset<T>(DiContainer container, T asset) where T : class
+    {
+        if (asset == null)
+        {
+            log.ErrorMain("The asset " + typeof(T).Name + " is not set; it is not bound.");
+            return;
+        }
+        container.Bind<T>().FromInstance(asset);
+    }
+}

@@ -1,0 +1,8 @@
+using Kestrune.Common;
+
+namespace Cartridge.Core.Startup;
+
+/// <summary>The start scene's multi-scene controller.</summary>
+public class MultiSceneControllerWrapped : MultiSceneController
+{
+}

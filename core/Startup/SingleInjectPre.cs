@@ -1,0 +1,143 @@
+using Cartridge.Office;
+using Cartridge.Rules;
+using Cartridge.Services;
+using Cartridge.UI.Framework;
+using Cartridge.UI.Office;
+using Cartridge.World;
+using Kestrune.Common;
+using Kestrune.Engine;
+using Kestrune.Engine.Injection;
+using TutorialService = Cartridge.Tutorial.Tutorial;
+using UIFacade = Cartridge.UI.Framework.UI;
+using Cartridge.Core.Config;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Storage;
+using Cartridge.Core.Tools;
+
+namespace Cartridge.Core.Startup;
+
+/// <summary>
+/// The locator through which scene objects that the container does not create reach the services. Its members are
+/// filled by the container; the first one created is the instance, and a later one destroys its own scene object.
+/// </summary>
+public class SingleInjectPre : Component
+{
+    [Inject(Optional = true)] private DiContainer container;
+    [Inject(Optional = true)] private GameCamera gameCamera;
+    [Inject(Optional = true)] private GameManager gameManager;
+    [Inject(Optional = true)] private GameFlags gameFlags;
+    [Inject(Optional = true)] private ResourceManager resourceManager;
+    [Inject(Optional = true)] private General general;
+    [Inject(Optional = true)] private Knowledge knowledge;
+    [Inject(Optional = true)] private Missions missions;
+    [Inject(Optional = true)] private VisualsManager visualsManager;
+    [Inject(Optional = true)] private DecisionNotifications decisionNotifications;
+    [Inject(Optional = true)] private GameConfig gameConfig;
+    [Inject(Optional = true)] private Research research;
+    [Inject(Optional = true)] private Training training;
+    [Inject(Optional = true)] private TutorialService tutorial;
+    [Inject(Optional = true)] private GameGenre gameGenre;
+    [Inject(Optional = true)] private Sales sales;
+    [Inject(Optional = true)] private Platforms platforms;
+    [Inject(Optional = true)] private UIFacade ui;
+    [Inject(Optional = true)] private Achievements achievements;
+    [Inject(Optional = true)] private Sound sound;
+    [Inject(Optional = true)] private DataStore dataStore;
+    [Inject(Optional = true)] private ISocialManager socialManager;
+    [Inject(Optional = true)] private Media media;
+    [Inject(Optional = true)] private Resources resources;
+    [Inject(Optional = true)] private ResourceKeys resourceKeys;
+    [Inject(Optional = true)] private GameController gameController;
+    [Inject(Optional = true)] private CanvasManager canvasManager;
+    [Inject(Optional = true)] private Logger logger;
+    [Inject(Optional = true)] private GameTaskManager gameTaskManager;
+
+    // Per thread, like the controller's instance: each engine runtime runs on its own thread.
+    [ThreadStatic] private static SingleInjectPre instance;
+
+    /// <summary>The one locator; never cleared while the app runs.</summary>
+    public static SingleInjectPre Instance
+    {
+        get => instance;
+        private set => instance = value;
+    }
+
+    public DiContainer Container => Checked(container, "Container");
+
+    public GameCamera GameCamera => Checked(gameCamera, "GameCamera");
+
+    public GameManager GameManager => Checked(gameManager, "GameManager");
+
+    public GameFlags GameFlags => Checked(gameFlags, "GameFlags");
+
+    public ResourceManager ResourceManager => Checked(resourceManager, "ResourceManager");
+
+    public General General => Checked(general, "General");
+
+    public Knowledge Knowledge => Checked(knowledge, "Knowledge");
+
+    public Missions Missions => Checked(missions, "Missions");
+
+    public VisualsManager VisualsManager => Checked(visualsManager, "VisualsManager");
+
+    public DecisionNotifications DecisionNotifications => Checked(decisionNotifications, "DecisionNotifications");
+
+    public GameConfig GameConfig => Checked(gameConfig, "GameConfig");
+
+    public Research Research => Checked(research, "Research");
+
+    public Training Training => Checked(training, "Training");
+
+    public TutorialService Tutorial => Checked(tutorial, "Tutorial");
+
+    public GameGenre GameGenre => Checked(gameGenre, "GameGenre");
+
+    public Sales Sales => Checked(sales, "Sales");
+
+    public Platforms Platforms => Checked(platforms, "Platforms");
+
+    public UIFacade UI => Checked(ui, "UI");
+
+    public Achievements Achievements => Checked(achievements, "Achievements");
+
+    public Sound Sound => Checked(sound, "Sound");
+
+    public DataStore DataStore => Checked(dataStore, "DataStore");
+
+    public ISocialManager ISocialManager => Checked(socialManager, "ISocialManager");
+
+    public Media Media => Checked(media, "Media");
+
+    public Resources Resources => Checked(resources, "Resources");
+
+    public ResourceKeys ResourceKeys => Checked(resourceKeys, "ResourceKeys");
+
+    public GameController GameController => Checked(gameController, "GameController");
+
+    public CanvasManager CanvasManager => Checked(canvasManager, "CanvasManager");
+
+    public Logger Logger => Checked(logger, "Logger");
+
+    public GameTaskManager GameTaskManager => Checked(gameTaskManager, "gameTaskManager");
+
+    protected override void OnCreate()
+    {
+        if (Instance != null)
+        {
+            Runtime.Destroy(GameObject);
+            return;
+        }
+        Instance = this;
+    }
+
+    /// <summary>Forgets the instance, so that a new run in the same process starts afresh; for tests.</summary>
+    internal static void ResetForTests() => Instance = null;
+
+    // A scene object or asset that has been destroyed counts as missing too.
+    private static T Checked<T>(T member, string name) where T : class
+    {
+        bool missing = member is EngineObject engineObject ? !engineObject : member == null;
+        if (missing) PlatformLog.Write(LogSeverity.Error, name + " Inject null!");
+        return member;
+    }
+}

@@ -1,0 +1,221 @@
+using System.Globalization;
+using System.Text;
+using Kestrune.Common;
+using Kestrune.Engine.Persistence;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.States;
+using Cartridge.Core.Tools;
+
+namespace Cartridge.Core.Storage;
+
+/// <summary>
+/// The data store's file layer: one UTF-8 file per key in the data folder, and a memory cache of this run's writes.
+/// Files are replaced atomically; an unreadable file is kept aside under a new name and reported, never overwritten.
+/// </summary>
+public class DataStoreLocal
+{
+    private static readonly Logger log = new(typeof(DataStoreLocal));
+    private static readonly Encoding StrictUtf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// <summary>Values written during this run, by key.</summary>
+    public readonly Dictionary<string, string> dataCache = new();
+
+    private readonly IWallClock _clock;
+    private readonly Action<string, string> _writeFile;
+    private readonly List<string> _problems = new();
+
+    // Keys whose unreadable file could not be moved aside: writing them would destroy the only copy.
+    private readonly Dictionary<string, string> _writeBlocked = new();
+
+    /// <param name="saveDataPath">The persistent data folder.</param>
+    /// <param name="clock">Dates the names of files kept aside.</param>
+    /// <param name="writeFile">Replaces a file with a text; the atomic writer unless a test supplies another.</param>
+    public DataStoreLocal(string saveDataPath, IWallClock clock, Action<string, string> writeFile = null)
+    {
+        if (string.IsNullOrEmpty(saveDataPath)) throw new ArgumentException("The data store needs a data folder.", nameof(saveDataPath));
+        SaveDataPath = saveDataPath;
+        _clock = clock ?? throw new ArgumentNullException(nameof(clock));
+        _writeFile = writeFile ?? AtomicFile.WriteAllText;
+    }
+
+    /// <summary>The persistent data folder.</summary>
+    public string SaveDataPath { get; }
+
+    /// <summary>Every problem with stored data met in this run, as texts the caller can show.</summary>
+    public IReadOnlyList<string> Problems => _problems;
+
+    /// <summary>Raised with each problem as it is met.</summary>
+    public event Action<string> ProblemReported;
+
+    /// <summary>The file of a key; throws for a key that may not become a file name.</summary>
+    public string GetFullFilePath(string key)
+    {
+        RequireValidKey(key);
+        return SaveDataPath.Replace('\\', '/') + "/local_" + key + ".txt";
+    }
+
+    /// <summary>This run's value, else the file's text, else null. An unreadable file is kept aside, reported and read as null.</summary>
+    public string getValue(string key)
+    {
+        RequireValidKey(key);
+        return dataCache.TryGetValue(key, out var cached) ? cached : ReadFile(key, out _);
+    }
+
+    /// <summary>Replaces the key's file, then caches the value; throws when the file could not be written, leaving the old file and cache as they were.</summary>
+    public void setValue(string key, string value)
+    {
+        string path = GetFullFilePath(key);
+        if (_writeBlocked.TryGetValue(key, out var reason)) throw new IOException(reason);
+        _writeFile(path, value ?? string.Empty);
+        dataCache[key] = value;
+    }
+
+    /// <summary>Writes the slot's game; <paramref name="callback"/> on success, else the failure's text to <paramref name="error"/>.</summary>
+    public void saveToSlotAsync(string slot, string s, Action callback, Action<string> error)
+    {
+        if (RefusedSlot(slot, error, log.Error, "Save failed. ")) return;
+        try
+        {
+            setValue(SlotKey(slot), s);
+        }
+        catch (Exception e) when (IsStorageFailure(e))
+        {
+            log.Error(Logger.User.Main, "Save failed. Exception: " + e);
+            error.InvokeSafeNoWarning(e.ToString());
+            return;
+        }
+        callback.InvokeSafeNoWarning();
+    }
+
+    /// <summary>Hands the slot's text to <paramref name="callback"/> (null when the slot has no file); a refused name, an unreadable
+    /// file or an exception in the callback goes to <paramref name="error"/>.</summary>
+    public void loadSlotAsync(string slot, Action<string> callback, Action<string> error)
+    {
+        if (RefusedSlot(slot, error, log.Warn, "Load failed. ")) return;
+        try
+        {
+            string key = SlotKey(slot);
+            string problem = null;
+            string text = dataCache.TryGetValue(key, out var cached) ? cached : ReadFile(key, out problem);
+            if (problem != null)
+            {
+                log.Warn(Logger.User.Main, "Load failed. " + problem);
+                error.InvokeSafeNoWarning(problem);
+                return;
+            }
+            callback.InvokeSafe(text);
+        }
+        catch (Exception e)
+        {
+            log.Warn(Logger.User.Main, "Load failed. Exception: " + e);
+            error.InvokeSafeNoWarning(e.ToString());
+        }
+    }
+
+    /// <summary>
+    /// Moves the key's unreadable file aside under a new name (".corrupt." and the UTC time) so that no later write destroys it,
+    /// and reports it. When the key has no file, <paramref name="text"/> (a copy held elsewhere) is written to that name instead.
+    /// Returns the report.
+    /// </summary>
+    public string keepAside(string key, string reason, string text = null)
+    {
+        string path = GetFullFilePath(key);
+        dataCache.Remove(key);
+        string aside = AsidePath(path, _clock.UtcNow);
+        string what = "The saved data '" + key + "' could not be read (" + reason + ")";
+        string message;
+        try
+        {
+            if (File.Exists(path))
+            {
+                File.Move(path, aside);
+                message = what + ". It was kept as '" + Path.GetFileName(aside) + "' in the data folder and is not used.";
+            }
+            else if (text != null)
+            {
+                _writeFile(aside, text);
+                message = what + ". A copy was kept as '" + Path.GetFileName(aside) + "' in the data folder and is not used.";
+            }
+            else
+            {
+                message = what + ".";
+            }
+        }
+        catch (Exception e) when (IsStorageFailure(e))
+        {
+            message = what + " and could not be kept aside (" + e.Message + "). The file is left as it is and is not written again in this run.";
+            _writeBlocked[key] = message;
+        }
+        Report(message);
+        return message;
+    }
+
+    internal static string SlotKey(string slot) => "slot_" + slot;
+
+    // A slot name that may not become a file name is logged and handed to the error callback; true when refused.
+    private static bool RefusedSlot(string slot, Action<string> error, Action<Logger.User, object> write, string prefix)
+    {
+        string refused = DataStoreKey.Check(slot, "slot name") ?? DataStoreKey.Check(SlotKey(slot));
+        if (refused == null) return false;
+        write(Logger.User.Main, prefix + refused);
+        error.InvokeSafeNoWarning(refused);
+        return true;
+    }
+
+    internal static bool IsStorageFailure(Exception e) =>
+        e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException or ArgumentException;
+
+    private string ReadFile(string key, out string problem)
+    {
+        problem = null;
+        // Reported once: the file stays where it is and is read as missing for the rest of the run.
+        if (_writeBlocked.TryGetValue(key, out problem)) return null;
+        string path = GetFullFilePath(key);
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path)) return null;
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+        catch (Exception e) when (IsStorageFailure(e))
+        {
+            problem = keepAside(key, e.Message);
+            return null;
+        }
+        try
+        {
+            int start = bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
+            return StrictUtf8.GetString(bytes, start, bytes.Length - start);
+        }
+        catch (DecoderFallbackException)
+        {
+            problem = keepAside(key, "the file is not UTF-8 text");
+            return null;
+        }
+    }
+
+    private void Report(string message)
+    {
+        log.Error(Logger.User.Main, message);
+        _problems.Add(message);
+        ProblemReported?.Invoke(message);
+    }
+
+    private static void RequireValidKey(string key)
+    {
+        string refused = DataStoreKey.Check(key);
+        if (refused != null) throw new ArgumentException(refused, nameof(key));
+    }
+
+    private static string AsidePath(string path, DateTime utc)
+    {
+        string stem = path + ".corrupt." + utc.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string candidate = stem;
+        for (int n = 1; File.Exists(candidate) || Directory.Exists(candidate); n++) candidate = stem + "-" + n.ToString(CultureInfo.InvariantCulture);
+        return candidate;
+    }
+}

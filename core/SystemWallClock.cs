@@ -1,9 +1,0 @@
-namespace Cartridge.Core;
-
-/// <summary>The machine's wall clock; the one place that reads it.</summary>
-public sealed class SystemWallClock : IWallClock
-{
-    public DateTime LocalNow => DateTime.Now;
-
-    public DateTime UtcNow => DateTime.UtcNow;
-}

@@ -1,9 +1,0 @@
-namespace Cartridge.Core;
-
-/// <summary>Target audiences; a game stores the name.</summary>
-public enum TargetAudience
-{
-    young = 0,
-    everyone = 1,
-    mature = 2,
-}
