@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using System.Reflection;
 using System.Text.RegularExpressions;
 using Cartridge.Core.Placeholders;
@@ -70,6 +71,47 @@ public sealed class PlaceholderInventoryTests
     {
         var match = WaitsForPattern.Match(waitsFor ?? string.Empty);
         return match.Success && int.TryParse(match.Groups[1].Value, out int number) ? number : -1;
+    }
+
+    /// <summary>
+    /// A stand-in that is handed a callback and drops it stops the flow that waits for it without a word (a release
+    /// that never reaches its next step), so each one must call back at least one of the callbacks it gets.
+    /// </summary>
+    [Fact]
+    public void EveryStandInHandedACallbackCallsOne()
+    {
+        var methods = typeof(GameManager).Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && !type.ContainsGenericParameters)
+            .SelectMany(type => type.GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly))
+            .Where(method => method.GetCustomAttribute<PlaceholderAttribute>() != null && !method.ContainsGenericParameters &&
+                             method.GetParameters().Any(parameter => typeof(Delegate).IsAssignableFrom(parameter.ParameterType)))
+            .ToList();
+        Assert.NotEmpty(methods);
+
+        var silent = new List<string>();
+        foreach (var method in methods)
+        {
+            var calls = new CallCounter();
+            var arguments = method.GetParameters().Select(parameter => ArgumentFor(parameter.ParameterType, calls)).ToArray();
+            object target = method.IsStatic ? null : Activator.CreateInstance(method.DeclaringType);
+            method.Invoke(target, arguments);
+            if (calls.Count == 0) silent.Add(method.DeclaringType.Name + "." + method.Name);
+        }
+        Assert.True(silent.Count == 0, "These stand-ins drop their callbacks: " + string.Join(", ", silent));
+    }
+
+    private sealed class CallCounter
+    {
+        public int Count;
+        public void Called() => Count++;
+    }
+
+    private static object ArgumentFor(Type type, CallCounter calls)
+    {
+        if (!typeof(Delegate).IsAssignableFrom(type)) return type.IsValueType ? Activator.CreateInstance(type) : null;
+        var parameters = type.GetMethod("Invoke").GetParameters().Select(parameter => Expression.Parameter(parameter.ParameterType)).ToArray();
+        var body = Expression.Call(Expression.Constant(calls), nameof(CallCounter.Called), Type.EmptyTypes);
+        return Expression.Lambda(type, body, parameters).Compile();
     }
 
     [Fact]
