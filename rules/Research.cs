@@ -1,5 +1,5 @@
 using Cartridge.Core.Model;
-using Cartridge.Services;
+using Cartridge.Services.Remote;
 using Cartridge.Core.Placeholders;
 
 namespace Cartridge.Rules;

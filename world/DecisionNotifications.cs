@@ -4,7 +4,7 @@ using Cartridge.Core.Placeholders;
 namespace Cartridge.World;
 
 /// <summary>The decision events.</summary>
-[Placeholder("7 world/events")]
+[Placeholder("7 world")]
 public class DecisionNotifications : INotificationSource
 {
     /// <summary>The bank bail-out offer.</summary>
@@ -15,10 +15,10 @@ public class DecisionNotifications : INotificationSource
 
     public List<DecisionNotificationType> decisions = new();
 
-    [Placeholder("7 world/events")]
+    [Placeholder("7 world")]
     public List<Notification> getNewNotifications(Company company)
     {
-        Placeholder.Hit("7 world/events");
+        Placeholder.Hit("7 world");
         return new();
     }
 

@@ -21,10 +21,10 @@ public class GenericProjectContracts : ProjectContractsCollection
     {
     }
 
-    [Placeholder("7 world/events")]
+    [Placeholder("7 world")]
     public override void complete(Company company, bool success, ProjectContract contract)
     {
-        Placeholder.Hit("7 world/events");
+        Placeholder.Hit("7 world");
         if (success) company.adjustCash(contract.payment, ABVExtensions.localize("contract payment", "heading"));
         else if (contract.penalty != 0) company.adjustCash(contract.penalty, ABVExtensions.localize("contract penalty", "heading"));
         _gameManager.contractFinished(success);

@@ -14,10 +14,10 @@ public abstract class ProjectContractsCollection
     public readonly string id;
     public readonly string type;
 
-    [Placeholder("7 world/events")]
+    [Placeholder("7 world")]
     public virtual List<ProjectContract> getContract(Company company)
     {
-        Placeholder.Hit("7 world/events");
+        Placeholder.Hit("7 world");
         return new();
     }
 

@@ -15,10 +15,10 @@ public class PublisherProjectContracts : ProjectContractsCollection
     {
     }
 
-    [Placeholder("7 world/events")]
+    [Placeholder("7 world")]
     public override void complete(Company company, bool success, ProjectContract contract)
     {
-        Placeholder.Hit("7 world/events");
+        Placeholder.Hit("7 world");
         if (!success && contract.penalty != 0) company.adjustCash(contract.penalty, ABVExtensions.localize("contract penalty", "heading"));
     }
 }

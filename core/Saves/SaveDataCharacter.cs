@@ -15,7 +15,7 @@ public class SaveDataCharacter
     public double bugFixingDelta;
     public double relaxDelta;
     public int slot;
-    [Placeholder("7 world/events")] public JToken contractProgress;
+    [Placeholder("7 world")] public JToken contractProgress;
     public string currentAnimation;
     public ResearchItem currentFeature;
     public double dF;

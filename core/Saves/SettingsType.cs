@@ -15,8 +15,8 @@ public class SettingsType
     public string animationMode;
     [Placeholder("11 tutorial")] public JToken tutorialSettings;
     public string tutorialMode;
-    [Placeholder("7 world/events")] public JToken achievements;
-    [Placeholder("7 world/events")] public JToken bankruptcys;
+    [Placeholder("7 world")] public JToken achievements;
+    [Placeholder("7 world")] public JToken bankruptcys;
     public string curBankruptcyId;
     public float achievementsLastSumScore;
     public float achievementsCurrentSumScore;

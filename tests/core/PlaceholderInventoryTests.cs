@@ -15,8 +15,8 @@ namespace Cartridge.Tests.Core;
 /// </summary>
 public sealed class PlaceholderInventoryTests
 {
-    private const int MaxPlaceholderTypes = 133;
-    private const int MaxPlaceholderMembers = 127;
+    private const int MaxPlaceholderTypes = 132;
+    private const int MaxPlaceholderMembers = 129;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
 

@@ -1,7 +1,7 @@
 using Kestrune.Engine;
 using Cartridge.Core.Placeholders;
 
-namespace Cartridge.Services;
+namespace Cartridge.Services.Social;
 
 /// <summary>The rate-the-app prompt.</summary>
 [Placeholder("10 services")]
