@@ -88,6 +88,20 @@ public sealed class HeadlessHost : IDisposable
         Frame();
     }
 
+    /// <summary>Press at one point, move in steps to another (a frame each), release there.</summary>
+    public void Drag(Vector2 from, Vector2 to, int steps = 4)
+    {
+        Input.ReportPointer(from, true);
+        Frame();
+        for (int i = 1; i <= steps; i++)
+        {
+            Input.ReportPointer(Vector2.Lerp(from, to, i / (float)steps));
+            Frame();
+        }
+        Input.ReportPointer(to, false);
+        Frame();
+    }
+
     public void MovePointer(Vector2 position)
     {
         Input.ReportPointer(position);
