@@ -72,7 +72,7 @@ public class SaveLoadBenchmark
         {
             var game = _world.NewGame();
             game.title = "Game " + n;
-            game.genre = GameGenre.Action;
+            game.genre = _world.GameGenre.Action;
             game.topic = topics[n % topics.Count];
             game.platforms = new List<PlatformType> { platforms[n % 12], platforms[(n + 5) % 12] };
             game.engine = company.engines[n % 10];

@@ -1,6 +1,7 @@
 namespace Cartridge.Rules;
 
-/// <summary>The genre-level configuration asset.</summary>
+/// <summary>The authored genre-level configuration, level 1 first.</summary>
 public class GameGenreConfig
 {
+    public GenreLevelConfig[] genreLevelConfig = Array.Empty<GenreLevelConfig>();
 }

@@ -4,7 +4,7 @@ using Newtonsoft.Json.Linq;
 namespace Cartridge.Rules;
 
 /// <summary>Reads weightings written as a plain array of numbers, taken in order with the length they have; it cannot write.</summary>
-public abstract class WeightingsConverter<T> : JsonConverter
+public abstract class WeightingsConverter<T> : JsonConverter where T : AbstractWeightings
 {
     public override bool CanRead => true;
 
@@ -21,7 +21,7 @@ public abstract class WeightingsConverter<T> : JsonConverter
     }
 
     public override void WriteJson(JsonWriter writer, object value, JsonSerializer serializer) =>
-        throw new NotSupportedException("Weightings are not written through this converter.");
+        throw new NotImplementedException("Weightings are not written through this converter.");
 
     protected abstract T Create(List<double> values);
 }

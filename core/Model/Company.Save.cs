@@ -109,8 +109,8 @@ public partial class Company
         staff = Required(record.staff, "staff").Select(LoadCharacter).ToList();
         maxStaff = record.maxStaff == 0 ? 1 : record.maxStaff;
         currentWeek = record.currentWeek;
-        topics = record.topics;
-        unlockedTopics = record.unlockedTopics;
+        topics = KnownTopics(record.topics);
+        unlockedTopics = KnownTopics(record.unlockedTopics);
         tutorialMessagesShown = record.tutorialMessagesShown ?? new List<string>();
         triggerNotificationsShown = record.triggerNotificationsShown ?? new List<string>();
         researchPoints = record.researchPoints;
@@ -149,7 +149,7 @@ public partial class Company
         knowledge = record.knowledge ?? new KnowledgeType();
         eventTriggerCounts = record.eventTriggerCounts ?? new Dictionary<string, int>();
         LoadMyDate(this, record);
-        unlockAllReportTopics = record.unlockAllReportTopics;
+        unlockAllReportTopics = KnownTopics(record.unlockAllReportTopics);
     }
 
     /// <summary>The timers, advert bookkeeping, achievement counters and topic lists into the record. The containers made on
@@ -230,8 +230,8 @@ public partial class Company
         company.bankruptFirstAchievement = record.bankruptFirstAchievement;
         company._gameCraftSameConsoleAchievement = record.gameCraftSameConsoleAchievement;
         company.labBudgetFullAchievement = record.labBudgetFullAchievement;
-        company._lockTpsRaritySort = record.lockTpsRaritySort;
-        company._topicsSaturation = record.topicsSaturation;
+        company._lockTpsRaritySort = KnownTopics(record.lockTpsRaritySort);
+        company._topicsSaturation = KnownTopics(record.topicsSaturation);
         company._topicsSaturationDic = record.topicsSaturationDic;
         company.researchTechnologyNum_speStaff = record.researchTechnologyNum_speStaff;
         company.adSystem_rewardTime = record.adSystem_rewardTime;
@@ -249,6 +249,9 @@ public partial class Company
 
     private static List<TResult> MapList<TSource, TResult>(List<TSource> list, Func<TSource, TResult> map) =>
         list?.Select(map).ToList();
+
+    // A topic the catalogue no longer has reads as none; it is dropped so that no reader meets an empty entry.
+    private static List<TopicType> KnownTopics(List<TopicType> topics) => topics?.Where(topic => topic != null).ToList();
 
     private static List<T> Required<T>(List<T> list, string field) =>
         list ?? throw new InvalidDataException("The company of the save has no list '" + field + "'.");

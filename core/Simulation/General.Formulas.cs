@@ -21,7 +21,7 @@ public partial class General
     {
         double duration = BaseDuration(workItem);
         duration *= getGameSizeDurationFactor(game.gameSize) * getMultiPlatformDurationFactor(game);
-        if (_gameGenre.GetGameGenreLevel(game.genre).level >= 2) duration += duration * _gameGenre.GetGenreLevelConfig(game.genre).gameGenreEffect_speed;
+        if (_gameGenre.GetGameGenreLevel(game.genre).level >= 2) duration += duration * _gameGenre.GetGenreLevelConfig(game.genre).gameGenreEffect.speed;
         return duration;
     }
 

@@ -84,9 +84,9 @@ public class BalancingDataTests
             "{\"date\":\"1982/4/2\",\"genres\":[1,0.5,0,0,0.25,1],\"audiences\":[0.8,1]}", converters);
 
         Assert.Equal("1982/4/2", record.date.ToString());
-        Assert.Equal(6, record.genres.values.Count);
-        Assert.Equal(0.25, record.genres.values[4]);
-        Assert.Equal(new[] { 0.8, 1 }, record.audiences.values);
+        Assert.Equal(6, record.genres.weights.Count);
+        Assert.Equal(0.25, record.genres.weights[4]);
+        Assert.Equal(new[] { 0.8, 1 }, record.audiences.weights);
         Assert.Throws<JsonSerializationException>(() => JsonConvert.DeserializeObject<ConvertedRecord>("{\"genres\":5}", converters));
         Assert.Throws<FormatException>(() => JsonConvert.DeserializeObject<ConvertedRecord>("{\"date\":\"1982/4\"}", converters));
     }

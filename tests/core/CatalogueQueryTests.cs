@@ -104,7 +104,7 @@ public class CatalogueQueryTests
     public void AudienceWeightings()
     {
         using var world = World();
-        var weightings = new AudienceWeightings { values = { 0.9, 0.8, 0.7 } };
+        var weightings = new AudienceWeightings(0.9, 0.8, 0.7);
         Assert.Equal(1, world.General.getAudienceWeighting(null, "young"));
         Assert.Equal(1, world.General.getAudienceWeighting(weightings, ""));
         Assert.Equal(0.7, world.General.getAudienceWeighting(weightings, "mature"));

@@ -48,7 +48,7 @@ public class CompanySaveTests
 
         var released = world.NewGame();
         released.title = "Star Courier";
-        released.genre = GameGenre.Action;
+        released.genre = world.GameGenre.Action;
         released.topic = space;
         released.platforms = new List<PlatformType> { pc, console };
         released.engine = company.engines[0];
@@ -78,6 +78,24 @@ public class CompanySaveTests
     }
 
     [Fact]
+    public void ATopicTheCatalogueNoLongerHasIsDroppedFromTheCompanysLists()
+    {
+        using var world = new TestWorld();
+        var company = Played(world);
+        var fantasy = new TopicType { id = "Fantasy", name = "Fantasy" };
+        world.Topics.topics.Add(fantasy);
+        company.topics.Add(fantasy);
+        company.unlockedTopics = new List<TopicType> { fantasy, world.Topics.topics[0] };
+        string json = Json(world, company);
+
+        world.Topics.topics.Remove(fantasy);
+        var loaded = Reloaded(world, json);
+
+        Assert.Equal(new[] { "Space" }, loaded.topics.Select(topic => topic.id));
+        Assert.Equal(new[] { "Space" }, loaded.unlockedTopics.Select(topic => topic.id));
+    }
+
+    [Fact]
     public void ACompanyThatIsSavedAndLoadedSavesTheSameTextAgainAndDrawsOnWhereItStopped()
     {
         using var world = new TestWorld();
@@ -100,7 +118,7 @@ public class CompanySaveTests
         Assert.Same(world.Platforms.earlyPlatforms[0], loaded.licencedPlatforms[0]);
         Assert.NotSame(company.licencedPlatforms[1], loaded.licencedPlatforms[1]);
         var game = loaded.gameLog.Single();
-        Assert.Same(GameGenre.Action, game.genre);
+        Assert.Same(world.GameGenre.Action, game.genre);
         Assert.Same(world.Topics.topics[0], game.topic);
         // The own console resolves against the loaded company's licences, the engine against its engines.
         Assert.Same(loaded.licencedPlatforms[1], game.platforms[1]);

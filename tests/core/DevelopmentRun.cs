@@ -158,7 +158,7 @@ public sealed class DevelopmentRun : IDisposable
     private void DefineConcept(Game game)
     {
         game.title = "Star Courier";
-        game.genre = GameGenre.Action;
+        game.genre = World.GameGenre.Action;
         game.topic = Space;
         game.platforms = new List<PlatformType> { Pc };
         game.gameSize = "small";

@@ -160,7 +160,7 @@ public class LabTests
         Assert.False(console.saleCancelled);
         Assert.True(company.flags.boolFlags["console2Used"]);
         Assert.Null(manager.currentHwProject);
-        Assert.Equal(new[] { 1.0, 1.0, 1.0, 1.0, 1.0, 1.0 }, console.genreWeightings.values);
+        Assert.Equal(new[] { 1.0, 1.0, 1.0, 1.0, 1.0, 1.0 }, console.genreWeightings.weights);
     }
 
     [Fact]
@@ -176,11 +176,11 @@ public class LabTests
             game.targetAudience = audience;
             company.gameLog.Add(game);
         }
-        Released(GameGenre.Action, audience: "young");
-        Released(GameGenre.Action, GameGenre.Strategy, "young");
-        Released(GameGenre.Action, GameGenre.Strategy);
-        Released(GameGenre.Adventure, GameGenre.Strategy);
-        Released(GameGenre.Strategy, GameGenre.Adventure, "young");
+        Released(world.GameGenre.Action, audience: "young");
+        Released(world.GameGenre.Action, world.GameGenre.Strategy, "young");
+        Released(world.GameGenre.Action, world.GameGenre.Strategy);
+        Released(world.GameGenre.Adventure, world.GameGenre.Strategy);
+        Released(world.GameGenre.Strategy, world.GameGenre.Adventure, "young");
 
         // Counters 3, 1.5, 0, 0, 2.5, 0 by genre.
         Assert.Equal(new[] { 0.7, 0.8, 1.0, 1.0, 0.8, 1.0 }, world.GameManager.getCalculatedPlatformGenreWeightings());

@@ -25,7 +25,7 @@ public class ReleaseTests
     {
         var game = world.NewGame();
         game.title = title;
-        game.genre = GameGenre.Action;
+        game.genre = world.GameGenre.Action;
         game.reviews = reviewScores.Select(score => new ReviewType { score = score }).ToList();
         world.Company.currentGame = game;
         return game;
@@ -111,25 +111,25 @@ public class ReleaseTests
         var company = world.Company;
         company.currentLevel = 4;
         company.currentWeek = 199 * 48;
-        world.GameGenre.levelConfigs.AddRange(new[] { new GenreLevelConfig(), new GenreLevelConfig(), new GenreLevelConfig { maxExp = 500 } });
+        world.Config.gameGenreConfig = new GameGenreConfig { genreLevelConfig = new[] { new GenreLevelConfig { currentLevel = 1, maxExp = 100 }, new GenreLevelConfig { currentLevel = 3, maxExp = 500 } } };
         world.GameGenre.AddGameGenreLevel(new GameGenreLevel { id = "Action", level = 2, currentExp = 90, nextExp = 100, lastExp = 7 });
         var game = Develop(world);
 
         // No reviews: (0 × 0.5 + 10) × (1 + 4 + 200 div 10) = 250.
         world.General.gameGenreLevelExpAdd(company, game);
 
-        var level = world.GameGenre.GetGameGenreLevel(GameGenre.Action);
+        var level = world.GameGenre.GetGameGenreLevel(world.GameGenre.Action);
         Assert.Equal(3, level.level);
         Assert.Equal(340, level.currentExp);
         Assert.Equal(500, level.nextExp);
         Assert.Equal(7, level.lastExp);
 
-        game.secondGenre = GameGenre.RPG;
+        game.secondGenre = world.GameGenre.RPG;
         world.General.gameGenreLevelExpAdd(company, game);
         Assert.Equal(340, level.lastExp);
         Assert.Equal(3, level.lastLevel);
-        Assert.Equal(250, world.GameGenre.GetGameGenreLevel(GameGenre.RPG).currentExp);
-        Assert.Equal(2, world.GameGenre.GetGameGenreLevel(GameGenre.RPG).level);
+        Assert.Equal(250, world.GameGenre.GetGameGenreLevel(world.GameGenre.RPG).currentExp);
+        Assert.Equal(2, world.GameGenre.GetGameGenreLevel(world.GameGenre.RPG).level);
     }
 
     [Fact]
