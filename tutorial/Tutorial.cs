@@ -1,8 +1,14 @@
+using Cartridge.Core.Placeholders;
+
 namespace Cartridge.Tutorial;
 
 /// <summary>The one-time tutorial messages; each queues its message once.</summary>
 public class Tutorial
 {
+    /// <summary>Queues the message on unlocked marketing.</summary>
+    [Placeholder("11 tutorial")]
+    public void marketingUnlocked() => Placeholder.Hit("11 tutorial");
+
     public void contractsUnlocked(double delay)
     {
     }

@@ -138,7 +138,7 @@ public class CatalogueQueryTests
 
         var part = new ResearchItem { id = "3D", enginePoints = 10, engineCost = 5, consolePart = true };
         var free = new ResearchItem { id = "Free", enginePoints = 0, engineCost = 5 };
-        world.Research.items.AddRange(new[] { part, free });
+        world.Research.allItems.AddRange(new[] { part, free });
         world.Research.TwoDGraphicsV2 = new ResearchItem { id = "2D" };
         company.researchCompleted.AddRange(new[] { part, free });
         Assert.Empty(world.General.getAvailableEngineParts(company));

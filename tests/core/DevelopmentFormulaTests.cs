@@ -17,7 +17,7 @@ public class DevelopmentFormulaTests
         world.MissionSettings.FINISH_DURATION = 2000;
         world.MissionSettings.BASE_RESEARCH_POINTS = 10;
         world.Flags.MEDIUM_GAME_DURATION_FACTOR = 1.5;
-        world.Research.items.Add(new ResearchItem { id = "Sound", duration = 5000 });
+        world.Research.allItems.Add(new ResearchItem { id = "Sound", duration = 5000 });
         world.Company.currentGame = world.NewGame();
         return world;
     }
@@ -25,6 +25,7 @@ public class DevelopmentFormulaTests
     private static Game GameOf(TestWorld world, string size, int platforms, bool optimizedEngine = false)
     {
         var game = world.Company.currentGame;
+        game.genre = world.GameGenre.Action;
         game.gameSize = size;
         for (int i = 0; i < platforms; i++) game.platforms.Add(new PlatformType { id = "P" + i });
         if (optimizedEngine) game.engine = new EngineType { parts = { new ResearchItem { id = "MultiPlatformOptimized" } } };

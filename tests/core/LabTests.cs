@@ -137,7 +137,7 @@ public class LabTests
         world.Platforms.earlyPlatforms.Add(new PlatformType { id = "G64", techLevel = 4, startAmount = 2, unitsSold = 4 });
         world.Platforms.earlyPlatforms.Add(new PlatformType { id = "Future", techLevel = 9, startAmount = 50, unitsSold = 90 });
         // 11 + 11 of the non-graphic features make a feature factor of 1; the graphic feature does not count.
-        world.Research.items.AddRange(new[]
+        world.Research.allItems.AddRange(new[]
         {
             new ResearchItem { id = "Online", v = 11, category = "Network" },
             new ResearchItem { id = "Pad", v = 11, category = "Controls" },

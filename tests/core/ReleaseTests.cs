@@ -16,8 +16,6 @@ public class ReleaseTests
     {
         var world = new TestWorld();
         world.GameManager.flags.gameLengthModifier = 1;
-        world.Research.BasicItems.Add(new ResearchItem { id = "Basic" });
-        world.Research.BasicItemsAchievement.Add(new ResearchItem { id = "Extended" });
         return world;
     }
 
@@ -74,8 +72,8 @@ public class ReleaseTests
     }
 
     [Theory]
-    [InlineData(3, "Basic")]
-    [InlineData(4, "Extended")]
+    [InlineData(3, "New Topic,Custom Engine")]
+    [InlineData(4, "New Topic")]
     public void TheFirstReleaseOpensTheResearchByPlayerLevel(int playerLevel, string offered)
     {
         using var world = World();
@@ -84,7 +82,7 @@ public class ReleaseTests
         world.General.releaseGame(world.Company, null);
         Develop(world);
         world.General.releaseGame(world.Company, null);
-        Assert.Equal(new[] { offered }, world.Company.availableResearch.Select(item => item.id));
+        Assert.Equal(offered.Split(','), world.Company.availableResearch.Select(item => item.id));
     }
 
     [Theory]
