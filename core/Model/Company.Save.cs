@@ -52,8 +52,8 @@ public partial class Company
             trainingEnabled = trainingEnabled,
             availableResearch = MapList(availableResearch, item => item.id),
             researchCompleted = MapList(researchCompleted, item => item.id),
-            engines = MapList(engines, SaveEngine),
-            engineParts = MapList(engineParts, part => part.id),
+            engines = MapList(engines, new EngineSerializer(_research).save),
+            engineParts = MapList(engineParts, new EnginePartsSerializer(_research).save),
             specialItems = MapList(specialItems, features.save),
             features = MapList(this.features, features.save),
             topScoreAchievements = topScoreAchievements,
@@ -120,8 +120,10 @@ public partial class Company
         var catalogue = _research.getAllItems();
         availableResearch = ResolveIds(Required(record.availableResearch, "availableResearch"), catalogue);
         researchCompleted = ResolveIds(Required(record.researchCompleted, "researchCompleted"), catalogue.Concat(_research.bigProjects).ToList());
-        engines = Required(record.engines, "engines").Select(engine => LoadEngine(engine, catalogue)).ToList();
-        engineParts = ResolveIds(Required(record.engineParts, "engineParts"), catalogue);
+        var savedEngines = new EngineSerializer(_research);
+        engines = Required(record.engines, "engines").Where(engine => engine != null).Select(savedEngines.load).ToList();
+        var parts = new EnginePartsSerializer(_research);
+        engineParts = Required(record.engineParts, "engineParts").Select(parts.load).Where(part => part != null).ToList();
         specialItems = record.specialItems == null ? new List<ResearchItem>() : LoadFeatures(record.specialItems, features);
         this.features = LoadFeatures(Required(record.features, "features"), features);
 
@@ -262,23 +264,6 @@ public partial class Company
 
     private static List<ResearchItem> LoadFeatures(List<SaveData.Feature> records, FeatureSerializer features) =>
         records.Select(features.load).Where(item => item != null).ToList();
-
-    // An engine is saved as a copy whose parts carry only their ids; loading resolves them against the catalogue again.
-    private static EngineType SaveEngine(EngineType engine) => new()
-    {
-        id = engine.id,
-        name = engine.name,
-        parts = engine.parts?.Where(part => part != null).Select(part => new ResearchItem { id = part.id }).ToList(),
-    };
-
-    private static EngineType LoadEngine(EngineType saved, List<ResearchItem> catalogue) => new()
-    {
-        id = saved.id,
-        name = saved.name,
-        parts = saved.parts == null
-            ? new List<ResearchItem>()
-            : ResolveIds(saved.parts.Where(part => part != null).Select(part => part.id).ToList(), catalogue),
-    };
 
     // The crew figures carry no state of their own yet: the save keeps how many there are and that the crew exists.
     private static JToken SaveCrew(List<ProjectWorkerVisual> crew) =>

@@ -129,7 +129,7 @@ public sealed class ScriptedStaff : Character
         if (build == null) return;
         double before = _enginePoints;
         _enginePoints += EnginePointsFor(delta);
-        int points = Math.Min((int)Math.Floor(_enginePoints) - (int)Math.Floor(before), build.remainingPoints);
+        int points = (int)Math.Min((int)Math.Floor(_enginePoints) - (int)Math.Floor(before), build.remainingPoints);
         for (int i = 0; i < points && _gameManager.currentEngineDev != null; i++)
         {
             _gameManager.increaseEnginePoints();
