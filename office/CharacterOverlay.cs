@@ -1,3 +1,4 @@
+using Cartridge.Core.Placeholders;
 using Cartridge.Rules;
 using Kestrune.Engine.Injection;
 
@@ -9,6 +10,14 @@ public class CharacterOverlay
     public readonly Character character;
 
     public CharacterOverlay(Character character) => this.character = character;
+
+    /// <summary>The figure's current look for the save.</summary>
+    [Placeholder("4 office view")]
+    public CharacterOverlaySaveState saveState()
+    {
+        Placeholder.Hit("4 office view");
+        return null;
+    }
 
     public void playPong()
     {

@@ -1,3 +1,4 @@
+using Cartridge.Core.Placeholders;
 using Cartridge.Rules;
 using Cartridge.UI.Framework;
 
@@ -45,4 +46,8 @@ public class VisualsManager
 
     /// <summary>The member's office figure; none without an office view.</summary>
     public CharacterOverlay getCharacterOverlay(Character character, bool suppressCreation) => null;
+
+    /// <summary>Removes a staff member's figure and computer from the office.</summary>
+    [Placeholder("4 office view")]
+    public void removeStaff(Character character) => Placeholder.Hit("4 office view");
 }

@@ -271,47 +271,8 @@ public partial class Company
 
     private static List<ProjectWorkerVisual> LoadCrew(JArray saved) => saved.Select(_ => new ProjectWorkerVisual(new ProjectWorkerVisualSaveData())).ToList();
 
-    private static SaveDataCharacter SaveCharacter(Character member) => new()
-    {
-        slot = member.slot,
-        currentFeature = member.currentFeature,
-        dF = member.designFactor,
-        efficiency = member.efficiency,
-        experience = member.experience,
-        flags = member.flags,
-        id = member.id,
-        name = member.name,
-        qualityF = member.qualityFactor,
-        researchF = member.researchFactor,
-        salary = member.salary,
-        sex = member.sex,
-        speedF = member.speedFactor,
-        state = (int)member.state,
-        tF = member.technologyFactor,
-        working = member.working,
-        staffType = member.staffType,
-    };
+    private static SaveDataCharacter SaveCharacter(Character member) => member.save();
 
-    private Character LoadCharacter(SaveDataCharacter record)
-    {
-        var member = _characterFactory.Create();
-        member.id = record.id;
-        member.slot = record.slot;
-        member.name = record.name;
-        member.sex = record.sex;
-        member.staffType = record.staffType;
-        member.designFactor = record.dF;
-        member.technologyFactor = record.tF;
-        member.speedFactor = record.speedF;
-        member.qualityFactor = record.qualityF;
-        member.researchFactor = record.researchF;
-        member.salary = record.salary;
-        member.efficiency = record.efficiency;
-        member.working = record.working;
-        member.state = (CharacterState)record.state;
-        member.currentFeature = record.currentFeature;
-        if (record.experience.HasValue) member.experience = record.experience;
-        member.flags = record.flags ?? new CharacterFlagsType();
-        return member;
-    }
+    private Character LoadCharacter(SaveDataCharacter record) =>
+        Character.load(_characterFactory, null, record ?? throw new InvalidDataException("The staff of the save holds an empty entry."));
 }

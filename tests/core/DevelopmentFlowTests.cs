@@ -275,7 +275,7 @@ public class DevelopmentFlowTests
         Assert.InRange(last.flags.body, 1, 8);
 
         var woman = world.Hire(22);
-        woman.sex = 1;
+        woman.sex = Sex.female;
         world.GameManager.setBodyAndHead(woman);
         Assert.InRange(woman.flags.body, 9, 12);
         Assert.InRange(woman.flags.head, 9, 12);

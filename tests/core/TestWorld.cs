@@ -150,11 +150,12 @@ public sealed class TestWorld : IDisposable
 
     public Game NewGame(Company company = null) => _container.Resolve<Game.Factory>().Create(company ?? Company);
 
-    /// <summary>A staff member from the character factory, hired into the company.</summary>
+    /// <summary>A staff member from the character factory, hired into the company with the experience of its quality.</summary>
     public Character Hire(int id, Company company = null)
     {
         var member = _container.Resolve<Character.Factory>().Create();
         member.id = id;
+        member.Initialize();
         (company ?? Company).staff.Add(member);
         return member;
     }
