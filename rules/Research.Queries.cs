@@ -1,6 +1,6 @@
 using Cartridge.Core.Model;
 using Cartridge.Core.Tools;
-using Cartridge.Services;
+using Cartridge.Services.Remote;
 
 namespace Cartridge.Rules;
 
