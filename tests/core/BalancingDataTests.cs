@@ -44,7 +44,6 @@ public class BalancingDataTests
 
     [Theory]
     [InlineData("{\"CustomEngine\":{\"id\":", "Unexpected end")]
-    [InlineData("{\"CustomEngine\":[1,2]}", "Cannot deserialize")]
     [InlineData("not json", "Unexpected character")]
     [InlineData("null", "holds no data")]
     public void ABrokenTextIsReportedByNameAndLeavesOnlyItsCatalogueEmpty(string research, string reason)
@@ -59,6 +58,22 @@ public class BalancingDataTests
         Assert.Contains("the research catalogue stays empty", report);
         Assert.Null(game.Controller.research.CustomEngine);
         Assert.Equal(new[] { "PC" }, game.Controller.platforms.earlyPlatforms.Select(p => p.id));
+    }
+
+    [Fact]
+    public void AnEntryOfTheWrongShapeIsReportedByTextAndPathAndTheRestIsRead()
+    {
+        using var game = StartWith("{\"CustomEngine\":[1,2],\"MMO\":{\"id\":\"MMO\",\"v\":\"many\"},\"AAA\":{\"id\":\"AAA\",\"v\":6}}", "{}", Platforms);
+        game.Controller.LoadBalancingData();
+
+        var reports = game.Problems.Where(line => line.Contains("unreadable entry")).ToList();
+        Assert.Equal(2, reports.Count);
+        Assert.Contains(reports, line => line.Contains("balancingResearch") && line.Contains("'CustomEngine'"));
+        Assert.Contains(reports, line => line.Contains("balancingResearch") && line.Contains("'MMO.v'"));
+        Assert.Null(game.Controller.research.CustomEngine);
+        Assert.Equal("MMO", game.Controller.research.MMO.id);
+        Assert.Null(game.Controller.research.MMO.v);
+        Assert.Equal(80, game.Controller.research.AAA.getPointsCost());
     }
 
     [Fact]
