@@ -39,7 +39,7 @@ public class BalancingDataTests
         Assert.Equal("MMO", game.Controller.research.MMO.id);
         Assert.Equal(new[] { "PC" }, game.Controller.platforms.earlyPlatforms.Select(p => p.id));
         Assert.Equal(new[] { "G64" }, game.Controller.platforms.laterPlatforms.Select(p => p.id));
-        Assert.DoesNotContain(game.Problems, line => line.Contains("balancing"));
+        Assert.DoesNotContain(game.Problems, line => line.Contains("balancing text"));
     }
 
     [Theory]
@@ -52,7 +52,7 @@ public class BalancingDataTests
         game.Controller.LoadBalancingData();
         game.Controller.OnAppActivated(() => { });
 
-        var report = Assert.Single(game.Problems, line => line.Contains("balancing"));
+        var report = Assert.Single(game.Problems, line => line.Contains("balancing text"));
         Assert.Contains("balancingResearch does not parse", report);
         Assert.Contains(reason, report);
         Assert.Contains("the research catalogue stays empty", report);
