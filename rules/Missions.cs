@@ -10,8 +10,8 @@ namespace Cartridge.Rules;
 
 /// <summary>
 /// The development areas of the three stages, the marketing campaigns, the preparation and the bug fixing; an authors'
-/// asset. The two working lists are rebuilt on every read of their properties and are the same instances each time,
-/// so a caller that changes areas while walking one walks a copy.
+/// asset. The two working lists are rebuilt on every read of their properties and are the same instances each time;
+/// the lookups here never rebuild them, so a caller may walk one while it asks for an area's weighting or factor.
 /// </summary>
 public class Missions
 {
@@ -73,17 +73,17 @@ public class Missions
         _ => Stage3Missions,
     });
 
-    public BaseMission getMissionWithId(string id) => AllMissions.FirstOrDefault(mission => mission.id == id);
+    public BaseMission getMissionWithId(string id) => Areas().FirstOrDefault(mission => mission.id == id);
 
     public double getMissionLevelBonus(BaseMission mission) => Levels.getLevelBonusFactor(mission.experience);
 
     /// <summary>How much the area matters for the game's genres, after the topic's overrides.</summary>
     public double getGenreWeighting(BaseMission mission, Game game)
     {
-        var source = mission.genreWeightings != null ? mission : AllMissions.FirstOrDefault(other => other.id == mission.id && other.genreWeightings != null);
+        var source = mission.genreWeightings != null ? mission : Areas().FirstOrDefault(other => other.id == mission.id && other.genreWeightings != null);
         var weights = new GenreWeightings(new List<double>(source?.genreWeightings?.weights ?? new List<double>()));
         var overrides = game?.topic?.missionOverrides;
-        int column = source is StageMission stage ? DevMissions.IndexOf(stage) : -1;
+        int column = source is StageMission stage ? StageAreas().ToList().IndexOf(stage) : -1;
         if (overrides != null && column >= 0)
         {
             if (overrides.data == null)
@@ -106,7 +106,7 @@ public class Missions
     /// <summary>The weighting of the area whose id a work record carries.</summary>
     public double getGenreWeighting(ResearchItem item, Game game)
     {
-        var mission = AllMissions.FirstOrDefault(candidate => candidate.id == item.id);
+        var mission = Areas().FirstOrDefault(candidate => candidate.id == item.id);
         return mission == null ? 1 : getGenreWeighting(mission, game);
     }
 
@@ -166,6 +166,18 @@ public class Missions
         GameController.Instance?.GetUIPanel<PanelGameEvents>()?.PulsateHype(hype);
         company.adjustCash(-campaign.cost, ABVExtensions.localize(campaign.name));
         game.featureLog.Add(new ResearchItem { id = campaign.id, missionType = campaign.missionType });
+    }
+
+    // The areas in the order of the working lists, read afresh without touching them.
+    private IEnumerable<StageMission> StageAreas() =>
+        new[] { Stage1Missions, Stage2Missions, Stage3Missions }.Where(list => list != null).SelectMany(list => list).Where(area => area != null);
+
+    private IEnumerable<BaseMission> Areas()
+    {
+        foreach (var area in StageAreas()) yield return area;
+        foreach (var campaign in (MarketingMissions ?? new List<MarketingMission>()).Where(campaign => campaign != null)) yield return campaign;
+        if (PreparationMission != null) yield return PreparationMission;
+        if (BugFixingMission != null) yield return BugFixingMission;
     }
 
     private LevelCalculator Levels => _levelCalculator ??= new LevelCalculator { missions = this };

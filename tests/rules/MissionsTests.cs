@@ -69,6 +69,16 @@ public class MissionsTests
         Assert.Equal(0.3, missions.getGenreWeighting(new ResearchItem { id = "S1M2" }, game));
     }
 
+    [Fact]
+    public void AreasCanBeAskedAboutWhileTheWorkingListIsWalked()
+    {
+        using var world = World(out var game);
+        var factors = new List<double>();
+        foreach (var area in world.Missions.AllMissions) factors.Add(world.Missions.getGeneralFactor(world.Company, area));
+        foreach (var area in world.Missions.DevMissions) factors.Add(world.Missions.getGenreWeighting(area, game));
+        Assert.Equal(12 + 9, factors.Count);
+    }
+
     [Theory]
     [InlineData(0, 0.7, 1.0)]
     [InlineData(0, 0.2, 0.75)]
