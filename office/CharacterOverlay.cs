@@ -1,6 +1,6 @@
+using Cartridge.Core.Placeholders;
 using Cartridge.Rules;
 using Kestrune.Engine.Injection;
-using Cartridge.Core.Placeholders;
 
 namespace Cartridge.Office;
 
@@ -12,7 +12,14 @@ public class CharacterOverlay
 
     public CharacterOverlay(Character character) => this.character = character;
 
+    /// <summary>The figure's current look for the save.</summary>
     [Placeholder("4 office view")]
+    public CharacterOverlaySaveState saveState()
+    {
+        Placeholder.Hit("4 office view");
+        return null;
+    }
+
     public void playPong()
     {
         Placeholder.Hit("4 office view");

@@ -284,7 +284,7 @@ public class SaveLoadTests
         var story = new StageMission { id = "Story", experience = 15, percentage = 70 };
         world.Missions.Stage1Missions.AddRange(new[] { engine, story });
         var sound = new ResearchItem { id = "Sound", experience = 250 };
-        world.Research.items.Add(sound);
+        world.Research.allItems.Add(sound);
         var researching = world.Hire(4);
         var running = new ResearchItem { id = "Sound", staffId = 4, progress = 0.25 };
         f.Manager.currentResearches.Add(running);
