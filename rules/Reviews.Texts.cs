@@ -1,42 +1,25 @@
 using Cartridge.Core.Model;
 using Cartridge.Core.Tools;
+using System.Globalization;
 using Kestrune.Engine;
+using Kestrune.Engine.Injection;
 
 namespace Cartridge.Rules;
 
 public partial class Reviews
 {
-    private const int ReviewCount = 4;
+    private const int ReviewCount = ReviewTexts.OutletsPerGame;
+
+    [Inject(Optional = true)] private ReviewTexts _authoredTexts;
+    private ReviewTexts _texts;
+
+    /// <summary>The authored review texts, checked once; the built-in ones when none are bound.</summary>
+    public ReviewTexts Texts => _texts ??= (_authoredTexts ?? ReviewTexts.BuiltIn()).Checked();
+
+    private List<string> GenericRemarks(int score) => Texts.genericRemarks[score.ToString(CultureInfo.InvariantCulture)];
 
     // After this many attempts at a remark no earlier review of the set has, the first unused generic remark is taken.
     private const int MaxRemarkAttempts = 50;
-
-    /// <summary>The outlets, in their fixed order; four consecutive ones review a game. Shown as they stand.</summary>
-    public static readonly IReadOnlyList<string> Outlets = new[]
-    {
-        "Pixel Ledger", "业内人士", "Cartridge Weekly", "硬核玩家", "Joystick Journal", "Save Point Review", "论坛水友", "Bit Critic",
-        "游戏杂志编辑", "资深游戏评论员", "Arcade Observer", "Lag Free Gazette", "普通玩家", "Respawn Digest", "The Controller",
-        "挑剔的游戏评论员", "High Score Herald",
-    };
-
-    private static readonly string[][] GenericRemarks =
-    {
-        new[] { "N/A not worth a statement.", "One of the worst!", "Makes you cry.", "Don't buy!", "Horrible.", "I still have nightmares!", "A disaster!", "Really bad." },
-        new[] { "Utterly uninspiring.", "Not fun.", "Boring.", "Disappointing.", "Bin material.", "Bad.", "Abysmal." },
-        new[] { "Disappointing.", "Waste of money.", "Waste of time.", "Not much fun.", "Pretty bad." },
-        new[] { "Not bad. Not good.", "Meh!", "OK.", "Uninspiring." },
-        new[] { "Falls a bit short.", "Fun at stages.", "Has its moments.", "Have seen better." },
-        new[] { "Shows potential.", "Could have been better.", "Quirky but good.", "I like it." },
-        new[] { "Good game.", "Enjoyable.", "Nice experience.", "Beautiful." },
-        new[] { "Very good.", "Very enjoyable.", "Love it!", "Played it for days." },
-        new[] { "Great!", "Almost perfect.", "One of the best.", "More please.", "Great game.", "Outstanding game.", "Can't wait for the sequel." },
-        new[] { "A masterpiece.", "Best of its kind.", "Truly great.", "Everyone loves it!", "Must have!", "Outstanding achievement.", "Awesome!", "My new favorite!" },
-        new[]
-        {
-            "11 out of 10. Game of the year, any year!", "11 out of 10. Nuff said.", "11 out of 10. A exceptional score for an exceptional game.",
-            "11 out of 10. Rules don't apply to this outstanding game.",
-        },
-    };
 
     /// <summary>Four reviews around the final score, each with a remark no other review of the set has.</summary>
     public List<ReviewType> getReviews(Game game, double finalScore, List<string> positiveMessages, List<string> negativeMessages)
@@ -45,7 +28,8 @@ public partial class Reviews
         int a = (int)Math.Floor(Math.Clamp(finalScore, 1, 10));
         int c = finalScore >= 9.5 ? 10 : a;
         // The outlets are not part of the replayed game, so they come from the engine's own source.
-        int window = EngineRandom.Range(0, Outlets.Count - ReviewCount + 1);
+        var outlets = Texts.outlets;
+        int window = EngineRandom.Range(0, outlets.Count - ReviewCount + 1);
         int spread = 1;
         var reviews = new List<ReviewType>();
         for (int i = 0; i < ReviewCount; i++)
@@ -62,7 +46,7 @@ public partial class Reviews
             {
                 score = score,
                 message = PickRemark(company, game, score, offset, positiveMessages, negativeMessages, reviews),
-                reviewerName = Outlets[window + i],
+                reviewerName = outlets[window + i],
                 scoreExtraAdd = false,
             });
         }
@@ -81,7 +65,7 @@ public partial class Reviews
             if (earlier.All(review => review.message != remark)) return remark;
         }
         // Every score has more generic remarks than a set has other reviews, so one is always free.
-        return GenericRemarks[score - 1].Select(text => ABVExtensions.localize(text)).First(text => earlier.All(review => review.message != text));
+        return GenericRemarks(score).Select(text => ABVExtensions.localize(text)).First(text => earlier.All(review => review.message != text));
     }
 
     /// <summary>Silver and gold topics raise some reviews; the bonus reviews move to the end. Every game of a company draws the same here.</summary>
@@ -136,30 +120,25 @@ public partial class Reviews
         if (score < 1 || score > 11) throw new ArgumentOutOfRangeException(nameof(score), score, "score cannot be " + score);
         var company = _gameManager.company;
         bool suggestedTitle = !game.flags.hasCustomName;
+        var texts = Texts;
         if (score is >= 4 and <= 6 && suggestedTitle && company.getRandom() <= 0.1)
         {
-            string adjective = ABVExtensions.pickRandom(new List<string>
-            {
-                ABVExtensions.localize("boring"), ABVExtensions.localize("generic", "used as adjective"), ABVExtensions.localize("blunt"),
-                ABVExtensions.localize("uninspired"), ABVExtensions.localize("dull"),
-            }, _gameManager);
+            string adjective = ABVExtensions.pickRandom(texts.nameAdjectives.Select(word =>
+                word == "generic" ? ABVExtensions.localize(word, "used as adjective") : ABVExtensions.localize(word)).ToList(), _gameManager);
             int number = ABVExtensions.pickRandom(new List<int> { 1, 2, 3, 4, 5, 6 }, _gameManager);
-            return ABVExtensions.pickRandom(new List<string>
+            // The first remark takes the adjective, the fourth the number.
+            var remarks = texts.nameRemarks.Select((text, i) => i switch
             {
-                ABVExtensions.format(ABVExtensions.localize("As {0} as the name.", "{0} adjective"), adjective),
-                ABVExtensions.localize("The name says it all."),
-                ABVExtensions.localize("They put as much thought into the game as into the game's name."),
-                ABVExtensions.format(ABVExtensions.localize("Our review inspired by the game's name: bad review #{0}."), number),
-            }, _gameManager);
+                0 => ABVExtensions.format(ABVExtensions.localize(text, "{0} adjective"), adjective),
+                3 => ABVExtensions.format(ABVExtensions.localize(text), number),
+                _ => ABVExtensions.localize(text),
+            }).ToList();
+            return ABVExtensions.pickRandom(remarks, _gameManager);
         }
         if (score > 6 && suggestedTitle && company.getRandom() <= 0.1)
         {
-            return ABVExtensions.pickRandom(new List<string>
-            {
-                ABVExtensions.localize("Good, despite the name."),
-                ABVExtensions.localize("It's better than the name."),
-            }, _gameManager);
+            return ABVExtensions.pickRandom(texts.goodNameRemarks.Select(text => ABVExtensions.localize(text)).ToList(), _gameManager);
         }
-        return ABVExtensions.localize(ABVExtensions.pickRandom(GenericRemarks[score - 1].ToList(), _gameManager));
+        return ABVExtensions.localize(ABVExtensions.pickRandom(GenericRemarks(score), _gameManager));
     }
 }

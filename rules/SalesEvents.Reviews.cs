@@ -8,86 +8,11 @@ public partial class SalesEvents
 {
     [Inject] private Reviews _reviews;
 
-    private static readonly Dictionary<string, string[]> CoreSentences = new()
-    {
-        ["Engine"] = new[]
-        {
-            "There is a rare technical polish in this game which really comes through in the overall experience.",
-            "The game shines of technical excellence. Clearly the developers know what they are doing.",
-            "I was positively surprised to see the level of polish that went into the underlying game engine. The effort really paid off.",
-        },
-        ["Gameplay"] = new[]
-        {
-            "In this type of game the core gameplay mechanics are really important and the developer has nailed it.",
-            "I have rarely seen such responsive game controls. A true joy to play.",
-            "The attention to detail to the core gameplay has really paid off.",
-        },
-        ["Story/Quests"] = new[]
-        {
-            "This game doesn't just tell a story, no, it manages to draw you in so that you truly feel part of an adventure.",
-            "A true achievement in interactive story telling, the characters and the captivating scenarios just stick in your mind.",
-            "Whoever wrote the story of {1} will likely win a prize for it.",
-        },
-        ["Dialogs"] = new[]
-        {
-            "The character dialogues in this game are just oustanding. Rarely will you be so captivated in a conversation.",
-            "The term dialogue tree really doesn't do {1} justice. This game has a dialogue forest... in a good way.",
-            "A perfect example on how dialogues in a game can be so much more thrilling than in a movie or book. At every stage I felt like I really had choices and was driving the story.",
-        },
-        ["Level Design"] = new[]
-        {
-            "The progression in this story is just perfect. Just when you start to think things settle down something surprising will happen.",
-            "The level design is both sophisticated and surprisingly intuitive. I never felt like I was guided through a level but I never ever got lost either. A true achievement.",
-            "Simply iconic level designs, from start to finish.",
-        },
-        ["AI"] = new[]
-        {
-            "The computer-controlled entities in this game are so incredibly convincing that I caught myself talking at them at times.",
-            "Rarely manages a game to blend the A.I. so well into the game world that you just feel completely immersed.",
-            "The game responds to the player in such a realistic fashion that it makes you sometimes forget that this is just a game.",
-        },
-        ["World Design"] = new[]
-        {
-            "A wonderfully imaginative gameworld makes {1} a joy to discover. You will spend hours travelling through this world.",
-            "This is world design at its best. Brave, imaginative and unapologetically following its incredible artistic vision.",
-            "The attention to detail in the world design really sets this game apart from others in the genre.",
-        },
-        ["Graphic"] = new[]
-        {
-            "Visually pleasing is an understatement. This game looks incredibly good.",
-            "The art style in {1} blends so well with the general feeling of the game. A perfect match.",
-            "Truly oustanding visual design is only one of the many reasons why {1} deserves your attention.",
-        },
-        ["Sound"] = new[]
-        {
-            "I rarely highlight the sound of a game instead of the many other noteworthy features but in {1} the sound design was truly awe-inspiring.",
-            "The sound in this game gives you goose bumps. Very well designed.",
-            "The game doesn't just look good it sounds incredibly good too. A true feast for players who appreciate high quality sound.",
-        },
-    };
+    [Inject(Optional = true)] private SalesEventTexts _authoredTexts;
+    private SalesEventTexts _texts;
 
-    private static readonly string[] Openings =
-    {
-        "If you are not a fan of {0} now then chances are you will be after playing their latest hit {1}.",
-        "Ladies and gentlemen, the surprise hit of the year is {1} by {0}.",
-        "When I started playing {1} I had no idea what I was in for.",
-        "There are a lot of good surprises waiting for you in {1}.",
-        "Another memorable game by {0} has been released.",
-        "I have been playing {1} and have tremendously enjoyed the experience.",
-        "{0} surprises us again with a very enjoyable game.",
-    };
-
-    private static readonly string[] Closings =
-    {
-        "Rarely will a game captivate you as much as {1}.",
-        "{1} really deserves the top spots in the charts.",
-        "Simply one of the best games I've played.",
-        "Well, what can I say? Stop reading. Start playing.",
-        "A stellar effort by {0}.",
-        "To {0}: Keep the hits coming please :)",
-        "Only a game with unicorns, rainbows, pirates and ninjas could possibly be better.",
-        "Summary: best. game. ever.",
-    };
+    /// <summary>The authored story texts, checked once; the built-in ones when none are bound.</summary>
+    public SalesEventTexts Texts => _texts ??= (_authoredTexts ?? SalesEventTexts.BuiltIn()).Checked();
 
     /// <summary>An enthusiastic review quote on one of the game's strong development areas; null when none was strong.</summary>
     public string generateReviewMessage(Company company, Game game)
@@ -99,8 +24,8 @@ public partial class SalesEvents
         var area = Pick(candidates);
         string core = getCoreReviewMessageFromMission(_missions.getMissionWithId(area.id) ?? new BaseMission { id = area.id });
         var source = Pick(getPossibleSources(company));
-        string opening = ABVExtensions.localize(Pick(Openings.ToList()));
-        string closing = ABVExtensions.localize(Pick(Closings.ToList()));
+        string opening = ABVExtensions.localize(Pick(Texts.reviewOpenings));
+        string closing = ABVExtensions.localize(Pick(Texts.reviewClosings));
         return ABVExtensions.format(opening + " " + core + " " + closing, company.name, game.title) +
                ABVExtensions.format("\n{0}, {1}", source.author, source.name);
     }
@@ -108,18 +33,15 @@ public partial class SalesEvents
     /// <summary>One of the area's three sentences ({1} is left for the title); the empty string for an area without them.</summary>
     public string getCoreReviewMessageFromMission(BaseMission mission)
     {
-        if (mission?.id == null || !CoreSentences.TryGetValue(mission.id, out var sentences)) return string.Empty;
-        return ABVExtensions.localize(Pick(sentences.ToList()));
+        if (mission?.id == null || !Texts.coreReviewSentences.TryGetValue(mission.id, out var sentences) || sentences.Count == 0) return string.Empty;
+        return ABVExtensions.localize(Pick(sentences));
     }
 
     /// <summary>The outlets that interview the company: one magazine, then five blog entries of four blogs.</summary>
-    public List<InterviewSource> getPossibleSources(Company company) => new()
+    public List<InterviewSource> getPossibleSources(Company company)
     {
-        new InterviewSource { name = "开发者周刊", author = "特邀编辑", type = "magazine" },
-        new InterviewSource { name = "Indie Signal", author = "Mara Quill", type = "blog" },
-        new InterviewSource { name = "Indie Signal", author = "Tobias Venn", type = "blog" },
-        new InterviewSource { name = "Frame Budget", author = "Ines Karro", type = "blog" },
-        new InterviewSource { name = "Patch Notes Daily", author = "Oskar Lindqvist", type = "blog" },
-        new InterviewSource { name = "The Backlog", author = "Priya Hallam", type = "blog" },
-    };
+        var sources = new List<InterviewSource> { Texts.magazine };
+        sources.AddRange(Texts.blogs);
+        return sources;
+    }
 }
