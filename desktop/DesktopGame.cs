@@ -96,6 +96,7 @@ public sealed class DesktopGame : Game
     protected override void LoadContent()
     {
         _player = new DrawListPlayer(GraphicsDevice);
+        _fontLibrary.Glyphs.PageDropped += page => _player.Forget(page);
         Runtime.Resources.Released += asset =>
         {
             if (asset is Image image) _player.Forget(image);

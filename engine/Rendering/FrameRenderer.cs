@@ -73,9 +73,8 @@ public static class FrameRenderer
         var state = RenderingState.For(runtime);
         var glyphs = runtime.Text as Kestrune.Engine.Text.IGlyphSource;
         state.Batcher.Build(list, glyphs);
-        var atlas = glyphs?.Glyphs;
-        state.Statistics = new FrameStatistics(state.Batcher.DrawCalls, state.Batcher.Vertices.Length, list.Commands.Count, state.Batcher.Glyphs,
-            atlas?.PageCount ?? 0, atlas?.GlyphCount ?? 0, atlas?.SizeCount ?? 0, atlas?.Evictions ?? 0);
+        state.GlyphSource = glyphs;
+        state.BatchedCommands = list.Commands.Count;
         return state.Batcher;
     }
 
@@ -87,7 +86,13 @@ public static class FrameRenderer
     }
 
     /// <summary>What the runtime's last batched frame cost (draw calls and the glyph cache).</summary>
-    public static FrameStatistics Statistics(Runtime runtime) => RenderingState.For(runtime).Statistics;
+    public static FrameStatistics Statistics(Runtime runtime)
+    {
+        var state = RenderingState.For(runtime);
+        var b = state.Batcher;
+        var atlas = state.GlyphSource?.Glyphs;
+        return new FrameStatistics(b.DrawCalls, b.Vertices.Length, state.BatchedCommands, b.Glyphs, atlas?.PageCount ?? 0, atlas?.GlyphCount ?? 0, atlas?.SizeCount ?? 0, atlas?.Evictions ?? 0);
+    }
 
     private static void Collect(Transform t, RenderingState state, ref int sequence)
     {

@@ -17,7 +17,8 @@ internal sealed class RenderingState
     public readonly List<FrameRenderer.LayerEntry> Layers = new();
     public readonly HashSet<Type> FailedLayers = new();
     public readonly DrawBatcher Batcher = new();
-    public FrameStatistics Statistics = FrameStatistics.None;
+    public Kestrune.Engine.Text.IGlyphSource GlyphSource;
+    public int BatchedCommands;
 
     public static RenderingState For(Runtime runtime) => States.GetValue(runtime ?? throw new ArgumentNullException(nameof(runtime)), _ => new RenderingState());
 }

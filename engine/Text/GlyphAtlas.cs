@@ -5,8 +5,8 @@ namespace Kestrune.Engine.Text;
 /// <summary>
 /// The glyph bitmaps text is drawn with, packed in shelves on a bounded number of pages (white, the coverage in
 /// alpha). A glyph is rasterised once per face, glyph and whole-pixel size. When every page is full, the page used
-/// longest ago is emptied and filled again; a page a glyph of the current frame lies on is never emptied, so a frame
-/// that needs more glyphs than the pages hold gets one more page. Each page keeps a block of opaque white for plain
+/// longest ago is emptied and filled again; a page a glyph of the current frame lies on is not emptied, so a frame
+/// that needs more glyphs than the pages hold gets more pages (up to twice the bound), let go once unused. Each page keeps a block of opaque white for plain
 /// colours. Not thread-safe; the font library serialises access.
 /// </summary>
 public sealed class GlyphAtlas
@@ -34,17 +34,49 @@ public sealed class GlyphAtlas
 
     public int PageCount => _pages.Count;
 
-    /// <summary>Glyphs held now.</summary>
-    public int GlyphCount => _slots.Count;
+    /// <summary>Glyph bitmaps held now.</summary>
+    public int GlyphCount => _pages.Sum(p => p.Keys.Count);
 
     /// <summary>How many times a full page was emptied for new glyphs.</summary>
     public int Evictions { get; private set; }
 
     /// <summary>Distinct pixel sizes among the glyphs held now.</summary>
-    public int SizeCount => _slots.Keys.Select(k => k.Size).Distinct().Count();
+    public int SizeCount
+    {
+        get
+        {
+            var sizes = new HashSet<int>();
+            foreach (var p in _pages)
+            {
+                foreach (var key in p.Keys) sizes.Add(key.Item3);
+            }
+            return sizes.Count;
+        }
+    }
 
-    /// <summary>Starts a frame: glyphs looked up from now on belong to it.</summary>
-    public void BeginFrame() => _frame++;
+    /// <summary>Raised for a page let go (the renderer frees its texture).</summary>
+    public event Action<Image> PageDropped;
+
+    /// <summary>
+    /// Starts a frame: glyphs looked up from now on belong to it. Pages beyond <see cref="MaxPages"/> (added for a
+    /// frame that needed them) go once the last frame did not use them.
+    /// </summary>
+    public void BeginFrame()
+    {
+        _frame++;
+        while (_pages.Count > MaxPages)
+        {
+            Page oldest = null;
+            foreach (var p in _pages)
+            {
+                if (p.LastFrame < _frame - 1 && (oldest == null || p.LastFrame < oldest.LastFrame)) oldest = p;
+            }
+            if (oldest == null) break;
+            foreach (var key in oldest.Keys) _slots.Remove(key);
+            _pages.Remove(oldest);
+            PageDropped?.Invoke(oldest.Image);
+        }
+    }
 
     /// <summary>
     /// The glyph's bitmap: its page and pixel rectangle there (none for a glyph with nothing to draw) and its
@@ -104,6 +136,8 @@ public sealed class GlyphAtlas
             {
                 if (p.LastFrame < _frame && (page == null || p.LastFrame < page.LastFrame)) page = p;
             }
+            // Past twice the bound even the current frame's oldest page goes: a frame that needs more is not drawn right, but memory stays bounded.
+            if (page == null && _pages.Count >= 2 * MaxPages) page = _pages.MinBy(p => p.LastFrame);
             if (page == null) page = NewPage();
             else Empty(page);
         }
@@ -115,7 +149,7 @@ public sealed class GlyphAtlas
     {
         var px = new byte[PageSize * PageSize * 4];
         for (int i = 0; i < px.Length; i += 4) px[i] = px[i + 1] = px[i + 2] = 255;
-        var image = new Image(PageSize, PageSize, px, "glyphs/" + _pages.Count) { SolidWhite = new RectInt(0, 0, WhiteSize, WhiteSize) };
+        var image = new Image(PageSize, PageSize, px, "glyphs") { SolidWhite = new RectInt(0, 0, WhiteSize, WhiteSize) };
         var page = new Page(image);
         page.Clear(PageSize, WhiteSize);
         _pages.Add(page);

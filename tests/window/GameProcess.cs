@@ -1,15 +1,17 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Cartridge.Tests.Window;
 
 /// <summary>
 /// The real desktop host in its own process on the test display, driven from outside like a player: xdotool for
-/// the pointer and keys, ImageMagick's import for screenshots of the window.
+/// the pointer and keys; screenshots the host writes itself when asked on its standard input.
 /// </summary>
 public sealed class GameProcess : IDisposable
 {
     private readonly Process _process;
     private readonly string _dataDir;
+    private readonly BlockingCollection<string> _written = new();
 
     public string WindowId { get; private set; }
 
@@ -57,12 +59,18 @@ public sealed class GameProcess : IDisposable
     public static GameProcess Start(string args = "")
     {
         string data = Path.Combine(Path.GetTempPath(), "cartridge-wt-" + Guid.NewGuid().ToString("N"));
-        var p = Process.Start(StartInfo($"\"{HostDll}\" --data-dir \"{data}\" {args}"))!;
-        p.OutputDataReceived += (_, _) => { };
+        var start = StartInfo($"\"{HostDll}\" --data-dir \"{data}\" --commands {args}");
+        start.RedirectStandardInput = true;
+        var p = Process.Start(start)!;
+        var game = new GameProcess(p, data);
+        p.OutputDataReceived += (_, e) =>
+        {
+            const string written = "screenshot written ";
+            if (e.Data != null && e.Data.StartsWith(written, StringComparison.Ordinal)) game._written.Add(e.Data[written.Length..]);
+        };
         p.ErrorDataReceived += (_, _) => { };
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();
-        var game = new GameProcess(p, data);
         var sw = Stopwatch.StartNew();
         while (sw.Elapsed < TimeSpan.FromSeconds(30))
         {
@@ -100,12 +108,16 @@ public sealed class GameProcess : IDisposable
 
     public Capture Screenshot(string keepAs = null)
     {
-        string path = keepAs ?? Path.Combine(Path.GetTempPath(), "cartridge-shot-" + Guid.NewGuid().ToString("N") + ".png");
-        // The grab can stall on a busy display now and then; a stalled one is killed and tried again.
-        for (int attempt = 0; attempt < 3; attempt++)
+        string path = Path.GetFullPath(keepAs ?? Path.Combine(Path.GetTempPath(), "cartridge-shot-" + Guid.NewGuid().ToString("N") + ".png"));
+        // The host writes the frame after the one that read the request, and says so.
+        _process.StandardInput.WriteLine("screenshot " + path);
+        _process.StandardInput.Flush();
+        var sw = Stopwatch.StartNew();
+        while (true)
         {
-            if (TryRun("/usr/bin/import", $"-window {WindowId} \"{path}\"", 15000, out _, out int code) && code == 0 && File.Exists(path) && new FileInfo(path).Length > 0) break;
-            Thread.Sleep(300);
+            if (_process.HasExited) throw new InvalidOperationException("the host exited with code " + _process.ExitCode + " before writing " + path);
+            if (_written.TryTake(out var done, 200) && done == path) break;
+            if (sw.Elapsed > TimeSpan.FromSeconds(20)) throw new TimeoutException("the host did not write the screenshot " + path);
         }
         var c = Capture.Load(path);
         if (keepAs == null) File.Delete(path);
@@ -123,6 +135,7 @@ public sealed class GameProcess : IDisposable
         {
         }
         _process.Dispose();
+        _written.Dispose();
         if (Directory.Exists(_dataDir)) Directory.Delete(_dataDir, true);
     }
 
