@@ -280,6 +280,16 @@ public sealed class DrawBatcher
     private void Use(Image page)
     {
         if (ReferenceEquals(page, _texture)) return;
+        // Nothing drawn since the last batch (all of it clipped away): carry on with that batch when it is this page's.
+        if (_indexCount == _batchIndex && _batches.Count > 0 && ReferenceEquals(_batches[^1].Texture, page))
+        {
+            var last = _batches[^1];
+            _batches.RemoveAt(_batches.Count - 1);
+            _texture = page;
+            _batchVertex = last.FirstVertex;
+            _batchIndex = last.FirstIndex;
+            return;
+        }
         Close();
         _texture = page;
         _batchVertex = _vertexCount;
