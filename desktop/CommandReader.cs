@@ -4,12 +4,16 @@ namespace Cartridge.Desktop;
 
 /// <summary>
 /// Reads requests from standard input on a background thread, one a line, for the main loop to take between frames.
-/// Known: "screenshot PATH" (the window as PNG after the next frame; "screenshot written PATH" is printed once it is).
+/// Known: "screenshot PATH" (the window as PNG once the next frame is drawn; answered "screenshot written PATH") and
+/// "sync TOKEN" (answered "synced TOKEN" after two whole frames, so input given before it has been acted on).
 /// Anything else is answered with a message and ignored.
 /// </summary>
 public sealed class CommandReader
 {
-    private readonly ConcurrentQueue<string> _screenshots = new();
+    public const string Screenshot = "screenshot";
+    public const string Sync = "sync";
+
+    private readonly ConcurrentQueue<(string Kind, string Argument)> _requests = new();
     private readonly TextReader _input;
     private readonly TextWriter _output;
 
@@ -25,10 +29,10 @@ public sealed class CommandReader
         thread.Start();
     }
 
-    /// <summary>Screenshot paths asked for since the last call.</summary>
-    public IEnumerable<string> TakeScreenshots()
+    /// <summary>Requests read since the last call, in order.</summary>
+    public IEnumerable<(string Kind, string Argument)> Take()
     {
-        while (_screenshots.TryDequeue(out var path)) yield return path;
+        while (_requests.TryDequeue(out var request)) yield return request;
     }
 
     /// <summary>Handles one line; false when it is not a request this host knows.</summary>
@@ -36,21 +40,26 @@ public sealed class CommandReader
     {
         line = line?.Trim();
         if (string.IsNullOrEmpty(line)) return true;
-        const string screenshot = "screenshot ";
-        if (line.StartsWith(screenshot, StringComparison.Ordinal) && line.Length > screenshot.Length)
+        int space = line.IndexOf(' ');
+        string kind = space < 0 ? line : line[..space];
+        string argument = space < 0 ? "" : line[(space + 1)..].Trim();
+        if ((kind == Screenshot || kind == Sync) && argument.Length > 0)
         {
-            _screenshots.Enqueue(line[screenshot.Length..].Trim());
+            _requests.Enqueue((kind, argument));
             return true;
         }
-        lock (_output) _output.WriteLine("unknown request: " + line);
+        Answer("unknown request: " + line);
         return false;
     }
 
-    public void Written(string path)
+    /// <summary>Says a request was carried out: "screenshot written PATH", "synced TOKEN".</summary>
+    public void Done(string kind, string argument) => Answer((kind == Screenshot ? "screenshot written " : "synced ") + argument);
+
+    private void Answer(string line)
     {
         lock (_output)
         {
-            _output.WriteLine("screenshot written " + path);
+            _output.WriteLine(line);
             _output.Flush();
         }
     }

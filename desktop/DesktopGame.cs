@@ -29,6 +29,10 @@ public sealed class DesktopGame : Game
     private readonly FontLibrary _fontLibrary;
     private DrawListPlayer _player;
     private readonly CommandReader _commands;
+    private readonly List<(string Kind, string Argument, int FramesLeft)> _pending = new();
+
+    // Input given before a sync is polled by the first of these frames and acted on by the second at the latest.
+    private const int SyncFrames = 2;
     private readonly InputReporter _input;
     private readonly DesktopDevice _device;
     private MonoGameAudioBackend _audioBackend;
@@ -113,7 +117,7 @@ public sealed class DesktopGame : Game
         Runtime.Step();
         if (_commands != null)
         {
-            foreach (var path in _commands.TakeScreenshots()) _device.CaptureScreenshot(path);
+            foreach (var (kind, argument) in _commands.Take()) _pending.Add((kind, argument, kind == CommandReader.Sync ? SyncFrames : 0));
         }
         base.Update(gameTime);
     }
@@ -125,10 +129,8 @@ public sealed class DesktopGame : Game
         _player.Play(FrameRenderer.Batch(Runtime, _drawList), _drawList.ClearColor);
         base.Draw(gameTime);
         _frames++;
-        foreach (var path in _device.TakeScreenshotRequests())
-        {
-            if (SaveScreenshot(path)) _commands?.Written(path);
-        }
+        foreach (var path in _device.TakeScreenshotRequests()) SaveScreenshot(path);
+        AnswerRequests();
         if (_options.Frames > 0 && _frames >= _options.Frames)
         {
             if (_options.ScreenshotPath != null && !SaveScreenshot(_options.ScreenshotPath)) ExitCode = 1;
@@ -159,6 +161,22 @@ public sealed class DesktopGame : Game
             }
         }
         return resources.LoadSound(name);
+    }
+
+    /// <summary>Carries out the requests from standard input that are due now that a frame is drawn.</summary>
+    private void AnswerRequests()
+    {
+        for (int i = 0; i < _pending.Count; i++)
+        {
+            var (kind, argument, left) = _pending[i];
+            if (left > 1)
+            {
+                _pending[i] = (kind, argument, left - 1);
+                continue;
+            }
+            if (kind == CommandReader.Sync || SaveScreenshot(argument)) _commands.Done(kind, argument);
+            _pending.RemoveAt(i--);
+        }
     }
 
     /// <summary>The previous frame's statistics in the top-left corner, on a dark band.</summary>
