@@ -65,13 +65,20 @@ public sealed class DrawListPlayer : IDisposable
         image = image.Page;
         var entry = image.RendererData as TextureEntry;
         if (entry != null && entry.Version == image.Version && !entry.Texture.IsDisposed) return entry.Texture;
+        var changed = image.TakeChanged();
         if (entry == null || entry.Texture.IsDisposed || entry.Texture.Width != image.Width || entry.Texture.Height != image.Height)
         {
             entry?.Texture.Dispose();
             entry = new TextureEntry { Texture = new Texture2D(_device, image.Width, image.Height, false, SurfaceFormat.Color) };
             image.RendererData = entry;
+            changed = null;
         }
-        entry.Texture.SetData(Premultiplied(image.Pixels));
+        if (changed is { } r)
+        {
+            // A glyph page grows a few glyphs at a time: only the changed rectangle goes up.
+            entry.Texture.SetData(0, new Rectangle(r.X, r.Y, r.Width, r.Height), Premultiplied(image.Pixels, image.Width, r), 0, r.Width * r.Height * 4);
+        }
+        else entry.Texture.SetData(Premultiplied(image.Pixels, image.Width, new Kestrune.Engine.RectInt(0, 0, image.Width, image.Height)));
         entry.Version = image.Version;
         Uploads++;
         return entry.Texture;
@@ -85,16 +92,21 @@ public sealed class DrawListPlayer : IDisposable
         image.RendererData = null;
     }
 
-    private static byte[] Premultiplied(byte[] rgba)
+    /// <summary>A rectangle of the pixels, premultiplied, rows packed.</summary>
+    private static byte[] Premultiplied(byte[] rgba, int width, Kestrune.Engine.RectInt r)
     {
-        var px = new byte[rgba.Length];
-        for (int i = 0; i < px.Length; i += 4)
+        var px = new byte[r.Width * r.Height * 4];
+        int o = 0;
+        for (int y = r.Y; y < r.YMax; y++)
         {
-            int a = rgba[i + 3];
-            px[i] = (byte)((rgba[i] * a + 127) / 255);
-            px[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
-            px[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
-            px[i + 3] = (byte)a;
+            for (int i = (y * width + r.X) * 4, end = i + r.Width * 4; i < end; i += 4, o += 4)
+            {
+                int a = rgba[i + 3];
+                px[o] = (byte)((rgba[i] * a + 127) / 255);
+                px[o + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
+                px[o + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
+                px[o + 3] = (byte)a;
+            }
         }
         return px;
     }

@@ -69,9 +69,45 @@ public sealed class Image
 
     public void MarkChanged()
     {
-        if (IsRegion) Page.MarkChanged();
-        else _version++;
+        if (IsRegion)
+        {
+            Page.MarkChanged(Offset);
+            return;
+        }
+        _version++;
+        _changedAll = true;
     }
+
+    /// <summary>Marks part of the pixels changed (pixel rectangle of this image), so the renderer can upload just that part.</summary>
+    public void MarkChanged(RectInt region)
+    {
+        if (IsRegion)
+        {
+            Page.MarkChanged(region with { X = region.X + Offset.X, Y = region.Y + Offset.Y });
+            return;
+        }
+        _version++;
+        if (_changedAll) return;
+        _changed = _changed is { } c
+            ? RectInt.FromMinMax(Math.Min(c.X, region.X), Math.Min(c.Y, region.Y), Math.Max(c.XMax, region.XMax), Math.Max(c.YMax, region.YMax))
+            : region;
+    }
+
+    /// <summary>
+    /// For the renderer: the part of the page changed since it last asked, or none when all of it may have (or it
+    /// never asked); asking starts a new account.
+    /// </summary>
+    public RectInt? TakeChanged()
+    {
+        var page = Page;
+        var changed = page._changedAll ? null : page._changed;
+        page._changed = null;
+        page._changedAll = false;
+        return changed;
+    }
+
+    private RectInt? _changed;
+    private bool _changedAll = true;
 
     public Color GetPixel(int x, int y)
     {

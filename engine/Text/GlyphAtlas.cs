@@ -117,8 +117,9 @@ public sealed class GlyphAtlas
             int at = ((y + row) * PageSize + x) * 4;
             for (int col = 0; col < width; col++, at += 4) px[at + 3] = coverage[row * width + col];
         }
-        page.Image.MarkChanged();
-        return new Slot(page, new RectInt(x, y, width, height), left, top);
+        var source = new RectInt(x, y, width, height);
+        page.Image.MarkChanged(source);
+        return new Slot(page, source, left, top);
     }
 
     private Page FindRoom(int width, int height, out int x, out int y)
