@@ -57,7 +57,7 @@ public sealed class DemoFlowTests : IDisposable
         Assert.Equal("Cartridge Company", TextOf("/UI2D/navigation/title"));
         _host.Click(CenterOf("/UI2D/navigation/nav_language"));
         Assert.Equal("卡带公司", TextOf("/UI2D/navigation/title"));
-        Assert.Equal("欢迎，Ann！你有 3 条新消息。", TextOf("/UI2D/panel_home/greeting/greeting"));
+        Assert.Equal("欢迎，Ann！你有 3 条新消息。", TextOf("/UI2D/panel_home/greeting"));
         Assert.Equal("关于", TextOf("/UI2D/navigation/nav_about/Text"));
         _host.Click(CenterOf("/UI2D/navigation/nav_language"));
         Assert.Equal("Cartridge Company", TextOf("/UI2D/navigation/title"));
@@ -71,7 +71,7 @@ public sealed class DemoFlowTests : IDisposable
         _host.Click(CenterOf("/UI2D/panel_controls/count_button"));
         _host.Click(CenterOf("/UI2D/panel_controls/count_button"));
         Assert.Equal(2, panel.Clicks);
-        Assert.Equal("Clicked 2 times", TextOf("/UI2D/panel_controls/clicked/clicked"));
+        Assert.Equal("Clicked 2 times", TextOf("/UI2D/panel_controls/clicked"));
 
         var toggle = _host.Runtime.Find("/UI2D/panel_controls/toggle").GetComponent<Toggle>();
         _host.Click(CenterOf("/UI2D/panel_controls/toggle/Background"));
@@ -79,6 +79,6 @@ public sealed class DemoFlowTests : IDisposable
 
         _host.Click(CenterOf("/UI2D/panel_controls/name_input"));
         _host.Type("Ann 你好");
-        Assert.Equal("Hello, Ann 你好!", TextOf("/UI2D/panel_controls/echo/echo"));
+        Assert.Equal("Hello, Ann 你好!", TextOf("/UI2D/panel_controls/echo"));
     }
 }
