@@ -8,7 +8,7 @@ public class Box : Node
     /// <summary>The fill; the theme's surface when unset.</summary>
     public Color? Color { get; set; }
 
-    /// <summary>An image path under the assets ("images/x.png"), drawn tinted by <see cref="Color"/> (white when unset).</summary>
+    /// <summary>An image asset by its path without extension ("images/logo"), drawn tinted by <see cref="Color"/> (white when unset).</summary>
     public string Image { get; set; }
 
     /// <summary>Keeps the image's proportions inside the rectangle.</summary>

@@ -9,7 +9,7 @@ public sealed class Icon : Node
 
     public Icon(string icon) => Of = icon;
 
-    /// <summary>The icon's name in the set ("money" is "icons/money.png" with the default folder).</summary>
+    /// <summary>The icon's name in the set ("icon_cash" is the asset "icons/icon_cash" with the default folder).</summary>
     public string Of { get; set; }
 
     public Color? Color { get; set; }
@@ -22,6 +22,6 @@ public sealed class Icon : Node
         image.Color = Color ?? Kestrune.Engine.Color.White;
         image.RaycastTarget = false;
         image.PreserveAspect = true;
-        if (!string.IsNullOrEmpty(Of)) image.Sprite = Box.LoadSprite(go.Runtime, builder.Theme.IconFolder + "/" + Of + ".png");
+        if (!string.IsNullOrEmpty(Of)) image.Sprite = Box.LoadSprite(go.Runtime, builder.Theme.IconFolder + "/" + Of);
     }
 }

@@ -12,6 +12,9 @@ public sealed class TextButton : Node
     /// <summary>The label's translation key; empty for a label the code fills.</summary>
     public string Key { get; set; }
 
+    /// <summary>A literal label in place of a key, for signs that need no translation ("×", "+").</summary>
+    public string Symbol { get; set; }
+
     public ButtonStyle Style { get; set; }
 
     /// <summary>A label size of its own, in place of the button role's.</summary>
@@ -29,8 +32,9 @@ public sealed class TextButton : Node
         face.Color = look.Face;
         var button = go.AddComponent<Button>();
         button.TargetGraphic = face;
-        new Text(Key) { Name = "Text", Role = TextRole.Button, FontSize = FontSize, Color = look.Text, Align = RichTextAlignment.Center, Wrap = false }
+        var label = new Text(Key) { Name = "Text", Role = TextRole.Button, FontSize = FontSize, Color = look.Text, Align = RichTextAlignment.Center, Wrap = false }
             .Build(builder, go.Transform);
+        if (Symbol != null) label.GetComponent<TextGraphic>().Text = Symbol;
         if (OnClick != null) button.OnClick.AddListener(OnClick);
     }
 }

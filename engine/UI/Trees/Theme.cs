@@ -85,7 +85,7 @@ public sealed class Theme
     /// <summary>Height of a panel's header band.</summary>
     public float HeaderHeight { get; init; } = 58;
 
-    /// <summary>The folder of the icon set under the assets; an icon is "folder/name.png".</summary>
+    /// <summary>The folder of the icon set under the assets; an icon is the asset "folder/name".</summary>
     public string IconFolder { get; init; } = "icons";
 
     /// <summary>Icon sizes by the place they are shown in ("hud", "menu", "button", …).</summary>
