@@ -24,7 +24,7 @@ public sealed class ItemList : Component
     {
         if (Template == null || Content == null) throw new InvalidOperationException("The item list '" + GameObject.Name + "' has no template or content.");
         var copy = Runtime.Instantiate(Template, Content, inactive: true);
-        copy.Name = Template.Name + _items.Count;
+        copy.Name = Template.Name + (_items.Count + 1);
         if (_container != null)
         {
             foreach (var component in copy.GetComponentsInChildren<Component>(includeInactive: true))

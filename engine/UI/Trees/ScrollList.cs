@@ -63,7 +63,7 @@ public sealed class ScrollList : Node
         var group = Horizontal ? (HorizontalOrVerticalLayoutGroup)holder.AddComponent<HorizontalLayoutGroup>() : holder.AddComponent<VerticalLayoutGroup>();
         var template = Item.Build(builder, holder.Transform);
         holder.Runtime.DestroyImmediate(group);
-        builder.Prepare(template);
+        builder.PrepareTemplate(template);
         var list = go.AddComponent<ItemList>();
         list.Template = template;
         list.Content = content;

@@ -33,10 +33,15 @@ public sealed class TreeBuilder(Theme theme = null, ITreeTexts texts = null, DiC
     }
 
     /// <summary>Binds and injects a built object and everything below it, before it is switched on.</summary>
-    internal void Prepare(GameObject root)
+    internal void Prepare(GameObject root) => Prepare(root, inject: true);
+
+    /// <summary>Binds a template: its copies keep the bindings and are injected as they are made.</summary>
+    internal void PrepareTemplate(GameObject template) => Prepare(template, inject: false);
+
+    private void Prepare(GameObject root, bool inject)
     {
         UiBinder.BindTree(root, _problems);
-        if (Container == null) return;
+        if (Container == null || !inject) return;
         foreach (var component in root.GetComponentsInChildren<Component>(includeInactive: true))
         {
             if (component is not Transform) Container.Inject(component);
