@@ -21,6 +21,9 @@ public abstract class Node
     /// <summary>Share of a row's or column's spare room along its axis.</summary>
     public float Flex { get; set; }
 
+    /// <summary>Drawn past the parent's edges on purpose (see <see cref="Overhang"/>).</summary>
+    public bool Overhangs { get; set; }
+
     /// <summary>False builds the object switched off.</summary>
     public bool Active { get; set; } = true;
 
@@ -47,6 +50,7 @@ public abstract class Node
         if (inLayout) SizeInLayout(go, parent.GameObject.GetComponent<ILayoutGroup>());
         Create(go, builder);
         foreach (var type in Components) go.AddComponent(type);
+        if (Overhangs) go.AddComponent<Overhang>();
         var childParent = ChildParent(go);
         foreach (var child in Children) child.Build(builder, childParent);
         Completed(go, builder);

@@ -32,6 +32,7 @@ public sealed class SliderBar : Node
         handleArea.RectTransform.Stretch();
         var handleObject = new GameObject("Handle", handleArea.Transform, rectTransform: true);
         Trees.Place.Center(HandleWidth, HandleWidth * 0.5f).Apply(handleObject.RectTransform);
+        handleObject.AddComponent<Overhang>();
         var handle = handleObject.AddComponent<UIImage>();
         handle.Color = theme.InputFace;
         var slider = go.AddComponent<Slider>();
