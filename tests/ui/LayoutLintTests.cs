@@ -72,6 +72,27 @@ public class LayoutLintTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void AListScreenInTheFrameFitsAtEveryWindowSize(string size, int width, int height)
+    {
+        using var host = new HeadlessHost(width: width, height: height);
+        var canvas = GameScenes.CreateCanvas();
+        var builder = new TreeBuilder(Cartridge.UI.Framework.GameTheme.Load(host.Runtime), TranslatedTexts.Instance);
+        var panel = builder.Add(ExampleStaffPanel.Tree(builder.Theme), canvas.Transform).GetComponent<ExampleStaffPanel>();
+        builder.ThrowIfProblems();
+        panel.Show([("Sam Carter", "You · Level 6 founder", "—"), ("Priya Nair", "Level 4 · Designer", "$ 3.9K"), ("Walter Brandt", "Level 7 · Tech lead", "$ 6.2K"),
+            ("Maya Okafor", "Level 5 · Programmer", "$ 4.8K"), ("Jonas Berg", "Level 3 · Generalist", "$ 2.7K"), ("Lena Park", "Level 2 · Trainee", "$ 1.6K"),
+            ("陈静怡", "等级 5 · 程序员", "$ 4.8K")]);
+        host.Frames(2);
+
+        Assert.Equal(7, panel.rows.Items.Count);
+        Assert.Equal("Sam Carter", panel.detailName.Text);
+        var lint = new LayoutLint(host.Runtime, size);
+        lint.CheckFit(panel.GameObject, "english");
+        Assert.True(lint.Problems.Count == 0, string.Join("\n", lint.Problems));
+    }
+
     [Fact]
     public void TheLintNamesOverflowingElementsOverlongTextsAndMissingKeysButLetsScrollingAndOverhangsBe()
     {
