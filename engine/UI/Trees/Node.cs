@@ -71,7 +71,8 @@ public abstract class Node
     {
     }
 
-    // In a row or column a child without a size across the axis fills it.
+    // In a row or column a size given is kept (a nested group would otherwise grow by its own children's flex), a
+    // flex shares out the spare room, and a child without a size across the axis fills it.
     private void SizeInLayout(GameObject go, ILayoutGroup group)
     {
         bool row = group is HorizontalLayoutGroup;
@@ -80,15 +81,10 @@ public abstract class Node
         var element = go.AddComponent<LayoutElement>();
         if (Width > 0) element.PreferredWidth = Width;
         if (Height > 0) element.PreferredHeight = Height;
-        if (row)
-        {
-            if (Flex > 0) element.FlexibleWidth = Flex;
-            if (Height <= 0) element.FlexibleHeight = 1;
-        }
-        else
-        {
-            if (Flex > 0) element.FlexibleHeight = Flex;
-            if (Width <= 0) element.FlexibleWidth = 1;
-        }
+        float along = row ? Width : Height, across = row ? Height : Width;
+        float flexAlong = Flex > 0 ? Flex : along > 0 ? 0 : -1;
+        float flexAcross = across > 0 ? 0 : 1;
+        element.FlexibleWidth = row ? flexAlong : flexAcross;
+        element.FlexibleHeight = row ? flexAcross : flexAlong;
     }
 }

@@ -150,6 +150,34 @@ public class TreeTests
     }
 
     [Fact]
+    public void AListInARowKeepsItsEntriesAsWideAsItselfWhenTheWindowChangesShape()
+    {
+        var tree = new Row
+        {
+            Children =
+            {
+                new ScrollList { Name = "list", Flex = 1, Item = new Box { Name = "row", Height = 30 } },
+                new Column { Name = "detail", Width = 300, Children = { new Box { Name = "keys", Height = 40 } } },
+            },
+        };
+        _w.Scaler.MatchMode = CanvasScaler.ScreenMatchMode.Expand;
+        var row = TreeBuilder.Build(tree, _w.Canvas.Transform);
+        var list = row.Transform.Find("list").GetComponent<ItemList>();
+        var entry = list.Add().RectTransform;
+        _w.Host.Frame();
+        float before = WindowRect(entry).W;
+
+        _w.Runtime.Screen.Set(2000, 750);
+        _w.Host.Frame();
+        var listRect = WindowRect(row.Transform.Find("list").GameObject.RectTransform);
+        Assert.True(WindowRect(entry).W > before);
+        Assert.Equal(listRect.W, WindowRect(entry).W, 1);
+        // A fixed width stays fixed beside a flexible sibling, however much its own children could grow.
+        Assert.Equal(300 * _w.Canvas.ScaleFactor, WindowRect(row.Transform.Find("detail").GameObject.RectTransform).W, 1);
+        Assert.Equal(40 * _w.Canvas.ScaleFactor, WindowRect(row.Transform.Find("detail/keys").GameObject.RectTransform).H, 1);
+    }
+
+    [Fact]
     public void BoundFieldsPointAtTheNamedElementsAndFindReachesThemByTheSamePath()
     {
         var panel = TreeBuilder.Build(Sample<SamplePanel>("sample"), _w.Canvas.Transform).GetComponent<SamplePanel>();
