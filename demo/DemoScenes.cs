@@ -51,7 +51,7 @@ public static class DemoScenes
 
     private static Node Navigation() => new Row
     {
-        Name = "navigation", Color = BarColor, Place = Place.Top(BarHeight), Spacing = 20, Padding = new RectOffset(28, 34, 0, 0), Align = TextAnchor.MiddleLeft,
+        Name = "navigation", Color = BarColor, Place = Place.Top(BarHeight), Spacing = 20, Padding = new RectOffset(Left: 28, Right: 34, Top: 0, Bottom: 0), Align = TextAnchor.MiddleLeft,
         Children =
         {
             new Text("demo_title") { Name = "title", FontSize = 34, Color = Color.White, Width = 472 },

@@ -24,10 +24,10 @@ public sealed class ExampleStaffPanel : AbstractUIPanel
             Name = "split", Spacing = t.Space(4),
             Children =
             {
-                new ScrollList { Name = "list", Flex = 1, Spacing = 6, Padding = new RectOffset(8, 8, 8, 8), Item = ExampleStaffRow.Tree(t) },
+                new ScrollList { Name = "list", Flex = 1, Spacing = 6, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = ExampleStaffRow.Tree(t) },
                 new Column
                 {
-                    Name = "detail", Width = 340, Padding = new RectOffset(16, 16, 16, 16), Color = t.Well,
+                    Name = "detail", Width = 340, Padding = new RectOffset(Left: 16, Right: 16, Top: 16, Bottom: 16), Color = t.Well,
                     Children =
                     {
                         new Text { Name = "name", Role = TextRole.Heading, Height = 64 },

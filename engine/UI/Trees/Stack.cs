@@ -6,7 +6,7 @@ public abstract class Stack : Node
     /// <summary>Room between children; the theme's gap when unset.</summary>
     public float? Spacing { get; set; }
 
-    /// <summary>Inner margins.</summary>
+    /// <summary>Inner margins (name them: left, right, top, bottom is the order of <see cref="RectOffset"/>).</summary>
     public RectOffset Padding { get; set; }
 
     /// <summary>Where children that leave room gather.</summary>

@@ -123,7 +123,7 @@ public class TreeTests
         var parent = _w.Rect("parent", size: new Vector2(1000, 500));
         var row = new Row
         {
-            Spacing = 10, Padding = new RectOffset(0, 0, 0, 0), Place = Place.Top(50),
+            Spacing = 10, Place = Place.Top(50),
             Children = { new Box { Name = "fixed", Width = 100 }, new Box { Name = "one", Flex = 1 }, new Box { Name = "two", Flex = 2, Height = 20 } },
         };
         var column = new Column
