@@ -3,10 +3,12 @@ using Cartridge.Core.Tools;
 using Cartridge.Office;
 using Kestrune.Common;
 using Kestrune.Engine.Injection;
+using Cartridge.Core.Placeholders;
 
 namespace Cartridge.UI.Framework;
 
 /// <summary>Base of every full-screen panel and overlay of the game; its services are injected before its creation hooks run.</summary>
+[Placeholder("5 UI framework")]
 public abstract class AbstractABVPanel : AbstractUIPanel
 {
     /// <summary>Panel lookup, the language-change event and the main-menu lock.</summary>
