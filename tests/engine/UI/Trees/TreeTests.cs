@@ -178,6 +178,20 @@ public class TreeTests
     }
 
     [Fact]
+    public void AGridPutsItsCellsRowByRowFromTheTopLeft()
+    {
+        var parent = _w.Rect("parent", size: new Vector2(1000, 500));
+        var grid = new Grid { CellWidth = 100, CellHeight = 50, Spacing = 10, Columns = 2 };
+        for (int i = 0; i < 5; i++) grid.Children.Add(new Box { Name = "cell" + i });
+        var built = TreeBuilder.Build(grid, parent);
+        _w.Host.Frame();
+
+        var p = WindowRect(parent);
+        var cells = Enumerable.Range(0, 5).Select(i => WindowRect(built.Transform.Find("cell" + i).GameObject.RectTransform)).Select(r => (r.X - p.X, r.Y - p.Y, r.W, r.H));
+        Assert.Equal(new[] { (0f, 0f, 100f, 50f), (110f, 0f, 100f, 50f), (0f, 60f, 100f, 50f), (110f, 60f, 100f, 50f), (0f, 120f, 100f, 50f) }, cells);
+    }
+
+    [Fact]
     public void BoundFieldsPointAtTheNamedElementsAndFindReachesThemByTheSamePath()
     {
         var panel = TreeBuilder.Build(Sample<SamplePanel>("sample"), _w.Canvas.Transform).GetComponent<SamplePanel>();
