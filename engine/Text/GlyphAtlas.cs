@@ -19,6 +19,8 @@ public sealed class GlyphAtlas
 
     private readonly Dictionary<(FontFace Face, int Glyph, int Size), Slot> _slots = new();
     private readonly List<Page> _pages = new();
+    // Counted as glyphs come and go, so the statistics never walk the cache.
+    private readonly Dictionary<int, int> _glyphsOfSize = new();
     private int _frame;
 
     public GlyphAtlas(int pageSize = DefaultPageSize, int maxPages = DefaultMaxPages)
@@ -35,24 +37,13 @@ public sealed class GlyphAtlas
     public int PageCount => _pages.Count;
 
     /// <summary>Glyph bitmaps held now.</summary>
-    public int GlyphCount => _pages.Sum(p => p.Keys.Count);
+    public int GlyphCount { get; private set; }
 
     /// <summary>How many times a full page was emptied for new glyphs.</summary>
     public int Evictions { get; private set; }
 
     /// <summary>Distinct pixel sizes among the glyphs held now.</summary>
-    public int SizeCount
-    {
-        get
-        {
-            var sizes = new HashSet<int>();
-            foreach (var p in _pages)
-            {
-                foreach (var key in p.Keys) sizes.Add(key.Item3);
-            }
-            return sizes.Count;
-        }
-    }
+    public int SizeCount => _glyphsOfSize.Count;
 
     /// <summary>Raised for a page let go (the renderer frees its texture).</summary>
     public event Action<Image> PageDropped;
@@ -72,7 +63,7 @@ public sealed class GlyphAtlas
                 if (p.LastFrame < _frame - 1 && (oldest == null || p.LastFrame < oldest.LastFrame)) oldest = p;
             }
             if (oldest == null) break;
-            foreach (var key in oldest.Keys) _slots.Remove(key);
+            Forget(oldest);
             _pages.Remove(oldest);
             PageDropped?.Invoke(oldest.Image);
         }
@@ -111,6 +102,8 @@ public sealed class GlyphAtlas
         if (width + 2 * Padding > PageSize || height + 2 * Padding > PageSize) return new Slot(null, default, left, top);
         var page = FindRoom(width, height, out int x, out int y);
         page.Keys.Add((face, glyph, size));
+        GlyphCount++;
+        _glyphsOfSize[size] = _glyphsOfSize.GetValueOrDefault(size) + 1;
         var px = page.Image.Pixels;
         for (int row = 0; row < height; row++)
         {
@@ -159,11 +152,21 @@ public sealed class GlyphAtlas
 
     private void Empty(Page page)
     {
-        foreach (var key in page.Keys) _slots.Remove(key);
-        page.Keys.Clear();
+        Forget(page);
         page.Clear(PageSize, WhiteSize);
         page.Image.MarkChanged();
         Evictions++;
+    }
+
+    private void Forget(Page page)
+    {
+        foreach (var key in page.Keys)
+        {
+            _slots.Remove(key);
+            GlyphCount--;
+            if (--_glyphsOfSize[key.Item3] == 0) _glyphsOfSize.Remove(key.Item3);
+        }
+        page.Keys.Clear();
     }
 
     private sealed record Slot(Page Page, RectInt Source, int Left, int Top);
