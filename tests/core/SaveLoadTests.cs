@@ -313,6 +313,37 @@ public class SaveLoadTests
     }
 
     [Fact]
+    public void StaffMembersComeBackFromASlotWithTheirWholeRecord()
+    {
+        using var f = new Fixture();
+        var member = f.World.Hire(7);
+        member.name = "Ada Marlow";
+        member.onFire = true;
+        member.boostLevel = 2;
+        member.maxBoostLevel = 3;
+        member.boostRechargeProgress = 0.4;
+        member.dLeft = 0.25;
+        member.tLeft = 0.5;
+        member.rLeft = 0.75;
+        member.startDesignFactor = 0.3;
+        member.startResearchFactor = 0.35;
+        member.currentAnimation = "thinking";
+        member.nextAnimation = "typing";
+        member.efficiency = 0.6;
+        member.engineProgress = new EngineProgressType { points = 2.5 };
+        member.flags.nextVacation = 192000;
+        string before = RecordJson.Serialize(f.World.Company.staff.Select(staff => staff.save()).ToList());
+
+        Assert.Equal((true, false), f.Save("slot1"));
+        Assert.Null(f.Load("slot1"));
+
+        var loaded = f.Manager.company;
+        Assert.NotSame(f.World.Company, loaded);
+        Assert.IsType<Character>(loaded.getStaffById(7));
+        Assert.Equal(before, RecordJson.Serialize(loaded.staff.Select(staff => staff.save()).ToList()));
+    }
+
+    [Fact]
     public void ALoadTakesTopicSaturationAndTheRunningProjectsFromTheLoadedGameOnly()
     {
         using var f = new Fixture();
