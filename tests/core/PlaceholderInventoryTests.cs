@@ -15,8 +15,8 @@ namespace Cartridge.Tests.Core;
 /// </summary>
 public sealed class PlaceholderInventoryTests
 {
-    private const int MaxPlaceholderTypes = 132;
-    private const int MaxPlaceholderMembers = 129;
+    private const int MaxPlaceholderTypes = 129;
+    private const int MaxPlaceholderMembers = 118;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
 
