@@ -5,8 +5,6 @@ public static class ManifestCatalog
 {
     public static readonly string[] Genres = { "Action", "Adventure", "RPG", "Simulation", "Strategy", "Casual" };
     public static readonly string[] Audiences = { "young", "everyone", "mature" };
-    public static readonly string[] Topics = { "Rhythm" };
-    public static readonly string[] Platforms = { "PC", "G64", "Gameling", "Vida Gear", "Vida Oasis", "Super TES", "grPhone", "PPS", "GS", "mBox One", "mBox Next" };
 
     public static readonly string[] NotificationIconTypes =
     {
@@ -119,18 +117,19 @@ public static class ManifestCatalog
             Key("images/player/body" + i, "ResourceKeys.PreviewBody" + i);
             Key("images/player/head" + i, "ResourceKeys.PreviewHead" + i);
         }
-        foreach (var id in Platforms)
+        foreach (var file in ContentData.PlatformPictures())
         {
-            Key("images/platforms/" + id, "Platforms.getPlatformImage (early)");
-            Key("images/platforms/superb/" + id, "Platforms.getPlatformImage (later)");
-            Icon(PlatformIconName(id), "GameConfig.GetPlatformIcon");
+            Key(file[..^4], "Platforms.getPlatformImage");
+            Icon(PlatformIconName(Path.GetFileNameWithoutExtension(file)), "GameConfig.GetPlatformIcon");
         }
+        foreach (var file in ContentData.NewsPictures()) Key(file[..^4], "Media (industry news picture)");
+        foreach (var icon in ContentData.ProjectIcons()) Key("images/projectIcons/superb/" + icon, "GameConfig.GetProjectIcon");
         foreach (var g in Genres)
         {
             Icon("icon_genre_" + g.ToLowerInvariant(), "GameConfig.GetGenreIcon / GetGenreIconSVG");
             Icon("icon_genre_" + g.ToLowerInvariant() + "_old", "GameConfig.GetGenreIconOld");
         }
-        foreach (var t in Topics) Icon("icon_topic_" + t.ToLowerInvariant(), "GameConfig.GetTopicIconSprite");
+        foreach (var t in ContentData.TopicIds()) Icon("icon_topic_" + (t == "Rythm" ? "Rhythm" : t).ToLowerInvariant(), "GameConfig.GetTopicIconSprite");
         foreach (var a in Audiences) Icon("icon_audience_" + a, "GameConfig.GetAudienceIcon");
         foreach (var s in new[] { "money", "contracts" }) Icon("icon_shop_" + s, "GameConfig.GetShopSprite");
         foreach (var s in new[] { "nobuy", "over" }) Icon("icon_bank_" + s, "GameConfig.GetBankSprite");
