@@ -1,5 +1,7 @@
 using System.Text.RegularExpressions;
 using Cartridge.Core.Config;
+using Cartridge.Core.Startup;
+using Cartridge.Rules;
 using Cartridge.Tests.Tools;
 using Kestrune.Engine;
 using Kestrune.Engine.Rendering;
@@ -54,6 +56,29 @@ public sealed class ContentLintTests
         problems = ContentLint.Check(Files, "topics.json", topics);
         Assert.Contains("topics.json: nothing at $.topics[*].topicRarityType (rarity)", problems);
         Assert.Contains(problems, p => p.StartsWith("topics.json: topics[0].genreWeightings: isInit must flag every weight", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheGameReadsTheShippedBalancingTexts()
+    {
+        string Text(string file) => File.ReadAllText(Path.Combine(Files.Assets, ContentFiles.DataFolder, file));
+        var controller = new GameController();
+        var platforms = new Platforms();
+        controller.LoadBalancingData<Platforms, PlatformsImportable>(Text("balancing/platforms.json"), platforms);
+        var json = Files.Data("balancing/platforms.json");
+        Assert.Equal(((JArray)json["earlyPlatforms"]).Count + ((JArray)json["laterPlatforms"]).Count, platforms.allPlatforms.Count);
+        var pc = platforms.earlyPlatforms.Single(p => p.id == "PC");
+        Assert.Equal((1, 1, 1), (pc.published.year, pc.published.month, pc.published.week));
+        Assert.NotNull(pc.genreWeightings);
+        Assert.NotNull(pc.audienceWeightings);
+        Assert.Equal(0, pc.licencePrize);
+
+        var research = new Research();
+        controller.LoadBalancingData<Research, ResearchImportable>(Text("balancing/research.json"), research);
+        Assert.Equal("Custom Engine", research.CustomEngine.id);
+        Assert.Equal("MMO", research.MMO.id);
+        Assert.Equal((double)Files.Data("balancing/research.json")["MediumSizeGames"]["pointsCost"], research.MediumSizeGames.pointsCost);
+        controller.LoadBalancingData<Training, TrainingImportable>(Text("balancing/training.json"), new Training());
     }
 
     [Theory]
