@@ -1,4 +1,8 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
+using Cartridge.Core.Notifications;
+using Cartridge.Rules;
+using Kestrune.Common;
 using Newtonsoft.Json.Linq;
 
 namespace Cartridge.Tests.Content;
@@ -69,6 +73,26 @@ public static class ContentLint
         new("salesEvents.json", "$.reviewOpenings[*]", "text"),
         new("salesEvents.json", "$.reviewClosings[*]", "text"),
         new("companyNames.json", "$.InGameCompanyNames[*]", "text"),
+        new("gameConfig.json", "$.balancingResearch", "dataFile"),
+        new("gameConfig.json", "$.balancingTraining", "dataFile"),
+        new("gameConfig.json", "$.balancingPlatforms", "dataFile"),
+        new("gameConfig.json", "$.gameGenreConfig", "dataFile"),
+        new("gameConfig.json", "$..svgAsset", "icon"),
+        new("gameConfig.json", "$..sprite", "icon"),
+        new("gameConfig.json", "$.staffFaces[*]", "icon"),
+        new("gameConfig.json", "$.faceGenericFemaleSVG", "icon"),
+        new("gameConfig.json", "$.faceGenericMaleSVG", "icon"),
+        new("gameConfig.json", "$.simpileChinese", "icon"),
+        new("gameConfig.json", "$.traditionalChinese", "icon"),
+        new("gameConfig.json", "$.spriteHollowmere", "imageKey"),
+        new("gameConfig.json", "$.spriteCake", "imageKey"),
+        new("gameConfig.json", "$.audienceColorY", "colour"),
+        new("gameConfig.json", "$.audienceColorE", "colour"),
+        new("gameConfig.json", "$.audienceColorM", "colour"),
+        new("gameConfig.json", "$.researchCategoryIcons[*].researchCategory", "enum:" + typeof(ResearchCategory).FullName),
+        new("gameConfig.json", "$.trainingCategoryIcons[*].category", "enum:" + typeof(TrainingCategory).FullName),
+        new("gameConfig.json", "$.sideNotificationIcons[*].iconType", "enum:" + typeof(NotificationIconType).FullName),
+        new("gameConfig.json", "$.languageTypes[*].language", "enum:" + typeof(ExtendedSystemLanguage).FullName),
     };
 
     /// <summary>The problems of one file's rules; a rule that matches no field is itself a problem, so no rule passes unseen.</summary>
@@ -126,10 +150,25 @@ public static class ContentLint
                 return Number(token) is > 0 ? null : token + " must be above 0";
             case "nonNegative":
                 return Number(token) is >= 0 ? null : token + " must not be below 0";
+            case "dataFile":
+                return File.Exists(Path.Combine(files.Assets, (string)token + ".json")) ? null : "data text \"" + token + "\" does not exist";
+            case "icon":
+                return files.IconExists((string)token) ? null : "icon \"" + token + "\" does not exist";
+            case "imageKey":
+                return files.ImageExists((string)token + ".png") ? null : "picture \"" + token + "\" does not exist";
+            case "colour":
+                return Regex.IsMatch((string)token ?? "", "^#[0-9A-F]{6}([0-9A-F]{2})?$") ? null : "\"" + token + "\" is no colour #RRGGBB";
             default:
+                if (kind.StartsWith("enum:", StringComparison.Ordinal))
+                {
+                    var type = EnumTypes.First(t => t.FullName == kind[5..]);
+                    return Enum.GetNames(type).Contains((string)token) ? null : "\"" + token + "\" is no " + type.Name;
+                }
                 throw new ArgumentException("unknown check " + kind);
         }
     }
+
+    private static readonly Type[] EnumTypes = { typeof(ResearchCategory), typeof(TrainingCategory), typeof(NotificationIconType), typeof(ExtendedSystemLanguage) };
 
     private static double? Number(JToken token) => token.Type is JTokenType.Integer or JTokenType.Float ? (double)token : null;
 

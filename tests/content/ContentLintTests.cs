@@ -26,9 +26,10 @@ public sealed class ContentLintTests
     {
         var names = Files.DataFileNames().ToList();
         foreach (var expected in new[] { "balancing/research.json", "balancing/training.json", "balancing/platforms.json", "topics.json", "missions.json",
-                     "missionSettings.json", "genreLevels.json", "gameFlags.json", "newsCalendar.json", "reviews.json", "salesEvents.json", "names.json", "companyNames.json" })
+                     "missionSettings.json", "genreLevels.json", "gameFlags.json", "gameConfig.json", "newsCalendar.json", "reviews.json", "salesEvents.json", "names.json", "companyNames.json" })
             Assert.Contains(expected, names);
         foreach (var name in names) Assert.NotNull(Files.Data(name));
+        NoProblems(names.Where(n => !Files.Manifest.Knows(ContentFiles.DataFolder + "/" + n)).Select(n => n + " is not in the asset manifest"));
     }
 
     public static TheoryData<string> CheckedFiles() => new(ContentLint.Rules.Select(r => r.File).Distinct());
@@ -56,6 +57,16 @@ public sealed class ContentLintTests
         problems = ContentLint.Check(Files, "topics.json", topics);
         Assert.Contains("topics.json: nothing at $.topics[*].topicRarityType (rarity)", problems);
         Assert.Contains(problems, p => p.StartsWith("topics.json: topics[0].genreWeightings: isInit must flag every weight", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("researchCategoryIcons", "researchCategory", typeof(ResearchCategory))]
+    [InlineData("trainingCategoryIcons", "category", typeof(TrainingCategory))]
+    [InlineData("sideNotificationIcons", "iconType", typeof(Cartridge.Core.Notifications.NotificationIconType))]
+    public void EveryCategoryAndMessageIconHasItsPicture(string list, string field, Type values)
+    {
+        var named = Files.Data("gameConfig.json")[list].Select(p => (string)p[field]).ToList();
+        Assert.Equal(Enum.GetNames(values).Order(StringComparer.Ordinal), named.Order(StringComparer.Ordinal));
     }
 
     [Fact]

@@ -65,6 +65,18 @@ public static class ManifestCatalog
         ("fly-like-a-butterfly", "Sound._backgroundMusic4"), ("AmbrevaleTitle", "Sound.playJingle title"),
     };
 
+    /// <summary>The data texts under data/, with who reads them.</summary>
+    public static readonly (string file, string askedBy)[] DataTexts =
+    {
+        ("data/balancing/research", "GameConfig.balancingResearch (ResearchImportable)"), ("data/balancing/training", "GameConfig.balancingTraining (TrainingImportable)"),
+        ("data/balancing/platforms", "GameConfig.balancingPlatforms (PlatformsImportable)"), ("data/genreLevels", "GameConfig.gameGenreConfig (GameGenreConfig)"),
+        ("data/topics", "GameSettingsInstaller.topics (Topics)"), ("data/missions", "GameSettingsInstaller.missions (Missions)"),
+        ("data/missionSettings", "GameSettingsInstaller.missionSettings (MissionSettings)"), ("data/gameFlags", "GameSettingsInstaller.gameFlags (GameFlags)"),
+        ("data/gameConfig", "GameConfig (the authors' values)"), ("data/newsCalendar", "Media (the industry calendar)"),
+        ("data/reviews", "Reviews (outlets and generic remarks)"), ("data/salesEvents", "SalesEvents (magazine, blogs, review quotes)"),
+        ("data/names", "UI (surnames and given names)"), ("data/companyNames", "CompanyNames.InGameCompanyNames"),
+    };
+
     public static readonly string[] Pictures = { "images/hollowmere", "images/misc/cake", "images/misc/boost" };
 
     public static readonly string[] BoothImages =
@@ -99,6 +111,7 @@ public static class ManifestCatalog
         void Key(string key, string askedBy) => Add("./" + key + ".png", "image", key + ".png", askedBy);
 
         Add("AnimationSpriteSheets", "data", Generator.CatalogueFile, "AnimationSpriteSheets (the sprite-sheet catalogue)");
+        foreach (var (file, by) in DataTexts) Add(file, "data", file + ".json", by);
         foreach (var s in SheetNames.All()) Add(s, "sheet", "animations/" + s + ".png", "AnimationSpriteSheets." + s);
         for (var lv = 1; lv <= 4; lv++)
         {
