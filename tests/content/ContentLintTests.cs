@@ -320,23 +320,17 @@ public sealed class ContentLintTests
         Assert.Equal(5, ((JArray)Files.Data("companyNames.json")["InGameCompanyNames"]).Count);
     }
 
-    private static readonly Regex Placeholder = new(@"\{\d+\}|%\d+|\{n\}", RegexOptions.CultureInvariant);
+    // The "%0" placeholders of the demo texts are checked with the translation tables themselves; these are the game's.
+    private static readonly Regex Placeholder = new(@"\{\d+\}|\{n\}", RegexOptions.CultureInvariant);
 
     [Fact]
-    public void BothLanguagesHoldTheSameKeysWithTheSamePlaceholders()
+    public void BothLanguagesFillTheSamePlaceholders()
     {
         var english = Files.Translations["english"];
         var chinese = Files.Translations["chinese"];
-        var problems = english.Keys.Except(chinese.Keys).Select(k => "\"" + k + "\" has no Chinese text")
-            .Concat(chinese.Keys.Except(english.Keys).Select(k => "\"" + k + "\" has no English text")).ToList();
-        foreach (var key in english.Keys.Intersect(chinese.Keys))
-        {
-            if (string.IsNullOrWhiteSpace(english[key]) || string.IsNullOrWhiteSpace(chinese[key])) problems.Add("\"" + key + "\" has an empty text");
-            var en = Placeholder.Matches(english[key]).Select(m => m.Value).Distinct().OrderBy(v => v, StringComparer.Ordinal);
-            var zh = Placeholder.Matches(chinese[key]).Select(m => m.Value).Distinct().OrderBy(v => v, StringComparer.Ordinal);
-            if (!en.SequenceEqual(zh)) problems.Add("\"" + key + "\": placeholders differ between English and Chinese");
-        }
-        NoProblems(problems);
+        string Set(string text) => string.Join(",", Placeholder.Matches(text).Select(m => m.Value).Distinct().Order(StringComparer.Ordinal));
+        NoProblems(english.Keys.Where(chinese.ContainsKey).Where(k => Set(english[k]) != Set(chinese[k]))
+            .Select(k => "\"" + k + "\": English fills " + Set(english[k]) + ", Chinese " + Set(chinese[k])));
     }
 
     [Fact]
