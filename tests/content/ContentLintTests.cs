@@ -334,6 +334,14 @@ public sealed class ContentLintTests
     }
 
     [Fact]
+    public void TheFixedNamesTheRulesTranslateAreTranslated()
+    {
+        var names = new[] { "Action", "Adventure", "RPG", "Simulation", "Strategy", "Casual", "Young", "Everyone", "Mature", "Small", "Medium", "Large", "AAA",
+            "Copper", "Silver", "Gold", "Management", "Specialists", "Teach and learn", "Practice, Practice, Practice", "Book studies", "Copy Protection V{0}" };
+        NoProblems(names.Where(n => ContentFiles.Languages.Any(l => !Files.Translations[l].ContainsKey(n))).Select(n => "\"" + n + "\" is not in both translation tables"));
+    }
+
+    [Fact]
     public void EveryTextTheCodeAsksForIsTranslated()
     {
         var keys = CodeTextKeys.Scan(Files.Root, AssetManifest.SourceFolders).ToList();
