@@ -290,6 +290,38 @@ public sealed class ContentLintTests
     }
 
     [Fact]
+    public void NewsAgreesWithThePlatformsItPictures()
+    {
+        var platforms = Files.Data("balancing/platforms.json").SelectTokens("$.*[*]").ToDictionary(p => (string)p["id"]);
+        int Week(JToken date)
+        {
+            ContentLint.ParseDate((string)date, out var d);
+            return ContentLint.Week(d);
+        }
+        var problems = new List<string>();
+        var lastShip = new Dictionary<string, (string story, int week)>();
+        foreach (var story in (JArray)Files.Data("newsCalendar.json")["stories"])
+        {
+            var image = (string)story["image"];
+            if (image == null) continue;
+            var picture = Path.GetFileNameWithoutExtension(image);
+            var id = Regex.Replace(picture, "-[0-9]+$", "");
+            if (!platforms.TryGetValue(id, out var platform))
+            {
+                // a prototype or a headset may be pictured; an announced ship date needs a platform that ships
+                if (story["shipDate"] != null) problems.Add((string)story["id"] + ": announces " + id + ", which is no platform");
+                continue;
+            }
+            if (story["shipDate"] != null) lastShip[id] = ((string)story["id"], Week(story["shipDate"]));
+            else if ((string)story["shape"] == "platform" && (Week(story["date"]) < Week(platform["published"]) - 24 || Week(story["date"]) > Week(platform["platformRetireDate"])))
+                problems.Add((string)story["id"] + ": news of " + id + " outside its time on the market");
+        }
+        foreach (var (id, (story, week)) in lastShip)
+            if (week != Week(platforms[id]["published"])) problems.Add(story + ": the last announced ship date of " + id + " is not its publish date");
+        NoProblems(problems.Select(p => "newsCalendar.json: " + p));
+    }
+
+    [Fact]
     public void ReviewOutletsRemarksAndBlogs()
     {
         var reviews = Files.Data("reviews.json");
