@@ -379,6 +379,6 @@ public sealed class ContentLintTests
         var keys = CodeTextKeys.Scan(Files.Root, AssetManifest.SourceFolders).ToList();
         Assert.Contains(keys, k => k.key == "monthly costs");
         NoProblems(keys.Where(k => ContentFiles.Languages.Any(l => !Files.Translations[l].ContainsKey(k.key)))
-            .Select(k => k.file + ": text key \"" + k.key + "\" is not in both translation tables"));
+            .Select(k => k.file + ": text key \"" + k.key + "\" needs an English and a Chinese text in assets/languages"));
     }
 }
