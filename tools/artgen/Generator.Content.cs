@@ -9,22 +9,30 @@ public sealed partial class Generator
     {
         ["airplane"] = "play", ["business"] = "coin", ["cars"] = "bolt", ["castle"] = "house", ["city"] = "house", ["comedy"] = "heart",
         ["crime"] = "shield", ["cyberpunk"] = "chip", ["dance"] = "note", ["detective"] = "question", ["dungeon"] = "lock", ["espionage"] = "lock",
-        ["fantasy"] = "star", ["fashion"] = "brush", ["football"] = "flag", ["golf"] = "flag", ["heist"] = "coin", ["hospital"] = "plus",
+        ["fantasy"] = "star", ["fashion"] = "brush", ["golf"] = "flag", ["heist"] = "coin", ["hospital"] = "plus",
         ["law"] = "doc", ["mecha"] = "gear", ["medieval"] = "shield", ["military"] = "shield", ["movies"] = "play", ["music"] = "note",
         ["puzzle"] = "question", ["rhythm"] = "note", ["robots"] = "chip", ["school"] = "book", ["scifi"] = "globe", ["spaceopera"] = "globe",
         ["steampunk"] = "gear", ["timetravel"] = "clock", ["trains"] = "flag", ["transport"] = "flag", ["wizards"] = "flask", ["zoo"] = "heart",
-        ["virtualpet"] = "heart", ["ghosts"] = "zzz", ["islands"] = "sun", ["gardening"] = "sun", ["farming"] = "sun", ["archaeology"] = "globe",
+        ["virtualpet"] = "heart", ["ghosts"] = "ghost", ["horror"] = "ghost", ["zombies"] = "skull", ["vampires"] = "skull", ["pirates"] = "skull",
+        ["superheroes"] = "star", ["basketball"] = "ball", ["football"] = "ball", ["tennis"] = "ball", ["islands"] = "sun", ["gardening"] = "sun", ["farming"] = "sun", ["archaeology"] = "globe",
     };
 
     private static bool IsHandheld(string id) =>
         id == "Vida Gear" || id.StartsWith("Gameling", StringComparison.Ordinal) || id.StartsWith("GS", StringComparison.Ordinal) ||
         id.StartsWith("PPS", StringComparison.Ordinal);
 
-    private void TopicIcon(SKCanvas c, string name, IconPainter icons)
+    private void TopicIcon(SKCanvas c, string name, IconPainter icons, string topicId)
     {
         var topic = name["icon_topic_".Length..];
         if (TopicGlyphs.TryGetValue(topic, out var glyph)) icons.Badge(c, IconSize, name, null, glyph);
-        else icons.Badge(c, IconSize, name, topic.Length <= 3 ? topic.ToUpperInvariant() : char.ToUpperInvariant(topic[0]) + topic[1..2], "monogram");
+        else icons.Badge(c, IconSize, name, TopicMonogram(topicId), "monogram");
+    }
+
+    // The capitals of a compound id ("AlternateHistory" gives "AH"), else its first two letters.
+    private static string TopicMonogram(string id)
+    {
+        var capitals = new string(id.Where(char.IsUpper).ToArray());
+        return capitals.Length >= 2 ? capitals[..2] : char.ToUpperInvariant(id[0]) + id[1..2];
     }
 
     /// <summary>A lab project's icon: a round badge, so it reads apart from the square command icons.</summary>

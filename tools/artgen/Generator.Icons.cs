@@ -51,7 +51,8 @@ public sealed partial class Generator
             VariantMarks(c, ContentData.VariantOfPicture(picture), IconSize);
         }
         else if (name.StartsWith("achievement_", StringComparison.Ordinal)) Achievement(c, name, icons);
-        else if (name.StartsWith("icon_topic_", StringComparison.Ordinal)) TopicIcon(c, name, icons);
+        else if (name.StartsWith("icon_topic_", StringComparison.Ordinal))
+            TopicIcon(c, name, icons, ContentData.TopicIds().First(t => "icon_topic_" + (t == "Rythm" ? "Rhythm" : t).ToLowerInvariant() == name));
         else icons.Badge(c, IconSize, name);
         return bmp;
     }
