@@ -62,6 +62,8 @@ public static class ContentLint
         new("genreLevels.json", "$.genreLevelConfig[*].currentDescribe", "text"),
         new("genreLevels.json", "$.genreLevelConfig[*].nextDescribe", "text"),
         new("newsCalendar.json", "$.stories[*].text", "text"),
+        new("newsCalendar.json", "$.stories[*].text2", "text"),
+        new("newsCalendar.json", "$.conditionStories[*].text", "text"),
         new("newsCalendar.json", "$.stories[*].date", "date"),
         new("newsCalendar.json", "$.stories[*].shipDate", "date"),
         new("newsCalendar.json", "$.stories[*].image", "image"),
