@@ -33,6 +33,13 @@ public static class ContentData
         }
     }
 
+    /// <summary>The maker of a stock platform, or none for a picture that shows no platform of the catalogue.</summary>
+    public static string PlatformMaker(string id)
+    {
+        var json = Read("balancing/platforms.json");
+        return json.SelectTokens("$.*[*]").FirstOrDefault(p => (string)p["id"] == id)?["company"]?.ToString() ?? (id == "Lumora Prototype" ? "Telso" : null);
+    }
+
     /// <summary>Pictures of the news calendar that are no platform of the catalogue (a prototype, a headset).</summary>
     public static IEnumerable<string> NewsPictures() =>
         ((JArray)Read("newsCalendar.json")["stories"]).Select(s => (string)s["image"]).Where(i => i != null).Select(i => i.TrimStart('.', '/'));

@@ -144,7 +144,11 @@ public sealed partial class Generator
             _ink.Fill(c, body, hue);
             using var screen = Geo.RRect(44, 22, 84, 58, 3);
             _ink.Fill(c, screen, new SKColor(0x9B, 0xBC, 0x0F), 0.3f);
+            c.Save();
+            c.Translate(64, 40);
+            c.Scale(0.5f);
             icons.Glyph(c, "dash", SKColors.White);
+            c.Restore();
             using var a = Geo.Circle(78, 84, 5);
             _ink.Fill(c, a, new SKColor(0xE8, 0x55, 0x4F), 0.4f);
             using var b = Geo.Circle(66, 92, 5);
@@ -164,6 +168,7 @@ public sealed partial class Generator
                 _ink.Flat(c, app, IconPainter.HueOf("app" + i));
             }
         }
+        else if (StyledConsole(c, id, hue)) { }
         else
         {
             using var box = Geo.RRect(10, 40, 118, 86, 8);
