@@ -222,6 +222,8 @@ public sealed class ContentLintTests
         var topics = (JArray)Files.Data("topics.json")["topics"];
         Assert.True(topics.Count >= 60, topics.Count + " topics");
         foreach (var rarity in new[] { "Copper", "Silver", "Gold" }) Assert.Contains(topics, t => (string)t["topicRarityType"] == rarity);
+        // an achievement asks for a simulation game about this topic
+        Assert.Contains(topics, t => (string)t["id"] == "Game Dev");
         var problems = new List<string>();
         foreach (var t in topics)
         {
