@@ -117,7 +117,8 @@ public sealed class ContentLintTests
         Assert.Equal("ThreeDGraphicsV7PRoject", keys[85]);
         Assert.Equal("AAACustomHardware", keys[91]);
         var ids = research.Properties().Select(p => (string)p.Value["id"]).ToHashSet();
-        foreach (var id in new[] { "New Topic", "2D Graphics V1", "2D Graphics V2", "2D Graphics V3", "2D Graphics V4", "2D Graphics V5" }
+        // ids that the rules, the screens and the events look items up by
+        foreach (var id in new[] { "New Topic", "Custom Engine", "mmoSupport", "MultiPlatformOptimized", "hardware", "2D Graphics V1", "2D Graphics V2", "2D Graphics V3", "2D Graphics V4", "2D Graphics V5" }
                      .Concat(Enumerable.Range(1, 7).Select(n => "3D Graphics V" + n)))
             Assert.Contains(id, ids);
         var areas = ContentLint.AreaIds(Files);
@@ -246,6 +247,8 @@ public sealed class ContentLintTests
         Assert.All(stage, m => Assert.InRange((double)m["designFactor"] + (double)m["technologyFactor"], 0.999, 1.001));
         Assert.Equal("preparation", (string)missions["PreparationMission"]["missionType"]);
         Assert.Equal("BugFixing", (string)missions["BugFixingMission"]["missionType"]);
+        // the staff's work cycle knows the bug fixing by its id
+        Assert.Equal("BugFixing", (string)missions["BugFixingMission"]["id"]);
         Assert.NotEmpty((JArray)missions["MarketingMissions"]);
         var settings = Files.Data("missionSettings.json");
         Assert.Equal(new[] { 5, 1.5, 1800, 1500, 1000, 1000 },
