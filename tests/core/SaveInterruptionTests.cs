@@ -80,9 +80,9 @@ public class SaveInterruptionTests
         bool gameIsNew = write > 1 || point == KillPoint.JustReplaced;
         Assert.Equal(gameIsNew ? newGame : oldGame, game);
         Assert.Equal(gameIsNew ? "New Works" : "Old Works", RecordJson.Deserialize<SaveData>(game).company.name);
-        // The summary in the index is the one of the last committed save unless the index itself was replaced.
-        bool indexIsNew = write == 3 && point == KillPoint.JustReplaced;
-        Assert.Equal(indexIsNew ? "New Works" : "Old Works", summary.companyName);
+        // The summary is read from its own file, new once that file was replaced.
+        bool summaryIsNew = write == 3 || (write == 2 && point == KillPoint.JustReplaced);
+        Assert.Equal(summaryIsNew ? "New Works" : "Old Works", summary.companyName);
         Assert.Empty(restarted.Problems);
     }
 }

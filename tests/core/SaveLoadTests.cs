@@ -206,7 +206,7 @@ public class SaveLoadTests
     [InlineData("{\"version\":7,\"company\":", "This save slot is corrupt")]
     [InlineData("", "This save slot is corrupt")]
     [InlineData("[1,2]", "This save slot is corrupt")]
-    [InlineData("{\"version\":7,\"company\":{\"cash\":5.0}}", "Could not initialize loaded game!")]
+    [InlineData("{\"version\":7,\"company\":{\"cash\":5.0}}", "This save slot is corrupt")]
     public void AnUnreadableSaveIsKeptAsideReportedAndNeverOverwrittenByTheNewGameThatFollows(string text, string message)
     {
         using var f = new Fixture();
