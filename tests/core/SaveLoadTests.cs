@@ -151,6 +151,8 @@ public class SaveLoadTests
     [InlineData("settings")]
     [InlineData("general")]
     [InlineData("knowledge")]
+    [InlineData("slot_auto")]
+    [InlineData("Slot_1")]
     public void ASlotNameThatMayNotBecomeAFileOrBelongsToTheStoreIsRefusedAsAnError(string slot)
     {
         using var f = new Fixture();
