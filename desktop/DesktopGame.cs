@@ -40,7 +40,8 @@ public sealed class DesktopGame : Game
     private readonly Action<Runtime> _start;
 
     /// <summary>A window that, once its devices are up, hands the runtime to <paramref name="start"/> to load the first scenes.</summary>
-    public DesktopGame(DesktopOptions options, Action<Runtime> start, IEngineLog log = null)
+    /// <param name="data">The data folder, checked by the caller; located here from the options when none is given.</param>
+    public DesktopGame(DesktopOptions options, Action<Runtime> start, IEngineLog log = null, DataFolder data = null)
     {
         _options = options;
         _start = start ?? throw new ArgumentNullException(nameof(start));
@@ -62,7 +63,7 @@ public sealed class DesktopGame : Game
         Runtime.Resources = new ResourceLoader(assets, _log);
         _device = new DesktopDevice(this, Runtime, _log);
         Runtime.Device = _device;
-        var data = DataFolder.Locate(GameFolderName, options.DataDir, DataDirVariable);
+        data ??= DataFolder.Locate(GameFolderName, options.DataDir, DataDirVariable);
         if (data.IsUsable)
         {
             Runtime.DataPath = data.Path;
