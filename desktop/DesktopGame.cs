@@ -59,6 +59,8 @@ public sealed class DesktopGame : Game
         Runtime = new Runtime(new MonotonicClock(), _log);
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         _fontLibrary = FontLibrary.FromFolder(Path.Combine(assets, "fonts"), _log);
+        if (_fontLibrary.GetFamily(FontLibrary.DefaultFamily).Primary.IsPlaceholder)
+            StartProblem = "none of the shipped fonts in '" + Path.Combine(assets, "fonts") + "' is usable (see the messages above); reinstall the game.";
         Runtime.Text = _fontLibrary;
         Runtime.Resources = new ResourceLoader(assets, _log);
         _device = new DesktopDevice(this, Runtime, _log);
@@ -77,6 +79,9 @@ public sealed class DesktopGame : Game
     public Runtime Runtime { get; }
 
     public int ExitCode { get; private set; }
+
+    /// <summary>Why the window cannot run (no usable font), or null; the host then ends before the first frame.</summary>
+    public string StartProblem { get; }
 
     protected override void Initialize()
     {

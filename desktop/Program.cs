@@ -8,6 +8,9 @@ public static class Program
     /// <summary>Exit code of a data folder that cannot be used.</summary>
     public const int DataFolderUnusable = 3;
 
+    /// <summary>Exit code when no shipped font can be used.</summary>
+    public const int NoUsableFont = 4;
+
     public static int Main(string[] args)
     {
         bool developerAids = DeveloperAidsSwitch.IsRequested(args, Environment.GetEnvironmentVariable);
@@ -39,6 +42,11 @@ public static class Program
             ? Cartridge.Demo.DemoScenes.Start
             : runtime => GameScenes.Start(runtime, new GameStartOptions { DeveloperAids = developerAids });
         using var game = new DesktopGame(options, start, data: data);
+        if (game.StartProblem != null)
+        {
+            Console.Error.WriteLine("Cartridge Company cannot start: " + game.StartProblem);
+            return NoUsableFont;
+        }
         game.Run();
         return game.ExitCode;
     }
