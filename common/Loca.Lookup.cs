@@ -61,7 +61,13 @@ public partial class Loca
         }
         lock (Gate)
         {
-            if (translations.TryGetValue(locaMessageId, out var translation)) return translation;
+            if (translations.TryGetValue(locaMessageId, out var translation))
+            {
+                if (translation != null) return translation;
+                if (emptyTranslationsReported.Add(locaMessageId))
+                    log.WarnMain("The translation of '" + locaMessageId + "' has no text; the key is shown instead.");
+                return locaMessageId;
+            }
             if (!missingTranslations.ContainsKey(locaMessageId))
             {
                 missingTranslations.SetOrReplace(locaMessageId,
@@ -70,6 +76,9 @@ public partial class Loca
         }
         return locaMessageId;
     }
+
+    // Keys whose entry has no text, reported once each.
+    private static readonly HashSet<string> emptyTranslationsReported = new(StringComparer.Ordinal);
 
     internal bool ExistsKey(string key)
     {

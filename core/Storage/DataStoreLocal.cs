@@ -14,6 +14,8 @@ namespace Cartridge.Core.Storage;
 /// </summary>
 public class DataStoreLocal
 {
+    private const string FilePrefix = "local_";
+
     private static readonly Logger log = new(typeof(DataStoreLocal));
     private static readonly Encoding StrictUtf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -36,7 +38,10 @@ public class DataStoreLocal
         SaveDataPath = saveDataPath;
         _clock = clock ?? throw new ArgumentNullException(nameof(clock));
         _writeFile = writeFile ?? AtomicFile.WriteAllText;
+        int removed = AtomicFile.RemoveStrayTemporaries(saveDataPath, FilePrefix);
+        if (removed > 0) log.Info(Logger.User.Main, "Removed " + removed + " temporary files left by writes cut short.");
     }
+
 
     /// <summary>The persistent data folder.</summary>
     public string SaveDataPath { get; }
@@ -51,7 +56,7 @@ public class DataStoreLocal
     public string GetFullFilePath(string key)
     {
         RequireValidKey(key);
-        return SaveDataPath.Replace('\\', '/') + "/local_" + key + ".txt";
+        return SaveDataPath.Replace('\\', '/') + "/" + FilePrefix + key + ".txt";
     }
 
     /// <summary>This run's value, else the file's text, else null. An unreadable file is kept aside, reported and read as null.</summary>

@@ -70,8 +70,12 @@ public class SaveInterruptionTests
         using (PlatformLog.BeginCapture()) manager.save(GameManager.AutoSaveSlot, null, () => failed = true);
         Assert.True(failed);
 
-        // The restart: a new store over the same folder, as the next run of the game opens it.
+        // The restart: a new store over the same folder, as the next run of the game opens it. It removes the store's
+        // temporary files that the killed write left, and nothing else.
+        string foreign = Path.Combine(world.DataFolder, ".notes.txt.tmp");
+        File.WriteAllText(foreign, "not the store's");
         var restarted = new DataStore(new DataStoreLocal(world.DataFolder, world.WallClock));
+        Assert.Equal(new[] { foreign }, Directory.GetFiles(world.DataFolder, "*.tmp"));
         restarted.Initialize();
         string game = null;
         restarted.loadSlotAsync(GameManager.AutoSaveSlot, text => game = text);
