@@ -95,6 +95,13 @@ public partial class GameManager
             return;
         }
         var data = getCurrentGamePersistableData();
+        // A save the load would refuse must not replace one it accepts.
+        string bad = RecordCheck.FindBadValue(data, "save");
+        if (bad != null)
+        {
+            SaveFailed(slot, "The running game holds a value no save may keep (" + bad + "); the previous save stays as it is.", error);
+            return;
+        }
         _abv.fire(this, ABV.eventKeys.saves.saving, new { company, data });
         string text;
         try

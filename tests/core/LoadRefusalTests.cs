@@ -152,6 +152,24 @@ public class LoadRefusalTests
     }
 
     [Fact]
+    public void AGameHoldingANumberThatIsNotFiniteIsNotSavedOverTheLastGoodSave()
+    {
+        using var world = new TestWorld();
+        var manager = world.GameManager;
+        using (PlatformLog.BeginCapture()) manager.autoSave();
+        string good = File.ReadAllText(FileOf(world, "slot_auto"));
+
+        manager.company.cash = double.NaN;
+        bool failed = false;
+        using var log = PlatformLog.BeginCapture();
+        manager.save("auto", null, () => failed = true);
+
+        Assert.True(failed);
+        Assert.Equal(good, File.ReadAllText(FileOf(world, "slot_auto")));
+        Assert.Contains(log.Entries, entry => entry.Line.Contains("save.company.cash is NaN"));
+    }
+
+    [Fact]
     public void TheLargestDrawCountAllowedReplaysQuickly()
     {
         var company = new Company();
