@@ -25,7 +25,12 @@ public partial class DataStore
             if (!string.IsNullOrEmpty(fileText))
             {
                 settings = ParseSettings(fileText, out string reason);
-                if (settings == null) localSt.keepAside(SettingsKey, reason);
+                if (settings == null)
+                {
+                    localSt.keepAside(SettingsKey, reason);
+                    // The index's copy of the same text is kept aside with the file.
+                    if (indexText == fileText && general.Remove(SettingsKey)) isDirty = true;
+                }
             }
             if (!string.IsNullOrEmpty(indexText) && indexText != fileText)
             {

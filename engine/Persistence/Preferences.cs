@@ -32,6 +32,7 @@ public sealed class Preferences
         if (string.IsNullOrEmpty(filePath)) throw new ArgumentException("A file path is needed.", nameof(filePath));
         if (utcNow == null) throw new ArgumentNullException(nameof(utcNow));
         string full = Path.GetFullPath(filePath);
+        AtomicFile.RemoveStrayTemporaries(Path.GetDirectoryName(full), Path.GetFileName(full));
         if (!File.Exists(full) && !Directory.Exists(full)) return new Preferences(full, new JObject(), null, null);
 
         string text;

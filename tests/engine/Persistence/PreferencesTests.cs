@@ -37,13 +37,16 @@ public class PreferencesTests
     }
 
     [Fact]
-    public void A_stored_number_that_is_not_finite_reads_as_the_default()
+    public void A_stored_number_that_is_not_finite_reads_as_the_default_and_a_cut_short_write_is_cleared()
     {
         using var temp = new TempFolder();
         string path = temp.File("preferences.json");
         File.WriteAllText(path, "{\"nan\": NaN, \"huge\": 1e309, \"low\": -Infinity, \"beyondFloat\": 1e39, \"fine\": 0.5}");
+        string stray = temp.File(".preferences.json.a1b2c3d4.e5f.tmp");
+        File.WriteAllText(stray, "{\"cut\": ");
         var prefs = Open(path);
 
+        Assert.False(File.Exists(stray));
         Assert.Null(prefs.LoadProblem);
         Assert.Equal(new[] { 2f, 2f, 2f, 2f, 0.5f }, new[] { "nan", "huge", "low", "beyondFloat", "fine" }.Select(key => prefs.GetFloat(key, 2f)));
     }
