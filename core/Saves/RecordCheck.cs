@@ -30,7 +30,9 @@ public static class RecordCheck
             string problem = Check(value, path);
             if (problem != null) return problem;
             if (value == null || depth >= MaxDepth || !IsContainer(value) || !seen.Add(value)) continue;
-            foreach (var (child, childPath) in Children(value, path, resolver)) pending.Push((child, childPath, depth + 1));
+            // Pushed last to first, so members are met in the order they are written.
+            var children = Children(value, path, resolver).ToList();
+            for (int i = children.Count - 1; i >= 0; i--) pending.Push((children[i].Item1, children[i].Item2, depth + 1));
         }
         return null;
     }
@@ -83,12 +85,10 @@ public static class RecordCheck
             case JToken:
                 yield break;
             case IDictionary dictionary:
+                // Keys name entries rather than hold state: a key the enumeration does not define (a message category of a
+                // later version) only names an entry nothing asks for.
                 foreach (DictionaryEntry entry in dictionary)
-                {
-                    string key = Convert.ToString(entry.Key, CultureInfo.InvariantCulture);
-                    yield return (entry.Key, path + " key " + key);
-                    yield return (entry.Value, path + "[" + key + "]");
-                }
+                    yield return (entry.Value, path + "[" + Convert.ToString(entry.Key, CultureInfo.InvariantCulture) + "]");
                 yield break;
             case IEnumerable list:
                 int index = 0;
