@@ -20,19 +20,29 @@ public static class RecordCheck
     public static string FindBadValue(object record, string rootName = "record")
     {
         if (record == null) return null;
-        var resolver = RecordJson.CreateSettings().ContractResolver;
+        string fault = Fault(record);
+        if (fault != null) return rootName + fault;
+        var resolver = GameContractResolver.Instance;
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
         var pending = new Stack<(object Value, string Path, int Depth)>();
         pending.Push((record, rootName, 0));
         while (pending.Count > 0)
         {
             var (value, path, depth) = pending.Pop();
-            string problem = Check(value, path);
-            if (problem != null) return problem;
-            if (value == null || depth >= MaxDepth || !IsContainer(value) || !seen.Add(value)) continue;
+            if (depth >= MaxDepth || !IsContainer(value) || !seen.Add(value)) continue;
+            var children = Children(value, resolver).ToList();
+            // A node's own values first; its paths are only spelled out for a fault or a record to walk into.
+            foreach (var child in children)
+            {
+                fault = Fault(child.Value);
+                if (fault != null) return PathOf(path, child) + fault;
+            }
             // Pushed last to first, so members are met in the order they are written.
-            var children = Children(value, path, resolver).ToList();
-            for (int i = children.Count - 1; i >= 0; i--) pending.Push((children[i].Item1, children[i].Item2, depth + 1));
+            for (int i = children.Count - 1; i >= 0; i--)
+            {
+                var child = children[i];
+                if (child.Value != null && IsContainer(child.Value)) pending.Push((child.Value, PathOf(path, child), depth + 1));
+            }
         }
         return null;
     }
@@ -46,14 +56,15 @@ public static class RecordCheck
         return value;
     }
 
-    private static string Check(object value, string path) => value switch
+    // What is wrong with the value itself, as the end of a sentence that starts with its path; null when nothing is.
+    private static string Fault(object value) => value switch
     {
         null => null,
-        double d when !double.IsFinite(d) => path + " is " + Describe(d),
-        float f when !float.IsFinite(f) => path + " is " + Describe(f),
-        JValue { Value: double d } when !double.IsFinite(d) => path + " is " + Describe(d),
-        JValue { Value: float f } when !float.IsFinite(f) => path + " is " + Describe(f),
-        Enum e when !IsDefined(e) => path + " is " + Convert.ToInt64(e, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture)
+        double d when !double.IsFinite(d) => " is " + Describe(d),
+        float f when !float.IsFinite(f) => " is " + Describe(f),
+        JValue { Value: double d } when !double.IsFinite(d) => " is " + Describe(d),
+        JValue { Value: float f } when !float.IsFinite(f) => " is " + Describe(f),
+        Enum e when !IsDefined(e) => " is " + Convert.ToInt64(e, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture)
                                      + ", which " + e.GetType().Name + " does not define",
         _ => null,
     };
@@ -72,27 +83,32 @@ public static class RecordCheck
     private static bool IsContainer(object value) =>
         value is not (string or JValue or Enum or DateTime or DateTimeOffset or TimeSpan or Guid) && !value.GetType().IsPrimitive && value is not decimal;
 
-    private static IEnumerable<(object, string)> Children(object value, string path, IContractResolver resolver)
+    private static string PathOf(string parent, (object Value, string Member, object Key, int Index) child) =>
+        child.Member != null ? parent + "." + child.Member
+        : child.Key != null ? parent + "[" + Convert.ToString(child.Key, CultureInfo.InvariantCulture) + "]"
+        : parent + "[" + child.Index.ToString(CultureInfo.InvariantCulture) + "]";
+
+    // Each child with its member name, its dictionary key, or else its index.
+    private static IEnumerable<(object Value, string Member, object Key, int Index)> Children(object value, IContractResolver resolver)
     {
         switch (value)
         {
             case JObject obj:
-                foreach (var property in obj.Properties()) yield return (property.Value, path + "." + property.Name);
+                foreach (var property in obj.Properties()) yield return (property.Value, property.Name, null, 0);
                 yield break;
             case JArray array:
-                for (int i = 0; i < array.Count; i++) yield return (array[i], path + "[" + i + "]");
+                for (int i = 0; i < array.Count; i++) yield return (array[i], null, null, i);
                 yield break;
             case JToken:
                 yield break;
             case IDictionary dictionary:
                 // Keys name entries rather than hold state: a key the enumeration does not define (a message category of a
                 // later version) only names an entry nothing asks for.
-                foreach (DictionaryEntry entry in dictionary)
-                    yield return (entry.Value, path + "[" + Convert.ToString(entry.Key, CultureInfo.InvariantCulture) + "]");
+                foreach (DictionaryEntry entry in dictionary) yield return (entry.Value, null, entry.Key, 0);
                 yield break;
             case IEnumerable list:
                 int index = 0;
-                foreach (var item in list) yield return (item, path + "[" + index++ + "]");
+                foreach (var item in list) yield return (item, null, null, index++);
                 yield break;
         }
         if (!IsOwnType(value.GetType())) yield break;
@@ -111,7 +127,7 @@ public static class RecordCheck
                 // A property whose getter fails holds nothing that was read.
                 continue;
             }
-            yield return (child, path + "." + property.PropertyName);
+            yield return (child, property.PropertyName, null, 0);
         }
     }
 

@@ -91,7 +91,7 @@ public partial class GameManager
                 ReportUnknownIds("topics", topics.UnknownIds);
                 return data;
             }
-            message = newer ? reason + " " : CorruptSlotMessage + reason;
+            message = newer ? reason : CorruptSlotMessage + reason;
         }
         catch (Exception e)
         {

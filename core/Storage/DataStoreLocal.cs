@@ -16,6 +16,10 @@ public class DataStoreLocal
 {
     private const string FilePrefix = "local_";
 
+    // What the name of a file kept aside says about it: unreadable, or intact but about to be replaced.
+    private const string CorruptTag = "corrupt";
+    private const string PreviousTag = "previous";
+
     private static readonly Logger log = new(typeof(DataStoreLocal));
     private static readonly Encoding StrictUtf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -41,7 +45,6 @@ public class DataStoreLocal
         int removed = AtomicFile.RemoveStrayTemporaries(saveDataPath, FilePrefix);
         if (removed > 0) log.Info(Logger.User.Main, "Removed " + removed + " temporary files left by writes cut short.");
     }
-
 
     /// <summary>The persistent data folder.</summary>
     public string SaveDataPath { get; }
@@ -141,9 +144,6 @@ public class DataStoreLocal
     /// the key, and reports it. Returns the report; <paramref name="kept"/> is false when the move failed (writes then stay blocked).</summary>
     public string keepPreviousAside(string key, string reason, out bool kept) =>
         KeepAside(key, "The saved data '" + key + "' " + reason, null, PreviousTag, copyOnly: false, out kept);
-
-    private const string CorruptTag = "corrupt";
-    private const string PreviousTag = "previous";
 
     private string KeepAside(string key, string what, string text, string tag, bool copyOnly, out bool kept)
     {
