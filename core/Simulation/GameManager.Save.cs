@@ -22,8 +22,8 @@ public partial class GameManager
     private const string guidCharacters =
         "!#$%&()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[]_abcdefghijklmnopqrstuvwxyz{|}";
 
-    // The data store's own keys: a slot of that name would put its summary over them.
-    private static readonly HashSet<string> ReservedSlotNames = new(StringComparer.Ordinal)
+    // The data store's own keys: a slot of that name would put its summary over them (in any case, for folders that ignore it).
+    private static readonly HashSet<string> ReservedSlotNames = new(StringComparer.OrdinalIgnoreCase)
     {
         DataStore.GeneralKey, DataStore.SettingsKey, "knowledge", "language", "hintsEnabled", settingsKeyRecordingTools,
         "masterVolume", "muted", "allowBackgroundMusic", "fxAllowed", "thankYouMessageShown",

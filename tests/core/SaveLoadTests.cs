@@ -153,6 +153,7 @@ public class SaveLoadTests
     [InlineData("knowledge")]
     [InlineData("slot_auto")]
     [InlineData("Slot_1")]
+    [InlineData("Settings")]
     public void ASlotNameThatMayNotBecomeAFileOrBelongsToTheStoreIsRefusedAsAnError(string slot)
     {
         using var f = new Fixture();
