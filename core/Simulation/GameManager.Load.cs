@@ -140,7 +140,11 @@ public partial class GameManager
             error.InvokeSafeNoWarning(message);
             return;
         }
-        if (slot != null) NoteSlotOfThisGame(slot);
+        if (slot != null)
+        {
+            NoteSlotOfThisGame(slot);
+            RebuildSummary(slot);
+        }
         if (!resumed) return;
         // The caller's own step runs once the load stands; its failure is reported, but the save is not the cause.
         try
@@ -269,8 +273,8 @@ public partial class GameManager
 
     /// <summary>
     /// Continues the last autosave; a new game starts when there is none or it cannot be loaded. The game file decides,
-    /// not its summary: a damaged summary is kept aside and written again from the loaded game, and a game file that does
-    /// not load is kept aside before the new game's first autosave.
+    /// not its summary: a damaged summary is kept aside (and written again from the game once it loads), and a game file
+    /// that does not load is kept aside before the new game's first autosave.
     /// </summary>
     public void continueGame()
     {
@@ -280,10 +284,6 @@ public partial class GameManager
             startNewGame();
             return;
         }
-        reload(AutoSaveSlot, () =>
-        {
-            RebuildSummary(AutoSaveSlot);
-            resume(true);
-        }, _ => startNewGame(), true);
+        reload(AutoSaveSlot, () => resume(true), _ => startNewGame(), true);
     }
 }

@@ -253,7 +253,7 @@ public partial class GameManager
         return null;
     }
 
-    // After a load from a slot whose summary was missing or kept aside: the lists show the game again.
+    // After a load from a slot whose summary was missing or kept aside: the slot lists show the game again.
     private void RebuildSummary(string slot)
     {
         if (company == null || ReadSummary(slot) != null) return;
