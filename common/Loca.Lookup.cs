@@ -59,32 +59,26 @@ public partial class Loca
             log.WarnChannel3("No localization for null value possible, returning empty string");
             return string.Empty;
         }
-        lock (Gate)
+        if (Current.translations.TryGetValue(locaMessageId, out var translation))
         {
-            if (translations.TryGetValue(locaMessageId, out var translation))
-            {
-                if (translation != null) return translation;
-                if (emptyTranslationsReported.Add(locaMessageId))
-                    log.WarnMain("The translation of '" + locaMessageId + "' has no text; the key is shown instead.");
-                return locaMessageId;
-            }
-            if (!missingTranslations.ContainsKey(locaMessageId))
-            {
-                missingTranslations.SetOrReplace(locaMessageId,
-                    new LocaElement { localizedText = designerText ?? locaMessageId, comment = comment });
-            }
+            if (translation != null) return translation;
+            if (Current.emptyTranslationsReported.Add(locaMessageId))
+                log.WarnMain("The translation of '" + locaMessageId + "' has no text; the key is shown instead.");
+            return locaMessageId;
+        }
+        if (!Current.missingTranslations.ContainsKey(locaMessageId))
+        {
+            Current.missingTranslations.SetOrReplace(locaMessageId,
+                new LocaElement { localizedText = designerText ?? locaMessageId, comment = comment });
         }
         return locaMessageId;
     }
 
-    // Keys whose entry has no text, reported once each.
-    private static readonly HashSet<string> emptyTranslationsReported = new(StringComparer.Ordinal);
-
     internal bool ExistsKey(string key)
     {
-        lock (Gate) return translations.ContainsKey(key);
+        return Current.translations.ContainsKey(key);
     }
 
     /// <summary>Every key asked for without a translation, with the designer text and comment first given; for authoring.</summary>
-    internal static LocaData MissingTranslations => missingTranslations;
+    internal static LocaData MissingTranslations => Current.missingTranslations;
 }
