@@ -59,8 +59,9 @@ public sealed class DesktopGame : Game
         Runtime = new Runtime(new MonotonicClock(), _log);
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         _fontLibrary = FontLibrary.FromFolder(Path.Combine(assets, "fonts"), _log);
-        if (_fontLibrary.GetFamily(FontLibrary.DefaultFamily).Primary.IsPlaceholder)
-            StartProblem = "none of the shipped fonts in '" + Path.Combine(assets, "fonts") + "' is usable (see the messages above); reinstall the game.";
+        // The Chinese face alone has no Latin letters: without a text face every menu would be blank.
+        if (!_fontLibrary.GetFamily(FontLibrary.DefaultFamily).Primary.HasGlyph('A'))
+            StartProblem = "no usable text font in '" + Path.Combine(assets, "fonts") + "' (see the messages above); reinstall the game.";
         Runtime.Text = _fontLibrary;
         Runtime.Resources = new ResourceLoader(assets, _log);
         _device = new DesktopDevice(this, Runtime, _log);

@@ -55,10 +55,11 @@ public sealed class GameProcess : IDisposable
 
     /// <summary>Runs the host to completion with exactly these arguments (no data folder added) and these environment
     /// variables set (an empty value removes one); for options that end the host before its window opens.</summary>
-    public static (int ExitCode, string Output) RunExactly(IEnumerable<string> args, IDictionary<string, string> environment = null, int timeoutMs = 60000)
+    public static (int ExitCode, string Output) RunExactly(IEnumerable<string> args, IDictionary<string, string> environment = null, int timeoutMs = 60000,
+        string hostDll = null)
     {
         var info = StartInfo(string.Empty);
-        info.ArgumentList.Add(HostDll);
+        info.ArgumentList.Add(hostDll ?? HostDll);
         foreach (var arg in args) info.ArgumentList.Add(arg);
         info.Environment.Remove("CARTRIDGE_DATA_DIR");
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
