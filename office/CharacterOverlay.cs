@@ -1,4 +1,7 @@
+using Cartridge.Core.Placeholders;
 using Cartridge.Rules;
+using Kestrune.Engine;
+using Kestrune.Engine.Rendering;
 using Kestrune.Engine.Injection;
 
 namespace Cartridge.Office;
@@ -9,6 +12,29 @@ public class CharacterOverlay
     public readonly Character character;
 
     public CharacterOverlay(Character character) => this.character = character;
+
+    /// <summary>The figure's tap area; none until the figure is built.</summary>
+    [Placeholder("4 staff figure")]
+    public Collider2D Collider => null;
+
+    /// <summary>Advances the figure's animations; the figure is not built yet.</summary>
+    [Placeholder("4 staff figure")]
+    public void onTick()
+    {
+        Placeholder.Hit("4 staff figure");
+    }
+
+    [Placeholder("4 staff figure")]
+    public void draw()
+    {
+        Placeholder.Hit("4 staff figure");
+    }
+
+    [Placeholder("4 staff figure")]
+    public void SetParent(Transform parent) => Placeholder.Hit("4 staff figure");
+
+    [Placeholder("4 staff figure")]
+    public void Destroy() => Placeholder.Hit("4 staff figure");
 
     public void playPong()
     {

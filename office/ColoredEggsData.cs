@@ -1,6 +1,7 @@
 namespace Cartridge.Office;
 
-/// <summary>The office easter-egg counters of a company.</summary>
+/// <summary>The easter eggs a company has found, in the order found, one entry per type.</summary>
 public class ColoredEggsData
 {
+    public List<ColoredEggs> data = new();
 }

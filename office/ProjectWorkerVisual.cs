@@ -1,3 +1,5 @@
+using Cartridge.Core.Placeholders;
+using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 
 namespace Cartridge.Office;
@@ -13,6 +15,18 @@ public class ProjectWorkerVisual
     public void tick()
     {
     }
+
+    [Placeholder("4 lab crew figures")]
+    public void draw()
+    {
+        Placeholder.Hit("4 lab crew figures");
+    }
+
+    [Placeholder("4 lab crew figures")]
+    public void SetParent(Transform parent) => Placeholder.Hit("4 lab crew figures");
+
+    [Placeholder("4 lab crew figures")]
+    public void Destroy() => Placeholder.Hit("4 lab crew figures");
 
     /// <summary>Makes a lab-crew member from its saved state.</summary>
     public class Factory : Factory<ProjectWorkerVisualSaveData, ProjectWorkerVisual>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kestrune.Engine.Rendering;
 
 namespace Cartridge.Office;
@@ -6,6 +7,12 @@ namespace Cartridge.Office;
 public class SpriteRendererResource : AbstractImageResource
 {
     public SpriteRenderer spriteRenderer;
+
+    /// <summary>When set, the image is shown with this pivot (pixels from its top left, y down) at these pixels per unit,
+    /// as the level layout places it.</summary>
+    public Vector2? pivotFromTopLeft;
+
+    public float pixelsPerUnit = 100f;
 
     public override bool IsLoaded => spriteRenderer && spriteRenderer.Sprite != null;
 
@@ -22,7 +29,14 @@ public class SpriteRendererResource : AbstractImageResource
 
     public override void SetLoadedResource(object resource)
     {
-        if (spriteRenderer) spriteRenderer.Sprite = resource as Sprite;
+        if (!spriteRenderer) return;
+        var sprite = resource as Sprite;
+        if (sprite != null && pivotFromTopLeft is { } pivot)
+        {
+            var size = sprite.Size;
+            sprite = new Sprite(sprite.Image, sprite.Region, new Vector2(pivot.X / size.X, 1 - pivot.Y / size.Y), pixelsPerUnit, name: sprite.Name);
+        }
+        spriteRenderer.Sprite = sprite;
     }
 
     public override object GetResource() => spriteRenderer ? spriteRenderer.Sprite : null;

@@ -1,4 +1,6 @@
+using Cartridge.Core.Placeholders;
 using Cartridge.Rules;
+using Kestrune.Engine.Injection;
 using Cartridge.UI.Framework;
 
 namespace Cartridge.Office;
@@ -7,6 +9,30 @@ namespace Cartridge.Office;
 public class VisualsManager
 {
     public GameStatusBar gameStatusBar = new();
+
+    [Inject(Optional = true)] public NewStage stage;
+
+    /// <summary>The view follows a zone change; nothing follows it yet.</summary>
+    [Placeholder("4 office view controller")]
+    public void _zoneChanged(int zone, bool animate)
+    {
+        Placeholder.Hit("4 office view controller");
+    }
+
+    /// <summary>Moves the figures' status widgets after the camera; there are none yet.</summary>
+    [Placeholder("4 office view controller")]
+    public void UpdateScreenPositions()
+    {
+        Placeholder.Hit("4 office view controller");
+    }
+
+    /// <summary>Shows the member's computer on the stage.</summary>
+    [Placeholder("4 office view controller")]
+    public void addComputer(Character character)
+    {
+        Placeholder.Hit("4 office view controller");
+        if (stage) stage.addComputer(character);
+    }
 
     public void putConsoleToPedestal()
     {
