@@ -47,8 +47,8 @@ public sealed class DesktopGame : Game
         _log = log ?? new Kestrune.Common.EngineLogToLogger();
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = 1334,
-            PreferredBackBufferHeight = 750,
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
         };
         Window.Title = "Cartridge Company";
         Window.AllowUserResizing = true;

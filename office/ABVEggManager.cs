@@ -11,7 +11,6 @@ public class ABVEggManager : Component
 {
     [ThreadStatic] public static ABVEggManager Instance;
 
-    [Inject(Optional = true)] public GameController gameController;
     [Inject(Optional = true)] public GameManager gameManager;
     private Company m_company;
     public ABVEggAnimation currentAnima;

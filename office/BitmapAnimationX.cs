@@ -13,7 +13,6 @@ public class BitmapAnimationX : AbstractBitmapAnimation, IInitializable
 {
     [Inject(Optional = true)] public Logger log = new(typeof(BitmapAnimationX));
     [Inject(Optional = true)] public GameFlags gameFlags;
-    [Inject(Optional = true)] public GameController gameController;
     [Inject(Optional = true)] public GameManager gameManager;
 
     public readonly SpriteSheetX spriteSheetX;
@@ -43,7 +42,7 @@ public class BitmapAnimationX : AbstractBitmapAnimation, IInitializable
     {
         if (string.IsNullOrEmpty(spriteSheetX?.baseImage)) return;
         void Make() => baseImage = new JSImage { src = spriteSheetX.baseImage };
-        if (gameFlags != null && gameFlags.SLOWDOWN_BASEIMAGE && gameController) gameController.InvokeDelayedBySecondsRealTime(Make, 0.001f);
+        if (gameFlags != null && gameFlags.SLOWDOWN_BASEIMAGE && GameController.Instance) GameController.Instance.InvokeDelayedBySecondsRealTime(Make, 0.001f);
         else Make();
     }
 

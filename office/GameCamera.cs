@@ -20,7 +20,14 @@ public class GameCamera : CachedComponentsBehaviour
     private const float CameraZ = -10f;
     private const float DragFollowFactor = 15f;
 
-    [Inject(Optional = true)] public GameController gameController;
+    // Looked up when needed: the controller takes its services from the locator, which injects this type.
+    private GameController _gameController;
+
+    public GameController gameController
+    {
+        get => _gameController ? _gameController : GameController.Instance;
+        set => _gameController = value;
+    }
     [Inject(Optional = true)] public NewStage stage;
     public Logger log = new(typeof(GameCamera));
     [Inject(Optional = true)] public GameConfig gameConfig;
@@ -55,6 +62,9 @@ public class GameCamera : CachedComponentsBehaviour
     /// <summary>Whether the office may be dragged at all this frame: the main panel is shown and its menu closed.
     /// A developer view without the office screen sets its own.</summary>
     public Func<bool> canDrag;
+
+    /// <summary>A developer view runs the camera without the game controller.</summary>
+    public bool standalone;
 
     public float CamPosXScreenDelta { get; set; }
 
@@ -128,7 +138,7 @@ public class GameCamera : CachedComponentsBehaviour
 
     protected override void OnStart()
     {
-        if (!gameController)
+        if (!gameController && !standalone)
         {
             GameObject.SetActive(false);
             return;
@@ -198,6 +208,8 @@ public class GameCamera : CachedComponentsBehaviour
         camLerpFactor = IsCanDragCamera() ? DragFollowFactor : 0;
         var level = stage.GetCurrentStageLevel();
         if (!level) return;
+        // A resized window keeps the level's view within a zone's width.
+        cam.OrthographicSize = level.FittedCameraSize(cam);
         float min = level.GetMinZonePosition().X;
         float max = level.GetMaxZonePosition().X;
         CamPosXScreenDelta = 0;

@@ -18,7 +18,8 @@ namespace Cartridge.Office;
 /// figures it ticks and draws every frame, and the zone the camera shows.</summary>
 public class NewStage : CachedComponentsBehaviour
 {
-    public const string LevelTemplatePrefix = "level/level";
+    /// <summary>The layout assets of the four office levels, by level number less one.</summary>
+    public static readonly IReadOnlyList<string> LevelTemplates = new[] { "level/level1", "level/level2", "level/level3", "level/level4" };
     private const int PropSortingOffset = 500;
     private static readonly int[] ZoneTable = { 4, 4, 4, 5 };
 
@@ -26,7 +27,14 @@ public class NewStage : CachedComponentsBehaviour
     [Inject(Optional = true)] public GameManager gameManager;
     [Inject(Optional = true)] public Resources resources;
     [Inject(Optional = true)] public ResourceKeys resourceKeys;
-    [Inject(Optional = true)] public GameController gameController;
+    // Looked up when needed: the controller takes its services from the locator, which injects this type.
+    private GameController _gameController;
+
+    public GameController gameController
+    {
+        get => _gameController ? _gameController : GameController.Instance;
+        set => _gameController = value;
+    }
     [Inject(Optional = true)] public GameConfig gameConfig;
     [Inject(Optional = true)] public GameCamera gameCamera;
     [Inject(Optional = true)] public CanvasManager canvasManager;
@@ -36,6 +44,9 @@ public class NewStage : CachedComponentsBehaviour
     [Inject(Optional = true)] public SpriteSheetX.Factory spriteSheetFactory;
     [Inject(Optional = true)] public BitmapAnimationX.Factory animationFactory;
     [Inject(Optional = true)] public ResourceManager resourceManager;
+
+    /// <summary>A developer view runs the stage without the game controller.</summary>
+    public bool standalone;
 
     public GameObject goContent;
     public List<GameObject> screenAnimations = new();
@@ -58,12 +69,12 @@ public class NewStage : CachedComponentsBehaviour
 
     protected override void OnStart()
     {
-        if (!gameController)
+        if (!gameController && !standalone)
         {
             GameObject.SetActive(false);
             return;
         }
-        LoadStage();
+        if (!standalone) LoadStage();
     }
 
     protected override void OnUpdate()
@@ -87,7 +98,12 @@ public class NewStage : CachedComponentsBehaviour
     public OfficeLevelLayout GetLayout(int lvl)
     {
         if (_layouts.TryGetValue(lvl, out var known)) return known;
-        string path = LevelTemplatePrefix + lvl;
+        if (lvl < 1 || lvl > levelCount)
+        {
+            log.ErrorMain("Invalid level id " + lvl);
+            return null;
+        }
+        string path = LevelTemplates[lvl - 1];
         var text = Runtime?.Resources?.LoadText(path);
         OfficeLevelLayout layout = null;
         if (text == null) log.ErrorMain("The office level " + path + " is missing.");

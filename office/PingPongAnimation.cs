@@ -13,7 +13,6 @@ public class PingPongAnimation : CachedComponentsBehaviour
 
     [Inject(Optional = true)] public Sound sound;
     [Inject(Optional = true)] public GameManager gameManager;
-    [Inject(Optional = true)] public GameController gameController;
 
     public void PlaySoundPing() => PlayWhenInZone("ping");
 

@@ -78,6 +78,13 @@ public class ResourceKeys
     public const string PreviewHead11 = "./images/player/head11.png";
     public const string PreviewHead12 = "./images/player/head12.png";
 
+    /// <summary>The ten room layers of the big office, a to j.</summary>
+    public static readonly IReadOnlyList<string> Level4Layers = new[]
+    {
+        Level4CustomA, Level4CustomB, Level4CustomC, Level4CustomD, Level4CustomE, Level4CustomF, Level4CustomG, Level4CustomH, Level4CustomI,
+        Level4CustomJ,
+    };
+
     [Inject(Optional = true)] public Logger log = new(typeof(ResourceKeys));
 
     public readonly List<string> lvl1;
@@ -90,11 +97,7 @@ public class ResourceKeys
         lvl1 = new List<string> { Level1Custom };
         lvl2 = new List<string> { Level2CustomA, Level2CustomB, Level2CustomC, Level2C1, Level2C2, Level2C2Keyboard, Level2C3, Level2C4 };
         lvl3 = new List<string> { Level3CustomA, Level3CustomB, Level3CustomC, Level3C1, Level3C2, Level3C2Keyboard, Level3C3, Level3C4 };
-        lvl4 = new List<string>
-        {
-            Level4CustomA, Level4CustomB, Level4CustomC, Level4CustomD, Level4CustomE, Level4CustomF, Level4CustomG, Level4CustomH, Level4CustomI,
-            Level4CustomJ, Level4C1, Level4C2, Level4C2Keyboard,
-        };
+        lvl4 = new List<string>(Level4Layers) { Level4C1, Level4C2, Level4C2Keyboard };
     }
 
     /// <summary>The keys of the levels named, always in level order and each level once.</summary>

@@ -14,7 +14,6 @@ public class ResourceManager
 {
     [Inject(Optional = true)] public Logger log = new(typeof(ResourceManager));
     [Inject(Optional = true)] public Resources resources;
-    [Inject(Optional = true)] public GameController gameController;
     [Inject(Optional = true)] public GameConfig gameConfig;
 
     /// <summary>Runs the loading routines; the game controller unless a test gives another.</summary>
@@ -35,10 +34,10 @@ public class ResourceManager
             ResourceKeys.Level1Custom, ResourceKeys.Level2CustomA, ResourceKeys.Level2CustomB, ResourceKeys.Level2CustomC,
             ResourceKeys.Level3CustomA, ResourceKeys.Level3CustomB, ResourceKeys.Level3CustomC,
         };
-        for (char letter = 'a'; letter <= 'j'; letter++) keysTexture2d.Add("./images/levels/level4" + letter + ".png");
+        keysTexture2d.AddRange(ResourceKeys.Level4Layers);
     }
 
-    private Component Owner => routineOwner ? routineOwner : gameController;
+    private Component Owner => routineOwner ? routineOwner : GameController.Instance;
 
     /// <summary>The asset path of a key: the key without "./" and ".png".</summary>
     public static string ResourcePath(string key) => key.Replace("./", string.Empty).Replace(".png", string.Empty);

@@ -70,11 +70,11 @@ public class Resources
     /// <summary>Adds the records of the ten level-4 layers that are missing.</summary>
     public void AddMissingResources()
     {
-        for (char letter = 'A'; letter <= 'J'; letter++)
+        for (int i = 0; i < ResourceKeys.Level4Layers.Count; i++)
         {
-            string name = "Level4Custom" + letter;
+            string name = "Level4Custom" + (char)('A' + i);
             if (resources.Any(r => r.fieldName == name)) continue;
-            resources.Add(new ResourceType { fieldName = name, key = "./images/levels/level4" + char.ToLowerInvariant(letter) + ".png" });
+            resources.Add(new ResourceType { fieldName = name, key = ResourceKeys.Level4Layers[i] });
         }
     }
 }

@@ -130,12 +130,23 @@ public class StageLevel : CachedComponentsBehaviour
         foreach (var computer in computers) computer?.SetActive(false);
     }
 
+    /// <summary>The width of one zone in world units; a window wider than that shows a zone cropped at top and bottom.</summary>
+    public float zoneWidth;
+
     public void UpdateCameraSize()
     {
         if (!gameCamera || !gameCamera.Cam) return;
-        float size = GameController.GetIsTablet() ? cameraOrthoSizeIpad : cameraOrthoSizeIphone;
+        float size = FittedCameraSize(gameCamera.Cam);
         gameCamera.Cam.OrthographicSize = size;
         log.InfoMain("gameCamera.Cam.orthographicSize ==" + size);
+    }
+
+    /// <summary>The level's camera size, made smaller where the window is so wide that it would show past a zone's sides.</summary>
+    public float FittedCameraSize(Camera cam)
+    {
+        float size = GameController.GetIsTablet() ? cameraOrthoSizeIpad : cameraOrthoSizeIphone;
+        if (zoneWidth > 0 && cam.Aspect > 0) size = Math.Min(size, zoneWidth / (2 * cam.Aspect));
+        return size;
     }
 
     /// <summary>The left end of the camera's drag range: the hardware lab when it is open, else the R&amp;D lab, one unit further.</summary>

@@ -42,6 +42,8 @@ public sealed class StageLevelBuilder
         level.levelId = _layout.levelId;
         level.cameraOrthoSizeIphone = _layout.cameraOrthoSizeIphone;
         level.cameraOrthoSizeIpad = _layout.cameraOrthoSizeIpad;
+        var main = _layout.zones.FirstOrDefault(z => z.zone == 1) ?? _layout.zones.FirstOrDefault();
+        level.zoneWidth = (main == null ? _layout.width : main.right - main.left) / _layout.pixelsPerUnit;
 
         BuildLayers(root.Transform);
         BuildSeats(root.Transform, level);
