@@ -3,7 +3,7 @@ using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
-using Cartridge.Services;
+using Cartridge.Services.Telemetry;
 using Cartridge.UI.Management;
 using Kestrune.Common;
 using Kestrune.Engine;
