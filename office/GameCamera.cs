@@ -133,7 +133,10 @@ public class GameCamera : CachedComponentsBehaviour
     /// <summary>The camera is the rig itself unless the template gave another.</summary>
     protected override void OnCreate()
     {
-        if (!cam) cam = GetComponent<Camera>() ?? GameObject.AddComponent<Camera>();
+        if (cam) return;
+        cam = GetComponent<Camera>() ?? GameObject.AddComponent<Camera>();
+        // Behind the office rooms and the screens: the light ground the screens were drawn on.
+        cam.BackgroundColor = new Color(0.95f, 0.93f, 0.9f);
     }
 
     protected override void OnStart()
