@@ -78,6 +78,9 @@ public class AnimationSpriteSheets
 
     public List<BitmapAnimationData> animationData = new();
 
+    /// <summary>The hand tints the hand sheets were drawn for, by configuration name ("colorHandsBlack", "colorHandsYellow").</summary>
+    public Dictionary<string, string> handTints = new();
+
     /// <summary>The catalogue read from its asset; empty, with one error, when the asset is missing or broken.</summary>
     public static AnimationSpriteSheets Load(ResourceLoader loader)
     {
@@ -85,12 +88,12 @@ public class AnimationSpriteSheets
         string root = loader?.Root ?? string.Empty;
         lock (Parsed)
         {
-            if (!Parsed.TryGetValue(root, out var records)) Parsed[root] = records = Parse(loader).animationData;
-            return new AnimationSpriteSheets { animationData = records };
+            if (!Parsed.TryGetValue(root, out var parsed)) Parsed[root] = parsed = Parse(loader);
+            return new AnimationSpriteSheets { animationData = parsed.animationData, handTints = parsed.handTints };
         }
     }
 
-    private static readonly Dictionary<string, List<BitmapAnimationData>> Parsed = new();
+    private static readonly Dictionary<string, AnimationSpriteSheets> Parsed = new();
 
     private static AnimationSpriteSheets Parse(ResourceLoader loader)
     {
@@ -105,6 +108,7 @@ public class AnimationSpriteSheets
         {
             var file = JsonConvert.DeserializeObject<AnimationSpriteSheets>(text.Text);
             catalogue.animationData = file?.animationData?.Where(r => r != null).ToList() ?? new List<BitmapAnimationData>();
+            catalogue.handTints = file?.handTints ?? new Dictionary<string, string>();
         }
         catch (JsonException e)
         {

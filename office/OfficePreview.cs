@@ -17,6 +17,8 @@ public class OfficePreview : Component
     public GameCamera gameCamera;
     public ResourceManager resourceManager;
     public bool ready;
+    public readonly OfficePreviewTicker ticker = new();
+    private static readonly string[] Activities = { "typing", "thinking", "typing", "drawNotepad", "sitBack", "typing", "thinking" };
     private bool _imagesIn;
 
     /// <summary>Registers the preview scene and loads it.</summary>
@@ -34,7 +36,13 @@ public class OfficePreview : Component
         company.flags.rndLabUnlocked = options.researchLab;
         company.flags.currentZone = options.zone;
         int hires = company.currentLevel switch { 1 => 0, 4 => 6, _ => 4 };
-        for (int slot = 0; slot <= hires; slot++) company.staff.Add(new Character { slot = slot });
+        for (int slot = 0; slot <= hires; slot++)
+        {
+            var sitter = new OfficePreviewSitter { slot = slot };
+            sitter.flags.body = slot % 12 + 1;
+            sitter.flags.head = (slot * 5 + 3) % 12 + 1;
+            company.staff.Add(sitter);
+        }
         var gameManager = new GameManager { company = company };
 
         var root = new GameObject("preview");
@@ -79,13 +87,38 @@ public class OfficePreview : Component
         });
     }
 
+    /// <summary>Every member at its desk with the figure of an activity, its monitor when seen from behind and a tea cup.</summary>
+    private void SeatTheStaff()
+    {
+        var factory = new BitmapAnimationFactory { gameManager = gameManager, animationSpriteSheets = stage.animationSpriteSheets };
+        foreach (var member in gameManager.company.staff)
+        {
+            var anchor = stage.GetTableTransformWorld(gameManager.company.currentLevel, member.slot);
+            if (!anchor) continue;
+            var parts = new List<AbstractBitmapAnimation>
+            {
+                factory.createAnimation(ticker, Activities[member.slot % Activities.Length], null, member),
+                factory.createScreenAnimation(ticker, null, member.getOrientation()),
+            };
+            if (member.getOrientation() == CharacterOrientation.SE) parts.Add(factory.createTeaCupAnimation(ticker, null));
+            foreach (var part in parts.Where(p => p != null))
+            {
+                part.SetParent(anchor);
+                part.playStoryBoard(new List<string> { "loop" });
+                ticker.figures.Add(part);
+            }
+        }
+    }
+
     protected override void OnUpdate()
     {
+        if (ready) ticker.TickAndDraw();
         // The game clock runs at speed 1, so the props animate as in a running game.
         gameManager.gameTime += Runtime.Time.DeltaTime * 1000;
         if (!_imagesIn || ready) return;
         // A frame after the images, once the camera has taken its start position.
         stage.LoadStage();
+        SeatTheStaff();
         ready = true;
     }
 }
