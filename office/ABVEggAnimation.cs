@@ -1,8 +1,10 @@
+using Cartridge.Core.Placeholders;
 using Kestrune.Common;
 
 namespace Cartridge.Office;
 
 /// <summary>An easter-egg prop of an office level.</summary>
+[Placeholder("4 office view")]
 public class ABVEggAnimation : CachedComponentsBehaviour
 {
     public ABVEnumEggAnima eggAnimaType;

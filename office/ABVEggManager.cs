@@ -1,3 +1,4 @@
+using Cartridge.Core.Placeholders;
 using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
@@ -7,6 +8,7 @@ using Kestrune.Engine.Injection;
 namespace Cartridge.Office;
 
 /// <summary>Rewards and records the office easter eggs; a scene singleton.</summary>
+[Placeholder("4 office view")]
 public class ABVEggManager : Component
 {
     [ThreadStatic] public static ABVEggManager Instance;

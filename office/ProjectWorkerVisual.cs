@@ -5,6 +5,7 @@ using Kestrune.Engine.Injection;
 namespace Cartridge.Office;
 
 /// <summary>A lab-crew member of the office view.</summary>
+[Placeholder("4 office view")]
 public class ProjectWorkerVisual
 {
     public readonly ProjectWorkerVisualSaveData saveData;
@@ -12,21 +13,23 @@ public class ProjectWorkerVisual
     public ProjectWorkerVisual(ProjectWorkerVisualSaveData saveData) => this.saveData = saveData;
 
     /// <summary>Advances the member by the game time since its last tick.</summary>
+    [Placeholder("4 office view")]
     public void tick()
     {
+        Placeholder.Hit("4 office view");
     }
 
-    [Placeholder("4 lab crew figures")]
+    [Placeholder("4 office view")]
     public void draw()
     {
-        Placeholder.Hit("4 lab crew figures");
+        Placeholder.Hit("4 office view");
     }
 
-    [Placeholder("4 lab crew figures")]
-    public void SetParent(Transform parent) => Placeholder.Hit("4 lab crew figures");
+    [Placeholder("4 office view")]
+    public void SetParent(Transform parent) => Placeholder.Hit("4 office view");
 
-    [Placeholder("4 lab crew figures")]
-    public void Destroy() => Placeholder.Hit("4 lab crew figures");
+    [Placeholder("4 office view")]
+    public void Destroy() => Placeholder.Hit("4 office view");
 
     /// <summary>Makes a lab-crew member from its saved state.</summary>
     public class Factory : Factory<ProjectWorkerVisualSaveData, ProjectWorkerVisual>

@@ -1,6 +1,6 @@
 namespace Cartridge.Office;
 
-/// <summary>The saved state of the office level's overlay.</summary>
+/// <summary>The saved state of the office level's overlay: a record without fields, saved as an empty object.</summary>
 public class SaveDataLevelOverlay
 {
 }

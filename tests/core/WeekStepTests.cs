@@ -211,7 +211,9 @@ public class WeekStepTests
         }
         world.General.checkAndRemoveRetiredPlatforms(company, company.licencedPlatforms, 48);
         var report = Assert.Single(company.activeNotifications);
-        Assert.Equal("Old is no longer supported.\nYou've released 2 games for the platform and earned a total of 3000!", report.text);
+        // The total is written in the screens' short number form.
+        Assert.Equal("Old is no longer supported.\nYou've released 2 games for the platform and earned a total of " +
+                     world.Screens.getShortNumberString(3000) + "!", report.text);
         Assert.Equal(NotificationCategory.SalesReports, report.category);
     }
 
