@@ -110,6 +110,24 @@ public class OfficePreview : Component
         }
     }
 
+    /// <summary>More figures, standing in the labs at the crews' places (for measuring a full office).</summary>
+    public void AddFiguresAtWorkerPlaces(int count)
+    {
+        var factory = new BitmapAnimationFactory { gameManager = gameManager, animationSpriteSheets = stage.animationSpriteSheets };
+        var level = stage.GetCurrentStageLevel();
+        var places = level.zones.SelectMany(z => z.workerPositions).ToList();
+        for (int i = 0; i < count && places.Count > 0; i++)
+        {
+            var member = new OfficePreviewSitter { slot = i % 2 == 0 ? 1 : 2 };
+            member.flags.body = i % 12 + 1;
+            member.flags.head = (i * 7 + 2) % 12 + 1;
+            var figure = factory.createAnimation(ticker, Activities[i % Activities.Length], null, member);
+            figure.SetParent(places[i % places.Count]);
+            figure.playStoryBoard(new List<string> { "loop" });
+            ticker.figures.Add(figure);
+        }
+    }
+
     protected override void OnUpdate()
     {
         if (ready) ticker.TickAndDraw();
