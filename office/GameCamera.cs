@@ -252,6 +252,7 @@ public class GameCamera : CachedComponentsBehaviour
                 if (touchPosHistoryRelative.Count > touchHistorySize) touchPosHistoryRelative.RemoveAt(0);
             }
             if (!touching && wasTouchingLastFrame && isTouchValid) Release();
+            if (!touching && input.ScrollDelta != 0 && camLerpFactor > 0) Wheel(input.ScrollDelta);
             if (touching) posCameraTargetX = Math.Clamp(posCameraTargetX, Math.Min(min, max), Math.Max(min, max));
             float t = Math.Clamp((float)Runtime.Time.DeltaTime * camLerpFactor, 0, 1);
             CamPositionX += (posCameraTargetX - CamPositionX) * t;
@@ -259,6 +260,42 @@ public class GameCamera : CachedComponentsBehaviour
         posTouchLastFrame = pointer;
         wasTouchingLastFrame = touching;
     }
+
+    /// <summary>A wheel notch scrolls one zone along the screen order, as a swipe does: down to the right, up to the left.</summary>
+    private void Wheel(float notches)
+    {
+        int zone = ClosestZoneTo(posCameraTargetX);
+        int candidate = NeighbourZone(zone, notches < 0 ? 1 : -1);
+        if (stage.GetIsZoneUnlocked(candidate)) zone = candidate;
+        var centre = stage.GetZoneCenter(zone);
+        if (centre) posCameraTargetX = centre.Position.X;
+    }
+
+    private int ClosestZoneTo(float x)
+    {
+        int zone = 1;
+        float best = float.MaxValue;
+        for (int z = 0; z <= 2; z++)
+        {
+            var centre = stage.GetZoneCenter(z);
+            if (!centre || !stage.GetIsZoneUnlocked(z)) continue;
+            float distance = Math.Abs(x - centre.Position.X);
+            if (distance < best)
+            {
+                best = distance;
+                zone = z;
+            }
+        }
+        return zone;
+    }
+
+    /// <summary>The zone a swipe or a notch leads to: +1 one zone to the right in the screen order 0, 2, 1, -1 to the left.</summary>
+    private static int NeighbourZone(int zone, int s) => zone switch
+    {
+        0 => s == 1 ? 2 : 0,
+        1 => s == 1 ? 1 : 2,
+        _ => s == 1 ? 1 : 0,
+    };
 
     private void Release()
     {
@@ -272,13 +309,7 @@ public class GameCamera : CachedComponentsBehaviour
         int zone = GetClosestZone();
         if (Math.Abs(speed) > zoneChangeThresholdVel)
         {
-            int s = speed >= 0 ? 1 : -1;
-            int candidate = zone switch
-            {
-                0 => s == 1 ? 2 : 0,
-                1 => s == 1 ? 1 : 2,
-                _ => s == 1 ? 1 : 0,
-            };
+            int candidate = NeighbourZone(zone, speed >= 0 ? 1 : -1);
             if (stage.GetIsZoneUnlocked(candidate)) zone = candidate;
         }
         var centre = stage.GetZoneCenter(zone);

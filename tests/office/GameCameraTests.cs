@@ -103,4 +103,22 @@ public class GameCameraTests
         Assert.Equal(level.zoneWidth, view.Width, 3);
         Assert.True(cam.OrthographicSize < level.cameraOrthoSizeIphone);
     }
+
+    [Fact]
+    public void TheWheelScrollsOneOpenZoneAlongTheScreenOrder()
+    {
+        using var scene = new OfficeScene();
+        var preview = Preview(scene, "4:rnd@1");
+        scene.Host.Input.ReportScroll(1);
+        scene.Host.Frames(90);
+        Assert.Equal(2, preview.gameManager.company.flags.currentZone);
+        // The hardware lab is closed: a further notch to the left stays in the R&D lab.
+        scene.Host.Input.ReportScroll(1);
+        scene.Host.Frames(90);
+        Assert.Equal(2, preview.gameManager.company.flags.currentZone);
+        scene.Host.Input.ReportScroll(-1);
+        scene.Host.Frames(90);
+        Assert.Equal(1, preview.gameManager.company.flags.currentZone);
+        Assert.Equal(preview.stage.GetZoneCenter(1).Position.X, preview.gameCamera.CamPositionX, 2);
+    }
 }
