@@ -6,14 +6,6 @@ namespace Cartridge.Tests.Office;
 
 public class GameCameraTests
 {
-    private static OfficePreview Preview(OfficeScene scene, string spec)
-    {
-        var preview = OfficePreview.Build(OfficePreviewOptions.Parse(spec, out _));
-        Assert.True(scene.Host.RunUntil(() => preview.ready, 120), "the level's images did not load");
-        scene.Host.Frame();
-        return preview;
-    }
-
     /// <summary>Presses at x, moves by step per frame for the frames given, releases, and lets the camera settle.</summary>
     private static void Drag(OfficeScene scene, float x, float step, int frames)
     {
@@ -33,7 +25,7 @@ public class GameCameraTests
     public void ASlowDragThatEndsNearerTheResearchLabSettlesOnIt()
     {
         using var scene = new OfficeScene();
-        var preview = Preview(scene, "4:hw,rnd@1");
+        var preview = scene.Preview("4:hw,rnd@1");
         Drag(scene, 100, 20, 60);
         Assert.Equal(preview.stage.GetZoneCenter(2).Position.X, preview.gameCamera.CamPositionX, 2);
         Assert.Equal(2, preview.gameManager.company.flags.currentZone);
@@ -43,7 +35,7 @@ public class GameCameraTests
     public void AShortFastSwipeMovesOneZoneAlongTheScreenOrder()
     {
         using var scene = new OfficeScene();
-        var preview = Preview(scene, "4:hw,rnd@1");
+        var preview = scene.Preview("4:hw,rnd@1");
         Drag(scene, 100, 400, 2);
         Assert.Equal(2, preview.gameManager.company.flags.currentZone);
         Drag(scene, 100, 400, 2);
@@ -58,7 +50,7 @@ public class GameCameraTests
     public void ASwipeTowardsALockedLabKeepsTheClosestZone()
     {
         using var scene = new OfficeScene();
-        var preview = Preview(scene, "4:rnd@2");
+        var preview = scene.Preview("4:rnd@2");
         Drag(scene, 100, 400, 2);
         Assert.Equal(2, preview.gameManager.company.flags.currentZone);
         Assert.Equal(preview.stage.GetZoneCenter(2).Position.X, preview.gameCamera.CamPositionX, 2);
@@ -67,10 +59,10 @@ public class GameCameraTests
     [Theory]
     [InlineData("4:hw")]
     [InlineData("3")]
-    public void WithoutTheResearchLabTheOfficeCannotBeDragged(string spec)
+    public void WithoutTheResearchLabTheOfficeCannotBeDragged(string view)
     {
         using var scene = new OfficeScene();
-        var preview = Preview(scene, spec);
+        var preview = scene.Preview(view);
         float before = preview.gameCamera.CamPositionX;
         Drag(scene, 100, 20, 60);
         Assert.Equal(before, preview.gameCamera.CamPositionX);
@@ -84,7 +76,7 @@ public class GameCameraTests
     public void ADragThatStartsOnAControlNeitherMovesNorSettles()
     {
         using var scene = new OfficeScene();
-        var preview = Preview(scene, "4:hw,rnd@1");
+        var preview = scene.Preview("4:hw,rnd@1");
         preview.gameCamera.isRaycastLocationValid = p => p.X > 600;
         float before = preview.gameCamera.CamPositionX;
         Drag(scene, 100, 20, 30);
@@ -96,7 +88,7 @@ public class GameCameraTests
     public void AWideWindowCropsTheZoneInsteadOfShowingPastItsSides()
     {
         using var scene = new OfficeScene(1600, 600);
-        var preview = Preview(scene, "2");
+        var preview = scene.Preview("2");
         var cam = preview.gameCamera.Cam;
         var view = cam.WorldRect;
         var level = preview.stage.GetCurrentStageLevel();
@@ -108,7 +100,7 @@ public class GameCameraTests
     public void TheWheelScrollsOneOpenZoneAlongTheScreenOrder()
     {
         using var scene = new OfficeScene();
-        var preview = Preview(scene, "4:rnd@1");
+        var preview = scene.Preview("4:rnd@1");
         scene.Host.Input.ReportScroll(1);
         scene.Host.Frames(90);
         Assert.Equal(2, preview.gameManager.company.flags.currentZone);

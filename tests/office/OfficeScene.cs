@@ -23,6 +23,15 @@ public sealed class OfficeScene : IDisposable
 
     public Runtime Runtime => Host.Runtime;
 
+    /// <summary>The office preview of a view such as "4:hw,rnd@1", run until its level is loaded and shown.</summary>
+    public Cartridge.Office.OfficePreview Preview(string view)
+    {
+        var preview = Cartridge.Office.OfficePreview.Build(Cartridge.Office.OfficePreviewOptions.Parse(view, out _));
+        Xunit.Assert.True(Host.RunUntil(() => preview.ready, 120), "the level's images did not load");
+        Host.Frame();
+        return preview;
+    }
+
     /// <summary>Lines logged at warning or error level.</summary>
     public List<string> Problems => Log.Entries.Where(e => e.Severity != LogSeverity.Information).Select(e => e.Line).ToList();
 

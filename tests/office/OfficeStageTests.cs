@@ -8,14 +8,6 @@ namespace Cartridge.Tests.Office;
 
 public class OfficeStageTests
 {
-    private static OfficePreview Preview(OfficeScene scene, string spec)
-    {
-        var preview = OfficePreview.Build(OfficePreviewOptions.Parse(spec, out _));
-        Assert.True(scene.Host.RunUntil(() => preview.ready, 120), "the level's images did not load");
-        scene.Host.Frame();
-        return preview;
-    }
-
     private static Company Company(int level, bool hw, bool rnd)
     {
         var company = new Company { currentLevel = level };
@@ -45,7 +37,7 @@ public class OfficeStageTests
     public void TheStageScrollsToTheSavedZone()
     {
         using var scene = new OfficeScene();
-        var preview = Preview(scene, "4:hw,rnd@0");
+        var preview = scene.Preview("4:hw,rnd@0");
         var centre = preview.stage.GetZoneCenter(0).Position.X;
         Assert.Equal(0, preview.gameManager.company.flags.currentZone);
         Assert.Equal(centre, preview.gameCamera.CamPositionX, 3);
@@ -55,7 +47,7 @@ public class OfficeStageTests
     public void ASmallOfficeHasOneCentreNoDragRangeAndZoneOne()
     {
         using var scene = new OfficeScene();
-        var preview = Preview(scene, "3@0");
+        var preview = scene.Preview("3@0");
         var stage = preview.stage;
         var level = stage.GetCurrentStageLevel();
         Assert.Equal(3, level.levelId);
@@ -75,7 +67,7 @@ public class OfficeStageTests
     public void DeskAnchorsAndComputersFollowTheLayoutAndThePlayersComputerIsNeverSwitched()
     {
         using var scene = new OfficeScene();
-        var preview = Preview(scene, "2");
+        var preview = scene.Preview("2");
         var stage = preview.stage;
         var company = preview.gameManager.company;
         var layout = stage.GetLayout(2);
@@ -98,7 +90,7 @@ public class OfficeStageTests
     public void FiguresAreAppendedWhateverTheIndexAndLocksCoverTheClosedLabs()
     {
         using var scene = new OfficeScene();
-        var preview = Preview(scene, "4:rnd");
+        var preview = scene.Preview("4:rnd");
         var stage = preview.stage;
         var first = new CharacterOverlay(new Character());
         var second = new CharacterOverlay(new Character());
@@ -126,7 +118,7 @@ public class OfficeStageTests
     public void AnUnknownLevelIsReportedAndBuildsNothing()
     {
         using var scene = new OfficeScene();
-        var preview = Preview(scene, "1");
+        var preview = scene.Preview("1");
         Assert.Null(preview.stage.GetStageLevel(7));
         Assert.Contains(scene.Problems, p => p.Contains("Invalid level id 7"));
         Assert.Null(preview.stage.GetComputer(1, 1));
