@@ -39,11 +39,11 @@ public class BitmapAnimationFactory
             case "typing": action = "typing"; break;
             case "sitBack": action = "idle"; break;
             case "drawNotepad": action = "notepad"; break;
-            case "idleLoop": action = character.staffType != 0 ? "idleLoop" : "typing"; break;
+            case "idleLoop": action = character.staffType != SpecialStaffType.None ? "idleLoop" : "typing"; break;
             case "screen": return createScreenAnimation(ticker, speedFactor, orientation, character);
             default: return null;
         }
-        var composite = character.staffType != 0
+        var composite = character.staffType != SpecialStaffType.None
             ? _createSpecialAnimation(ticker, speedFactor, action, orientation, character.staffType)
             : _createAnimation(ticker, speedFactor, action, orientation, body, head);
         composite.scaleX = 1;
@@ -105,12 +105,11 @@ public class BitmapAnimationFactory
     }
 
     /// <summary>A special staff member: the chair and the kind's sheets; every kind but the Aunt shows its typing figure.</summary>
-    private CompositeBitmapAnimation _createSpecialAnimation(ITicker ticker, double? speed, string action, CharacterOrientation orientation, int kind)
+    private CompositeBitmapAnimation _createSpecialAnimation(ITicker ticker, double? speed, string action, CharacterOrientation orientation, SpecialStaffType type)
     {
         var composite = new CompositeBitmapAnimation();
         bool front = orientation == CharacterOrientation.SE;
         string side = front ? "Front" : "Back";
-        var type = (SpecialStaffType)kind;
         string a = type == SpecialStaffType.Aunt ? action : "typing";
         string chair = type == SpecialStaffType.Aunt && a == "idleLoop" ? "typing" + side + "C1_chair" : a + side + "C1_chair";
         AddAnimation(ticker, composite, chair, speed, front ? FrontLegs : Behind);

@@ -37,6 +37,14 @@ public class CharacterOverlay
     [Placeholder("4 office view")]
     public void Destroy() => Placeholder.Hit("4 office view");
 
+    /// <summary>The figure's current look for the save.</summary>
+    [Placeholder("4 office view")]
+    public CharacterOverlaySaveState saveState()
+    {
+        Placeholder.Hit("4 office view");
+        return null;
+    }
+
     [Placeholder("4 office view")]
     public void playPong()
     {

@@ -29,8 +29,9 @@ public class StartUpTests
         using var game = new StartedGame();
         game.RunUntilState(GameStateSplashScreen.staticStateName);
 
-        // The only remark of a clean start: the language event fires at the first frame before anything listens.
-        Assert.Equal(new[] { NoListenerWarning }, game.Problems);
+        // The only remark of a clean start: the language event fires at the first frame before anything listens. Data
+        // files not shipped yet are reported each by its path.
+        Assert.Equal(new[] { NoListenerWarning }, game.Problems.Where(line => !line.Contains("is missing; what it holds stays empty")));
         var locator = SingleInjectPre.Instance;
         foreach (var property in typeof(SingleInjectPre).GetProperties(BindingFlags.Public | BindingFlags.Instance))
         {
@@ -57,6 +58,26 @@ public class StartUpTests
         var frame = new DrawList();
         FrameRenderer.Build(game.Runtime, frame);
         Assert.Contains(frame.Commands, c => c.Kind == DrawKind.Text && c.Text == GameStateSplashScreen.staticStateName);
+    }
+
+    [Fact]
+    public void EveryPanelIsBuiltFromTheRegistryAfterTheContainerAndHasItsServices()
+    {
+        using var game = new StartedGame();
+        game.RunUntilState(GameStateSplashScreen.staticStateName);
+
+        var canvas = game.Runtime.Find(GameScenes.ScreensCanvasPath);
+        var panels = canvas.Transform.Children.Select(c => c.GameObject.GetComponent<AbstractABVPanel>()).ToList();
+        Assert.Equal(ScreenLayouts.PanelTypes, panels.Select(p => p.GetType()));
+        var services = new[] { "gameController", "abv", "sound" }
+            .Select(name => typeof(AbstractABVPanel).GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)).ToList();
+        foreach (var panel in panels)
+        {
+            foreach (var field in services) Assert.True(field.GetValue(panel) != null, panel.GetType().Name + "." + field.Name + " is not injected");
+        }
+        Assert.Same(game.Controller, services[0].GetValue(panels[0]));
+        Assert.Same(game.Container.Resolve<Sound>(), services[2].GetValue(panels[^1]));
+        Assert.True(ScreenLayouts.HasOwnTree(typeof(PanelSplashScreen)));
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public class BitmapAnimationFactoryTests
 
     private static Character Member(int slot, int body, int head, int staffType = 0)
     {
-        var member = new OfficePreviewSitter { slot = slot, staffType = staffType };
+        var member = new OfficePreviewSitter { slot = slot, staffType = (SpecialStaffType)staffType };
         member.flags.body = body;
         member.flags.head = head;
         return member;

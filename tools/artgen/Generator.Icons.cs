@@ -15,12 +15,21 @@ public sealed partial class Generator
     {
         var entries = ManifestCatalog.Build().Where(e => e.Kind is "icon" || (e.Kind == "image" && (e.File.StartsWith("images/player/", StringComparison.Ordinal) || e.File.StartsWith("images/platforms/", StringComparison.Ordinal) || ManifestCatalog.Pictures.Concat(ManifestCatalog.BoothImages).Any(p => e.File == p + ".png")))).ToList();
         var icons = new IconPainter(_ink, Font);
+        var atlas = new AtlasWriter();
         Parallel.ForEach(entries, e =>
         {
             using var bmp = DrawEntry(e, icons);
-            Png.Write(bmp, Path.Combine(assets, e.File));
+            Put(atlas, assets, IconGroup(e.File), e.File[..^".png".Length], bmp);
         });
+        atlas.Write(assets);
     }
+
+    /// <summary>Icons share one atlas; staff parts, platform pictures and the other pictures one each.</summary>
+    private static string IconGroup(string file) =>
+        file.StartsWith("icons/", StringComparison.Ordinal) ? "icons"
+        : file.StartsWith("images/player/", StringComparison.Ordinal) ? "player"
+        : file.StartsWith("images/platforms/", StringComparison.Ordinal) ? "platforms"
+        : "pictures";
 
     private SKBitmap DrawEntry(ManifestEntry e, IconPainter icons)
     {
