@@ -18,6 +18,7 @@ public sealed class DesktopOptions
         "  --commands           read requests from standard input (screenshot PATH, sync TOKEN)\n" +
         "  --demo               run the engine and framework demo instead of the game\n" +
         "  --developer          developer aids on this machine (also CARTRIDGE_DEVELOPER=1)\n" +
+        "  --office-preview L   developer view of the office stage: LEVEL[:hw,rnd][@ZONE]\n" +
         "  --help               print this and exit\n";
 
     public string ScreenshotPath { get; private set; }
@@ -30,6 +31,9 @@ public sealed class DesktopOptions
 
     /// <summary>Run the framework demo (three screens, two languages) instead of the game.</summary>
     public bool Demo { get; private set; }
+
+    /// <summary>Show the office stage alone (a developer view): "4", "4:hw,rnd", "4:rnd@2".</summary>
+    public string OfficePreview { get; private set; }
 
     /// <summary>The window's starting size (the reference size unless "--size WxH").</summary>
     public int Width { get; private set; } = ReferenceWidth;
@@ -70,6 +74,10 @@ public sealed class DesktopOptions
                     if (o.DataDir == null) return o.Fail("--data-dir needs the path of a folder");
                     break;
                 case "--demo": o.Demo = true; break;
+                case "--office-preview":
+                    o.OfficePreview = Value();
+                    if (o.OfficePreview == null) return o.Fail("--office-preview needs LEVEL[:hw,rnd][@ZONE]");
+                    break;
                 case "--commands": o.Commands = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default: return o.Fail("unknown option: " + a);

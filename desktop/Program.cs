@@ -42,6 +42,16 @@ public static class Program
         Action<Kestrune.Engine.Runtime> start = options.Demo
             ? Cartridge.Demo.DemoScenes.Start
             : runtime => GameScenes.Start(runtime, new GameStartOptions { DeveloperAids = developerAids });
+        if (options.OfficePreview != null)
+        {
+            var preview = Cartridge.Office.OfficePreviewOptions.Parse(options.OfficePreview, out string error);
+            if (preview == null)
+            {
+                Console.Error.WriteLine(error);
+                return 2;
+            }
+            start = runtime => Cartridge.Office.OfficePreview.Start(runtime, preview);
+        }
         using var game = new DesktopGame(options, start, data: data);
         if (game.StartProblem != null)
         {

@@ -68,8 +68,8 @@ public partial class Company
             conferenceHype = conferenceHype,
             seed = seed,
             randomCalled = randomCalled,
-            // The office view of this system has no level overlay, and the side stack no panel to save from.
-            levelOverlay = null,
+            // The level overlay's record is empty; the side stack has no panel to save from.
+            levelOverlay = _levelOverlay?.saveState() ?? new SaveDataLevelOverlay(),
             knowledge = knowledge,
             eventTriggerCounts = eventTriggerCounts,
             sideNotifications = null,

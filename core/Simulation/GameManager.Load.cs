@@ -1,4 +1,5 @@
 using System.Collections;
+using Cartridge.Office;
 using Cartridge.Rules;
 using Cartridge.World;
 using Kestrune.Common;
@@ -184,6 +185,8 @@ public partial class GameManager
 
     private void ApplyRecord(SaveData data, string slot)
     {
+        // Bubbles and timers of the game left behind end before anything of the loaded one exists.
+        Tween.Clear();
         _abv.fire(this, ABV.eventKeys.saves.loading, data);
         ClearExperience();
         if (data.version != VERSION) data = savegameMigrator.migrate(data);
@@ -234,6 +237,7 @@ public partial class GameManager
         // The game flow walks the planned list; an old save without one plans nothing.
         plannedFeatures = data.plannedFeatures?.Select(_companyFeatureSerializer.load).ToList() ?? new List<ResearchItem>();
         gameId = random.NextDouble();
+        SwapOfficeImages(company.currentLevel);
         _abv.fire(this, ABV.eventKeys.saves.loaded, data);
     }
 

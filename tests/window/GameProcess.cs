@@ -129,6 +129,19 @@ public sealed class GameProcess : IDisposable
         Sync();
     }
 
+    /// <summary>Wheel notches at a window position: up turns the wheel away from the user, down towards.</summary>
+    public void Wheel(int x, int y, int notches)
+    {
+        Run("xdotool", $"mousemove --window {WindowId} {x} {y}");
+        Thread.Sleep(100);
+        for (int i = 0; i < Math.Abs(notches); i++)
+        {
+            Run("xdotool", notches > 0 ? "click 4" : "click 5");
+            Thread.Sleep(150);
+        }
+        Thread.Sleep(300);
+    }
+
     public void Type(string text)
     {
         Run("xdotool", $"type --delay 60 \"{text}\"");
