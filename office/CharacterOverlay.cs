@@ -1,6 +1,8 @@
-using Cartridge.Core.Placeholders;
 using Cartridge.Rules;
+using Kestrune.Engine;
+using Kestrune.Engine.Rendering;
 using Kestrune.Engine.Injection;
+using Cartridge.Core.Placeholders;
 
 namespace Cartridge.Office;
 
@@ -12,6 +14,29 @@ public class CharacterOverlay
 
     public CharacterOverlay(Character character) => this.character = character;
 
+    /// <summary>The figure's tap area; none until the figure is built.</summary>
+    [Placeholder("4 office view")]
+    public Collider2D Collider => null;
+
+    /// <summary>Advances the figure's animations; the figure is not built yet.</summary>
+    [Placeholder("4 office view")]
+    public void onTick()
+    {
+        Placeholder.Hit("4 office view");
+    }
+
+    [Placeholder("4 office view")]
+    public void draw()
+    {
+        Placeholder.Hit("4 office view");
+    }
+
+    [Placeholder("4 office view")]
+    public void SetParent(Transform parent) => Placeholder.Hit("4 office view");
+
+    [Placeholder("4 office view")]
+    public void Destroy() => Placeholder.Hit("4 office view");
+
     /// <summary>The figure's current look for the save.</summary>
     [Placeholder("4 office view")]
     public CharacterOverlaySaveState saveState()
@@ -20,6 +45,7 @@ public class CharacterOverlay
         return null;
     }
 
+    [Placeholder("4 office view")]
     public void playPong()
     {
         Placeholder.Hit("4 office view");

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 namespace Cartridge.Rules;
 
 /// <summary>
@@ -20,11 +21,11 @@ public class BaseMission : IName, IId, IProgressItem
     // "dev" for stage areas, "preparation", "BugFixing"; campaigns carry their own.
     public string missionType;
 
-    [Newtonsoft.Json.JsonIgnore] public string Name => name;
+    [JsonIgnore] public string Name => name;
 
-    [Newtonsoft.Json.JsonIgnore] public string Id => id;
+    [JsonIgnore] public string Id => id;
 
-    [Newtonsoft.Json.JsonIgnore]
+    [JsonIgnore]
     public double Experience
     {
         get => experience;

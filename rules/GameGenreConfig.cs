@@ -1,5 +1,3 @@
-using Cartridge.Core.Placeholders;
-
 namespace Cartridge.Rules;
 
 /// <summary>The authored genre-level configuration, level 1 first.</summary>

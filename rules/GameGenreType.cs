@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Cartridge.Core.Tools;
 namespace Cartridge.Rules;
 
@@ -9,7 +10,7 @@ public class GameGenreType : IName
     // Genre levels live in the installation's level records, not here.
     public int currentLevel;
 
-    public string Name => name;
+    [JsonIgnore] public string Name => name;
 
     public string NameLocalized => ABVExtensions.localize(name, "genre");
 

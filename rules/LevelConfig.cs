@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 namespace Cartridge.Rules;
 
 /// <summary>One step of an authored level table: where the level begins and ends and what it does.</summary>
@@ -11,5 +12,5 @@ public class LevelConfig : IName
     public string currentDescribe;
     public string nextDescribe;
 
-    public string Name => name;
+    [JsonIgnore] public string Name => name;
 }

@@ -1,5 +1,3 @@
-using Cartridge.Core.Placeholders;
-
 namespace Cartridge.Rules;
 
 /// <summary>A marketing campaign: bought during development, it adds hype to the current game.</summary>

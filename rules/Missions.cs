@@ -115,7 +115,9 @@ public class Missions
     {
         var area = getMissionWithId(mission.id) ?? mission;
         if (area.missionType is TypePreparation or TypeBugFixing) return 1;
-        return getMissionLevelBonus(area) * getGenreWeighting(area, company.currentGame);
+        // Without a game in development there is no genre to weigh by.
+        var game = company?.currentGame;
+        return getMissionLevelBonus(area) * (game == null ? 1 : getGenreWeighting(area, game));
     }
 
     /// <summary>Each earlier run of the same area in the current game is worth less: 1, 0.7, then 0.3.</summary>

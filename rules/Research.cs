@@ -1,6 +1,4 @@
 using Cartridge.Core.Model;
-using Cartridge.Services.Remote;
-using Cartridge.Core.Placeholders;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
 using Cartridge.Core.Tools;

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Cartridge.Core.Tools;
 namespace Cartridge.Rules;
 
@@ -16,7 +17,7 @@ public class TopicType : IName
     // Percent, 0 to 100, in the running game; the company keeps its own table of these in the save.
     public int topicSaturation;
 
-    public string Name => name;
+    [JsonIgnore] public string Name => name;
 
     public string NameLocalized => ABVExtensions.localize(name, "game topic");
 

@@ -10,6 +10,7 @@ public class Tutorial
     [Placeholder("11 tutorial")]
     public void marketingUnlocked() => Placeholder.Hit("11 tutorial");
 
+    [Placeholder("11 tutorial")]
     public void contractsUnlocked(double delay)
     {
         Placeholder.Hit("11 tutorial");

@@ -1,7 +1,5 @@
 using Cartridge.Office;
 using Cartridge.Rules;
-using Newtonsoft.Json.Linq;
-using Cartridge.Core.Placeholders;
 using Cartridge.World;
 
 namespace Cartridge.Core.Saves;

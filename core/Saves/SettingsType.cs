@@ -7,7 +7,7 @@ namespace Cartridge.Core.Saves;
 
 /// <summary>
 /// Everything that outlives a single game: modes, achievements and their score sums, high scores, counters, special-staff
-/// applicants, guides, genre levels, daily and main tasks, and the message pop-up switches. Stored whole under "settings".
+/// applicants, guides, daily and main tasks, and the message pop-up switches. Stored whole under "settings".
 /// </summary>
 public class SettingsType
 {

@@ -40,4 +40,36 @@ public class AuthoredAssetsTests
         Assert.Contains(log.Lines, line => line.Contains("'data/missions' does not read"));
         Assert.Contains(log.Lines, line => line.Contains("'data/genreLevels' is missing"));
     }
+
+    [Fact]
+    public void TheGameSceneBindsTheCataloguesReadFromTheDataFiles()
+    {
+        using var folder = new TempFolder();
+        // The build's assets, with a data folder of our own beside them.
+        foreach (string entry in Directory.EnumerateFileSystemEntries(Path.Combine(AppContext.BaseDirectory, "assets")))
+        {
+            string name = Path.GetFileName(entry);
+            if (name == "data") continue;
+            if (Directory.Exists(entry)) Directory.CreateSymbolicLink(folder.File(name), entry);
+            else File.CreateSymbolicLink(folder.File(name), entry);
+        }
+        Directory.CreateDirectory(folder.File("data/balancing"));
+        File.WriteAllText(folder.File("data/topics.json"), "{\"topics\":[{\"id\":\"Space\",\"name\":\"Space\",\"topicRarityType\":\"Gold\"}]}");
+        File.WriteAllText(folder.File("data/missions.json"), "{\"Stage1Missions\":[{\"id\":\"Engine\",\"missionType\":\"dev\"}],\"BugFixingMission\":{\"id\":\"BugFixing\",\"missionType\":\"BugFixing\"}}");
+        File.WriteAllText(folder.File("data/missionSettings.json"), "{\"BASE_DURATION\":2400}");
+        File.WriteAllText(folder.File("data/genreLevels.json"), "{\"genreLevelConfig\":[{\"currentLevel\":1,\"maxExp\":120}]}");
+        File.WriteAllText(folder.File("data/balancing/research.json"), "{\"CustomEngine\":{\"id\":\"Custom Engine\",\"pointsCost\":30,\"duration\":12000}}");
+
+        using var game = new Cartridge.Tests.Core.StartedGame(assetsRoot: folder.Path);
+        game.Activate();
+
+        var container = game.Container;
+        Assert.Equal("Space", container.Resolve<Topics>().topics.Single().id);
+        Assert.Equal("BugFixing", container.Resolve<Missions>().getMissionWithId("BugFixing").id);
+        Assert.Equal(2400, container.Resolve<MissionSettings>().BASE_DURATION);
+        Assert.Equal(120, container.Resolve<GameGenre>().GetGenreLevelConfig(1).maxExp);
+        Assert.Equal("Custom Engine", container.Resolve<Research>().CustomEngine.id);
+        Assert.Contains(game.Problems, line => line.Contains("'data/balancing/training' is missing"));
+        Assert.DoesNotContain(game.Problems, line => line.Contains("'data/topics'"));
+    }
 }

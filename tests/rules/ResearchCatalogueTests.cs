@@ -229,6 +229,25 @@ public class ResearchCatalogueTests
     }
 
     [Fact]
+    public void ALanguageChangeRenamesTheNumberedItemsAtOnceHoweverOftenTheCatalogueWasInitialised()
+    {
+        using var world = World();
+        var research = world.Research;
+        research.Initialize();
+        research.TwoDGraphicsV4.name = "old";
+        research.DRMV2.name = "old";
+
+        world.Controller.InvokeOnInitializeLoca();
+
+        Assert.Equal(("2D Graphics V4", "Copy Protection V2"), (research.TwoDGraphicsV4.name, research.DRMV2.name));
+        // Registered once: with the handler removed once, a language change renames nothing.
+        research.TwoDGraphicsV4.name = "old";
+        world.Controller.OnInitializeLoca -= research.OnInitializeLoca;
+        world.Controller.InvokeOnInitializeLoca();
+        Assert.Equal("old", research.TwoDGraphicsV4.name);
+    }
+
+    [Fact]
     public void AMissingItemIsReportedAndLeftOutOfEveryList()
     {
         using var world = World();

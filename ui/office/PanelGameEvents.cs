@@ -1,5 +1,5 @@
-using Cartridge.Core.Placeholders;
 using Cartridge.UI.Framework;
+using Cartridge.Core.Placeholders;
 
 namespace Cartridge.UI.Office;
 
