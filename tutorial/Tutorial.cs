@@ -126,4 +126,13 @@ public class Tutorial
     /// <summary>Queues the message on an MMO going on sale.</summary>
     [Placeholder("11 tutorial")]
     public void mmoOnSale() => Placeholder.Hit("11 tutorial");
+
+    [Placeholder("11 tutorial")]
+    public void additionalSpecialists(double delay) => Placeholder.Hit("11 tutorial");
+
+    [Placeholder("11 tutorial")]
+    public void boosts() => Placeholder.Hit("11 tutorial");
+
+    [Placeholder("11 tutorial")]
+    public void needsAHoliday() => Placeholder.Hit("11 tutorial");
 }
