@@ -1,5 +1,6 @@
 using Cartridge.Office;
 using Cartridge.Rules;
+using Cartridge.UI.Framework;
 using Kestrune.Engine;
 using Newtonsoft.Json.Linq;
 using Cartridge.Core.Notifications;
@@ -68,11 +69,11 @@ public partial class Company
             conferenceHype = conferenceHype,
             seed = seed,
             randomCalled = randomCalled,
-            // The office view of this system has no level overlay, and the side stack no panel to save from.
+            // The office view of this system has no level overlay.
             levelOverlay = null,
             knowledge = knowledge,
             eventTriggerCounts = eventTriggerCounts,
-            sideNotifications = null,
+            sideNotifications = GameController.Instance?.GetUIPanel<PanelSideNotifications>()?.Save(),
         };
         SaveMyDate(record);
         record.unlockAllReportTopics = unlockAllReportTopics;
@@ -150,6 +151,8 @@ public partial class Company
         eventTriggerCounts = record.eventTriggerCounts ?? new Dictionary<string, int>();
         LoadMyDate(this, record);
         unlockAllReportTopics = record.unlockAllReportTopics;
+        // An older save has no side stack: the stack starts empty rather than keeping the last game's cards.
+        GameController.Instance?.GetUIPanel<PanelSideNotifications>()?.Load(record.sideNotifications ?? new SaveDataSideNotification());
     }
 
     /// <summary>The timers, advert bookkeeping, achievement counters and topic lists into the record. The containers made on

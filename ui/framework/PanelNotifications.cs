@@ -1,28 +1,280 @@
+using System.Numerics;
+using Cartridge.Core.Config;
 using Cartridge.Core.Notifications;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Startup;
+using Cartridge.Core.Tools;
+using Cartridge.Tutorial;
+using Kestrune.Common;
+using Kestrune.Engine;
+using Kestrune.Engine.Injection;
+using Kestrune.Engine.Rendering;
+using Kestrune.Engine.UI;
+
 namespace Cartridge.UI.Framework;
 
-/// <summary>The modal message dialog.</summary>
-public class PanelNotifications : AbstractABVPanel
+/// <summary>
+/// The modal message dialog: title, text, icon, optional picture and one to three answers. A game message hands the
+/// chosen index to the caller's delegate; the fixed dialogs pause the game and leave the resume to their callbacks.
+/// </summary>
+public partial class PanelNotifications : AbstractABVPanel
 {
-    /// <summary>A one-button ("OK") dialog in the icon's style; it pauses the game while shown.</summary>
+    private static readonly Logger log = new(typeof(PanelNotifications));
+
+    [Inject(Optional = true)] private UI ui;
+    [Inject(Optional = true)] private GameConfig gameConfig;
+    [Inject(Optional = true)] private GameManager gameManager;
+
+    public GameObject goNotification;
+    public GameObject goBlurBackground;
+    public UIText title;
+    public UIText text;
+    public UIText textPage;
+    public UIImage imageIconNotificationType;
+    public UIImage imageOptional;
+    public GridLayoutGroup layoutButtons;
+    public List<ABVButtonContainer> buttons = new();
+
+    private FrameRate frameRateOnShow = FrameRate.Default;
+    private Action backButtonAction;
+
+    /// <summary>The display style of the message shown last.</summary>
+    public NotificationStyle CurrentStyle { get; private set; }
+
+    /// <summary>Where the text goes for the current style; none after a report set-up.</summary>
+    public UIText CurrentStyleText { get; private set; }
+
+    /// <summary>The number of answer buttons shown.</summary>
+    public int ButtonCount { get; private set; }
+
+    /// <summary>The message shown, or none for a fixed dialog.</summary>
+    public Notification CurrentNotification { get; private set; }
+
+    public bool HasBackButtonAction => backButtonAction != null;
+
+    public bool IsNotificationVisible
+    {
+        get => goNotification != null && goNotification.ActiveInHierarchy;
+        set
+        {
+            EnsureLook();
+            bool wasActive = goNotification.ActiveSelf;
+            goNotification.SetActive(value);
+            goBlurBackground?.SetActive(value);
+            var controller = GameController.Instance;
+            // Only a real change of visibility touches the frame rate: hiding a hidden dialog must not replace the
+            // class another screen set meanwhile.
+            if (!value && wasActive) controller?.SetFrameRate(frameRateOnShow);
+            if (value && !wasActive && controller != null)
+            {
+                frameRateOnShow = controller.FrameRate;
+                controller.SetFrameRate(FrameRate.Default);
+            }
+        }
+    }
+
+    public string Title
+    {
+        set
+        {
+            if (title != null) title.Text = value ?? string.Empty;
+        }
+    }
+
+    /// <summary>The text shown now.</summary>
+    public string Text => CurrentStyleText?.Text ?? string.Empty;
+
+    protected override void OnInitOnce()
+    {
+        base.OnInitOnce();
+        EnsureLook();
+        IsNotificationVisible = false;
+    }
+
+    /// <summary>A game message with its buttons or options; the delegate hears the index of the answer.</summary>
+    public void ShowGenericNotification(Notification notification, NotificationButton.NotificationButtonDelegate onClick, Action callback)
+    {
+        EnsureLook();
+        backButtonAction = null;
+        if (!notification.IsDecisionNotification)
+        {
+            backButtonAction = () =>
+            {
+                Dismiss(notification);
+                onClick(notification, callback, notification.GetDefaultOption());
+            };
+        }
+
+        var answers = new List<NotificationButton>();
+        if (notification.options != null && notification.options.Count > 0)
+        {
+            foreach (var option in notification.options) answers.Add(new NotificationButton { Text = option, OnNotificationButton = onClick });
+        }
+        else
+        {
+            string label = notification.ButtonTextProperty;
+            if (label == Notification.tagDefaultButtonOK)
+            {
+                label = notification.multiPageNext != null ? ABVExtensions.localize("Next") : ABVExtensions.localize("OK");
+            }
+            answers.Add(new NotificationButton { Text = label, OnNotificationButton = onClick });
+        }
+        if (answers.Count > buttons.Count)
+        {
+            log.ErrorMain("The message has " + answers.Count + " answers but the dialog only " + buttons.Count + " buttons: " + notification);
+            answers.RemoveRange(buttons.Count, answers.Count - buttons.Count);
+        }
+
+        TextRest();
+        Title = notification.header;
+        SetStyle(Notification.GetStyleFromIcon(notification.iconType));
+        if (CurrentStyleText != null) CurrentStyleText.Text = notification.text ?? string.Empty;
+        EnableButtons(answers.Count, notification.sourceId ?? string.Empty);
+        SetIcon(notification.iconType);
+        CurrentNotification = notification;
+        IsNotificationVisible = true;
+        for (int i = 0; i < answers.Count; i++)
+        {
+            int index = i;
+            var answer = answers[i];
+            InitializeButton(i, answer.Text, notification.isRTL, () => answer.OnNotificationButton?.Invoke(notification, callback, index), notification);
+        }
+        SetOptionalImage(notification.image);
+    }
+
+    /// <summary>The one-button dialog ("OK") in the icon's style.</summary>
     public virtual void ShowNotification(string localizedTitle, string localizedText, string imageName, bool isRTL,
         NotificationIconType icon, Action buttonOKCallback)
     {
+        ShowFixed(localizedTitle, localizedText, imageName, icon, (ABVExtensions.localize("OK"), buttonOKCallback));
     }
 
-    /// <summary>The training-advert offer: two buttons and the four gains of the training; it pauses the game while shown.</summary>
-    public virtual void ShowNotificationTrai(string localizedTitle, string localizedText, string imageName, bool isRTL,
-        string yesBtnStr, Action buttonYesCallback, string noBtnStr, Action buttonNoCallback, double tNum, double rNum,
-        double sNum, double dNum, bool isAd, string desTra)
+    /// <summary>The yes/no dialog: yes in the second cell, no in the first.</summary>
+    public virtual void ShowNotification(string localizedTitle, string localizedText, string imageName, bool isRTL,
+        Action buttonYesCallback, Action buttonNoCallback, string btnStr, string btnNoStr)
     {
+        ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info,
+            (string.IsNullOrEmpty(btnNoStr) ? ABVExtensions.localize("No") : btnNoStr, buttonNoCallback),
+            (string.IsNullOrEmpty(btnStr) ? ABVExtensions.localize("Yes") : btnStr, buttonYesCallback));
     }
-    /// <summary>Whether the dialog shows a message.</summary>
-    public bool IsNotificationVisible => false;
 
-    /// <summary>A two-button dialog; it pauses the game while shown.</summary>
+    /// <summary>The offer dialog: yes in the first cell, no in the second.</summary>
     public virtual void ShowNotification(string localizedTitle, string localizedText, string imageName, bool isRTL,
         string yesBtnStr, Action buttonYesCallback, string noBtnStr, Action buttonNoCallback, bool hasCloseBtn, bool isAd,
         string imageStr)
     {
+        ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info,
+            (ABVExtensions.localize(yesBtnStr), buttonYesCallback), (ABVExtensions.localize(noBtnStr), buttonNoCallback));
     }
+
+    /// <summary>The training-advert offer with its two answers.</summary>
+    public virtual void ShowNotificationTrai(string localizedTitle, string localizedText, string imageName, bool isRTL,
+        string yesBtnStr, Action buttonYesCallback, string noBtnStr, Action buttonNoCallback, double tNum, double rNum,
+        double sNum, double dNum, bool isAd, string desTra)
+    {
+        ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info,
+            (ABVExtensions.localize(yesBtnStr), buttonYesCallback), (ABVExtensions.localize(noBtnStr), buttonNoCallback));
+    }
+
+    private void ShowFixed(string localizedTitle, string localizedText, string imageName, NotificationIconType icon,
+        params (string label, Action callback)[] answers)
+    {
+        EnsureLook();
+        gameManager?.pause(true, false);
+        SetIcon(icon);
+        TextRest();
+        Title = localizedTitle;
+        SetStyle(Notification.GetStyleFromIcon(icon));
+        if (CurrentStyleText != null) CurrentStyleText.Text = localizedText ?? string.Empty;
+        EnableButtons(answers.Length, string.Empty);
+        CurrentNotification = null;
+        IsNotificationVisible = true;
+        for (int i = 0; i < answers.Length; i++) InitializeButton(i, answers[i].label, false, answers[i].callback, null);
+        SetOptionalImage(imageName);
+    }
+
+    private void TextRest()
+    {
+        Title = string.Empty;
+        if (CurrentStyleText != null) CurrentStyleText.Text = string.Empty;
+    }
+
+    private void SetStyle(NotificationStyle style)
+    {
+        CurrentStyle = style;
+        CurrentStyleText = text;
+    }
+
+    private void SetIcon(NotificationIconType iconType)
+    {
+        if (imageIconNotificationType == null) return;
+        var sprite = gameConfig?.GetSpriteForNotificationItem(iconType);
+        imageIconNotificationType.Sprite = sprite;
+        imageIconNotificationType.Enabled = sprite != null;
+    }
+
+    private void SetOptionalImage(string imageName)
+    {
+        if (imageOptional == null) return;
+        Sprite sprite = string.IsNullOrEmpty(imageName) ? null : ui?.GetOptionalNotificationImage(imageName);
+        imageOptional.Sprite = sprite;
+        imageOptional.GameObject.SetActive(sprite != null);
+    }
+
+    /// <summary>Shows the first <paramref name="count"/> buttons: two columns of wide cells up to two, three columns from three.</summary>
+    public void EnableButtons(int count, string scoreID)
+    {
+        ButtonCount = count;
+        for (int i = 0; i < buttons.Count; i++) buttons[i].GameObject.SetActive(i < count);
+        if (layoutButtons == null) return;
+        var padding = layoutButtons.Padding;
+        layoutButtons.Padding = padding with { Right = 65 };
+        if (count <= 2)
+        {
+            layoutButtons.CellSize = new Vector2(450, 100);
+            layoutButtons.Spacing = new Vector2(300, 10);
+            layoutButtons.ConstraintCount = 2;
+        }
+        else
+        {
+            layoutButtons.CellSize = new Vector2(350, 100);
+            layoutButtons.Spacing = new Vector2(70, 10);
+            layoutButtons.ConstraintCount = 3;
+        }
+    }
+
+    private void InitializeButton(int position, string label, bool isRTL, Action buttonCallback, Notification notification)
+    {
+        if (string.IsNullOrEmpty(label))
+        {
+            log.WarnMain("Empty button text. Falling back to 'OK'");
+            label = ABVExtensions.localize("OK");
+        }
+        var button = buttons[position];
+        button.Text = label;
+        button.SetCallback(() => ABVButtonContainer.LockInvokeUnlock(() =>
+        {
+            Dismiss(notification);
+            buttonCallback.InvokeSafe();
+        }));
+    }
+
+    /// <summary>Closes the dialog after an answer, unless the message has a further page that will fill it at once.</summary>
+    public void Dismiss(Notification notification)
+    {
+        if (notification == null || notification.multiPageNext == null)
+        {
+            if (CurrentStyleText != null) CurrentStyleText.Text = string.Empty;
+            IsNotificationVisible = false;
+            CurrentNotification = null;
+            if (notification?.sourceId == "game_finish_message")
+            {
+                gameManager?.company?.notifications.Add(new Notification(Notification.tagGameEnd) { isMandatory = true });
+            }
+        }
+        backButtonAction = null;
+    }
+
+    /// <summary>The answer of the button at that position, as a click would give it (click lock included).</summary>
+    public void ClickButton(int position) => buttons[position].Button?.OnClick.Invoke();
 }
