@@ -1,6 +1,5 @@
 using Cartridge.Core.Model;
-using Cartridge.Services;
-
+using Cartridge.Services.Remote;
 namespace Cartridge.Rules;
 
 /// <summary>The research catalogue.</summary>

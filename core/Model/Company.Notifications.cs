@@ -1,5 +1,6 @@
 using Cartridge.Office;
-using Cartridge.Services;
+using Cartridge.Services.Remote;
+using Cartridge.Services.Telemetry;
 using Kestrune.Common;
 using Cartridge.Core.Notifications;
 

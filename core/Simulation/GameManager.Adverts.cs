@@ -1,5 +1,7 @@
 using Cartridge.Rules;
-using Cartridge.Services;
+using Cartridge.Services.Adverts;
+using Cartridge.Services.Remote;
+using Cartridge.Services.Telemetry;
 using Cartridge.UI.Framework;
 using Kestrune.Common;
 using Newtonsoft.Json.Linq;

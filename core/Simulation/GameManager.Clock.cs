@@ -1,5 +1,5 @@
 using Cartridge.Office;
-using Cartridge.Services;
+using Cartridge.Services.Telemetry;
 using Kestrune.Common;
 using Cartridge.Core.Tools;
 

@@ -1,5 +1,5 @@
 using Cartridge.Rules;
-using Cartridge.Services;
+using Cartridge.Services.Telemetry;
 using Cartridge.Tutorial;
 using Cartridge.UI.Management;
 using Kestrune.Common;

@@ -1,6 +1,6 @@
 using Cartridge.UI.Framework;
 using Cartridge.Rules;
-using Cartridge.Services;
+using Cartridge.Services.Telemetry;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Newtonsoft.Json.Linq;

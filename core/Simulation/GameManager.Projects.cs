@@ -1,5 +1,4 @@
 using Cartridge.Rules;
-using Cartridge.Services;
 using Cartridge.World;
 using Kestrune.Engine.Injection;
 using Cartridge.Core.Model;

@@ -1,6 +1,7 @@
 using Cartridge.Office;
 using Cartridge.Rules;
-using Cartridge.Services;
+using Cartridge.Services.Remote;
+using Cartridge.Services.Telemetry;
 using Cartridge.UI.Framework;
 using Cartridge.UI.Office;
 using Kestrune.Common;

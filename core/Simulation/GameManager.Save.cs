@@ -1,6 +1,6 @@
 using System.Text;
 using Cartridge.Rules;
-using Cartridge.Services;
+using Cartridge.Services.Adverts;
 using Cartridge.World;
 using Kestrune.Common;
 using Kestrune.Engine;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Cartridge.Rules;
-using Cartridge.Services;
+using Cartridge.Services.Remote;
 using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;

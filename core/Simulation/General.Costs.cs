@@ -1,4 +1,6 @@
-using Cartridge.Services;
+using Cartridge.Services.Adverts;
+using Cartridge.Services.Remote;
+using Cartridge.Services.Telemetry;
 using Kestrune.Common;
 using Cartridge.Core.Model;
 using Cartridge.Core.Saves;

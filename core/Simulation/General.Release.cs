@@ -1,5 +1,6 @@
 using Cartridge.Rules;
-using Cartridge.Services;
+using Cartridge.Services.Remote;
+using Cartridge.Services.Telemetry;
 using Cartridge.Tutorial;
 using Cartridge.UI.Office;
 using Cartridge.World;

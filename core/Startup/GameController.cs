@@ -1,7 +1,7 @@
 using System.Text;
 using Cartridge.Office;
 using Cartridge.Rules;
-using Cartridge.Services;
+using Cartridge.Services.Social;
 using Cartridge.Tutorial;
 using Cartridge.UI.Framework;
 using Cartridge.UI.Management;

@@ -1,6 +1,8 @@
 using Cartridge.Office;
 using Cartridge.Rules;
-using Cartridge.Services;
+using Cartridge.Services.Publisher;
+using Cartridge.Services.Social;
+using Cartridge.Services.Telemetry;
 using Cartridge.Tutorial;
 using Cartridge.UI.Development;
 using Cartridge.UI.Framework;

@@ -1,6 +1,7 @@
 using Cartridge.Office;
 using Cartridge.Rules;
-using Cartridge.Services;
+using Cartridge.Services.Publisher;
+using Cartridge.Services.Social;
 using Cartridge.UI.Framework;
 using Cartridge.UI.Management;
 using Cartridge.UI.Office;

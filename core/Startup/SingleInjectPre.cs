@@ -1,6 +1,6 @@
 using Cartridge.Office;
 using Cartridge.Rules;
-using Cartridge.Services;
+using Cartridge.Services.Social;
 using Cartridge.UI.Framework;
 using Cartridge.UI.Office;
 using Cartridge.World;

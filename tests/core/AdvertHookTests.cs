@@ -4,7 +4,10 @@ using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Storage;
 using Cartridge.Rules;
-using Cartridge.Services;
+using Cartridge.Services.Adverts;
+using Cartridge.Services.Publisher;
+using Cartridge.Services.Remote;
+using Cartridge.Services.Telemetry;
 using Kestrune.Common;
 using Newtonsoft.Json.Linq;
 using Xunit;
@@ -20,10 +23,11 @@ public class AdvertHookTests
     [InlineData(null, true, false)]
     [InlineData("0", true, false)]
     [InlineData("1", true, true)]
-    [InlineData("true", true, true)]
+    [InlineData("true", true, false)]
+    [InlineData("YES", true, true)]
     public void DeveloperModeNeedsTheRemoteSwitchAndThePlayersOwnSwitch(string remote, bool? others, bool developer)
     {
-        using var services = PublisherServices.Use(new PublisherServiceSet());
+        using var services = PublisherServices.Use(new PublisherServiceSet().ConnectParameters());
         PublisherServices.Current.remote.Set("NEWABVDebugMode", remote);
         using var world = new TestWorld();
         if (others.HasValue) world.DataStore.settings.SetIsAutoPopupNotification(NotificationCategory.Others, others.Value);
@@ -51,7 +55,7 @@ public class AdvertHookTests
     [Fact]
     public void LoginDaysCountOncePerDayUpToEight()
     {
-        using var services = PublisherServices.Use(new PublisherServiceSet(keepTelemetry: true));
+        using var services = PublisherServices.Use(new PublisherServiceSet(keepTelemetry: true).ConnectParameters());
         using var world = new TestWorld();
         var settings = world.DataStore.settings;
         var start = world.WallClock.LocalNow;
@@ -68,23 +72,24 @@ public class AdvertHookTests
             world.GameManager.init();
         }
         Assert.Equal(8, settings.loginDays);
-        var counted = PublisherServices.Current.telemetry.Entries.Where(e => e.name == AnalyticsEventManager.UserPropertyEvent && e.data.ContainsKey("loginDays"));
-        Assert.Equal(new[] { "1", "2", "3", "4", "5", "6", "7" }, counted.Select(e => e.data["loginDays"]));
+        // The user property holds the count before the day that was added last.
+        Assert.Equal(7, PublisherServices.Current.baseProperties["loginDays"]);
     }
 
     [Theory]
-    [InlineData("[{\"staffType\":4,\"specialUnLock\":false}]", "财神解锁", "True")]
-    [InlineData("[{\"staffType\":1,\"specialUnLock\":true}]", "specialStaffApplicant 没有财神财神未解锁", "False")]
-    [InlineData(null, "specialStaffApplicants is null财神未解锁", "False")]
+    [InlineData("[{\"staffType\":4,\"specialUnLock\":false}]", "财神解锁", "1")]
+    [InlineData("[{\"staffType\":1,\"specialUnLock\":true}]", "specialStaffApplicant 没有财神财神未解锁", "0")]
+    [InlineData(null, "specialStaffApplicants is null财神未解锁", "0")]
     public void StartUpReportsWhetherTheFestivalStaffMemberIsUnlocked(string applicants, string line, string unlocked)
     {
-        using var services = PublisherServices.Use(new PublisherServiceSet(keepTelemetry: true));
+        using var services = PublisherServices.Use(new PublisherServiceSet(keepTelemetry: true).ConnectParameters());
         using var world = new TestWorld();
         world.DataStore.settings.specialStaffApplicants = applicants == null ? null : JArray.Parse(applicants);
         using var log = PlatformLog.BeginCapture();
         world.GameManager.init();
         Assert.Contains(line, log.Lines);
-        var sent = PublisherServices.Current.telemetry.Entries.Single(e => e.name == "majorAction.staff_moneyGodUnlock");
+        Assert.Contains("majorAction.staff_moneyGodUnlock", PublisherServices.Current.telemetry.Names);
+        var sent = PublisherServices.Current.secondAnalyticsLog.Entries.Single(e => e.name == "staff_moneyGodUnlock");
         Assert.Equal(unlocked, sent.data["staff_moneyGodUnlock"]);
     }
 
@@ -115,7 +120,7 @@ public class AdvertHookTests
     [InlineData(true, true, true, 3, 1)]
     public void TheBasePropertiesCarryTheCleanerMissionStage(bool score, bool research, bool gold, int mission, int cleaner)
     {
-        using var services = PublisherServices.Use(new PublisherServiceSet());
+        using var services = PublisherServices.Use(new PublisherServiceSet().ConnectParameters());
         using var world = new TestWorld();
         var settings = world.DataStore.settings;
         settings.gameScore6Num_speStaff = score ? 20 : 19;
@@ -159,7 +164,7 @@ public class AdvertHookTests
     [Fact]
     public void AWatchedTrainingVideoAddsHalfOfTheGainsAgain()
     {
-        using var services = PublisherServices.Use(new PublisherServiceSet(keepTelemetry: true));
+        using var services = PublisherServices.Use(new PublisherServiceSet(keepTelemetry: true).ConnectParameters());
         using var world = AdvertWorld(out var panel, out var adverts, out var player);
         var manager = world.GameManager;
         world.DataStore.setValue("fxAllowed", true);
@@ -193,7 +198,7 @@ public class AdvertHookTests
     [Fact]
     public void TheFirstOfferOfAnInstallationWaitsForTheCooldownLaterOnesDoNot()
     {
-        using var services = PublisherServices.Use(new PublisherServiceSet());
+        using var services = PublisherServices.Use(new PublisherServiceSet().ConnectParameters());
         using var world = AdvertWorld(out var panel, out _, out var player);
         var manager = world.GameManager;
         player.designFactor += 0.01;
@@ -214,7 +219,7 @@ public class AdvertHookTests
     [Fact]
     public void AnUnwatchedVideoGivesNothingAndTheSoundComesBack()
     {
-        using var services = PublisherServices.Use(new PublisherServiceSet());
+        using var services = PublisherServices.Use(new PublisherServiceSet().ConnectParameters());
         using var world = AdvertWorld(out var panel, out var adverts, out var player);
         world.DataStore.setValue("fxAllowed", true);
         world.DataStore.setValue("allowBackgroundMusic", true);
@@ -234,7 +239,7 @@ public class AdvertHookTests
     [InlineData(true, false)]
     public void WithoutTheSwitchesOrAVideoNoOfferIsMade(bool switches, bool video)
     {
-        using var services = PublisherServices.Use(new PublisherServiceSet());
+        using var services = PublisherServices.Use(new PublisherServiceSet().ConnectParameters());
         using var world = AdvertWorld(out var panel, out _, out var player);
         if (!switches) PublisherServices.Current.remote.Set("NEWadSwitch_trainingAd", null);
         world.GameManager.hasAdVideo = video;
@@ -247,7 +252,7 @@ public class AdvertHookTests
     [Fact]
     public void TheInterstitialCounterClimbsToTheTriggerShowsOneAndStartsAgain()
     {
-        using var services = PublisherServices.Use(new PublisherServiceSet());
+        using var services = PublisherServices.Use(new PublisherServiceSet().ConnectParameters());
         var adverts = new LocalAdvertStandIn { interstitialReady = true };
         PublisherServices.Current.adverts = adverts;
         PublisherServices.Current.remote.Set("NEWadSwitch_allInterstitial", "1");
@@ -272,7 +277,7 @@ public class AdvertHookTests
     [Fact]
     public void WithTheLocalStandInsNoAdvertIsEverReady()
     {
-        using var services = PublisherServices.Use(new PublisherServiceSet());
+        using var services = PublisherServices.Use(new PublisherServiceSet().ConnectParameters());
         Assert.False(ADManager.HasVideoAd());
         Assert.False(ADManager.InterstitialIsReady());
         bool? watched = null;

@@ -2,7 +2,7 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
 using Cartridge.Rules;
-using Cartridge.Services;
+using Cartridge.Services.Publisher;
 using Cartridge.World;
 using Xunit;
 

@@ -4,7 +4,7 @@ using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Storage;
 using Cartridge.Rules;
-using Cartridge.Services;
+using Cartridge.Services.Publisher;
 using Kestrune.Common;
 using Xunit;
 
@@ -58,7 +58,7 @@ public class ResearchTests
     [InlineData("training", 10, new[] { "rPoint.rPointCost_training", "rPoint.rPointCost_training", "staffTraining.staffTraining", "rPoint.rPointCost" }, "1")]
     public void StartingSendsOnePointEventPerFivePointsThenTheTotal(string type, double points, string[] events, string costType)
     {
-        using var services = PublisherServices.Use(new PublisherServiceSet(keepTelemetry: true));
+        using var services = PublisherServices.Use(new PublisherServiceSet(keepTelemetry: true).ConnectParameters());
         using var world = World(out var player);
         world.GameManager.doResearch(Item("Stereo Sound", points), type);
 
@@ -66,7 +66,8 @@ public class ResearchTests
         Assert.Equal(events, telemetry.Names);
         if (costType != null)
         {
-            var total = telemetry.Entries.Last();
+            var total = PublisherServices.Current.secondAnalyticsLog.Entries.Last();
+            Assert.Equal("rPointCost", total.name);
             Assert.Equal(costType, total.data["rPointCostType"]);
             Assert.Equal(points.ToString(System.Globalization.CultureInfo.InvariantCulture), total.data["rPointCostValue"]);
         }
@@ -81,7 +82,7 @@ public class ResearchTests
     [Fact]
     public void TopicResearchCostsTheRemoteTopicPriceAndUnlocksTheTopicAtItsEnd()
     {
-        using var services = PublisherServices.Use(new PublisherServiceSet(keepTelemetry: true));
+        using var services = PublisherServices.Use(new PublisherServiceSet(keepTelemetry: true).ConnectParameters());
         PublisherServices.Current.remote.Set("NEWtopicCost", "15");
         using var world = World(out var player);
         var manager = world.GameManager;
@@ -135,7 +136,7 @@ public class ResearchTests
     [Fact]
     public void ResearchThatReachesItsEndWithNothingElseUnderWayWaitsForTheEndOfTheWork()
     {
-        using var services = PublisherServices.Use(new PublisherServiceSet(keepTelemetry: true));
+        using var services = PublisherServices.Use(new PublisherServiceSet(keepTelemetry: true).ConnectParameters());
         using var world = World(out var player);
         var manager = world.GameManager;
         var first = Item("Stereo Sound");
@@ -208,7 +209,7 @@ public class ResearchTests
     [Fact]
     public void TheCleanerMissionCountsEveryFinishUntilItsTarget()
     {
-        using var services = PublisherServices.Use(new PublisherServiceSet());
+        using var services = PublisherServices.Use(new PublisherServiceSet().ConnectParameters());
         PublisherServices.Current.remote.Set("NEWmissionSwitch_cleaner", "1");
         using var world = World(out var player);
         var settings = world.DataStore.settings;

@@ -1,6 +1,6 @@
+using Cartridge.Services;
 using Cartridge.Core.States;
 using Cartridge.Core.Storage;
-using Cartridge.Services;
 using Cartridge.Tests.Common;
 using Cartridge.UI.Office;
 using Xunit;

@@ -1,3 +1,4 @@
+using Cartridge.Services;
 using System.Reflection;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
@@ -5,7 +6,7 @@ using Cartridge.Core.Startup;
 using Cartridge.Core.States;
 using Cartridge.Core.Storage;
 using Cartridge.Office;
-using Cartridge.Services;
+using Cartridge.Services.Publisher;
 using Cartridge.Tests.Common;
 using Cartridge.UI.Framework;
 using Cartridge.UI.Management;

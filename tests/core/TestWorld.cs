@@ -7,7 +7,7 @@ using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
 using Cartridge.Office;
 using Cartridge.Rules;
-using Cartridge.Services;
+using Cartridge.Services.Telemetry;
 using Cartridge.Tests.Common;
 using Cartridge.Tutorial;
 using Cartridge.UI.Office;

@@ -1,4 +1,4 @@
-namespace Cartridge.Services;
+namespace Cartridge.Services.Publisher;
 
 /// <summary>
 /// Where the game's calls to the publisher services go. The process-wide set holds the local stand-ins; a set put in

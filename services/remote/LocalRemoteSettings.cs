@@ -1,4 +1,4 @@
-namespace Cartridge.Services;
+namespace Cartridge.Services.Remote;
 
 /// <summary>
 /// The local stand-in for the publisher's remote settings: a key-to-text map that starts empty, so every setting

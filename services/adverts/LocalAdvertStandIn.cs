@@ -1,4 +1,4 @@
-namespace Cartridge.Services;
+namespace Cartridge.Services.Adverts;
 
 /// <summary>
 /// The local stand-in for the publisher's adverts. By default nothing is ready and a request calls back at once with

@@ -1,4 +1,4 @@
-namespace Cartridge.Services;
+namespace Cartridge.Services.Telemetry;
 
 /// <summary>One telemetry event or user property as it went to the local log.</summary>
 public sealed class TelemetryEntry

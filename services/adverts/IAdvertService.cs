@@ -1,4 +1,4 @@
-namespace Cartridge.Services;
+namespace Cartridge.Services.Adverts;
 
 /// <summary>What the game asks of an advert provider: rewarded videos and interstitials.</summary>
 public interface IAdvertService

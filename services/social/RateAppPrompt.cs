@@ -1,6 +1,6 @@
 using Kestrune.Engine;
 
-namespace Cartridge.Services;
+namespace Cartridge.Services.Social;
 
 /// <summary>The rate-the-app prompt.</summary>
 public class RateAppPrompt : Component

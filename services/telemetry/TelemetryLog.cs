@@ -1,6 +1,6 @@
 using Kestrune.Common;
 
-namespace Cartridge.Services;
+namespace Cartridge.Services.Telemetry;
 
 /// <summary>
 /// The local log that telemetry goes to until the publisher's services are connected: each event and user property

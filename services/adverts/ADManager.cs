@@ -1,4 +1,6 @@
-namespace Cartridge.Services;
+using Cartridge.Services.Publisher;
+
+namespace Cartridge.Services.Adverts;
 
 /// <summary>Rewarded videos and interstitial adverts, through the publisher services (the local stand-in until they are connected).</summary>
 public static class ADManager
