@@ -39,7 +39,8 @@ public class ABVButtonContainer : CachedComponentsBehaviour
     /// <summary>True within the lock span after the last dialog choice; every button wired here ignores clicks then.</summary>
     public static bool IsAllClicksLocked
     {
-        get => RealNow < timeRealLastClickLock + LockDuration;
+        // A clock behind the lock's start belongs to a new run (a restarted engine): nothing is locked there.
+        get => RealNow >= timeRealLastClickLock && RealNow < timeRealLastClickLock + LockDuration;
         set => timeRealLastClickLock = value ? RealNow : double.MinValue;
     }
 

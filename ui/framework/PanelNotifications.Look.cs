@@ -31,5 +31,8 @@ public partial class PanelNotifications
             var key = HouseLook.Key("answer_" + i, plate, new Vector2(530, 46), new Vector2(115, -50 - i * 58));
             buttons.Add(key);
         }
+        // Hidden from its set-up on.
+        goNotification.SetActive(false);
+        goBlurBackground.SetActive(false);
     }
 }

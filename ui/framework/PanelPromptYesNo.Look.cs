@@ -19,6 +19,7 @@ public partial class PanelPromptYesNo
         text = UIFactory.CreateLabel("text", body, string.Empty, 16);
         buttonNo = HouseLook.Key("buttonNo", plate, new Vector2(240, 46), new Vector2(-136, -100));
         buttonYes = HouseLook.Key("buttonYes", plate, new Vector2(240, 46), new Vector2(136, -100));
+        goNotification.SetActive(false);
     }
 
     private static void ApplyButtonLook(ABVButtonContainer button, bool red) => HouseLook.SetKeyFace(button, red);

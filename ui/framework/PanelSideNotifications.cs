@@ -92,7 +92,6 @@ public partial class PanelSideNotifications : AbstractABVPanel
         fadeOutPosition ??= UIFactory.CreateRect("fadeOutPosition", Transform, new Vector2(348, 100), new Vector2(500, 0));
         transformSpawnedNotifications ??= UIFactory.CreateStretched("cards", Transform);
         EngineExtensions.DestroyAllChildren(layoutStack);
-        Clear();
         targetTransforms.Clear();
         for (int i = 0; i < Capacity; i++)
         {

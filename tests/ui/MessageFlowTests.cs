@@ -1,0 +1,233 @@
+using Xunit;
+using Cartridge.Core.Notifications;
+using Cartridge.Core.States;
+using Cartridge.Tests.Core;
+using Cartridge.UI.Framework;
+using Kestrune.Engine;
+
+namespace Cartridge.Tests.UI;
+
+[Collection(GameWorldCollection.Name)]
+public class MessageFlowTests
+{
+    [Fact]
+    public void APlainMessageSlidesIntoTheSideStackAppliesItselfAndExpiresWithoutPausing()
+    {
+        using var s = new MessageScreens();
+        var message = new Notification("Local news", "A small article about us.") { previewTextLocaKey = "Local news" };
+        message.adjustCash(500, "Article");
+        double cash = s.World.Company.cash;
+
+        s.Dispatch(message);
+
+        Assert.Empty(s.Active);
+        Assert.False(s.IsPaused);
+        s.Frame();
+        var card = Assert.Single(s.Side.Cards);
+        Assert.Same(message, card.Notification);
+        Assert.True(s.RunUntil(() => card.FadeInFinished));
+        s.RunFor(24);
+        Assert.False(card.IsBlinking);
+        s.RunFor(2);
+        Assert.True(card.IsBlinking);
+        Assert.Equal(cash, s.World.Company.cash);
+        Assert.True(s.RunUntil(() => s.Side.Cards.Count == 0, 300));
+        Assert.Equal(cash + 500, s.World.Company.cash);
+        Assert.Empty(s.Answers);
+    }
+
+    [Fact]
+    public void CardsSpawnAQuarterSecondOfGameTimeApartAndAPausedGameHoldsThem()
+    {
+        using var s = new MessageScreens();
+        s.Dispatch(new Notification("A", "a"), new Notification("B", "b"), new Notification("C", "c"));
+        s.Frame();
+        Assert.Single(s.Side.Cards);
+        s.RunFor(0.24);
+        Assert.Single(s.Side.Cards);
+        s.RunFor(0.04);
+        Assert.Equal(2, s.Side.Cards.Count);
+
+        s.Manager.pause(true, false);
+        s.RunFor(2);
+        Assert.Equal(2, s.Side.Cards.Count);
+        Assert.False(s.Side.Cards[0].FadeInFinished);
+        s.Manager.resume(true, false);
+        s.RunFor(0.3);
+        Assert.Equal(new[] { "A", "B", "C" }, s.Side.Cards.Select(c => c.Notification.header));
+    }
+
+    [Fact]
+    public void UserActionMessagesGoFirstAndATaggedMessageOpensItsScreenAndPauses()
+    {
+        using var s = new MessageScreens();
+        var p = new Notification("P", "p");
+        var research = new Notification(Notification.tagResearch);
+        var q = new Notification("Q", "q");
+        var training = new Notification(Notification.tagTraining);
+        s.Active.AddRange(new[] { p, research, q, training });
+
+        s.Ui.showNotifications(null);
+
+        Assert.Equal(new[] { GameStateTraining.staticStateName }, s.World.Controller.StateChanges);
+        Assert.Equal(new[] { training, research, p, q }, s.Active);
+        Assert.True(s.IsPaused);
+        var entered = Assert.IsType<UIModalEnterParams>(s.World.Controller.EnterParams.Single());
+        Assert.Same(training, entered.notification);
+    }
+
+    [Fact]
+    public void AChosenOptionReachesTheDecisionAndTheGameResumes()
+    {
+        using var s = new MessageScreens();
+        s.Dispatch(MessageScreens.Decision());
+        Assert.True(s.RunUntil(() => s.Side.Cards.Count == 1 && s.Side.Cards[0].FadeInFinished));
+        var card = s.Side.Cards[0];
+
+        card.OnButton();
+        Assert.True(s.Side.IsNotificationPending);
+        Assert.True(s.IsPaused);
+        Assert.True(s.RunUntil(() => s.Dialog.IsNotificationVisible, 200));
+        Assert.False(s.Side.IsNotificationPending);
+        Assert.Equal(2, s.Dialog.ButtonCount);
+        Assert.Equal("What will you tell them?", s.Dialog.Text);
+
+        s.Dialog.ClickButton(1);
+
+        var answer = Assert.Single(s.Answers);
+        Assert.Equal(1, answer.decision);
+        Assert.False(answer.isAutoDismiss);
+        Assert.False(s.Dialog.IsNotificationVisible);
+        Assert.False(s.IsPaused);
+    }
+
+    [Fact]
+    public void ADecisionNobodyOpenedWaitsInsteadOfBeingAnsweredForThePlayer()
+    {
+        using var s = new MessageScreens();
+        s.Dispatch(MessageScreens.Decision());
+        s.RunFor(70);
+        Assert.Single(s.Side.Cards);
+        Assert.Empty(s.Answers);
+    }
+
+    [Fact]
+    public void AFullStackQueuesTheNextMessageBehindDecisionsAndDropsTheOldestPlainCardOtherwise()
+    {
+        using var s = new MessageScreens();
+        for (int i = 0; i < PanelSideNotifications.Capacity; i++) s.Side.SpawnImmediate(MessageScreens.Decision("D" + i), true);
+        s.Side.Spawn(new Notification("late", "waits"));
+        s.RunFor(1);
+        Assert.Equal(PanelSideNotifications.Capacity, s.Side.Cards.Count);
+        Assert.Single(s.Side.Queue);
+        Assert.Empty(s.Answers);
+
+        s.Side.Dismiss(s.Side.Cards[0], true);
+        Assert.True(s.RunUntil(() => s.Side.Queue.Count == 0, 100));
+        Assert.Equal("late", s.Side.Cards[^1].Notification.header);
+    }
+
+    [Fact]
+    public void TheSideStackIsSavedAndRestoredWithTheGameKeepingTheAgesOfItsCards()
+    {
+        using var s = new MessageScreens();
+        s.Dispatch(new Notification("old", "o"));
+        s.RunFor(10);
+        s.Dispatch(MessageScreens.Decision("young"));
+        s.RunFor(3);
+        s.Side.Spawn(new Notification("queued", "q"));
+        s.Manager.pause(true, false);
+        var ages = s.Side.Cards.Select(c => s.Manager.gameTime - c.TimeGameAtFadeInFinish).ToList();
+
+        string text = Cartridge.Core.Saves.RecordJson.Serialize(s.World.Company.save());
+        s.Side.Clear();
+        var record = Cartridge.Core.Saves.RecordJson.Deserialize<Cartridge.Core.Saves.SaveDataCompany>(text);
+        var loaded = s.World.NewCompany();
+        loaded.load(record);
+
+        Assert.Equal(new[] { "old", "young" }, s.Side.Cards.Select(c => c.Notification.header));
+        Assert.Equal(ages, s.Side.Cards.Select(c => s.Manager.gameTime - c.TimeGameAtFadeInFinish));
+        Assert.All(s.Side.Cards, c => Assert.True(c.FadeInFinished));
+        Assert.Equal("queued", Assert.Single(s.Side.Queue).header);
+        Assert.Equal(new[] { "Tell them about our new game", "No comment" }, s.Side.Cards[1].Notification.options);
+    }
+
+    [Fact]
+    public void AMultiPageMessageShowsItsPagesInTheDialogOneAfterAnother()
+    {
+        using var s = new MessageScreens();
+        var pages = new Notification("Letter", "first{n}second").split();
+        s.Dispatch(pages[0]);
+        Assert.True(s.RunUntil(() => s.Side.Cards.Count == 1 && s.Side.Cards[0].FadeInFinished));
+        s.Active.Add(pages[1]);
+        s.Side.Cards[0].OnButton();
+        Assert.True(s.RunUntil(() => s.Dialog.IsNotificationVisible, 200));
+        Assert.Equal("first", s.Dialog.Text);
+        Assert.Equal("Next", s.Dialog.buttons[0].TextComponent.Text);
+
+        s.Dialog.ClickButton(0);
+        Assert.True(s.Dialog.IsNotificationVisible);
+        Assert.Equal("second", s.Dialog.Text);
+        Assert.Equal("OK", s.Dialog.buttons[0].TextComponent.Text);
+        Assert.True(s.IsPaused);
+
+        s.RunFor(0.6);
+        s.Dialog.ClickButton(0);
+        Assert.False(s.Dialog.IsNotificationVisible);
+        Assert.False(s.IsPaused);
+        Assert.Empty(s.Active);
+    }
+
+    [Fact]
+    public void AnInterviewQuestionOpensTheDialogAtOnceAndTheRestIsStillDispatched()
+    {
+        using var s = new MessageScreens();
+        var question = MessageScreens.Decision("Interview");
+        question.sourceId = "gameInterviewQ1";
+        s.Dispatch(question, new Notification("after", "a"));
+        Assert.True(s.Dialog.IsNotificationVisible);
+        Assert.True(s.IsPaused);
+        Assert.Equal("after", Assert.Single(s.Side.Queue).header);
+    }
+
+    [Fact]
+    public void TheBoothPickerWaitsInTheStackUnpausedAndWithoutAReleasedGameItsOpeningEndsThePause()
+    {
+        using var s = new MessageScreens();
+        s.Dispatch(new Notification(Notification.tagBoothPicker) { isMandatory = true });
+        Assert.False(s.IsPaused);
+        s.Frame();
+        Assert.Single(s.Side.Cards);
+        Assert.True(s.RunUntil(() => s.Side.Cards.Count == 0, 400));
+        Assert.Empty(s.World.Controller.StateChanges);
+        s.RunFor(1);
+        Assert.False(s.IsPaused);
+        Assert.True(s.Problems.Any(line => line.Contains("{BoothPicker} without a released game")), string.Join("\n", s.Log.Entries.Select(e => e.Line)));
+    }
+
+    [Fact]
+    public void AReleaseWithoutACurrentGameLeavesTheGameRunning()
+    {
+        using var s = new MessageScreens();
+        s.World.Company.currentGame = null;
+        s.Dispatch(new Notification(Notification.tagReleaseGame));
+        Assert.False(s.IsPaused);
+        Assert.Empty(s.World.Controller.StateChanges);
+        Assert.Empty(s.Active);
+    }
+
+    [Fact]
+    public void HidingTheDialogTouchesTheFrameRateOnlyWhenItWasShown()
+    {
+        using var s = new MessageScreens();
+        var controller = s.World.Controller;
+        controller.SetFrameRate(Cartridge.Core.Startup.FrameRate.High);
+        s.Dialog.IsNotificationVisible = false;
+        Assert.Equal(Cartridge.Core.Startup.FrameRate.High, controller.FrameRate);
+
+        s.Dialog.ShowNotification("News", "text", null, false, NotificationIconType.Info, () => { });
+        Assert.Equal(Cartridge.Core.Startup.FrameRate.Default, controller.FrameRate);
+        s.Dialog.ClickButton(0);
+        Assert.Equal(Cartridge.Core.Startup.FrameRate.High, controller.FrameRate);
+    }
+}
