@@ -15,6 +15,7 @@ public class ABVButtonContainer : CachedComponentsBehaviour
 {
     private static readonly Logger log = new(typeof(ABVButtonContainer));
     private static double timeRealLastClickLock = double.MinValue;
+    private static Runtime lockRuntime;
 
     public Button button;
     public UIText text;
@@ -39,9 +40,13 @@ public class ABVButtonContainer : CachedComponentsBehaviour
     /// <summary>True within the lock span after the last dialog choice; every button wired here ignores clicks then.</summary>
     public static bool IsAllClicksLocked
     {
-        // A clock behind the lock's start belongs to a new run (a restarted engine): nothing is locked there.
-        get => RealNow >= timeRealLastClickLock && RealNow < timeRealLastClickLock + LockDuration;
-        set => timeRealLastClickLock = value ? RealNow : double.MinValue;
+        // The lock belongs to the engine run that set it; another run (a restarted engine) starts unlocked.
+        get => Runtime.HasCurrent && ReferenceEquals(lockRuntime, Runtime.Current) && RealNow < timeRealLastClickLock + LockDuration;
+        set
+        {
+            timeRealLastClickLock = value ? RealNow : double.MinValue;
+            lockRuntime = Runtime.HasCurrent ? Runtime.Current : null;
+        }
     }
 
     /// <summary>Starts the lock, then runs the action: a second tap on whatever lies behind lands on nothing.</summary>
