@@ -1,6 +1,9 @@
 namespace Cartridge.UI.Framework;
 
-/// <summary>Switches the sub-menus of a screen.</summary>
-public class ControllerForSubMenus
+/// <summary>Moves freely between a panel's sub-menus.</summary>
+public class ControllerForSubMenus : AbstractSubPanelController
 {
+    protected override void OnInitialize(IList<AbstractSubPanel> pages)
+    {
+    }
 }
