@@ -4,7 +4,8 @@ namespace Kestrune.Engine;
 internal sealed class ComponentLifecycle
 {
     private readonly Runtime _runtime;
-    private readonly List<Component> _pendingStart = new();
+    private List<Component> _pendingStart = new();
+    private List<Component> _startBatch = new();
     private readonly List<Component> _update = new();
     private readonly List<Component> _lateUpdate = new();
     private readonly List<Component> _gui = new();
@@ -50,11 +51,12 @@ internal sealed class ComponentLifecycle
     /// <summary>Start hooks of every component that is enabled and not started; components made meanwhile start too.</summary>
     public void RunStarts()
     {
+        // Two lists swap roles so a frame with nothing to start allocates nothing.
         for (int guard = 0; guard < 16 && _pendingStart.Count > 0; guard++)
         {
-            var batch = _pendingStart.ToArray();
-            _pendingStart.Clear();
-            foreach (var c in batch)
+            (_pendingStart, _startBatch) = (_startBatch, _pendingStart);
+            bool startedAny = false;
+            foreach (var c in _startBatch)
             {
                 if (c.IsDestroyed || c.IsStarted) continue;
                 if (!c.IsActiveAndEnabled)
@@ -63,22 +65,38 @@ internal sealed class ComponentLifecycle
                     continue;
                 }
                 c.IsStarted = true;
-                Guard(c, x => x.RunStart());
+                startedAny = true;
+                Guard(c, RunStartStep);
             }
-            if (_pendingStart.TrueForAll(c => !c.IsActiveAndEnabled)) break;
+            _startBatch.Clear();
+            if (!startedAny || !AnyReadyToStart()) break;
         }
     }
 
-    public void RunUpdates() => Run(_update, c => c.RunUpdate());
+    private bool AnyReadyToStart()
+    {
+        foreach (var c in _pendingStart)
+        {
+            if (c.IsActiveAndEnabled) return true;
+        }
+        return false;
+    }
 
-    public void RunLateUpdates() => Run(_lateUpdate, c => c.RunLateUpdate());
+    private static readonly Action<Component> RunStartStep = c => c.RunStart();
+    private static readonly Action<Component> RunUpdateStep = c => c.RunUpdate();
+    private static readonly Action<Component> RunLateUpdateStep = c => c.RunLateUpdate();
+    private static readonly Action<Component> RunGuiStep = c => c.RunGui();
+    private static readonly Predicate<Component> IsDestroyed = c => c.IsDestroyed;
 
-    public void RunGui() => Run(_gui, c => c.RunGui());
+    public void RunUpdates() => Run(_update, RunUpdateStep);
+
+    public void RunLateUpdates() => Run(_lateUpdate, RunLateUpdateStep);
+
+    public void RunGui() => Run(_gui, RunGuiStep);
 
     public void Forget(Component c)
     {
-        // Lists are swept lazily in Run; the pending-start list is small.
-        _pendingStart.Remove(c);
+        // Every list is swept lazily: the frame lists in Run, the pending starts in RunStarts.
     }
 
     /// <summary>Runs one hook; a throwing component is reported and the frame goes on.</summary>
@@ -104,6 +122,6 @@ internal sealed class ComponentLifecycle
             if (c.IsDestroyed) { sweep = true; continue; }
             if (c.IsStarted && c.IsActiveAndEnabled) Guard(c, step);
         }
-        if (sweep) list.RemoveAll(c => c.IsDestroyed);
+        if (sweep) list.RemoveAll(IsDestroyed);
     }
 }

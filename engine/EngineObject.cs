@@ -14,6 +14,9 @@ public abstract class EngineObject
     /// <summary>True once the object has been destroyed at the end of a frame (or immediately).</summary>
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>Waiting in the runtime's end-of-frame destroy queue.</summary>
+    internal bool IsQueuedForDestroy { get; set; }
+
     // Destroyed objects read as missing, so `x == null` and `if (x)` treat them as gone.
     public static bool operator ==(EngineObject a, EngineObject b)
     {

@@ -239,17 +239,14 @@ public sealed class GameObject : EngineObject
         if (now != _activeInHierarchy)
         {
             _activeInHierarchy = now;
-            if (now)
+            using (var components = new PooledCopy<Component>(_components))
             {
-                foreach (var c in _components.ToArray()) Runtime.Lifecycle.Refresh(c);
+                for (int i = 0; i < components.Count; i++) Runtime.Lifecycle.Refresh(components[i]);
             }
-            else
-            {
-                foreach (var c in _components.ToArray()) Runtime.Lifecycle.Refresh(c);
-                Runtime.Routines.StopOwnedByObject(this);
-            }
+            if (!now) Runtime.Routines.StopOwnedByObject(this);
         }
-        foreach (var child in Transform.Children.ToArray()) child.GameObject.RecomputeActive();
+        using var children = new PooledCopy<Transform>(Transform.Children);
+        for (int i = 0; i < children.Count; i++) children[i].GameObject.RecomputeActive();
     }
 
     /// <summary>Finds a method usable for the message dispatch, cached per type.</summary>

@@ -11,17 +11,35 @@ namespace Kestrune.Engine;
 public sealed class RoutineScheduler
 {
     private readonly Runtime _runtime;
+
+    // Finished handles stay in the running list until the next sweep, so stopping never searches it; the owner index
+    // makes hiding or destroying an object cost what that object owns, not what is alive.
     private readonly List<RoutineHandle> _running = new();
+    private readonly Dictionary<Component, List<RoutineHandle>> _byOwner = new(ReferenceEqualityComparer.Instance);
+    private readonly Stack<List<RoutineHandle>> _spareLists = new();
+    private int _alive;
+    private int _finishedInList;
+    private int _resuming;
 
     internal RoutineScheduler(Runtime runtime) => _runtime = runtime;
 
-    public int Count => _running.Count;
+    public int Count => _alive;
 
     public RoutineHandle Start(Component owner, IEnumerator routine, string name = null, string tag = null)
     {
         ArgumentNullException.ThrowIfNull(routine);
         var h = new RoutineHandle(owner, routine, name, tag);
         _running.Add(h);
+        _alive++;
+        if (owner is not null)
+        {
+            if (!_byOwner.TryGetValue(owner, out var owned))
+            {
+                owned = _spareLists.Count > 0 ? _spareLists.Pop() : new List<RoutineHandle>();
+                _byOwner[owner] = owned;
+            }
+            owned.Add(h);
+        }
         Advance(h);
         return h;
     }
@@ -33,22 +51,47 @@ public sealed class RoutineScheduler
         Finish(handle);
     }
 
-    public void StopByName(Component owner, string name) => StopWhere(h => h.Owner == owner && h.Name == name);
+    public void StopByName(Component owner, string name)
+    {
+        if (owner is null || !_byOwner.TryGetValue(owner, out var owned)) return;
+        for (int i = owned.Count - 1; i >= 0; i--)
+        {
+            if (i < owned.Count && owned[i].Name == name) Stop(owned[i]);
+        }
+    }
 
     public void StopByTag(string tag) => StopWhere(h => h.Tag == tag);
 
-    public void StopOwnedBy(Component owner) => StopWhere(h => ReferenceEquals(h.Owner, owner));
+    public void StopOwnedBy(Component owner)
+    {
+        if (owner is null || !_byOwner.TryGetValue(owner, out var owned)) return;
+        for (int i = owned.Count - 1; i >= 0; i--)
+        {
+            if (i < owned.Count) Stop(owned[i]);
+        }
+    }
 
-    public void StopOwnedByObject(GameObject go) => StopWhere(h => h.Owner is not null && ReferenceEquals(h.Owner.GameObject, go));
+    public void StopOwnedByObject(GameObject go)
+    {
+        if (_byOwner.Count == 0 || go is null) return;
+        var components = go.Components;
+        for (int i = components.Count - 1; i >= 0; i--)
+        {
+            if (i < components.Count) StopOwnedBy(components[i]);
+        }
+    }
 
     public void StopAll() => StopWhere(_ => true);
 
     private void StopWhere(Predicate<RoutineHandle> match)
     {
-        foreach (var h in _running.ToArray())
+        int count = _running.Count;
+        for (int i = 0; i < count && i < _running.Count; i++)
         {
+            var h = _running[i];
             if (!h.IsFinished && match(h)) Stop(h);
         }
+        Sweep();
     }
 
     internal void ResumeFrame() => ResumeWhere(endOfFrame: false);
@@ -59,19 +102,40 @@ public sealed class RoutineScheduler
     {
         if (_running.Count == 0) return;
         var time = _runtime.Time;
-        foreach (var h in _running.ToArray())
+        _resuming++;
+        try
         {
-            if (h.IsFinished) continue;
-            if (h.Owner is not null && (h.Owner.IsDestroyed || h.Owner.GameObject == null || !h.Owner.GameObject.ActiveInHierarchy))
+            // Routines started meanwhile are appended past the count and wait for the next pass.
+            int count = _running.Count;
+            for (int i = 0; i < count; i++)
             {
-                Stop(h);
-                continue;
+                var h = _running[i];
+                if (h.IsFinished) continue;
+                if (h.Owner is not null && (h.Owner.IsDestroyed || h.Owner.GameObject == null || !h.Owner.GameObject.ActiveInHierarchy))
+                {
+                    Stop(h);
+                    continue;
+                }
+                bool isEnd = h.Wait is WaitForEndOfFrame;
+                if (isEnd != endOfFrame) continue;
+                if (isEnd || Ready(h, time)) Advance(h);
             }
-            bool isEnd = h.Wait is WaitForEndOfFrame;
-            if (isEnd != endOfFrame) continue;
-            if (isEnd || Ready(h, time)) Advance(h);
         }
+        finally
+        {
+            _resuming--;
+        }
+        Sweep();
     }
+
+    private void Sweep()
+    {
+        if (_finishedInList == 0 || _resuming > 0) return;
+        _running.RemoveAll(IsFinished);
+        _finishedInList = 0;
+    }
+
+    private static readonly Predicate<RoutineHandle> IsFinished = h => h.IsFinished;
 
     private static bool Ready(RoutineHandle h, FrameTime time)
     {
@@ -151,6 +215,16 @@ public sealed class RoutineScheduler
     {
         h.IsFinished = true;
         h.Stack.Clear();
-        _running.Remove(h);
+        _alive--;
+        _finishedInList++;
+        if (h.Owner is not null && _byOwner.TryGetValue(h.Owner, out var owned))
+        {
+            owned.Remove(h);
+            if (owned.Count == 0)
+            {
+                _byOwner.Remove(h.Owner);
+                _spareLists.Push(owned);
+            }
+        }
     }
 }

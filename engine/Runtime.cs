@@ -14,7 +14,8 @@ public sealed class Runtime
 {
     [ThreadStatic] private static Runtime _current;
 
-    private readonly List<EngineObject> _destroyQueue = new();
+    private List<EngineObject> _destroyQueue = new();
+    private List<EngineObject> _destroyBatch = new();
 
     public Runtime(IClock clock, IEngineLog log = null)
     {
@@ -141,7 +142,9 @@ public sealed class Runtime
     {
         if (obj is null || obj.IsDestroyed) return;
         if (obj is Transform) throw new InvalidOperationException("Destroy the object, not its transform.");
-        if (!_destroyQueue.Contains(obj)) _destroyQueue.Add(obj);
+        if (obj.IsQueuedForDestroy) return;
+        obj.IsQueuedForDestroy = true;
+        _destroyQueue.Add(obj);
     }
 
     /// <summary>Destroys at once, running the disable and destroy hooks now.</summary>
@@ -230,22 +233,30 @@ public sealed class Runtime
 
     private void FlushDestroyed()
     {
+        // Destroy hooks may queue more; those are destroyed in the same flush.
         while (_destroyQueue.Count > 0)
         {
-            var batch = _destroyQueue.ToArray();
-            _destroyQueue.Clear();
-            foreach (var o in batch)
+            (_destroyQueue, _destroyBatch) = (_destroyBatch, _destroyQueue);
+            foreach (var o in _destroyBatch)
             {
+                o.IsQueuedForDestroy = false;
                 if (!o.IsDestroyed) DestroyImmediate(o);
             }
+            _destroyBatch.Clear();
         }
     }
 
     private void DestroyTree(GameObject go)
     {
         if (go.IsDestroyed) return;
-        foreach (var child in go.Transform.Children.ToArray()) DestroyTree(child.GameObject);
-        foreach (var c in go.Components.ToArray()) DestroyComponent(c);
+        using (var children = new PooledCopy<Transform>(go.Transform.Children))
+        {
+            for (int i = 0; i < children.Count; i++) DestroyTree(children[i].GameObject);
+        }
+        using (var components = new PooledCopy<Component>(go.Components))
+        {
+            for (int i = 0; i < components.Count; i++) DestroyComponent(components[i]);
+        }
         go.IsDestroyed = true;
         Routines.StopOwnedByObject(go);
     }

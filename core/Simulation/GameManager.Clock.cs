@@ -1,3 +1,4 @@
+using Cartridge.Rules;
 using Cartridge.Office;
 using Cartridge.Services.Telemetry;
 using Kestrune.Common;
@@ -133,16 +134,28 @@ public partial class GameManager
     private void UpdateConsolesToMaintain()
     {
         if (company.hwCrew == null || company.licencedPlatforms == null) return;
-        consolesToMaintain = company.licencedPlatforms.Where(platform =>
-            platform.isCustom && platform.maintenancePoints.HasValue && platform.maintenancePoints.Value > 0 &&
-            platform.currentSalesCash < platform.unitsSold * 1000000 * 50).ToList();
+        // Refilled in place: this runs every tick.
+        consolesToMaintain ??= new List<PlatformType>();
+        consolesToMaintain.Clear();
+        foreach (var platform in company.licencedPlatforms)
+        {
+            if (platform.isCustom && platform.maintenancePoints.HasValue && platform.maintenancePoints.Value > 0 &&
+                platform.currentSalesCash < platform.unitsSold * 1000000 * 50)
+                consolesToMaintain.Add(platform);
+        }
     }
+
+    private readonly List<Character> _staffTickBuffer = new();
 
     /// <summary>Ticks every staff member, then the hardware-lab crew, then the R&amp;D-lab crew.</summary>
     public void updateCharacters()
     {
         if (company?.staff == null) return;
-        foreach (var member in company.staff.ToList()) member.tick();
+        // A member may leave during its tick, so the tick walks a copy; the copy's list is kept for the next tick.
+        _staffTickBuffer.Clear();
+        _staffTickBuffer.AddRange(company.staff);
+        foreach (var member in _staffTickBuffer) member.tick();
+        _staffTickBuffer.Clear();
         if (company.hwCrew != null) foreach (var worker in company.hwCrew) worker.tick();
         if (company.rndCrew != null) foreach (var worker in company.rndCrew) worker.tick();
     }

@@ -117,4 +117,29 @@ public class LifecycleTests
     {
         protected override void OnUpdate() => throw new InvalidOperationException("boom");
     }
+
+    private sealed class TakesAlong : Component
+    {
+        public GameObject other;
+
+        protected override void OnDestroyed() => Runtime.Destroy(other);
+    }
+
+    [Fact]
+    public void ObjectsQueuedTwiceOrByADestroyHookGoInTheSameFlush()
+    {
+        var first = new GameObject("first");
+        var second = new GameObject("second");
+        Add(first, "a");
+        Add(second, "b");
+        first.AddComponent<TakesAlong>().other = second;
+
+        _host.Runtime.Destroy(first);
+        _host.Runtime.Destroy(first);
+        _host.Frame();
+
+        Assert.True(first == null && second == null);
+        Assert.Single(_log, line => line == "a.destroy");
+        Assert.Single(_log, line => line == "b.destroy");
+    }
 }

@@ -159,4 +159,51 @@ public class RoutineTests
         _host.Frames(2);
         Assert.Contains("a.end@2", _log);
     }
+
+    [Fact]
+    public void HidingOneObjectStopsOnlyWhatItsComponentsOwn()
+    {
+        var parent = new GameObject("parent");
+        var child = new GameObject("child");
+        child.Transform.SetParent(parent.Transform);
+        var parentOwner = parent.AddComponent<Recorder>();
+        var childOwner = child.AddComponent<Recorder>();
+        var childSecond = child.AddComponent<Recorder>();
+        var kept = parentOwner.StartRoutine(Steps(new WaitForFrames(2), "p"));
+        var stopped = childOwner.StartRoutine(Steps(new WaitForFrames(2), "c1"));
+        var stoppedToo = childSecond.StartRoutine(Steps(new WaitForFrames(2), "c2"));
+        Assert.Equal(3, _host.Runtime.Routines.Count);
+
+        child.SetActive(false);
+
+        Assert.True(stopped.WasStopped && stoppedToo.WasStopped);
+        Assert.False(kept.IsFinished);
+        Assert.Equal(1, _host.Runtime.Routines.Count);
+        _host.Frames(2);
+        Assert.Contains("p.end@2", _log);
+        Assert.Equal(0, _host.Runtime.Routines.Count);
+    }
+
+    [Fact]
+    public void ARoutineStoppedOrStartedDuringAPassDoesNotRunInThatPass()
+    {
+        var other = new GameObject("other").AddComponent<Recorder>();
+        RoutineHandle victim = null;
+        IEnumerator Stopper()
+        {
+            yield return null;
+            _log.Add("stopper@" + _host.Runtime.Time.FrameCount);
+            _host.Runtime.Routines.Stop(victim);
+            other.StartRoutine(Steps(null, "late"));
+        }
+        _owner.StartRoutine(Stopper());
+        victim = other.StartRoutine(Steps(null, "victim"));
+
+        _host.Frame();
+        Assert.Equal(new[] { "victim.begin@0", "stopper@1", "late.begin@1" }, _log);
+        _host.Frame();
+        Assert.Contains("late.end@2", _log);
+        Assert.DoesNotContain("victim.end@1", _log);
+        Assert.Equal(0, _host.Runtime.Routines.Count);
+    }
 }
