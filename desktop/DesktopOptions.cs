@@ -11,6 +11,9 @@ public sealed class DesktopOptions
     /// <summary>Run the framework demo (three screens, two languages) instead of the game.</summary>
     public bool Demo { get; private set; }
 
+    /// <summary>A developer preview to show over the splash screen ("messages": the message dialog and a side card).</summary>
+    public string Preview { get; private set; }
+
     public static DesktopOptions Parse(string[] args)
     {
         var o = new DesktopOptions();
@@ -27,6 +30,7 @@ public sealed class DesktopOptions
                     break;
                 case "--data-dir": o.DataDir = Next(); break;
                 case "--demo": o.Demo = true; break;
+                case "--preview": o.Preview = Next(); break;
                 default: o.Error = "unknown option: " + a; return o;
             }
         }

@@ -14,7 +14,7 @@ public static class Program
         }
         Action<Kestrune.Engine.Runtime> start = options.Demo
             ? Cartridge.Demo.DemoScenes.Start
-            : runtime => GameScenes.Start(runtime, new GameStartOptions { DeveloperAids = developerAids });
+            : runtime => GameScenes.Start(runtime, new GameStartOptions { DeveloperAids = developerAids, Preview = options.Preview });
         using var game = new DesktopGame(options, start);
         game.Run();
         return game.ExitCode;

@@ -48,14 +48,15 @@ public static class GameScenes
     public static void Register(SceneManager scenes, GameStartOptions options = null)
     {
         options ??= new GameStartOptions();
-        scenes.Register(StartScene, _ => BuildStartScene());
+        scenes.Register(StartScene, _ => BuildStartScene(options));
         scenes.Register(ScreensScene, _ => BuildScreensScene());
         scenes.Register(GameScene, _ => BuildGameScene(options));
     }
 
-    private static void BuildStartScene()
+    private static void BuildStartScene(GameStartOptions options)
     {
         new GameObject(StartEventSystemName).AddComponent<EventSystem>();
+        if (options.Preview == MessagePreview.PreviewName) new GameObject("MessagePreview").AddComponent<MessagePreview>();
         var loading = new GameObject("LoadAppData", null, rectTransform: true);
         var loadAppData = loading.AddComponent<LoadAppData>();
         loadAppData.logoNormal = new GameObject("logo", loading.Transform, rectTransform: true);

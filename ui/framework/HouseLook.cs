@@ -1,5 +1,8 @@
 using System.Numerics;
+using Cartridge.Core.Config;
+using Cartridge.Core.Notifications;
 using Kestrune.Engine;
+using Kestrune.Engine.Rendering;
 using Kestrune.Engine.UI;
 
 namespace Cartridge.UI.Framework;
@@ -49,5 +52,15 @@ public static class HouseLook
         if (face == null) return;
         face.Color = red ? RedDeep : Paper;
         if (key.text != null) key.text.Color = red ? Color.White : Ink;
+    }
+
+    /// <summary>The icon of a message's icon type: the configured one, else the generated icon set's.</summary>
+    public static Sprite NotificationIcon(GameConfig config, NotificationIconType iconType)
+    {
+        if (config != null && config.sideNotificationIcons.Any(pair => pair.iconType == iconType)) return config.GetSpriteForNotificationItem(iconType);
+        if (!Runtime.HasCurrent) return null;
+        string path = "icons/notification_" + iconType.ToString().ToLowerInvariant();
+        var picture = Runtime.Current.Resources?.LoadImage(path);
+        return picture == null ? null : new Sprite(picture, name: path);
     }
 }

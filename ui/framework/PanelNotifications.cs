@@ -65,6 +65,8 @@ public partial class PanelNotifications : AbstractABVPanel
             // Only a real change of visibility touches the frame rate: hiding a hidden dialog must not replace the
             // class another screen set meanwhile.
             if (!value && wasActive) controller?.SetFrameRate(frameRateOnShow);
+            // Drawn over the other overlays (the side stack, the status bar) while it shows.
+            if (value) Transform.SetAsLastSibling();
             if (value && !wasActive && controller != null)
             {
                 frameRateOnShow = controller.FrameRate;
@@ -208,7 +210,7 @@ public partial class PanelNotifications : AbstractABVPanel
     private void SetIcon(NotificationIconType iconType)
     {
         if (imageIconNotificationType == null) return;
-        var sprite = gameConfig?.GetSpriteForNotificationItem(iconType);
+        var sprite = HouseLook.NotificationIcon(gameConfig, iconType);
         imageIconNotificationType.Sprite = sprite;
         imageIconNotificationType.Enabled = sprite != null;
     }

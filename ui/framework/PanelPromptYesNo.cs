@@ -37,7 +37,11 @@ public partial class PanelPromptYesNo : AbstractABVPanel
     public bool IsNotificationVisible
     {
         get => goNotification != null && goNotification.ActiveInHierarchy;
-        set => goNotification?.SetActive(value);
+        set
+        {
+            if (value) Transform.SetAsLastSibling();
+            goNotification?.SetActive(value);
+        }
     }
 
     public string Title

@@ -87,17 +87,17 @@ public partial class PanelSideNotifications : AbstractABVPanel
     {
         if (isSetUp) return;
         isSetUp = true;
-        layoutStack ??= UIFactory.CreateRect("layoutStack", Transform, new Vector2(348, 100));
-        spawnPosition ??= UIFactory.CreateRect("spawnPosition", Transform, new Vector2(348, 100), new Vector2(0, -900));
-        fadeOutPosition ??= UIFactory.CreateRect("fadeOutPosition", Transform, new Vector2(348, 100), new Vector2(500, 0));
+        // The column at the right edge from y 196 down; new cards rise from below the window, leaving ones slide off right.
+        layoutStack ??= Corner("layoutStack", new Vector2(1, 1), new Vector2(-14, -196));
+        spawnPosition ??= Corner("spawnPosition", new Vector2(1, 0), new Vector2(-14, -120));
+        fadeOutPosition ??= Corner("fadeOutPosition", new Vector2(1, 1), new Vector2(400, -196));
         transformSpawnedNotifications ??= UIFactory.CreateStretched("cards", Transform);
         EngineExtensions.DestroyAllChildren(layoutStack);
         targetTransforms.Clear();
         for (int i = 0; i < Capacity; i++)
         {
             var slot = new GameObject("target_" + i, layoutStack, rectTransform: true).RectTransform;
-            slot.SizeDelta = layoutStack.SizeDelta;
-            slot.AnchoredPosition = new Vector2(0, -i * slotHeight);
+            slot.Set(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), layoutStack.SizeDelta, new Vector2(0, -i * slotHeight));
             targetTransforms.Add(slot);
         }
         if (rectNotificationBackground != null)
@@ -105,6 +105,13 @@ public partial class PanelSideNotifications : AbstractABVPanel
             notificationTargetSize = rectNotificationBackground.SizeDelta;
             rectNotificationBackground.GameObject.SetActive(false);
         }
+    }
+
+    private RectTransform Corner(string name, Vector2 anchor, Vector2 position)
+    {
+        var rect = new GameObject(name, Transform, rectTransform: true).RectTransform;
+        rect.Set(anchor, anchor, new Vector2(1, 1), new Vector2(348, 100), position);
+        return rect;
     }
 
     /// <summary>Queues a message for its card.</summary>

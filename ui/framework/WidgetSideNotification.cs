@@ -102,7 +102,7 @@ public class WidgetSideNotification : CachedComponentsBehaviour
     {
         set
         {
-            if (imageIcon != null) imageIcon.Sprite = gameConfig?.GetSpriteForNotificationItem(value);
+            if (imageIcon != null) imageIcon.Sprite = HouseLook.NotificationIcon(gameConfig, value);
         }
     }
 

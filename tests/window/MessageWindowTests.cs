@@ -1,0 +1,31 @@
+using Xunit;
+
+namespace Cartridge.Tests.Window;
+
+/// <summary>
+/// The message dialog in the real window, through the developer preview "messages" (a three-answer decision over the
+/// splash screen, at the reference size 1334 x 750). Positions follow the dialog's layout.
+/// </summary>
+[Collection("window")]
+public class MessageWindowTests
+{
+    private static readonly (int, int, int) HeaderBand = (0x0F, 0x6E, 0x66);
+    private static readonly (int, int, int) Paper = (0xFF, 0xF9, 0xF1);
+
+    [WindowFact]
+    public void AMouseClickOnAnAnswerReachesTheDecisionAndClosesTheDialog()
+    {
+        using var game = GameProcess.Start("--preview messages");
+        var shown = game.Screenshot();
+        Assert.True(shown.CountNear(600, 170, 400, 40, HeaderBand) > 10000, "the dialog's header band is drawn");
+        Assert.True(shown.CountNear(520, 465, 520, 36, Paper) > 10000, "the second answer's key is drawn");
+        Assert.True(shown.CountInk(520, 465, 520, 36, Paper) > 200, "the second answer's label is drawn");
+
+        game.Click(781, 483);
+        string answers = Path.Combine(game.DataDir, "preview-answers.txt");
+        for (int i = 0; i < 20 && !File.Exists(answers); i++) Thread.Sleep(200);
+        Assert.Equal("1", File.ReadAllText(answers).Trim());
+        var closed = game.Screenshot();
+        Assert.True(closed.CountNear(600, 170, 400, 40, HeaderBand) < 200, "the dialog closed after the answer");
+    }
+}
