@@ -26,7 +26,7 @@ public class ScreenCloseBenchmark
     [GlobalSetup]
     public void GlobalSetup()
     {
-        _host = new HeadlessHost();
+        _host = new HeadlessHost { BuildsDrawList = false };
         var other = new GameObject("elsewhere").AddComponent<Owner>();
         // Two thirds of the routines belong to what stays open.
         for (int i = 0; i < Routines * 2 / 3; i++) other.StartRoutine(Forever());

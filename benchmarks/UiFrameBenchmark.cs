@@ -28,7 +28,7 @@ public class UiFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost();
+        _host = new HeadlessHost { BuildsDrawList = false };
         EventSystem.CreateDefault();
         var canvas = UIFactory.CreateCanvas("UI2D", new Vector2(1334, 750), matchWidthOrHeight: 1);
         var list = UIFactory.CreateScrollView("list", canvas.Transform, new Vector2(900, 700), vertical: true, spacing: 2);

@@ -45,7 +45,14 @@ public abstract class AbstractTextLocalizer : Component
     }
 
     /// <summary>Whether the current language reads right to left; the game controller sets it at every language switch.</summary>
-    public static bool IsRightToLeft { get; set; }
+    public static bool IsRightToLeft
+    {
+        get => isRightToLeft;
+        set => isRightToLeft = value;
+    }
+
+    // Part of the runtime's language, which is per runtime thread like the translations.
+    [ThreadStatic] private static bool isRightToLeft;
 
     /// <summary>Announcements that found no listener.</summary>
     internal static int AutoLocaListWarningCount => autoLocaListWarningCount;

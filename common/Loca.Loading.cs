@@ -28,7 +28,7 @@ public partial class Loca
     /// <summary>Switches to the supported language with exactly this enumerator name (case-sensitive).</summary>
     public static void SwitchLanguageAndReloadFromDisk(string language)
     {
-        var match = supportedLanguages.Cast<ExtendedSystemLanguage?>().FirstOrDefault(l => HasName(l.Value, language));
+        var match = Current.supportedLanguages.Cast<ExtendedSystemLanguage?>().FirstOrDefault(l => HasName(l.Value, language));
         if (match == null)
         {
             log.WarnMain("Failed to switch to language '" + language +
@@ -69,7 +69,7 @@ public partial class Loca
                 ParseInto(File.ReadAllText(filePath, Encoding.UTF8), filePath, loaded);
                 break;
             case LocaFileReadMethod.ResourcesLoad:
-                var text = _resourceLoader(filePath);
+                var text = Current.resourceLoader(filePath);
                 if (text == null) log.WarnMain("Translations file '" + filePath + "' couldn't be read.");
                 else ParseInto(text, filePath, loaded);
                 break;
@@ -86,16 +86,13 @@ public partial class Loca
             log.WarnMain("Not assigning translations from disk to Loca because the translations file was empty or did not exist.");
             return;
         }
-        lock (Gate)
+        // In the authoring editor a load adds to what is there; a run replaces the table.
+        if (ApplicationPaths.IsAuthoringEditor && Current.translations.ElementCount > 0)
         {
-            // In the authoring editor a load adds to what is there; a run replaces the table.
-            if (ApplicationPaths.IsAuthoringEditor && translations.ElementCount > 0)
-            {
-                foreach (var (key, element) in loaded.locaData) translations.SetOrReplace(key, element);
-                return;
-            }
-            translations = loaded;
+            foreach (var (key, element) in loaded.locaData) Current.translations.SetOrReplace(key, element);
+            return;
         }
+        Current.translations = loaded;
     }
 
     private static void ParseInto(string text, string path, LocaData target)
@@ -107,7 +104,7 @@ public partial class Loca
         }
         try
         {
-            target.Add(jsonSerializer.Deserialize<LocaData>(text), true);
+            target.Add(Current.jsonSerializer.Deserialize<LocaData>(text), true);
         }
         catch (Exception e)
         {
@@ -127,24 +124,13 @@ public partial class Loca
         }
         var path = CurrentLanguageFileResources;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)));
-        File.WriteAllText(path, jsonSerializer.Serialize(translationsToWrite) + "\n", Utf8NoBom);
+        File.WriteAllText(path, Current.jsonSerializer.Serialize(translationsToWrite) + "\n", Utf8NoBom);
     }
 
-    /// <summary>Back to the state of a fresh process; for tests.</summary>
+    /// <summary>Back to the state of a fresh runtime (in English); for tests.</summary>
     internal static void ResetForTests()
     {
-        supportedLanguages = new List<ExtendedSystemLanguage>();
-        TanslationsInMemory = null;
-        instance = null;
-        lock (Gate)
-        {
-            translations = new LocaData();
-            missingTranslations = new LocaData();
-        }
-        currentLanguage = ExtendedSystemLanguage.English;
-        jsonSerializer = new DefaultJsonSerializer();
-        _resourceLoader = DefaultResourceLoader;
-        IsInitialLoadFinished = false;
+        store = new Store { currentLanguage = ExtendedSystemLanguage.English };
         languageSwitched = null;
     }
 }

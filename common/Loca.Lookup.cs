@@ -59,23 +59,20 @@ public partial class Loca
             log.WarnChannel3("No localization for null value possible, returning empty string");
             return string.Empty;
         }
-        lock (Gate)
+        if (Current.translations.TryGetValue(locaMessageId, out var translation)) return translation;
+        if (!Current.missingTranslations.ContainsKey(locaMessageId))
         {
-            if (translations.TryGetValue(locaMessageId, out var translation)) return translation;
-            if (!missingTranslations.ContainsKey(locaMessageId))
-            {
-                missingTranslations.SetOrReplace(locaMessageId,
-                    new LocaElement { localizedText = designerText ?? locaMessageId, comment = comment });
-            }
+            Current.missingTranslations.SetOrReplace(locaMessageId,
+                new LocaElement { localizedText = designerText ?? locaMessageId, comment = comment });
         }
         return locaMessageId;
     }
 
     internal bool ExistsKey(string key)
     {
-        lock (Gate) return translations.ContainsKey(key);
+        return Current.translations.ContainsKey(key);
     }
 
     /// <summary>Every key asked for without a translation, with the designer text and comment first given; for authoring.</summary>
-    internal static LocaData MissingTranslations => missingTranslations;
+    internal static LocaData MissingTranslations => Current.missingTranslations;
 }

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Kestrune.Common;
 
-/// <summary>The process-wide translation store: one language at a time, a key without translation shows the key.</summary>
+/// <summary>The translation store of the current runtime: one language at a time, a key without translation shows the key.</summary>
 public partial class Loca
 {
     private const string locaFileBasePath = "languages/translations_";
@@ -12,15 +12,25 @@ public partial class Loca
     private static readonly Logger log = new(typeof(Loca));
     private static readonly UTF8Encoding Utf8NoBom = new(false);
 
-    private static List<ExtendedSystemLanguage> supportedLanguages = new();
-    private static Loca instance;
-    // The game reads texts from one thread, but several engine runtimes (tests) may share the store at once.
-    private static readonly object Gate = new();
-    private static LocaData translations = new();
-    private static LocaData missingTranslations = new();
-    private static ExtendedSystemLanguage currentLanguage = CultureInfo.CurrentUICulture.ToExtendedSystemLanguage();
-    private static IJsonSerializer jsonSerializer = new DefaultJsonSerializer();
-    private static Func<string, string> _resourceLoader = DefaultResourceLoader;
+    // Each engine runtime runs on its own thread and reads its own texts, as its screens listen to their own language
+    // switch: runtimes side by side (parallel screen tests) never see each other's language or table. The game has one
+    // runtime on one thread, so for it this is the one store.
+    [ThreadStatic] private static Store store;
+
+    private static Store Current => store ??= new Store();
+
+    private sealed class Store
+    {
+        public List<ExtendedSystemLanguage> supportedLanguages = new();
+        public Loca instance;
+        public LocaData translations = new();
+        public LocaData missingTranslations = new();
+        public ExtendedSystemLanguage currentLanguage = CultureInfo.CurrentUICulture.ToExtendedSystemLanguage();
+        public IJsonSerializer jsonSerializer = new DefaultJsonSerializer();
+        public Func<string, string> resourceLoader = DefaultResourceLoader;
+        public Dictionary<string, string> translationsInMemory;
+        public bool isInitialLoadFinished;
+    }
 
     private Loca()
     {
@@ -41,23 +51,27 @@ public partial class Loca
     /// <summary>Languages that have a translation file; any other language reads the English one.</summary>
     public static List<ExtendedSystemLanguage> SupportedLanguages
     {
-        get => supportedLanguages;
-        set => supportedLanguages = value ?? new List<ExtendedSystemLanguage>();
+        get => Current.supportedLanguages;
+        set => Current.supportedLanguages = value ?? new List<ExtendedSystemLanguage>();
     }
 
     /// <summary>Translations given in memory; when it holds entries it is read instead of any file.</summary>
-    public static Dictionary<string, string> TanslationsInMemory { get; set; }
+    public static Dictionary<string, string> TanslationsInMemory
+    {
+        get => Current.translationsInMemory;
+        set => Current.translationsInMemory = value;
+    }
 
     public static ExtendedSystemLanguage CurrentLanguage
     {
-        get => currentLanguage;
-        set => currentLanguage = value;
+        get => Current.currentLanguage;
+        set => Current.currentLanguage = value;
     }
 
     /// <summary>The reader of translation files; none restores the library's own.</summary>
     public static IJsonSerializer JsonSerializer
     {
-        set => jsonSerializer = value ?? new DefaultJsonSerializer();
+        set => Current.jsonSerializer = value ?? new DefaultJsonSerializer();
     }
 
     /// <summary>
@@ -66,15 +80,19 @@ public partial class Loca
     /// </summary>
     public static Func<string, string> ResourceLoader
     {
-        get => _resourceLoader;
-        set => _resourceLoader = value ?? DefaultResourceLoader;
+        get => Current.resourceLoader;
+        set => Current.resourceLoader = value ?? DefaultResourceLoader;
     }
 
-    public static bool IsInitialLoadFinished { get; private set; }
+    public static bool IsInitialLoadFinished
+    {
+        get => Current.isInitialLoadFinished;
+        private set => Current.isInitialLoadFinished = value;
+    }
 
     /// <summary>The language part of the file name: the current language in lower case, "english" when it is not supported.</summary>
     public static string GUILanguage =>
-        supportedLanguages.Contains(currentLanguage) ? currentLanguage.GetName().ToLowerInvariant() : "english";
+        Current.supportedLanguages.Contains(Current.currentLanguage) ? Current.currentLanguage.GetName().ToLowerInvariant() : "english";
 
     public static string GameLanguage => GUILanguage;
 
@@ -85,7 +103,7 @@ public partial class Loca
 
     public static string CurrentLanguageFileTextAsset => LocaFileBaseName;
 
-    private static Loca Instance => instance ??= new Loca();
+    private static Loca Instance => Current.instance ??= new Loca();
 
     private static string DefaultResourceLoader(string path)
     {

@@ -21,6 +21,9 @@ public sealed class LogCapture : IDisposable
     /// <summary>The captured lines without their levels.</summary>
     public IReadOnlyList<string> Lines => _entries.Select(e => e.Line).ToList();
 
+    /// <summary>The captured warnings and errors, without the information lines (such as which stand-ins a run reached).</summary>
+    public IReadOnlyList<string> Problems => _entries.Where(e => e.Severity != LogSeverity.Information).Select(e => e.Line).ToList();
+
     internal void Add(LogSeverity severity, string line) => _entries.Add((severity, line));
 
     internal LogCapture Previous => _previous;

@@ -1,8 +1,10 @@
 using Kestrune.Engine.Injection;
+using Cartridge.Core.Placeholders;
 
 namespace Cartridge.Office;
 
 /// <summary>An animation played from a sprite sheet.</summary>
+[Placeholder("4 office view")]
 public class BitmapAnimationX
 {
     public readonly SpriteSheetX spriteSheet;

@@ -1,31 +1,41 @@
 using Cartridge.Rules;
 using Kestrune.Engine.Injection;
+using Cartridge.Core.Placeholders;
 
 namespace Cartridge.Office;
 
 /// <summary>A staff member's figure in the office.</summary>
+[Placeholder("4 office view")]
 public class CharacterOverlay
 {
     public readonly Character character;
 
     public CharacterOverlay(Character character) => this.character = character;
 
+    [Placeholder("4 office view")]
     public void playPong()
     {
+        Placeholder.Hit("4 office view");
     }
 
     /// <summary>Shows the member's progress bar for the running research or training.</summary>
+    [Placeholder("4 office view")]
     public void startResearching()
     {
+        Placeholder.Hit("4 office view");
     }
 
+    [Placeholder("4 office view")]
     public void finishResearching()
     {
+        Placeholder.Hit("4 office view");
     }
 
     /// <summary>A speech bubble above the member for the duration in milliseconds.</summary>
+    [Placeholder("4 office view")]
     public void saySomething(string message, double duration)
     {
+        Placeholder.Hit("4 office view");
     }
 
     /// <summary>Makes the office figure of a staff member.</summary>

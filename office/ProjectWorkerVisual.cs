@@ -1,8 +1,10 @@
 using Kestrune.Engine.Injection;
+using Cartridge.Core.Placeholders;
 
 namespace Cartridge.Office;
 
 /// <summary>A lab-crew member of the office view.</summary>
+[Placeholder("4 office view")]
 public class ProjectWorkerVisual
 {
     public readonly ProjectWorkerVisualSaveData saveData;
@@ -10,8 +12,10 @@ public class ProjectWorkerVisual
     public ProjectWorkerVisual(ProjectWorkerVisualSaveData saveData) => this.saveData = saveData;
 
     /// <summary>Advances the member by the game time since its last tick.</summary>
+    [Placeholder("4 office view")]
     public void tick()
     {
+        Placeholder.Hit("4 office view");
     }
 
     /// <summary>Makes a lab-crew member from its saved state.</summary>

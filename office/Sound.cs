@@ -1,6 +1,7 @@
 using Cartridge.Core.Storage;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
+using Cartridge.Core.Placeholders;
 
 namespace Cartridge.Office;
 
@@ -39,8 +40,10 @@ public class Sound : Component
     }
 
     /// <summary>Plays a named sound once when effects are allowed; the sound bank is not loaded yet.</summary>
+    [Placeholder("4 office view")]
     public void playSoundOnce(string name, double volume = 1, double delay = 0)
     {
+        Placeholder.Hit("4 office view");
     }
 
     private void SetDefault(string key, string value)

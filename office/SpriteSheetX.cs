@@ -1,8 +1,10 @@
 using Kestrune.Engine.Injection;
+using Cartridge.Core.Placeholders;
 
 namespace Cartridge.Office;
 
 /// <summary>A sprite sheet of the office animations.</summary>
+[Placeholder("4 office view")]
 public class SpriteSheetX
 {
     public readonly BitmapAnimationData data;

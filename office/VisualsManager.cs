@@ -1,48 +1,71 @@
 using Cartridge.Rules;
 using Cartridge.UI.Framework;
+using Cartridge.Core.Placeholders;
 
 namespace Cartridge.Office;
 
 /// <summary>The office view controller.</summary>
+[Placeholder("4 office view")]
 public class VisualsManager
 {
     public GameStatusBar gameStatusBar = new();
 
+    [Placeholder("4 office view")]
     public void putConsoleToPedestal()
     {
+        Placeholder.Hit("4 office view");
     }
 
     /// <summary>Refreshes the point displays.</summary>
+    [Placeholder("4 office view")]
     public void updatePoints()
     {
+        Placeholder.Hit("4 office view");
     }
 
+    [Placeholder("4 office view")]
     public void startCreateEngine()
     {
+        Placeholder.Hit("4 office view");
     }
 
     /// <summary>The status bar shows the engine's progress and the part under construction.</summary>
+    [Placeholder("4 office view")]
     public void updateEngineStatus()
     {
+        Placeholder.Hit("4 office view");
     }
 
+    [Placeholder("4 office view")]
     public void finishEngine()
     {
+        Placeholder.Hit("4 office view");
     }
 
+    [Placeholder("4 office view")]
     public void startContract()
     {
+        Placeholder.Hit("4 office view");
     }
 
     /// <summary>Refreshes the cards of the unlocked labs.</summary>
+    [Placeholder("4 office view")]
     public void updateProjectStatusCards()
     {
+        Placeholder.Hit("4 office view");
     }
 
+    [Placeholder("4 office view")]
     public void updateReleaseReadyButton(bool forceStateUpdate)
     {
+        Placeholder.Hit("4 office view");
     }
 
     /// <summary>The member's office figure; none without an office view.</summary>
-    public CharacterOverlay getCharacterOverlay(Character character, bool suppressCreation) => null;
+    [Placeholder("4 office view")]
+    public CharacterOverlay getCharacterOverlay(Character character, bool suppressCreation)
+    {
+        Placeholder.Hit("4 office view");
+        return null;
+    }
 }

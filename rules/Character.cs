@@ -1,5 +1,6 @@
 using Cartridge.UI.Office;
 using Kestrune.Engine.Injection;
+using Cartridge.Core.Placeholders;
 
 namespace Cartridge.Rules;
 
@@ -36,8 +37,10 @@ public class Character
 
     public virtual string Name => name;
 
+    [Placeholder("3 rules")]
     public void Initialize()
     {
+        Placeholder.Hit("3 rules");
     }
 
     public virtual void startWorking() => working = true;
@@ -48,11 +51,18 @@ public class Character
     public virtual bool isWorking() => working;
 
     /// <summary>Advances the member by the game time since its last tick.</summary>
+    [Placeholder("3 rules")]
     public virtual void tick()
     {
+        Placeholder.Hit("3 rules");
     }
 
-    public virtual double getLevel() => 1;
+    [Placeholder("3 rules")]
+    public virtual double getLevel()
+    {
+        Placeholder.Hit("3 rules");
+        return 1;
+    }
 
     /// <summary>The level as a fraction, for the engine-part efficiency.</summary>
     public virtual double getLevelF() => getLevel();
@@ -73,10 +83,20 @@ public class Character
         flags.lastTrainingId = training?.id;
     }
 
-    public virtual CharacterOrientation getOrientation() => CharacterOrientation.NW;
+    [Placeholder("3 rules")]
+    public virtual CharacterOrientation getOrientation()
+    {
+        Placeholder.Hit("3 rules");
+        return CharacterOrientation.NW;
+    }
 
     /// <summary>The member's overlay widget; none without an office view.</summary>
-    public virtual WidgetCharacterOverlay GetWidgetCharacterOverlay() => null;
+    [Placeholder("3 rules")]
+    public virtual WidgetCharacterOverlay GetWidgetCharacterOverlay()
+    {
+        Placeholder.Hit("3 rules");
+        return null;
+    }
 
     /// <summary>Makes injected staff members.</summary>
     public class Factory : Factory<Character>

@@ -1,3 +1,5 @@
+using Cartridge.Core.Placeholders;
+
 namespace Cartridge.Rules;
 
 /// <summary>The six genres, their weightings and the genre levels kept across games.</summary>
@@ -18,7 +20,12 @@ public class GameGenre
     public List<GameGenreType> getAll() => new() { Action, Adventure, RPG, Simulation, Strategy, Casual };
 
     /// <summary>The weighting of a topic for a game's genres.</summary>
-    public double getGenreWeighting(GenreWeightings weightings, GameGenreType genre, GameGenreType secondGenre) => 1;
+    [Placeholder("3 rules")]
+    public double getGenreWeighting(GenreWeightings weightings, GameGenreType genre, GameGenreType secondGenre)
+    {
+        Placeholder.Hit("3 rules");
+        return 1;
+    }
 
     /// <summary>The stored level record of the genre, else a new unsaved one at level 1.</summary>
     public GameGenreLevel GetGameGenreLevel(GameGenreType genre) =>

@@ -2,6 +2,7 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
 using Kestrune.Engine.Injection;
 using Kestrune.Common;
+using Cartridge.Core.Placeholders;
 
 namespace Cartridge.Rules;
 
@@ -11,10 +12,20 @@ public class Knowledge
     [Inject(Optional = true)] private GameManager _gameManager;
 
     /// <summary>Loads the player knowledge; none is stored yet, so it calls back at once.</summary>
-    public void loadPlayerKnowledge(Action callback) => callback.InvokeSafe();
+    [Placeholder("3 rules")]
+    public void loadPlayerKnowledge(Action callback)
+    {
+        Placeholder.Hit("3 rules");
+        callback.InvokeSafe();
+    }
 
     /// <summary>A hint the player knows for the area in that game, or none.</summary>
-    public object getMissionWeightingHint(BaseMission mission, Game game) => null;
+    [Placeholder("3 rules")]
+    public object getMissionWeightingHint(BaseMission mission, Game game)
+    {
+        Placeholder.Hit("3 rules");
+        return null;
+    }
 
     /// <summary>Records a completed training in the current company's knowledge, once.</summary>
     public void setTrainingKnowledge(ResearchItem training)

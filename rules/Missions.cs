@@ -1,4 +1,5 @@
 using Cartridge.Core.Model;
+using Cartridge.Core.Placeholders;
 namespace Cartridge.Rules;
 
 /// <summary>The development areas of the three stages, the preparation and the bug fixing; an authors' asset.</summary>
@@ -27,5 +28,10 @@ public class Missions
     public BaseMission getMissionWithId(string id) => getAllMissions().FirstOrDefault(mission => mission.id == id);
 
     /// <summary>The area's level bonus times its genre weighting for the current game.</summary>
-    public double getGeneralFactor(Company company, BaseMission mission) => 1;
+    [Placeholder("3 rules")]
+    public double getGeneralFactor(Company company, BaseMission mission)
+    {
+        Placeholder.Hit("3 rules");
+        return 1;
+    }
 }

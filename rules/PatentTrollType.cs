@@ -1,5 +1,8 @@
+using Cartridge.Core.Placeholders;
+
 namespace Cartridge.Rules;
 
+[Placeholder("3 rules")]
 public class PatentTrollType
 {
 }

@@ -1,6 +1,7 @@
 using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
 using Kestrune.Engine.Injection;
+using Cartridge.Core.Placeholders;
 
 namespace Cartridge.Rules;
 
@@ -24,14 +25,21 @@ public class Platforms
         platform.platformRetireDate == null ? double.NaN : general.getWeekFromDateString(platform.platformRetireDate);
 
     /// <summary>The platform's picture for the week.</summary>
-    public string getPlatformImage(PlatformType platform, double week) => platform.iconUri;
+    [Placeholder("3 rules")]
+    public string getPlatformImage(PlatformType platform, double week)
+    {
+        Placeholder.Hit("3 rules");
+        return platform.iconUri;
+    }
 
     /// <summary>
     /// The platform's market size at the week: from its start amount at its release to its units at its retirement,
     /// straight between them (the market key points of the catalogue are not loaded yet).
     /// </summary>
+    [Placeholder("3 rules")]
     public double getMarketSizeForWeek(PlatformType platform, double week, Company company, bool withoutGrid)
     {
+        Placeholder.Hit("3 rules");
         double start = getPublishDate(platform);
         double end = getRetireDate(platform);
         if (double.IsNaN(start) || double.IsNaN(end) || end <= start || week <= start) return platform.startAmount * MarketUnitsPerAmount;
@@ -42,5 +50,10 @@ public class Platforms
     // Market sizes are counted in units of this many consoles.
     public const double MarketUnitsPerAmount = 5000000;
 
-    public double getAudienceWeighting(List<PlatformType> platforms, string audience, bool useRawData) => 1;
+    [Placeholder("3 rules")]
+    public double getAudienceWeighting(List<PlatformType> platforms, string audience, bool useRawData)
+    {
+        Placeholder.Hit("3 rules");
+        return 1;
+    }
 }

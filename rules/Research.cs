@@ -1,5 +1,7 @@
 using Cartridge.Core.Model;
 using Cartridge.Services.Remote;
+using Cartridge.Core.Placeholders;
+
 namespace Cartridge.Rules;
 
 /// <summary>The research catalogue.</summary>
@@ -52,15 +54,24 @@ public class Research
     public double getEngineCost(ResearchItem item) => item.enginePoints == 0 ? 0 : item.engineCost ?? 0;
 
     /// <summary>Offers the items whose condition now holds.</summary>
+    [Placeholder("3 rules")]
     public void checkForNewResearch()
     {
+        Placeholder.Hit("3 rules");
     }
 
     /// <summary>Attaches the items' conditions and effects; there are none yet.</summary>
+    [Placeholder("3 rules")]
     public void Initialize()
     {
+        Placeholder.Hit("3 rules");
     }
 
     /// <summary>The item's development cost for the game; no costs are balanced yet.</summary>
-    public virtual double getDevCost(ResearchItem item, Game game) => 0;
+    [Placeholder("3 rules")]
+    public virtual double getDevCost(ResearchItem item, Game game)
+    {
+        Placeholder.Hit("3 rules");
+        return 0;
+    }
 }

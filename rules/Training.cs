@@ -1,3 +1,5 @@
+using Cartridge.Core.Placeholders;
+
 namespace Cartridge.Rules;
 
 /// <summary>The training catalogue: the fixed trainings and the specialisation trainings; an authors' asset.</summary>
@@ -7,8 +9,10 @@ public class Training
     public List<ResearchItem> specialisationTrainings = new();
 
     /// <summary>Attaches the trainings' conditions and effects; there are none yet.</summary>
+    [Placeholder("3 rules")]
     public void Initialize()
     {
+        Placeholder.Hit("3 rules");
     }
 
     /// <summary>The fixed trainings that have an id, a points cost and a duration (marked as trainings), then the specialisation trainings.</summary>

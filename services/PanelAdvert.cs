@@ -1,8 +1,10 @@
 using Cartridge.UI.Framework;
+using Cartridge.Core.Placeholders;
 
 namespace Cartridge.Services;
 
 /// <summary>The advert screen.</summary>
+[Placeholder("10 services")]
 public class PanelAdvert : AbstractABVPanel
 {
 }

@@ -1,8 +1,10 @@
 using Cartridge.UI.Framework;
+using Cartridge.Core.Placeholders;
 
 namespace Cartridge.Services;
 
 /// <summary>The festival poster screen.</summary>
+[Placeholder("10 services")]
 public class PanelSpringFestival : AbstractABVPanel
 {
 }

@@ -1,78 +1,117 @@
+using Cartridge.Core.Placeholders;
+
 namespace Cartridge.Tutorial;
 
 /// <summary>The one-time tutorial messages; each queues its message once.</summary>
+[Placeholder("11 tutorial")]
 public class Tutorial
 {
+    [Placeholder("11 tutorial")]
     public void contractsUnlocked(double delay)
     {
+        Placeholder.Hit("11 tutorial");
     }
 
+    [Placeholder("11 tutorial")]
     public void createGame()
     {
+        Placeholder.Hit("11 tutorial");
     }
 
+    [Placeholder("11 tutorial")]
     public void researchedCustomEngine()
     {
+        Placeholder.Hit("11 tutorial");
     }
 
+    [Placeholder("11 tutorial")]
     public void researchedEnginePart()
     {
+        Placeholder.Hit("11 tutorial");
     }
 
     /// <summary>Queues its message half a week ahead.</summary>
+    [Placeholder("11 tutorial")]
     public void creatingEngine()
     {
+        Placeholder.Hit("11 tutorial");
     }
 
+    [Placeholder("11 tutorial")]
     public void firstEngine()
     {
+        Placeholder.Hit("11 tutorial");
     }
 
+    [Placeholder("11 tutorial")]
     public void rndProjectStarted()
     {
+        Placeholder.Hit("11 tutorial");
     }
 
+    [Placeholder("11 tutorial")]
     public void consoleReleased(double delay)
     {
+        Placeholder.Hit("11 tutorial");
     }
 
+    [Placeholder("11 tutorial")]
     public void createSequel()
     {
+        Placeholder.Hit("11 tutorial");
     }
 
+    [Placeholder("11 tutorial")]
     public void targetAudience()
     {
+        Placeholder.Hit("11 tutorial");
     }
 
+    [Placeholder("11 tutorial")]
     public void gameReleased()
     {
+        Placeholder.Hit("11 tutorial");
     }
 
+    [Placeholder("11 tutorial")]
     public void hypePoints()
     {
+        Placeholder.Hit("11 tutorial");
     }
 
+    [Placeholder("11 tutorial")]
     public void devPhases(double delay)
     {
+        Placeholder.Hit("11 tutorial");
     }
 
+    [Placeholder("11 tutorial")]
     public void staffResponsibility(double delay)
     {
+        Placeholder.Hit("11 tutorial");
     }
 
+    [Placeholder("11 tutorial")]
     public void additionalFeatures(double delay)
     {
+        Placeholder.Hit("11 tutorial");
     }
 
+    [Placeholder("11 tutorial")]
     public void finishingPhase(double delay)
     {
+        Placeholder.Hit("11 tutorial");
     }
 
+    [Placeholder("11 tutorial")]
     public void gameDevCompleted(double delay)
     {
+        Placeholder.Hit("11 tutorial");
     }
 
+    [Placeholder("11 tutorial")]
     public void firstGameFinished(double delay)
     {
+        Placeholder.Hit("11 tutorial");
     }
 }

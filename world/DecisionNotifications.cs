@@ -1,8 +1,10 @@
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
+using Cartridge.Core.Placeholders;
 namespace Cartridge.World;
 
 /// <summary>The decision events.</summary>
+[Placeholder("7 world")]
 public class DecisionNotifications : INotificationSource
 {
     /// <summary>The bank bail-out offer.</summary>
@@ -13,7 +15,12 @@ public class DecisionNotifications : INotificationSource
 
     public List<DecisionNotificationType> decisions = new();
 
-    public List<Notification> getNewNotifications(Company company) => new();
+    [Placeholder("7 world")]
+    public List<Notification> getNewNotifications(Company company)
+    {
+        Placeholder.Hit("7 world");
+        return new();
+    }
 
     public List<DecisionNotificationType> getAllNotificationsObjects() => decisions;
 }

@@ -2,6 +2,7 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Tools;
 using Kestrune.Engine.Injection;
+using Cartridge.Core.Placeholders;
 
 namespace Cartridge.World;
 
@@ -20,8 +21,10 @@ public class GenericProjectContracts : ProjectContractsCollection
     {
     }
 
+    [Placeholder("7 world")]
     public override void complete(Company company, bool success, ProjectContract contract)
     {
+        Placeholder.Hit("7 world");
         if (success) company.adjustCash(contract.payment, ABVExtensions.localize("contract payment", "heading"));
         else if (contract.penalty != 0) company.adjustCash(contract.penalty, ABVExtensions.localize("contract penalty", "heading"));
         _gameManager.contractFinished(success);

@@ -2,32 +2,52 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Tools;
 using Cartridge.Rules;
+using Cartridge.Core.Placeholders;
 
 namespace Cartridge.World;
 
 /// <summary>The industry news and the stories about the player's company.</summary>
+[Placeholder("7 world")]
 public class Media
 {
-    public List<Notification> getNewNotifications(Company company) => new();
+    [Placeholder("7 world")]
+    public List<Notification> getNewNotifications(Company company)
+    {
+        Placeholder.Hit("7 world");
+        return new();
+    }
 
+    [Placeholder("7 world")]
     public void generateAudienceMismatchStory(Company company, Game game)
     {
+        Placeholder.Hit("7 world");
     }
 
     /// <summary>Queues the industry news about the company's released console.</summary>
+    [Placeholder("7 world")]
     public void createConsoleStartStory(PlatformType console)
     {
+        Placeholder.Hit("7 world");
     }
 
+    [Placeholder("7 world")]
     public void createPlaySystemAFollowUp()
     {
+        Placeholder.Hit("7 world");
     }
 
     /// <summary>The relative time between two dates, as the news say it.</summary>
-    public string getETADescription(Date messageDate, Date targetDate) => string.Empty;
+    [Placeholder("7 world")]
+    public string getETADescription(Date messageDate, Date targetDate)
+    {
+        Placeholder.Hit("7 world");
+        return string.Empty;
+    }
 
     /// <summary>Queues the end-of-game stories.</summary>
+    [Placeholder("7 world")]
     public void createFinishGameStories()
     {
+        Placeholder.Hit("7 world");
     }
 }

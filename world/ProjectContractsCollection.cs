@@ -1,4 +1,5 @@
 using Cartridge.Core.Model;
+using Cartridge.Core.Placeholders;
 namespace Cartridge.World;
 
 /// <summary>A collection of contract offers: it makes the offers and settles the contracts it made.</summary>
@@ -13,7 +14,12 @@ public abstract class ProjectContractsCollection
     public readonly string id;
     public readonly string type;
 
-    public virtual List<ProjectContract> getContract(Company company) => new();
+    [Placeholder("7 world")]
+    public virtual List<ProjectContract> getContract(Company company)
+    {
+        Placeholder.Hit("7 world");
+        return new();
+    }
 
     /// <summary>Pays the reward or applies the penalty of a finished contract.</summary>
     public abstract void complete(Company company, bool success, ProjectContract contract);

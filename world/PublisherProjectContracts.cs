@@ -1,5 +1,6 @@
 using Cartridge.Core.Model;
 using Cartridge.Core.Tools;
+using Cartridge.Core.Placeholders;
 namespace Cartridge.World;
 
 /// <summary>
@@ -14,8 +15,10 @@ public class PublisherProjectContracts : ProjectContractsCollection
     {
     }
 
+    [Placeholder("7 world")]
     public override void complete(Company company, bool success, ProjectContract contract)
     {
+        Placeholder.Hit("7 world");
         if (!success && contract.penalty != 0) company.adjustCash(contract.penalty, ABVExtensions.localize("contract penalty", "heading"));
     }
 }

@@ -6,7 +6,8 @@ namespace Cartridge.Core.Placeholders;
 
 /// <summary>
 /// What a placeholder member calls when it is reached, so a run shows which stand-ins it went through. Each member
-/// logs once per process: the log stays readable and the cost in a hot path is one dictionary lookup.
+/// logs once per process, as information rather than a problem: the log stays readable, a run that passes through a
+/// stand-in is not a faulty run, and the cost in a hot path is one dictionary lookup.
 /// </summary>
 public static class Placeholder
 {
@@ -20,6 +21,6 @@ public static class Placeholder
     {
         var key = Path.GetFileNameWithoutExtension(file) + "." + member;
         if (reached.TryAdd(key, true))
-            log.WarnMain($"Placeholder reached: {key} waits for subsystem {waitsFor}.");
+            log.InfoMain($"Placeholder reached: {key} waits for subsystem {waitsFor}.");
     }
 }

@@ -1,5 +1,6 @@
 using Cartridge.Rules;
 using Newtonsoft.Json.Linq;
+using Cartridge.Core.Placeholders;
 
 namespace Cartridge.Core.Saves;
 
@@ -14,13 +15,13 @@ public class SaveDataCharacter
     public double bugFixingDelta;
     public double relaxDelta;
     public int slot;
-    public JToken contractProgress;
+    [Placeholder("7 world")] public JToken contractProgress;
     public string currentAnimation;
     public ResearchItem currentFeature;
     public double dF;
     public double dLeft;
     public double efficiency;
-    public JToken engineProgress;
+    [Placeholder("3 rules")] public JToken engineProgress;
     public double? experience;
     public CharacterFlagsType flags;
     public int id;
@@ -37,12 +38,12 @@ public class SaveDataCharacter
     public int state;
     public double tF;
     public double tLeft;
-    public JToken visual;
+    [Placeholder("4 office view")] public JToken visual;
     public bool working;
     public double startTF;
     public double startDF;
     public double startSpeedF;
     public double startResearchF;
     public int staffType;
-    public JToken spawnedPoints;
+    [Placeholder("4 office view")] public JToken spawnedPoints;
 }

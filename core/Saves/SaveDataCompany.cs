@@ -3,6 +3,7 @@ using Cartridge.Rules;
 using Newtonsoft.Json.Linq;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
+using Cartridge.Core.Placeholders;
 
 namespace Cartridge.Core.Saves;
 
@@ -57,8 +58,8 @@ public class SaveDataCompany
     public Dictionary<string, int> eventTriggerCounts;
 
     // HACK: the lab crews' figures are held as their raw JSON until the crew record exists; the stored form passes through unchanged.
-    public JToken rndCrew;
-    public JToken hwCrew;
+    [Placeholder("4 office view")] public JToken rndCrew;
+    [Placeholder("4 office view")] public JToken hwCrew;
     public SaveDataLevelOverlay levelOverlay;
     public SaveDataSideNotification sideNotifications;
     public double AdCdTime;

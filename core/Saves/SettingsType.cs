@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using Cartridge.Core.Notifications;
+using Cartridge.Core.Placeholders;
 
 namespace Cartridge.Core.Saves;
 
@@ -12,10 +13,10 @@ public class SettingsType
     // HACK: the sub-records of the achievements, bankruptcies, guides, tutorials, genre levels, tasks and special staff are
     // held as their raw JSON until their records exist; the stored form passes through unchanged.
     public string animationMode;
-    public JToken tutorialSettings;
+    [Placeholder("11 tutorial")] public JToken tutorialSettings;
     public string tutorialMode;
-    public JToken achievements;
-    public JToken bankruptcys;
+    [Placeholder("7 world")] public JToken achievements;
+    [Placeholder("7 world")] public JToken bankruptcys;
     public string curBankruptcyId;
     public float achievementsLastSumScore;
     public float achievementsCurrentSumScore;
@@ -36,7 +37,7 @@ public class SettingsType
     public int gameNumsSum;
     public int contractAdNums;
     public int trainingAdNums;
-    public JToken guidances;
+    [Placeholder("11 tutorial")] public JToken guidances;
     public int adRewardSys_adNum;
     public int adRewardSys_adNumLast;
     public int adRewardSys_adLvel = 1;
@@ -48,15 +49,15 @@ public class SettingsType
     public int cleanerMission_timer = -1;
     public DateTime cleanerMissionMydt = DateTime.MinValue;
     public bool tpSaturationSlider = true;
-    public JToken gameGenreLevel;
+    [Placeholder("3 rules")] public JToken gameGenreLevel;
     public int daily_curType;
     public int daily_num;
     public int daily_reNum;
     public DateTime daily_reTime = DateTime.MinValue;
-    public JToken daily_staticData;
-    public JToken daily_curData;
+    [Placeholder("8 office screen")] public JToken daily_staticData;
+    [Placeholder("8 office screen")] public JToken daily_curData;
     public string daily_newgameGenral;
-    public JToken mainTaskDatas;
+    [Placeholder("8 office screen")] public JToken mainTaskDatas;
 
     /// <summary>Which message categories open by themselves; written with the category names as keys.</summary>
     public Dictionary<NotificationCategory, bool> notificationPopupSettings = new();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrune.Engine.Device;
+using Kestrune.Engine.Rendering;
 using Kestrune.Engine.Resources;
 
 namespace Kestrune.Engine.Hosting;
@@ -7,8 +8,8 @@ namespace Kestrune.Engine.Hosting;
 /// <summary>
 /// The frame loop without devices: a manual clock advanced by a fixed step per frame, input reported by the caller,
 /// assets read from the build's assets folder (asynchronous loads finish by the next frame), silent audio, a
-/// recording device, a temporary data folder (removed on dispose), nothing drawn. Tests drive whole screens and games
-/// through it.
+/// recording device, a temporary data folder (removed on dispose). Each frame also builds its draw list as the window
+/// would, without playing it, so a broken draw layer fails the frame. Tests drive whole screens and games through it.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -41,11 +42,18 @@ public sealed class HeadlessHost : IDisposable
     public double FrameSeconds { get; set; }
     public InputState Input => Runtime.Input;
 
-    /// <summary>Advances the clock one step and runs a frame.</summary>
+    /// <summary>What the last frame drew, back to front.</summary>
+    public DrawList DrawList { get; } = new();
+
+    /// <summary>Whether each frame builds its draw list (on by default; off for runs that measure the step alone).</summary>
+    public bool BuildsDrawList { get; set; } = true;
+
+    /// <summary>Advances the clock one step, runs a frame and builds its draw list.</summary>
     public void Frame()
     {
         Clock.Advance(FrameSeconds);
         Runtime.Step();
+        if (BuildsDrawList) FrameRenderer.Build(Runtime, DrawList);
     }
 
     public void Frames(int count)
@@ -77,6 +85,20 @@ public sealed class HeadlessHost : IDisposable
         Input.ReportPointer(position, true);
         Frame();
         Input.ReportPointer(position, false);
+        Frame();
+    }
+
+    /// <summary>Press at one point, move in steps to another (a frame each), release there.</summary>
+    public void Drag(Vector2 from, Vector2 to, int steps = 4)
+    {
+        Input.ReportPointer(from, true);
+        Frame();
+        for (int i = 1; i <= steps; i++)
+        {
+            Input.ReportPointer(Vector2.Lerp(from, to, i / (float)steps));
+            Frame();
+        }
+        Input.ReportPointer(to, false);
         Frame();
     }
 

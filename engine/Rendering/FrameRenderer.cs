@@ -4,7 +4,7 @@ namespace Kestrune.Engine.Rendering;
 /// Builds a frame's draw list: the world's renderers (sprites, particles) through the main camera, back to front by
 /// sorting layer, order in the layer, then hierarchy; then every active draw layer (UI canvases) by ascending sorting
 /// order, ties in hierarchy order; last what the immediate-mode GUI drew in the frame's GUI pass. A layer that throws
-/// is logged once and skipped; clips it leaves open are closed.
+/// is logged once and skipped (in a runtime that rethrows exceptions it fails the build); clips it leaves open are closed.
 /// </summary>
 public static class FrameRenderer
 {
@@ -98,6 +98,12 @@ public static class FrameRenderer
         {
             // Once per type: a broken layer would otherwise flood the log every frame.
             if (state.FailedLayers.Add(layer.GetType())) runtime.Log.Error($"Draw layer {layer.GetType().Name} failed: {e}");
+            // A runtime told to rethrow (the headless host) fails on a broken layer as on a broken component.
+            if (runtime.RethrowExceptions)
+            {
+                while (list.Clip != null) list.PopClip();
+                throw new EngineStepException($"Draw layer {layer.GetType().Name} failed: {e.Message}", e);
+            }
         }
         while (list.Clip != null) list.PopClip();
     }

@@ -252,4 +252,33 @@ public class LocaTests : IDisposable
             ApplicationPaths.ApplicationDataPath = previousData;
         }
     }
+
+    [Fact]
+    public void EachRuntimeThreadHasItsOwnLanguageTableAndSwitchEvent()
+    {
+        Ship("english", ("title", "Studio"));
+        Use(ExtendedSystemLanguage.English, ExtendedSystemLanguage.Chinese);
+        Loca.SwitchLanguageAndReloadFromDisk(ExtendedSystemLanguage.English);
+        var heardHere = new List<ExtendedSystemLanguage>();
+        Loca.OnLanguageSwitched += heardHere.Add;
+
+        (string Before, string After, ExtendedSystemLanguage Language) elsewhere = default;
+        var thread = new Thread(() =>
+        {
+            // A fresh runtime thread starts with no table of its own, whatever this one holds.
+            string before = Loca.Get("title");
+            Loca.SupportedLanguages = new List<ExtendedSystemLanguage> { ExtendedSystemLanguage.Chinese };
+            Loca.ResourceLoader = path => path == "languages/translations_chinese" ? FileText(("title", "工作室")) : null;
+            Loca.SwitchLanguageAndReloadFromDisk(ExtendedSystemLanguage.Chinese);
+            elsewhere = (before, Loca.Get("title"), Loca.CurrentLanguage);
+            Loca.ResetForTests();
+        });
+        thread.Start();
+        thread.Join();
+
+        Assert.Equal(("title", "工作室", ExtendedSystemLanguage.Chinese), elsewhere);
+        Assert.Equal("Studio", Loca.Get("title"));
+        Assert.Equal(ExtendedSystemLanguage.English, Loca.CurrentLanguage);
+        Assert.Empty(heardHere);
+    }
 }

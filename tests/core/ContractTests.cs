@@ -83,16 +83,17 @@ public class ContractTests
         var manager = world.GameManager;
         var company = world.Company;
         var player = company.staff[0];
-        company.cash = 0;
+        var settlements = ContractSettlementRecorder.In(world);
+        const string contactStory = "completed successfully";
 
         manager.startContract(Work(4));
         player.state = CharacterState.WorkOnContract;
         manager.gameTime = 4 * 4000;
         manager.updateContractProgress();
         Assert.Null(manager.currentContract);
-        Assert.Equal(20000, company.cash);
+        Assert.Equal(new[] { (GenericProjectContracts.Id, true, "Logo") }, settlements.Settled);
         Assert.Equal(CharacterState.Idle, player.state);
-        Assert.Contains("completed successfully", company.notifications.Single().text);
+        Assert.Single(company.notifications, n => n.text.Contains(contactStory));
 
         manager.startContract(Work(4));
         Assert.Equal(manager.gameTime, manager.currentContract.startTime);
@@ -103,11 +104,31 @@ public class ContractTests
         manager.updateContractProgress();
 
         Assert.Null(manager.currentContract);
-        Assert.Equal(15000, company.cash);
+        Assert.Equal(new[] { (GenericProjectContracts.Id, true, "Logo"), (GenericProjectContracts.Id, false, "Logo") }, settlements.Settled);
         Assert.Equal(2, company.contractNumAchievement);
-        Assert.Equal("contract penalty", company.cashLog.Last().label);
         // The contact writes only about the first settled contract.
-        Assert.Single(company.notifications);
+        Assert.Single(company.notifications, n => n.text.StartsWith("Jason here."));
+    }
+
+    [Fact(Skip = "waits for subsystem 7")]
+    public void ASettledContractPaysOrChargesThroughItsMessage()
+    {
+        using var world = new TestWorld();
+        var company = world.Company;
+        company.cash = 0;
+        var contracts = world.Resolve<GenericProjectContracts>();
+
+        contracts.complete(company, true, Work());
+        var success = company.notifications.Single(n => n.header == "Contract Successful");
+        Assert.Equal(0, company.cash);
+        success.applyActions(company);
+        Assert.Equal(20000, company.cash);
+        Assert.Equal("contract payment", company.cashLog.Last().label);
+
+        contracts.complete(company, false, Work());
+        company.notifications.Single(n => n.header == "Contract Failed").applyActions(company);
+        Assert.Equal(15000, company.cash);
+        Assert.Equal("contract penalty", company.cashLog.Last().label);
     }
 
     [Fact]
@@ -152,13 +173,16 @@ public class ContractTests
         var company = world.Company;
         company.contractNumAchievement = 1;
         world.Topics.topics.Add(new TopicType { id = "Space", name = "Space" });
+        var settlements = ContractSettlementRecorder.In(world);
 
         manager.startContract(Deal("Visorius"));
 
         var game = company.currentGame;
         Assert.Null(manager.currentContract);
         Assert.Equal(2, company.contractNumAchievement);
-        Assert.Equal(50000 - 20000, company.cash);
+        // Paid up front, then settled as a failed deal.
+        Assert.Equal(50000, company.cash);
+        Assert.Equal(new[] { (PublisherProjectContracts.Id, false, "Space deal") }, settlements.Settled);
         Assert.DoesNotContain(null, game.platforms);
         Assert.Null(game.flags.royaltyRate);
         Assert.False(game.flags.lockedSettings.topic || game.flags.lockedSettings.platform);

@@ -153,7 +153,7 @@ public class GameConfigTests
         Assert.Null(config.GetIconByName(""));
         Assert.Null(config.GetAudienceIcon("young"));
         Assert.Null(config.GetProjectIcon("./images/projectIcons/superb/lab.png"));
-        Assert.Empty(capture.Lines);
+        Assert.Empty(capture.Problems);
 
         Assert.Equal(Color.White, config.GetAudienceColor("Young"));
         Assert.Null(config.GetTopicIconSprite((TopicType)null));
@@ -167,7 +167,7 @@ public class GameConfigTests
             "Failed to find training icon for 'x'",
             "Failed to find sprite with name icon_shop_money in database",
             "IconType Award not found in iconGraphics.",
-        }, capture.Lines.Select(l => l.Substring(l.IndexOf("): ") + 3)));
+        }, capture.Problems.Select(l => l.Substring(l.IndexOf("): ") + 3)));
     }
 
     [Fact]
@@ -179,7 +179,7 @@ public class GameConfigTests
 
         Assert.Same(first, config.GetBankSprite("Gold"));
         Assert.Equal(new[] { "[Cartridge.Core.Config.GameConfig](Main): Null item found in map nameToSpriteMap", "icon_bank_gold" },
-            capture.Lines);
+            capture.Problems);
     }
 
     [Fact]
@@ -216,7 +216,7 @@ public class GameConfigTests
 
             using var capture = PlatformLog.BeginCapture();
             Create(c => c.sensitiveVocabularyText = Words("丁\u3001戊\u3001己"));
-            Assert.Equal(Enumerable.Repeat("sensitiveVocabularyDic 里有相同Key的元素0 甲", 3), capture.Lines);
+            Assert.Equal(Enumerable.Repeat("sensitiveVocabularyDic 里有相同Key的元素0 甲", 3), capture.Problems);
             Assert.Equal(3, GameConfig.SensitiveVocabularyDic.Count);
         }
         finally

@@ -73,7 +73,7 @@ public sealed class LocatorTests : IDisposable
         _host.Runtime.DestroyImmediate(camera.GameObject);
         _ = locator.GameCamera;
 
-        Assert.Equal(new[] { "GameCamera Inject null!" }, _log.Lines);
+        Assert.Equal(new[] { "GameCamera Inject null!" }, _log.Problems);
     }
 
     [Fact]

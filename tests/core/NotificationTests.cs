@@ -227,7 +227,7 @@ public class NotificationActionTests
         {
             "[Cartridge.Core.Notifications.Notification](Main): Invalid key: playSystemAAnnounced",
             "[Cartridge.Core.Notifications.Notification](Main): Invalid key: ",
-        }, capture.Lines);
+        }, capture.Problems);
     }
 
     [Fact]
@@ -238,6 +238,6 @@ public class NotificationActionTests
         message.activateAchievement(new Cartridge.World.AchievementType { id = "nope" });
         using var capture = PlatformLog.BeginCapture();
         message.applyActions(world.Company);
-        Assert.Equal("[Cartridge.Core.Notifications.Notification](Channel12): Achievement index: nope not found!", Assert.Single(capture.Lines));
+        Assert.Equal("[Cartridge.Core.Notifications.Notification](Channel12): Achievement index: nope not found!", Assert.Single(capture.Problems));
     }
 }

@@ -66,7 +66,8 @@ public class ProjectsRunTests
         Assert.Equal(CharacterState.Idle, player.state);
         Assert.Contains("staffTraining.staffTraining", telemetry.Names);
 
-        // Contract work: the player delivers the points before the deadline and the collection pays.
+        // Contract work: the player delivers the points before the deadline and the collection settles it as a success.
+        var settlements = ContractSettlementRecorder.In(run.World);
         var offer = new ProjectContract
         {
             id = GenericProjectContracts.Id, type = GenericProjectContracts.Type, name = "Logo animation",
@@ -82,7 +83,7 @@ public class ProjectsRunTests
         Assert.True(company.currentWeek - startWeek < 8);
         Assert.Equal(0, running.remainingD);
         Assert.Equal(0, running.remainingT);
-        Assert.Contains(company.cashLog, entry => entry.label == "contract payment" && entry.amount == 20000);
+        Assert.Equal(new[] { (GenericProjectContracts.Id, true, "Logo animation") }, settlements.Settled);
         Assert.Equal(1, company.contractNumAchievement);
         Assert.True(company.flags.contractFinishedShown);
         Assert.Equal(CharacterState.Idle, player.state);

@@ -201,7 +201,7 @@ public class SaveRecordsJsonTests
         using (var log = PlatformLog.BeginCapture())
         {
             migrated = new SaveGameMigrator().migrate(old);
-            Assert.Equal("[Cartridge.Core.Saves.SaveGameMigrator](Main): Not implemented - migrate", Assert.Single(log.Lines));
+            Assert.Equal("[Cartridge.Core.Saves.SaveGameMigrator](Main): Not implemented - migrate", Assert.Single(log.Problems));
         }
 
         Assert.Same(old, migrated);

@@ -85,7 +85,7 @@ public class SettingsTypeTests
         using (var log = PlatformLog.BeginCapture())
         {
             gameplay.setTutorialMode(3);
-            Assert.Equal("[Cartridge.Core.Saves.SettingsGameplay](Channel3): Unknown tutorial mode 3", Assert.Single(log.Lines));
+            Assert.Equal("[Cartridge.Core.Saves.SettingsGameplay](Channel3): Unknown tutorial mode 3", Assert.Single(log.Problems));
         }
         Assert.Equal("never", gameplay.getTutorialMode());
         Assert.Equal(saved, folder.Read("settings"));

@@ -1,3 +1,4 @@
+
 namespace Cartridge.UI.Framework;
 
 /// <summary>Scrolling settings shared by the scroll views.</summary>

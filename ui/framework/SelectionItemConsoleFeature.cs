@@ -1,8 +1,10 @@
 using Kestrune.Common;
+using Cartridge.Core.Placeholders;
 
 namespace Cartridge.UI.Framework;
 
 /// <summary>An entry of a selection list showing a console feature.</summary>
+[Placeholder("5 UI framework")]
 public class SelectionItemConsoleFeature : CachedComponentsBehaviour
 {
 }

@@ -1,8 +1,10 @@
 using Kestrune.Common;
+using Cartridge.Core.Placeholders;
 
 namespace Cartridge.UI.Framework;
 
 /// <summary>An entry of a selection list showing a language.</summary>
+[Placeholder("5 UI framework")]
 public class SelectionItemLanguage : CachedComponentsBehaviour
 {
 }

@@ -1,8 +1,10 @@
 using Cartridge.UI.Framework;
+using Cartridge.Core.Placeholders;
 
 namespace Cartridge.UI.Management;
 
 /// <summary>The bankruptcy screen.</summary>
+[Placeholder("9 management screens")]
 public class PanelBankruptcy : AbstractABVPanel
 {
 }

@@ -1,8 +1,10 @@
 using Cartridge.UI.Framework;
+using Cartridge.Core.Placeholders;
 
 namespace Cartridge.UI.Management;
 
 /// <summary>The dismissal screen.</summary>
+[Placeholder("9 management screens")]
 public class PanelFireEmployee : AbstractABVPanel
 {
 }

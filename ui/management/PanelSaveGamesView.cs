@@ -1,9 +1,11 @@
 using Cartridge.UI.Framework;
 using Kestrune.Engine;
+using Cartridge.Core.Placeholders;
 
 namespace Cartridge.UI.Management;
 
 /// <summary>The save-games view, an overlay of every screen that is visible only while its content is shown.</summary>
+[Placeholder("9 management screens")]
 public class PanelSaveGamesView : AbstractABVPanel
 {
     /// <summary>The view's content object; hidden until a save or load view is opened.</summary>

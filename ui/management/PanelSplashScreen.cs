@@ -1,9 +1,11 @@
 using Cartridge.UI.Framework;
 using Kestrune.Engine.UI;
+using Cartridge.Core.Placeholders;
 
 namespace Cartridge.UI.Management;
 
 /// <summary>The start-up screen. Until its own screen is built it shows, as plain text, which screen state is current.</summary>
+[Placeholder("9 management screens")]
 public class PanelSplashScreen : AbstractABVPanel
 {
     /// <summary>The label that names the current screen state.</summary>
@@ -15,6 +17,7 @@ public class PanelSplashScreen : AbstractABVPanel
 
     private void ShowState()
     {
+        Placeholder.Hit("9 management screens");
         if (stateText != null && FsmSystem != null) stateText.Text = FsmSystem.CurrentStateName;
     }
 }

@@ -1,8 +1,10 @@
 using Cartridge.UI.Framework;
+using Cartridge.Core.Placeholders;
 
 namespace Cartridge.UI.Management;
 
 /// <summary>The staff list.</summary>
+[Placeholder("9 management screens")]
 public class PanelStaffList : AbstractABVPanel
 {
 }

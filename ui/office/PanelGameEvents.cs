@@ -1,8 +1,10 @@
 using Cartridge.UI.Framework;
+using Cartridge.Core.Placeholders;
 
 namespace Cartridge.UI.Office;
 
 /// <summary>The game-events overlay with its debug console.</summary>
+[Placeholder("8 office screen")]
 public class PanelGameEvents : AbstractABVPanel
 {
     private readonly List<string> debugLog = new();

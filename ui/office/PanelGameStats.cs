@@ -1,15 +1,19 @@
 using Cartridge.UI.Framework;
+using Cartridge.Core.Placeholders;
 
 namespace Cartridge.UI.Office;
 
 /// <summary>The game-statistics overlay of the office.</summary>
+[Placeholder("8 office screen")]
 public class PanelGameStats : AbstractABVPanel
 {
     /// <summary>The fill of the status overlay's progress image.</summary>
     public double Progress { get; set; }
 
     /// <summary>Clears the game name and shows "No Project".</summary>
+    [Placeholder("8 office screen")]
     public void FinishDevelopGame()
     {
+        Placeholder.Hit("8 office screen");
     }
 }

@@ -1,6 +1,9 @@
+using Cartridge.Core.Placeholders;
+
 namespace Cartridge.UI.Office;
 
 /// <summary>A staff member's overlay on the office screen.</summary>
+[Placeholder("8 office screen")]
 public class WidgetCharacterOverlay
 {
     public bool IsCharacterHighlighted { get; set; }

@@ -152,6 +152,8 @@ public class FrameRendererTests
     [Fact]
     public void ABrokenLayerIsLoggedOnceAndItsOpenClipsAreClosed()
     {
+        // As in the window, which keeps drawing the other layers.
+        _host.Runtime.RethrowExceptions = false;
         var broken = Add("broken", 0);
         broken.Throw = true;
         broken.LeaveClipOpen = true;
@@ -163,6 +165,18 @@ public class FrameRendererTests
         Assert.Equal([DrawKind.PushClip, DrawKind.Text, DrawKind.PopClip, DrawKind.Text], first.Select(c => c.Kind));
         Assert.Null(_list.Clip);
         Assert.Single(_log, m => m.Contains("broken layer"));
+    }
+
+    [Fact]
+    public void ABrokenLayerFailsTheHeadlessFrameThatDrawsIt()
+    {
+        Add("fine", 0);
+        _host.Frame();
+        Assert.Equal(["fine"], _host.DrawList.Commands.Select(c => c.Text));
+
+        Add("broken", 1).Throw = true;
+        var failure = Assert.Throws<EngineStepException>(() => _host.Frame());
+        Assert.Contains("Draw layer Layer failed: broken layer", failure.Message);
     }
 
     private Layer Add(string label, int order)

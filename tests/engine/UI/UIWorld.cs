@@ -69,18 +69,7 @@ public sealed class UIWorld
     public void Click(RectTransform rt) => Host.Click(CentreOf(rt));
 
     /// <summary>Press at one point, move in steps to another, release there.</summary>
-    public void Drag(Vector2 from, Vector2 to, int steps = 4)
-    {
-        Host.Input.ReportPointer(from, true);
-        Host.Frame();
-        for (int i = 1; i <= steps; i++)
-        {
-            Host.Input.ReportPointer(Vector2.Lerp(from, to, i / (float)steps));
-            Host.Frame();
-        }
-        Host.Input.ReportPointer(to, false);
-        Host.Frame();
-    }
+    public void Drag(Vector2 from, Vector2 to, int steps = 4) => Host.Drag(from, to, steps);
 
     public DrawList Draw()
     {

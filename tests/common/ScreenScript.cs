@@ -1,0 +1,265 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Kestrune.Common;
+using Kestrune.Engine;
+using Kestrune.Engine.Hosting;
+using Kestrune.Engine.Rendering;
+using Kestrune.Engine.UI;
+
+namespace Cartridge.Tests.Common;
+
+/// <summary>
+/// A screen test written as named steps on the headless host: <c>Click("panel/menu/develop")</c>, <c>Until(() => …)</c>,
+/// <c>Type("My Game")</c>, <c>Drag(a, b)</c>, <c>Wheel(path, notches)</c>, <c>Key(Key.Escape)</c>, <c>Expect(…)</c>.
+/// Pointer steps go through the real input path (window pixels into the host's input, the event system's hit test)
+/// and first check that the element exists, is shown and is the front-most thing under the pointer, so a step that
+/// could not work for a player fails by saying why. Every frame also builds the draw list. A failing step throws a
+/// <see cref="ScreenScriptException"/> that names the step and the steps before it.
+/// </summary>
+public sealed class ScreenScript
+{
+    // Frames of pointer movement between press and release; enough to pass the drag threshold in small steps.
+    private const int DragMoves = 6;
+
+    private readonly HeadlessHost _host;
+    private readonly List<string> _steps = new();
+    private readonly List<RaycastResult> _hits = new();
+
+    public ScreenScript(HeadlessHost host)
+    {
+        _host = host ?? throw new ArgumentNullException(nameof(host));
+    }
+
+    public HeadlessHost Host => _host;
+
+    public Runtime Runtime => _host.Runtime;
+
+    /// <summary>The steps taken so far, as they read in a failure.</summary>
+    public IReadOnlyList<string> Steps => _steps;
+
+    /// <summary>Clicks the centre of the element at the scene path (absolute "/UI2D/…" or starting at any object).</summary>
+    public ScreenScript Click(string path) => Step($"Click(\"{path}\")", () =>
+    {
+        var at = PointerTarget(path);
+        RequireInteractable(path);
+        _host.Click(at);
+    });
+
+    /// <summary>Presses on the first element, moves the pointer over a few frames and releases on the second.</summary>
+    public ScreenScript Drag(string fromPath, string toPath) => Step($"Drag(\"{fromPath}\", \"{toPath}\")", () =>
+        DragBetween(PointerTarget(fromPath), CenterOf(toPath)));
+
+    /// <summary>Presses on the element and drags it by an offset in window pixels (right and down are positive).</summary>
+    public ScreenScript Drag(string path, Vector2 offset) => Step($"Drag(\"{path}\", {offset})", () =>
+    {
+        var from = PointerTarget(path);
+        DragBetween(from, from + offset);
+    });
+
+    /// <summary>A drag between two window pixels.</summary>
+    public ScreenScript Drag(Vector2 from, Vector2 to) => Step($"Drag({from}, {to})", () => DragBetween(from, to));
+
+    /// <summary>Turns the wheel over the element by notches (positive scrolls up).</summary>
+    public ScreenScript Wheel(string path, float notches) => Step($"Wheel(\"{path}\", {notches})", () =>
+    {
+        var at = PointerTarget(path);
+        _host.Input.ReportPointer(at);
+        _host.Input.ReportScroll(notches);
+        _host.Frame();
+    });
+
+    /// <summary>Sends text-input events to the input field that has keyboard focus.</summary>
+    public ScreenScript Type(string text) => Step($"Type(\"{text}\")", () =>
+    {
+        var focused = Events().CurrentSelectedGameObject;
+        var field = focused?.GetComponent<InputField>();
+        if (field == null || !field.IsFocused)
+            throw new StepFailed(focused == null ? "no element has keyboard focus" : $"the focus is on {PathOf(focused)}, which is no focused input field");
+        _host.Type(text);
+    });
+
+    /// <summary>Presses and releases a key (Escape is also the device's back key).</summary>
+    public ScreenScript Key(Key key) => Step($"Key({key})", () => _host.PressKey(key));
+
+    /// <summary>Runs frames until the condition holds, at most the given number.</summary>
+    public ScreenScript Until(Func<bool> condition, int maxFrames = 600, [CallerArgumentExpression(nameof(condition))] string what = null) =>
+        Step($"Until({what})", () =>
+        {
+            if (!_host.RunUntil(condition, maxFrames)) throw new StepFailed($"it did not hold within {maxFrames} frames");
+        });
+
+    public ScreenScript Frames(int count) => Step($"Frames({count})", () => _host.Frames(count));
+
+    /// <summary>Checks a condition now, without running a frame.</summary>
+    public ScreenScript Expect(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = null) =>
+        Step($"Expect({what})", () =>
+        {
+            if (!condition()) throw new StepFailed("it does not hold");
+        });
+
+    /// <summary>Checks a value now, without running a frame.</summary>
+    public ScreenScript Expect<T>(T expected, Func<T> actual, [CallerArgumentExpression(nameof(actual))] string what = null) =>
+        Step($"Expect({Quote(expected)}, {what})", () =>
+        {
+            var value = actual();
+            if (!EqualityComparer<T>.Default.Equals(expected, value)) throw new StepFailed($"expected {Quote(expected)}, found {Quote(value)}");
+        });
+
+    /// <summary>The text shown by the element at the path (a text, a rich text or an input field).</summary>
+    public string TextAt(string path)
+    {
+        var go = Runtime.Find(path, includeInactive: true) ?? throw new StepFailed(Missing(path));
+        var rich = go.GetComponent<RichTextUI>();
+        if (rich != null) return rich.Text;
+        var plain = go.GetComponent<UIText>();
+        if (plain != null) return plain.Text;
+        var field = go.GetComponent<InputField>();
+        if (field != null) return field.Text;
+        throw new StepFailed($"{PathOf(go)} shows no text");
+    }
+
+    /// <summary>Whether the last frame's draw list draws this text on one line (runs in different fonts joined).</summary>
+    public bool IsDrawn(string text) => DrawnLines().Any(line => line.Contains(text, StringComparison.Ordinal));
+
+    // A line of text is drawn as consecutive runs (one per font) on the same baseline.
+    private IEnumerable<string> DrawnLines()
+    {
+        var line = new System.Text.StringBuilder();
+        DrawCommand? last = null;
+        foreach (var command in _host.DrawList.Commands)
+        {
+            if (command.Kind != DrawKind.Text || command.Text == null) continue;
+            bool sameLine = last is { } previous && Math.Abs(previous.Position.Y - command.Position.Y) < 0.5f && previous.FontSize == command.FontSize;
+            if (!sameLine && line.Length > 0)
+            {
+                yield return line.ToString();
+                line.Clear();
+            }
+            line.Append(command.Text);
+            last = command;
+        }
+        if (line.Length > 0) yield return line.ToString();
+    }
+
+    /// <summary>The centre of the element's rectangle in window pixels.</summary>
+    public Vector2 CenterOf(string path)
+    {
+        var go = Runtime.Find(path, includeInactive: true) ?? throw new StepFailed(Missing(path));
+        var rect = go.RectTransform ?? throw new StepFailed($"{PathOf(go)} has no rectangle on a canvas");
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        return Canvas.WorldToWindow((corners[0] + corners[2]) / 2, Runtime);
+    }
+
+    private ScreenScript Step(string name, Action action)
+    {
+        _steps.Add(name);
+        try
+        {
+            action();
+        }
+        catch (StepFailed failure)
+        {
+            throw new ScreenScriptException(Describe(name, failure.Message));
+        }
+        catch (Exception e) when (e is not ScreenScriptException)
+        {
+            throw new ScreenScriptException(Describe(name, e.GetType().Name + ": " + e.Message), e);
+        }
+        return this;
+    }
+
+    private string Describe(string name, string reason)
+    {
+        string text = $"Step {_steps.Count}, {name}, failed: {reason}.";
+        if (_steps.Count > 1)
+            text += "\nSteps before it: " + string.Join("; ", _steps.Take(_steps.Count - 1).Select((step, i) => $"{i + 1} {step}"));
+        return text;
+    }
+
+    /// <summary>The element's centre, when a player's pointer there would reach the element; else the step fails saying why.</summary>
+    private Vector2 PointerTarget(string path)
+    {
+        var go = Runtime.Find(path, includeInactive: true) ?? throw new StepFailed(Missing(path));
+        if (!go.ActiveInHierarchy) throw new StepFailed($"{PathOf(go)} is hidden: {PathOf(TopInactive(go))} is inactive");
+        var at = CenterOf(path);
+        if (at.X < 0 || at.Y < 0 || at.X >= Runtime.Screen.Width || at.Y >= Runtime.Screen.Height)
+            throw new StepFailed($"{PathOf(go)} is outside the window, its centre at {at}");
+
+        Events().RaycastAll(at, _hits);
+        if (_hits.Count == 0) throw new StepFailed($"nothing takes the pointer at {at}: {PathOf(go)} is no pointer target there, or a canvas group lets the pointer through");
+        var front = _hits[0].GameObject;
+        if (front.Transform.IsChildOf(go.Transform)) return at;
+        if (go.Transform.IsChildOf(front.Transform))
+        {
+            // A label inside a button: the pointer lands on the button, which is what the player meant.
+            var handler = ClickHandlerAbove(go);
+            if (handler != null && handler == ClickHandlerAbove(front)) return at;
+            throw new StepFailed($"{PathOf(go)} takes no pointer; it would land on {PathOf(front)}");
+        }
+        throw new StepFailed($"{PathOf(go)} is covered by {PathOf(front)} at {at}");
+    }
+
+    private EventSystem Events() =>
+        Runtime.FindObjectOfType<EventSystem>() ?? throw new StepFailed("the scene has no event system, so no pointer or key reaches the screens");
+
+    private void RequireInteractable(string path)
+    {
+        var go = Runtime.Find(path);
+        var selectable = go.GetComponent<Selectable>();
+        if (selectable != null && !selectable.IsInteractable()) throw new StepFailed($"{PathOf(go)} is not interactable");
+    }
+
+    private void DragBetween(Vector2 from, Vector2 to) => _host.Drag(from, to, DragMoves);
+
+    // Names the deepest part of the path that exists and what it holds instead.
+    private string Missing(string path)
+    {
+        var parts = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        string prefix = path.StartsWith('/') ? "/" : "";
+        GameObject found = null;
+        int depth = 0;
+        for (; depth < parts.Length; depth++)
+        {
+            var next = Runtime.Find(prefix + string.Join('/', parts.Take(depth + 1)), includeInactive: true);
+            if (next == null) break;
+            found = next;
+        }
+        if (found == null) return $"there is no \"{path}\": no object \"{parts.FirstOrDefault()}\" in the loaded scenes";
+        var children = found.Transform.Children.Select(child => child.GameObject.Name).ToList();
+        return $"there is no \"{path}\": {PathOf(found)} has no child \"{parts[depth]}\" (its children: " +
+               (children.Count == 0 ? "none" : string.Join(", ", children)) + ")";
+    }
+
+    private static GameObject ClickHandlerAbove(GameObject go)
+    {
+        for (var t = go.Transform; t != null; t = t.Parent)
+        {
+            if (t.GameObject.Components.Any(c => c is IPointerClickHandler && c.Enabled)) return t.GameObject;
+        }
+        return null;
+    }
+
+    private static GameObject TopInactive(GameObject go)
+    {
+        GameObject top = go;
+        for (var t = go.Transform; t != null; t = t.Parent)
+        {
+            if (!t.GameObject.ActiveSelf) top = t.GameObject;
+        }
+        return top;
+    }
+
+    private static string PathOf(GameObject go)
+    {
+        var names = new List<string>();
+        for (var t = go.Transform; t != null; t = t.Parent) names.Add(t.GameObject.Name);
+        names.Reverse();
+        return "\"/" + string.Join('/', names) + "\"";
+    }
+
+    private static string Quote<T>(T value) => value is string text ? "\"" + text + "\"" : value?.ToString() ?? "null";
+
+    // A step's own reason for failing; the step turns it into the script's failure.
+    private sealed class StepFailed(string reason) : Exception(reason);
+}
