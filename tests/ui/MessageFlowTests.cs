@@ -230,4 +230,52 @@ public class MessageFlowTests
         s.Dialog.ClickButton(0);
         Assert.Equal(Cartridge.Core.Startup.FrameRate.High, controller.FrameRate);
     }
+
+    private const string Card = "/UI2D/PanelSideNotifications/cards/sideNotification";
+    private const string Answers = "/UI2D/PanelNotifications/dialog/plate/outline/face/";
+
+    [Fact]
+    public void ScriptAClickedCardOpensTheDialogAndAClickedAnswerReachesTheDecision()
+    {
+        using var s = new MessageScreens();
+        s.Dispatch(MessageScreens.Decision());
+        s.Script
+            .Until(() => s.Side.Cards.Count == 1 && s.Side.Cards[0].FadeInFinished)
+            .Click(Card)
+            .Expect(() => s.IsPaused)
+            .Until(() => s.Dialog.IsNotificationVisible)
+            .Expect("No comment", () => s.Dialog.buttons[1].TextComponent.Text)
+            .Click(Answers + "answer_1")
+            .Expect(1, () => s.Answers.Single().decision)
+            .Expect(() => !s.Dialog.IsNotificationVisible && !s.IsPaused);
+    }
+
+    [Fact]
+    public void ScriptTheBackKeyAnswersAYesNoPromptWithNo()
+    {
+        using var s = new MessageScreens();
+        var heard = new List<string>();
+        s.Prompt.ShowNotification("Trash game?", "The game will be lost.", null, () => heard.Add("yes"), () => heard.Add("no"));
+        s.Host.Runtime.BeforeUpdate += s.Prompt.CheckBackKey;
+        s.Script
+            .Expect(() => s.Prompt.IsNotificationVisible)
+            .Key(Key.Escape)
+            .Expect(() => !s.Prompt.IsNotificationVisible)
+            .Expect("no", () => heard.Single());
+    }
+
+    [Fact]
+    public void ScriptAMandatoryCardOpensItselfWhileTheDialogKeepsOtherCardsWaiting()
+    {
+        using var s = new MessageScreens();
+        s.World.DataStore.settings.SetIsAutoPopupNotification(NotificationCategory.Events, true);
+        s.Dispatch(MessageScreens.Decision(), new Notification("Plain", "news"));
+        s.Script
+            .Until(() => s.Dialog.IsNotificationVisible)
+            .Expect(() => s.IsPaused)
+            .Frames(200)
+            .Expect(() => s.Side.Cards.Any(c => c.Notification.header == "Plain" && !c.IsBlinking))
+            .Click(Answers + "answer_0")
+            .Expect(0, () => s.Answers.Single().decision);
+    }
 }

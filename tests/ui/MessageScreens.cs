@@ -1,11 +1,13 @@
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
+using Cartridge.Tests.Common;
 using Cartridge.Tests.Core;
 using Cartridge.UI.Framework;
 using Cartridge.World;
 using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
+using Kestrune.Engine.UI;
 
 namespace Cartridge.Tests.UI;
 
@@ -36,7 +38,8 @@ public sealed class MessageScreens : IDisposable
         Host.Runtime.Scenes.Load("ui");
         Host.Frame();
         World = new TestWorld(screens: Ui);
-        var root = new GameObject("UI2D", null, rectTransform: true);
+        var root = UIFactory.CreateCanvas("UI2D", new System.Numerics.Vector2(1334, 750)).GameObject;
+        new GameObject("EventSystem").AddComponent<EventSystem>();
         Side = World.Inject(new GameObject("PanelSideNotifications", root.Transform, rectTransform: true).AddComponent<PanelSideNotifications>());
         Dialog = World.Inject(new GameObject("PanelNotifications", root.Transform, rectTransform: true).AddComponent<PanelNotifications>());
         Prompt = World.Inject(new GameObject("PanelPromptYesNo", root.Transform, rectTransform: true).AddComponent<PanelPromptYesNo>());
@@ -48,7 +51,17 @@ public sealed class MessageScreens : IDisposable
         World.DataStore.settings.SetIsAutoPopupNotification(NotificationCategory.Events, false);
         Manager._timeModifier = 1;
         Manager._oldTimeModifier = 1;
+        // As the office screen's state does each frame: the game clock runs unless paused, and the stack steps.
+        Host.Runtime.BeforeUpdate += () =>
+        {
+            if (!Manager.isGamePaused()) Manager.gameTime += Host.FrameSeconds * 1000;
+            Side.Tick();
+        };
+        Script = new ScreenScript(Host);
     }
+
+    /// <summary>Clicks, keys and waits through the real pointer path.</summary>
+    public ScreenScript Script { get; }
 
     public GameManager Manager => World.GameManager;
 
@@ -72,12 +85,7 @@ public sealed class MessageScreens : IDisposable
         Ui.showNotifications(null);
     }
 
-    public void Frame()
-    {
-        Host.Frame();
-        if (!Manager.isGamePaused()) Manager.gameTime += Host.FrameSeconds * 1000;
-        Side.Tick();
-    }
+    public void Frame() => Host.Frame();
 
     public void RunFor(double seconds)
     {
