@@ -278,4 +278,30 @@ public class MessageFlowTests
             .Click(Answers + "answer_0")
             .Expect(0, () => s.Answers.Single().decision);
     }
+
+    [Theory]
+    [InlineData(1, 450, 2, true)]
+    [InlineData(2, 450, 2, false)]
+    [InlineData(3, 350, 3, false)]
+    public void TheAnswerGridWidensForFewAnswersAndOnlyPlainMessagesTakeTheBackKey(int options, float cellWidth, int columns, bool backKey)
+    {
+        using var s = new MessageScreens();
+        var message = new Notification("Q", "?") { options = Enumerable.Range(0, options).Select(i => "option " + i).ToList() };
+        s.Dialog.ShowGenericNotification(message, (_, _, _) => { }, null);
+        Assert.Equal(options, s.Dialog.buttons.Count(b => b.GameObject.ActiveSelf));
+        Assert.Equal(cellWidth, s.Dialog.layoutButtons.CellSize.X);
+        Assert.Equal(columns, s.Dialog.layoutButtons.ConstraintCount);
+        Assert.Equal(65, s.Dialog.layoutButtons.Padding.Right);
+        Assert.Equal(backKey, s.Dialog.HasBackButtonAction);
+    }
+
+    [Fact]
+    public void DismissingTheEndOfGameAwardQueuesTheEndScreenOnce()
+    {
+        using var s = new MessageScreens();
+        var award = new Notification("Award", "Well done.") { sourceId = "game_finish_message" };
+        s.Dialog.ShowGenericNotification(award, (_, _, _) => { }, null);
+        s.Dialog.ClickButton(0);
+        Assert.Single(s.World.Company.notifications, n => n.header == Notification.tagGameEnd && n.isMandatory);
+    }
 }
