@@ -18,7 +18,7 @@ public class ABVButtonContainer : CachedComponentsBehaviour
     private static Runtime lockRuntime;
 
     public Button button;
-    public UIText text;
+    public TextGraphic text;
     public UIImage icon;
     public float shakeDuration = 0.2f;
     public float pulsateDuration = 0.2f;
@@ -95,7 +95,7 @@ public class ABVButtonContainer : CachedComponentsBehaviour
         if (text != null) text.Text = value ?? string.Empty;
     }
 
-    public UIText TextComponent => text;
+    public TextGraphic TextComponent => text;
 
     protected virtual void OnSetText(string value)
     {

@@ -27,9 +27,9 @@ public partial class PanelNotifications : AbstractABVPanel
 
     public GameObject goNotification;
     public GameObject goBlurBackground;
-    public UIText title;
-    public UIText text;
-    public UIText textPage;
+    public TextGraphic title;
+    public TextGraphic text;
+    public TextGraphic textPage;
     public UIImage imageIconNotificationType;
     public UIImage imageOptional;
     public GridLayoutGroup layoutButtons;
@@ -42,7 +42,7 @@ public partial class PanelNotifications : AbstractABVPanel
     public NotificationStyle CurrentStyle { get; private set; }
 
     /// <summary>Where the text goes for the current style; none after a report set-up.</summary>
-    public UIText CurrentStyleText { get; private set; }
+    public TextGraphic CurrentStyleText { get; private set; }
 
     /// <summary>The number of answer buttons shown.</summary>
     public int ButtonCount { get; private set; }

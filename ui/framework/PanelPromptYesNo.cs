@@ -13,8 +13,8 @@ public partial class PanelPromptYesNo : AbstractABVPanel
     private sealed record Question(string Title, string Text, string Yes, string No, Action YesCallback, Action NoCallback,
         bool AllowBack, bool YesRed, bool NoRed);
 
-    public UIText title;
-    public UIText text;
+    public TextGraphic title;
+    public TextGraphic text;
     public GameObject goNotification;
     public GameObject goTitleBackground;
     public ABVButtonContainer buttonYes;

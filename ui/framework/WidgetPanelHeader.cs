@@ -8,7 +8,7 @@ namespace Cartridge.UI.Framework;
 /// <summary>The header bar of a full-screen panel: its title and its back button.</summary>
 public class WidgetPanelHeader : CachedComponentsBehaviour
 {
-    public UIText textHeader;
+    public TextGraphic textHeader;
     public ABVButtonContainer buttonBack;
 
     public ABVButtonContainer ButtonBack => buttonBack;

@@ -41,8 +41,8 @@ public class WidgetSideNotification : CachedComponentsBehaviour
     public GameObject goStoryAlert;
     public UIImage imagePlatformIcon;
     public UIImage imageIcon;
-    public UIText textHeader;
-    public UIText textPreview;
+    public TextGraphic textHeader;
+    public TextGraphic textPreview;
     public CanvasGroup canvasGroup;
 
     private Vector3 fadeInPosStart;
