@@ -112,19 +112,24 @@ public class MessageFlowTests
     }
 
     [Fact]
-    public void AFullStackQueuesTheNextMessageBehindDecisionsAndDropsTheOldestPlainCardOtherwise()
+    public void MessagesBeyondTheSlotsInTheWindowWaitInTheQueueAndNoDecisionIsAnsweredForThePlayer()
     {
         using var s = new MessageScreens();
-        for (int i = 0; i < PanelSideNotifications.Capacity; i++) s.Side.SpawnImmediate(MessageScreens.Decision("D" + i), true);
+        int fit = s.Side.VisibleCapacity;
+        Assert.InRange(fit, 4, 6);
+        for (int i = 0; i < fit; i++) s.Side.SpawnImmediate(MessageScreens.Decision("D" + i), true);
         s.Side.Spawn(new Notification("late", "waits"));
-        s.RunFor(1);
-        Assert.Equal(PanelSideNotifications.Capacity, s.Side.Cards.Count);
-        Assert.Single(s.Side.Queue);
+        s.RunFor(40);
+        Assert.Equal(fit, s.Side.Cards.Count);
+        Assert.Equal("late", Assert.Single(s.Side.Queue).header);
         Assert.Empty(s.Answers);
 
-        s.Side.Dismiss(s.Side.Cards[0], true);
+        s.Side.Cards[0].OnButton();
+        Assert.True(s.RunUntil(() => s.Dialog.IsNotificationVisible, 200));
+        s.Dialog.ClickButton(0);
         Assert.True(s.RunUntil(() => s.Side.Queue.Count == 0, 100));
         Assert.Equal("late", s.Side.Cards[^1].Notification.header);
+        Assert.Single(s.Answers);
     }
 
     [Fact]

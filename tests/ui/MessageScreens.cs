@@ -40,9 +40,9 @@ public sealed class MessageScreens : IDisposable
         World = new TestWorld(screens: Ui);
         var root = UIFactory.CreateCanvas("UI2D", new System.Numerics.Vector2(1334, 750)).GameObject;
         new GameObject("EventSystem").AddComponent<EventSystem>();
-        Side = World.Inject(new GameObject("PanelSideNotifications", root.Transform, rectTransform: true).AddComponent<PanelSideNotifications>());
-        Dialog = World.Inject(new GameObject("PanelNotifications", root.Transform, rectTransform: true).AddComponent<PanelNotifications>());
-        Prompt = World.Inject(new GameObject("PanelPromptYesNo", root.Transform, rectTransform: true).AddComponent<PanelPromptYesNo>());
+        Side = World.Inject(UIFactory.CreateStretched("PanelSideNotifications", root.Transform).GameObject.AddComponent<PanelSideNotifications>());
+        Dialog = World.Inject(UIFactory.CreateStretched("PanelNotifications", root.Transform).GameObject.AddComponent<PanelNotifications>());
+        Prompt = World.Inject(UIFactory.CreateStretched("PanelPromptYesNo", root.Transform).GameObject.AddComponent<PanelPromptYesNo>());
         World.Controller.SetPanel(Side);
         World.Controller.SetPanel(Dialog);
         World.Controller.SetPanel(Prompt);

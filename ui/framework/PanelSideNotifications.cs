@@ -179,18 +179,39 @@ public partial class PanelSideNotifications : AbstractABVPanel
     private Core.Model.Company company => gameManager?.company;
 
     /// <summary>
-    /// Puts a card for the message on screen. With every slot taken the oldest card that is not a decision makes room;
-    /// when all of them are decisions the message stays queued (none is returned) until one is answered.
+    /// The slots that lie inside the window: a card below the window's edge would age and leave unseen, so only these
+    /// take cards and further messages wait in the queue.
+    /// </summary>
+    public int VisibleCapacity
+    {
+        get
+        {
+            EnsureSetUp();
+            var canvas = Transform.Root as RectTransform;
+            if (canvas == null) return Capacity;
+            var corners = new Vector3[4];
+            canvas.GetWorldCorners(corners);
+            float bottom = Math.Min(corners[0].Y, corners[2].Y);
+            float top = Math.Max(corners[0].Y, corners[2].Y);
+            int fit = 0;
+            foreach (var slot in targetTransforms)
+            {
+                slot.GetWorldCorners(corners);
+                if (Math.Min(corners[0].Y, corners[2].Y) < bottom - 0.5f || Math.Max(corners[0].Y, corners[2].Y) > top + 0.5f) break;
+                fit++;
+            }
+            return Math.Max(1, fit);
+        }
+    }
+
+    /// <summary>
+    /// Puts a card for the message on screen; none while every slot inside the window is taken (the message stays
+    /// queued, answered by nobody until the player sees it). <paramref name="skipFadeIn"/> places it in its slot at once.
     /// </summary>
     public WidgetSideNotification SpawnImmediate(Notification notification, bool skipFadeIn)
     {
         EnsureSetUp();
-        if (spawnedNotifications.Count >= Capacity)
-        {
-            var oldest = spawnedNotifications.FirstOrDefault(card => !IsWaitingForAnswer(card) && !card.IsMandatoryNotification);
-            if (oldest != null) Dismiss(oldest, true);
-            if (spawnedNotifications.Count >= Capacity) return null;
-        }
+        if (spawnedNotifications.Count >= Math.Min(Capacity, VisibleCapacity)) return null;
 
         WidgetSideNotification card;
         if (widgetsPool.Count > 0)
@@ -355,12 +376,17 @@ public partial class PanelSideNotifications : AbstractABVPanel
     {
         EnsureSetUp();
         Clear();
+        var waiting = new List<Notification>();
         foreach (var saved in record?.spawnedNotifications ?? new List<SaveDataSpawnedSideNotification>())
         {
             if (saved?.notification == null) continue;
-            var card = SpawnImmediate(Notification.load(saved.notification), true);
+            var message = Notification.load(saved.notification);
+            var card = SpawnImmediate(message, true);
+            // A card with no slot in this window waits at the head of the queue rather than being lost.
             if (card != null) card.TimeGameAtFadeInFinish = saved.timeGameAtFadeInFinish;
+            else waiting.Add(message);
         }
+        delayedNotifications.AddRange(waiting);
         delayedNotifications.AddRange((record?.delayedNotifications ?? new List<Notification>()).Where(n => n != null).Select(Notification.load));
         timeGameLastSideSpawn = double.MinValue;
     }
