@@ -78,4 +78,16 @@ public sealed class UtilityTests : IDisposable
         hole.GameObject.SetActive(false);
         Assert.True(cutter.IsRaycastLocationValid(inside));
     }
+
+    [Fact]
+    public void TheCreditsRollUpAndStartAgainOnceTheyHavePassed()
+    {
+        var credits = UIFactory.CreateRect("credits", _canvas.Transform, new Vector2(400, 100));
+        var roll = credits.GameObject.AddComponent<AutoScrollVertical>();
+        roll.scrollSpeedFactor = 100;
+        _host.RunFor(0.5);
+        Assert.InRange(credits.AnchoredPosition.Y, 40, 60);
+        _host.RunFor(0.6);
+        Assert.InRange(credits.AnchoredPosition.Y, 0, 15);
+    }
 }
