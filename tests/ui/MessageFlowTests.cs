@@ -237,7 +237,7 @@ public class MessageFlowTests
     }
 
     private const string Card = "/UI2D/PanelSideNotifications/cards/sideNotification";
-    private const string Answers = "/UI2D/PanelNotifications/dialog/plate/outline/face/";
+    private const string Answers = "/UI2D/PanelNotifications/dialog/plate/outline/face/answers/";
 
     [Fact]
     public void ScriptAClickedCardOpensTheDialogAndAClickedAnswerReachesTheDecision()
@@ -285,19 +285,29 @@ public class MessageFlowTests
     }
 
     [Theory]
-    [InlineData(1, 450, 2, true)]
-    [InlineData(2, 450, 2, false)]
-    [InlineData(3, 350, 3, false)]
-    public void TheAnswerGridWidensForFewAnswersAndOnlyPlainMessagesTakeTheBackKey(int options, float cellWidth, int columns, bool backKey)
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    public void OneKeyPerAnswerAndOnlyMessagesThatAreNoDecisionTakeTheBackKey(int options, bool backKey)
     {
         using var s = new MessageScreens();
         var message = new Notification("Q", "?") { options = Enumerable.Range(0, options).Select(i => "option " + i).ToList() };
         s.Dialog.ShowGenericNotification(message, (_, _, _) => { }, null);
-        Assert.Equal(options, s.Dialog.buttons.Count(b => b.GameObject.ActiveSelf));
-        Assert.Equal(cellWidth, s.Dialog.layoutButtons.CellSize.X);
-        Assert.Equal(columns, s.Dialog.layoutButtons.ConstraintCount);
-        Assert.Equal(65, s.Dialog.layoutButtons.Padding.Right);
+        Assert.Equal(Enumerable.Range(0, options).Select(i => "option " + i), s.Dialog.buttons.Where(b => b.GameObject.ActiveSelf).Select(b => b.TextComponent.Text));
         Assert.Equal(backKey, s.Dialog.HasBackButtonAction);
+    }
+
+    [Fact]
+    public void TheBanksDeclineLooksDestructiveAndNoOtherAnswerDoes()
+    {
+        using var s = new MessageScreens();
+        var offer = new Notification("Bank", "A loan?") { options = new List<string> { "Take it", "Decline" }, sourceId = "bailout" };
+        s.Dialog.ShowGenericNotification(offer, (_, _, _) => { }, null);
+        var normal = s.Dialog.buttons[0].Button.TargetGraphic.Color;
+        Assert.NotEqual(normal, s.Dialog.buttons[1].Button.TargetGraphic.Color);
+        s.Dialog.Dismiss(offer);
+        s.Dialog.ShowGenericNotification(MessageScreens.Decision(), (_, _, _) => { }, null);
+        Assert.Equal(normal, s.Dialog.buttons[1].Button.TargetGraphic.Color);
     }
 
     [Fact]

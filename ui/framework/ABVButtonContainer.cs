@@ -27,7 +27,10 @@ public class ABVButtonContainer : CachedComponentsBehaviour
     /// <summary>Raised after the callback on every accepted click.</summary>
     public event Action OnButtonClick;
 
-    public Button Button => button;
+    private Color? faceNormal;
+    private Color? textNormal;
+
+    public Button Button => button ??= GetComponent<Button>();
 
     public RectTransform ButtonTransform => button?.RectTransform;
 
@@ -60,6 +63,7 @@ public class ABVButtonContainer : CachedComponentsBehaviour
     public void SetCallback(Action call)
     {
         ClearCallback();
+        var button = Button;
         if (button != null) button.Navigation = Selectable.NavigationMode.None;
         if (call == null)
         {
@@ -76,6 +80,7 @@ public class ABVButtonContainer : CachedComponentsBehaviour
 
     public void ClearCallback()
     {
+        var button = Button;
         if (button == null) return;
         button.OnClick ??= new UIEvent();
         button.OnClick.RemoveAllListeners();
@@ -110,6 +115,17 @@ public class ABVButtonContainer : CachedComponentsBehaviour
             if (button == null) return;
             inactive = !value;
         }
+    }
+
+    /// <summary>The destructive look (the danger face) or back to the key's own.</summary>
+    public void SetDanger(bool red, Color dangerFace, Color dangerText)
+    {
+        var face = Button?.TargetGraphic;
+        if (face == null) return;
+        faceNormal ??= face.Color;
+        if (text != null) textNormal ??= text.Color;
+        face.Color = red ? dangerFace : faceNormal.Value;
+        if (text != null) text.Color = red ? dangerText : textNormal.Value;
     }
 
     public void SetInteractive(bool value)

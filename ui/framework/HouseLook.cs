@@ -40,19 +40,13 @@ public static class HouseLook
         button.TargetGraphic = face;
         var container = outline.GameObject.AddComponent<ABVButtonContainer>();
         container.button = button;
-        container.text = UIFactory.CreateLabel("label", outline.Transform, string.Empty, 17);
+        container.text = UIFactory.CreateLabel("Text", outline.Transform, string.Empty, 17);
         container.text.Color = Ink;
         return container;
     }
 
     /// <summary>The face colour of a key: red for the destructive answer.</summary>
-    public static void SetKeyFace(ABVButtonContainer key, bool red)
-    {
-        var face = key?.Button?.TargetGraphic;
-        if (face == null) return;
-        face.Color = red ? RedDeep : Paper;
-        if (key.text != null) key.text.Color = red ? Color.White : Ink;
-    }
+    public static void SetKeyFace(ABVButtonContainer key, bool red) => key?.SetDanger(red, RedDeep, Color.White);
 
     /// <summary>The icon of a message's icon type: the configured one, else the generated icon set's.</summary>
     public static Sprite NotificationIcon(GameConfig config, NotificationIconType iconType)

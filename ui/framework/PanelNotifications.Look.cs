@@ -22,13 +22,11 @@ public partial class PanelNotifications
         imageOptional = UIFactory.CreateImage("picture", plate, new Vector2(230, 270), Color.White, new Vector2(-280, -20));
         var body = UIFactory.CreateRect("body", plate, new Vector2(530, 160), new Vector2(115, 60));
         text = UIFactory.CreateLabel("text", body, string.Empty, 16, TextAnchor.UpperLeft);
-        var grid = UIFactory.CreateRect("answers", plate, new Vector2(530, 180), new Vector2(115, -110));
-        layoutButtons = grid.GameObject.AddComponent<GridLayoutGroup>();
-        layoutButtons.ConstraintMode = GridLayoutGroup.Constraint.FixedColumnCount;
+        layoutButtons = UIFactory.CreateRect("answers", plate, new Vector2(530, 180), new Vector2(115, -110));
         buttons.Clear();
         for (int i = 0; i < 3; i++)
         {
-            var key = HouseLook.Key("answer_" + i, plate, new Vector2(530, 46), new Vector2(115, -50 - i * 58));
+            var key = HouseLook.Key("answer_" + i, layoutButtons, new Vector2(530, 46), new Vector2(0, 60 - i * 58));
             buttons.Add(key);
         }
         // Hidden from its set-up on.

@@ -32,7 +32,8 @@ public partial class PanelNotifications : AbstractABVPanel
     public TextGraphic textPage;
     public UIImage imageIconNotificationType;
     public UIImage imageOptional;
-    public GridLayoutGroup layoutButtons;
+    /// <summary>Holds the answer keys, stacked in the order of the answers.</summary>
+    public Transform layoutButtons;
     public List<ABVButtonContainer> buttons = new();
 
     private FrameRate frameRateOnShow = FrameRate.Default;
@@ -223,26 +224,14 @@ public partial class PanelNotifications : AbstractABVPanel
         imageOptional.GameObject.SetActive(sprite != null);
     }
 
-    /// <summary>Shows the first <paramref name="count"/> buttons: two columns of wide cells up to two, three columns from three.</summary>
+    /// <summary>Shows the first <paramref name="count"/> answer keys, stacked one below the other.</summary>
     public void EnableButtons(int count, string scoreID)
     {
         ButtonCount = count;
         for (int i = 0; i < buttons.Count; i++) buttons[i].GameObject.SetActive(i < count);
-        if (layoutButtons == null) return;
-        var padding = layoutButtons.Padding;
-        layoutButtons.Padding = padding with { Right = 65 };
-        if (count <= 2)
-        {
-            layoutButtons.CellSize = new Vector2(450, 100);
-            layoutButtons.Spacing = new Vector2(300, 10);
-            layoutButtons.ConstraintCount = 2;
-        }
-        else
-        {
-            layoutButtons.CellSize = new Vector2(350, 100);
-            layoutButtons.Spacing = new Vector2(70, 10);
-            layoutButtons.ConstraintCount = 3;
-        }
+        // The bank's decline looks destructive; every other answer keeps the key's own look.
+        for (int i = 0; i < buttons.Count; i++) HouseLook.SetKeyFace(buttons[i], scoreID == "bailout" && count <= 2 && i == 1);
+        if (layoutButtons is RectTransform rect) LayoutRebuilder.MarkLayoutForRebuild(rect);
     }
 
     private void InitializeButton(int position, string label, bool isRTL, Action buttonCallback, Notification notification)
