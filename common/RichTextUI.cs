@@ -6,7 +6,8 @@ namespace Kestrune.Common;
 
 /// <summary>
 /// The canvas rich text of the screens. It draws no glyphs of its own: a plain engine text placed as its child (the
-/// replacement) shows its text, size, colour and alignment, brought up to date once per late update when dirty.
+/// replacement) shows its text, size, colour and alignment, and its font and line breaking so that a bold or one-line
+/// text is drawn as set, brought up to date once per late update when dirty.
 /// </summary>
 public class RichTextUI : RichText, ITranslatedText
 {
@@ -101,6 +102,8 @@ public class RichTextUI : RichText, ITranslatedText
         // Without template and child nothing can show the text; it stays marked until one appears.
         if (childText == null) return;
         if (childText.Enabled != Enabled) childText.Enabled = Enabled;
+        childText.Font = Font;
+        childText.Wrap = Wrap;
         if (childText.Text == Text && childText.Color == Color) return;
         childText.Text = Text;
         childText.FontSize = MathF.Truncate(FontSize);
@@ -115,7 +118,7 @@ public class RichTextUI : RichText, ITranslatedText
         childDirty = false;
     }
 
-    private Snapshot Current() => new(Text, FontSize, Color, Alignment, Transform.LossyScale, Enabled);
+    private Snapshot Current() => new(Text, FontSize, Font, Wrap, Color, Alignment, Transform.LossyScale, Enabled);
 
     private static TextAnchor? AnchorOf(RichTextAlignment alignment) => alignment switch
     {
@@ -141,5 +144,5 @@ public class RichTextUI : RichText, ITranslatedText
         return template;
     }
 
-    private readonly record struct Snapshot(string Text, float FontSize, Color Color, RichTextAlignment Alignment, Vector3 Scale, bool Enabled);
+    private readonly record struct Snapshot(string Text, float FontSize, string Font, bool Wrap, Color Color, RichTextAlignment Alignment, Vector3 Scale, bool Enabled);
 }

@@ -1,7 +1,8 @@
-using System.Numerics;
+using System.Globalization;
 using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
 
 namespace Cartridge.Demo;
 
@@ -10,70 +11,44 @@ public sealed class DemoControlsPanel : AbstractUIPanel
 {
     public const int RowCount = 30;
 
-    private RichTextUI _clicked;
-    private RichTextUI _volume;
-    private RichTextUI _echo;
-    private Slider _slider;
-    private InputField _input;
+    [Ui("count_button")] private Button _count;
+    [Ui("clicked")] private RichTextUI _clicked;
+    [Ui("slider")] private Slider _slider;
+    [Ui("volume")] private RichTextUI _volume;
+    [Ui("name_input")] private InputField _input;
+    [Ui("echo")] private RichTextUI _echo;
+    [Ui("list")] private ItemList _rows;
     private int _clicks;
 
     public int Clicks => _clicks;
 
-    public static void Build(Transform parent, Color background)
+    public static Node Tree(Color background) => new Panel<DemoControlsPanel>
     {
-        var p = DemoPanels.Create<DemoControlsPanel>("panel_controls", parent, background);
-        var t = p.Transform;
-
-        DemoScenes.Label("mixed", DemoPanels.Box(t, "mixed", new Vector2(1200, 50), new Vector2(0, 280)), "demo_mixed", 28, RichTextAlignment.Center);
-
-        var button = UIFactory.CreateButton("count_button", t, "", new Vector2(220, 64), new Vector2(-420, 170));
-        DemoScenes.Translate(button.Transform.Find("Text").GameObject, "demo_count", 28);
-        p._clicked = DemoScenes.Label("clicked", DemoPanels.Box(t, "clicked", new Vector2(400, 50), new Vector2(-420, 100)), "", 24, RichTextAlignment.Center);
-        button.OnClick.AddListener(() =>
+        Name = "panel_controls", Color = background, Place = DemoScenes.BelowNavigation, Active = false,
+        Children =
         {
-            p._clicks++;
-            p.Refresh(Loca.CurrentLanguage);
+            new Text("demo_mixed") { Name = "mixed", FontSize = 28, Align = RichTextAlignment.Center, Place = Place.Center(1200, 50, dy: -280) },
+            new TextButton("demo_count") { Name = "count_button", FontSize = 28, Place = Place.Center(220, 64, -420, -170) },
+            new Text { Name = "clicked", FontSize = 24, Align = RichTextAlignment.Center, Place = Place.Center(400, 50, -420, -100) },
+            new CheckBox("demo_toggle") { Name = "toggle", BoxSize = 48, FontSize = 26, Place = Place.Center(360, 48, -420, -10) },
+            new SliderBar { Name = "slider", Max = 100, Value = 40, WholeNumbers = true, Place = Place.Center(360, 24, -420, 80) },
+            new Text { Name = "volume", FontSize = 24, Align = RichTextAlignment.Center, Place = Place.Center(400, 40, -420, 125) },
+            new TextInput("demo_name_hint") { Name = "name_input", CharacterLimit = 24, FontSize = 24, Margin = 14, Place = Place.Center(360, 56, -420, 200) },
+            new Text { Name = "echo", FontSize = 24, Align = RichTextAlignment.Center, Place = Place.Center(400, 40, -420, 250) },
+            new ScrollList { Name = "list", Spacing = 4, Item = DemoRow.Tree(), Place = Place.Center(560, 500, 300, 40) },
+        },
+    };
+
+    protected override void OnAwake()
+    {
+        _count.OnClick.AddListener(() =>
+        {
+            _clicks++;
+            Refresh(Loca.CurrentLanguage);
         });
-
-        var toggle = UIFactory.CreateToggle("toggle", t, "", new Vector2(360, 48), new Vector2(-420, 10));
-        DemoScenes.Translate(toggle.Transform.Find("Label").GameObject, "demo_toggle", 26).Alignment = RichTextAlignment.Left;
-        toggle.IsOn = false;
-
-        p._slider = UIFactory.CreateSlider("slider", t, new Vector2(360, 24), new Vector2(-420, -80));
-        p._slider.MinValue = 0;
-        p._slider.MaxValue = 100;
-        p._slider.WholeNumbers = true;
-        p._slider.Value = 40;
-        p._volume = DemoScenes.Label("volume", DemoPanels.Box(t, "volume", new Vector2(400, 40), new Vector2(-420, -125)), "", 24, RichTextAlignment.Center);
-        p._slider.OnValueChanged.AddListener(_ => p.Refresh(Loca.CurrentLanguage));
-
-        p._input = UIFactory.CreateInputField("name_input", t, new Vector2(360, 56), "", new Vector2(-420, -200));
-        DemoScenes.Translate(p._input.Transform.Find("Placeholder").GameObject, "demo_name_hint", 24).Alignment = RichTextAlignment.Left;
-        p._input.CharacterLimit = 24;
-        p._echo = DemoScenes.Label("echo", DemoPanels.Box(t, "echo", new Vector2(400, 40), new Vector2(-420, -250)), "", 24, RichTextAlignment.Center);
-        p._input.OnValueChanged.AddListener(_ => p.Refresh(Loca.CurrentLanguage));
-
-        var list = UIFactory.CreateScrollView("list", t, new Vector2(560, 500), vertical: true, new Vector2(300, -40), spacing: 4);
-        for (int i = 1; i <= RowCount; i++)
-        {
-            var row = UIFactory.CreateImage("row" + i, list.Content, new Vector2(540, 44), i % 2 == 0 ? Color.White : new Color(0.95f, 0.97f, 1f));
-            var label = DemoScenes.Label("label", row.Transform, "", 22, RichTextAlignment.Left);
-            label.RectTransform.Stretch(new Vector2(16, 0), Vector2.Zero);
-            label.GameObject.Runtime.DestroyImmediate(label.GetComponent<TextLocalizerRichTextUI>());
-            int n = i;
-            row.GameObject.AddComponent<DemoRow>().Bind(label, n);
-        }
-        p.UntranslatedOnly();
-    }
-
-    // Texts with placeholders are filled here, so they drop the key-based localizer the helper gave them.
-    private void UntranslatedOnly()
-    {
-        foreach (var t in new[] { _clicked, _volume, _echo })
-        {
-            var l = t.GetComponent<TextLocalizerRichTextUI>();
-            if (l != null) t.GameObject.Runtime.DestroyImmediate(l);
-        }
+        _slider.OnValueChanged.AddListener(_ => Refresh(Loca.CurrentLanguage));
+        _input.OnValueChanged.AddListener(_ => Refresh(Loca.CurrentLanguage));
+        for (int i = 1; i <= RowCount; i++) _rows.Add<DemoRow>().Bind(i);
     }
 
     protected override void OnEnter(object onEnterParams)
@@ -86,8 +61,8 @@ public sealed class DemoControlsPanel : AbstractUIPanel
 
     private void Refresh(ExtendedSystemLanguage _)
     {
-        _clicked.TranslatedText = Loca.Get("demo_clicked", _clicks.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        _volume.TranslatedText = Loca.Get("demo_volume", ((int)_slider.Value).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _clicked.TranslatedText = Loca.Get("demo_clicked", _clicks.ToString(CultureInfo.InvariantCulture));
+        _volume.TranslatedText = Loca.Get("demo_volume", ((int)_slider.Value).ToString(CultureInfo.InvariantCulture));
         _echo.TranslatedText = string.IsNullOrEmpty(_input.Text) ? "" : Loca.Get("demo_hello", _input.Text);
     }
 }

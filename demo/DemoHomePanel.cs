@@ -1,25 +1,26 @@
-using System.Numerics;
 using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
 
 namespace Cartridge.Demo;
 
 /// <summary>The first screen: the title, a subtitle and a greeting with placeholders.</summary>
 public sealed class DemoHomePanel : AbstractUIPanel
 {
-    private RichTextUI _greeting;
+    [Ui("greeting")] private RichTextUI _greeting;
 
-    public static void Build(Transform parent, Color background)
+    public static Node Tree(Color background) => new Panel<DemoHomePanel>
     {
-        var panel = DemoPanels.Create<DemoHomePanel>("panel_home", parent, background);
-        var big = DemoScenes.Label("headline", DemoPanels.Box(panel.Transform, "headline", new Vector2(900, 120), new Vector2(0, 150)), "demo_title", 72, RichTextAlignment.Center);
-        big.Color = new Color(0.16f, 0.27f, 0.5f);
-        DemoScenes.Label("subtitle", DemoPanels.Box(panel.Transform, "subtitle", new Vector2(900, 60), new Vector2(0, 40)), "demo_subtitle", 32, RichTextAlignment.Center);
-        panel._greeting = DemoScenes.Label("greeting", DemoPanels.Box(panel.Transform, "greeting", new Vector2(900, 60), new Vector2(0, -60)), "", 28, RichTextAlignment.Center);
-        // The greeting is filled in code, so it has no key of its own.
-        panel._greeting.GameObject.Runtime.DestroyImmediate(panel._greeting.GetComponent<TextLocalizerRichTextUI>());
-    }
+        Name = "panel_home", Color = background, Place = DemoScenes.BelowNavigation, Active = false,
+        Children =
+        {
+            new Text("demo_title") { Name = "headline", FontSize = 72, Color = new Color(0.16f, 0.27f, 0.5f), Align = RichTextAlignment.Center, Place = Place.Center(900, 120, dy: -150) },
+            new Text("demo_subtitle") { Name = "subtitle", FontSize = 32, Align = RichTextAlignment.Center, Place = Place.Center(900, 60, dy: -40) },
+            // Filled here: the greeting has placeholders.
+            new Text { Name = "greeting", FontSize = 28, Align = RichTextAlignment.Center, Place = Place.Center(900, 60, dy: 60) },
+        },
+    };
 
     protected override void OnEnter(object onEnterParams)
     {

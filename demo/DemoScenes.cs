@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
 
 namespace Cartridge.Demo;
 
@@ -17,6 +18,15 @@ public static class DemoScenes
     public static readonly Color HomeColor = new(0.84f, 0.91f, 1f);
     public static readonly Color ControlsColor = new(0.86f, 0.95f, 0.86f);
     public static readonly Color AboutColor = new(1f, 0.92f, 0.83f);
+    public static readonly Color BarColor = new(0.2f, 0.24f, 0.32f);
+
+    public const float BarHeight = 84;
+
+    /// <summary>Where every screen sits: the canvas below the navigation bar.</summary>
+    public static Place BelowNavigation => Place.Inset(0, BarHeight, 0, 0);
+
+    /// <summary>The screens' trees and the navigation bar's, in drawing order: what the scene builds and the layout lint checks.</summary>
+    public static IReadOnlyList<Node> Trees() => [DemoHomePanel.Tree(HomeColor), DemoControlsPanel.Tree(ControlsColor), DemoAboutPanel.Tree(AboutColor), Navigation()];
 
     /// <summary>Registers the demo scene and loads it.</summary>
     public static void Start(Runtime runtime)
@@ -25,73 +35,34 @@ public static class DemoScenes
         runtime.Scenes.Load(SceneName);
     }
 
+    /// <summary>The demo's canvas: the reference area always in view, the extra room of other window shapes shared out by the anchors.</summary>
+    public static Canvas CreateCanvas() => UIFactory.CreateCanvas("UI2D", ReferenceResolution, CanvasScaler.ScreenMatchMode.Expand);
+
     private static void Build()
     {
         // The controller first: its creation step subscribes the text registry before any text announces itself.
         new GameObject("game_controller").AddComponent<DemoController>();
         EventSystem.CreateDefault();
-
-        var canvas = UIFactory.CreateCanvas("UI2D", ReferenceResolution, matchWidthOrHeight: 0.5f);
-        var root = canvas.Transform;
-        DemoHomePanel.Build(root, HomeColor);
-        DemoControlsPanel.Build(root, ControlsColor);
-        DemoAboutPanel.Build(root, AboutColor);
-        BuildNavigation(root);
+        var root = CreateCanvas().Transform;
+        var builder = new TreeBuilder(Theme.Plain, TranslatedTexts.Instance);
+        foreach (var tree in Trees()) builder.Add(tree, root);
+        builder.ThrowIfProblems();
     }
 
-    private static void BuildNavigation(Transform root)
+    private static Node Navigation() => new Row
     {
-        var bar = UIFactory.CreateImage("navigation", root, new Vector2(0, 84), new Color(0.2f, 0.24f, 0.32f));
-        bar.RectTransform.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, 84), Vector2.Zero);
-        var title = Label("title", bar.Transform, "demo_title", 34, RichTextAlignment.Left);
-        title.RectTransform.Set(new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(420, 0), new Vector2(28, 0));
-        title.Color = Color.White;
+        Name = "navigation", Color = BarColor, Place = Place.Top(BarHeight), Spacing = 20, Padding = new RectOffset(Left: 28, Right: 34, Top: 0, Bottom: 0), Align = TextAnchor.MiddleLeft,
+        Children =
+        {
+            new Text("demo_title") { Name = "title", FontSize = 34, Color = Color.White, Width = 472 },
+            NavButton("nav_home", "demo_home", DemoState.Home),
+            NavButton("nav_controls", "demo_controls", DemoState.Controls),
+            NavButton("nav_about", "demo_about", DemoState.About),
+            new Group { Name = "spacer", Flex = 1 },
+            new TextButton("demo_switch_language") { Name = "nav_language", FontSize = 24, Width = 170, Height = 56, OnClick = () => DemoController.Instance.ToggleLanguage() },
+        },
+    };
 
-        NavButton(bar.Transform, "nav_home", "demo_home", new Vector2(520, 0), DemoState.Home);
-        NavButton(bar.Transform, "nav_controls", "demo_controls", new Vector2(700, 0), DemoState.Controls);
-        NavButton(bar.Transform, "nav_about", "demo_about", new Vector2(880, 0), DemoState.About);
-
-        var language = UIFactory.CreateButton("nav_language", bar.Transform, "", new Vector2(170, 56));
-        Place(language.RectTransform, new Vector2(1130, 0));
-        Translate(language.Transform.Find("Text").GameObject, "demo_switch_language", 24);
-        language.OnClick.AddListener(() => DemoController.Instance.ToggleLanguage());
-    }
-
-    private static void NavButton(Transform parent, string name, string key, Vector2 x, string state)
-    {
-        var button = UIFactory.CreateButton(name, parent, "", new Vector2(160, 56));
-        Place(button.RectTransform, x);
-        Translate(button.Transform.Find("Text").GameObject, key, 24);
-        button.OnClick.AddListener(() => DemoController.Instance.ChangeStateNoFade(state));
-    }
-
-    /// <summary>Puts a rectangle at a distance from its parent's left edge, centred vertically.</summary>
-    internal static void Place(RectTransform rt, Vector2 fromLeft)
-    {
-        rt.Set(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), rt.SizeDelta, fromLeft);
-    }
-
-    /// <summary>A stretched translated text shown through the text setter, re-translated on a language switch.</summary>
-    internal static RichTextUI Label(string name, Transform parent, string key, float size, RichTextAlignment alignment)
-    {
-        var rt = UIFactory.CreateStretched(name, parent);
-        var text = Translate(rt.GameObject, key, size);
-        text.Alignment = alignment;
-        return text;
-    }
-
-    /// <summary>Turns the object's text into a translated one for a key.</summary>
-    internal static RichTextUI Translate(GameObject go, string key, float size)
-    {
-        var plain = go.GetComponent<UIText>();
-        if (plain != null) go.Runtime.DestroyImmediate(plain);
-        var text = go.AddComponent<RichTextUI>();
-        text.FontSize = size;
-        text.Color = UIFactory.Ink;
-        text.RaycastTarget = false;
-        text.Alignment = RichTextAlignment.Center;
-        var localizer = go.AddComponent<TextLocalizerRichTextUI>();
-        localizer.locaCode = key;
-        return text;
-    }
+    private static TextButton NavButton(string name, string key, string state) =>
+        new(key) { Name = name, FontSize = 24, Width = 160, Height = 56, OnClick = () => DemoController.Instance.ChangeStateNoFade(state) };
 }

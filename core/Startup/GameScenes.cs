@@ -30,7 +30,12 @@ public static class GameScenes
     /// <summary>The name of the start scene's own event system, which yields to the game's once everything is loaded.</summary>
     public const string StartEventSystemName = "EventSystem";
 
-    /// <summary>The size the screens are laid out for; the canvas scales it to the window by height.</summary>
+    /// <summary>The name of the screens' canvas, a root of the screens scene.</summary>
+    public const string ScreensCanvasName = "UI2D";
+
+    public const string ScreensCanvasPath = "/" + ScreensCanvasName;
+
+    /// <summary>The size the screens are laid out for; the canvas keeps it in view at any window shape.</summary>
     public static readonly Vector2 ReferenceResolution = new(GameConfig.defaultContentWidth, GameConfig.defaultContentHeight);
 
     /// <summary>Registers the scenes and loads the start scene: what a host does to start the game.</summary>
@@ -56,7 +61,8 @@ public static class GameScenes
     private static void BuildStartScene(GameStartOptions options)
     {
         new GameObject(StartEventSystemName).AddComponent<EventSystem>();
-        if (options.Preview == MessagePreview.PreviewName) new GameObject("MessagePreview").AddComponent<MessagePreview>();
+        if (options.Preview is MessagePreview.PreviewName or MessagePreview.CardsPreviewName)
+            new GameObject("MessagePreview").AddComponent<MessagePreview>().withDialog = options.Preview == MessagePreview.PreviewName;
         var loading = new GameObject("LoadAppData", null, rectTransform: true);
         var loadAppData = loading.AddComponent<LoadAppData>();
         loadAppData.logoNormal = new GameObject("logo", loading.Transform, rectTransform: true);
@@ -74,24 +80,14 @@ public static class GameScenes
         loadAppData.multiSceneController = multiScene;
     }
 
-    private static void BuildScreensScene()
-    {
-        var root = UIFactory.CreateCanvas("UI2D", ReferenceResolution, matchWidthOrHeight: 1).Transform;
-        foreach (var type in GameController.ScreenPanelTypes.Concat(GameController.OverlayPanelTypes))
-        {
-            var panelObject = UIFactory.CreateStretched(type.Name, root).GameObject;
-            switch (panelObject.AddComponent(type))
-            {
-                case PanelSaveGamesView saveView:
-                    saveView.content = UIFactory.CreateStretched("content", panelObject.Transform).GameObject;
-                    saveView.content.SetActive(false);
-                    break;
-                case PanelSplashScreen splash:
-                    splash.stateText = UIFactory.CreateLabel("state", panelObject.Transform, string.Empty, 36);
-                    break;
-            }
-        }
-    }
+    // Only the canvas: the game scene's context builds the panels of ScreenLayouts into it once its container exists.
+    private static void BuildScreensScene() => CreateCanvas();
+
+    /// <summary>
+    /// The screens' canvas. Its scale keeps the whole reference area in view whatever the window's shape; the extra
+    /// room of a narrower or wider window goes to the canvas's height or width, which anchored panels share out.
+    /// </summary>
+    public static Canvas CreateCanvas() => UIFactory.CreateCanvas(ScreensCanvasName, ReferenceResolution, CanvasScaler.ScreenMatchMode.Expand);
 
     private static void BuildGameScene(GameStartOptions options)
     {

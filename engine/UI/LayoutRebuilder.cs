@@ -33,20 +33,20 @@ public static class LayoutRebuilder
         Control(root, c => c.SetLayoutVertical());
     }
 
+    // Both walks go on below objects that take no part in the layout, so that a layout nested in one (a list's
+    // content inside its scroll view inside a row) follows the outer layout's new sizes in the same rebuild: the
+    // size changes the outer rebuild makes do not mark layouts again.
     private static void Calculate(RectTransform rect, Action<ILayoutElement> step)
     {
         if (rect == null || !rect.GameObject.ActiveInHierarchy) return;
-        var elements = Active<ILayoutElement>(rect);
-        if (elements.Count == 0 && !Has<ILayoutGroup>(rect)) return;
         foreach (var child in rect.Children) Calculate(child as RectTransform, step);
-        foreach (var e in elements) step(e);
+        foreach (var e in Active<ILayoutElement>(rect)) step(e);
     }
 
     private static void Control(RectTransform rect, Action<ILayoutController> step)
     {
         if (rect == null || !rect.GameObject.ActiveInHierarchy) return;
         var controllers = Active<ILayoutController>(rect);
-        if (controllers.Count == 0) return;
         foreach (var c in controllers)
         {
             if (c is ILayoutSelfController) step(c);

@@ -27,6 +27,14 @@ public static class UIFactory
         return canvas;
     }
 
+    /// <summary>A root canvas with a scaler fitting a reference resolution by a screen match mode.</summary>
+    public static Canvas CreateCanvas(string name, Vector2 referenceResolution, CanvasScaler.ScreenMatchMode mode, int sortingOrder = 0, Transform parent = null)
+    {
+        var canvas = CreateCanvas(name, referenceResolution, 0f, sortingOrder, parent);
+        canvas.GetComponent<CanvasScaler>().MatchMode = mode;
+        return canvas;
+    }
+
     /// <summary>A rectangle of a size, centred in the parent (anchored position relative to the centre).</summary>
     public static RectTransform CreateRect(string name, Transform parent, Vector2 size, Vector2 position = default)
     {

@@ -88,6 +88,22 @@ public class TranslatedTextTests
     }
 
     [Fact]
+    public void ReplacementDrawsInTheComponentsFontAndLineBreakingAndFollowsTheirChanges()
+    {
+        var text = Canvas("title");
+        text.Font = "bold";
+        text.Wrap = false;
+        text.TranslatedText = "Staff";
+        _host.Frame();
+        Assert.Equal(("bold", false), (text.ChildText.Font, text.ChildText.Wrap));
+
+        text.Font = "default";
+        text.Wrap = true;
+        _host.Frame();
+        Assert.Equal(("default", true), (text.ChildText.Font, text.ChildText.Wrap));
+    }
+
+    [Fact]
     public void RowsWithoutAnAnchorKeepTheTemplatesAnchor()
     {
         var text = Canvas();

@@ -60,6 +60,26 @@ public class StartUpTests
     }
 
     [Fact]
+    public void EveryPanelIsBuiltFromTheRegistryAfterTheContainerAndHasItsServices()
+    {
+        using var game = new StartedGame();
+        game.RunUntilState(GameStateSplashScreen.staticStateName);
+
+        var canvas = game.Runtime.Find(GameScenes.ScreensCanvasPath);
+        var panels = canvas.Transform.Children.Select(c => c.GameObject.GetComponent<AbstractABVPanel>()).ToList();
+        Assert.Equal(ScreenLayouts.PanelTypes, panels.Select(p => p.GetType()));
+        var services = new[] { "gameController", "abv", "sound" }
+            .Select(name => typeof(AbstractABVPanel).GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)).ToList();
+        foreach (var panel in panels)
+        {
+            foreach (var field in services) Assert.True(field.GetValue(panel) != null, panel.GetType().Name + "." + field.Name + " is not injected");
+        }
+        Assert.Same(game.Controller, services[0].GetValue(panels[0]));
+        Assert.Same(game.Container.Resolve<Sound>(), services[2].GetValue(panels[^1]));
+        Assert.True(ScreenLayouts.HasOwnTree(typeof(PanelSplashScreen)));
+    }
+
+    [Fact]
     public void EveryStateOfTheRegistrationListHasItsOwnPanelAndTheNineOverlays()
     {
         using var game = new StartedGame();

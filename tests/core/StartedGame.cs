@@ -16,11 +16,11 @@ public sealed class StartedGame : IDisposable
     public readonly HeadlessHost Host;
     public readonly LogCapture Log;
 
-    public StartedGame(GameStartOptions options = null, bool loadStartScene = true)
+    public StartedGame(GameStartOptions options = null, bool loadStartScene = true, int width = 1334, int height = 750)
     {
         ResetProcessState();
         Log = PlatformLog.BeginCapture();
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(width: width, height: height);
         GameScenes.Register(Host.Runtime.Scenes, options);
         if (loadStartScene) Host.Runtime.Scenes.Load(GameScenes.StartScene);
     }

@@ -140,6 +140,9 @@ public sealed class TestWorld : IDisposable
 
     public T Resolve<T>() => _container.Resolve<T>();
 
+    /// <summary>The world's container, for trees built into a test scene.</summary>
+    public DiContainer Container => _container;
+
     /// <summary>Fills the injected fields of an object made outside the container (a panel of a test scene).</summary>
     public T Inject<T>(T instance)
     {

@@ -61,7 +61,7 @@ public sealed class DemoFlowTests : IDisposable
             .Click("/UI2D/navigation/nav_language")
             .Expect("卡带公司", () => _script.TextAt("/UI2D/navigation/title"))
             .Expect(() => _script.IsDrawn("卡带公司"))
-            .Expect("欢迎，Ann！你有 3 条新消息。", () => _script.TextAt("/UI2D/panel_home/greeting/greeting"))
+            .Expect("欢迎，Ann！你有 3 条新消息。", () => _script.TextAt("/UI2D/panel_home/greeting"))
             .Expect("关于", () => _script.TextAt("/UI2D/navigation/nav_about/Text"))
             .Click("/UI2D/navigation/nav_language")
             .Expect("Cartridge Company", () => _script.TextAt("/UI2D/navigation/title"));
@@ -75,12 +75,12 @@ public sealed class DemoFlowTests : IDisposable
             .Click("/UI2D/panel_controls/count_button")
             .Click("/UI2D/panel_controls/count_button")
             .Expect(2, () => Controls.Clicks)
-            .Expect("Clicked 2 times", () => _script.TextAt("/UI2D/panel_controls/clicked/clicked"))
+            .Expect("Clicked 2 times", () => _script.TextAt("/UI2D/panel_controls/clicked"))
             .Click("/UI2D/panel_controls/toggle/Background")
             .Expect(() => _host.Runtime.Find("/UI2D/panel_controls/toggle").GetComponent<Toggle>().IsOn)
             .Click("/UI2D/panel_controls/name_input")
             .Type("Ann 你好")
-            .Expect("Hello, Ann 你好!", () => _script.TextAt("/UI2D/panel_controls/echo/echo"))
+            .Expect("Hello, Ann 你好!", () => _script.TextAt("/UI2D/panel_controls/echo"))
             .Expect(() => _script.IsDrawn("Hello, Ann 你好!"));
     }
 
@@ -94,7 +94,7 @@ public sealed class DemoFlowTests : IDisposable
             .Expect(() => (slider = _host.Runtime.Find("/UI2D/panel_controls/slider").GetComponent<Slider>()).Value == 40)
             .Drag("/UI2D/panel_controls/slider/Handle Slide Area/Handle", new Vector2(90, 0))
             .Expect(() => slider.Value > 55 && slider.Value < 75)
-            .Expect(() => _script.TextAt("/UI2D/panel_controls/volume/volume") == "Volume: " + slider.Value)
+            .Expect(() => _script.TextAt("/UI2D/panel_controls/volume") == "Volume: " + slider.Value)
             .Expect(() => (list = _host.Runtime.Find("/UI2D/panel_controls/list").GetComponent<ScrollRect>()).VerticalNormalizedPosition > 0.99f)
             .Wheel("/UI2D/panel_controls/list", -3)
             .Until(() => list.VerticalNormalizedPosition < 0.99f, maxFrames: 30);
@@ -155,7 +155,7 @@ public sealed class DemoFlowTests : IDisposable
             englishTitle = script.Frames(1).TextAt("/UI2D/navigation/title");
             // A text made after the other runtime switched is looked up in this runtime's language.
             englishClicks = script.Click("/UI2D/navigation/nav_controls").Click("/UI2D/panel_controls/count_button")
-                .TextAt("/UI2D/panel_controls/clicked/clicked");
+                .TextAt("/UI2D/panel_controls/clicked");
             looked.Set();
         });
         first.Join();

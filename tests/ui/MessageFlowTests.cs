@@ -236,8 +236,8 @@ public class MessageFlowTests
         Assert.Equal(Cartridge.Core.Startup.FrameRate.High, controller.FrameRate);
     }
 
-    private const string Card = "/UI2D/PanelSideNotifications/cards/sideNotification";
-    private const string Answers = "/UI2D/PanelNotifications/dialog/plate/outline/face/answers/";
+    private const string Card = "/UI2D/PanelSideNotifications/cards/sideNotification/face";
+    private const string Answers = "/UI2D/PanelNotifications/dialog/plate/answers/";
 
     [Fact]
     public void ScriptAClickedCardOpensTheDialogAndAClickedAnswerReachesTheDecision()
@@ -250,7 +250,7 @@ public class MessageFlowTests
             .Expect(() => s.IsPaused)
             .Until(() => s.Dialog.IsNotificationVisible)
             .Expect("No comment", () => s.Dialog.buttons[1].TextComponent.Text)
-            .Click(Answers + "answer_1")
+            .Click(Answers + "answer_1/key")
             .Expect(1, () => s.Answers.Single().decision)
             .Expect(() => !s.Dialog.IsNotificationVisible && !s.IsPaused);
     }
@@ -280,7 +280,7 @@ public class MessageFlowTests
             .Expect(() => s.IsPaused)
             .Frames(200)
             .Expect(() => s.Side.Cards.Any(c => c.Notification.header == "Plain" && !c.IsBlinking))
-            .Click(Answers + "answer_0")
+            .Click(Answers + "answer_0/key")
             .Expect(0, () => s.Answers.Single().decision);
     }
 
@@ -293,7 +293,7 @@ public class MessageFlowTests
         using var s = new MessageScreens();
         var message = new Notification("Q", "?") { options = Enumerable.Range(0, options).Select(i => "option " + i).ToList() };
         s.Dialog.ShowGenericNotification(message, (_, _, _) => { }, null);
-        Assert.Equal(Enumerable.Range(0, options).Select(i => "option " + i), s.Dialog.buttons.Where(b => b.GameObject.ActiveSelf).Select(b => b.TextComponent.Text));
+        Assert.Equal(Enumerable.Range(0, options).Select(i => "option " + i), s.Dialog.buttons.Where(b => b.GameObject.ActiveInHierarchy).Select(b => b.TextComponent.Text));
         Assert.Equal(backKey, s.Dialog.HasBackButtonAction);
     }
 

@@ -8,6 +8,7 @@ using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
 
 namespace Cartridge.Tests.UI;
 
@@ -40,9 +41,12 @@ public sealed class MessageScreens : IDisposable
         World = new TestWorld(screens: Ui);
         var root = UIFactory.CreateCanvas("UI2D", new System.Numerics.Vector2(1334, 750)).GameObject;
         new GameObject("EventSystem").AddComponent<EventSystem>();
-        Side = World.Inject(UIFactory.CreateStretched("PanelSideNotifications", root.Transform).GameObject.AddComponent<PanelSideNotifications>());
-        Dialog = World.Inject(UIFactory.CreateStretched("PanelNotifications", root.Transform).GameObject.AddComponent<PanelNotifications>());
-        Prompt = World.Inject(UIFactory.CreateStretched("PanelPromptYesNo", root.Transform).GameObject.AddComponent<PanelPromptYesNo>());
+        // The panels as the game builds them: from their trees in the game's theme, injected from the world.
+        var builder = new TreeBuilder(GameTheme.Load(Host.Runtime), null, World.Container);
+        Dialog = builder.Add(PanelNotifications.Tree(builder.Theme), root.Transform).GetComponent<PanelNotifications>();
+        Side = builder.Add(PanelSideNotifications.Tree(builder.Theme), root.Transform).GetComponent<PanelSideNotifications>();
+        Prompt = builder.Add(PanelPromptYesNo.Tree(builder.Theme), root.Transform).GetComponent<PanelPromptYesNo>();
+        builder.ThrowIfProblems();
         World.Controller.SetPanel(Side);
         World.Controller.SetPanel(Dialog);
         World.Controller.SetPanel(Prompt);

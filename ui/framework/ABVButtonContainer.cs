@@ -4,6 +4,7 @@ using Cartridge.Core.Tools;
 using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
 
 namespace Cartridge.UI.Framework;
 
@@ -18,7 +19,9 @@ public class ABVButtonContainer : CachedComponentsBehaviour
     private static Runtime lockRuntime;
 
     public Button button;
-    public TextGraphic text;
+
+    /// <summary>The label: the child "Text" of a tree's text button.</summary>
+    [Ui("Text")] public TextGraphic text;
     public UIImage icon;
     public float shakeDuration = 0.2f;
     public float pulsateDuration = 0.2f;

@@ -12,7 +12,7 @@ using Kestrune.Engine.UI;
 namespace Cartridge.UI.Framework;
 
 /// <summary>
-/// Base of every full-screen panel and overlay: the header title from a translation key, the close and main-menu
+/// Base of every full-screen panel and overlay, its services injected before its creation hooks run: the header title from a translation key, the close and main-menu
 /// buttons (both behind the global click lock), the detection of a click on the panel outside any button, the
 /// visibility switch that remembers when the panel was last hidden, and the dialog open and close events.
 /// </summary>
@@ -21,8 +21,14 @@ public abstract class AbstractABVPanel : AbstractUIPanel
     /// <summary>Real seconds the panel's state must have lasted before a click-through counts.</summary>
     public const float thresholdClickDetection = 0.1f;
 
-    [Inject(Optional = true)] private ABV abv;
-    [Inject(Optional = true)] private Sound sound;
+    /// <summary>Panel lookup, the language-change event and the main-menu lock.</summary>
+    [Inject(Optional = true)] protected GameController gameController;
+
+    /// <summary>The event hub that hears of dialogs opening and closing.</summary>
+    [Inject(Optional = true)] protected ABV abv;
+
+    /// <summary>The click sound.</summary>
+    [Inject(Optional = true)] protected Sound sound;
 
     /// <summary>Translation key of the header title; empty when the panel sets its header itself.</summary>
     public string headerLocaKey;
@@ -42,7 +48,8 @@ public abstract class AbstractABVPanel : AbstractUIPanel
     /// <summary>The header found under the panel at set-up.</summary>
     public WidgetPanelHeader WidgetPanelHeader { get; private set; }
 
-    protected static GameController gameController => GameController.Instance;
+    /// <summary>The injected controller, or the running one for a panel made outside the container.</summary>
+    protected GameController Controller => gameController ?? GameController.Instance;
 
     private static float RealNow => Runtime.HasCurrent ? (float)Runtime.Current.Time.RealtimeSinceStartup : 0;
 
@@ -69,8 +76,8 @@ public abstract class AbstractABVPanel : AbstractUIPanel
     protected override void OnInitOnce()
     {
         base.OnInitOnce();
-        panelGameEvents = gameController?.GetUIPanel<PanelGameEvents>();
-        panelGameStats = gameController?.GetUIPanel<PanelGameStats>();
+        panelGameEvents = Controller?.GetUIPanel<PanelGameEvents>();
+        panelGameStats = Controller?.GetUIPanel<PanelGameStats>();
         SubscribeLoca();
         timeRealLastVisibleFalse = RealNow;
         WidgetPanelHeader = GameObject?.GetComponentInChildren<WidgetPanelHeader>(true);
@@ -84,7 +91,7 @@ public abstract class AbstractABVPanel : AbstractUIPanel
 
     private void SubscribeLoca()
     {
-        var controller = gameController;
+        var controller = Controller;
         if (controller == null) return;
         if (subscribedLoca != null) controller.OnInitializeLoca -= subscribedLoca;
         subscribedLoca = OnInitializeLoca;
@@ -128,7 +135,7 @@ public abstract class AbstractABVPanel : AbstractUIPanel
 
     private bool IsClickThroughAllowed()
     {
-        var tutorial = gameController?.GetUIPanel<PanelTutorial>();
+        var tutorial = Controller?.GetUIPanel<PanelTutorial>();
         return tutorial == null || (!tutorial.IsVisible && tutorial.TimeSinceVisibleFalse > 0.5f);
     }
 
@@ -151,7 +158,7 @@ public abstract class AbstractABVPanel : AbstractUIPanel
     /// <summary>Opens the main menu unless a message or the tutorial holds it.</summary>
     public virtual void OnButtonMainMenu()
     {
-        if (gameController != null && gameController.GetIsMainMenuButtonLocked()) return;
+        if (Controller != null && Controller.GetIsMainMenuButtonLocked()) return;
         sound?.playSoundOnce("clickSound", 0.5);
         ChangeStateNoFade(GameStateMainMenu.staticStateName);
     }

@@ -12,6 +12,11 @@ namespace Cartridge.UI.Framework;
 public class MessagePreview : Component
 {
     public const string PreviewName = "messages";
+
+    /// <summary>Only side cards, no dialog.</summary>
+    public const string CardsPreviewName = "cards";
+
+    public bool withDialog = true;
     public const string AnswersFile = "preview-answers.txt";
 
     private bool shown;
@@ -33,6 +38,8 @@ public class MessagePreview : Component
         if (dialog == null || side == null || !dialog.GameObject.ActiveInHierarchy) return;
         shown = true;
         side.SpawnImmediate(new Notification("Local news", "The local paper wrote about us.") { iconType = NotificationIconType.LocalNewsAndMedia }, true);
+        side.SpawnImmediate(new Notification("Bank", "A loan offer.") { iconType = NotificationIconType.MoneyRelated, isMandatory = true, options = new List<string> { "a", "b" } }, true);
+        if (!withDialog) return;
         dialog.ShowGenericNotification(SampleDecision(), (_, _, option) =>
         {
             string path = Path.Combine(Runtime.DataPath ?? Path.GetTempPath(), AnswersFile);

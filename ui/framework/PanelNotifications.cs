@@ -10,6 +10,7 @@ using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.Rendering;
 using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
 
 namespace Cartridge.UI.Framework;
 
@@ -25,15 +26,17 @@ public partial class PanelNotifications : AbstractABVPanel
     [Inject(Optional = true)] private GameConfig gameConfig;
     [Inject(Optional = true)] private GameManager gameManager;
 
-    public GameObject goNotification;
-    public GameObject goBlurBackground;
-    public TextGraphic title;
-    public TextGraphic text;
-    public TextGraphic textPage;
-    public UIImage imageIconNotificationType;
-    public UIImage imageOptional;
+    [Ui("dialog")] public GameObject goNotification;
+    [Ui("dim")] public GameObject goBlurBackground;
+    [Ui("dialog/plate/header/title")] public TextGraphic title;
+    [Ui("dialog/plate/text")] public TextGraphic text;
+    [Ui("dialog/plate/header/icon")] public UIImage imageIconNotificationType;
+    [Ui("dialog/plate/picture")] public UIImage imageOptional;
+
     /// <summary>Holds the answer keys, stacked in the order of the answers.</summary>
-    public Transform layoutButtons;
+    [Ui("dialog/plate/answers")] public Transform layoutButtons;
+
+    /// <summary>The answer keys under <see cref="layoutButtons"/>, in child order.</summary>
     public List<ABVButtonContainer> buttons = new();
 
     private FrameRate frameRateOnShow = FrameRate.Default;
@@ -58,7 +61,7 @@ public partial class PanelNotifications : AbstractABVPanel
         get => goNotification != null && goNotification.ActiveInHierarchy;
         set
         {
-            EnsureLook();
+            if (goNotification == null) return;
             bool wasActive = goNotification.ActiveSelf;
             goNotification.SetActive(value);
             goBlurBackground?.SetActive(value);
@@ -87,17 +90,29 @@ public partial class PanelNotifications : AbstractABVPanel
     /// <summary>The text shown now.</summary>
     public string Text => CurrentStyleText?.Text ?? string.Empty;
 
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        CollectButtons();
+    }
+
     protected override void OnInitOnce()
     {
         base.OnInitOnce();
-        EnsureLook();
+        CollectButtons();
         IsNotificationVisible = false;
+    }
+
+    private void CollectButtons()
+    {
+        if (layoutButtons == null || buttons.Count > 0) return;
+        buttons.AddRange(layoutButtons.GameObject.GetComponentsInChildren<ABVButtonContainer>(true));
     }
 
     /// <summary>A game message with its buttons or options; the delegate hears the index of the answer.</summary>
     public void ShowGenericNotification(Notification notification, NotificationButton.NotificationButtonDelegate onClick, Action callback)
     {
-        EnsureLook();
+        CollectButtons();
         backButtonAction = null;
         if (!notification.IsDecisionNotification)
         {
@@ -182,7 +197,7 @@ public partial class PanelNotifications : AbstractABVPanel
     private void ShowFixed(string localizedTitle, string localizedText, string imageName, NotificationIconType icon,
         params (string label, Action callback)[] answers)
     {
-        EnsureLook();
+        CollectButtons();
         gameManager?.pause(true, false);
         SetIcon(icon);
         TextRest();
@@ -228,10 +243,18 @@ public partial class PanelNotifications : AbstractABVPanel
     public void EnableButtons(int count, string scoreID)
     {
         ButtonCount = count;
-        for (int i = 0; i < buttons.Count; i++) buttons[i].GameObject.SetActive(i < count);
+        for (int i = 0; i < buttons.Count; i++) AnswerRow(buttons[i]).SetActive(i < count);
         // The bank's decline looks destructive; every other answer keeps the key's own look.
         for (int i = 0; i < buttons.Count; i++) HouseLook.SetKeyFace(buttons[i], scoreID == "bailout" && count <= 2 && i == 1);
         if (layoutButtons is RectTransform rect) LayoutRebuilder.MarkLayoutForRebuild(rect);
+    }
+
+    // The answer's own row under the answers (its outline and badge), or the key itself.
+    private GameObject AnswerRow(ABVButtonContainer key)
+    {
+        var t = key.Transform;
+        while (t.Parent != null && t.Parent != layoutButtons) t = t.Parent;
+        return t.Parent == layoutButtons ? t.GameObject : key.GameObject;
     }
 
     private void InitializeButton(int position, string label, bool isRTL, Action buttonCallback, Notification notification)

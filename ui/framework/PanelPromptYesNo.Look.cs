@@ -1,26 +1,47 @@
-using System.Numerics;
-using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
 
 namespace Cartridge.UI.Framework;
 
 public partial class PanelPromptYesNo
 {
-    // Built in code when the layout gives none: a centred paper plate with title, question and two keys.
-    private void EnsureLook()
-    {
-        if (goNotification != null || GameObject == null) return;
-        goNotification = UIFactory.CreateStretched("prompt", Transform).GameObject;
-        UIFactory.CreateImage("dim", goNotification.Transform, new Vector2(4000, 4000), HouseLook.Dim);
-        var plate = HouseLook.Plate("plate", goNotification.Transform, new Vector2(620, 300));
-        goTitleBackground = UIFactory.CreateImage("header", plate, new Vector2(616, 58), HouseLook.TealDeep, new Vector2(0, 119)).GameObject;
-        title = UIFactory.CreateLabel("title", goTitleBackground.Transform, string.Empty, 24);
-        title.Color = Kestrune.Engine.Color.White;
-        var body = UIFactory.CreateRect("body", plate, new Vector2(560, 120), new Vector2(0, 20));
-        text = UIFactory.CreateLabel("text", body, string.Empty, 16);
-        buttonNo = HouseLook.Key("buttonNo", plate, new Vector2(240, 46), new Vector2(-136, -100));
-        buttonYes = HouseLook.Key("buttonYes", plate, new Vector2(240, 46), new Vector2(136, -100));
-        goNotification.SetActive(false);
-    }
+    public const float PromptWidth = 620;
+    public const float PromptHeight = 300;
 
-    private static void ApplyButtonLook(ABVButtonContainer button, bool red) => HouseLook.SetKeyFace(button, red);
+    /// <summary>The prompt of the house look: the screen dimmed, a paper plate with a header band, the question and two keys.</summary>
+    public static Node Tree(Theme theme) => new Panel<PanelPromptYesNo>
+    {
+        Children =
+        {
+            new Group
+            {
+                Name = "prompt", Active = false,
+                Children =
+                {
+                    new Box { Name = "dim", Color = theme.Colour("shadow").WithAlpha(0.42f) },
+                    new Box
+                    {
+                        Name = "plate", Color = theme.Surface, Place = Place.Center(PromptWidth, PromptHeight),
+                        Children =
+                        {
+                            new Box
+                            {
+                                Name = "header", Color = theme.AccentDeep, Place = Place.Top(theme.HeaderHeight),
+                                Children = { new Text { Name = "title", Role = TextRole.Heading, Color = theme.OnAccent, Wrap = false, Place = Place.Inset(theme.Padding, 14, theme.Padding, 10) } },
+                            },
+                            new Text { Name = "text", Role = TextRole.Body, Place = Place.Inset(theme.Padding, theme.HeaderHeight + theme.Padding, theme.Padding, theme.ButtonHeight + 2 * theme.Padding) },
+                            new Row
+                            {
+                                Name = "buttons", Spacing = theme.Gap, Place = Place.Bottom(theme.ButtonHeight, theme.Padding),
+                                Children =
+                                {
+                                    new TextButton { Name = "no", Flex = 1, Style = ButtonStyle.Secondary, Components = { typeof(ABVButtonContainer) } },
+                                    new TextButton { Name = "yes", Flex = 1, Style = ButtonStyle.Primary, Components = { typeof(ABVButtonContainer) } },
+                                },
+                            },
+                        },
+                    },
+                },
+            },
+        },
+    };
 }

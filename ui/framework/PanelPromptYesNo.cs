@@ -1,6 +1,7 @@
 using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
 
 namespace Cartridge.UI.Framework;
 
@@ -13,12 +14,12 @@ public partial class PanelPromptYesNo : AbstractABVPanel
     private sealed record Question(string Title, string Text, string Yes, string No, Action YesCallback, Action NoCallback,
         bool AllowBack, bool YesRed, bool NoRed);
 
-    public TextGraphic title;
-    public TextGraphic text;
-    public GameObject goNotification;
-    public GameObject goTitleBackground;
-    public ABVButtonContainer buttonYes;
-    public ABVButtonContainer buttonNo;
+    [Ui("prompt/plate/header/title")] public TextGraphic title;
+    [Ui("prompt/plate/text")] public TextGraphic text;
+    [Ui("prompt")] public GameObject goNotification;
+    [Ui("prompt/plate/header")] public GameObject goTitleBackground;
+    [Ui("prompt/plate/buttons/yes")] public ABVButtonContainer buttonYes;
+    [Ui("prompt/plate/buttons/no")] public ABVButtonContainer buttonNo;
 
     private readonly Queue<Question> waiting = new();
     private Action callbackButtonNo;
@@ -57,7 +58,6 @@ public partial class PanelPromptYesNo : AbstractABVPanel
     protected override void OnAwake()
     {
         base.OnAwake();
-        EnsureLook();
         IsNotificationVisible = false;
     }
 
@@ -72,7 +72,6 @@ public partial class PanelPromptYesNo : AbstractABVPanel
     {
         var question = new Question(localizedTitle, localizedText, localizedButtonYes, localizedButtonNo, buttonYesCallback,
             buttonNoCallback, allowDismissWithBackButton, buttonYesRed, buttonNoRed);
-        EnsureLook();
         if (IsNotificationVisible) waiting.Enqueue(question);
         else Show(question);
     }
@@ -81,8 +80,8 @@ public partial class PanelPromptYesNo : AbstractABVPanel
     {
         IsYesRed = q.YesRed;
         IsNoRed = q.NoRed;
-        ApplyButtonLook(buttonYes, q.YesRed);
-        ApplyButtonLook(buttonNo, q.NoRed);
+        HouseLook.SetKeyFace(buttonYes, q.YesRed);
+        HouseLook.SetKeyFace(buttonNo, q.NoRed);
         goTitleBackground?.SetActive(!string.IsNullOrEmpty(q.Title));
         Title = q.Title;
         if (text != null) text.Text = q.Text ?? string.Empty;

@@ -1,30 +1,51 @@
-using System.Numerics;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
 
 namespace Cartridge.UI.Framework;
 
 public partial class PanelSideNotifications
 {
-    // The card of the house style: a paper card with the icon at its left, the title and the preview line.
-    private static WidgetSideNotification DefaultCard(Transform parent)
+    public const float CardWidth = 348;
+    public const float CardHeight = 100;
+    public const float EdgeMargin = 14;
+    public const float ColumnTop = 196;
+
+    /// <summary>
+    /// The side stack of the house look: a column of cards at the right edge from y 196 down, new cards rising from
+    /// below the window and leaving ones sliding off to the right; the frame of the tap animation; the card template.
+    /// </summary>
+    public static Node Tree(Theme theme) => new Panel<PanelSideNotifications>
     {
-        var root = UIFactory.CreateRect("sideNotification", parent, new Vector2(348, 100));
-        var card = root.GameObject.AddComponent<WidgetSideNotification>();
-        card.canvasGroup = root.GameObject.AddComponent<CanvasGroup>();
-        UIFactory.CreateImage("face", root, new Vector2(348, 100), new Color(1f, 0.976f, 0.945f));
-        card.imageIcon = UIFactory.CreateImage("icon", root, new Vector2(56, 56), Color.White, new Vector2(-130, 0));
-        card.textHeader = UIFactory.CreateLabel("title", root, string.Empty, 16);
-        card.textPreview = UIFactory.CreateLabel("preview", root, string.Empty, 13);
-        card.textPreview.GameObject.AddComponent<CanvasGroup>();
-        card.goMandatoryBackground = UIFactory.CreateImage("mandatory", root, new Vector2(18, 18), new Color(0.91f, 0.333f, 0.31f), new Vector2(150, 36)).GameObject;
-        card.goChoiceBackground = UIFactory.CreateImage("choice", root, new Vector2(18, 18), new Color(1f, 0.753f, 0.18f), new Vector2(126, 36)).GameObject;
-        card.goTutorialBackground = UIFactory.CreateRect("tutorial", root, new Vector2(10, 10)).GameObject;
-        card.goStoryAlert = UIFactory.CreateRect("storyAlert", root, new Vector2(10, 10)).GameObject;
-        card.goPlatformContainer = UIFactory.CreateRect("platform", root, new Vector2(56, 56), new Vector2(-130, 0)).GameObject;
-        card.imagePlatformIcon = UIFactory.CreateImage("platformIcon", card.goPlatformContainer.Transform, new Vector2(56, 56), Color.White);
-        card.button = root.GameObject.AddComponent<Button>();
-        card.button.OnClick.AddListener(card.OnButton);
-        return card;
-    }
+        Children =
+        {
+            new Group { Name = "layoutStack", Place = Place.TopRight(CardWidth, CardHeight, EdgeMargin, ColumnTop) },
+            new Group { Name = "spawnPosition", Overhangs = true, Place = Place.BottomRight(CardWidth, CardHeight, EdgeMargin, -CardHeight - 20) },
+            new Group { Name = "fadeOutPosition", Overhangs = true, Place = Place.TopRight(CardWidth, CardHeight, -CardWidth - 40, ColumnTop) },
+            new Group { Name = "cards" },
+            new Box { Name = "frame", Color = theme.Surface, Active = false, CatchesPointer = false, Place = Place.Center(130, 100) },
+            new Group { Name = "frameEnd", Place = Place.Center(10, 10) },
+            Card(theme),
+        },
+    };
+
+    // The card copied for every message: paper face (the tap area), the icon at its left, the title and the preview
+    // line, the red dot of a mandatory message and the yellow one of a choice.
+    private static Node Card(Theme theme) => new Box
+    {
+        Name = "cardTemplate", Color = theme.Colour("paperLine"), CatchesPointer = false, Active = false, Place = Place.TopRight(CardWidth, CardHeight),
+        Components = { typeof(CanvasGroup), typeof(WidgetSideNotification) },
+        Children =
+        {
+            new Box { Name = "face", Color = theme.Surface, Place = Place.Inset(2), Setup = go => go.AddComponent<Button>().TargetGraphic = go.GetComponent<UIImage>() },
+            new Icon { Name = "icon", Place = Place.At(0, 0.5f, 56, 56, 16) },
+            new Group { Name = "platform", Active = false, Place = Place.At(0, 0.5f, 56, 56, 16), Children = { new Icon { Name = "icon" } } },
+            new Text { Name = "title", Role = TextRole.Label, Wrap = false, Place = Place.Inset(88, 18, 40, 52) },
+            new Text { Name = "preview", Role = TextRole.Caption, Color = theme.InkSoft, Wrap = false, Active = false, Place = Place.Inset(88, 52, 16, 18), Components = { typeof(CanvasGroup) } },
+            new Box { Name = "mandatory", Color = theme.Colour("red"), CatchesPointer = false, Active = false, Place = Place.TopRight(18, 18, 12, 12) },
+            new Box { Name = "choice", Color = theme.Colour("yellow"), CatchesPointer = false, Active = false, Place = Place.TopRight(18, 18, 36, 12) },
+            new Group { Name = "tutorial", Active = false, Place = Place.TopLeft(8, 8) },
+            new Group { Name = "storyAlert", Active = false, Place = Place.TopLeft(8, 8) },
+        },
+    };
 }

@@ -12,6 +12,7 @@ using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
 
 namespace Cartridge.UI.Framework;
 
@@ -30,17 +31,19 @@ public partial class PanelSideNotifications : AbstractABVPanel
     [Inject(Optional = true)] private GameManager gameManager;
     [Inject(Optional = true)] private General general;
     [Inject(Optional = true)] private GameConfig gameConfig;
-    [Inject(Optional = true)] private Sound sound;
 
     /// <summary>Holds the 20 slot targets, slot 0 at the top.</summary>
-    public RectTransform layoutStack;
-    public RectTransform spawnPosition;
-    public RectTransform fadeOutPosition;
-    public RectTransform transformSpawnedNotifications;
+    [Ui("layoutStack")] public RectTransform layoutStack;
+    [Ui("spawnPosition")] public RectTransform spawnPosition;
+    [Ui("fadeOutPosition")] public RectTransform fadeOutPosition;
+    [Ui("cards")] public RectTransform transformSpawnedNotifications;
 
     /// <summary>The frame that grows from a tapped card to the dialog's place.</summary>
-    public RectTransform rectNotificationBackground;
-    public RectTransform transformNotificationAnchor;
+    [Ui("frame")] public RectTransform rectNotificationBackground;
+    [Ui("frameEnd")] public RectTransform transformNotificationAnchor;
+
+    /// <summary>The card every message's card is copied from.</summary>
+    [Ui("cardTemplate")] public GameObject cardTemplate;
 
     public float animationNotificationDuration = 1f;
     public float timeMaxPreviewText = 6f;
@@ -87,17 +90,15 @@ public partial class PanelSideNotifications : AbstractABVPanel
     {
         if (isSetUp) return;
         isSetUp = true;
-        // The column at the right edge from y 196 down; new cards rise from below the window, leaving ones slide off right.
-        layoutStack ??= Corner("layoutStack", new Vector2(1, 1), new Vector2(-14, -196));
-        spawnPosition ??= Corner("spawnPosition", new Vector2(1, 0), new Vector2(-14, -120));
-        fadeOutPosition ??= Corner("fadeOutPosition", new Vector2(1, 1), new Vector2(400, -196));
-        transformSpawnedNotifications ??= UIFactory.CreateStretched("cards", Transform);
+        if (layoutStack == null) return;
         EngineExtensions.DestroyAllChildren(layoutStack);
         targetTransforms.Clear();
         for (int i = 0; i < Capacity; i++)
         {
             var slot = new GameObject("target_" + i, layoutStack, rectTransform: true).RectTransform;
-            slot.Set(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), layoutStack.SizeDelta, new Vector2(0, -i * slotHeight));
+            slot.Set(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), layoutStack.Rect.Size, new Vector2(0, -i * slotHeight));
+            // The column runs past the window's bottom; only the slots inside it take cards.
+            slot.GameObject.AddComponent<Overhang>();
             targetTransforms.Add(slot);
         }
         if (rectNotificationBackground != null)
@@ -105,13 +106,6 @@ public partial class PanelSideNotifications : AbstractABVPanel
             notificationTargetSize = rectNotificationBackground.SizeDelta;
             rectNotificationBackground.GameObject.SetActive(false);
         }
-    }
-
-    private RectTransform Corner(string name, Vector2 anchor, Vector2 position)
-    {
-        var rect = new GameObject(name, Transform, rectTransform: true).RectTransform;
-        rect.Set(anchor, anchor, new Vector2(1, 1), new Vector2(348, 100), position);
-        return rect;
     }
 
     /// <summary>Queues a message for its card.</summary>
@@ -222,7 +216,7 @@ public partial class PanelSideNotifications : AbstractABVPanel
         }
         else
         {
-            card = (widgetSideNotificationFactory ?? DefaultCard)(transformSpawnedNotifications);
+            card = (widgetSideNotificationFactory ?? CopyCard)(transformSpawnedNotifications);
             card.OnFinish += WidgetNotificationOnFinish;
         }
         card.gameManager = gameManager;
@@ -252,6 +246,17 @@ public partial class PanelSideNotifications : AbstractABVPanel
         card.IsIconTypeEnabled = platformIcon == null;
         card.SetPlatformImage(platformIcon);
         return card;
+    }
+
+    private WidgetSideNotification CopyCard(Transform parent)
+    {
+        var copy = Runtime.Instantiate(cardTemplate, parent);
+        copy.Name = "sideNotification";
+        // Placed by its top centre, as the slots are.
+        var top = new Vector2(0.5f, 1);
+        copy.RectTransform.Set(top, top, top, copy.RectTransform.Rect.Size, Vector2.Zero);
+        copy.SetActive(true);
+        return copy.GetComponent<WidgetSideNotification>();
     }
 
     /// <summary>The first card on screen, oldest first, for which the test holds.</summary>

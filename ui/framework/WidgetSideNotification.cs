@@ -8,6 +8,7 @@ using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Rendering;
 using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
 
 namespace Cartridge.UI.Framework;
 
@@ -33,17 +34,24 @@ public class WidgetSideNotification : CachedComponentsBehaviour
     public float durationPreviewTextFadeIn = 0.2f;
     public float durationPreviewTextFadeOut = 0.2f;
 
-    public Button button;
-    public GameObject goChoiceBackground;
-    public GameObject goMandatoryBackground;
-    public GameObject goTutorialBackground;
-    public GameObject goPlatformContainer;
-    public GameObject goStoryAlert;
-    public UIImage imagePlatformIcon;
-    public UIImage imageIcon;
-    public TextGraphic textHeader;
-    public TextGraphic textPreview;
+    [Ui("face")] public Button button;
+    [Ui("choice")] public GameObject goChoiceBackground;
+    [Ui("mandatory")] public GameObject goMandatoryBackground;
+    [Ui("tutorial")] public GameObject goTutorialBackground;
+    [Ui("platform")] public GameObject goPlatformContainer;
+    [Ui("storyAlert")] public GameObject goStoryAlert;
+    [Ui("platform/icon")] public UIImage imagePlatformIcon;
+    [Ui("icon")] public UIImage imageIcon;
+    [Ui("title")] public TextGraphic textHeader;
+    [Ui("preview")] public TextGraphic textPreview;
     public CanvasGroup canvasGroup;
+
+    // The tap area reaches the card's own handler; a copy wires its own listener.
+    protected override void OnCreate()
+    {
+        canvasGroup ??= GetComponent<CanvasGroup>();
+        button?.OnClick.AddListener(OnButton);
+    }
 
     private Vector3 fadeInPosStart;
     private RectTransform fadeInPosEnd;

@@ -1,5 +1,6 @@
 using Cartridge.UI.Framework;
 using Kestrune.Engine;
+using Kestrune.Engine.UI.Trees;
 using Cartridge.Core.Placeholders;
 
 namespace Cartridge.UI.Management;
@@ -9,7 +10,9 @@ namespace Cartridge.UI.Management;
 public class PanelSaveGamesView : AbstractABVPanel
 {
     /// <summary>The view's content object; hidden until a save or load view is opened.</summary>
-    public GameObject content;
+    [Ui("content")] public GameObject content;
+
+    public static Node Tree(Theme theme) => new Panel<PanelSaveGamesView> { Children = { new Group { Name = "content", Active = false } } };
 
     /// <summary>Whether the content object is active.</summary>
     public override bool IsVisible

@@ -1,5 +1,7 @@
 using Cartridge.UI.Framework;
+using Kestrune.Common;
 using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
 using Cartridge.Core.Placeholders;
 
 namespace Cartridge.UI.Management;
@@ -9,7 +11,12 @@ namespace Cartridge.UI.Management;
 public class PanelSplashScreen : AbstractABVPanel
 {
     /// <summary>The label that names the current screen state.</summary>
-    public UIText stateText;
+    [Ui("state")] public RichTextUI stateText;
+
+    public static Node Tree(Theme theme) => new Panel<PanelSplashScreen>
+    {
+        Children = { new Text { Name = "state", Role = TextRole.Heading, Align = RichTextAlignment.Center, Place = Place.Center(800, 80) } },
+    };
 
     protected override void OnEnter(object onEnterParams) => ShowState();
 

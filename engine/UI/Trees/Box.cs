@@ -1,0 +1,36 @@
+using Kestrune.Engine.Rendering;
+
+namespace Kestrune.Engine.UI.Trees;
+
+/// <summary>A filled rectangle (the theme's surface unless coloured), optionally showing an image from the assets.</summary>
+public class Box : Node
+{
+    /// <summary>The fill; the theme's surface when unset.</summary>
+    public Color? Color { get; set; }
+
+    /// <summary>An image asset by its path without extension ("images/logo"), drawn tinted by <see cref="Color"/> (white when unset).</summary>
+    public string Image { get; set; }
+
+    /// <summary>Keeps the image's proportions inside the rectangle.</summary>
+    public bool PreserveAspect { get; set; }
+
+    /// <summary>False lets clicks through to what lies behind.</summary>
+    public bool CatchesPointer { get; set; } = true;
+
+    protected override string DefaultName => "box";
+
+    protected override void Create(GameObject go, TreeBuilder builder)
+    {
+        var image = go.AddComponent<UIImage>();
+        image.Color = Color ?? (Image != null ? Kestrune.Engine.Color.White : builder.Theme.Surface);
+        image.RaycastTarget = CatchesPointer;
+        image.PreserveAspect = PreserveAspect;
+        if (Image != null) image.Sprite = LoadSprite(go.Runtime, Image);
+    }
+
+    internal static Sprite LoadSprite(Runtime runtime, string path)
+    {
+        var picture = runtime.Resources?.LoadImage(path);
+        return picture == null ? null : new Sprite(picture, name: path);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Kestrune.Engine.UI.Trees;
+
+/// <summary>A button: a face in one of the theme's variants with a translated label in the child "Text".</summary>
+public sealed class TextButton : Node
+{
+    public TextButton()
+    {
+    }
+
+    public TextButton(string key) => Key = key;
+
+    /// <summary>The label's translation key; empty for a label the code fills.</summary>
+    public string Key { get; set; }
+
+    /// <summary>A literal label in place of a key, for signs that need no translation ("×", "+").</summary>
+    public string Symbol { get; set; }
+
+    public ButtonStyle Style { get; set; }
+
+    /// <summary>A label size of its own, in place of the button role's.</summary>
+    public float FontSize { get; set; }
+
+    /// <summary>Called on every click; a panel usually binds the button and listens itself.</summary>
+    public Action OnClick { get; set; }
+
+    protected override string DefaultName => "button";
+
+    protected override void Create(GameObject go, TreeBuilder builder)
+    {
+        var look = builder.Theme.Button(Style);
+        var face = go.AddComponent<UIImage>();
+        face.Color = look.Face;
+        var button = go.AddComponent<Button>();
+        button.TargetGraphic = face;
+        var label = new Text(Key) { Name = "Text", Role = TextRole.Button, FontSize = FontSize, Color = look.Text, Align = RichTextAlignment.Center, Wrap = false }
+            .Build(builder, go.Transform);
+        if (Symbol != null) label.GetComponent<TextGraphic>().Text = Symbol;
+        if (OnClick != null) button.OnClick.AddListener(OnClick);
+    }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Cartridge.Core.Startup;
+using Cartridge.Core.States;
+using Cartridge.Demo;
+using Cartridge.Tests.Common;
+using Cartridge.Tests.Core;
+using Kestrune.Common;
+using Kestrune.Engine;
+using Kestrune.Engine.Hosting;
+using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
+using Xunit;
+
+namespace Cartridge.Tests.UI;
+
+/// <summary>
+/// The layout lint: every registered screen of the game and every screen of the demo, built headless at the reference
+/// window, a narrow (4:3) and a wide (21:9) one, keeps the reference area in view, has its texts' keys in English
+/// and Chinese, and fits (no element leaves its parent, no text its box) in both languages.
+/// </summary>
+[Collection(SerialCollection.Name)]
+public class LayoutLintTests
+{
+    public static TheoryData<string, int, int> WindowSizes => new()
+    {
+        { "reference", 1334, 750 },
+        { "narrow", 1024, 768 },
+        { "wide", 2560, 1080 },
+    };
+
+    private static readonly (string Code, string Name)[] Languages = [("en", "english"), ("zh", "chinese")];
+
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void EveryRegisteredScreenIsBuiltAndFitsInBothLanguages(string size, int width, int height)
+    {
+        using var game = new StartedGame(width: width, height: height);
+        game.RunUntilState(GameStateSplashScreen.staticStateName);
+        var canvas = game.Runtime.Find(GameScenes.ScreensCanvasPath);
+        AssertTheReferenceAreaIsInView(canvas, GameScenes.ReferenceResolution);
+
+        var panels = ScreenLayouts.PanelTypes.Select(type =>
+        {
+            var built = canvas.Transform.Children.Where(c => c.GameObject.GetComponent(type) != null).ToList();
+            Assert.True(built.Count == 1, type.Name + " is built " + built.Count + " times");
+            Assert.Equal(type.Name, built[0].GameObject.Name);
+            return built[0].GameObject;
+        }).ToList();
+        var lint = Check(game.Runtime, size, panels, code => game.Controller.SetLanguage(code), game.Host);
+        Assert.True(lint.Problems.Count == 0, string.Join("\n", lint.Problems));
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void EveryScreenOfTheDemoFitsInBothLanguages(string size, int width, int height)
+    {
+        using var host = new HeadlessHost(width: width, height: height);
+        try
+        {
+            DemoScenes.Start(host.Runtime);
+            host.Frames(3);
+            var canvas = host.Runtime.Find("/UI2D");
+            AssertTheReferenceAreaIsInView(canvas, DemoScenes.ReferenceResolution);
+            var screens = canvas.Transform.Children.Select(c => c.GameObject).ToList();
+            Assert.Equal(DemoScenes.Trees().Count, screens.Count);
+            var lint = Check(host.Runtime, size, screens, code => DemoController.Instance.SetLanguage(code), host);
+            Assert.True(lint.Problems.Count == 0, string.Join("\n", lint.Problems));
+        }
+        finally
+        {
+            Loca.SwitchLanguageAndReloadFromDisk(ExtendedSystemLanguage.English);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void AListScreenInTheFrameFitsAtEveryWindowSize(string size, int width, int height)
+    {
+        using var host = new HeadlessHost(width: width, height: height);
+        var canvas = GameScenes.CreateCanvas();
+        var builder = new TreeBuilder(Cartridge.UI.Framework.GameTheme.Load(host.Runtime), TranslatedTexts.Instance);
+        var panel = builder.Add(ExampleStaffPanel.Tree(builder.Theme), canvas.Transform).GetComponent<ExampleStaffPanel>();
+        builder.ThrowIfProblems();
+        panel.Show([("Sam Carter", "You · Level 6 founder", "—"), ("Priya Nair", "Level 4 · Designer", "$ 3.9K"), ("Walter Brandt", "Level 7 · Tech lead", "$ 6.2K"),
+            ("Maya Okafor", "Level 5 · Programmer", "$ 4.8K"), ("Jonas Berg", "Level 3 · Generalist", "$ 2.7K"), ("Lena Park", "Level 2 · Trainee", "$ 1.6K"),
+            ("陈静怡", "等级 5 · 程序员", "$ 4.8K")]);
+        host.Frames(2);
+
+        Assert.Equal(7, panel.rows.Items.Count);
+        Assert.Equal("Sam Carter", panel.detailName.Text);
+        var lint = new LayoutLint(host.Runtime, size);
+        lint.CheckFit(panel.GameObject, "english");
+        Assert.True(lint.Problems.Count == 0, string.Join("\n", lint.Problems));
+    }
+
+    [Fact]
+    public void TheLintNamesOverflowingElementsOverlongTextsAndMissingKeysButLetsScrollingAndOverhangsBe()
+    {
+        using var host = new HeadlessHost();
+        var canvas = DemoScenes.CreateCanvas();
+        var tree = new Box
+        {
+            Name = "screen", Place = Place.TopLeft(400, 300),
+            Children =
+            {
+                new Box { Name = "too_wide", Place = Place.TopLeft(500, 50) },
+                new Box { Name = "badge", Overhangs = true, Place = Place.TopRight(40, 40, -20, -20) },
+                new Text("no_such_key") { Name = "unknown", Place = Place.TopLeft(300, 40, 0, 60) },
+                new Text { Name = "squeezed", Wrap = false, Place = Place.TopLeft(100, 40, 0, 100), Setup = go => go.GetComponent<RichText>().Text = "far too long for its box" },
+                new ScrollList { Name = "list", Item = new Box { Name = "row", Height = 200 }, Place = Place.TopLeft(200, 100, 0, 150) },
+            },
+        };
+        var screen = TreeBuilder.Build(tree, canvas.Transform, texts: TranslatedTexts.Instance);
+        for (int i = 0; i < 3; i++) screen.Transform.Find("list").GetComponent<ItemList>().Add();
+        host.Frames(2);
+
+        var lint = new LayoutLint(host.Runtime, "reference");
+        lint.CheckKeys(screen);
+        lint.CheckFit(screen, "english");
+        Assert.True(lint.Problems.Count == 5, string.Join("\n", lint.Problems));
+        Assert.Contains(lint.Problems, p => p.StartsWith("/UI2D/screen/too_wide (reference): (0,0)-(500,50) leaves its parent (0,0)-(400,300)"));
+        Assert.Contains("/UI2D/screen/unknown: the key 'no_such_key' has no english text", lint.Problems);
+        Assert.Contains("/UI2D/screen/unknown: the key 'no_such_key' has no chinese text", lint.Problems);
+        Assert.Contains(lint.Problems, p => p.StartsWith("/UI2D/screen/squeezed (reference, english): 'far too long for its box' is ") && p.EndsWith(" wide in a box 100 wide"));
+        // The drawn replacement of a translated text is checked as well.
+        Assert.Contains(lint.Problems, p => p.StartsWith("/UI2D/screen/squeezed/Replace_squeezed (reference, english): 'far too long for its box' is "));
+    }
+
+    private static LayoutLint Check(Runtime runtime, string size, List<GameObject> screens, Action<string> setLanguage, HeadlessHost host)
+    {
+        var lint = new LayoutLint(runtime, size);
+        foreach (var screen in screens) lint.CheckKeys(screen);
+        foreach (var (code, name) in Languages)
+        {
+            setLanguage(code);
+            host.Frames(2);
+            foreach (var screen in screens) lint.CheckFit(screen, name);
+        }
+        return lint;
+    }
+
+    // The aspect rule: the canvas is never smaller than the reference area, so a layout made for it fits any window.
+    private static void AssertTheReferenceAreaIsInView(GameObject canvas, Vector2 reference)
+    {
+        var area = canvas.RectTransform.Rect.Size;
+        Assert.True(area.X >= reference.X - 0.5f && area.Y >= reference.Y - 0.5f, $"the canvas is {area}, smaller than the reference {reference}");
+        Assert.True(Math.Abs(area.X - reference.X) < 0.5f || Math.Abs(area.Y - reference.Y) < 0.5f, $"the canvas {area} fits the reference {reference} on neither side");
+    }
+}
