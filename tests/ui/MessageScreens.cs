@@ -31,15 +31,15 @@ public sealed class MessageScreens : IDisposable
     /// <summary>The source id of a decision whose answers land in <see cref="Answers"/>.</summary>
     public const string DecisionId = "scriptedDecision";
 
-    public MessageScreens()
+    public MessageScreens(int width = 1334, int height = 750)
     {
         Log = PlatformLog.BeginCapture();
-        Host = new HeadlessHost(1.0 / 50.0);
+        Host = new HeadlessHost(1.0 / 50.0, width: width, height: height);
         Host.Runtime.Scenes.Register("ui", _ => { });
         Host.Runtime.Scenes.Load("ui");
         Host.Frame();
         World = new TestWorld(screens: Ui);
-        var root = UIFactory.CreateCanvas("UI2D", new System.Numerics.Vector2(1334, 750)).GameObject;
+        var root = Cartridge.Core.Startup.GameScenes.CreateCanvas().GameObject;
         new GameObject("EventSystem").AddComponent<EventSystem>();
         // The panels as the game builds them: from their trees in the game's theme, injected from the world.
         var builder = new TreeBuilder(GameTheme.Load(Host.Runtime), null, World.Container);

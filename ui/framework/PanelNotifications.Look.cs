@@ -12,6 +12,14 @@ public partial class PanelNotifications
     public const float PictureHeight = 270;
     public const int AnswerCount = 3;
 
+    private static void FitText(GameObject go, float smallest)
+    {
+        if (go.GetComponent<TextGraphic>() is not RichText text) return;
+        text.FontSizeMax = text.FontSize;
+        text.FontSizeMin = Math.Min(smallest, text.FontSize);
+        text.EnableAutoSizing = true;
+    }
+
     // One answer: a paper key inside its outline, with the answer's number on a badge at its left (the keyboard's key).
     private static Node Answer(Theme theme, int index)
     {
@@ -66,7 +74,12 @@ public partial class PanelNotifications
                                     },
                                 },
                                 new Box { Name = "picture", Color = Color.White, PreserveAspect = true, Place = Place.TopLeft(PictureWidth, PictureHeight, pad, theme.HeaderHeight + pad) },
-                                new Text { Name = "text", Role = TextRole.Body, Place = Place.Inset(left, theme.HeaderHeight + pad, pad, pad + AnswerCount * (theme.ButtonHeight + theme.Gap) + pad) },
+                                new Text
+                                {
+                                    Name = "text", Role = TextRole.Body, Place = Place.Inset(left, theme.HeaderHeight + pad, pad, pad + AnswerCount * (theme.ButtonHeight + theme.Gap) + pad),
+                                    // A long message shrinks to fit, down to 14, the smallest size Chinese text may take.
+                                    Setup = go => FitText(go, 14),
+                                },
                                 answers,
                             },
                         },
