@@ -92,4 +92,35 @@ public sealed class PanelBaseTests : IDisposable
         _panel.IsVisible = false;
         Assert.InRange(_panel.TimeSinceVisibleFalse, 0.95f, 1.1f);
     }
+
+    public sealed class FramedPanel : AbstractABVPanel
+    {
+        public int Closes;
+
+        public override void OnButtonClose() => Closes++;
+    }
+
+    [Fact]
+    public void TheFramesCloseKeyObeysTheClickLockAndTheHeaderTakesItsTitleFromTheKey()
+    {
+        FramedPanel framed = null;
+        _f.Start(c => c.Register(new ScreenFixture.State("A", _f.Journal), typeof(FramedPanel)), ui =>
+        {
+            var canvas = UIFactory.CreateCanvas("canvas", new Vector2(1334, 750), 1, 0, ui.Transform);
+            var tree = ScreenFrame.Of<FramedPanel>(Kestrune.Engine.UI.Trees.Theme.Plain, string.Empty);
+            tree.Setup = go => go.GetComponent<FramedPanel>().headerLocaKey = "title";
+            framed = Kestrune.Engine.UI.Trees.TreeBuilder.Build(tree, canvas.Transform).GetComponent<FramedPanel>();
+        });
+        _f.Host.Frames(2);
+        Assert.Equal("Studio", framed.WidgetPanelHeader.Title);
+        Assert.False(framed.WidgetPanelHeader.IsButtonBackEnabled);
+
+        var close = framed.widgetButtonClose.Button.Button;
+        ABVButtonContainer.LockInvokeUnlock(() => { });
+        close.OnClick.Invoke();
+        Assert.Equal(0, framed.Closes);
+        _f.Host.RunFor(0.6);
+        close.OnClick.Invoke();
+        Assert.Equal(1, framed.Closes);
+    }
 }

@@ -7,5 +7,6 @@ public class WidgetButtonClose : CachedComponentsBehaviour
 {
     public ABVButtonContainer button;
 
-    public ABVButtonContainer Button => button;
+    /// <summary>The standard button on the same object, or the one set.</summary>
+    public ABVButtonContainer Button => button ??= GetComponent<ABVButtonContainer>();
 }

@@ -2,14 +2,15 @@ using Cartridge.Core.Tools;
 using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
 
 namespace Cartridge.UI.Framework;
 
 /// <summary>The header bar of a full-screen panel: its title and its back button.</summary>
 public class WidgetPanelHeader : CachedComponentsBehaviour
 {
-    public TextGraphic textHeader;
-    public ABVButtonContainer buttonBack;
+    [Ui("title")] public TextGraphic textHeader;
+    [Ui("back")] public ABVButtonContainer buttonBack;
 
     public ABVButtonContainer ButtonBack => buttonBack;
 
