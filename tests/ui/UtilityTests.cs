@@ -90,4 +90,36 @@ public sealed class UtilityTests : IDisposable
         _host.RunFor(0.6);
         Assert.InRange(credits.AnchoredPosition.Y, 0, 15);
     }
+
+    [Fact]
+    public void TwoQuickMouseDragsInARowThrowTheListFurtherThanOne()
+    {
+        float Throw(int drags)
+        {
+            using var host = new HeadlessHost(0.02);
+            host.Runtime.Scenes.Register("s", _ => { });
+            host.Runtime.Scenes.Load("s");
+            host.Frame();
+            var canvas = UIFactory.CreateCanvas("UI2D", new Vector2(1334, 750));
+            new GameObject("events").AddComponent<EventSystem>();
+            var scroll = UIFactory.CreateScrollView("list", canvas.Transform, new Vector2(400, 600));
+            scroll.Horizontal = false;
+            var tall = UIFactory.CreateImage("rows", scroll.Content, new Vector2(400, 20000), Color.White).GameObject.AddComponent<LayoutElement>();
+            tall.PreferredHeight = 20000;
+            host.Frame();
+            scroll.Content.AnchoredPosition = new Vector2(0, 10000);
+            scroll.GameObject.AddComponent<ScrollRectVelocity>().scrollRect = scroll;
+            host.Frame();
+            var script = new ScreenScript(host);
+            for (int i = 0; i < drags; i++) script.Drag("/UI2D/list", new Vector2(0, -120)).Frames(3);
+            float before = scroll.Content.AnchoredPosition.Y;
+            script.Frames(60);
+            return Math.Abs(scroll.Content.AnchoredPosition.Y - before);
+        }
+
+        float once = Throw(1);
+        float twice = Throw(2);
+        Assert.True(once > 0, "a quick drag throws the list on");
+        Assert.True(twice > once * 1.5f, $"the second quick drag in a row throws it further: {twice} after two, {once} after one");
+    }
 }
