@@ -12,6 +12,7 @@ public static class Program
             Console.Error.WriteLine(options.Error);
             return 2;
         }
+        options.DeveloperAids = developerAids;
         Action<Kestrune.Engine.Runtime> start = options.Demo
             ? Cartridge.Demo.DemoScenes.Start
             : runtime => GameScenes.Start(runtime, new GameStartOptions { DeveloperAids = developerAids, Preview = options.Preview });

@@ -12,6 +12,14 @@ public class CharacterOverlay
 
     public CharacterOverlay(Character character) => this.character = character;
 
+    /// <summary>The figure's current look for the save.</summary>
+    [Placeholder("4 office view")]
+    public CharacterOverlaySaveState saveState()
+    {
+        Placeholder.Hit("4 office view");
+        return null;
+    }
+
     [Placeholder("4 office view")]
     public void playPong()
     {

@@ -68,4 +68,8 @@ public class VisualsManager
         Placeholder.Hit("4 office view");
         return null;
     }
+
+    /// <summary>Removes a staff member's figure and computer from the office.</summary>
+    [Placeholder("4 office view")]
+    public void removeStaff(Character character) => Placeholder.Hit("4 office view");
 }

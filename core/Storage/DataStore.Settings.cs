@@ -1,3 +1,4 @@
+using Cartridge.Rules;
 using Kestrune.Common;
 using Cartridge.Core.Saves;
 
@@ -55,6 +56,15 @@ public partial class DataStore
         if (settings.highScore.TryGetValue(id, out var stored) && stored != null && stored.score > score) return;
         settings.highScore[id] = new HighscoreData { name = companyName, score = score };
         saveSettings();
+    }
+
+    /// <summary>The genre levels of the settings, made empty on first use; changed in place and kept by <see cref="saveSettings"/>.</summary>
+    public GameGenreLevelData getGameGenreLevelData()
+    {
+        settings ??= new SettingsType();
+        var levels = settings.gameGenreLevel ??= new GameGenreLevelData();
+        levels.data ??= new List<GameGenreLevel>();
+        return levels;
     }
 
     public List<HighscoreData> getHighScoreList() =>

@@ -15,8 +15,8 @@ namespace Cartridge.Tests.Core;
 /// </summary>
 public sealed class PlaceholderInventoryTests
 {
-    private const int MaxPlaceholderTypes = 119;
-    private const int MaxPlaceholderMembers = 117;
+    private const int MaxPlaceholderTypes = 117;
+    private const int MaxPlaceholderMembers = 106;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
 

@@ -43,6 +43,7 @@ public sealed class TestWorld : IDisposable
         Clock = clock ?? new ManualClock();
         Research = new Research
         {
+            ResearchTopicItem = new ResearchItem { id = Research.ResearchTopicId, name = Research.ResearchTopicId, type = "research", pointsCost = 50, duration = 4000 },
             CustomEngine = new ResearchItem { id = "Custom Engine" },
             TargetAudience = new ResearchItem { id = "Target Audience" },
             MediumSizeGames = new ResearchItem { id = "Medium Size Games" },
@@ -72,6 +73,7 @@ public sealed class TestWorld : IDisposable
         _container.Bind<General>().AsSingle();
         _container.Bind<SettingsGameplay>().AsSingle();
         _container.Bind<GameGenre>().AsSingle();
+        _container.Bind<LevelCalculator>().AsSingle();
         _container.Bind<Topics>().AsSingle();
         _container.Bind<Knowledge>().AsSingle();
         _container.Bind<Sales>().AsSingle();
@@ -160,11 +162,12 @@ public sealed class TestWorld : IDisposable
 
     public Game NewGame(Company company = null) => _container.Resolve<Game.Factory>().Create(company ?? Company);
 
-    /// <summary>A staff member from the character factory, hired into the company.</summary>
+    /// <summary>A staff member from the character factory, hired into the company with the experience of its quality.</summary>
     public Character Hire(int id, Company company = null)
     {
         var member = _container.Resolve<Character.Factory>().Create();
         member.id = id;
+        member.Initialize();
         (company ?? Company).staff.Add(member);
         return member;
     }

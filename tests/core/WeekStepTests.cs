@@ -248,7 +248,7 @@ public class WeekStepTests
         var company = world.Company;
         world.General.AddMonthCash(company);
         Assert.Equal(0, company.cash);
-        world.Hire(3).staffType = 4;
+        world.Hire(3).staffType = SpecialStaffType.Mommon;
         world.General.AddMonthCash(company);
         Assert.Equal(2000, company.cash);
         Assert.Equal("天降红包!", company.cashLog.Last().label);

@@ -49,18 +49,14 @@ public class FacadeOperationTests
     [Fact]
     public void SortedFeaturesPutTheHighestTechLevelFirstAndEqualLevelsInReverse()
     {
-        var ui = new Cartridge.UI.Framework.UI();
-        using var world = new TestWorld(screens: ui);
         var a = new ResearchItem { id = "A", category = "Graphic", techLevel = 1 };
-        var b = new ResearchItem { id = "B", category = "Graphic", techLevel = 2 };
+        var b = new ResearchItem { id = "B", category = "Sound", techLevel = 2 };
         var c = new ResearchItem { id = "C", category = "Graphic", techLevel = 1 };
-        world.Research.StartEngineParts.Clear();
-        world.Research.StartEngineParts.AddRange(new[] { a, b, c });
-        world.Company.currentGame = world.NewGame();
-
-        Assert.Equal(new[] { "B", "C", "A" }, ui._updateFeatureListContainer(null, true).Select(f => f.id));
-        Assert.Equal(new[] { "A", "B", "C" }, ui._updateFeatureListContainer(new FeatureListOptions(), false).Select(f => f.id));
-        Assert.Equal(new[] { "B" }, ui._updateFeatureListContainer(new FeatureListOptions { filter = f => f.techLevel == 2 }, false).Select(f => f.id));
+        var grouped = Cartridge.UI.Framework.UI.FilterFeatures(new[] { a, b, c }, null);
+        Assert.Equal(new[] { "A", "C", "B" }, grouped.Select(f => f.id));
+        Assert.Equal(new[] { "B", "C", "A" }, Cartridge.UI.Framework.UI.OrderByTechLevel(new[] { a, b, c }).Select(f => f.id));
+        Assert.Equal(new[] { "B" }, Cartridge.UI.Framework.UI.FilterFeatures(new[] { a, b, c }, new FeatureListOptions { categories = new List<string> { "Sound" } }).Select(f => f.id));
+        Assert.Equal(new[] { "C" }, Cartridge.UI.Framework.UI.FilterFeatures(new[] { a, b, c }, new FeatureListOptions { filter = f => f.id == "C" }).Select(f => f.id));
     }
 
     [Theory]

@@ -34,14 +34,25 @@ public partial class UI
     /// <summary>The features offered for the current game, grouped by category; sorted, the highest tech level first.</summary>
     public List<ResearchItem> _updateFeatureListContainer(FeatureListOptions opts, bool sort)
     {
-        opts ??= new FeatureListOptions { readOnly = false };
         var game = company?.currentGame;
-        var available = _gameManager?.getAvailableGameFeatures(game?.engine) ?? new List<ResearchItem>();
-        var grouped = available.GroupBy(f => f.category).SelectMany(g => g).ToList();
+        var offered = FilterFeatures(_gameManager?.getAvailableGameFeatures(game?.engine) ?? new List<ResearchItem>(), opts);
+        return sort ? OrderByTechLevel(offered) : offered;
+    }
+
+    /// <summary>Grouped by category in order of first appearance, then kept by the options' categories and filter.</summary>
+    public static List<ResearchItem> FilterFeatures(IEnumerable<ResearchItem> features, FeatureListOptions opts)
+    {
+        opts ??= new FeatureListOptions { readOnly = false };
+        var grouped = features.GroupBy(f => f.category).SelectMany(g => g).ToList();
         if (opts.categories != null && opts.categories.Count > 0) grouped = grouped.Where(f => opts.categories.Contains(f.category)).ToList();
         if (opts.filter != null) grouped = grouped.Where(opts.filter).ToList();
-        if (!sort) return grouped;
-        var sorted = grouped.OrderBy(f => f.techLevel ?? int.MinValue).ToList();
+        return grouped;
+    }
+
+    /// <summary>The highest tech level first; features of one level in reverse of their order (a stable sort, reversed).</summary>
+    public static List<ResearchItem> OrderByTechLevel(IEnumerable<ResearchItem> features)
+    {
+        var sorted = features.OrderBy(f => f.techLevel ?? int.MinValue).ToList();
         sorted.Reverse();
         return sorted;
     }

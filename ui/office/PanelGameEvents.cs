@@ -16,4 +16,8 @@ public class PanelGameEvents : AbstractABVPanel
     public IReadOnlyList<string> DebugLog => debugLog;
 
     public void LogDebug(string line) => debugLog.Add(line);
+
+    /// <summary>Animates the hype a marketing campaign gained; display only.</summary>
+    [Placeholder("8 office screen")]
+    public void PulsateHype(double amount) => Placeholder.Hit("8 office screen");
 }
