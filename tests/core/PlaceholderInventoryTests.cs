@@ -15,7 +15,7 @@ namespace Cartridge.Tests.Core;
 /// </summary>
 public sealed class PlaceholderInventoryTests
 {
-    private const int MaxPlaceholderTypes = 117;
+    private const int MaxPlaceholderTypes = 116;
     private const int MaxPlaceholderMembers = 106;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
