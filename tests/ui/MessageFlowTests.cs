@@ -319,4 +319,15 @@ public class MessageFlowTests
         s.Dialog.ClickButton(0);
         Assert.Single(s.World.Company.notifications, n => n.header == Notification.tagGameEnd && n.isMandatory);
     }
+
+    [Fact]
+    public void PlatformNewsForAnUnknownPlatformIsDroppedWithAWarningAndLeavesTheGameRunning()
+    {
+        using var s = new MessageScreens();
+        s.Dispatch(new Notification(Notification.tagPlatformReleaseNews, "no-such-platform"));
+        Assert.Empty(s.Active);
+        Assert.False(s.IsPaused);
+        Assert.False(s.Dialog.IsNotificationVisible);
+        Assert.Contains(s.Problems, line => line.Contains("names no known platform: no-such-platform"));
+    }
 }

@@ -4,6 +4,7 @@ using Cartridge.UI.Framework;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
 using Xunit;
 
 namespace Cartridge.Tests.UI;
@@ -160,5 +161,33 @@ public sealed class SelectionListTests : IDisposable
         var entries = list.ItemsOf(_content);
         Assert.Equal(new[] { "X", "Y" }, entries.Where(e => e.GameObject.ActiveSelf).Select(e => e.Content));
         Assert.False(entries[2].GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ScriptClicksOnEntriesBuiltFromATreeFollowTheGroupAndToggleRules()
+    {
+        // The list in the game's look: a column in a canvas, entries copied from a tree's key with the entry on it.
+        var canvas = UIFactory.CreateCanvas("UI2D", new Vector2(1334, 750));
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        var theme = GameTheme.Load(_host.Runtime);
+        var column = TreeBuilder.Build(new Column { Name = "list", Place = Place.TopLeft(400, 600, 40, 40), Spacing = 6 }, canvas.Transform, theme);
+        var entryTree = new TextButton { Name = "entry", Height = 78, Components = { typeof(ABVButtonContainer), typeof(Entry) } };
+        var template = TreeBuilder.Build(entryTree, canvas.Transform, theme).GetComponent<Entry>();
+        template.GameObject.SetActive(false);
+
+        var list = new SelectionListController<Entry, string> { IsGroupSelectionModeEnabled = true, IsToggleModeEnabled = true };
+        list.Populate(template, column.Transform, new[] { "a1", "a2", "b1" }, 0, null, new SelectionListParams { OnPopulateFinished = () => { } });
+        _host.Frames(2);
+        string[] Chosen() => list.ItemsOf(column.Transform).Where(e => e.IsSelected).Select(e => e.Content).ToArray();
+
+        new ScreenScript(_host)
+            .Click("/UI2D/list/item_000")
+            .Click("/UI2D/list/item_002")
+            .Frames(30)
+            .Click("/UI2D/list/item_001")
+            .Expect(() => Chosen().SequenceEqual(new[] { "a2", "b1" }))
+            .Frames(30)
+            .Click("/UI2D/list/item_001")
+            .Expect(() => Chosen().SequenceEqual(new[] { "b1" }));
     }
 }
