@@ -40,6 +40,7 @@ public partial class PanelNotifications : AbstractABVPanel
     public List<ABVButtonContainer> buttons = new();
 
     private FrameRate frameRateOnShow = FrameRate.Default;
+    private float? leftBesidePicture;
     private Action backButtonAction;
 
     /// <summary>The display style of the message shown last.</summary>
@@ -237,6 +238,13 @@ public partial class PanelNotifications : AbstractABVPanel
         Sprite sprite = string.IsNullOrEmpty(imageName) ? null : ui?.GetOptionalNotificationImage(imageName);
         imageOptional.Sprite = sprite;
         imageOptional.GameObject.SetActive(sprite != null);
+        // Without a picture the text and the answers take the picture's room as well.
+        if (text != null) leftBesidePicture ??= text.RectTransform.OffsetMin.X;
+        float left = sprite != null ? leftBesidePicture ?? 0 : imageOptional.RectTransform.OffsetMin.X;
+        foreach (var rect in new[] { text?.RectTransform, layoutButtons as RectTransform })
+        {
+            if (rect != null) rect.OffsetMin = new System.Numerics.Vector2(left, rect.OffsetMin.Y);
+        }
     }
 
     /// <summary>Shows the first <paramref name="count"/> answer keys, stacked one below the other.</summary>
