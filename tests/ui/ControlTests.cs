@@ -121,7 +121,7 @@ public sealed class ControlTests : IDisposable
     [Fact]
     public void AnInactiveButtonStillReachesItsCallback()
     {
-        var button = HouseLook.Key("key", UIFactory.CreateCanvas("c", new Vector2(1334, 750)).Transform, new Vector2(100, 40));
+        var button = Keys.Key("key", UIFactory.CreateCanvas("c", new Vector2(1334, 750)).Transform);
         int clicks = 0;
         button.SetCallback(() => clicks++);
         button.IsInteractable = false;

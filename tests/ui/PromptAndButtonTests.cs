@@ -117,7 +117,7 @@ public class PromptAndButtonTests
     public void AStoppedShakeFreesItsWidgetForTheNextShake()
     {
         using var s = new MessageScreens();
-        var button = HouseLook.Key("key", s.Dialog.Transform, new System.Numerics.Vector2(100, 40));
+        var button = Keys.Key("key", s.Dialog.Transform);
         var rest = button.Transform.LocalPosition;
         button.Shake();
         s.Host.Frames(3);
@@ -139,7 +139,7 @@ public class PromptAndButtonTests
     public void APulseEndsAtExactlyTheNormalScaleAndPeaksAtATenthMore()
     {
         using var s = new MessageScreens();
-        var button = HouseLook.Key("key", s.Dialog.Transform, new System.Numerics.Vector2(100, 40));
+        var button = Keys.Key("key", s.Dialog.Transform);
         float largest = 0;
         button.Pulsate();
         for (int i = 0; i < 20; i++)

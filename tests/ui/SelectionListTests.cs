@@ -38,7 +38,7 @@ public sealed class SelectionListTests : IDisposable
         _host.Frame();
         var canvas = UIFactory.CreateCanvas("canvas", new Vector2(1334, 750));
         _content = UIFactory.CreateRect("content", canvas.Transform, new Vector2(400, 600));
-        var template = HouseLook.Key("template", canvas.Transform, new Vector2(380, 78));
+        var template = Keys.Key("template", canvas.Transform, 380, 78);
         _template = template.GameObject.AddComponent<Entry>();
         _template.button = template;
     }
