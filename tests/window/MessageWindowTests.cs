@@ -28,4 +28,17 @@ public class MessageWindowTests
         var closed = game.Screenshot();
         Assert.True(closed.CountNear(600, 170, 400, 40, HeaderBand) < 200, "the dialog closed after the answer");
     }
+
+    [WindowFact]
+    public void SideCardsStandAtTheRightEdgeWithTheirIconsAndMarks()
+    {
+        using var game = GameProcess.Start("--preview cards");
+        var shot = game.Screenshot();
+        // Two paper cards from y 196 at the right edge, 348 wide, 14 from the edge.
+        Assert.True(shot.CountNear(1060, 250, 240, 30, Paper) > 5000, "the first card's face");
+        Assert.True(shot.CountNear(1060, 360, 180, 30, Paper) > 3000, "the second card's face");
+        Assert.True(shot.CountInk(1056, 218, 200, 22, Paper) > 100, "the first card's title");
+        Assert.True(shot.CountNear(1290, 316, 18, 18, (0xE8, 0x55, 0x4F)) > 150, "the mandatory card's red mark");
+        Assert.True(shot.CountNear(600, 170, 400, 40, HeaderBand) < 200, "no dialog over the cards");
+    }
 }
