@@ -87,7 +87,14 @@ public class MessageFlowTests
         card.OnButton();
         Assert.True(s.Side.IsNotificationPending);
         Assert.True(s.IsPaused);
+        // The frame grows from the card's size towards the dialog's on the engine clock, the game paused.
+        s.RunFor(0.5);
+        var frame = s.Side.rectNotificationBackground;
+        Assert.True(frame.GameObject.ActiveSelf);
+        Assert.InRange(frame.SizeDelta.X, 200, 800);
+        Assert.False(s.Dialog.IsNotificationVisible);
         Assert.True(s.RunUntil(() => s.Dialog.IsNotificationVisible, 200));
+        Assert.False(frame.GameObject.ActiveSelf);
         Assert.False(s.Side.IsNotificationPending);
         Assert.Equal(2, s.Dialog.ButtonCount);
         Assert.Equal("What will you tell them?", s.Dialog.Text);

@@ -23,7 +23,7 @@ public partial class PanelSideNotifications
             new Group { Name = "spawnPosition", Overhangs = true, Place = Place.BottomRight(CardWidth, CardHeight, EdgeMargin, -CardHeight - 20) },
             new Group { Name = "fadeOutPosition", Overhangs = true, Place = Place.TopRight(CardWidth, CardHeight, -CardWidth - 40, ColumnTop) },
             new Group { Name = "cards" },
-            new Box { Name = "frame", Color = theme.Surface, Active = false, CatchesPointer = false, Place = Place.Center(130, 100) },
+            new Box { Name = "frame", Color = theme.Surface, Active = false, CatchesPointer = false, Place = Place.Center(PanelNotifications.DialogWidth, PanelNotifications.DialogHeight) },
             new Group { Name = "frameEnd", Place = Place.Center(10, 10) },
             Card(theme),
         },
