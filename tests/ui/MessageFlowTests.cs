@@ -337,4 +337,18 @@ public class MessageFlowTests
         Assert.False(s.Dialog.IsNotificationVisible);
         Assert.Contains(s.Problems, line => line.Contains("names no known platform: no-such-platform"));
     }
+
+    [Fact]
+    public void AFixedYesNoDialogPausesPutsYesSecondAndLeavesTheResumeToItsCallbacks()
+    {
+        using var s = new MessageScreens();
+        var heard = new List<string>();
+        s.Dialog.ShowNotification("Task", "Start the daily task?", null, false, () => heard.Add("yes"), () => heard.Add("no"), string.Empty, "Later");
+        Assert.True(s.IsPaused);
+        Assert.Equal(new[] { "Later", "Yes" }, s.Dialog.buttons.Where(b => b.GameObject.ActiveInHierarchy).Select(b => b.TextComponent.Text));
+        s.Dialog.ClickButton(1);
+        Assert.Equal(new[] { "yes" }, heard);
+        Assert.False(s.Dialog.IsNotificationVisible);
+        Assert.True(s.IsPaused);
+    }
 }

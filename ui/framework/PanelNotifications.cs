@@ -4,6 +4,7 @@ using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
 using Cartridge.Core.Tools;
+using Cartridge.Services.Telemetry;
 using Cartridge.Tutorial;
 using Kestrune.Common;
 using Kestrune.Engine;
@@ -182,6 +183,8 @@ public partial class PanelNotifications : AbstractABVPanel
         string yesBtnStr, Action buttonYesCallback, string noBtnStr, Action buttonNoCallback, bool hasCloseBtn, bool isAd,
         string imageStr)
     {
+        if (localizedTitle == ABVExtensions.localize("Video_Msg_Title")) AnalyticsEventManager.globalAd_active(1);
+        else if (localizedTitle == ABVExtensions.localize("Contract_Title")) AnalyticsEventManager.globalAd_active(4);
         ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info,
             (ABVExtensions.localize(yesBtnStr), buttonYesCallback), (ABVExtensions.localize(noBtnStr), buttonNoCallback));
     }
@@ -191,9 +194,36 @@ public partial class PanelNotifications : AbstractABVPanel
         string yesBtnStr, Action buttonYesCallback, string noBtnStr, Action buttonNoCallback, double tNum, double rNum,
         double sNum, double dNum, bool isAd, string desTra)
     {
+        if (gameManager != null && gameManager.hasAdVideo) AnalyticsEventManager.globalAd_active(3);
         ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info,
             (ABVExtensions.localize(yesBtnStr), buttonYesCallback), (ABVExtensions.localize(noBtnStr), buttonNoCallback));
     }
+
+    /// <summary>The video-advert offer of the office screen.</summary>
+    public void ShowNotificationPanleMain(string localizedTitle, string localizedText, string imageName, bool isRTL, string yesBtnStr,
+        Action buttonYesCallback, string noBtnStr, Action buttonNoCallback, bool isAd, string imageStr, int adType) =>
+        ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info,
+            (ABVExtensions.localize(yesBtnStr), buttonYesCallback), (ABVExtensions.localize(noBtnStr), buttonNoCallback));
+
+    /// <summary>The reward of a watched contract advert: one "OK".</summary>
+    public void ShowNotificationNewGift(string localizedTitle, string localizedText, string imageName, bool isRTL, Action buttonYesCallback, string imageStr) =>
+        ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info, (ABVExtensions.localize("OK"), buttonYesCallback));
+
+    /// <summary>The help on topic rarity, as the OK dialog.</summary>
+    public void ShowTopicRarityNotification(string localizedTitle, string localizedText, string imageName, bool isRTL,
+        NotificationIconType icon, Action buttonOKCallback) => ShowNotification(localizedTitle, localizedText, imageName, isRTL, icon, buttonOKCallback);
+
+    /// <summary>The help on topic saturation, as the OK dialog.</summary>
+    public void ShowNotificationTopicSaturationHelp(string localizedTitle, string localizedText, string imageName, bool isRTL,
+        NotificationIconType icon, Action buttonOKCallback) => ShowNotification(localizedTitle, localizedText, imageName, isRTL, icon, buttonOKCallback);
+
+    /// <summary>An office easter egg: one key with the caller's own label, no picture.</summary>
+    public void ShowNotificationColoredEggs(string localizedTitle, string localizedText, bool isRTL, Action okCallback, string okStr) =>
+        ShowFixed(localizedTitle, localizedText, string.Empty, NotificationIconType.Info, (okStr, okCallback));
+
+    /// <summary>A special staff member's dialog (the cleaner's mission): one "OK".</summary>
+    public void ShowNotificationSpecialStaff(string localizedTitle, string localizedText, string imageName, bool isRTL, Action okCallback, int specialStaff) =>
+        ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info, (ABVExtensions.localize("OK"), okCallback));
 
     private void ShowFixed(string localizedTitle, string localizedText, string imageName, NotificationIconType icon,
         params (string label, Action callback)[] answers)
