@@ -21,7 +21,9 @@ public class ABVRichInputField : CachedComponentsBehaviour
     public GameConfig.TextInputLimit inputLimit = GameConfig.TextInputLimit.Default;
 
     /// <summary>Shown (through <see cref="OnRefused"/>) when the player leaves the field empty and there is nothing to keep.</summary>
-    public string emptyMessageLocaKey = "Please enter a name.";
+    public string emptyMessageLocaKey = EmptyNameKey;
+
+    public const string EmptyNameKey = "Please enter a name.";
 
     private string textOnSelect = string.Empty;
     private bool wasInit;
