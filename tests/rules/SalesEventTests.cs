@@ -36,7 +36,7 @@ public class SalesEventTests
         Assert.Equal(0.2, Events(world).getSaleRecord(company, Selling(world, 60000)));
         var record = Assert.Single(company.notifications);
         Assert.Equal("Sales Record", record.header);
-        Assert.Contains("over 50000 units", record.text);
+        Assert.Contains("over " + world.Screens.getShortNumberString(50000) + " units", record.text);
 
         Assert.Null(Events(world).getSaleRecord(company, Selling(world, 12000)));
         Assert.Equal(0.3, Events(world).getSaleRecord(company, Selling(world, 100001)));
