@@ -43,6 +43,22 @@ public class SalesEventTests
     }
 
     [Fact]
+    public void AMilestoneIsNotPaidAgainAfterTheLanguageChanges()
+    {
+        using var world = World();
+        var company = world.Company;
+        var game = Selling(world, 600000);
+        Assert.Equal(0.3, Events(world).getSaleRecord(company, game));
+        Assert.Equal(0.4, Events(world).getSaleRecord(company, game));
+
+        // Short numbers now read as in Chinese: the milestones passed stay passed.
+        world.Screens.ShortNumbers = value => (value / 10000).ToString(System.Globalization.CultureInfo.InvariantCulture) + "万";
+        Assert.Null(Events(world).getSaleRecord(company, game));
+        Assert.Null(Events(world).getSaleRecord(company, Selling(world, 60000)));
+        Assert.Equal(2, company.notifications.Count);
+    }
+
+    [Fact]
     public void AnIndustryMilestoneIsSharedByTheAnomaliesAlreadyHadAndNeverRepeated()
     {
         using var world = World();
