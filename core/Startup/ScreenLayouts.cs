@@ -1,3 +1,4 @@
+using Cartridge.UI.Development;
 using Cartridge.UI.Framework;
 using Cartridge.UI.Management;
 using Kestrune.Common;
@@ -18,6 +19,7 @@ public static class ScreenLayouts
     {
         [typeof(PanelSplashScreen)] = PanelSplashScreen.Tree,
         [typeof(PanelSaveGamesView)] = PanelSaveGamesView.Tree,
+        [typeof(PanelCreateNewCompany)] = PanelCreateNewCompany.Tree,
     };
 
     /// <summary>Every panel type of the screens scene, in building order.</summary>
