@@ -20,6 +20,7 @@ public static class ScreenLayouts
         [typeof(PanelSplashScreen)] = PanelSplashScreen.Tree,
         [typeof(PanelSaveGamesView)] = PanelSaveGamesView.Tree,
         [typeof(PanelCreateNewCompany)] = PanelCreateNewCompany.Tree,
+        [typeof(PanelDevelopNewGame)] = PanelDevelopNewGame.Tree,
     };
 
     /// <summary>Every panel type of the screens scene, in building order.</summary>

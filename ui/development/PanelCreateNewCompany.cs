@@ -399,7 +399,7 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
         SetImage(imageHands, HandsOf(sex, Head));
         SetImage(imageBody, "body" + Body);
         SetImage(imageHead, "head" + Head);
-        if (imageFaceFront != null) SetSprite(imageFaceFront, "icons/nw_head" + Head);
+        if (imageFaceFront != null) SetSprite(imageFaceFront, "icons/nw_" + "head" + Head);
     }
 
     /// <summary>The hands that go with a head: some heads have their own.</summary>
