@@ -21,6 +21,7 @@ public static class ScreenLayouts
         [typeof(PanelSaveGamesView)] = PanelSaveGamesView.Tree,
         [typeof(PanelCreateNewCompany)] = PanelCreateNewCompany.Tree,
         [typeof(PanelDevelopNewGame)] = PanelDevelopNewGame.Tree,
+        [typeof(PanelDevelopmentStage)] = PanelDevelopmentStage.Tree,
     };
 
     /// <summary>Every panel type of the screens scene, in building order.</summary>

@@ -15,7 +15,7 @@ namespace Cartridge.Tests.Core;
 /// </summary>
 public sealed class PlaceholderInventoryTests
 {
-    private const int MaxPlaceholderTypes = 127;
+    private const int MaxPlaceholderTypes = 125;
     private const int MaxPlaceholderMembers = 118;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");

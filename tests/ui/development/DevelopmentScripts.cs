@@ -16,6 +16,7 @@ public static class DevelopmentScripts
     public const string Concept = GameScenes.ScreensCanvasPath + "/" + nameof(PanelDevelopNewGame) + "/";
     public const string ConceptLeft = Concept + "body/page1/split/left/";
     public const string ConceptRight = Concept + "body/page1/split/right/";
+    public const string Stage = GameScenes.ScreensCanvasPath + "/" + nameof(PanelDevelopmentStage) + "/";
     private const string Screen = Concept;
     private const string Left = ConceptLeft;
 
@@ -39,7 +40,7 @@ public static class DevelopmentScripts
         var style = s.Research.allItems.FirstOrDefault(item => item.id == StockedStyle);
         if (style == null)
         {
-            style = new ResearchItem { id = StockedStyle, name = "Text Based", category = "Graphic", techLevel = 1, enginePoints = 0, cost = 5 };
+            style = new ResearchItem { id = StockedStyle, name = "Text Based", category = "Graphic", techLevel = 1, enginePoints = 0, cost = 5000 };
             s.Research.allItems.Add(style);
         }
         company.researchCompleted.Add(style);
@@ -66,6 +67,28 @@ public static class DevelopmentScripts
         var message = SingleInjectPre.Instance.GameManager.company.activeNotifications.Last();
         game.ChangeState(GameStateDevelopNewGame.staticStateName, new UIModalEnterParams { notification = message });
         game.Host.Frames(2);
+    }
+
+    /// <summary>Makes a game of the size with a feature and opens its first stage on the stage's message.</summary>
+    public static Cartridge.Core.Notifications.Notification OpenStage(StartedGame game, string size)
+    {
+        var manager = SingleInjectPre.Instance.GameManager;
+        manager.transitionToState(GameManagerState.CreateGame);
+        var current = manager.company.currentGame;
+        current.gameSize = size;
+        current.features = new List<ResearchItem>();
+        manager.company.activeNotifications.Clear();
+        var areas = SingleInjectPre.Instance.Missions.Stage1Missions;
+        var style = SingleInjectPre.Instance.Research.allItems.First(item => item.id == StockedStyle);
+        style.category = areas[0].id;
+        var message = new Cartridge.Core.Notifications.Notification(Cartridge.Core.Notifications.Notification.tagFeatureList, string.Empty, string.Empty, 0)
+        {
+            features = new List<StageMission>(areas),
+        };
+        manager.company.activeNotifications.Add(message);
+        game.ChangeState(GameStateDevelopmentStage.staticStateName, new UIModalEnterParams { features = message.features, options = new UIModalOptions { notification = message } });
+        game.Host.Frames(2);
+        return message;
     }
 
     /// <summary>The scene path of an object, for a click.</summary>
