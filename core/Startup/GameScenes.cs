@@ -53,14 +53,16 @@ public static class GameScenes
     public static void Register(SceneManager scenes, GameStartOptions options = null)
     {
         options ??= new GameStartOptions();
-        scenes.Register(StartScene, _ => BuildStartScene());
+        scenes.Register(StartScene, _ => BuildStartScene(options));
         scenes.Register(ScreensScene, _ => BuildScreensScene());
         scenes.Register(GameScene, _ => BuildGameScene(options));
     }
 
-    private static void BuildStartScene()
+    private static void BuildStartScene(GameStartOptions options)
     {
         new GameObject(StartEventSystemName).AddComponent<EventSystem>();
+        if (options.Preview is MessagePreview.PreviewName or MessagePreview.CardsPreviewName)
+            new GameObject("MessagePreview").AddComponent<MessagePreview>().withDialog = options.Preview == MessagePreview.PreviewName;
         var loading = new GameObject("LoadAppData", null, rectTransform: true);
         var loadAppData = loading.AddComponent<LoadAppData>();
         loadAppData.logoNormal = new GameObject("logo", loading.Transform, rectTransform: true);
@@ -103,8 +105,8 @@ public static class GameScenes
             missions = AuthoredAssets.Read<Missions>(assets, AuthoredAssets.MissionsPath) ?? new Missions(),
             topics = AuthoredAssets.Read<Topics>(assets, AuthoredAssets.TopicsPath) ?? new Topics(),
             research = new Research(),
-            animationSpriteSheets = new AnimationSpriteSheets(),
-            resources = new Resources(),
+            animationSpriteSheets = AnimationSpriteSheets.Load(Runtime.Current.Resources),
+            resources = Resources.CreateDefault(),
             training = new Training(),
             platforms = new Platforms(),
             achievementMappingIPhone = new AchievementMapping(),

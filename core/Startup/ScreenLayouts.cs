@@ -19,6 +19,9 @@ public static class ScreenLayouts
     {
         [typeof(PanelSplashScreen)] = PanelSplashScreen.Tree,
         [typeof(PanelSaveGamesView)] = PanelSaveGamesView.Tree,
+        [typeof(PanelNotifications)] = PanelNotifications.Tree,
+        [typeof(PanelSideNotifications)] = PanelSideNotifications.Tree,
+        [typeof(PanelPromptYesNo)] = PanelPromptYesNo.Tree,
         [typeof(PanelCreateNewCompany)] = PanelCreateNewCompany.Tree,
         [typeof(PanelDevelopNewGame)] = PanelDevelopNewGame.Tree,
         [typeof(PanelDevelopmentStage)] = PanelDevelopmentStage.Tree,

@@ -15,8 +15,8 @@ namespace Cartridge.Tests.Core;
 /// </summary>
 public sealed class PlaceholderInventoryTests
 {
-    private const int MaxPlaceholderTypes = 125;
-    private const int MaxPlaceholderMembers = 118;
+    private const int MaxPlaceholderTypes = 96;
+    private const int MaxPlaceholderMembers = 107;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
 

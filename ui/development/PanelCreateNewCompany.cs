@@ -182,12 +182,6 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
         maleHead = 1;
         femaleHead = 9;
         IsAdvancedOptionsVisible = false;
-        if (gameController != null)
-        {
-            gameController.OnInitializeLoca -= OnInitializeLoca;
-            gameController.OnInitializeLoca += OnInitializeLoca;
-        }
-        OnInitializeLoca();
     }
 
     protected override void OnEnter(object onEnterParams)
@@ -224,8 +218,9 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
     }
 
     /// <summary>Refreshes every text. Names the player typed stay; untouched ones follow the language.</summary>
-    public void OnInitializeLoca()
+    protected override void OnInitializeLoca()
     {
+        base.OnInitializeLoca();
         defaultCompanyName = Loca.Get(TextCompanyName);
         if (!_playerNameTyped) playerName = Loca.Get(TextPlayerName);
         if (!_companyNameTyped) companyName = defaultCompanyName;
@@ -233,12 +228,6 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
         inputCompanyName?.SetTextWithoutNotify(companyName);
         GameLengthModifier = gameLengthModifier;
         UpdateButtonPirateModeUI();
-    }
-
-    public void OnButtonMainMenu()
-    {
-        Click();
-        ChangeStateNoFade(GameStateMainMenu.staticStateName);
     }
 
     public void nextHead(bool playClickSound) => StepLook(true, true, playClickSound);

@@ -114,16 +114,12 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         buttonFeaturesBack.OnClick.AddListener(OnButtonFeaturesBack);
         buttonConfirm.OnClick.AddListener(OnButtonStartDevelopment);
         specialToggle.OnValueChanged.AddListener(_ => OnButtonToggleExplodingBarrels());
-        if (gameController != null)
-        {
-            gameController.OnInitializeLoca -= OnInitializeLoca;
-            gameController.OnInitializeLoca += OnInitializeLoca;
-        }
     }
 
     /// <summary>Texts that follow the game: captions, cost, header and page line.</summary>
-    public void OnInitializeLoca()
+    protected override void OnInitializeLoca()
     {
+        base.OnInitializeLoca();
         if (CurrentGame == null || enterParams == null || !IsEnabled) return;
         ShowPage(page);
         UpdateUI(false);
@@ -436,7 +432,7 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
     public void OnButtonPickEngine() => OpenPicker(Picker.Engine, 0);
 
     /// <summary>Cancel: the game is dropped and the studio goes idle.</summary>
-    public void OnButtonClose()
+    public override void OnButtonClose()
     {
         Click();
         showGameDefinitionCancelled();

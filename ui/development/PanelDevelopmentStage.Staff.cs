@@ -178,8 +178,8 @@ public partial class PanelDevelopmentStage
         foreach (var feature in Selected.Where(f => game.features.All(g => g.id != f.id)).ToList()) game.features.Add(feature);
         if (stage == 3 && gameManager.uiSettings != null) gameManager.uiSettings.selectedGameFeatures = game.features.Select(f => f.id).ToList();
         if (notification != null) Company.activeNotifications.Remove(notification);
-        devEnterParams?.options?.onClose?.Invoke();
-        devEnterParams?.callback?.Invoke();
+        // The opener's close callback comes once, whichever way it was handed over.
+        (devEnterParams?.options?.onClose ?? devEnterParams?.callback)?.Invoke();
         updateStaffWorkLoad(shares, true);
         gameManager.executeFeatures(selectedFeatures);
         ChangeStateNoFade(GameStateMain.staticStateName);
@@ -199,7 +199,7 @@ public partial class PanelDevelopmentStage
     /// Back to the office without planning: the slider positions are kept and the stage's message stays waiting, so
     /// the stage is planned when the player comes back to it.
     /// </summary>
-    public void OnButtonMainMenu()
+    public override void OnButtonMainMenu()
     {
         Click();
         ApplyChanges();
