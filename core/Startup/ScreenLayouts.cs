@@ -25,6 +25,7 @@ public static class ScreenLayouts
         [typeof(PanelCreateNewCompany)] = PanelCreateNewCompany.Tree,
         [typeof(PanelDevelopNewGame)] = PanelDevelopNewGame.Tree,
         [typeof(PanelDevelopmentStage)] = PanelDevelopmentStage.Tree,
+        [typeof(PanelGameComplete)] = PanelGameComplete.Tree,
     };
 
     /// <summary>Every panel type of the screens scene, in building order.</summary>

@@ -91,6 +91,37 @@ public static class DevelopmentScripts
         return message;
     }
 
+    public const string Complete = GameScenes.ScreensCanvasPath + "/" + nameof(PanelGameComplete) + "/";
+
+    /// <summary>A finished game of three logged focus areas the player worked on alone, its release message up.</summary>
+    public static Cartridge.Core.Notifications.Notification FinishGame(StartedGame game)
+    {
+        var s = SingleInjectPre.Instance;
+        var manager = s.GameManager;
+        var company = manager.company;
+        manager.transitionToState(GameManagerState.CreateGame);
+        var current = company.currentGame;
+        current.title = "Beat Rocket";
+        current.topic = company.topics[0];
+        current.genre = s.General.getAvailableGenres(company)[0];
+        current.platforms = new List<PlatformType> { company.licencedPlatforms[0] };
+        current.features = new List<ResearchItem>();
+        current.technologyPoints = 120;
+        current.designPoints = 90;
+        current.flags.isNewTopic = true;
+        current.flags.isNewCombination = true;
+        current.featureLog = s.Missions.Stage1Missions.Select((m, i) => new ResearchItem { id = m.id, missionType = GameManager.MissionTypeMission, lastUpdate = 1234.7 + i }).ToList();
+        current.flags.devTime = 10;
+        current.flags.staffContribution[company.PlayerCharacter.id] = 10;
+        company.activeNotifications.Clear();
+        manager.transitionToState(GameManagerState.ReleaseGame);
+        var message = new Cartridge.Core.Notifications.Notification(Cartridge.Core.Notifications.Notification.tagReleaseGame, string.Empty, string.Empty, 0);
+        company.activeNotifications.Add(message);
+        game.ChangeState(GameStateGameComplete.staticStateName, new UIModalEnterParams { notification = message });
+        game.Host.Frames(2);
+        return message;
+    }
+
     /// <summary>The scene path of an object, for a click.</summary>
     public static string PathOf(GameObject go)
     {
