@@ -26,6 +26,7 @@ public static class ScreenLayouts
         [typeof(PanelDevelopNewGame)] = PanelDevelopNewGame.Tree,
         [typeof(PanelDevelopmentStage)] = PanelDevelopmentStage.Tree,
         [typeof(PanelGameComplete)] = PanelGameComplete.Tree,
+        [typeof(PanelReviews)] = PanelReviews.Tree,
     };
 
     /// <summary>Every panel type of the screens scene, in building order.</summary>

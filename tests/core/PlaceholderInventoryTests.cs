@@ -15,7 +15,7 @@ namespace Cartridge.Tests.Core;
 /// </summary>
 public sealed class PlaceholderInventoryTests
 {
-    private const int MaxPlaceholderTypes = 95;
+    private const int MaxPlaceholderTypes = 94;
     private const int MaxPlaceholderMembers = 107;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
