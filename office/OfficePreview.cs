@@ -18,6 +18,7 @@ public class OfficePreview : Component
     public ResourceManager resourceManager;
     public bool ready;
     public readonly OfficePreviewTicker ticker = new();
+    public VisualsManager visualsManager;
     private static readonly string[] Activities = { "typing", "thinking", "typing", "drawNotepad", "sitBack", "typing", "thinking" };
     private bool _imagesIn;
 
@@ -59,6 +60,7 @@ public class OfficePreview : Component
         gameCamera.gameManager = gameManager;
         gameCamera.canDrag = () => true;
         gameCamera.standalone = true;
+        Tween.officeCamera = () => camera;
 
         var stageObject = new GameObject("NewStage", root.Transform);
         var stage = stageObject.AddComponent<NewStage>();
@@ -87,26 +89,26 @@ public class OfficePreview : Component
         });
     }
 
-    /// <summary>Every member at its desk with the figure of an activity, its monitor when seen from behind and a tea cup.</summary>
+    /// <summary>Every member's figure at its desk, going round its activities and sending up its work points.</summary>
     private void SeatTheStaff()
     {
-        var factory = new BitmapAnimationFactory { gameManager = gameManager, animationSpriteSheets = stage.animationSpriteSheets };
-        foreach (var member in gameManager.company.staff)
+        visualsManager = new VisualsManager { stage = stage };
+        stage.visualsManager = visualsManager;
+        foreach (var member in gameManager.company.staff.OfType<OfficePreviewSitter>())
         {
-            var anchor = stage.GetTableTransformWorld(gameManager.company.currentLevel, member.slot);
-            if (!anchor) continue;
-            var parts = new List<AbstractBitmapAnimation>
+            var figure = new CharacterOverlay(member)
             {
-                factory.createAnimation(ticker, Activities[member.slot % Activities.Length], null, member),
-                factory.createScreenAnimation(ticker, null, member.getOrientation()),
+                gameManager = gameManager,
+                stage = stage,
+                gameCamera = gameCamera,
+                animationSpriteSheets = stage.animationSpriteSheets,
+                visualsManager = visualsManager,
             };
-            if (member.getOrientation() == CharacterOrientation.SE) parts.Add(factory.createTeaCupAnimation(ticker, null));
-            foreach (var part in parts.Where(p => p != null))
-            {
-                part.SetParent(anchor);
-                part.playStoryBoard(new List<string> { "loop" });
-                ticker.figures.Add(part);
-            }
+            figure.Initialize();
+            visualsManager.Seat(figure);
+            member.figure = figure;
+            member.clock = () => gameManager.gameTime;
+            member.Begin();
         }
     }
 
@@ -131,8 +133,10 @@ public class OfficePreview : Component
     protected override void OnUpdate()
     {
         if (ready) ticker.TickAndDraw();
-        // The game clock runs at speed 1, so the props animate as in a running game.
-        gameManager.gameTime += Runtime.Time.DeltaTime * 1000;
+        // The game clock runs at speed 1, so the props animate as in a running game; the bubbles fly on frame time.
+        double delta = Runtime.Time.DeltaTime * 1000;
+        gameManager.gameTime += delta;
+        Tween.Tick(delta);
         if (!_imagesIn || ready) return;
         // A frame after the images, once the camera has taken its start position.
         stage.LoadStage();

@@ -15,9 +15,8 @@ namespace Cartridge.Tests.Core;
 /// </summary>
 public sealed class PlaceholderInventoryTests
 {
-    private const int MaxPlaceholderTypes = 113;
-    // Raised from 118: the office stage calls the figures, lab crews and view controller that are still stand-ins.
-    private const int MaxPlaceholderMembers = 120;
+    private const int MaxPlaceholderTypes = 108;
+    private const int MaxPlaceholderMembers = 110;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
 
