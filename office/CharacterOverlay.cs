@@ -396,11 +396,7 @@ public partial class CharacterOverlay : ITicker, IInitializable
     /// <summary>The figure on screen in canvas units (y up from the bottom of the window).</summary>
     public Vector2 getScreenPosition()
     {
-        var camera = OfficeCamera;
-        if (!camera || !_sceneObject) return Vector2.Zero;
-        var p = camera.WorldToScreenPoint(_sceneObject.Transform.Position);
-        float scale = CanvasScale;
-        return new Vector2(p.X / scale, (camera.PixelHeight - p.Y) / scale);
+        return _sceneObject ? SpawnedPointsLayer.ToCanvas(OfficeCamera, _sceneObject.Transform.Position, CanvasScale) : Vector2.Zero;
     }
 
     private Camera OfficeCamera => gameCamera ? gameCamera.Cam : Camera.Main;

@@ -35,6 +35,9 @@ public class OfficePreview : Component
         var company = new Company { currentLevel = Math.Clamp(options.level, 1, 4) };
         company.flags.hwLabUnlocked = options.hardwareLab;
         company.flags.rndLabUnlocked = options.researchLab;
+        // Full budgets, so the crews come in as they recharge.
+        company.flags.hwBudget = 1;
+        company.flags.rndBudget = 1;
         company.flags.currentZone = options.zone;
         int hires = company.currentLevel switch { 1 => 0, 4 => 6, _ => 4 };
         for (int slot = 0; slot <= hires; slot++)
@@ -110,6 +113,7 @@ public class OfficePreview : Component
             member.clock = () => gameManager.gameTime;
             member.Begin();
         }
+        visualsManager.resetLabCrews();
     }
 
     /// <summary>More figures, standing in the labs at the crews' places (for measuring a full office).</summary>
@@ -137,6 +141,11 @@ public class OfficePreview : Component
         double delta = Runtime.Time.DeltaTime * 1000;
         gameManager.gameTime += delta;
         Tween.Tick(delta);
+        var company = gameManager.company;
+        if (ready)
+        {
+            foreach (var member in (company.hwCrew ?? new()).Concat(company.rndCrew ?? new())) member.tick();
+        }
         if (!_imagesIn || ready) return;
         // A frame after the images, once the camera has taken its start position.
         stage.LoadStage();

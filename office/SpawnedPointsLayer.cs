@@ -74,6 +74,14 @@ public class SpawnedPointsLayer : Renderer
         }
     }
 
+    /// <summary>A world point in canvas units (y up from the bottom of the window) as the camera shows it.</summary>
+    public static Vector2 ToCanvas(Camera camera, Vector3 world, float scale)
+    {
+        if (!camera) return Vector2.Zero;
+        var p = camera.WorldToScreenPoint(world);
+        return new Vector2(p.X / scale, (camera.PixelHeight - p.Y) / scale);
+    }
+
     /// <summary>Where a bubble's centre is on screen (pixels, y down): its canvas place plus the camera shift it follows.</summary>
     public Vector2 ScreenPoint(SpawnedPointVisuals bubble, float screenHeight)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cartridge.Core.Simulation;
 using Cartridge.Rules;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
@@ -17,6 +18,15 @@ public class VisualsManager
     [Inject(Optional = true)] public CharacterOverlay.Factory characterOverlayFactory;
 
     private readonly Dictionary<Character, CharacterOverlay> _figures = new(ReferenceEqualityComparer.Instance);
+    private static readonly int[] HardwareDeferred = { 3, 7 };
+    private static readonly int[] ResearchDeferred = { 5, 7 };
+    public const int CrewSize = 13;
+
+    [Inject(Optional = true)] public DiContainer diContainer;
+    [Inject(Optional = true)] public GameManager gameManager;
+
+    /// <summary>The lab-crew figures on the stage.</summary>
+    public List<ProjectWorkerVisual> currentCrewVisuals = new();
 
     /// <summary>Where the status overlay's counter of a point type is, in canvas units (y up); the overlay sets it.</summary>
     public Func<string, Vector2?> pointsDisplayLocator;
@@ -141,6 +151,104 @@ public class VisualsManager
 
     /// <summary>Every figure made so far, in the order made.</summary>
     public IReadOnlyCollection<CharacterOverlay> Figures => _figures.Values;
+
+    /// <summary>The budget test of a crew member: −4 without budget, else the share of its target, less one when short.</summary>
+    public static double getAffordanceFactor(double currentbudget, double targetBudget)
+    {
+        if (currentbudget == 0) return -4;
+        double r = currentbudget / targetBudget;
+        return r < 1 ? r - 1 : r;
+    }
+
+    /// <summary>Restores the loaded crews and rebuilds both labs.</summary>
+    public void resetLabCrews()
+    {
+        var company = Manager?.company;
+        if (company == null) return;
+        foreach (var member in (company.hwCrew ?? new()).Concat(company.rndCrew ?? new()).ToList())
+        {
+            Prepare(member);
+            member.load();
+        }
+        refreshLabCrew();
+    }
+
+    /// <summary>Takes both crews off the stage and builds them again from the company's lists.</summary>
+    public void refreshLabCrew()
+    {
+        foreach (var member in currentCrewVisuals.ToList())
+        {
+            if (stage) stage.removeChildWorker(member);
+            else member.Destroy();
+        }
+        currentCrewVisuals = new List<ProjectWorkerVisual>();
+        setupHwCrew();
+        setupRndCrew();
+    }
+
+    public void setupHwCrew()
+    {
+        var manager = Manager;
+        var company = manager?.company;
+        if (company == null || company.currentLevel < 4 || !company.flags.hwLabUnlocked) return;
+        company.hwCrew ??= new List<ProjectWorkerVisual>();
+        SetupCrew(company.hwCrew, ProjectWorkerVisual.HardwareLab, manager.getMaxHwBudget(), () => company.flags.hwBudget, () => manager.currentHwProject, HardwareDeferred);
+        putConsoleToPedestal();
+    }
+
+    public void setupRndCrew()
+    {
+        var manager = Manager;
+        var company = manager?.company;
+        if (company == null || company.currentLevel < 4 || !company.flags.rndLabUnlocked) return;
+        company.rndCrew ??= new List<ProjectWorkerVisual>();
+        SetupCrew(company.rndCrew, ProjectWorkerVisual.ResearchLab, manager.getMaxRndBudget(), () => company.flags.rndBudget, () => manager.currentRnDProject, ResearchDeferred);
+    }
+
+    private void SetupCrew(List<ProjectWorkerVisual> crew, int zone, long maxBudget, Func<double> share, Func<ResearchItem> project, int[] deferred)
+    {
+        var later = new List<ProjectWorkerVisual>();
+        for (int i = 0; i < CrewSize; i++)
+        {
+            if (crew.Count < i + 1)
+            {
+                var made = new ProjectWorkerVisual(zone, i);
+                crew.Add(made);
+                Prepare(made);
+                made.setPosition(i);
+                made.loadAnimations();
+            }
+            var member = crew[i];
+            member.getCurrentProject = project;
+            double target = (double)((i + 1) * (maxBudget / 12));
+            member.getAffordanceFactor = () => getAffordanceFactor(maxBudget * share(), target);
+            if (deferred.Contains(i)) later.Add(member);
+            else Show(member);
+        }
+        foreach (var member in later) Show(member);
+    }
+
+    private void Show(ProjectWorkerVisual member)
+    {
+        if (stage) stage.addChildWorker(member);
+        currentCrewVisuals.Add(member);
+    }
+
+    // Through the container in the game; the office preview hands its own services.
+    private void Prepare(ProjectWorkerVisual member)
+    {
+        if (diContainer != null) diContainer.Inject(member);
+        else
+        {
+            member.gameManager ??= Manager;
+            member.visualsManager ??= this;
+            member.stage ??= stage;
+            member.gameCamera ??= stage ? stage.gameCamera : null;
+        }
+        member.Initialize();
+    }
+
+    private GameManager Manager => gameManager ?? (stage ? stage.gameManager : null);
 
     /// <summary>Removes a staff member's figure and computer from the office.</summary>
     public void removeStaff(Character character)

@@ -15,8 +15,8 @@ namespace Cartridge.Tests.Core;
 /// </summary>
 public sealed class PlaceholderInventoryTests
 {
-    private const int MaxPlaceholderTypes = 108;
-    private const int MaxPlaceholderMembers = 110;
+    private const int MaxPlaceholderTypes = 106;
+    private const int MaxPlaceholderMembers = 104;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
 
