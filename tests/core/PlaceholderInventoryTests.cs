@@ -16,7 +16,7 @@ namespace Cartridge.Tests.Core;
 public sealed class PlaceholderInventoryTests
 {
     private const int MaxPlaceholderTypes = 106;
-    private const int MaxPlaceholderMembers = 104;
+    private const int MaxPlaceholderMembers = 102;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
 
