@@ -142,13 +142,10 @@ public partial class Knowledge
 
     public void setPlatformAudienceWeightingKnowledgeTo(Company company, PlatformType platform, string audience, KnowledgeType target)
     {
-        int index = AudienceIndex(audience);
-        if (platform == null || index < 0) return;
-        var entry = Entry(ref target.platformKnowledge, platform.id);
-        entry.audienceWeightings ??= new AudienceWeightings();
-        entry.audienceWeightings[index] = _platforms != null
+        if (platform == null) return;
+        SetAudience(ref target.platformKnowledge, platform.id, audience, index => _platforms != null
             ? _platforms.getAudienceWeighting(new List<PlatformType> { platform }, audience, true)
-            : platform.audienceWeightings?[index] ?? 0;
+            : platform.audienceWeightings?[index] ?? 0);
     }
 
     // Topics.
@@ -167,11 +164,17 @@ public partial class Knowledge
 
     public void setTopicAudienceWeightingKnowledgeTo(Company company, TopicType topic, string audience, KnowledgeType target)
     {
+        if (topic == null) return;
+        SetAudience(ref target.topicKnowledge, topic.id, audience, index => topic.audienceWeightings?[index] ?? 0);
+    }
+
+    private static void SetAudience(ref List<KnowledgeItemType> list, string id, string audience, Func<int, double> value)
+    {
         int index = AudienceIndex(audience);
-        if (topic == null || index < 0) return;
-        var entry = Entry(ref target.topicKnowledge, topic.id);
+        if (index < 0) return;
+        var entry = Entry(ref list, id);
         entry.audienceWeightings ??= new AudienceWeightings();
-        entry.audienceWeightings[index] = topic.audienceWeightings?[index] ?? 0;
+        entry.audienceWeightings[index] = value(index);
     }
 
     private static int AudienceIndex(string audience) => audience switch
