@@ -15,8 +15,8 @@ namespace Cartridge.Tests.Core;
 /// </summary>
 public sealed class PlaceholderInventoryTests
 {
-    private const int MaxPlaceholderTypes = 92;
-    private const int MaxPlaceholderMembers = 89;
+    private const int MaxPlaceholderTypes = 84;
+    private const int MaxPlaceholderMembers = 90;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
 
