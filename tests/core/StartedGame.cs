@@ -51,12 +51,16 @@ public sealed class StartedGame : IDisposable
         }
     }
 
-    /// <summary>Starts up to the splash screen and goes on as the splash screen does: balancing data, then app activation.</summary>
+    /// <summary>Starts up to the splash screen and runs until its own start-up chain (balancing data, app activation) is done.</summary>
     public void Activate(Action resourcesReady = null)
     {
         RunUntilState(GameStateSplashScreen.staticStateName);
-        Controller.LoadBalancingData();
-        Controller.OnAppActivated(resourcesReady ?? (() => { }));
+        var splash = Controller.GetUIPanel<Cartridge.UI.Management.PanelSplashScreen>();
+        if (!Host.RunUntil(() => splash.IsLoadComplete, 600))
+        {
+            throw new Xunit.Sdk.XunitException("The splash screen did not finish loading. Problems:\n" + string.Join("\n", Problems));
+        }
+        resourcesReady?.Invoke();
     }
 
     /// <summary>Asks for a state change and runs the frame that applies it.</summary>

@@ -1,52 +1,52 @@
-using Cartridge.Core.Placeholders;
+using Cartridge.Core.Startup;
+using Cartridge.UI.Office;
 
 namespace Cartridge.UI.Framework;
 
-/// <summary>The status bar of the office: development, engine and contract progress, status message and points.</summary>
-[Placeholder("5 UI framework")]
+/// <summary>
+/// The status-bar facade the game manager and the office view drive: development, engine and contract progress,
+/// status message and points, forwarded to the project progress overlay and the event overlay. Without the overlays
+/// (no screens loaded) every call does nothing.
+/// </summary>
 public class GameStatusBar
 {
-    [Placeholder("5 UI framework")]
+    private static PanelGameStats Stats => GameController.Instance?.GetUIPanel<PanelGameStats>();
+
+    private static PanelGameEvents Events => GameController.Instance?.GetUIPanel<PanelGameEvents>();
+
     public void startDevelopment()
     {
-        Placeholder.Hit("5 UI framework");
+        Stats?.startDevelopment();
+        Stats?.updateGameName();
     }
+
+    public void startContract() => Stats?.startContract();
+
+    public void startEngine() => Stats?.startEngine();
+
+    public void endDevelopment() => Stats?.endDevelopment();
 
     /// <summary>Ends the contract display.</summary>
-    [Placeholder("5 UI framework")]
-    public void finishContract()
-    {
-        Placeholder.Hit("5 UI framework");
-    }
+    public void finishContract() => Stats?.finishContract();
 
-    [Placeholder("5 UI framework")]
-    public void updateStatusMessage(string text)
-    {
-        Placeholder.Hit("5 UI framework");
-    }
+    public void finishEngine() => Stats?.finishEngine();
 
-    [Placeholder("5 UI framework")]
-    public void updatePoints()
-    {
-        Placeholder.Hit("5 UI framework");
-    }
+    public void FinishDevelopGame() => Stats?.FinishDevelopGame();
 
-    [Placeholder("5 UI framework")]
-    public void updateHypePoints(int points)
-    {
-        Placeholder.Hit("5 UI framework");
-    }
+    public void updateGameName() => Stats?.updateGameName();
+
+    public void updateStatusMessage(string text) => Stats?.updateStatusMessage(text);
+
+    public void updatePoints() => Stats?.updatePoints();
+
+    public void updateResearchPoints(int points) => Stats?.updateResearchPoints(points);
+
+    public void updateHypePoints(int points) => Events?.updateHypePoints(points);
 
     /// <summary>False hides the progress display, true shows it full.</summary>
-    [Placeholder("5 UI framework")]
-    public void updateProgress(bool visible)
-    {
-        Placeholder.Hit("5 UI framework");
-    }
+    public void updateProgress(bool visible) => Stats?.updateProgress(visible ? 1 : null, false, null);
 
-    [Placeholder("5 UI framework")]
-    public void updateProgress(double? progress, bool animate, double? duration)
-    {
-        Placeholder.Hit("5 UI framework");
-    }
+    public void updateProgress(double? progress, bool animate, double? duration) => Stats?.updateProgress(progress, animate, duration);
+
+    public void ShakeResearchWidget() => Stats?.ShakeResearchWidget();
 }

@@ -8,6 +8,9 @@ namespace Cartridge.UI.Framework;
 [Placeholder("5 UI framework")]
 public class UI
 {
+    /// <summary>True while the loading overlay is shown.</summary>
+    public bool isTransitionVisible;
+
     /// <summary>Presents the company's active messages; the callback runs after the last one.</summary>
     [Placeholder("5 UI framework")]
     public virtual void showNotifications(Action callback)
@@ -23,9 +26,24 @@ public class UI
         callback?.Invoke();
     }
 
-    /// <summary>Refreshes the status overlay with the company's values.</summary>
-    [Placeholder("5 UI framework")]
+    /// <summary>Refreshes the status overlays with the company's values.</summary>
     public virtual void updateStatusBar(Company company)
+    {
+        var controller = Cartridge.Core.Startup.GameController.Instance;
+        controller?.GetUIPanel<Cartridge.UI.Office.PanelStats>()?.updateStatusBar(company);
+        controller?.GetUIPanel<Cartridge.UI.Office.PanelGameEvents>()?.updateStatusBar(company);
+    }
+
+    /// <summary>Starts the game-report training of a released game with the given staff member.</summary>
+    [Placeholder("5 UI framework")]
+    public virtual void StartGameReport(string id, Cartridge.Rules.Character targetChar, bool resumeOnCompletion)
+    {
+        Placeholder.Hit("5 UI framework");
+    }
+
+    /// <summary>Asks whether to take a game or console off the market.</summary>
+    [Placeholder("5 UI framework")]
+    public virtual void salesContainerClick(string id)
     {
         Placeholder.Hit("5 UI framework");
     }
