@@ -16,11 +16,11 @@ public sealed class StartedGame : IDisposable
     public readonly HeadlessHost Host;
     public readonly LogCapture Log;
 
-    public StartedGame(GameStartOptions options = null, bool loadStartScene = true, int width = 1334, int height = 750)
+    public StartedGame(GameStartOptions options = null, bool loadStartScene = true, int width = 1334, int height = 750, string dataPath = null)
     {
         ResetProcessState();
         Log = PlatformLog.BeginCapture();
-        Host = new HeadlessHost(width: width, height: height);
+        Host = new HeadlessHost(width: width, height: height, dataPath: dataPath);
         GameScenes.Register(Host.Runtime.Scenes, options);
         if (loadStartScene) Host.Runtime.Scenes.Load(GameScenes.StartScene);
     }

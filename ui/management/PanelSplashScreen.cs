@@ -270,13 +270,15 @@ public class PanelSplashScreen : AbstractABVPanel
         var loading = gameController?.GetUIPanel<PanelLoading>();
         if (loading != null) loading.IsVisible = false;
         if (problemText != null) problemText.TranslatedText = ProblemText(message);
-        problemDialog?.SetActive(true);
+        // Shown once the overlay has gone, so nothing covers it.
+        if (gameController != null) gameController.InvokeDelayedByFramesScheduled(() => problemDialog?.SetActive(true), 3);
+        else problemDialog?.SetActive(true);
     }
 
     /// <summary>The player's words for a save kept aside: the file it was kept as, when the message names one.</summary>
     public static string ProblemText(string message)
     {
-        var match = System.Text.RegularExpressions.Regex.Match(message ?? string.Empty, "'([^']+)'");
+        var match = System.Text.RegularExpressions.Regex.Match(message ?? string.Empty, "kept as '([^']+)'");
         return match.Success
             ? ABVExtensions.format(ABVExtensions.localize("save_kept_aside_text"), match.Groups[1].Value)
             : ABVExtensions.localize("save_unreadable_text");

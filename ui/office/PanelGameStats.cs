@@ -196,6 +196,13 @@ public partial class PanelGameStats : AbstractABVPanel
     {
         base.OnUpdate();
         var company = _gameManager?.company;
+        // Nothing to show before a company exists (the start-up screens).
+        bool show = company != null;
+        if (goContent != null && goContent.GameObject.ActiveSelf != show) goContent.GameObject.SetActive(show);
+        if (transformResearchPoints != null && transformResearchPoints.GameObject.ActiveSelf != (show && !isOffsetForContentPanel))
+        {
+            transformResearchPoints.GameObject.SetActive(show && !isOffsetForContentPanel);
+        }
         if (company != null && ResearchCount != company.researchPoints) updateResearchPoints(company.researchPoints);
     }
 

@@ -42,6 +42,7 @@ public class PanelStats : AbstractABVPanel
     [Ui("cells/date/dots/d1")] public UIImage dot1;
     [Ui("cells/date/dots/d2")] public UIImage dot2;
     [Ui("cells/date/dots/d3")] public UIImage dot3;
+    [Ui("cells")] public GameObject gridStats;
 
     private long fanCount;
     private Date currentDate = new(1, 1, 1);
@@ -221,6 +222,9 @@ public class PanelStats : AbstractABVPanel
     protected override void OnUpdate()
     {
         base.OnUpdate();
+        // Nothing to show before a company exists (the start-up screens).
+        bool hasCompany = _gameManager?.company != null;
+        if (gridStats != null && gridStats.ActiveSelf != hasCompany) gridStats.SetActive(hasCompany);
         if (Canvas != null)
         {
             var dialog = gameController?.GetUIPanel<PanelNotifications>();
