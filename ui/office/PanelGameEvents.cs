@@ -65,7 +65,14 @@ public class PanelGameEvents : AbstractABVPanel
             new Group
             {
                 Name = "cashlog", Place = Place.TopLeft(320, 240, 14, 130),
-                Children = { new ScrollList { Name = "list", Spacing = 4, Color = Color.Clear, Item = WidgetCashLog.Tree(t) } },
+                Children =
+                {
+                    new ScrollList
+                    {
+                        Name = "list", Spacing = 4, Color = Color.Clear, Item = WidgetCashLog.Tree(t),
+                        Setup = go => go.GetComponent<UIImage>().RaycastTarget = false,
+                    },
+                },
             },
             WidgetButtonPopularTrend.Tree(t),
             new TextButton("Hire Staff") { Name = "hire", Style = ButtonStyle.Primary, Active = false, Place = Place.BottomRight(210, t.ButtonHeight, 16, 16) },
@@ -85,6 +92,8 @@ public class PanelGameEvents : AbstractABVPanel
                 Item = WidgetSaleStatistics.Tree(t), Components = { typeof(WidgetGameSalesContainer) },
                 Setup = go =>
                 {
+                    // Clicks between the cards reach the office behind.
+                    go.GetComponent<UIImage>().RaycastTarget = false;
                     var group = go.GetComponentInChildren<HorizontalLayoutGroup>(true);
                     if (group != null) group.ChildAlignment = TextAnchor.LowerLeft;
                 },

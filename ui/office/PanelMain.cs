@@ -143,7 +143,7 @@ public partial class PanelMain : AbstractABVPanel
             _gameManager?.resume(true, false);
             closeContextMenu(null);
         }
-        else if (isCancelProjectVisible && gameController?.GetUIPanel<PanelPromptYesNo>()?.IsVisible == true)
+        else if (isCancelProjectVisible && gameController?.GetUIPanel<PanelPromptYesNo>()?.IsNotificationVisible == true)
         {
             gameController.GetUIPanel<PanelPromptYesNo>().IsVisible = false;
             CloseCancelProject();
@@ -171,7 +171,7 @@ public partial class PanelMain : AbstractABVPanel
     public void OnButtonMainArea()
     {
         if (TimeInStateRealTime <= 0.1f) return;
-        if (gameController?.GetUIPanel<PanelNotifications>()?.IsVisible == true) return;
+        if (gameController?.GetUIPanel<PanelNotifications>()?.IsNotificationVisible == true) return;
         OnClick(Runtime.Input.PointerPosition);
     }
 
@@ -315,11 +315,14 @@ public partial class PanelMain : AbstractABVPanel
         set => buttonFinishGame?.GameObject.SetActive(value);
     }
 
-    /// <summary>The release button shows while the current game is release-ready and not yet completed.</summary>
+    /// <summary>
+    /// The release button shows while the current game is release-ready and not yet completed; once it was clicked
+    /// (the game marked finished) it stays away while the release goes on.
+    /// </summary>
     public void UpdateReleaseReadyButton(bool forceStateUpdate)
     {
         var game = _gameManager?.company?.currentGame;
-        bool ready = game != null && !game.flags.devCompleted && game.flags.releaseReady;
+        bool ready = game != null && !game.flags.devCompleted && game.flags.releaseReady && !game.flags.finished;
         if (ready == IsButtonFinishEnabled && !forceStateUpdate) return;
         IsButtonFinishEnabled = ready;
         if (ready) _sound?.playSoundOnce("gameReady", 0.2);

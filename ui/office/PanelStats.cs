@@ -228,7 +228,7 @@ public class PanelStats : AbstractABVPanel
         if (Canvas != null)
         {
             var dialog = gameController?.GetUIPanel<PanelNotifications>();
-            int order = dialog != null && dialog.IsVisible ? canvasSortOrderForNotifications : canvasSortOrderOnInit;
+            int order = dialog != null && dialog.IsNotificationVisible ? canvasSortOrderForNotifications : canvasSortOrderOnInit;
             if (Canvas.SortingOrder != order) Canvas.SortingOrder = order;
         }
     }
