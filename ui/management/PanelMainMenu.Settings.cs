@@ -79,9 +79,9 @@ public partial class PanelMainMenu
                                 Name = "modes", Spacing = 4, Place = Place.Inset(0, 28, 0, 0),
                                 Children =
                                 {
-                                    new CheckBox(tutorialModeKeys[0]) { Name = "mode0", Height = 30 },
-                                    new CheckBox(tutorialModeKeys[1]) { Name = "mode1", Height = 30 },
-                                    new CheckBox(tutorialModeKeys[2]) { Name = "mode2", Height = 30 },
+                                    new CheckBox(tutorialModeKeys[0]) { Name = "mode0", Height = 30, BoxSize = 26 },
+                                    new CheckBox(tutorialModeKeys[1]) { Name = "mode1", Height = 30, BoxSize = 26 },
+                                    new CheckBox(tutorialModeKeys[2]) { Name = "mode2", Height = 30, BoxSize = 26 },
                                 },
                             },
                         },
@@ -152,7 +152,10 @@ public partial class PanelMainMenu
             int index = i;
             tutorialToggles[i].OnValueChanged.AddListener(on =>
             {
-                if (on && !fillingToggles) OnTutorialToggle(index);
+                if (fillingToggles) return;
+                // One mode is always chosen: a click on the chosen one keeps it.
+                if (on) OnTutorialToggle(index);
+                else ShowTutorialMode();
             });
         }
         for (int i = 0; notificationRows != null && i < messageCategories.Length; i++)
