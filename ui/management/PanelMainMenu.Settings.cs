@@ -89,7 +89,11 @@ public partial class PanelMainMenu
                     new Row
                     {
                         Name = "pages", Spacing = t.Gap, Height = t.ButtonHeight,
-                        Children = { new TextButton { Name = "language", Flex = 1 }, new TextButton("Messages") { Name = "messages", Flex = 1 } },
+                        Children =
+                        {
+                            new TextButton { Name = "language", Style = ButtonStyle.Accent, Flex = 1 },
+                            new TextButton("Messages") { Name = "messages", Style = ButtonStyle.Accent, Flex = 1 },
+                        },
                     },
                 },
             },

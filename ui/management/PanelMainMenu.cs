@@ -122,9 +122,9 @@ public partial class PanelMainMenu : AbstractABVPanel
                 Name = "keys", Spacing = t.Space(1), Place = Place.At(0.5f, 0, 360, 8 * MenuKeyHeight + 7 * 8, 0, 110),
                 Children =
                 {
-                    Key("Continue", "continue", ButtonStyle.Primary, t), Key("New", "new", ButtonStyle.Secondary, t), Key("Settings", "settings", ButtonStyle.Secondary, t),
-                    Key("High Score", "highscore", ButtonStyle.Secondary, t), Key("Achievements", "achievements", ButtonStyle.Secondary, t),
-                    Key("Help", "help", ButtonStyle.Secondary, t), Key("End", "end", ButtonStyle.Secondary, t), Key("About", "about", ButtonStyle.Secondary, t),
+                    Key("Continue", "continue", ButtonStyle.Primary, t), Key("New", "new", ButtonStyle.Accent, t), Key("Settings", "settings", ButtonStyle.Accent, t),
+                    Key("High Score", "highscore", ButtonStyle.Accent, t), Key("Achievements", "achievements", ButtonStyle.Accent, t),
+                    Key("Help", "help", ButtonStyle.Accent, t), Key("End", "end", ButtonStyle.Accent, t), Key("About", "about", ButtonStyle.Accent, t),
                 },
             },
             new Text { Name = "version", Role = TextRole.Caption, Color = t.InkFaint, Wrap = false, Place = Place.BottomRight(200, 18) },
@@ -200,7 +200,7 @@ public partial class PanelMainMenu : AbstractABVPanel
     };
 
     // A list entry that is a button showing a heading.
-    private static Node EntryButton(Theme t) => new TextButton { Name = "entry", Height = t.ButtonHeight, Components = { typeof(MenuListRow) } };
+    private static Node EntryButton(Theme t) => new TextButton { Name = "entry", Style = ButtonStyle.Accent, Height = t.ButtonHeight, Components = { typeof(MenuListRow) } };
 
     private static Node AboutPage(Theme t) => new Group
     {
@@ -251,6 +251,9 @@ public partial class PanelMainMenu : AbstractABVPanel
         base.OnEnter(onEnterParams);
         Relocalize();
         confirmNew?.SetActive(false);
+        // The menu covers the office: the status bar goes compact and the progress overlay and sales cards step aside.
+        var stats = gameController?.GetUIPanel<Cartridge.UI.Office.PanelStats>();
+        if (stats != null) stats.IsOffsetForCloseButton = true;
         ResetButtonBackCallback();
         ChangePage(pageMenu);
         _gameManager?.pause(true, false);

@@ -134,15 +134,25 @@ public partial class PanelGameStats : AbstractABVPanel
         set => containerProgressBar?.GameObject.SetActive(value);
     }
 
+    private bool _shown = true;
+
     /// <summary>Shows or hides the overlay with its research counter.</summary>
     public override bool IsVisible
     {
-        get => base.IsVisible;
+        get => _shown && GameObject != null && GameObject.ActiveInHierarchy;
         set
         {
-            base.IsVisible = value;
-            transformResearchPoints?.GameObject.SetActive(value);
+            _shown = value;
+            ApplyVisibility();
         }
+    }
+
+    // Shown while asked to be, and only once a company exists (not on the start-up screens).
+    private void ApplyVisibility()
+    {
+        bool show = _shown && _gameManager?.company != null;
+        if (goContent != null && goContent.GameObject.ActiveSelf != show) goContent.GameObject.SetActive(show);
+        if (transformResearchPoints != null && transformResearchPoints.GameObject.ActiveSelf != show) transformResearchPoints.GameObject.SetActive(show);
     }
 
     /// <summary>From the status bar's offset mode: the overlay shows exactly while it is off.</summary>
@@ -196,13 +206,7 @@ public partial class PanelGameStats : AbstractABVPanel
     {
         base.OnUpdate();
         var company = _gameManager?.company;
-        // Nothing to show before a company exists (the start-up screens).
-        bool show = company != null;
-        if (goContent != null && goContent.GameObject.ActiveSelf != show) goContent.GameObject.SetActive(show);
-        if (transformResearchPoints != null && transformResearchPoints.GameObject.ActiveSelf != (show && !isOffsetForContentPanel))
-        {
-            transformResearchPoints.GameObject.SetActive(show && !isOffsetForContentPanel);
-        }
+        ApplyVisibility();
         if (company != null && ResearchCount != company.researchPoints) updateResearchPoints(company.researchPoints);
     }
 

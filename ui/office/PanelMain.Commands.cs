@@ -37,7 +37,16 @@ public partial class PanelMain
         string text = ABVExtensions.localize(locaKey, locaComment);
         if (!string.IsNullOrEmpty(formatString)) text = ABVExtensions.format(text, formatString);
         if (button.label != null) button.label.TranslatedText = text;
-        if (!string.IsNullOrEmpty(iconName) && button.icon != null) button.icon.Sprite = _gameConfig?.GetIconByName(iconName);
+        if (!string.IsNullOrEmpty(iconName) && button.icon != null) button.icon.Sprite = IconSprite(iconName);
+    }
+
+    // The icon set of the configuration, else the generated icon of that name.
+    private Kestrune.Engine.Rendering.Sprite IconSprite(string iconName)
+    {
+        var sprite = _gameConfig?.GetIconByName(iconName);
+        if (sprite != null) return sprite;
+        var picture = Runtime?.Resources?.LoadImage("icons/" + iconName);
+        return picture == null ? null : new Kestrune.Engine.Rendering.Sprite(picture, name: iconName);
     }
 
     private ButtonMainCommand Slot(int i) => i < buttonsMainCommands.Count ? buttonsMainCommands[i] : null;

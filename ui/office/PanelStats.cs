@@ -87,6 +87,15 @@ public class PanelStats : AbstractABVPanel
         return cell;
     }
 
+    private bool _shown = true;
+
+    /// <summary>Shows or hides the status bar's cells.</summary>
+    public override bool IsVisible
+    {
+        get => _shown && GameObject != null && GameObject.ActiveInHierarchy;
+        set => _shown = value;
+    }
+
     public long FansCount
     {
         get => fanCount;
@@ -222,9 +231,9 @@ public class PanelStats : AbstractABVPanel
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        // Nothing to show before a company exists (the start-up screens).
-        bool hasCompany = _gameManager?.company != null;
-        if (gridStats != null && gridStats.ActiveSelf != hasCompany) gridStats.SetActive(hasCompany);
+        // Nothing to show before a company exists (the start-up screens), nor while a screen hides it.
+        bool show = _shown && _gameManager?.company != null;
+        if (gridStats != null && gridStats.ActiveSelf != show) gridStats.SetActive(show);
         if (Canvas != null)
         {
             var dialog = gameController?.GetUIPanel<PanelNotifications>();
