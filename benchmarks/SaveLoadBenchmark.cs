@@ -40,7 +40,7 @@ public class SaveLoadBenchmark
         var topics = Enumerable.Range(0, 40).Select(i => new TopicType { id = "T" + i, name = "Topic " + i, topicRarityType = (TopicRarityType)(i % 3) }).ToList();
         _world.Topics.topics.AddRange(topics);
         var research = Enumerable.Range(0, 120).Select(i => new ResearchItem { id = "R" + i, name = "Item " + i, experience = i * 10, duration = i % 2 == 0 ? 4000 : null }).ToList();
-        _world.Research.items.AddRange(research);
+        _world.Research.allItems.AddRange(research);
 
         company.uid = manager.getGUID();
         company.name = "Late Game Studios";
@@ -72,7 +72,7 @@ public class SaveLoadBenchmark
         {
             var game = _world.NewGame();
             game.title = "Game " + n;
-            game.genre = GameGenre.Action;
+            game.genre = _world.GameGenre.Action;
             game.topic = topics[n % topics.Count];
             game.platforms = new List<PlatformType> { platforms[n % 12], platforms[(n + 5) % 12] };
             game.engine = company.engines[n % 10];

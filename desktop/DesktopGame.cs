@@ -27,8 +27,12 @@ public sealed class DesktopGame : Game
     private readonly IEngineLog _log;
     private readonly DrawList _drawList = new();
     private readonly FontLibrary _fontLibrary;
-    private DesktopFonts _fonts;
     private DrawListPlayer _player;
+    private readonly CommandReader _commands;
+    private readonly List<(string Kind, string Argument, int FramesLeft)> _pending = new();
+
+    // Input given before a sync is polled by the first of these frames and acted on by the second at the latest.
+    private const int SyncFrames = 2;
     private readonly InputReporter _input;
     private readonly DesktopDevice _device;
     private MonoGameAudioBackend _audioBackend;
@@ -40,15 +44,16 @@ public sealed class DesktopGame : Game
     private readonly Action<Runtime> _start;
 
     /// <summary>A window that, once its devices are up, hands the runtime to <paramref name="start"/> to load the first scenes.</summary>
-    public DesktopGame(DesktopOptions options, Action<Runtime> start, IEngineLog log = null)
+    /// <param name="data">The data folder, checked by the caller; located here from the options when none is given.</param>
+    public DesktopGame(DesktopOptions options, Action<Runtime> start, IEngineLog log = null, DataFolder data = null)
     {
         _options = options;
         _start = start ?? throw new ArgumentNullException(nameof(start));
         _log = log ?? new Kestrune.Common.EngineLogToLogger();
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = 1334,
-            PreferredBackBufferHeight = 750,
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
         };
         Window.Title = "Cartridge Company";
         Window.AllowUserResizing = true;
@@ -58,11 +63,14 @@ public sealed class DesktopGame : Game
         Runtime = new Runtime(new MonotonicClock(), _log);
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         _fontLibrary = FontLibrary.FromFolder(Path.Combine(assets, "fonts"), _log);
+        // The Chinese face alone has no Latin letters: without a text face every menu would be blank.
+        if (!_fontLibrary.GetFamily(FontLibrary.DefaultFamily).Primary.HasGlyph('A'))
+            StartProblem = "no usable text font in '" + Path.Combine(assets, "fonts") + "' (see the messages above); reinstall the game.";
         Runtime.Text = _fontLibrary;
         Runtime.Resources = new ResourceLoader(assets, _log);
         _device = new DesktopDevice(this, Runtime, _log);
         Runtime.Device = _device;
-        var data = DataFolder.Locate(GameFolderName, options.DataDir, DataDirVariable);
+        data ??= DataFolder.Locate(GameFolderName, options.DataDir, DataDirVariable);
         if (data.IsUsable)
         {
             Runtime.DataPath = data.Path;
@@ -70,12 +78,20 @@ public sealed class DesktopGame : Game
         }
         else _log.Error(data.Error);
         _input = new InputReporter(Window, Runtime.Input);
+        if (options.Commands)
+        {
+            _commands = new CommandReader(Console.In, Console.Out);
+            _commands.Start();
+        }
     }
 
     /// <summary>The engine this window runs.</summary>
     public Runtime Runtime { get; }
 
     public int ExitCode { get; private set; }
+
+    /// <summary>Why the window cannot run (no usable font), or null; the host then ends before the first frame.</summary>
+    public string StartProblem { get; }
 
     protected override void Initialize()
     {
@@ -90,8 +106,8 @@ public sealed class DesktopGame : Game
 
     protected override void LoadContent()
     {
-        _fonts = new DesktopFonts(_fontLibrary, _log);
-        _player = new DrawListPlayer(GraphicsDevice, _fonts);
+        _player = new DrawListPlayer(GraphicsDevice);
+        _fontLibrary.Glyphs.PageDropped += page => _player.Forget(page);
         Runtime.Resources.Released += asset =>
         {
             if (asset is Image image) _player.Forget(image);
@@ -106,16 +122,22 @@ public sealed class DesktopGame : Game
         _device.HoldPointer(mouse, pp.BackBufferWidth, pp.BackBufferHeight);
         _input.Report(Keyboard.GetState(), mouse, pp.BackBufferWidth, pp.BackBufferHeight);
         Runtime.Step();
+        if (_commands != null)
+        {
+            foreach (var (kind, argument) in _commands.Take()) _pending.Add((kind, argument, kind == CommandReader.Sync ? SyncFrames : 0));
+        }
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
         FrameRenderer.Build(Runtime, _drawList);
-        _player.Play(_drawList);
+        if (_options.DeveloperAids) DrawStatistics();
+        _player.Play(FrameRenderer.Batch(Runtime, _drawList), _drawList.ClearColor);
         base.Draw(gameTime);
         _frames++;
         foreach (var path in _device.TakeScreenshotRequests()) SaveScreenshot(path);
+        AnswerRequests();
         if (_options.Frames > 0 && _frames >= _options.Frames)
         {
             if (_options.ScreenshotPath != null && !SaveScreenshot(_options.ScreenshotPath)) ExitCode = 1;
@@ -146,6 +168,32 @@ public sealed class DesktopGame : Game
             }
         }
         return resources.LoadSound(name);
+    }
+
+    /// <summary>Carries out the requests from standard input that are due now that a frame is drawn.</summary>
+    private void AnswerRequests()
+    {
+        for (int i = 0; i < _pending.Count; i++)
+        {
+            var (kind, argument, left) = _pending[i];
+            if (left > 1)
+            {
+                _pending[i] = (kind, argument, left - 1);
+                continue;
+            }
+            if (kind == CommandReader.Sync || SaveScreenshot(argument)) _commands.Done(kind, argument);
+            _pending.RemoveAt(i--);
+        }
+    }
+
+    /// <summary>The previous frame's statistics in the top-left corner, on a dark band.</summary>
+    private void DrawStatistics()
+    {
+        string line = FrameRenderer.Statistics(Runtime).ToString();
+        const float size = 14;
+        float width = _fontLibrary.Layout(line, new TextLayoutSettings { FontSize = size, Wrap = false }).PreferredSize.X;
+        _drawList.AddRect(new Kestrune.Engine.Rect(0, 0, width + 12, size * 1.6f), new Kestrune.Engine.Color(0, 0, 0, 0.7f));
+        _drawList.AddText(line, FontLibrary.DefaultFamily, size, new System.Numerics.Vector2(6, 2), Kestrune.Engine.Color.White);
     }
 
     private bool SaveScreenshot(string path)
@@ -215,7 +263,6 @@ public sealed class DesktopGame : Game
     protected override void UnloadContent()
     {
         _player?.Dispose();
-        _fonts?.Dispose();
         _audioBackend?.Dispose();
         _fontLibrary?.Dispose();
         base.UnloadContent();

@@ -1,195 +1,84 @@
-using FontStashSharp;
 using Kestrune.Engine.Rendering;
 using Image = Kestrune.Engine.Rendering.Image;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using EngineColor = Kestrune.Engine.Color;
-using TextStyle = Kestrune.Engine.Rendering.TextStyle;
-using EngineRect = Kestrune.Engine.Rect;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Cartridge.Desktop;
 
 /// <summary>
-/// Plays an engine draw list on the graphics device: quads through one sprite batch (a 1x1 white texture for plain
-/// colours), triangles through a basic effect, text runs through FontStashSharp, clips as scissor rectangles. Everything blends premultiplied: image
-/// pixels are premultiplied on upload, as FontStashSharp's glyph atlases are.
+/// Plays the engine's batched frame on the graphics device: one indexed triangle draw per batch through one basic
+/// effect (texture times vertex colour). Images, atlas pages and glyph pages are textures uploaded on first use and
+/// again when their version moves on; everything blends premultiplied (pixels are premultiplied on upload).
 /// </summary>
 public sealed class DrawListPlayer : IDisposable
 {
     private readonly GraphicsDevice _device;
-    private readonly SpriteBatch _batch;
-    private readonly Texture2D _white;
-    private readonly DesktopFonts _fonts;
-    private readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
-    private readonly Stack<Rectangle> _clips = new();
-    private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[64];
+    private readonly RasterizerState _rasterizer = new() { CullMode = CullMode.None };
+    private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4096];
+    private int[] _indices = new int[6144];
     private BasicEffect _effect;
-    private bool _clipEmpty;
 
-    public DrawListPlayer(GraphicsDevice device, DesktopFonts fonts)
+    public DrawListPlayer(GraphicsDevice device)
     {
         _device = device;
-        _fonts = fonts;
-        _batch = new SpriteBatch(device);
-        _white = new Texture2D(device, 1, 1);
-        _white.SetData([XnaColor.White]);
     }
 
     /// <summary>Textures uploaded so far (for diagnostics and tests).</summary>
     public int Uploads { get; private set; }
 
-    public void Play(DrawList list)
+    public void Play(DrawBatcher frame, EngineColor clearColor)
     {
-        _device.Clear(ToXna(list.ClearColor));
-        _clips.Clear();
-        _clipEmpty = false;
-        Begin(FullScreen());
-        var commands = list.Commands;
-        for (int i = 0; i < commands.Count; i++)
+        _device.Clear(ToXna(clearColor));
+        var source = frame.Vertices;
+        if (_vertices.Length < source.Length) _vertices = new VertexPositionColorTexture[Math.Max(source.Length, _vertices.Length * 2)];
+        for (int i = 0; i < source.Length; i++)
         {
-            var c = commands[i];
-            switch (c.Kind)
-            {
-                case DrawKind.Quad:
-                    if (!_clipEmpty) DrawQuad(c);
-                    break;
-                case DrawKind.Text:
-                    if (!_clipEmpty) DrawText(c);
-                    break;
-                case DrawKind.Triangles:
-                    if (!_clipEmpty) DrawTriangles(c);
-                    break;
-                case DrawKind.PushClip:
-                    _clips.Push(ToScissor(c.Clip));
-                    Restart();
-                    break;
-                case DrawKind.PopClip:
-                    if (_clips.Count > 0) _clips.Pop();
-                    Restart();
-                    break;
-            }
+            var v = source[i];
+            _vertices[i] = new VertexPositionColorTexture(new Vector3(v.Position.X, v.Position.Y, 0), ToXna(v.Color), new Vector2(v.UV.X, v.UV.Y));
         }
-        _batch.End();
-    }
+        var indices = frame.Indices;
+        if (_indices.Length < indices.Length) _indices = new int[Math.Max(indices.Length, _indices.Length * 2)];
+        indices.CopyTo(_indices);
 
-    private void Restart()
-    {
-        _batch.End();
-        var clip = _clips.Count > 0 ? _clips.Peek() : FullScreen();
-        _clipEmpty = clip.Width <= 0 || clip.Height <= 0;
-        Begin(clip);
-    }
-
-    private void Begin(Rectangle scissor)
-    {
-        if (scissor.Width > 0 && scissor.Height > 0) _device.ScissorRectangle = scissor;
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _scissor);
-    }
-
-    private Rectangle FullScreen()
-    {
-        var pp = _device.PresentationParameters;
-        return new Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
-    }
-
-    /// <summary>The clip in whole pixels (covering every partly clipped pixel), within the back buffer.</summary>
-    private Rectangle ToScissor(EngineRect r)
-    {
-        var full = FullScreen();
-        int x0 = Math.Clamp((int)MathF.Floor(r.X), 0, full.Width), y0 = Math.Clamp((int)MathF.Floor(r.Y), 0, full.Height);
-        int x1 = Math.Clamp((int)MathF.Ceiling(r.XMax), 0, full.Width), y1 = Math.Clamp((int)MathF.Ceiling(r.YMax), 0, full.Height);
-        return new Rectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
-    }
-
-    private void DrawQuad(in DrawCommand c)
-    {
-        Texture2D texture;
-        Rectangle? source = null;
-        Vector2 sourceSize;
-        if (c.Image == null)
-        {
-            texture = _white;
-            sourceSize = Vector2.One;
-        }
-        else
-        {
-            texture = TextureFor(c.Image);
-            var s = c.Source.Width > 0 && c.Source.Height > 0 ? c.Source : new EngineRect(0, 0, c.Image.Width, c.Image.Height);
-            var rect = new Rectangle((int)MathF.Round(s.X), (int)MathF.Round(s.Y), Math.Max(1, (int)MathF.Round(s.Width)), Math.Max(1, (int)MathF.Round(s.Height)));
-            source = rect;
-            sourceSize = new Vector2(rect.Width, rect.Height);
-        }
-        var size = new Vector2(c.Size.X, c.Size.Y);
-        var origin = new Vector2(c.Origin.X, c.Origin.Y);
-        var effects = (c.FlipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None) | (c.FlipY ? SpriteEffects.FlipVertically : SpriteEffects.None);
-        // The engine places the unturned quad's corner and turns about its origin; the batch places the origin itself.
-        var position = new Vector2(c.Position.X, c.Position.Y) + origin * size;
-        _batch.Draw(texture, position, source, ToXna(c.Color), c.Rotation, origin * sourceSize, size / sourceSize, effects, 0f);
-    }
-
-    /// <summary>Triangles leave the sprite batch for one draw call, then the batch goes on under the same clip.</summary>
-    private void DrawTriangles(in DrawCommand c)
-    {
-        if (c.Vertices == null || c.Vertices.Length < 3) return;
-        _batch.End();
-        if (_vertices.Length < c.Vertices.Length) _vertices = new VertexPositionColorTexture[c.Vertices.Length];
-        for (int i = 0; i < c.Vertices.Length; i++)
-        {
-            var v = c.Vertices[i];
-            _vertices[i] = new VertexPositionColorTexture(new Vector3(v.Position.X, v.Position.Y, 0), ToXna(v.Color * c.Color), new Vector2(v.UV.X, v.UV.Y));
-        }
         var pp = _device.PresentationParameters;
         _effect ??= new BasicEffect(_device) { VertexColorEnabled = true, TextureEnabled = true };
         _effect.Projection = Matrix.CreateOrthographicOffCenter(0, pp.BackBufferWidth, pp.BackBufferHeight, 0, 0, 1);
         _effect.View = Matrix.Identity;
         _effect.World = Matrix.Identity;
-        _effect.Texture = c.Image == null ? _white : TextureFor(c.Image);
         _device.BlendState = BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
-        _device.RasterizerState = _scissor;
-        _device.SamplerStates[0] = SamplerState.LinearClamp;
-        foreach (var pass in _effect.CurrentTechnique.Passes)
+        _device.RasterizerState = _rasterizer;
+        foreach (var batch in frame.Batches)
         {
-            pass.Apply();
-            _device.DrawUserPrimitives(PrimitiveType.TriangleList, _vertices, 0, c.Vertices.Length / 3);
+            _effect.Texture = TextureFor(batch.Texture);
+            _effect.CurrentTechnique.Passes[0].Apply();
+            _device.SamplerStates[0] = SamplerState.LinearClamp;
+            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, batch.FirstVertex, batch.VertexCount, _indices, batch.FirstIndex, batch.IndexCount / 3);
         }
-        Begin(_clips.Count > 0 ? _clips.Peek() : FullScreen());
     }
 
-    private void DrawText(in DrawCommand c)
-    {
-        var system = _fonts.For(c.Font);
-        if (system == null) return;
-        var font = system.GetFont(c.FontSize);
-        // Whole pixels keep glyphs crisp; the layout's advances are whole pixels too.
-        var at = new Vector2(MathF.Round(c.Position.X), MathF.Round(c.Position.Y));
-        var color = ToXna(c.Color);
-        font.DrawText(_batch, c.Text, at, color);
-        if ((c.Style & (TextStyle.Underline | TextStyle.Strike)) == 0) return;
-        float width = font.MeasureString(c.Text).X;
-        int ascent = _fonts.Ascent(c.Font, c.FontSize);
-        int thickness = Math.Max(1, (int)MathF.Round(c.FontSize / 14f));
-        if ((c.Style & TextStyle.Underline) != 0) Line(at.X, at.Y + ascent + thickness, width, thickness, color);
-        // Through the middle of the lower-case letters.
-        if ((c.Style & TextStyle.Strike) != 0) Line(at.X, at.Y + MathF.Round(ascent * 0.66f), width, thickness, color);
-    }
-
-    private void Line(float x, float y, float width, int thickness, XnaColor color) =>
-        _batch.Draw(_white, new Vector2(x, y), null, color, 0f, Vector2.Zero, new Vector2(width, thickness), SpriteEffects.None, 0f);
-
-    /// <summary>The image's texture, uploaded on first use and again whenever the image's version moves on.</summary>
+    /// <summary>The image's texture (its page's), uploaded on first use and again whenever the page's version moves on.</summary>
     private Texture2D TextureFor(Image image)
     {
+        image = image.Page;
         var entry = image.RendererData as TextureEntry;
         if (entry != null && entry.Version == image.Version && !entry.Texture.IsDisposed) return entry.Texture;
+        var changed = image.TakeChanged();
         if (entry == null || entry.Texture.IsDisposed || entry.Texture.Width != image.Width || entry.Texture.Height != image.Height)
         {
             entry?.Texture.Dispose();
             entry = new TextureEntry { Texture = new Texture2D(_device, image.Width, image.Height, false, SurfaceFormat.Color) };
             image.RendererData = entry;
+            changed = null;
         }
-        entry.Texture.SetData(Premultiplied(image.Pixels));
+        if (changed is { } r)
+        {
+            // A glyph page grows a few glyphs at a time: only the changed rectangle goes up.
+            entry.Texture.SetData(0, new Rectangle(r.X, r.Y, r.Width, r.Height), Premultiplied(image.Pixels, image.Width, r), 0, r.Width * r.Height * 4);
+        }
+        else entry.Texture.SetData(Premultiplied(image.Pixels, image.Width, new Kestrune.Engine.RectInt(0, 0, image.Width, image.Height)));
         entry.Version = image.Version;
         Uploads++;
         return entry.Texture;
@@ -203,16 +92,21 @@ public sealed class DrawListPlayer : IDisposable
         image.RendererData = null;
     }
 
-    private static byte[] Premultiplied(byte[] rgba)
+    /// <summary>A rectangle of the pixels, premultiplied, rows packed.</summary>
+    private static byte[] Premultiplied(byte[] rgba, int width, Kestrune.Engine.RectInt r)
     {
-        var px = new byte[rgba.Length];
-        for (int i = 0; i < px.Length; i += 4)
+        var px = new byte[r.Width * r.Height * 4];
+        int o = 0;
+        for (int y = r.Y; y < r.YMax; y++)
         {
-            int a = rgba[i + 3];
-            px[i] = (byte)((rgba[i] * a + 127) / 255);
-            px[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
-            px[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
-            px[i + 3] = (byte)a;
+            for (int i = (y * width + r.X) * 4, end = i + r.Width * 4; i < end; i += 4, o += 4)
+            {
+                int a = rgba[i + 3];
+                px[o] = (byte)((rgba[i] * a + 127) / 255);
+                px[o + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
+                px[o + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
+                px[o + 3] = (byte)a;
+            }
         }
         return px;
     }
@@ -226,9 +120,7 @@ public sealed class DrawListPlayer : IDisposable
 
     public void Dispose()
     {
-        _batch.Dispose();
         _effect?.Dispose();
-        _white.Dispose();
-        _scissor.Dispose();
+        _rasterizer.Dispose();
     }
 }

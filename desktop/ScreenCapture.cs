@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Cartridge.Desktop;
 
-/// <summary>Writes the back buffer as a PNG file.</summary>
+/// <summary>Writes the back buffer as a PNG file; the file appears whole (written beside it, then moved in place).</summary>
 public static class ScreenCapture
 {
     public static void SavePng(GraphicsDevice device, string path)
@@ -16,7 +16,8 @@ public static class ScreenCapture
         tex.SetData(pixels);
         string dir = Path.GetDirectoryName(Path.GetFullPath(path));
         Directory.CreateDirectory(dir);
-        using var fs = File.Create(path);
-        tex.SaveAsPng(fs, w, h);
+        string partial = path + ".partial";
+        using (var fs = File.Create(partial)) tex.SaveAsPng(fs, w, h);
+        File.Move(partial, path, overwrite: true);
     }
 }

@@ -1,10 +1,17 @@
 namespace Cartridge.Rules;
 
-/// <summary>Weights of the three audiences: young, everyone, mature.</summary>
-public class AudienceWeightings
+/// <summary>Weights of the three audiences: young 0, everyone 1, mature 2.</summary>
+public class AudienceWeightings : AbstractWeightings
 {
-    public List<double> values = new();
+    public AudienceWeightings()
+    {
+    }
 
-    /// <summary>The weight at the index; 0 for an invalid index.</summary>
-    public double this[int index] => index >= 0 && index < values.Count ? values[index] : 0;
+    public AudienceWeightings(double young, double everyone, double mature) : base(new[] { young, everyone, mature })
+    {
+    }
+
+    public AudienceWeightings(List<double> values) : base(values)
+    {
+    }
 }

@@ -1,9 +1,19 @@
-using Cartridge.Core.Placeholders;
+using Kestrune.Engine.Injection;
 
 namespace Cartridge.Rules;
 
-/// <summary>Saves and loads engine parts by id.</summary>
-[Placeholder("3 rules")]
+/// <summary>Engine parts in a save by id; loading gives the catalogue's own item, or none for an id it no longer has.</summary>
 public class EnginePartsSerializer
 {
+    [Inject] private Research _research;
+
+    public EnginePartsSerializer()
+    {
+    }
+
+    public EnginePartsSerializer(Research research) => _research = research;
+
+    public string save(ResearchItem part) => part?.id;
+
+    public ResearchItem load(string id) => _research?.getAllItems().FirstOrDefault(item => item != null && item.id == id);
 }

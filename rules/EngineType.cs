@@ -1,13 +1,23 @@
+using Newtonsoft.Json;
+
 namespace Cartridge.Rules;
 
-/// <summary>One of the company's own engines.</summary>
-public class EngineType
+/// <summary>A finished engine of the company; games refer to it by <see cref="id"/>.</summary>
+public class EngineType : IName
 {
+    // Carried in the record; no rule reads it.
+    public double progress;
+    // The count of the company's engines before it, plus one.
     public int id;
     public string name;
-    public List<ResearchItem> parts = new();
-    public List<string> partsIds;
+    // Shared catalogue items; the save carries their ids instead.
+    [JsonIgnore] public List<ResearchItem> parts = new();
     public double techLevel;
     public double costs;
     public double releaseWeek;
+    // Filled only in the saved copy.
+    public List<string> partsIds = new();
+    public bool isSold;
+
+    [JsonIgnore] public string Name => name;
 }

@@ -1,13 +1,19 @@
 using Cartridge.Core.Saves;
+using Kestrune.Engine.Injection;
+
 namespace Cartridge.Rules;
 
 /// <summary>
-/// Research items and features in a save by id and experience. Loading hands back the catalogue's shared item with the
-/// saved experience set on it, so the experience belongs to the run, not to one list.
+/// Features in a save by id and experience. Loading hands back the catalogue's shared item with the saved experience
+/// set on it, so the experience belongs to the run, not to one list.
 /// </summary>
 public class FeatureSerializer
 {
-    private readonly Research _research;
+    [Inject] private Research _research;
+
+    public FeatureSerializer()
+    {
+    }
 
     public FeatureSerializer(Research research) => _research = research;
 
@@ -17,7 +23,7 @@ public class FeatureSerializer
     public ResearchItem load(SaveData.Feature record)
     {
         if (record == null) return null;
-        var item = _research.getAllItems().FirstOrDefault(candidate => candidate.id == record.id);
+        var item = _research?.getAllItems().FirstOrDefault(candidate => candidate != null && candidate.id == record.id);
         if (item != null) item.experience = record.experience;
         return item;
     }

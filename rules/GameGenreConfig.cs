@@ -1,9 +1,7 @@
-using Cartridge.Core.Placeholders;
-
 namespace Cartridge.Rules;
 
-/// <summary>The genre-level configuration asset.</summary>
-[Placeholder("3 rules")]
+/// <summary>The authored genre-level configuration, level 1 first.</summary>
 public class GameGenreConfig
 {
+    public GenreLevelConfig[] genreLevelConfig = Array.Empty<GenreLevelConfig>();
 }

@@ -1,12 +1,13 @@
 namespace Cartridge.Rules;
 
-/// <summary>A genre's experience level, kept across games.</summary>
+/// <summary>A genre's mastery level, kept in the installation's settings across games.</summary>
 public class GameGenreLevel
 {
     public string id;
     public int level;
-    public double currentExp;
-    public double nextExp;
-    public double lastExp;
+    // The level and experience the review screen's bar starts from: those before the latest release.
     public int lastLevel;
+    public float currentExp;
+    public float nextExp;
+    public float lastExp;
 }

@@ -1,9 +1,7 @@
 namespace Cartridge.Rules;
 
-/// <summary>The effects and the experience ceiling of one genre level.</summary>
-public class GenreLevelConfig
+/// <summary>One genre level of the authored configuration with its effects.</summary>
+public class GenreLevelConfig : LevelConfig
 {
-    public double maxExp;
-    public double gameGenreEffect_cost;
-    public double gameGenreEffect_speed;
+    public GameGenreEffect gameGenreEffect;
 }

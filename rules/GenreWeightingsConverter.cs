@@ -3,5 +3,5 @@ namespace Cartridge.Rules;
 /// <summary>Reads the genre weightings of the balancing texts.</summary>
 public class GenreWeightingsConverter : WeightingsConverter<GenreWeightings>
 {
-    protected override GenreWeightings Create(List<double> values) => new() { values = values };
+    protected override GenreWeightings Create(List<double> values) => new(values);
 }

@@ -1,9 +1,11 @@
-using Cartridge.Core.Placeholders;
-
 namespace Cartridge.Rules;
 
-/// <summary>A marketing area of the marketing screen.</summary>
-[Placeholder("3 rules")]
-public class MarketingMission
+/// <summary>A marketing campaign: bought during development, it adds hype to the current game.</summary>
+public class MarketingMission : BaseMission
 {
+    public string shortName;
+    // The campaign's strength.
+    public double marketingFactor;
+    // Cash a campaign costs.
+    public double cost;
 }

@@ -1,37 +1,194 @@
 using Cartridge.Core.Model;
-using Cartridge.Core.Placeholders;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Startup;
+using Cartridge.Core.Tools;
+using Cartridge.UI.Office;
+using Kestrune.Common;
+using Kestrune.Engine.Injection;
+
 namespace Cartridge.Rules;
 
-/// <summary>The development areas of the three stages, the preparation and the bug fixing; an authors' asset.</summary>
+/// <summary>
+/// The development areas of the three stages, the marketing campaigns, the preparation and the bug fixing; an authors'
+/// asset. The two working lists are rebuilt on every read of their properties and are the same instances each time;
+/// the lookups here never rebuild them, so a caller may walk one while it asks for an area's weighting or factor.
+/// </summary>
 public class Missions
 {
+    private static readonly Logger log = new(typeof(Missions));
+
+    public const string TypePreparation = "preparation";
+    public const string TypeBugFixing = "BugFixing";
+
+    [Inject(Optional = true)] public GameTaskManager gameTaskManager;
+    [Inject(Optional = true)] private LevelCalculator _levelCalculator;
+    [Inject(Optional = true)] private GameGenre _gameGenre;
+    [Inject(Optional = true)] private GameManager _gameManager;
+
     public List<StageMission> Stage1Missions = new();
     public List<StageMission> Stage2Missions = new();
     public List<StageMission> Stage3Missions = new();
+    public List<MarketingMission> MarketingMissions = new();
     public BaseMission PreparationMission;
     public BaseMission BugFixingMission;
 
-    /// <summary>The stage areas, then the preparation and the bug-fixing area; rebuilt on every read.</summary>
-    public List<BaseMission> AllMissions => getAllMissions();
+    private readonly List<StageMission> devMissions = new();
+    private readonly List<BaseMission> allMissions = new();
 
-    public List<BaseMission> getAllMissions()
+    /// <summary>The areas of stages 1, 2 and 3 in that order.</summary>
+    public List<StageMission> DevMissions
     {
-        var all = new List<BaseMission>();
-        all.AddRange(Stage1Missions);
-        all.AddRange(Stage2Missions);
-        all.AddRange(Stage3Missions);
-        if (PreparationMission != null) all.Add(PreparationMission);
-        if (BugFixingMission != null) all.Add(BugFixingMission);
-        return all;
+        get
+        {
+            devMissions.Clear();
+            AddAll(devMissions, Stage1Missions);
+            AddAll(devMissions, Stage2Missions);
+            AddAll(devMissions, Stage3Missions);
+            return devMissions;
+        }
     }
 
-    public BaseMission getMissionWithId(string id) => getAllMissions().FirstOrDefault(mission => mission.id == id);
+    /// <summary>The stage areas, the marketing campaigns, the preparation and the bug fixing.</summary>
+    public List<BaseMission> AllMissions
+    {
+        get
+        {
+            var stages = DevMissions;
+            allMissions.Clear();
+            AddAll(allMissions, stages);
+            AddAll(allMissions, MarketingMissions);
+            if (PreparationMission != null) allMissions.Add(PreparationMission);
+            if (BugFixingMission != null) allMissions.Add(BugFixingMission);
+            return allMissions;
+        }
+    }
 
-    /// <summary>The area's level bonus times its genre weighting for the current game.</summary>
-    [Placeholder("3 rules")]
+    public List<BaseMission> getAllMissions() => AllMissions;
+
+    /// <summary>A new list of the stage's areas: stage 1 for 0, stage 2 for 1, stage 3 for anything else.</summary>
+    public List<StageMission> GetStageMissions(int stepId) => new(stepId switch
+    {
+        0 => Stage1Missions,
+        1 => Stage2Missions,
+        _ => Stage3Missions,
+    });
+
+    public BaseMission getMissionWithId(string id) => Areas().FirstOrDefault(mission => mission.id == id);
+
+    public double getMissionLevelBonus(BaseMission mission) => Levels.getLevelBonusFactor(mission.experience);
+
+    /// <summary>How much the area matters for the game's genres, after the topic's overrides.</summary>
+    public double getGenreWeighting(BaseMission mission, Game game)
+    {
+        var source = mission.genreWeightings != null ? mission : Areas().FirstOrDefault(other => other.id == mission.id && other.genreWeightings != null);
+        var weights = new GenreWeightings(new List<double>(source?.genreWeightings?.weights ?? new List<double>()));
+        var overrides = game?.topic?.missionOverrides;
+        int column = source is StageMission stage ? StageAreas().ToList().IndexOf(stage) : -1;
+        if (overrides != null && column >= 0)
+        {
+            if (overrides.data == null)
+            {
+                log.ErrorMain("weightingOverrides.data == null. game.topic: " + game.topic);
+            }
+            else
+            {
+                // Rows beyond the sixth have no genre.
+                for (int row = 0; row < Math.Min(overrides.Count, 6); row++)
+                {
+                    double value = overrides[row, column];
+                    if (value != 0) weights[row] = value;
+                }
+            }
+        }
+        return Genres.getGenreWeighting(weights, game?.genre, game?.secondGenre);
+    }
+
+    /// <summary>The weighting of the area whose id a work record carries.</summary>
+    public double getGenreWeighting(ResearchItem item, Game game)
+    {
+        var mission = Areas().FirstOrDefault(candidate => candidate.id == item.id);
+        return mission == null ? 1 : getGenreWeighting(mission, game);
+    }
+
+    /// <summary>1 for the preparation and the bug fixing; else the area's level bonus times its weighting for the current game.</summary>
     public double getGeneralFactor(Company company, BaseMission mission)
     {
-        Placeholder.Hit("3 rules");
-        return 1;
+        var area = getMissionWithId(mission.id) ?? mission;
+        if (area.missionType is TypePreparation or TypeBugFixing) return 1;
+        // Without a game in development there is no genre to weigh by.
+        var game = company?.currentGame;
+        return getMissionLevelBonus(area) * (game == null ? 1 : getGenreWeighting(area, game));
+    }
+
+    /// <summary>Each earlier run of the same area in the current game is worth less: 1, 0.7, then 0.3.</summary>
+    public double getRepeatMissionModifier(Company company, BaseMission mission)
+    {
+        var featureLog = company.currentGame?.featureLog;
+        if (featureLog == null) return 1;
+        int runs = featureLog.Count(entry => entry?.id == mission.id);
+        return runs == 0 ? 1 : runs == 1 ? 0.7 : 0.3;
+    }
+
+    /// <summary>Runs a marketing campaign for the current game: hype by progress, level and fit, paid in cash, logged for repeats.</summary>
+    public void executePublishingMission(Company company, MarketingMission mission)
+    {
+        var campaign = getMissionWithId(mission?.id) as MarketingMission;
+        var game = company?.currentGame;
+        if (campaign == null || game == null)
+        {
+            log.ErrorMain("Failed to find marketing mission with id " + mission?.id + ". This must not happen. Cannot proceed with marketing.");
+            return;
+        }
+        double repeat = getRepeatMissionModifier(company, campaign);
+        double progress = _gameManager?.getCurrentGameProgress() ?? 0;
+        double a = repeat - 0.5 * Math.Abs(progress - 0.7);
+        double topicFit = Genres.getGenreWeighting(game.topic?.genreWeightings, game.genre, game.secondGenre);
+        double x = a * Levels.getLevel(campaign.experience) * (campaign.marketingFactor / 5) * 100 * topicFit;
+        double hype = Math.Floor(0.9 * x + 0.1 * x * company.getRandom());
+
+        if (!string.IsNullOrEmpty(game.sequelTo))
+        {
+            double sequel = 0.2 * hype;
+            if (game.flags.sequelsTooClose) sequel = -sequel;
+            if (game.flags.usesSameEngineAsSequel) sequel = sequel < 0 ? sequel * 2 : sequel / 2;
+            else if (game.flags.hasBetterEngineThanSequel) sequel = sequel < 0 ? -sequel : sequel * 1.2;
+            hype += sequel;
+        }
+        try
+        {
+            if (gameTaskManager != null && gameTaskManager.GetMainTaskData((int)MainTaskId.artificialIntelligence) >= 2) hype *= 1.5;
+        }
+        catch (Exception e)
+        {
+            log.ErrorMain("The main task level could not be read: " + e.Message);
+        }
+
+        game.hypePoints += hype;
+        game.costs += campaign.cost;
+        GameController.Instance?.GetUIPanel<PanelGameEvents>()?.PulsateHype(hype);
+        company.adjustCash(-campaign.cost, ABVExtensions.localize(campaign.name));
+        game.featureLog.Add(new ResearchItem { id = campaign.id, missionType = campaign.missionType });
+    }
+
+    // The areas in the order of the working lists, read afresh without touching them.
+    private IEnumerable<StageMission> StageAreas() =>
+        new[] { Stage1Missions, Stage2Missions, Stage3Missions }.Where(list => list != null).SelectMany(list => list).Where(area => area != null);
+
+    private IEnumerable<BaseMission> Areas()
+    {
+        foreach (var area in StageAreas()) yield return area;
+        foreach (var campaign in (MarketingMissions ?? new List<MarketingMission>()).Where(campaign => campaign != null)) yield return campaign;
+        if (PreparationMission != null) yield return PreparationMission;
+        if (BugFixingMission != null) yield return BugFixingMission;
+    }
+
+    private LevelCalculator Levels => _levelCalculator ??= new LevelCalculator { missions = this };
+
+    private GameGenre Genres => _gameGenre ??= new GameGenre();
+
+    private static void AddAll<T>(List<T> target, IEnumerable<T> source) where T : class
+    {
+        if (source == null) return;
+        target.AddRange(source.Where(entry => entry != null));
     }
 }

@@ -5,7 +5,10 @@ using Newtonsoft.Json.Linq;
 
 namespace Cartridge.Rules;
 
-/// <summary>The save game's topic form: always the id alone; reading gives the catalogue's topic, or none for an unknown id.</summary>
+/// <summary>
+/// The save game's topic form: always the id alone. Reading gives the catalogue's own topic, so a run has one object per
+/// topic; an unknown id or an unreadable entry gives none, which the lists that hold topics drop.
+/// </summary>
 public class TopicConverter : AbstractABVConverter<TopicConverter, TopicType>
 {
     private readonly Topics _topics;
@@ -22,9 +25,16 @@ public class TopicConverter : AbstractABVConverter<TopicConverter, TopicType>
     public override object ReadJson(JsonReader reader, Type objectType, object existingValue, JsonSerializer serializer)
     {
         if (reader.TokenType == JsonToken.Null) return null;
-        var token = JToken.Load(reader);
-        if (token is not JObject entry || entry["id"] is not JValue { Type: JTokenType.String } id) return null;
-        string wanted = (string)id;
-        return _topics?.topics.FirstOrDefault(topic => topic.id == wanted);
+        try
+        {
+            var token = JToken.Load(reader);
+            if (token is not JObject entry || entry["id"] is not JValue { Type: JTokenType.String } id) return null;
+            string wanted = (string)id;
+            return _topics?.topics.FirstOrDefault(topic => topic?.id == wanted) ?? Unknown(wanted);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 }

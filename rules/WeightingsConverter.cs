@@ -3,8 +3,12 @@ using Newtonsoft.Json.Linq;
 
 namespace Cartridge.Rules;
 
-/// <summary>Reads weightings written as a plain array of numbers, taken in order with the length they have; it cannot write.</summary>
-public abstract class WeightingsConverter<T> : JsonConverter
+/// <summary>
+/// Reads weightings written as a plain array of numbers, taken in order with the length they have, as the balancing
+/// texts write them; the object form with its two lists, as the catalogue files write them, is read as it stands. It
+/// cannot write.
+/// </summary>
+public abstract class WeightingsConverter<T> : JsonConverter where T : AbstractWeightings
 {
     public override bool CanRead => true;
 
@@ -16,12 +20,19 @@ public abstract class WeightingsConverter<T> : JsonConverter
     {
         var token = JToken.Load(reader);
         if (token.Type == JTokenType.Null) return null;
+        if (token is JObject form)
+        {
+            var read = Create(new List<double>());
+            read.isInit.Clear();
+            serializer.Populate(form.CreateReader(), read);
+            return read;
+        }
         if (token is not JArray array) throw new JsonSerializationException("Weightings must be an array of numbers, not " + token.Type + ".");
         return Create(array.Select(value => value.Value<double>()).ToList());
     }
 
     public override void WriteJson(JsonWriter writer, object value, JsonSerializer serializer) =>
-        throw new NotSupportedException("Weightings are not written through this converter.");
+        throw new NotImplementedException("Weightings are not written through this converter.");
 
     protected abstract T Create(List<double> values);
 }

@@ -6,6 +6,10 @@ namespace Cartridge.Tutorial;
 [Placeholder("11 tutorial")]
 public class Tutorial
 {
+    /// <summary>Queues the message on unlocked marketing.</summary>
+    [Placeholder("11 tutorial")]
+    public void marketingUnlocked() => Placeholder.Hit("11 tutorial");
+
     [Placeholder("11 tutorial")]
     public void contractsUnlocked(double delay)
     {

@@ -1,5 +1,6 @@
 using Cartridge.Office;
 using Cartridge.Rules;
+using Cartridge.UI.Framework;
 using Kestrune.Engine;
 using Newtonsoft.Json.Linq;
 using Cartridge.Core.Notifications;
@@ -52,8 +53,8 @@ public partial class Company
             trainingEnabled = trainingEnabled,
             availableResearch = MapList(availableResearch, item => item.id),
             researchCompleted = MapList(researchCompleted, item => item.id),
-            engines = MapList(engines, SaveEngine),
-            engineParts = MapList(engineParts, part => part.id),
+            engines = MapList(engines, new EngineSerializer(_research).save),
+            engineParts = MapList(engineParts, new EnginePartsSerializer(_research).save),
             specialItems = MapList(specialItems, features.save),
             features = MapList(this.features, features.save),
             topScoreAchievements = topScoreAchievements,
@@ -68,11 +69,11 @@ public partial class Company
             conferenceHype = conferenceHype,
             seed = seed,
             randomCalled = randomCalled,
-            // The office view of this system has no level overlay, and the side stack no panel to save from.
-            levelOverlay = null,
+            // The level overlay's record is empty.
+            levelOverlay = _levelOverlay?.saveState() ?? new SaveDataLevelOverlay(),
             knowledge = knowledge,
             eventTriggerCounts = eventTriggerCounts,
-            sideNotifications = null,
+            sideNotifications = GameController.Instance?.GetUIPanel<PanelSideNotifications>()?.Save(),
         };
         SaveMyDate(record);
         record.unlockAllReportTopics = unlockAllReportTopics;
@@ -104,13 +105,14 @@ public partial class Company
         activeNotifications = Required(record.activeNotifications, "activeNotifications")
             .Where(message => message?.header != Notification.tagGameDefinition)
             .Select(Notification.load).ToList();
-        licencedPlatforms = record.licencedPlatforms;
-        availablePlatforms = record.availablePlatforms;
+        // Entries the catalogue no longer has read as none; the rules never expect an empty entry.
+        licencedPlatforms = Present(record.licencedPlatforms);
+        availablePlatforms = Present(record.availablePlatforms);
         staff = Required(record.staff, "staff").Select(LoadCharacter).ToList();
         maxStaff = record.maxStaff == 0 ? 1 : record.maxStaff;
         currentWeek = record.currentWeek;
-        topics = record.topics;
-        unlockedTopics = record.unlockedTopics;
+        topics = Present(record.topics);
+        unlockedTopics = Present(record.unlockedTopics);
         tutorialMessagesShown = record.tutorialMessagesShown ?? new List<string>();
         triggerNotificationsShown = record.triggerNotificationsShown ?? new List<string>();
         researchPoints = record.researchPoints;
@@ -120,8 +122,10 @@ public partial class Company
         var catalogue = _research.getAllItems();
         availableResearch = ResolveIds(Required(record.availableResearch, "availableResearch"), catalogue);
         researchCompleted = ResolveIds(Required(record.researchCompleted, "researchCompleted"), catalogue.Concat(_research.bigProjects).ToList());
-        engines = Required(record.engines, "engines").Select(engine => LoadEngine(engine, catalogue)).ToList();
-        engineParts = ResolveIds(Required(record.engineParts, "engineParts"), catalogue);
+        var savedEngines = new EngineSerializer(_research);
+        engines = Required(record.engines, "engines").Where(engine => engine != null).Select(savedEngines.load).ToList();
+        var parts = new EnginePartsSerializer(_research);
+        engineParts = Required(record.engineParts, "engineParts").Select(parts.load).Where(part => part != null).ToList();
         specialItems = record.specialItems == null ? new List<ResearchItem>() : LoadFeatures(record.specialItems, features);
         this.features = LoadFeatures(Required(record.features, "features"), features);
 
@@ -149,7 +153,9 @@ public partial class Company
         knowledge = record.knowledge ?? new KnowledgeType();
         eventTriggerCounts = record.eventTriggerCounts ?? new Dictionary<string, int>();
         LoadMyDate(this, record);
-        unlockAllReportTopics = record.unlockAllReportTopics;
+        unlockAllReportTopics = Present(record.unlockAllReportTopics);
+        // An older save has no side stack: the stack starts empty rather than keeping the last game's cards.
+        GameController.Instance?.GetUIPanel<PanelSideNotifications>()?.Load(record.sideNotifications ?? new SaveDataSideNotification());
     }
 
     /// <summary>The timers, advert bookkeeping, achievement counters and topic lists into the record. The containers made on
@@ -230,8 +236,8 @@ public partial class Company
         company.bankruptFirstAchievement = record.bankruptFirstAchievement;
         company._gameCraftSameConsoleAchievement = record.gameCraftSameConsoleAchievement;
         company.labBudgetFullAchievement = record.labBudgetFullAchievement;
-        company._lockTpsRaritySort = record.lockTpsRaritySort;
-        company._topicsSaturation = record.topicsSaturation;
+        company._lockTpsRaritySort = Present(record.lockTpsRaritySort);
+        company._topicsSaturation = Present(record.topicsSaturation);
         company._topicsSaturationDic = record.topicsSaturationDic;
         company.researchTechnologyNum_speStaff = record.researchTechnologyNum_speStaff;
         company.adSystem_rewardTime = record.adSystem_rewardTime;
@@ -250,6 +256,12 @@ public partial class Company
     private static List<TResult> MapList<TSource, TResult>(List<TSource> list, Func<TSource, TResult> map) =>
         list?.Select(map).ToList();
 
+    private static List<T> Present<T>(List<T> list) where T : class
+    {
+        list?.RemoveAll(entry => entry == null);
+        return list;
+    }
+
     private static List<T> Required<T>(List<T> list, string field) =>
         list ?? throw new InvalidDataException("The company of the save has no list '" + field + "'.");
 
@@ -260,70 +272,14 @@ public partial class Company
     private static List<ResearchItem> LoadFeatures(List<SaveData.Feature> records, FeatureSerializer features) =>
         records.Select(features.load).Where(item => item != null).ToList();
 
-    // An engine is saved as a copy whose parts carry only their ids; loading resolves them against the catalogue again.
-    private static EngineType SaveEngine(EngineType engine) => new()
-    {
-        id = engine.id,
-        name = engine.name,
-        parts = engine.parts?.Where(part => part != null).Select(part => new ResearchItem { id = part.id }).ToList(),
-    };
-
-    private static EngineType LoadEngine(EngineType saved, List<ResearchItem> catalogue) => new()
-    {
-        id = saved.id,
-        name = saved.name,
-        parts = saved.parts == null
-            ? new List<ResearchItem>()
-            : ResolveIds(saved.parts.Where(part => part != null).Select(part => part.id).ToList(), catalogue),
-    };
-
     // The crew figures carry no state of their own yet: the save keeps how many there are and that the crew exists.
     private static JToken SaveCrew(List<ProjectWorkerVisual> crew) =>
         crew == null ? null : new JArray(crew.Select(_ => new JObject()));
 
     private static List<ProjectWorkerVisual> LoadCrew(JArray saved) => saved.Select(_ => new ProjectWorkerVisual(new ProjectWorkerVisualSaveData())).ToList();
 
-    private static SaveDataCharacter SaveCharacter(Character member) => new()
-    {
-        slot = member.slot,
-        currentFeature = member.currentFeature,
-        dF = member.designFactor,
-        efficiency = member.efficiency,
-        experience = member.experience,
-        flags = member.flags,
-        id = member.id,
-        name = member.name,
-        qualityF = member.qualityFactor,
-        researchF = member.researchFactor,
-        salary = member.salary,
-        sex = member.sex,
-        speedF = member.speedFactor,
-        state = (int)member.state,
-        tF = member.technologyFactor,
-        working = member.working,
-        staffType = member.staffType,
-    };
+    private static SaveDataCharacter SaveCharacter(Character member) => member.save();
 
-    private Character LoadCharacter(SaveDataCharacter record)
-    {
-        var member = _characterFactory.Create();
-        member.id = record.id;
-        member.slot = record.slot;
-        member.name = record.name;
-        member.sex = record.sex;
-        member.staffType = record.staffType;
-        member.designFactor = record.dF;
-        member.technologyFactor = record.tF;
-        member.speedFactor = record.speedF;
-        member.qualityFactor = record.qualityF;
-        member.researchFactor = record.researchF;
-        member.salary = record.salary;
-        member.efficiency = record.efficiency;
-        member.working = record.working;
-        member.state = (CharacterState)record.state;
-        member.currentFeature = record.currentFeature;
-        if (record.experience.HasValue) member.experience = record.experience;
-        member.flags = record.flags ?? new CharacterFlagsType();
-        return member;
-    }
+    private Character LoadCharacter(SaveDataCharacter record) =>
+        Character.load(_characterFactory, null, record ?? throw new InvalidDataException("The staff of the save holds an empty entry."));
 }

@@ -1,3 +1,4 @@
+using Cartridge.Rules;
 using Newtonsoft.Json.Linq;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Placeholders;
@@ -6,11 +7,11 @@ namespace Cartridge.Core.Saves;
 
 /// <summary>
 /// Everything that outlives a single game: modes, achievements and their score sums, high scores, counters, special-staff
-/// applicants, guides, genre levels, daily and main tasks, and the message pop-up switches. Stored whole under "settings".
+/// applicants, guides, daily and main tasks, and the message pop-up switches. Stored whole under "settings".
 /// </summary>
 public class SettingsType
 {
-    // HACK: the sub-records of the achievements, bankruptcies, guides, tutorials, genre levels, tasks and special staff are
+    // HACK: the sub-records of the achievements, bankruptcies, guides, tutorials, tasks and special staff are
     // held as their raw JSON until their records exist; the stored form passes through unchanged.
     public string animationMode;
     [Placeholder("11 tutorial")] public JToken tutorialSettings;
@@ -49,7 +50,7 @@ public class SettingsType
     public int cleanerMission_timer = -1;
     public DateTime cleanerMissionMydt = DateTime.MinValue;
     public bool tpSaturationSlider = true;
-    [Placeholder("3 rules")] public JToken gameGenreLevel;
+    public GameGenreLevelData gameGenreLevel;
     public int daily_curType;
     public int daily_num;
     public int daily_reNum;

@@ -94,7 +94,7 @@ public partial class GameManager
         {
             // The concept was just confirmed: it is paid once, and the idle staff sets to work.
             double price = game.costs;
-            if (_gameGenre.GetGameGenreLevel(game.genre).level > 3) price += price * _gameGenre.GetGenreLevelConfig(game.genre).gameGenreEffect_cost;
+            if (_gameGenre.GetGameGenreLevel(game.genre).level > 3) price += price * _gameGenre.GetGenreLevelConfig(game.genre).gameGenreEffect.cost;
             company.cash -= price;
             company.cashLog.Add(new CashLogEntry(-price, game.title));
             foreach (var member in company.staff.Where(m => m.state == CharacterState.Idle).ToList()) member.startWorking();

@@ -57,7 +57,7 @@ public partial class GameManager
         var build = currentEngineDev;
         if (build == null) return;
         build.remainingPointsDisplay = Math.Max(0, build.remainingPointsDisplay - amount);
-        int done = Math.Abs(build.remainingPointsDisplay - build.technologyPoints);
+        int done = (int)Math.Abs(build.remainingPointsDisplay - build.technologyPoints);
         build.progress = build.technologyPoints > 0 ? (double)done / build.technologyPoints : 1;
 
         var part = PartUnderConstruction(build, done);

@@ -70,7 +70,7 @@ public partial class GameManager
         for (int attempt = 0; attempt < MaxLookDraws; attempt++)
         {
             look = ABVExtensions.pickRandom(MaleLooks, this);
-            if (character.sex == SexFemale) look = ABVExtensions.pickRandom(FemaleLooks, this);
+            if ((int)character.sex == SexFemale) look = ABVExtensions.pickRandom(FemaleLooks, this);
             int candidate = look;
             bool taken = company.staff.Any(member =>
                 member != character && lookOf(member) == candidate && member.getOrientation() == orientation);

@@ -75,7 +75,7 @@ public partial class General
     {
         try
         {
-            var member = company.staff.FirstOrDefault(staff => staff.staffType == FestivalStaffType);
+            var member = company.staff.FirstOrDefault(staff => (int)staff.staffType == FestivalStaffType);
             if (member == null) return;
             int level = Math.Clamp((int)member.getLevel(), 1, moneyGodAdd.Length);
             double amount = moneyGodAdd[level - 1];

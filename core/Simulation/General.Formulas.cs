@@ -21,7 +21,7 @@ public partial class General
     {
         double duration = BaseDuration(workItem);
         duration *= getGameSizeDurationFactor(game.gameSize) * getMultiPlatformDurationFactor(game);
-        if (_gameGenre.GetGameGenreLevel(game.genre).level >= 2) duration += duration * _gameGenre.GetGenreLevelConfig(game.genre).gameGenreEffect_speed;
+        if (_gameGenre.GetGameGenreLevel(game.genre).level >= 2) duration += duration * _gameGenre.GetGenreLevelConfig(game.genre).gameGenreEffect.speed;
         return duration;
     }
 
@@ -91,7 +91,7 @@ public partial class General
     }
 
     public double getFeatureValue(ResearchItem feature, Game game, BaseMission mission) =>
-        (feature.v ?? 0) * LevelCalculator.getLevelBonusFactor(feature.experience) * 0.8;
+        (feature.v ?? 0) * _levelCalculator.getLevelBonusFactor(feature.experience) * 0.8;
 
     /// <summary>0..100: how far the weight given to the area covers its features.</summary>
     public double getFeatureEfficiencyFromMissionFocus(Game game, List<ResearchItem> features, double focus)

@@ -153,7 +153,7 @@ public partial class General
             level.level += 1;
             level.nextExp = _gameGenre.GetGenreLevelConfig(level.level).maxExp;
         }
-        level.currentExp += experience;
+        level.currentExp += (float)experience;
         _gameGenre.AddGameGenreLevel(level);
     }
 }

@@ -33,6 +33,7 @@ public partial class General
     [Inject] private Reviews _reviews;
     [Inject] private Research _research;
     [Inject] private Missions _missions;
+    [Inject] private LevelCalculator _levelCalculator;
     [Inject] private MissionSettings _missionSettings;
     [Inject] private GameGenre _gameGenre;
     [Inject] private Topics _topics;

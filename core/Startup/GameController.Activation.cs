@@ -6,6 +6,7 @@ using Cartridge.UI.Office;
 using Kestrune.Common;
 using Kestrune.Engine.Resources;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Cartridge.Core.Config;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Storage;
@@ -29,11 +30,29 @@ public partial class GameController
         if (platforms != null) container?.Inject(platforms);
     }
 
-    /// <summary>Reads one balancing text as its import form and copies the records into the catalogue; a text that does not parse throws.</summary>
-    public void LoadBalancingData<T, TImport>(string dataAsString, T item) where TImport : Importable<T>
+    /// <summary>
+    /// Reads one balancing text as its import form and copies the records into the catalogue. A text that is not JSON
+    /// throws; an entry of the wrong shape is handed to <paramref name="badEntry"/> (its path and the reason) and left
+    /// out, and the rest is read all the same. Without a handler a bad entry throws too.
+    /// </summary>
+    public void LoadBalancingData<T, TImport>(string dataAsString, T item, Action<string, string> badEntry = null) where TImport : Importable<T>
     {
-        var imported = JsonConvert.DeserializeObject<TImport>(dataAsString,
-            new DateConverter(), new GenreWeightingsConverter(), new AudienceWeightingsConverter());
+        var settings = new JsonSerializerSettings
+        {
+            Converters = { new DateConverter(), new GenreWeightingsConverter(), new AudienceWeightingsConverter() },
+        };
+        if (badEntry != null)
+        {
+            settings.Error = (_, args) =>
+            {
+                if (string.IsNullOrEmpty(args.ErrorContext.Path) || !ReferenceEquals(args.CurrentObject, args.ErrorContext.OriginalObject)) return;
+                badEntry(args.ErrorContext.Path, args.ErrorContext.Error.Message);
+                args.ErrorContext.Handled = true;
+            };
+        }
+        // The text is read whole first: a broken text fails as a whole, so that only entries are ever skipped.
+        var token = JToken.Parse(dataAsString);
+        var imported = token.Type == JTokenType.Null ? default : token.ToObject<TImport>(JsonSerializer.Create(settings));
         if (imported == null) throw new JsonSerializationException("the text holds no data");
         imported.ToImportedType(item);
     }
@@ -49,7 +68,8 @@ public partial class GameController
         }
         try
         {
-            LoadBalancingData<T, TImport>(text.Text, catalogue);
+            LoadBalancingData<T, TImport>(text.Text, catalogue, (path, reason) =>
+                log.ErrorMain("The balancing text " + name + " has an unreadable entry at '" + path + "' (" + reason + "); it is left out of " + which + "."));
         }
         catch (Exception e) when (e is JsonException or FormatException or OverflowException)
         {

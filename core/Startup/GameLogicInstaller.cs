@@ -143,6 +143,7 @@ public class GameLogicInstaller : Installer
         container.Bind<GameTrends>().AsSingle();
         container.Bind<SalesEvents>().AsSingle();
         container.Bind<GameGenre>().AsSingle();
+        container.Bind<LevelCalculator>().AsSingle();
         container.Bind<GameStatusBar>().AsSingle();
         container.Bind<ProjectContracts>().AsSingle();
         container.BindInterfacesAndSelfTo<DataStore>().AsSingle();

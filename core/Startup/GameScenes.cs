@@ -53,14 +53,16 @@ public static class GameScenes
     public static void Register(SceneManager scenes, GameStartOptions options = null)
     {
         options ??= new GameStartOptions();
-        scenes.Register(StartScene, _ => BuildStartScene());
+        scenes.Register(StartScene, _ => BuildStartScene(options));
         scenes.Register(ScreensScene, _ => BuildScreensScene());
         scenes.Register(GameScene, _ => BuildGameScene(options));
     }
 
-    private static void BuildStartScene()
+    private static void BuildStartScene(GameStartOptions options)
     {
         new GameObject(StartEventSystemName).AddComponent<EventSystem>();
+        if (options.Preview is MessagePreview.PreviewName or MessagePreview.CardsPreviewName)
+            new GameObject("MessagePreview").AddComponent<MessagePreview>().withDialog = options.Preview == MessagePreview.PreviewName;
         var loading = new GameObject("LoadAppData", null, rectTransform: true);
         var loadAppData = loading.AddComponent<LoadAppData>();
         loadAppData.logoNormal = new GameObject("logo", loading.Transform, rectTransform: true);
@@ -90,15 +92,21 @@ public static class GameScenes
     private static void BuildGameScene(GameStartOptions options)
     {
         var context = new GameObject("SceneContext").AddComponent<GameSceneContext>();
+        // The authors' data files; a missing one is reported and its catalogue starts empty.
+        var assets = Runtime.Current?.Resources;
+        var genreLevels = AuthoredAssets.Read<GameGenreConfig>(assets, AuthoredAssets.GenreLevelsPath);
+        var research = AuthoredAssets.Text(assets, AuthoredAssets.BalancingResearchPath);
+        var training = AuthoredAssets.Text(assets, AuthoredAssets.BalancingTrainingPath);
+        var platforms = AuthoredAssets.Text(assets, AuthoredAssets.BalancingPlatformsPath);
         context.settingsInstaller = new GameSettingsInstaller
         {
             gameFlags = new GameFlags(),
-            missionSettings = new MissionSettings(),
-            missions = new Missions(),
-            topics = new Topics(),
+            missionSettings = AuthoredAssets.Read<MissionSettings>(assets, AuthoredAssets.MissionSettingsPath) ?? new MissionSettings(),
+            missions = AuthoredAssets.Read<Missions>(assets, AuthoredAssets.MissionsPath) ?? new Missions(),
+            topics = AuthoredAssets.Read<Topics>(assets, AuthoredAssets.TopicsPath) ?? new Topics(),
             research = new Research(),
-            animationSpriteSheets = new AnimationSpriteSheets(),
-            resources = new Resources(),
+            animationSpriteSheets = AnimationSpriteSheets.Load(Runtime.Current.Resources),
+            resources = Resources.CreateDefault(),
             training = new Training(),
             platforms = new Platforms(),
             achievementMappingIPhone = new AchievementMapping(),
@@ -118,6 +126,10 @@ public static class GameScenes
             sound = Template<Sound>("Sound"),
             gameConfig = Template<GameConfig>("GameConfig", config =>
             {
+                config.balancingResearch = research;
+                config.balancingTraining = training;
+                config.balancingPlatforms = platforms;
+                if (genreLevels != null) config.gameGenreConfig = genreLevels;
                 if (options.DeveloperAids) config.EnableDeveloperAidsOnThisMachine();
             }),
             eventSystem = Template<EventSystem>("GameEventSystem"),

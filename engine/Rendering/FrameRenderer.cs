@@ -63,6 +63,37 @@ public static class FrameRenderer
         layers.Clear();
     }
 
+    /// <summary>
+    /// Batches a built list for playing (text through the runtime's text layouter when it can draw glyphs) and keeps
+    /// the frame's statistics; the batcher is the runtime's own and is refilled by the next call.
+    /// </summary>
+    public static DrawBatcher Batch(Runtime runtime, DrawList list)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var state = RenderingState.For(runtime);
+        var glyphs = runtime.Text as Kestrune.Engine.Text.IGlyphSource;
+        state.Batcher.Build(list, glyphs);
+        state.GlyphSource = glyphs;
+        state.BatchedCommands = list.Commands.Count;
+        return state.Batcher;
+    }
+
+    /// <summary>Builds and batches the runtime's frame, as the desktop host does before playing it.</summary>
+    public static DrawBatcher Render(Runtime runtime, DrawList list)
+    {
+        Build(runtime, list);
+        return Batch(runtime, list);
+    }
+
+    /// <summary>What the runtime's last batched frame cost (draw calls and the glyph cache).</summary>
+    public static FrameStatistics Statistics(Runtime runtime)
+    {
+        var state = RenderingState.For(runtime);
+        var b = state.Batcher;
+        var atlas = state.GlyphSource?.Glyphs;
+        return new FrameStatistics(b.DrawCalls, b.Vertices.Length, state.BatchedCommands, b.Glyphs, atlas?.PageCount ?? 0, atlas?.GlyphCount ?? 0, atlas?.SizeCount ?? 0, atlas?.Evictions ?? 0);
+    }
+
     private static void Collect(Transform t, RenderingState state, ref int sequence)
     {
         var go = t.GameObject;

@@ -2,41 +2,127 @@ namespace Kestrune.Engine.Rendering;
 
 /// <summary>
 /// A decoded picture: size and RGBA pixels (row 0 at the top), kept on the CPU so the headless host needs no device.
-/// The renderer uploads it once and caches the texture on <see cref="RendererData"/>.
+/// The renderer uploads it once and caches the texture on <see cref="RendererData"/>. An image can also be a region
+/// of another (a picture packed into an atlas page): it has the region's size and pixels, but draws from the page,
+/// so pictures of one page share a texture and a batch.
 /// </summary>
 public sealed class Image
 {
+    private byte[] _pixels;
+
     public Image(int width, int height, byte[] rgba, string path = null)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "An image has a positive size.");
         if (rgba == null || rgba.Length != width * height * 4) throw new ArgumentException("Pixel data must hold width * height * 4 bytes.", nameof(rgba));
         Width = width;
         Height = height;
-        Pixels = rgba;
+        _pixels = rgba;
+        Path = path;
+        Page = this;
+        Offset = new RectInt(0, 0, width, height);
+    }
+
+    /// <summary>A region of a page (pixels, origin at the page's top left); drawing it draws the page's texture.</summary>
+    public Image(Image page, RectInt region, string path = null)
+    {
+        ArgumentNullException.ThrowIfNull(page);
+        page = page.Page;
+        if (region.Width <= 0 || region.Height <= 0 || region.X < 0 || region.Y < 0 || region.X + region.Width > page.Width || region.Y + region.Height > page.Height)
+            throw new ArgumentOutOfRangeException(nameof(region), $"Region {region} does not lie inside the {page.Width} x {page.Height} page.");
+        Width = region.Width;
+        Height = region.Height;
+        Page = page;
+        Offset = region;
         Path = path;
     }
 
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>RGBA, 4 bytes a pixel, rows top to bottom.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>The image whose pixels and texture this one draws from: itself, or the atlas page it is a region of.</summary>
+    public Image Page { get; }
+
+    /// <summary>Where this image lies in its page (its own full size when it is a page).</summary>
+    public RectInt Offset { get; }
+
+    public bool IsRegion => !ReferenceEquals(Page, this);
+
+    /// <summary>RGBA, 4 bytes a pixel, rows top to bottom (a region's are copied out of its page when first asked for).</summary>
+    public byte[] Pixels => _pixels ??= Page.Copy(Offset);
 
     /// <summary>The asset path it came from, if any (for messages).</summary>
     public string Path { get; }
 
-    /// <summary>Bumped when pixels change, so the renderer uploads again.</summary>
-    public int Version { get; private set; }
+    /// <summary>Bumped when pixels change, so the renderer uploads again (a region follows its page).</summary>
+    public int Version => IsRegion ? Page.Version : _version;
+
+    private int _version;
+
+    /// <summary>
+    /// A block of opaque white pixels in this page, if it has one: plain colours are drawn with it, so a panel's
+    /// boxes batch with the icons or glyphs around them.
+    /// </summary>
+    public RectInt? SolidWhite { get; set; }
 
     /// <summary>Owned by the renderer (its texture); the engine never reads it.</summary>
     public object RendererData { get; set; }
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged()
+    {
+        if (IsRegion)
+        {
+            Page.MarkChanged(Offset);
+            return;
+        }
+        _version++;
+        _changedAll = true;
+    }
+
+    /// <summary>Marks part of the pixels changed (pixel rectangle of this image), so the renderer can upload just that part.</summary>
+    public void MarkChanged(RectInt region)
+    {
+        if (IsRegion)
+        {
+            Page.MarkChanged(region with { X = region.X + Offset.X, Y = region.Y + Offset.Y });
+            return;
+        }
+        _version++;
+        if (_changedAll) return;
+        _changed = _changed is { } c
+            ? RectInt.FromMinMax(Math.Min(c.X, region.X), Math.Min(c.Y, region.Y), Math.Max(c.XMax, region.XMax), Math.Max(c.YMax, region.YMax))
+            : region;
+    }
+
+    /// <summary>
+    /// For the renderer: the part of the page changed since it last asked, or none when all of it may have (or it
+    /// never asked); asking starts a new account.
+    /// </summary>
+    public RectInt? TakeChanged()
+    {
+        var page = Page;
+        var changed = page._changedAll ? null : page._changed;
+        page._changed = null;
+        page._changedAll = false;
+        return changed;
+    }
+
+    private RectInt? _changed;
+    private bool _changedAll = true;
 
     public Color GetPixel(int x, int y)
     {
-        int i = (y * Width + x) * 4;
-        return Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+        var page = Page;
+        int i = ((y + (IsRegion ? Offset.Y : 0)) * page.Width + x + (IsRegion ? Offset.X : 0)) * 4;
+        var px = page.Pixels;
+        return Color.FromBytes(px[i], px[i + 1], px[i + 2], px[i + 3]);
+    }
+
+    private byte[] Copy(RectInt r)
+    {
+        var px = new byte[r.Width * r.Height * 4];
+        var src = Pixels;
+        for (int y = 0; y < r.Height; y++) Array.Copy(src, ((r.Y + y) * Width + r.X) * 4, px, y * r.Width * 4, r.Width * 4);
+        return px;
     }
 
     /// <summary>A one-colour image, for tests and for plain fills.</summary>

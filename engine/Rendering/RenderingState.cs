@@ -16,6 +16,9 @@ internal sealed class RenderingState
     public readonly List<FrameRenderer.SpriteEntry> Sprites = new();
     public readonly List<FrameRenderer.LayerEntry> Layers = new();
     public readonly HashSet<Type> FailedLayers = new();
+    public readonly DrawBatcher Batcher = new();
+    public Kestrune.Engine.Text.IGlyphSource GlyphSource;
+    public int BatchedCommands;
 
     public static RenderingState For(Runtime runtime) => States.GetValue(runtime ?? throw new ArgumentNullException(nameof(runtime)), _ => new RenderingState());
 }

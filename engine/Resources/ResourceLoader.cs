@@ -5,7 +5,9 @@ using StbImageSharp;
 namespace Kestrune.Engine.Resources;
 
 /// <summary>Loads assets by path (forward slashes, no extension) from the assets folder, at once or in the background;
-/// a missing or broken asset gives null and one warning, never an exception.</summary>
+/// a missing or broken asset gives null and one warning, never an exception. Pictures packed into atlas pages (see
+/// the "atlases" folder) load by their own paths as before: the image is a region of its page, drawn from the page's
+/// texture, and the page stays loaded while any of its pictures is.</summary>
 public sealed class ResourceLoader
 {
     private static readonly string[] TextExtensions = { ".json", ".txt", ".bytes" };
@@ -16,6 +18,8 @@ public sealed class ResourceLoader
     private readonly Action<Action> _runInBackground;
     private readonly Dictionary<(AssetKind, string), object> _cache = new();
     private readonly ConcurrentQueue<Action> _completions = new();
+    private readonly Lazy<AtlasIndex> _atlases;
+    private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
 
     /// <summary>The assets folder.</summary>
     public string Root { get; }
@@ -37,13 +41,37 @@ public sealed class ResourceLoader
         _log = log ?? throw new ArgumentNullException(nameof(log));
         _runInBackground = runInBackground ?? (work => ThreadPool.QueueUserWorkItem(_ => work()));
         Templates = new TemplateRegistry(log);
+        _atlases = new Lazy<AtlasIndex>(() => AtlasIndex.Read(Root, _log), LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     /// <summary>A text asset (.json, .txt, .bytes), or null.</summary>
     public TextAsset LoadText(string path) => Load<TextAsset>(AssetKind.Text, path);
 
-    /// <summary>An image (.png, .jpg) decoded to RGBA, or null.</summary>
-    public Image LoadImage(string path) => Load<Image>(AssetKind.Image, path);
+    /// <summary>An image (.png, .jpg) decoded to RGBA, or a picture of an atlas page as a region of the page; or null.</summary>
+    public Image LoadImage(string path)
+    {
+        if (path == null || !_atlases.Value.TryGet(path, out var entry)) return Load<Image>(AssetKind.Image, path);
+        if (_cache.TryGetValue((AssetKind.Image, path), out var cached)) return (Image)cached;
+        return Region(path, entry, Load<Image>(AssetKind.Image, entry.Page));
+    }
+
+    /// <summary>
+    /// A picture as a sprite of its whole self (pivot in the middle): for a packed picture the atlas page with the
+    /// picture's rectangle, so sprites of one page draw in one batch; or null. One sprite per path.
+    /// </summary>
+    public Sprite LoadSprite(string path)
+    {
+        if (path != null && _sprites.TryGetValue(path, out var sprite)) return sprite;
+        var image = LoadImage(path);
+        if (image == null) return null;
+        var o = image.Offset;
+        sprite = new Sprite(image.Page, new Rect(o.X, o.Y, o.Width, o.Height), name: path);
+        _sprites[path] = sprite;
+        return sprite;
+    }
+
+    /// <summary>Pictures the atlas index places in pages.</summary>
+    public int PackedPictureCount => _atlases.Value.Count;
 
     /// <summary>A sound clip (.wav decoded, .ogg by path), or null.</summary>
     public SoundClip LoadSound(string path) => Load<SoundClip>(AssetKind.Sound, path);
@@ -52,7 +80,36 @@ public sealed class ResourceLoader
     public AssetRequest<TextAsset> LoadTextAsync(string path, Action<TextAsset> completed = null) => LoadAsync(AssetKind.Text, path, completed);
 
     /// <summary>Loads and decodes an image in the background; the request and the callback complete in a later <see cref="Pump"/>.</summary>
-    public AssetRequest<Image> LoadImageAsync(string path, Action<Image> completed = null) => LoadAsync(AssetKind.Image, path, completed);
+    public AssetRequest<Image> LoadImageAsync(string path, Action<Image> completed = null)
+    {
+        if (path == null || !_atlases.Value.TryGet(path, out var entry)) return LoadAsync(AssetKind.Image, path, completed);
+        var request = new AssetRequest<Image>(path);
+        PendingCount++;
+        LoadAsync<Image>(AssetKind.Image, entry.Page, page =>
+        {
+            PendingCount--;
+            var image = _cache.TryGetValue((AssetKind.Image, path), out var cached) ? (Image)cached : Region(path, entry, page);
+            request.Complete(image);
+            completed?.Invoke(image);
+        });
+        return request;
+    }
+
+    /// <summary>The picture's region of its loaded page, kept under its own path; none when the page did not load or does not hold it.</summary>
+    private Image Region(string path, AtlasIndex.Entry entry, Image page)
+    {
+        if (page == null) return null;
+        var r = entry.Region;
+        if (r.X + r.Width > page.Width || r.Y + r.Height > page.Height)
+        {
+            _log.Warning($"Asset '{path}' lies outside its atlas page '{entry.Page}' ({page.Width} x {page.Height}); the atlas index does not match the page.");
+            return null;
+        }
+        page.SolidWhite ??= _atlases.Value.WhiteOf(entry.Page);
+        var image = new Image(page, r, path);
+        _cache[(AssetKind.Image, path)] = image;
+        return image;
+    }
 
     /// <summary>Loads a sound clip in the background; the request and the callback complete in a later <see cref="Pump"/>.</summary>
     public AssetRequest<SoundClip> LoadSoundAsync(string path, Action<SoundClip> completed = null) => LoadAsync(AssetKind.Sound, path, completed);
@@ -75,12 +132,18 @@ public sealed class ResourceLoader
     /// <summary>Drops the loaded assets of the path (of every kind), so the next load reads the file again; false when none was loaded.</summary>
     public bool Release(string path)
     {
-        bool any = false;
+        bool any = path != null && _sprites.Remove(path);
         foreach (AssetKind kind in Enum.GetValues<AssetKind>())
         {
             if (!_cache.Remove((kind, path), out var asset)) continue;
             any = true;
             Released?.Invoke(asset);
+            // The page goes with its last picture.
+            if (asset is Image { IsRegion: true } region && !_cache.Values.Any(a => a is Image other && ReferenceEquals(other.Page, region.Page) && !ReferenceEquals(other, region.Page))
+                && _atlases.Value.TryGet(path, out var entry))
+            {
+                Release(entry.Page);
+            }
         }
         return any;
     }

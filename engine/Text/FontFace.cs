@@ -4,8 +4,8 @@ namespace Kestrune.Engine.Text;
 
 /// <summary>
 /// One loaded TrueType face: its file bytes (the renderer builds its own fonts from the same bytes), vertical metrics
-/// and cached glyph advances and kerning. Pixel metrics round the way the desktop's rasteriser does, so a laid-out
-/// run is as wide as the drawn one. Not thread-safe; the font library serialises access.
+/// and cached glyph advances and kerning, and the glyph bitmaps text is drawn with. Metrics and bitmaps are taken at
+/// whole pixel sizes from the same rasteriser, so a laid-out run is as wide as the drawn one. Not thread-safe; the font library serialises access.
 /// </summary>
 public sealed class FontFace : IDisposable
 {
@@ -146,6 +146,24 @@ public sealed class FontFace : IDisposable
 
     /// <summary>Kerning in whole pixels at the size, truncated as the rasteriser does.</summary>
     public int Kerning(int left, int right, float pixelSize) => (int)(KerningUnits(left, right) * ScaleFor(pixelSize));
+
+    /// <summary>
+    /// The glyph's coverage at a whole-pixel size, one byte a pixel, and where its top-left lies from the pen on the
+    /// baseline (y down); an empty box for a glyph with nothing to draw (a space, or the placeholder face).
+    /// </summary>
+    public unsafe byte[] Rasterize(int glyph, int pixelSize, out int left, out int top, out int width, out int height)
+    {
+        left = top = width = height = 0;
+        if (_info == null || pixelSize <= 0) return Array.Empty<byte>();
+        float scale = ScaleFor(pixelSize);
+        int x0, y0, x1, y1;
+        StbTrueType.stbtt_GetGlyphBitmapBox(_info, glyph, scale, scale, &x0, &y0, &x1, &y1);
+        if (x1 <= x0 || y1 <= y0) return Array.Empty<byte>();
+        (left, top, width, height) = (x0, y0, x1 - x0, y1 - y0);
+        var coverage = new byte[width * height];
+        fixed (byte* p = coverage) StbTrueType.stbtt_MakeGlyphBitmap(_info, p, width, height, width, scale, scale, glyph);
+        return coverage;
+    }
 
     public void Dispose() => _info?.Dispose();
 

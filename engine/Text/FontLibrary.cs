@@ -6,9 +6,11 @@ namespace Kestrune.Engine.Text;
 /// The game's fonts by family name, and text layout with their real metrics. "default" is the text face with the
 /// Chinese face behind it for the glyphs it lacks; "bold" the same with the bold text face. A font that will not load
 /// is reported and replaced, never fatal: a family then uses the faces that did load, and with none at all a
-/// placeholder face keeps text measurable. Safe to call from any thread (layouts are serialised).
+/// placeholder face keeps text measurable. Text is measured and drawn at whole pixel sizes with the same faces: the
+/// layout rounds sizes (times the layout's pixel scale) to whole pixels, and the glyph bitmaps come from the same
+/// faces at those sizes, held in a bounded <see cref="GlyphAtlas"/>. Safe to call from any thread (serialised).
 /// </summary>
-public sealed class FontLibrary : ITextLayouter, IDisposable
+public sealed class FontLibrary : ITextLayouter, IGlyphSource, IDisposable
 {
     public const string DefaultFamily = "default";
     public const string BoldFamily = "bold";
@@ -24,11 +26,15 @@ public sealed class FontLibrary : ITextLayouter, IDisposable
     private readonly HashSet<string> _reportedUnknown = new(StringComparer.OrdinalIgnoreCase);
     private readonly TextLayoutBuilder _builder = new();
     private FontFace _placeholder;
+    private readonly GlyphAtlas _glyphs;
 
-    public FontLibrary(IEngineLog log = null)
+    public FontLibrary(IEngineLog log = null, GlyphAtlas glyphs = null)
     {
         Log = log ?? ConsoleEngineLog.Instance;
+        _glyphs = glyphs ?? new GlyphAtlas();
     }
+
+    public GlyphAtlas Glyphs => _glyphs;
 
     public IEngineLog Log { get; }
 
@@ -52,7 +58,8 @@ public sealed class FontLibrary : ITextLayouter, IDisposable
         var bold = library.LoadFile(Path.Combine(folder ?? "", BoldFile));
         var fallback = library.LoadFile(Path.Combine(folder ?? "", FallbackFile));
         if (bold == null && regular != null) library.Log.Warning($"Bold text uses '{regular.Name}' instead of '{BoldFile}'.");
-        library.AddFamily(DefaultFamily, [regular, fallback], BoldFamily);
+        if (regular == null && bold != null) library.Log.Warning($"Text uses '{bold.Name}' instead of '{RegularFile}'.");
+        library.AddFamily(DefaultFamily, [regular ?? bold, fallback], BoldFamily);
         library.AddFamily(BoldFamily, [bold ?? regular, fallback]);
         return library;
     }
@@ -76,7 +83,8 @@ public sealed class FontLibrary : ITextLayouter, IDisposable
     /// <summary>Loads a face from font file bytes; logs why and returns null when they are not a usable font.</summary>
     public FontFace Load(string name, byte[] data)
     {
-        var face = FontFace.Load(name, data, out string error);
+        string error = FontFaceCheck.Problem(data);
+        var face = error == null ? FontFace.Load(name, data, out error) : null;
         if (face == null) Log.Error($"Font '{name}' could not be loaded: {error}.");
         return face;
     }
@@ -117,19 +125,66 @@ public sealed class FontLibrary : ITextLayouter, IDisposable
     /// <summary>Distance between baselines of a family at a pixel size.</summary>
     public float LineHeight(string font, float size)
     {
-        lock (_gate) return Resolve(font).Primary.LineHeight(SafeSize(size));
+        lock (_gate) return Resolve(font).Primary.LineHeight(PixelSize(size));
     }
 
     public TextLayout Layout(string text, TextLayoutSettings settings)
     {
         if (string.IsNullOrEmpty(text)) return TextLayout.Empty;
         settings ??= new TextLayoutSettings();
+        float scale = settings.PixelScale > 0 && float.IsFinite(settings.PixelScale) ? settings.PixelScale : 1f;
         lock (_gate)
         {
             var family = Resolve(settings.Font);
             var baseStyle = new RunStyle(family, SafeSize(settings.FontSize), settings.Color, TextStyle.None, null);
             FontFamily bold = family.BoldFamily != null && _families.TryGetValue(family.BoldFamily, out var b) ? b : null;
-            return _builder.Build(text, settings, baseStyle, bold);
+            return _builder.Build(text, settings, baseStyle, bold, scale);
+        }
+    }
+
+    public void BeginFrame()
+    {
+        lock (_gate) _glyphs.BeginFrame();
+    }
+
+    public int PlaceRun(string font, int pixelSize, string text, List<PlacedGlyph> into, out int ascent)
+    {
+        ascent = 0;
+        if (string.IsNullOrEmpty(text)) return 0;
+        int size = PixelSize(pixelSize);
+        lock (_gate)
+        {
+            var family = Resolve(font);
+            int pen = 0, prevGlyph = 0, prevFace = -1;
+            bool first = true;
+            for (int i = 0; i < text.Length; i++)
+            {
+                int cp = text[i];
+                if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) cp = char.ConvertToUtf32(text[i], text[++i]);
+                if (cp < 0x20 || cp == 0x7F)
+                {
+                    prevFace = -1;
+                    continue;
+                }
+                int faceIndex = family.FaceFor(cp, out int glyph, out bool missing);
+                var face = family.Faces[faceIndex];
+                // The run's baseline sits below its top by the ascent of its first face, as the layout placed it.
+                if (first) ascent = face.Ascent(size);
+                first = false;
+                if (missing)
+                {
+                    prevFace = -1;
+                    continue;
+                }
+                if (faceIndex == prevFace) pen += face.Kerning(prevGlyph, glyph, size);
+                if (_glyphs.TryGet(face, glyph, size, out var page, out var source, out int left, out int top))
+                {
+                    into.Add(new PlacedGlyph(page, source, pen + left, ascent + top));
+                }
+                pen += face.Advance(glyph, size);
+                (prevFace, prevGlyph) = (faceIndex, glyph);
+            }
+            return pen;
         }
     }
 
@@ -167,4 +222,7 @@ public sealed class FontLibrary : ITextLayouter, IDisposable
     }
 
     private static float SafeSize(float size) => float.IsFinite(size) ? Math.Clamp(size, 1f, 1024f) : 24f;
+
+    /// <summary>A size as the whole pixels text is measured and drawn at.</summary>
+    public static int PixelSize(float size) => (int)MathF.Round(SafeSize(size), MidpointRounding.AwayFromZero);
 }

@@ -25,7 +25,24 @@ internal sealed class TextLayoutBuilder
     private bool _rich;
     private int _shaped;
 
-    public TextLayout Build(string text, TextLayoutSettings settings, RunStyle baseStyle, FontFamily boldFamily)
+    /// <summary>
+    /// Lays out in window pixels (sizes times <paramref name="scale"/>, rounded to whole pixels, and the box times it)
+    /// and gives the result back in layout units, so drawing the runs at the scale puts every glyph where it was measured.
+    /// </summary>
+    public TextLayout Build(string text, TextLayoutSettings settings, RunStyle baseStyle, FontFamily boldFamily, float scale)
+    {
+        var layout = BuildInPixels(text, scale == 1 ? settings : settings with { MaxWidth = settings.MaxWidth * scale, MaxHeight = settings.MaxHeight * scale }, baseStyle, boldFamily, scale);
+        if (scale == 1 || layout.Runs.Count == 0) return layout;
+        var runs = new TextRun[layout.Runs.Count];
+        for (int i = 0; i < runs.Length; i++)
+        {
+            var r = layout.Runs[i];
+            runs[i] = r with { FontSize = r.FontSize / scale, Position = r.Position / scale, Width = r.Width / scale, Height = r.Height / scale };
+        }
+        return new TextLayout(runs, layout.LineCount, layout.PreferredSize / scale, layout.Truncated);
+    }
+
+    private TextLayout BuildInPixels(string text, TextLayoutSettings settings, RunStyle baseStyle, FontFamily boldFamily, float scale)
     {
         Reset();
         _rich = settings.RichText;
@@ -40,6 +57,7 @@ internal sealed class TextLayoutBuilder
             _plain = text;
         }
         if (_plain.Length == 0) return TextLayout.Empty;
+        for (int i = 0; i < _styles.Count; i++) _styles[i] = _styles[i] with { Size = FontLibrary.PixelSize(_styles[i].Size * scale) };
 
         Shape();
         _shaped = _glyphs.Count;

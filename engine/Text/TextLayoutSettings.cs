@@ -19,4 +19,9 @@ public sealed record TextLayoutSettings
     public TextOverflow Overflow { get; init; } = TextOverflow.Overflow;
     /// <summary>Multiplier of the font's line height.</summary>
     public float LineSpacing { get; init; } = 1f;
+    /// <summary>
+    /// Window pixels per layout unit where the text is drawn: metrics are taken at the whole pixel size
+    /// <see cref="FontSize"/> times this, so the layout matches the drawing at any canvas scale.
+    /// </summary>
+    public float PixelScale { get; init; } = 1f;
 }

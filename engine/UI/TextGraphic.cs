@@ -129,7 +129,19 @@ public abstract class TextGraphic : Graphic, ILayoutElement
         Vertical = VerticalAlign,
         Overflow = overflow,
         LineSpacing = _lineSpacing,
+        PixelScale = PixelScale,
     };
+
+    /// <summary>Window pixels per canvas unit where the text is drawn; the layout measures at that size.</summary>
+    private float PixelScale
+    {
+        get
+        {
+            var up = Vector3.TransformNormal(Vector3.UnitY, RectTransform.LocalToWorld);
+            float s = new Vector2(up.X, up.Y).Length();
+            return s > 0 && float.IsFinite(s) ? s : 1;
+        }
+    }
 
     /// <summary>The width of a string on one line in this component's font and size (an input field's caret uses it).</summary>
     public float MeasureLineWidth(string text) =>
@@ -200,7 +212,7 @@ public abstract class TextGraphic : Graphic, ILayoutElement
     private TextLayout EnsureLayout()
     {
         var layouter = Runtime?.Text;
-        if (!_dirty && ReferenceEquals(layouter, _shown.Layouter) && _shown.Text == _text) return _layout;
+        if (!_dirty && ReferenceEquals(layouter, _shown.Layouter) && _shown.Text == _text && _shown.Settings?.PixelScale == PixelScale) return _layout;
         var box = RectTransform.Rect;
         _layout = Measure(ref _shown, Settings(box.Width, box.Height, _wrap, _overflow, DrawnFontSize(box)));
         _dirty = false;

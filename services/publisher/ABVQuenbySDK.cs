@@ -1,5 +1,9 @@
 using Cartridge.Core.Storage;
 using Cartridge.Services.Remote;
+using Cartridge.Services.Telemetry;
+using Cartridge.Core.Tools;
+using Kestrune.Engine.Injection;
+using Kestrune.Engine.Persistence;
 using Kestrune.Common;
 
 namespace Cartridge.Services.Publisher;
@@ -29,6 +33,9 @@ public class ABVQuenbySDK : SingletonBehaviourComponent<ABVQuenbySDK>
     public int abtest_team;
     public bool initAnti;
 
+    [Inject(Optional = true)] private DataFolder dataFolder;
+    [Inject(Optional = true)] private IWallClock wallClock;
+
     private IPublisherSdk _sdk;
     private IPlayTimeRegulation _regulation;
     private ISecondAnalytics _analytics;
@@ -46,9 +53,25 @@ public class ABVQuenbySDK : SingletonBehaviourComponent<ABVQuenbySDK>
 
     protected override void OnStart()
     {
+        UseDataFolder(dataFolder, wallClock);
         Init();
         Sdk.Agreement = false;
         Sdk.SetMessageHandler(OnReceiveMessage);
+    }
+
+    /// <summary>Takes the app keys and remote settings of the data folder's publisher file and keeps telemetry there.</summary>
+    public void UseDataFolder(DataFolder folder, IWallClock clock)
+    {
+        if (folder == null || !folder.IsUsable) return;
+        var services = PublisherServices.Current;
+        var settings = PublisherSettings.Read(folder.PathOf(PublisherSettings.FileName));
+        if (settings != null)
+        {
+            if (settings.appKey.Length > 0) appKey = settings.appKey;
+            if (settings.analyticsAppId.Length > 0) analyticsAppId = settings.analyticsAppId;
+            foreach (var pair in settings.remote) services.remote.Set(pair.Key, pair.Value);
+        }
+        services.telemetryFile ??= new TelemetryFile(folder.Path, () => clock?.UtcNow ?? DateTime.UtcNow);
     }
 
     public void Init()
@@ -85,18 +108,20 @@ public class ABVQuenbySDK : SingletonBehaviourComponent<ABVQuenbySDK>
     }
 
     /// <summary>
-    /// The A/B layer's start order: no parameter source exists while the group is first asked for, so every
-    /// installation lands in the error group; the team is drawn once and kept in the "ExParam" preference.
+    /// Sets up the A/B layer. Its source is given before the group is asked for, so the player joins the publisher's
+    /// current test group with the team drawn once and kept in the "ExParam" preference; without a remote group the
+    /// player is in the error group and outside any test.
     /// </summary>
     public static void SetUpParameters(IPublisherSdk sdk, IPreferenceStore preferences)
     {
-        ExParam.GetGroup();
-        if (string.IsNullOrEmpty(ExParam.Group)) ExParam.FaillGroup();
         ExParam.Init(
             () => { },
             key => sdk.GetOnlineParam(key, ""),
             () => preferences.HasKey(ExParamPreference) ? preferences.GetString(ExParamPreference, "") : "",
             text => preferences.SetString(ExParamPreference, text));
+        ExParam.GetGroup();
+        // Asked before the first resolution, which then stores the group with the team.
+        if (string.IsNullOrEmpty(PublisherServices.Current.exParam.m_group)) ExParam.FaillGroup();
     }
 
     public bool CheckAgreement
@@ -190,7 +215,12 @@ public class ABVQuenbySDK : SingletonBehaviourComponent<ABVQuenbySDK>
     public static void SendCustomEvent(string eventId, IReadOnlyDictionary<string, string> data = null)
     {
         log.InfoMain("CustomEvent eventId ==" + eventId);
-        PublisherServices.Current.sdk.CustomEvent(eventId, data);
+        var services = PublisherServices.Current;
+        services.sdk.CustomEvent(eventId, data);
+        if (services.telemetryFile == null) return;
+        var properties = AnalyticsEventManager.BaseProperties();
+        if (data != null) foreach (var pair in data) properties[pair.Key] = pair.Value;
+        services.telemetryFile.Append("publisher", eventId, properties);
     }
 
     public void CustomEventProperties(Dictionary<string, string> properties)

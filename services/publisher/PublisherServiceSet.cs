@@ -39,6 +39,9 @@ public sealed class PublisherServiceSet
     /// <summary>The base user properties kept for the events that follow; unset ones read as their start values.</summary>
     public readonly Dictionary<string, int> baseProperties = new();
 
+    /// <summary>Where telemetry is kept on this machine; none keeps it in memory only.</summary>
+    public TelemetryFile telemetryFile;
+
     /// <summary>The company the telemetry describes.</summary>
     public Company telemetryCompany;
 

@@ -40,8 +40,12 @@ public class SocialManagerSocialImpl : ISocialManager
 
     public void ShowAchievementsUI() => platform.ShowAchievementsUI();
 
-    public void ResetAchievements(Action<bool> callback) =>
+    public void ResetAchievements(Action<bool> callback)
+    {
         log.ErrorMain("ResetAchievements not implemented for " + platform.GetType().Name);
+        // A caller waiting for the answer would otherwise wait for ever.
+        callback?.Invoke(false);
+    }
 
     private AchievementMapping Mapping => achievementMapping ??= new AchievementMapping();
 

@@ -154,12 +154,11 @@ public static class AnalyticsEventManager
 
     public static void contractAd_bad_getReward() => Publisher(contractAd, nameof(contractAd_bad_getReward));
 
-    // These three reach the publisher's reports under the training-advert prefix.
-    public static void contractAd_active(int contractType) => Both(trainingAd, nameof(contractAd_active), ("contractType", contractType));
+    public static void contractAd_active(int contractType) => Both(contractAd, nameof(contractAd_active), ("contractType", contractType));
 
-    public static void contractAd_confirm(int contractType) => Both(trainingAd, nameof(contractAd_confirm), ("contractType", contractType));
+    public static void contractAd_confirm(int contractType) => Both(contractAd, nameof(contractAd_confirm), ("contractType", contractType));
 
-    public static void contractAd_getReward(int contractType) => Both(trainingAd, nameof(contractAd_getReward), ("contractType", contractType));
+    public static void contractAd_getReward(int contractType) => Both(contractAd, nameof(contractAd_getReward), ("contractType", contractType));
 
     public static void bankruptLoanA_active() => Publisher(iap, nameof(bankruptLoanA_active));
 
@@ -294,7 +293,9 @@ public static class AnalyticsEventManager
     {
         var properties = BaseProperties();
         foreach (var (key, value) in extra) properties[key] = value;
-        PublisherServices.Current.secondAnalytics?.Track(name, properties);
+        var services = PublisherServices.Current;
+        services.secondAnalytics?.Track(name, properties);
+        services.telemetryFile?.Append("analytics", name, properties);
     }
 
     private static void Both(string prefix, string name, params (string Key, object Value)[] extra)

@@ -39,12 +39,11 @@ public class BalancingDataTests
         Assert.Equal("MMO", game.Controller.research.MMO.id);
         Assert.Equal(new[] { "PC" }, game.Controller.platforms.earlyPlatforms.Select(p => p.id));
         Assert.Equal(new[] { "G64" }, game.Controller.platforms.laterPlatforms.Select(p => p.id));
-        Assert.DoesNotContain(game.Problems, line => line.Contains("balancing"));
+        Assert.DoesNotContain(game.Problems, line => line.Contains("balancing text"));
     }
 
     [Theory]
     [InlineData("{\"CustomEngine\":{\"id\":", "Unexpected end")]
-    [InlineData("{\"CustomEngine\":[1,2]}", "Cannot deserialize")]
     [InlineData("not json", "Unexpected character")]
     [InlineData("null", "holds no data")]
     public void ABrokenTextIsReportedByNameAndLeavesOnlyItsCatalogueEmpty(string research, string reason)
@@ -53,12 +52,28 @@ public class BalancingDataTests
         game.Controller.LoadBalancingData();
         game.Controller.OnAppActivated(() => { });
 
-        var report = Assert.Single(game.Problems, line => line.Contains("balancing"));
+        var report = Assert.Single(game.Problems, line => line.Contains("balancing text"));
         Assert.Contains("balancingResearch does not parse", report);
         Assert.Contains(reason, report);
         Assert.Contains("the research catalogue stays empty", report);
         Assert.Null(game.Controller.research.CustomEngine);
         Assert.Equal(new[] { "PC" }, game.Controller.platforms.earlyPlatforms.Select(p => p.id));
+    }
+
+    [Fact]
+    public void AnEntryOfTheWrongShapeIsReportedByTextAndPathAndTheRestIsRead()
+    {
+        using var game = StartWith("{\"CustomEngine\":[1,2],\"MMO\":{\"id\":\"MMO\",\"v\":\"many\"},\"AAA\":{\"id\":\"AAA\",\"v\":6}}", "{}", Platforms);
+        game.Controller.LoadBalancingData();
+
+        var reports = game.Problems.Where(line => line.Contains("unreadable entry")).ToList();
+        Assert.Equal(2, reports.Count);
+        Assert.Contains(reports, line => line.Contains("balancingResearch") && line.Contains("'CustomEngine'"));
+        Assert.Contains(reports, line => line.Contains("balancingResearch") && line.Contains("'MMO.v'"));
+        Assert.Null(game.Controller.research.CustomEngine);
+        Assert.Equal("MMO", game.Controller.research.MMO.id);
+        Assert.Null(game.Controller.research.MMO.v);
+        Assert.Equal(80, game.Controller.research.AAA.getPointsCost());
     }
 
     [Fact]
@@ -84,9 +99,9 @@ public class BalancingDataTests
             "{\"date\":\"1982/4/2\",\"genres\":[1,0.5,0,0,0.25,1],\"audiences\":[0.8,1]}", converters);
 
         Assert.Equal("1982/4/2", record.date.ToString());
-        Assert.Equal(6, record.genres.values.Count);
-        Assert.Equal(0.25, record.genres.values[4]);
-        Assert.Equal(new[] { 0.8, 1 }, record.audiences.values);
+        Assert.Equal(6, record.genres.weights.Count);
+        Assert.Equal(0.25, record.genres.weights[4]);
+        Assert.Equal(new[] { 0.8, 1 }, record.audiences.weights);
         Assert.Throws<JsonSerializationException>(() => JsonConvert.DeserializeObject<ConvertedRecord>("{\"genres\":5}", converters));
         Assert.Throws<FormatException>(() => JsonConvert.DeserializeObject<ConvertedRecord>("{\"date\":\"1982/4\"}", converters));
     }

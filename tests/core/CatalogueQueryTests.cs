@@ -104,7 +104,7 @@ public class CatalogueQueryTests
     public void AudienceWeightings()
     {
         using var world = World();
-        var weightings = new AudienceWeightings { values = { 0.9, 0.8, 0.7 } };
+        var weightings = new AudienceWeightings(0.9, 0.8, 0.7);
         Assert.Equal(1, world.General.getAudienceWeighting(null, "young"));
         Assert.Equal(1, world.General.getAudienceWeighting(weightings, ""));
         Assert.Equal(0.7, world.General.getAudienceWeighting(weightings, "mature"));
@@ -138,7 +138,7 @@ public class CatalogueQueryTests
 
         var part = new ResearchItem { id = "3D", enginePoints = 10, engineCost = 5, consolePart = true };
         var free = new ResearchItem { id = "Free", enginePoints = 0, engineCost = 5 };
-        world.Research.items.AddRange(new[] { part, free });
+        world.Research.allItems.AddRange(new[] { part, free });
         world.Research.TwoDGraphicsV2 = new ResearchItem { id = "2D" };
         company.researchCompleted.AddRange(new[] { part, free });
         Assert.Empty(world.General.getAvailableEngineParts(company));

@@ -18,7 +18,7 @@ public class CompanySaveTests
         var research = world.Research;
         var sound = new ResearchItem { id = "Sound", duration = 2000 };
         var graphics = new ResearchItem { id = "2D Graphics", experience = 120 };
-        research.items.AddRange(new[] { sound, graphics, research.CustomEngine, research.CasualGames });
+        research.allItems.AddRange(new[] { sound, graphics, research.CustomEngine, research.CasualGames });
         var pc = new PlatformType { id = "PC", name = "PC" };
         world.Platforms.earlyPlatforms.Add(pc);
         var space = new TopicType { id = "Space", name = "Space" };
@@ -48,7 +48,7 @@ public class CompanySaveTests
 
         var released = world.NewGame();
         released.title = "Star Courier";
-        released.genre = GameGenre.Action;
+        released.genre = world.GameGenre.Action;
         released.topic = space;
         released.platforms = new List<PlatformType> { pc, console };
         released.engine = company.engines[0];
@@ -78,6 +78,24 @@ public class CompanySaveTests
     }
 
     [Fact]
+    public void ATopicTheCatalogueNoLongerHasIsDroppedFromTheCompanysLists()
+    {
+        using var world = new TestWorld();
+        var company = Played(world);
+        var fantasy = new TopicType { id = "Fantasy", name = "Fantasy" };
+        world.Topics.topics.Add(fantasy);
+        company.topics.Add(fantasy);
+        company.unlockedTopics = new List<TopicType> { fantasy, world.Topics.topics[0] };
+        string json = Json(world, company);
+
+        world.Topics.topics.Remove(fantasy);
+        var loaded = Reloaded(world, json);
+
+        Assert.Equal(new[] { "Space" }, loaded.topics.Select(topic => topic.id));
+        Assert.Equal(new[] { "Space" }, loaded.unlockedTopics.Select(topic => topic.id));
+    }
+
+    [Fact]
     public void ACompanyThatIsSavedAndLoadedSavesTheSameTextAgainAndDrawsOnWhereItStopped()
     {
         using var world = new TestWorld();
@@ -88,8 +106,8 @@ public class CompanySaveTests
 
         // Rebuilding the released game's feature list set the shared feature's experience to 0; the game manager's load
         // puts the saved experience back afterwards, as here.
-        Assert.Equal(0, world.Research.items[1].experience);
-        world.Research.items[1].experience = 120;
+        Assert.Equal(0, world.Research.allItems[1].experience);
+        world.Research.allItems[1].experience = 120;
         Assert.Equal(json, Json(world, loaded));
         Assert.Equal(57, loaded.randomCalled);
         Assert.Equal(company.getRandom(), loaded.getRandom());
@@ -100,13 +118,13 @@ public class CompanySaveTests
         Assert.Same(world.Platforms.earlyPlatforms[0], loaded.licencedPlatforms[0]);
         Assert.NotSame(company.licencedPlatforms[1], loaded.licencedPlatforms[1]);
         var game = loaded.gameLog.Single();
-        Assert.Same(GameGenre.Action, game.genre);
+        Assert.Same(world.GameGenre.Action, game.genre);
         Assert.Same(world.Topics.topics[0], game.topic);
         // The own console resolves against the loaded company's licences, the engine against its engines.
         Assert.Same(loaded.licencedPlatforms[1], game.platforms[1]);
         Assert.Same(loaded.engines[0], game.engine);
         Assert.Equal(new[] { "2D Graphics", "Sound" }, loaded.engines[0].parts.Select(part => part.id));
-        Assert.Same(world.Research.items[1], loaded.engines[0].parts[0]);
+        Assert.Same(world.Research.allItems[1], loaded.engines[0].parts[0]);
         Assert.Equal("Game #2", loaded.currentGame.title);
         Assert.Single(loaded.trashedGames);
     }
@@ -174,8 +192,8 @@ public class CompanySaveTests
         Assert.Equal(new[] { "Custom Engine", "Casual Games", "Lab Project" }, loaded.researchCompleted.Select(item => item.id));
         Assert.Equal(new[] { "Sound" }, loaded.engineParts.Select(item => item.id));
         // A feature is the catalogue's shared item, its experience restored.
-        Assert.Same(world.Research.items[1], loaded.features.Single());
-        Assert.Equal(340, world.Research.items[1].experience);
+        Assert.Same(world.Research.allItems[1], loaded.features.Single());
+        Assert.Equal(340, world.Research.allItems[1].experience);
     }
 
     [Fact]

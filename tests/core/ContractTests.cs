@@ -147,7 +147,7 @@ public class ContractTests
         Assert.Equal(50000, company.cash);
         var game = company.currentGame;
         Assert.Same(space, game.topic);
-        Assert.Same(GameGenre.RPG, game.genre);
+        Assert.Same(world.GameGenre.RPG, game.genre);
         Assert.Equal(new[] { g64 }, game.platforms);
         Assert.Equal(("mature", "medium", 7, 0.2), (game.targetAudience, game.gameSize, game.flags.contractId, game.flags.royaltyRate.Value));
         var locked = game.flags.lockedSettings;

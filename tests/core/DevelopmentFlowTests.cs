@@ -184,10 +184,10 @@ public class DevelopmentFlowTests
         var company = world.Company;
         var game = company.currentGame;
         game.title = "Deep Sea";
-        game.genre = GameGenre.RPG;
+        game.genre = world.GameGenre.RPG;
         game.costs = 1000;
         company.cash = 5000;
-        world.GameGenre.levelConfigs.AddRange(new[] { new GenreLevelConfig(), new GenreLevelConfig(), new GenreLevelConfig(), new GenreLevelConfig { gameGenreEffect_cost = 0.5 } });
+        world.Config.gameGenreConfig = new GameGenreConfig { genreLevelConfig = new[] { new GenreLevelConfig { currentLevel = 4, gameGenreEffect = { cost = 0.5f } } } };
         world.GameGenre.AddGameGenreLevel(new GameGenreLevel { id = "RPG", level = 4 });
         manager.state = GameManagerState.GameDefinition;
 
@@ -275,7 +275,7 @@ public class DevelopmentFlowTests
         Assert.InRange(last.flags.body, 1, 8);
 
         var woman = world.Hire(22);
-        woman.sex = 1;
+        woman.sex = Sex.female;
         world.GameManager.setBodyAndHead(woman);
         Assert.InRange(woman.flags.body, 9, 12);
         Assert.InRange(woman.flags.head, 9, 12);

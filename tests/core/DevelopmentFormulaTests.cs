@@ -17,7 +17,7 @@ public class DevelopmentFormulaTests
         world.MissionSettings.FINISH_DURATION = 2000;
         world.MissionSettings.BASE_RESEARCH_POINTS = 10;
         world.Flags.MEDIUM_GAME_DURATION_FACTOR = 1.5;
-        world.Research.items.Add(new ResearchItem { id = "Sound", duration = 5000 });
+        world.Research.allItems.Add(new ResearchItem { id = "Sound", duration = 5000 });
         world.Company.currentGame = world.NewGame();
         return world;
     }
@@ -25,6 +25,7 @@ public class DevelopmentFormulaTests
     private static Game GameOf(TestWorld world, string size, int platforms, bool optimizedEngine = false)
     {
         var game = world.Company.currentGame;
+        game.genre = world.GameGenre.Action;
         game.gameSize = size;
         for (int i = 0; i < platforms; i++) game.platforms.Add(new PlatformType { id = "P" + i });
         if (optimizedEngine) game.engine = new EngineType { parts = { new ResearchItem { id = "MultiPlatformOptimized" } } };
@@ -38,7 +39,7 @@ public class DevelopmentFormulaTests
     [InlineData("focus", "Preparation", 40, "large", 1, false, 1.45, 1, 9000)]  // 3000 × 3
     [InlineData("focus", "BugFixing", 0, "small", 3, false, 1.45, 1, 4205)]     // 2000 × 1.45²
     [InlineData("focus", "S1M1", 33.3, "small", 2, true, 1.45, 1, 9790.2)]      // 7992 × (0.5 × 0.45 + 1)
-    [InlineData("focus", "S1M1", 0, "aaa", 1, false, 1.45, 2, 52800)]           // 8000 × 6 + 10 % at genre level 2
+    [InlineData("focus", "S1M1", 0, "aaa", 1, false, 1.45, 2, 60000)]           // 8000 × 6 + 25 % at genre level 2
     [InlineData("feature", "Sound", 0, "small", 1, false, 1.45, 1, 5000)]
     [InlineData("training", "Sound", 0, "small", 1, false, 1.45, 1, 0)]
     public void WorkItemDurations(string type, string id, double weight, string size, int platforms, bool optimized,
@@ -47,8 +48,8 @@ public class DevelopmentFormulaTests
         using var world = World();
         world.Flags.MULTIPLATFORM_DURATION_FACTOR = multiPlatformFactor;
         var game = GameOf(world, size, platforms, optimized);
-        game.genre = GameGenre.Strategy;
-        world.GameGenre.levelConfigs.AddRange(new[] { new GenreLevelConfig(), new GenreLevelConfig { gameGenreEffect_speed = 0.1 } });
+        game.genre = world.GameGenre.Strategy;
+        world.Config.gameGenreConfig = new GameGenreConfig { genreLevelConfig = new[] { new GenreLevelConfig { currentLevel = 1 }, new GenreLevelConfig { currentLevel = 2, gameGenreEffect = { speed = 0.25f } } } };
         world.GameGenre.AddGameGenreLevel(new GameGenreLevel { id = "Strategy", level = genreLevel });
         var mission = world.General.getMission(id);
         if (mission != null) mission.percentage = weight;

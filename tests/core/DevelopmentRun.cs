@@ -46,7 +46,7 @@ public sealed class DevelopmentRun : IDisposable
     /// <summary>The stage missions each development-stage screen offered, by stage.</summary>
     public List<List<string>> OfferedStages { get; } = new();
 
-    /// <summary>A small catalogue: three areas per stage, preparation, bug fixing and one free platform out at week 0.</summary>
+    /// <summary>A small catalogue: three areas per stage that suit every genre alike, preparation, bug fixing and one free platform out at week 0.</summary>
     public static void FillCatalogue(TestWorld world)
     {
         var missions = world.Missions;
@@ -58,7 +58,7 @@ public sealed class DevelopmentRun : IDisposable
                 list.Add(new StageMission
                 {
                     id = "S" + stage + "M" + i, name = "Area " + stage + "." + i, missionType = "mission",
-                    designFactor = 0.6, technologyFactor = 0.4,
+                    designFactor = 0.6, technologyFactor = 0.4, genreWeightings = new GenreWeightings(1, 1, 1, 1, 1, 1),
                 });
             }
         }
@@ -158,7 +158,7 @@ public sealed class DevelopmentRun : IDisposable
     private void DefineConcept(Game game)
     {
         game.title = "Star Courier";
-        game.genre = GameGenre.Action;
+        game.genre = World.GameGenre.Action;
         game.topic = Space;
         game.platforms = new List<PlatformType> { Pc };
         game.gameSize = "small";

@@ -106,9 +106,11 @@ public class DevelopmentRunTests
         var company = run.Company;
         var games = company.gameLog.Select(game => string.Join(",", game.title, game.releaseWeek, game.designPoints, game.technologyPoints,
             game.costs, string.Join("+", game.featureLog.Select(item => item.id)), game.topic?.id, game.platforms.Single().id));
+        // Every field of every staff member's record: a field the save lost would show here as well as in the draws.
+        string staff = RecordJson.Serialize(company.staff.Select(member => member.save()).ToList());
         string drawn = company.randomCalled + ":" + string.Join(",", Enumerable.Range(0, 3).Select(_ => company.getRandom().ToString("R")));
         return string.Join(" | ", company.cash.ToString("R"), company.currentWeek.ToString("R"), run.Manager.gameTime.ToString("R"),
-            company.cashLog.Count, string.Join(";", games), drawn);
+            company.cashLog.Count, string.Join(";", games), staff, drawn);
     }
 
     private static void ReloadAutosave(DevelopmentRun run, Company founded, GameManagerState savedState)

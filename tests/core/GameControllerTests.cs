@@ -63,32 +63,21 @@ public class GameControllerTests
     [Fact]
     public void SelectedFeaturesCostOnlyWhatTheCurrentGameDoesNotHaveYet()
     {
-        var owned = new ResearchItem { id = "owned" };
-        var fresh = new ResearchItem { id = "fresh" };
-        var other = new ResearchItem { id = "other" };
-        var research = new PricedResearch { [owned] = 1, [fresh] = 20, [other] = 300 };
+        var owned = new ResearchItem { id = "owned", cost = 1000 };
+        var fresh = new ResearchItem { id = "fresh", cost = 20000 };
+        var other = new ResearchItem { id = "other", cost = 300000 };
         using var world = new TestWorld();
+        var research = world.Research;
         world.Company.currentGame = world.NewGame();
+        world.Company.currentGame.platforms.Add(new PlatformType { id = "PC" });
         world.Company.currentGame.featureLog.Add(owned);
         var controller = new GameController { gameManager = world.GameManager, research = research };
 
         Assert.Equal(0, controller._getGameFeatureCosts());
         controller.selectedGameFeatures = new List<ResearchItem> { owned, fresh, other };
-        Assert.Equal(320, controller._getGameFeatureCosts());
+        Assert.Equal(320000, controller._getGameFeatureCosts());
         world.Company.currentGame.featureLog = null;
-        Assert.Equal(321, controller._getGameFeatureCosts());
-    }
-
-    private sealed class PricedResearch : Research
-    {
-        private readonly Dictionary<ResearchItem, double> _prices = new();
-
-        public double this[ResearchItem item]
-        {
-            set => _prices[item] = value;
-        }
-
-        public override double getDevCost(ResearchItem item, Game game) => _prices[item];
+        Assert.Equal(321000, controller._getGameFeatureCosts());
     }
 }
 

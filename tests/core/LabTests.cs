@@ -137,7 +137,7 @@ public class LabTests
         world.Platforms.earlyPlatforms.Add(new PlatformType { id = "G64", techLevel = 4, startAmount = 2, unitsSold = 4 });
         world.Platforms.earlyPlatforms.Add(new PlatformType { id = "Future", techLevel = 9, startAmount = 50, unitsSold = 90 });
         // 11 + 11 of the non-graphic features make a feature factor of 1; the graphic feature does not count.
-        world.Research.items.AddRange(new[]
+        world.Research.allItems.AddRange(new[]
         {
             new ResearchItem { id = "Online", v = 11, category = "Network" },
             new ResearchItem { id = "Pad", v = 11, category = "Controls" },
@@ -160,7 +160,7 @@ public class LabTests
         Assert.False(console.saleCancelled);
         Assert.True(company.flags.boolFlags["console2Used"]);
         Assert.Null(manager.currentHwProject);
-        Assert.Equal(new[] { 1.0, 1.0, 1.0, 1.0, 1.0, 1.0 }, console.genreWeightings.values);
+        Assert.Equal(new[] { 1.0, 1.0, 1.0, 1.0, 1.0, 1.0 }, console.genreWeightings.weights);
     }
 
     [Fact]
@@ -176,11 +176,11 @@ public class LabTests
             game.targetAudience = audience;
             company.gameLog.Add(game);
         }
-        Released(GameGenre.Action, audience: "young");
-        Released(GameGenre.Action, GameGenre.Strategy, "young");
-        Released(GameGenre.Action, GameGenre.Strategy);
-        Released(GameGenre.Adventure, GameGenre.Strategy);
-        Released(GameGenre.Strategy, GameGenre.Adventure, "young");
+        Released(world.GameGenre.Action, audience: "young");
+        Released(world.GameGenre.Action, world.GameGenre.Strategy, "young");
+        Released(world.GameGenre.Action, world.GameGenre.Strategy);
+        Released(world.GameGenre.Adventure, world.GameGenre.Strategy);
+        Released(world.GameGenre.Strategy, world.GameGenre.Adventure, "young");
 
         // Counters 3, 1.5, 0, 0, 2.5, 0 by genre.
         Assert.Equal(new[] { 0.7, 0.8, 1.0, 1.0, 0.8, 1.0 }, world.GameManager.getCalculatedPlatformGenreWeightings());

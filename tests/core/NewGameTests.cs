@@ -23,7 +23,7 @@ public class NewGameTests
         {
             world.Topics.topics.Add(new TopicType { id = "T" + i, name = "T" + i, topicRarityType = (TopicRarityType)(i % 3), topicSaturation = 40 });
         }
-        world.Research.items.AddRange(new[]
+        world.Research.allItems.AddRange(new[]
         {
             world.Research.CasualGames, world.Research.CustomEngine,
             new ResearchItem { id = "Basic Sound", experience = 30 }, new ResearchItem { id = "Sound Lab", duration = 4000, experience = 9 },
@@ -89,7 +89,7 @@ public class NewGameTests
         Assert.Equal(1.16667f, manager.flags.gameLengthModifier);
         Assert.All(world.Topics.topics, topic => Assert.Equal(0, topic.topicSaturation));
         Assert.Equal(new[] { "Basic Sound" }, company.features.Select(item => item.id));
-        Assert.All(world.Research.items, item => Assert.Equal(0, item.experience));
+        Assert.All(world.Research.allItems, item => Assert.Equal(0, item.experience));
         Assert.Equal(0, world.Missions.Stage1Missions[0].experience);
         Assert.Null(company.slot);
         Assert.Equal((48.0, 8.0, 24.0), (company.yearInGameWeek, company.autoSaveDate, company.autoTopicSaturation));

@@ -15,8 +15,8 @@ namespace Cartridge.Tests.Core;
 /// </summary>
 public sealed class PlaceholderInventoryTests
 {
-    private const int MaxPlaceholderTypes = 122;
-    private const int MaxPlaceholderMembers = 122;
+    private const int MaxPlaceholderTypes = 99;
+    private const int MaxPlaceholderMembers = 107;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
 

@@ -32,7 +32,7 @@ public class ProjectsRunTests
 
         // Research: paid at the start, finished when the player's work on it ends.
         var stereo = new ResearchItem { id = "Stereo Sound", name = "Stereo Sound", type = "research", pointsCost = 12, duration = 8000, cost = 4000 };
-        run.World.Research.items.Add(stereo);
+        run.World.Research.allItems.Add(stereo);
         company.availableResearch.Add(stereo);
         manager.doResearch(stereo, GameManager.ResearchTypeResearch);
         Assert.Equal(28, company.researchPoints);

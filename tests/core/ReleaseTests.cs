@@ -16,8 +16,6 @@ public class ReleaseTests
     {
         var world = new TestWorld();
         world.GameManager.flags.gameLengthModifier = 1;
-        world.Research.BasicItems.Add(new ResearchItem { id = "Basic" });
-        world.Research.BasicItemsAchievement.Add(new ResearchItem { id = "Extended" });
         return world;
     }
 
@@ -25,7 +23,7 @@ public class ReleaseTests
     {
         var game = world.NewGame();
         game.title = title;
-        game.genre = GameGenre.Action;
+        game.genre = world.GameGenre.Action;
         game.reviews = reviewScores.Select(score => new ReviewType { score = score }).ToList();
         world.Company.currentGame = game;
         return game;
@@ -74,8 +72,8 @@ public class ReleaseTests
     }
 
     [Theory]
-    [InlineData(3, "Basic")]
-    [InlineData(4, "Extended")]
+    [InlineData(3, "New Topic,Custom Engine")]
+    [InlineData(4, "New Topic")]
     public void TheFirstReleaseOpensTheResearchByPlayerLevel(int playerLevel, string offered)
     {
         using var world = World();
@@ -84,7 +82,7 @@ public class ReleaseTests
         world.General.releaseGame(world.Company, null);
         Develop(world);
         world.General.releaseGame(world.Company, null);
-        Assert.Equal(new[] { offered }, world.Company.availableResearch.Select(item => item.id));
+        Assert.Equal(offered.Split(','), world.Company.availableResearch.Select(item => item.id));
     }
 
     [Theory]
@@ -111,25 +109,25 @@ public class ReleaseTests
         var company = world.Company;
         company.currentLevel = 4;
         company.currentWeek = 199 * 48;
-        world.GameGenre.levelConfigs.AddRange(new[] { new GenreLevelConfig(), new GenreLevelConfig(), new GenreLevelConfig { maxExp = 500 } });
+        world.Config.gameGenreConfig = new GameGenreConfig { genreLevelConfig = new[] { new GenreLevelConfig { currentLevel = 1, maxExp = 100 }, new GenreLevelConfig { currentLevel = 3, maxExp = 500 } } };
         world.GameGenre.AddGameGenreLevel(new GameGenreLevel { id = "Action", level = 2, currentExp = 90, nextExp = 100, lastExp = 7 });
         var game = Develop(world);
 
         // No reviews: (0 × 0.5 + 10) × (1 + 4 + 200 div 10) = 250.
         world.General.gameGenreLevelExpAdd(company, game);
 
-        var level = world.GameGenre.GetGameGenreLevel(GameGenre.Action);
+        var level = world.GameGenre.GetGameGenreLevel(world.GameGenre.Action);
         Assert.Equal(3, level.level);
         Assert.Equal(340, level.currentExp);
         Assert.Equal(500, level.nextExp);
         Assert.Equal(7, level.lastExp);
 
-        game.secondGenre = GameGenre.RPG;
+        game.secondGenre = world.GameGenre.RPG;
         world.General.gameGenreLevelExpAdd(company, game);
         Assert.Equal(340, level.lastExp);
         Assert.Equal(3, level.lastLevel);
-        Assert.Equal(250, world.GameGenre.GetGameGenreLevel(GameGenre.RPG).currentExp);
-        Assert.Equal(2, world.GameGenre.GetGameGenreLevel(GameGenre.RPG).level);
+        Assert.Equal(250, world.GameGenre.GetGameGenreLevel(world.GameGenre.RPG).currentExp);
+        Assert.Equal(2, world.GameGenre.GetGameGenreLevel(world.GameGenre.RPG).level);
     }
 
     [Fact]

@@ -151,6 +151,9 @@ public class SaveLoadTests
     [InlineData("settings")]
     [InlineData("general")]
     [InlineData("knowledge")]
+    [InlineData("slot_auto")]
+    [InlineData("Slot_1")]
+    [InlineData("Settings")]
     public void ASlotNameThatMayNotBecomeAFileOrBelongsToTheStoreIsRefusedAsAnError(string slot)
     {
         using var f = new Fixture();
@@ -206,7 +209,7 @@ public class SaveLoadTests
     [InlineData("{\"version\":7,\"company\":", "This save slot is corrupt")]
     [InlineData("", "This save slot is corrupt")]
     [InlineData("[1,2]", "This save slot is corrupt")]
-    [InlineData("{\"version\":7,\"company\":{\"cash\":5.0}}", "Could not initialize loaded game!")]
+    [InlineData("{\"version\":7,\"company\":{\"cash\":5.0}}", "This save slot is corrupt")]
     public void AnUnreadableSaveIsKeptAsideReportedAndNeverOverwrittenByTheNewGameThatFollows(string text, string message)
     {
         using var f = new Fixture();
@@ -284,7 +287,7 @@ public class SaveLoadTests
         var story = new StageMission { id = "Story", experience = 15, percentage = 70 };
         world.Missions.Stage1Missions.AddRange(new[] { engine, story });
         var sound = new ResearchItem { id = "Sound", experience = 250 };
-        world.Research.items.Add(sound);
+        world.Research.allItems.Add(sound);
         var researching = world.Hire(4);
         var running = new ResearchItem { id = "Sound", staffId = 4, progress = 0.25 };
         f.Manager.currentResearches.Add(running);
@@ -310,6 +313,37 @@ public class SaveLoadTests
         Assert.NotSame(researching, member);
         Assert.Same(f.Manager.currentResearches.Single(), member.currentResearch);
         Assert.Equal(0.25, member.currentResearch.progress);
+    }
+
+    [Fact]
+    public void StaffMembersComeBackFromASlotWithTheirWholeRecord()
+    {
+        using var f = new Fixture();
+        var member = f.World.Hire(7);
+        member.name = "Ada Marlow";
+        member.onFire = true;
+        member.boostLevel = 2;
+        member.maxBoostLevel = 3;
+        member.boostRechargeProgress = 0.4;
+        member.dLeft = 0.25;
+        member.tLeft = 0.5;
+        member.rLeft = 0.75;
+        member.startDesignFactor = 0.3;
+        member.startResearchFactor = 0.35;
+        member.currentAnimation = "thinking";
+        member.nextAnimation = "typing";
+        member.efficiency = 0.6;
+        member.engineProgress = new EngineProgressType { points = 2.5 };
+        member.flags.nextVacation = 192000;
+        string before = RecordJson.Serialize(f.World.Company.staff.Select(staff => staff.save()).ToList());
+
+        Assert.Equal((true, false), f.Save("slot1"));
+        Assert.Null(f.Load("slot1"));
+
+        var loaded = f.Manager.company;
+        Assert.NotSame(f.World.Company, loaded);
+        Assert.IsType<Character>(loaded.getStaffById(7));
+        Assert.Equal(before, RecordJson.Serialize(loaded.staff.Select(staff => staff.save()).ToList()));
     }
 
     [Fact]

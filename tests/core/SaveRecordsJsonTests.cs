@@ -32,7 +32,7 @@ public class SaveRecordsJsonTests
             oldTimeModifier = 1,
             slot = "auto",
             spawnedPoints = 2,
-            state = 5,
+            state = GameManagerState.ExecuteWorkItems,
             systemPause = true,
             uiSettings = new UISettings { selectedChar = 3 },
             version = 7,
@@ -59,10 +59,10 @@ public class SaveRecordsJsonTests
                 {
                     new()
                     {
-                        contractProgress = JToken.Parse("{\"d\":0.0,\"t\":0.0,\"r\":0.0}"),
+                        contractProgress = new Cartridge.World.ContractProgressType(),
                         currentAnimation = "typing", dF = 1, efficiency = 1, experience = 1250.75, id = 1, name = "Ada",
-                        qualityF = 0.5, researchF = 1, salary = 1000, sex = 1, speedF = 1, state = 1, tF = 1, working = true,
-                        startTF = 1, startDF = 1, startSpeedF = 1, startResearchF = 1, spawnedPoints = new JArray(),
+                        qualityF = 0.5, researchF = 1, salary = 1000, sex = Sex.female, speedF = 1, state = CharacterState.Working, tF = 1, working = true,
+                        startTF = 1, startDF = 1, startSpeedF = 1, startResearchF = 1, spawnedPoints = new List<Cartridge.Office.SpawnedPoint>(),
                     },
                 },
                 maxStaff = 4,

@@ -3,6 +3,7 @@ using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Storage;
 using Cartridge.Rules;
+using Cartridge.World;
 using Kestrune.Engine.Injection;
 
 namespace Cartridge.Tests.Core;
@@ -13,8 +14,9 @@ namespace Cartridge.Tests.Core;
 /// design and technology points when its copy is done. An idle member joins an engine build or a contract of points;
 /// it produces engine points and contract points at the engine rate of the mission settings, passes its research
 /// progress to the game manager (running a training's own step on the way), and reports the end of its work at the
-/// tick after it stops. Point bubbles arrive at once. The work item's progress clock lives on the copy, which the save
-/// keeps, so a loaded member goes on where the saved one stood.
+/// tick after it stops. Point bubbles arrive at once. Everything it carries from tick to tick lives in the staff
+/// member's own saved fields (the work item's copy with its progress clock, the left-over design and technology points,
+/// the engine and contract progress), so a loaded member goes on exactly where the saved one stood.
 /// </summary>
 public sealed class ScriptedStaff : Character
 {
@@ -23,11 +25,7 @@ public sealed class ScriptedStaff : Character
     [Inject] private MissionSettings _missionSettings;
     [Inject] private Training _training;
 
-    private double? _lastTick;
     private bool _endToReport;
-    private double _enginePoints;
-    private double _contractD;
-    private double _contractT;
 
     public override void endWorking()
     {
@@ -38,8 +36,8 @@ public sealed class ScriptedStaff : Character
     public override void tick()
     {
         double now = _gameManager.gameTime;
-        double delta = _lastTick.HasValue ? now - _lastTick.Value : 0;
-        _lastTick = now;
+        double delta = lastUpdate.HasValue ? now - lastUpdate.Value : 0;
+        lastUpdate = now;
 
         if (_endToReport)
         {
@@ -84,14 +82,13 @@ public sealed class ScriptedStaff : Character
         {
             state = CharacterState.CreateEngine;
             working = true;
-            _enginePoints = 0;
+            engineProgress = new EngineProgressType();
         }
         else if (_gameManager.currentContract is { isGenericContract: true })
         {
             state = CharacterState.WorkOnContract;
             working = true;
-            _contractD = 0;
-            _contractT = 0;
+            contractProgress = new ContractProgressType();
         }
     }
 
@@ -127,9 +124,9 @@ public sealed class ScriptedStaff : Character
     {
         var build = _gameManager.currentEngineDev;
         if (build == null) return;
-        double before = _enginePoints;
-        _enginePoints += EnginePointsFor(delta);
-        int points = Math.Min((int)Math.Floor(_enginePoints) - (int)Math.Floor(before), build.remainingPoints);
+        double before = engineProgress.points;
+        engineProgress.points += EnginePointsFor(delta);
+        int points = (int)Math.Min((int)Math.Floor(engineProgress.points) - (int)Math.Floor(before), build.remainingPoints);
         for (int i = 0; i < points && _gameManager.currentEngineDev != null; i++)
         {
             _gameManager.increaseEnginePoints();
@@ -152,14 +149,14 @@ public sealed class ScriptedStaff : Character
         if (!(designLeft > 0 && technologyLeft > 0)) e *= 1.4;
         if (designLeft > 0)
         {
-            int n = Deliver(ref _contractD, e * designFactor, contract.remainingD);
+            int n = Deliver(ref contractProgress.d, e * designFactor, contract.remainingD);
             contract.remainingD -= n;
             contract.spawnedD += n;
             contract.visualDRemaining -= n;
         }
         if (technologyLeft > 0)
         {
-            int n = Deliver(ref _contractT, e * technologyFactor, contract.remainingT);
+            int n = Deliver(ref contractProgress.t, e * technologyFactor, contract.remainingT);
             contract.remainingT -= n;
             contract.spawnedT += n;
             contract.visualTRemaining -= n;
@@ -178,8 +175,15 @@ public sealed class ScriptedStaff : Character
     {
         var game = _gameManager.company.currentGame;
         if (game == null) return;
-        game.designPoints += (int)Math.Round(_general.getD(game, item));
-        game.technologyPoints += (int)Math.Round(_general.getT(game, item));
+        // Only whole points are credited; the fractions wait in the member's left-over points for the next item.
+        dLeft += _general.getD(game, item);
+        tLeft += _general.getT(game, item);
+        int design = (int)Math.Floor(dLeft);
+        int technology = (int)Math.Floor(tLeft);
+        dLeft -= design;
+        tLeft -= technology;
+        game.designPoints += design;
+        game.technologyPoints += technology;
     }
 
     /// <summary>Makes scripted staff members in place of the real ones.</summary>

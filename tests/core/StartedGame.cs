@@ -16,11 +16,14 @@ public sealed class StartedGame : IDisposable
     public readonly HeadlessHost Host;
     public readonly LogCapture Log;
 
-    public StartedGame(GameStartOptions options = null, bool loadStartScene = true, int width = 1334, int height = 750, string dataPath = null)
+    /// <param name="assetsRoot">The assets folder; the test build's own by default.</param>
+    /// <param name="dataPath">The data folder; a temporary one by default.</param>
+    public StartedGame(GameStartOptions options = null, bool loadStartScene = true, int width = 1334, int height = 750, string assetsRoot = null,
+        string dataPath = null)
     {
         ResetProcessState();
         Log = PlatformLog.BeginCapture();
-        Host = new HeadlessHost(width: width, height: height, dataPath: dataPath);
+        Host = new HeadlessHost(width: width, height: height, dataPath: dataPath, assetsRoot: assetsRoot);
         GameScenes.Register(Host.Runtime.Scenes, options);
         if (loadStartScene) Host.Runtime.Scenes.Load(GameScenes.StartScene);
     }

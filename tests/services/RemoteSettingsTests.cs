@@ -19,11 +19,12 @@ public sealed class RemoteSettingsTests
     [InlineData(true, 23, "5")]
     public void AVariantBelongsToTheTeamOnlyInsideTheTest(bool inTest, int team, string expected)
     {
-        var set = Connected();
-        using var scope = PublisherServices.Use(set);
+        var set = new PublisherServiceSet();
         set.remote.Set("NEWinterstitialAd_trigger", "5,7,9");
-        if (inTest) set.remote.Set(ExParam.ONLINE_GROUP_KEY, ExParam.ERROR_GROUP_CODE);
-        _ = ExParam.Group;
+        if (inTest) set.remote.Set(ExParam.ONLINE_GROUP_KEY, "spring");
+        set.ConnectParameters();
+        using var scope = PublisherServices.Use(set);
+        Assert.Equal(inTest ? "spring" : ExParam.ERROR_GROUP_CODE, ExParam.Group);
         set.exParam.m_team = team;
 
         Assert.Equal(inTest, ExParam.IsTest);
@@ -122,5 +123,23 @@ public sealed class RemoteSettingsTests
         Assert.Equal("Param \"onLoadParam\" must be setted for get online param", noSource.Message);
         var noConfig = Assert.Throws<ArgumentException>(() => ExParam.Init(null, _ => "", null, _ => { }));
         Assert.Equal("Param \"onConfigSet/onConfigGet\" must be setted for config saving & loading", noConfig.Message);
+    }
+
+    [Fact]
+    public void APlayerOfAnEarlierTestGroupIsOutsideTheCurrentOne()
+    {
+        var preferences = new MemoryPreferenceStore();
+        preferences.SetString(ABVQuenbySDK.ExParamPreference, "winter;3");
+        var set = new PublisherServiceSet();
+        set.remote.Set(ExParam.ONLINE_GROUP_KEY, "spring");
+        set.remote.Set("NEWtopicCost", "40,41,42,43,44");
+        set.ConnectParameters(preferences);
+        using var scope = PublisherServices.Use(set);
+
+        Assert.Equal("spring", ExParam.Group);
+        Assert.Equal(4, ExParam.Team);
+        Assert.True(ExParam.IsTest);
+        Assert.Equal(44, OnlineManager.topicCost());
+        Assert.Equal("spring;3", preferences.GetString(ABVQuenbySDK.ExParamPreference, null));
     }
 }

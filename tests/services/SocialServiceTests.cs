@@ -64,16 +64,16 @@ public sealed class SocialServiceTests
     }
 
     [Fact]
-    public void ResetIsRefusedWithALogLineAndNoCallbackAndSignOutChangesNothing()
+    public void ResetIsRefusedWithALogLineAndAFalseAnswerAndSignOutChangesNothing()
     {
         var social = new SocialManagerSocialImpl { platform = new Platform(), achievementMapping = new Mapping() };
-        bool called = false;
+        bool? answer = null;
         using var log = PlatformLog.BeginCapture();
 
-        social.ResetAchievements(_ => called = true);
+        social.ResetAchievements(ok => answer = ok);
         social.SignOut();
 
-        Assert.False(called);
+        Assert.False(answer);
         Assert.Contains(log.Lines, line => line.Contains("ResetAchievements not implemented for Platform"));
         Assert.True(social.IsAuthenticated);
     }

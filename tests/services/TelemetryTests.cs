@@ -19,7 +19,7 @@ public sealed class TelemetryTests
         { () => AnalyticsEventManager.Bankrupt_Num(100), new[] { "majorAction.Bankrupt_Num.Bankrupt_Num_100" }, new string[0] },
         { () => AnalyticsEventManager.Time_Year(51), new string[0], new[] { "Time_Year" } },
         { () => AnalyticsEventManager.Time_Year(50), new[] { "majorAction.Time_Year.Time_Year50" }, new[] { "Time_Year" } },
-        { () => AnalyticsEventManager.contractAd_active(1), new[] { "trainingAd.contractAd_active" }, new[] { "contractAd_active" } },
+        { () => AnalyticsEventManager.contractAd_active(1), new[] { "contractAd.contractAd_active" }, new[] { "contractAd_active" } },
         { () => AnalyticsEventManager.loanAd_click(), new[] { "gameCraft.loanAd_click" }, new[] { "loanAd_click" } },
         { () => AnalyticsEventManager.bankruptLoanA_devil(), new[] { "iap.bankruptLoanA_devil" }, new[] { "bankruptLoan_devil" } },
         { () => AnalyticsEventManager.reviewAd_good(), new[] { "reviewAd.reviewAd_good" }, new string[0] },

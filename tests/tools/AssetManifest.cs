@@ -11,6 +11,9 @@ public sealed class AssetManifest
     private static readonly Regex Literal = new("\"((?:\\./)?(?:images|animations|icons|sounds|music|level)/[^\"\\\\]*)\"", RegexOptions.CultureInvariant);
 
     public List<(string name, string kind, string file)> Entries { get; } = new();
+
+    /// <summary>The atlas page of each packed entry's file, by file.</summary>
+    public Dictionary<string, string> AtlasOf { get; } = new(StringComparer.Ordinal);
     private readonly HashSet<string> _known = new(StringComparer.Ordinal);
 
     public static string Root()
@@ -29,6 +32,7 @@ public sealed class AssetManifest
             var name = (string)e["name"];
             var file = (string)e["file"];
             m.Entries.Add((name, (string)e["kind"], file));
+            if (e["atlas"] != null) m.AtlasOf[file] = (string)e["atlas"];
             m._known.Add(name);
             m._known.Add(file);
             m._known.Add(Path.ChangeExtension(file, null));

@@ -12,9 +12,19 @@ public sealed class AssetManifestTests
     {
         var m = AssetManifest.Load(Root);
         Assert.NotEmpty(m.Entries);
-        var missing = m.Entries.Where(e => !File.Exists(Path.Combine(Root, "assets", e.file)) || new FileInfo(Path.Combine(Root, "assets", e.file)).Length == 0)
-            .Select(e => e.name + " -> " + e.file).ToList();
+        var packed = AtlasPictures.Read(Root);
+        bool Resolves((string name, string kind, string file) e)
+        {
+            if (m.AtlasOf.TryGetValue(e.file, out var page))
+                return packed.TryGetValue(Path.ChangeExtension(e.file, null), out var p) && p.Page + ".png" == page && File.Exists(Path.Combine(Root, "assets", page));
+            var path = Path.Combine(Root, "assets", e.file);
+            return File.Exists(path) && new FileInfo(path).Length > 0;
+        }
+        var missing = m.Entries.Where(e => !Resolves(e)).Select(e => e.name + " -> " + e.file).ToList();
         Assert.Empty(missing);
+        // Every packed picture is in the manifest's view of it, and no picture is both packed and a file of its own.
+        Assert.Equal(packed.Count, m.AtlasOf.Count);
+        Assert.DoesNotContain(packed.Keys, p => File.Exists(Path.Combine(Root, "assets", p + ".png")));
         Assert.Equal(m.Entries.Count, m.Entries.Select(e => e.kind + ":" + e.name).Distinct(StringComparer.Ordinal).Count());
         Assert.Equal(m.Entries.Count, m.Entries.Select(e => e.file).Distinct(StringComparer.Ordinal).Count());
     }
@@ -30,7 +40,7 @@ public sealed class AssetManifestTests
         foreach (var name in new[]
                  {
                      "./images/levels/level1.png", "./images/levels/level4j.png", "./images/superb/level3C2Keyboard.png", "./images/superb/level4LockedRight.png",
-                     "./images/player/hands10.png", "./images/platforms/Vida Gear.png", "icon_platform_vida_gear", "icon_platform_mbox_one", "icon_topic_rhythm",
+                     "./images/player/hands10.png", "./images/platforms/superb/Vida Gear.png", "icon_platform_vida_gear", "icon_platform_pc3", "icon_topic_rhythm",
                      "achievement_labbudgetfull3", "icon_achievements_level10", "se_head12", "nw_head1", "notification_softwarepirate", "icon_staff_fire",
                      "icon_newly_hired", "category_research_worlddesign", "category_training_bookstudies", "envelope_0", "AmbrevaleTitle", "bugSpawnEnd",
                      "level/level4",
@@ -43,6 +53,7 @@ public sealed class AssetManifestTests
     {
         var json = JObject.Parse(File.ReadAllText(Path.Combine(Root, "assets", "animations", "AnimationSpriteSheets.json")));
         var records = (JArray)json["animationData"];
+        var packed = AtlasPictures.Read(Root);
         Assert.Equal(352, records.Count);
         Assert.Equal("typingScreenL1", (string)records[0]["fieldName"]);
         Assert.Equal("notepadImage", (string)records[66]["fieldName"]);
@@ -57,8 +68,8 @@ public sealed class AssetManifestTests
             Assert.False(string.IsNullOrEmpty((string)data[0]["animationTemplate"]));
             var sprites = (JArray)data[0]["sprites"];
             Assert.Equal((int)r["frames"]["count"], sprites.Count);
-            var texture = Path.Combine(Root, "assets", (string)sprites[0]["texture"] + ".png");
-            var (w, h) = PngSize(texture);
+            var texture = (string)sprites[0]["texture"];
+            var (w, h) = packed.TryGetValue(texture, out var place) ? (place.Region.Width, place.Region.Height) : PngSize(Path.Combine(Root, "assets", texture + ".png"));
             foreach (var s in sprites)
                 Assert.True((int)s["x"] + (int)s["width"] <= w && (int)s["height"] <= h, $"{r["fieldName"]}: sprite outside its texture");
             foreach (var phase in new[] { "start", "loop", "end", "all" })

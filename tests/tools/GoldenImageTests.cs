@@ -53,7 +53,43 @@ public sealed class GoldenImageTests
         var first = SheetWriter.Render(gen.Sheets.Spec("thinkingBackC5_head"), null);
         var second = SheetWriter.Render(gen.Sheets.Spec("thinkingBackC5_head"), null);
         Assert.Equal(Png.Encode(first.Strip), Png.Encode(second.Strip));
-        Assert.Equal(File.ReadAllBytes(Path.Combine(Root, "assets", "animations", "thinkingBackC5_head.png")), Png.Encode(first.Strip));
+        // The committed strip is a region of its character's atlas page, pixel for pixel.
+        var (page, region) = AtlasPictures.Read(Root)["animations/thinkingBackC5_head"];
+        using var pageBitmap = SKBitmap.Decode(Path.Combine(Root, "assets", page + ".png"));
+        using var committed = new SKBitmap(region.Width, region.Height, first.Strip.ColorType, first.Strip.AlphaType);
+        Assert.True(pageBitmap.ExtractSubset(committed, new SKRectI(region.X, region.Y, region.XMax, region.YMax)));
+        Assert.Equal((first.Strip.Width, first.Strip.Height), (region.Width, region.Height));
+        Assert.Equal(Compare(first.Strip, committed), (0.0, 0.0));
+    }
+
+    [Fact]
+    public void PackingTheSamePicturesGivesTheSameBytes()
+    {
+        var (gen, _) = Art.Value;
+        string Pack()
+        {
+            var dir = Path.Combine(Path.GetTempPath(), "atlas-" + Guid.NewGuid().ToString("N"));
+            try
+            {
+                var atlas = new AtlasWriter();
+                foreach (var name in new[] { "thinkingBackC5_head", "typingFrontC5_body", "idleBackC5_hand", "waterCooler" })
+                {
+                    var sheet = SheetWriter.Render(gen.Sheets.Spec(name), null);
+                    atlas.Add(Generator.SheetGroup(name), sheet.Spec.Texture, sheet.Strip);
+                }
+                atlas.Write(dir);
+                var files = Directory.GetFiles(Path.Combine(dir, AtlasWriter.Folder)).Order(StringComparer.Ordinal);
+                return string.Join("\n", files.Select(f => Path.GetFileName(f) + " " + Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(f)))));
+            }
+            finally
+            {
+                Directory.Delete(dir, true);
+            }
+        }
+        var first = Pack();
+        Assert.Contains("figures-c5-0.png", first);
+        Assert.Contains("props.json", first);
+        Assert.Equal(first, Pack());
     }
 
     private static (double mean, double farShare) Compare(SKBitmap a, SKBitmap b)

@@ -21,7 +21,9 @@ public sealed class OfficeFixture : IDisposable
             .Until(() => splash.IsLoadComplete, 300)
             .Click("/UI2D/PanelSplashScreen/login")
             .Until(() => Game.CurrentState == GameStateWelcomeNewGame.staticStateName);
-        // As the new-company screen does: the company is named and saved.
+        // As the new-company screen does: its messages are answered, the company is named and saved.
+        Game.Controller.gameManager.company.notifications.Clear();
+        Game.Controller.gameManager.company.activeNotifications.Clear();
         Game.Controller.gameManager.company.name = "Pixel Forge";
         Game.Controller.gameManager.company.slot = Cartridge.Core.Simulation.GameManager.AutoSaveSlot;
         Game.Controller.gameManager.autoSave();

@@ -66,6 +66,25 @@ public sealed class Capture
         return (left, right);
     }
 
+    /// <summary>Top and bottom rows of what differs from the background in a region, or (-1, -1) when nothing does.</summary>
+    public (int Top, int Bottom) InkRows(int x0, int y0, int w, int h, (int R, int G, int B) background, int tolerance = 60)
+    {
+        int top = -1, bottom = -1;
+        for (int y = Math.Max(0, y0); y < Math.Min(Height, y0 + h); y++)
+        {
+            for (int x = Math.Max(0, x0); x < Math.Min(Width, x0 + w); x++)
+            {
+                if (Distance(At(x, y), background) > tolerance)
+                {
+                    if (top < 0) top = y;
+                    bottom = y;
+                    break;
+                }
+            }
+        }
+        return (top, bottom);
+    }
+
     /// <summary>Pixels that differ clearly between two captures of the same size in a region.</summary>
     public int CountChanged(Capture other, int x0, int y0, int w, int h, int tolerance = 40)
     {

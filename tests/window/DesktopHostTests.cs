@@ -16,6 +16,7 @@ public class DesktopHostTests
             var shot = Capture.Load(png);
             Assert.Equal(1334, shot.Width);
             Assert.Equal(750, shot.Height);
+            Assert.False(File.Exists(png + ".partial"));
         }
         finally
         {
@@ -40,5 +41,8 @@ public class DesktopHostTests
         var (code, output) = GameProcess.RunToEnd("--frames nope");
         Assert.Equal(2, code);
         Assert.Contains("--frames", output);
+        (code, output) = GameProcess.RunToEnd("--size 10x10");
+        Assert.Equal(2, code);
+        Assert.Contains("--size needs WIDTHxHEIGHT", output);
     }
 }

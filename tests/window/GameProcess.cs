@@ -1,17 +1,22 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Cartridge.Tests.Window;
 
 /// <summary>
 /// The real desktop host in its own process on the test display, driven from outside like a player: xdotool for
-/// the pointer and keys, ImageMagick's import for screenshots of the window.
+/// the pointer and keys; screenshots the host writes itself when asked on its standard input.
 /// </summary>
 public sealed class GameProcess : IDisposable
 {
     private readonly Process _process;
     private readonly string _dataDir;
+    private readonly BlockingCollection<string> _answers = new();
 
     public string WindowId { get; private set; }
+
+    /// <summary>The host's data folder (removed on dispose).</summary>
+    public string DataDir => _dataDir;
 
     private GameProcess(Process process, string dataDir)
     {
@@ -53,26 +58,57 @@ public sealed class GameProcess : IDisposable
         }
     }
 
+    /// <summary>Runs the host to completion with exactly these arguments (no data folder added) and these environment
+    /// variables set (an empty value removes one); for options that end the host before its window opens.</summary>
+    public static (int ExitCode, string Output) RunExactly(IEnumerable<string> args, IDictionary<string, string> environment = null, int timeoutMs = 60000,
+        string hostDll = null)
+    {
+        var info = StartInfo(string.Empty);
+        info.ArgumentList.Add(hostDll ?? HostDll);
+        foreach (var arg in args) info.ArgumentList.Add(arg);
+        info.Environment.Remove("CARTRIDGE_DATA_DIR");
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            if (string.IsNullOrEmpty(value)) info.Environment.Remove(name);
+            else info.Environment[name] = value;
+        }
+        using var p = Process.Start(info)!;
+        var error = p.StandardError.ReadToEndAsync();
+        string output = p.StandardOutput.ReadToEnd();
+        if (!p.WaitForExit(timeoutMs))
+        {
+            p.Kill(true);
+            throw new TimeoutException("the host did not finish: " + output);
+        }
+        return (p.ExitCode, output + error.Result);
+    }
+
     /// <summary>Starts the host and waits for its window.</summary>
     public static GameProcess Start(string args = "")
     {
         string data = Path.Combine(Path.GetTempPath(), "cartridge-wt-" + Guid.NewGuid().ToString("N"));
-        var p = Process.Start(StartInfo($"\"{HostDll}\" --data-dir \"{data}\" {args}"))!;
-        p.OutputDataReceived += (_, _) => { };
+        var start = StartInfo($"\"{HostDll}\" --data-dir \"{data}\" --commands {args}");
+        start.RedirectStandardInput = true;
+        var p = Process.Start(start)!;
+        var game = new GameProcess(p, data);
+        p.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data != null && (e.Data.StartsWith("screenshot written ", StringComparison.Ordinal) || e.Data.StartsWith("synced ", StringComparison.Ordinal))) game._answers.Add(e.Data);
+        };
         p.ErrorDataReceived += (_, _) => { };
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();
-        var game = new GameProcess(p, data);
         var sw = Stopwatch.StartNew();
         while (sw.Elapsed < TimeSpan.FromSeconds(30))
         {
             if (p.HasExited) throw new InvalidOperationException("the host exited early with code " + p.ExitCode);
-            string id = Run("xdotool", "search --name \"Cartridge Company\"").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
-            if (!string.IsNullOrEmpty(id))
+            string id = FindWindow();
+            if (id != null)
             {
-                game.WindowId = id.Trim();
-                // Let it draw a few frames before anyone looks.
-                Thread.Sleep(1500);
+                // The window system may show a short-lived window of the same name first; the lasting one is the game's.
+                Thread.Sleep(1000);
+                game.WindowId = FindWindow() ?? id;
+                game.Sync();
                 return game;
             }
             Thread.Sleep(200);
@@ -81,35 +117,66 @@ public sealed class GameProcess : IDisposable
         throw new TimeoutException("no window appeared");
     }
 
-    /// <summary>A click at a window position: button held about 100 ms, as the display needs.</summary>
+    /// <summary>The newest window named like the game's, or none.</summary>
+    private static string FindWindow() =>
+        Run("xdotool", "search --name \"Cartridge Company\"").Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(w => w.Trim()).LastOrDefault();
+
+    /// <summary>A click at a window position: each step waits until the host has drawn frames after it, however slow it runs.</summary>
     public void Click(int x, int y)
     {
         Run("xdotool", $"mousemove --window {WindowId} {x} {y}");
-        Thread.Sleep(100);
+        Sync();
         Run("xdotool", "mousedown 1");
-        Thread.Sleep(120);
+        Sync();
         Run("xdotool", "mouseup 1");
+        Sync();
+    }
+
+    /// <summary>Wheel notches at a window position: up turns the wheel away from the user, down towards.</summary>
+    public void Wheel(int x, int y, int notches)
+    {
+        Run("xdotool", $"mousemove --window {WindowId} {x} {y}");
+        Thread.Sleep(100);
+        for (int i = 0; i < Math.Abs(notches); i++)
+        {
+            Run("xdotool", notches > 0 ? "click 4" : "click 5");
+            Thread.Sleep(150);
+        }
         Thread.Sleep(300);
     }
 
     public void Type(string text)
     {
         Run("xdotool", $"type --delay 60 \"{text}\"");
-        Thread.Sleep(300);
+        Sync();
     }
+
+    /// <summary>Returns once the host has drawn two whole frames after this call, so input given before it has been acted on.</summary>
+    public void Sync() => Ask("sync " + Guid.NewGuid().ToString("N"), "synced ");
 
     public Capture Screenshot(string keepAs = null)
     {
-        string path = keepAs ?? Path.Combine(Path.GetTempPath(), "cartridge-shot-" + Guid.NewGuid().ToString("N") + ".png");
-        // The grab can stall on a busy display now and then; a stalled one is killed and tried again.
-        for (int attempt = 0; attempt < 3; attempt++)
-        {
-            if (TryRun("/usr/bin/import", $"-window {WindowId} \"{path}\"", 15000, out _, out int code) && code == 0 && File.Exists(path) && new FileInfo(path).Length > 0) break;
-            Thread.Sleep(300);
-        }
+        string path = Path.GetFullPath(keepAs ?? Path.Combine(Path.GetTempPath(), "cartridge-shot-" + Guid.NewGuid().ToString("N") + ".png"));
+        // The host writes the frame it draws after reading the request, and says so.
+        Ask("screenshot " + path, "screenshot written ");
         var c = Capture.Load(path);
         if (keepAs == null) File.Delete(path);
         return c;
+    }
+
+    /// <summary>Sends a request on the host's standard input and waits for its answer (the answer's prefix, then the request's argument).</summary>
+    private void Ask(string request, string answerPrefix)
+    {
+        string expected = answerPrefix + request[(request.IndexOf(' ') + 1)..];
+        _process.StandardInput.WriteLine(request);
+        _process.StandardInput.Flush();
+        var sw = Stopwatch.StartNew();
+        while (true)
+        {
+            if (_process.HasExited) throw new InvalidOperationException($"the host exited with code {_process.ExitCode} before answering '{request}'");
+            if (_answers.TryTake(out var answer, 200) && answer == expected) return;
+            if (sw.Elapsed > TimeSpan.FromSeconds(30)) throw new TimeoutException($"the host did not answer '{request}'");
+        }
     }
 
     public void Dispose()
@@ -123,6 +190,7 @@ public sealed class GameProcess : IDisposable
         {
         }
         _process.Dispose();
+        _answers.Dispose();
         if (Directory.Exists(_dataDir)) Directory.Delete(_dataDir, true);
     }
 

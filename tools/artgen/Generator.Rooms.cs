@@ -13,6 +13,7 @@ public sealed partial class Generator
     public void WriteRooms(string assets)
     {
         var jobs = new List<Action>();
+        var atlas = new AtlasWriter();
         for (var level = 1; level <= 4; level++)
         {
             var lv = level;
@@ -29,14 +30,14 @@ public sealed partial class Generator
                 {
                     using var bmp = Png.NewBitmap(OfficeLevels.SpriteWidth, OfficeLevels.SpriteHeight);
                     using (var c = new SKCanvas(bmp)) Levels.DrawSprite(c, lv, what, OfficeLevels.SpritePivotX, OfficeLevels.SpritePivotY);
-                    Png.Write(bmp, Path.Combine(assets, key + ".png"));
+                    Put(atlas, assets, "rooms", key, bmp);
                 });
             jobs.Add(() =>
             {
                 using var full = ComposeRoom(layout, false);
                 var w = layout.Width / 2;
                 using var small = full.Resize(new SKImageInfo(w, layout.Height / 2), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
-                Png.Write(small, Path.Combine(assets, lv == 1 ? "images/level1.png" : $"images/superb/level{lv}.png"));
+                Put(atlas, assets, "rooms", lv == 1 ? "images/level1" : $"images/superb/level{lv}", small);
             });
             var sprites = OfficeLevels.DeskSprites(lv);
             var json = layout.ToJson(OfficeLevels.Layers(lv), sprites);
@@ -53,6 +54,7 @@ public sealed partial class Generator
                 Png.Write(bmp, Path.Combine(assets, $"images/superb/level4Locked{name}.png"));
             });
         Parallel.ForEach(jobs, j => j());
+        atlas.Write(assets);
     }
 
     /// <summary>The room with its desk sprites (and, when asked, the animated props at their first frame), without staff.</summary>

@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using SkiaSharp;
 
 namespace Cartridge.Tools.ArtGen;
 
@@ -12,7 +13,13 @@ public sealed partial class Generator
     {
         var names = SheetNames.All();
         var rendered = new RenderedSheet[names.Count];
-        Parallel.For(0, names.Count, i => rendered[i] = SheetWriter.Render(_sheets.Spec(names[i]), assets));
+        var atlas = new AtlasWriter();
+        Parallel.For(0, names.Count, i =>
+        {
+            rendered[i] = SheetWriter.Render(_sheets.Spec(names[i]), null);
+            Put(atlas, assets, SheetGroup(names[i]), rendered[i].Spec.Texture, rendered[i].Strip);
+        });
+        atlas.Write(assets);
         var records = new JArray();
         for (var i = 0; i < names.Count; i++) records.Add(SheetWriter.Record(rendered[i], i));
         var root = new JObject
@@ -25,6 +32,23 @@ public sealed partial class Generator
         var expected = new HashSet<string>(names.Select(n => n + ".png"));
         foreach (var f in Directory.GetFiles(Path.Combine(assets, "animations"), "*.png"))
             if (!expected.Contains(Path.GetFileName(f))) File.Delete(f);
+    }
+
+    /// <summary>The atlas group of a sheet: one per character (all its activities, sides and parts), else the extras' or the props'.</summary>
+    public static string SheetGroup(string name)
+    {
+        var m = System.Text.RegularExpressions.Regex.Match(name, "^(?:idleLoop|idle|notepad|thinking|typing)(?:Back|Front)([A-Za-z]+[0-9]*)_");
+        if (m.Success) return "figures-" + m.Groups[1].Value.ToLowerInvariant();
+        if (name.StartsWith("rnd", StringComparison.Ordinal)) return "figures-lab";
+        if (name.StartsWith("hw", StringComparison.Ordinal)) return "figures-hardware";
+        return "props";
+    }
+
+    /// <summary>A picture into its atlas group when it is small enough for one, else into its own file.</summary>
+    public static void Put(AtlasWriter atlas, string assets, string group, string assetPath, SKBitmap bmp)
+    {
+        if (AtlasWriter.Packs(bmp.Width, bmp.Height)) atlas.Add(group, assetPath, bmp);
+        else Png.Write(bmp, Path.Combine(assets, assetPath + ".png"));
     }
 
     public static void WriteText(string path, string text)

@@ -1,64 +1,64 @@
-using System.Globalization;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
-using Cartridge.Core.Placeholders;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Startup;
+using Cartridge.Core.Tools;
+using Cartridge.Office;
+using Cartridge.Rules;
+using Kestrune.Common;
+using Kestrune.Engine.Injection;
+
 namespace Cartridge.UI.Framework;
 
-/// <summary>The facade through which the game logic reaches the screens.</summary>
-[Placeholder("5 UI framework")]
-public class UI
+/// <summary>
+/// The facade through which the game logic reaches the screens: it dispatches the company's due messages, opens
+/// screens and dialogs, formats numbers and forwards overlay updates. One instance lives for the whole run.
+/// </summary>
+public partial class UI : IInitializable
 {
+    private static readonly Logger log = new(typeof(UI));
+
+    [Inject(Optional = true)] private GameManager _gameManager;
+    [Inject(Optional = true)] private General _general;
+    [Inject(Optional = true)] private Sound _sound;
+    [Inject(Optional = true)] private Platforms _platforms;
+    [Inject(Optional = true)] private ABV _abv;
+
+    private readonly List<Action> _resetCallbacks = new();
+
     /// <summary>True while the loading overlay is shown.</summary>
     public bool isTransitionVisible;
 
-    /// <summary>Presents the company's active messages; the callback runs after the last one.</summary>
-    [Placeholder("5 UI framework")]
-    public virtual void showNotifications(Action callback)
+    public void Initialize() => _resetCallbacks.Add(_resetBoostUI);
+
+    protected GameManager gameManager => _gameManager;
+
+    protected Company company => _gameManager?.company;
+
+    private static GameController controller => GameController.Instance;
+
+    private T Panel<T>() where T : Kestrune.Common.AbstractUIPanel => controller?.GetUIPanel<T>();
+
+    private void pause() => _gameManager?.pause(true, false);
+
+    private void resume() => _gameManager?.resume(true, false);
+
+    private void click() => _sound?.playSoundOnce("clickSound", 0.5);
+
+    private void fire(object sender, string key, object data) => _abv?.fire(sender, key, data);
+
+    private void removeActive(Notification notification)
     {
-        Placeholder.Hit("5 UI framework");
-        callback?.Invoke();
+        if (notification != null) company?.activeNotifications.Remove(notification);
     }
 
-    [Placeholder("5 UI framework")]
-    public virtual void showConferenceBoothList(Notification notification, Action callback)
+    /// <summary>Runs every reset callback; the overlays reset themselves through their own panels.</summary>
+    public void reset()
     {
-        Placeholder.Hit("5 UI framework");
-        callback?.Invoke();
+        foreach (var callback in _resetCallbacks.ToList()) callback.InvokeSafeNoWarning();
     }
 
-    /// <summary>Refreshes the status overlays with the company's values.</summary>
-    public virtual void updateStatusBar(Company company)
+    private void _resetBoostUI()
     {
-        var controller = Cartridge.Core.Startup.GameController.Instance;
-        controller?.GetUIPanel<Cartridge.UI.Office.PanelStats>()?.updateStatusBar(company);
-        controller?.GetUIPanel<Cartridge.UI.Office.PanelGameEvents>()?.updateStatusBar(company);
-    }
-
-    /// <summary>Starts the game-report training of a released game with the given staff member.</summary>
-    [Placeholder("5 UI framework")]
-    public virtual void StartGameReport(string id, Cartridge.Rules.Character targetChar, bool resumeOnCompletion)
-    {
-        Placeholder.Hit("5 UI framework");
-    }
-
-    /// <summary>Asks whether to take a game or console off the market.</summary>
-    [Placeholder("5 UI framework")]
-    public virtual void salesContainerClick(string id)
-    {
-        Placeholder.Hit("5 UI framework");
-    }
-
-    [Placeholder("5 UI framework")]
-    public virtual string getShortNumberString(double value)
-    {
-        Placeholder.Hit("5 UI framework");
-        return value.ToString(CultureInfo.InvariantCulture);
-    }
-
-    [Placeholder("5 UI framework")]
-    public virtual string getLongNumberString(double value)
-    {
-        Placeholder.Hit("5 UI framework");
-        return value.ToString(CultureInfo.InvariantCulture);
     }
 }

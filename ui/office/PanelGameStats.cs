@@ -134,23 +134,10 @@ public partial class PanelGameStats : AbstractABVPanel
         set => containerProgressBar?.GameObject.SetActive(value);
     }
 
-    private bool _shown = true;
-
-    /// <summary>Shows or hides the overlay with its research counter.</summary>
-    public override bool IsVisible
-    {
-        get => _shown && GameObject != null && GameObject.ActiveInHierarchy;
-        set
-        {
-            _shown = value;
-            ApplyVisibility();
-        }
-    }
-
-    // Shown while asked to be, and only once a company exists (not on the start-up screens).
+    // Nothing to show before a company exists (the start-up screens).
     private void ApplyVisibility()
     {
-        bool show = _shown && _gameManager?.company != null;
+        bool show = _gameManager?.company != null;
         if (goContent != null && goContent.GameObject.ActiveSelf != show) goContent.GameObject.SetActive(show);
         if (transformResearchPoints != null && transformResearchPoints.GameObject.ActiveSelf != show) transformResearchPoints.GameObject.SetActive(show);
     }

@@ -87,15 +87,6 @@ public class PanelStats : AbstractABVPanel
         return cell;
     }
 
-    private bool _shown = true;
-
-    /// <summary>Shows or hides the status bar's cells.</summary>
-    public override bool IsVisible
-    {
-        get => _shown && GameObject != null && GameObject.ActiveInHierarchy;
-        set => _shown = value;
-    }
-
     public long FansCount
     {
         get => fanCount;
@@ -231,8 +222,8 @@ public class PanelStats : AbstractABVPanel
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        // Nothing to show before a company exists (the start-up screens), nor while a screen hides it.
-        bool show = _shown && _gameManager?.company != null;
+        // Nothing to show before a company exists (the start-up screens).
+        bool show = _gameManager?.company != null;
         if (gridStats != null && gridStats.ActiveSelf != show) gridStats.SetActive(show);
         if (Canvas != null)
         {

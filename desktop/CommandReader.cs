@@ -1,0 +1,79 @@
+using System.Collections.Concurrent;
+
+namespace Cartridge.Desktop;
+
+/// <summary>
+/// Reads requests from standard input on a background thread, one a line, for the main loop to take between frames.
+/// Known: "screenshot PATH" (the window as PNG once the next frame is drawn; answered "screenshot written PATH") and
+/// "sync TOKEN" (answered "synced TOKEN" after two whole frames, so input given before it has been acted on).
+/// Anything else is answered with a message and ignored.
+/// </summary>
+public sealed class CommandReader
+{
+    public const string Screenshot = "screenshot";
+    public const string Sync = "sync";
+
+    private readonly ConcurrentQueue<(string Kind, string Argument)> _requests = new();
+    private readonly TextReader _input;
+    private readonly TextWriter _output;
+
+    public CommandReader(TextReader input, TextWriter output)
+    {
+        _input = input;
+        _output = output;
+    }
+
+    public void Start()
+    {
+        var thread = new Thread(Read) { IsBackground = true, Name = "commands" };
+        thread.Start();
+    }
+
+    /// <summary>Requests read since the last call, in order.</summary>
+    public IEnumerable<(string Kind, string Argument)> Take()
+    {
+        while (_requests.TryDequeue(out var request)) yield return request;
+    }
+
+    /// <summary>Handles one line; false when it is not a request this host knows.</summary>
+    public bool Handle(string line)
+    {
+        line = line?.Trim();
+        if (string.IsNullOrEmpty(line)) return true;
+        int space = line.IndexOf(' ');
+        string kind = space < 0 ? line : line[..space];
+        string argument = space < 0 ? "" : line[(space + 1)..].Trim();
+        if ((kind == Screenshot || kind == Sync) && argument.Length > 0)
+        {
+            _requests.Enqueue((kind, argument));
+            return true;
+        }
+        Answer("unknown request: " + line);
+        return false;
+    }
+
+    /// <summary>Says a request was carried out: "screenshot written PATH", "synced TOKEN".</summary>
+    public void Done(string kind, string argument) => Answer((kind == Screenshot ? "screenshot written " : "synced ") + argument);
+
+    private void Answer(string line)
+    {
+        lock (_output)
+        {
+            _output.WriteLine(line);
+            _output.Flush();
+        }
+    }
+
+    private void Read()
+    {
+        try
+        {
+            string line;
+            while ((line = _input.ReadLine()) != null) Handle(line);
+        }
+        catch (IOException)
+        {
+            // The input went away with whoever drove the window.
+        }
+    }
+}

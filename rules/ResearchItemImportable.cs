@@ -1,0 +1,132 @@
+
+namespace Cartridge.Rules;
+
+/// <summary>
+/// The balancing text's form of one item: the keys are the item's field names. An absent key stays absent, so an item
+/// without a balance factor keeps its explicit costs.
+/// </summary>
+public class ResearchItemImportable : Importable<ResearchItem>
+{
+    public string id;
+    public string name;
+    public string category;
+    public string categoryDisplayName;
+    public int? v;
+    public bool? consolePart;
+    public bool? showXPGain;
+    public int? techLevel;
+    public double? pointsCost;
+    public double? duration;
+    public double? cost;
+    public int? enginePoints;
+    public double? engineCost;
+    public string group;
+    public double lastSpawnTick;
+    public double targetRPoints;
+    public double currentRPoints;
+    public double nextCheck;
+    public double experience;
+    public int staffId;
+    public double progress;
+    public bool isTraining;
+    public string topicId;
+    public bool isLastUpdateInitialized;
+    public float lastUpdate;
+    public string type;
+    public bool finished;
+    public string missionType;
+    public double startTime;
+    public double percentage;
+    public string style;
+    public long basePoints;
+    public double tF;
+    public double dF;
+    public double rF;
+    public double sF;
+    public double qF;
+    public double maxP;
+    public bool isSkillTraining;
+    public string progressColor;
+    public double baseDuration;
+    public List<double> efficiencyPoints = new();
+    public double efficiency;
+    public int targetZone;
+    public double currentDf;
+    public double currentTf;
+    public double currentRf;
+    public double d;
+    public double t;
+    public double r;
+    public double currentD;
+    public double currentT;
+    public double currentR;
+    public string iconUri;
+    public string description;
+
+    public void ToImportedType(ResearchItem item)
+    {
+        item.id = id;
+        item.name = name;
+        item.category = category;
+        item.categoryDisplayName = categoryDisplayName;
+        item.v = v;
+        item.consolePart = consolePart;
+        item.showXPGain = showXPGain;
+        item.techLevel = techLevel;
+        item.pointsCost = pointsCost;
+        item.duration = duration;
+        item.cost = cost;
+        item.enginePoints = enginePoints;
+        item.engineCost = engineCost;
+        item.group = group;
+        item.lastSpawnTick = lastSpawnTick;
+        item.targetRPoints = targetRPoints;
+        item.currentRPoints = currentRPoints;
+        item.nextCheck = nextCheck;
+        item.experience = experience;
+        item.staffId = staffId;
+        item.progress = progress;
+        item.isTraining = isTraining;
+        item.topicId = topicId;
+        item.isLastUpdateInitialized = isLastUpdateInitialized;
+        item.lastUpdate = lastUpdate;
+        item.type = type;
+        item.finished = finished;
+        item.missionType = missionType;
+        item.startTime = startTime;
+        item.percentage = percentage;
+        item.style = style;
+        item.basePoints = basePoints;
+        item.tF = tF;
+        item.dF = dF;
+        item.rF = rF;
+        item.sF = sF;
+        item.qF = qF;
+        item.maxP = maxP;
+        item.isSkillTraining = isSkillTraining;
+        item.progressColor = progressColor;
+        item.baseDuration = baseDuration;
+        // Shared, not copied: the item is the only owner once imported.
+        item.efficiencyPoints = efficiencyPoints ?? new List<double>();
+        item.efficiency = efficiency;
+        item.targetZone = targetZone;
+        item.currentDf = currentDf;
+        item.currentTf = currentTf;
+        item.currentRf = currentRf;
+        item.d = d;
+        item.t = t;
+        item.r = r;
+        item.currentD = currentD;
+        item.currentT = currentT;
+        item.currentR = currentR;
+        item.iconUri = iconUri;
+        item.description = description;
+    }
+
+    public ResearchItem CreateImportedType()
+    {
+        var item = new ResearchItem();
+        ToImportedType(item);
+        return item;
+    }
+}
