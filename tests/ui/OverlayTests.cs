@@ -226,6 +226,25 @@ public sealed class OverlayTests : IDisposable
     }
 
     [Fact]
+    public void AfterALoadEachGameStillOnTheMarketHasItsCard()
+    {
+        var selling = ReleasedGame("on");
+        selling.salesCashLog = new List<double> { 100, 300, 200 };
+        selling.unitPrice = 20;
+        var gone = ReleasedGame("gone");
+        gone.salesCashLog = new List<double> { 50 };
+        gone.soldOut = true;
+        _office.Company.cash += 1;
+        _office.Game.Controller.gameManager.autoSave();
+        _office.Game.Controller.gameManager.reload(Cartridge.Core.Simulation.GameManager.AutoSaveSlot, null, null, true);
+
+        Assert.Equal(1, Events.Sales.SalesWidgetsCount);
+        var card = Events.Sales.GetWidget(c => c.id == "on");
+        Assert.Equal(3, card.shapes.Count);
+        Assert.Equal(1.0, card.shapes[1].scaleY, 3);
+    }
+
+    [Fact]
     public void OpeningASalesCardByAClickClosesTheOtherOpenCard()
     {
         var first = ReleasedGame("a");

@@ -13,6 +13,7 @@ namespace Cartridge.UI.Management;
 public class PanelWelcomeNewGame : AbstractABVPanel
 {
     [Inject(Optional = true)] private GameManager _gameManager;
+    [Inject(Optional = true)] private Cartridge.Office.GameCamera _gameCamera;
 
     public static Node Tree(Theme t) => new Panel<PanelWelcomeNewGame>();
 
@@ -21,6 +22,7 @@ public class PanelWelcomeNewGame : AbstractABVPanel
         base.OnEnter(onEnterParams);
         var stats = gameController?.GetUIPanel<PanelStats>();
         if (stats != null) stats.IsVisible = false;
+        if (_gameCamera != null) _gameCamera.IsBlurEnabled = true;
         _gameManager?.startNewGame();
         // The new company is set up at once here, so the overlay goes once the new game's messages are queued.
         var loading = gameController?.GetUIPanel<PanelLoading>();

@@ -31,6 +31,7 @@ public class PanelGameEvents : AbstractABVPanel
     [Inject(Optional = true)] private GameManager _gameManager;
     [Inject(Optional = true)] private UIFacade _ui;
     [Inject(Optional = true)] private Sound _sound;
+    [Inject(Optional = true)] private ABV _abv;
 
     [Ui("hype")] public RectTransform hypeBox;
     [Ui("hype/text")] public RichTextUI hypePoints;
@@ -145,6 +146,26 @@ public class PanelGameEvents : AbstractABVPanel
         animationFindStaff?.SetActive(false);
         widgetTrendTopic?.GameObject.SetActive(false);
         buttonFillPosition?.OnClick.AddListener(() => OnButtonFillPosition(hireSlot));
+        if (_abv != null) _abv.Fired += OnGameEvent;
+    }
+
+    // A loaded or new game brings its own products on the market: the cards are built again from their sales logs.
+    private void OnGameEvent(object sender, string key, object data)
+    {
+        if (key is ABV.eventKeys.saves.loaded or ABV.eventKeys.saves.newGame) RebuildSalesCards(_gameManager?.company);
+    }
+
+    /// <summary>Clears the sales cards and makes one for each game of the company still on the market.</summary>
+    public void RebuildSalesCards(Company company)
+    {
+        gameSalesContainer?.clearSalesCards();
+        if (company == null || _ui == null) return;
+        foreach (var game in company.gameLog)
+        {
+            if (game.soldOut || game.flags.saleCancelled || game.salesCashLog.Count == 0) continue;
+            _ui.addSalesCard(game.id, game.title, game.currentSalesCash, game.totalSalesCash, game.totalUnitsSold, game.currentSalesRank,
+                game.salesCashLog, null, game.unitPrice, null, game.flags.mmo ? game.maintenanceLog : null, game.flags.royaltyRate);
+        }
     }
 
 

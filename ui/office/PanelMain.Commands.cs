@@ -56,8 +56,9 @@ public partial class PanelMain
     /// <summary>The office menu, for a click in the main office.</summary>
     public void initPopupMenuCenterScreen(Company company, List<ButtonMainCommand> menuItems, Vector2 pointer)
     {
-        // On level 1 every command is the player's; the figures under the pointer are the office view's to report.
-        targetChar = company.staff.FirstOrDefault();
+        // On level 1 every command is the player's; above it the menu is for the staff member under the pointer, if any.
+        targetChar = company.currentLevel > 1 ? _stage?.GetCharacterAtScreenPosition(new System.Numerics.Vector3(pointer, 0))?.character
+            : company.staff.FirstOrDefault();
         menuItems.Clear();
         bool n = targetChar == null || company.currentLevel == 1;
         const string hint = "menu item";

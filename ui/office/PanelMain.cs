@@ -33,6 +33,8 @@ public partial class PanelMain : AbstractABVPanel
     [Inject(Optional = true)] private GameManager _gameManager;
     [Inject(Optional = true)] private Sound _sound;
     [Inject(Optional = true)] private ABV _abv;
+    [Inject(Optional = true)] private GameCamera _gameCamera;
+    [Inject(Optional = true)] private NewStage _stage;
 
     [Ui("area")] public Button buttonMainArea;
     [Ui("menu")] public RectTransform rectLayoutMainCommands;
@@ -86,6 +88,13 @@ public partial class PanelMain : AbstractABVPanel
         goContainerSaving?.SetActive(false);
         if (textVersion != null) textVersion.TranslatedText = "v" + (typeof(PanelMain).Assembly.GetName().Version?.ToString(3) ?? "1.0.0");
         Listen();
+        // The office camera does not drag the office while the menu is open.
+        if (_gameCamera != null) _gameCamera.isMenuOpen = isMenuOpen;
+    }
+
+    private void Blur(bool on)
+    {
+        if (_gameCamera != null) _gameCamera.IsBlurEnabled = on;
     }
 
     private void Listen()
@@ -107,6 +116,7 @@ public partial class PanelMain : AbstractABVPanel
         Listen();
         foreach (var button in buttonsMainCommands) button.GameObject.SetActive(false);
         activeMenuItems = null;
+        Blur(false);
         if (_gameManager != null && !_gameManager.intoGameAchievement) _gameManager.intoGameAchievement = true;
         _gameManager?.SetStaffHighlighting(false);
         gameController?.GetUIPanel<PanelStats>()?.resetStatusBar();
@@ -117,6 +127,7 @@ public partial class PanelMain : AbstractABVPanel
     protected override void OnLeave()
     {
         base.OnLeave();
+        Blur(true);
         _gameManager?.SetStaffHighlighting(false);
     }
 
@@ -124,7 +135,7 @@ public partial class PanelMain : AbstractABVPanel
     {
         base.OnUpdate();
         if (GameObject == null || !GameObject.ActiveInHierarchy) return;
-        if (Runtime != null && Runtime.Input.GetKeyDown(Key.Escape)) OnBackKey();
+        if (InputTools.IsBackDown) OnBackKey();
         if (_gameManager?.company != null) UpdateReleaseReadyButton(false);
     }
 
@@ -151,12 +162,7 @@ public partial class PanelMain : AbstractABVPanel
         else if (allowed) OpenMainMenu();
     }
 
-    private void OpenMainMenu()
-    {
-        if (gameController != null && gameController.GetIsMainMenuButtonLocked()) return;
-        Click();
-        gameController?.ChangeStateNoFade(GameStateMainMenu.staticStateName);
-    }
+    private void OpenMainMenu() => OnButtonMainMenu();
 
     private void Click() => _sound?.playSoundOnce("clickSound", 0.5);
 
@@ -242,6 +248,7 @@ public partial class PanelMain : AbstractABVPanel
         foreach (var item in items) item.Alpha = 0;
         StartRoutine(FadeCommandButtonsRoutine(items, true), "fade");
         PlaceMenu(items.Count, location);
+        Blur(true);
     }
 
     /// <summary>The menu's top-left corner at the click, moved so the whole menu stays inside the window.</summary>
@@ -304,6 +311,7 @@ public partial class PanelMain : AbstractABVPanel
             StopRoutine("fade");
             Runtime?.Routines.StopByTag(FadeTag);
             StartRoutine(FadeCommandButtonsRoutine(reversed, false), "fade");
+            Blur(false);
             gameController?.SetFrameRate(Cartridge.Core.Startup.FrameRate.High);
         }
         if (menu == null || menu == activeMenuItems) activeMenuItems = null;
@@ -312,7 +320,12 @@ public partial class PanelMain : AbstractABVPanel
     public bool IsButtonFinishEnabled
     {
         get => buttonFinishGame != null && buttonFinishGame.GameObject.ActiveSelf;
-        set => buttonFinishGame?.GameObject.SetActive(value);
+        set
+        {
+            buttonFinishGame?.GameObject.SetActive(value);
+            // The camera moves to where the finished game is presented.
+            if (value && _gameCamera != null) _gameCamera.IsGameFinishPosition = true;
+        }
     }
 
     /// <summary>
