@@ -60,7 +60,7 @@ public class WidgetSaleStatistics : Component
                         Name = "keys", Spacing = t.Space(1), Active = false, Place = Place.TopLeft(cardWidth - 24, t.ButtonHeightSmall, 12, closedHeight),
                         Children =
                         {
-                            new TextButton("Game Report") { Name = "report", Flex = 1 },
+                            new TextButton("Game Report") { Name = "report", Style = ButtonStyle.Accent, Flex = 1 },
                             new TextButton("Take off market") { Name = "takeoff", Style = ButtonStyle.Danger, Flex = 1 },
                         },
                     },
