@@ -109,4 +109,49 @@ public sealed class OfficeScreenTests : IDisposable
         _office.Game.Host.RunFor(PanelMain.timeSavingOnScreen + 0.1);
         Assert.False(Main.IsSavingShown);
     }
+
+    [Fact]
+    public void ACompanyWithoutAZoneYetGetsTheOfficeMenu()
+    {
+        _office.Company.flags.currentZone = null;
+        _office.Game.Controller.gameManager.transitionToState(Cartridge.Core.Simulation.GameManagerState.Idle);
+        _office.Game.Host.Click(new Vector2(400, 300));
+        Assert.Contains(Loca.GetWithComment("Develop New Game...", "menu item"), MenuLabels());
+        Assert.DoesNotContain(Loca.GetWithComment("Cancel Project...", "menu item"), MenuLabels());
+    }
+
+    [Fact]
+    public void InALabWithAProjectRunningTheMenuOffersOnlyToCancelItAndTheBackKeyAnswersNo()
+    {
+        var manager = _office.Game.Controller.gameManager;
+        manager.currentRnDProject = new Cartridge.Rules.ResearchItem { id = "lab", name = "lab" };
+        // The office stage keeps a level-1 office in its main zone, so the lab is set just before the click arrives.
+        _office.Company.flags.currentZone = 2;
+        Main.OnClick(new Vector2(400, 300));
+        Assert.Equal(new[] { Loca.GetWithComment("Cancel Project...", "menu item") }, MenuLabels());
+
+        // The commands take clicks once they have faded in.
+        _office.Script.Frames(20).Click("/UI2D/PanelMain/menu/command0").Frames(1);
+        var prompt = _office.Panel<Cartridge.UI.Framework.PanelPromptYesNo>();
+        Assert.True(prompt.IsNotificationVisible);
+        Assert.True(Main.isCancelProjectVisible);
+        _office.Script.Key(Key.Escape).Frames(2);
+        Assert.False(prompt.IsNotificationVisible);
+        Assert.False(Main.isMenuOpen());
+        Assert.False(Main.isCancelProjectVisible);
+        Assert.False(manager.isPaused(true));
+        Assert.NotNull(manager.currentRnDProject);
+    }
+
+    [Fact]
+    public void TheVirtualRealityNoticeShowsOnceWhenALevelOneCompanyHasTwoMillion()
+    {
+        _office.Company.cash = PanelMain.moveLevel2Cash;
+        _office.Game.ChangeState(GameStateMainMenu.staticStateName);
+        _office.Game.ChangeState(GameStateMain.staticStateName);
+        var dialog = _office.Panel<Cartridge.UI.Framework.PanelNotifications>();
+        _office.Script.Frames(2);
+        Assert.True(dialog.IsNotificationVisible);
+        Assert.True(_office.Script.IsDrawn("通知"));
+    }
 }

@@ -220,28 +220,23 @@ public partial class PanelMain
         Click();
         var company = _gameManager?.company;
         var project = company?.flags.currentZone == 0 ? _gameManager.currentHwProject : _gameManager?.currentRnDProject;
-        isCancelProjectVisible = true;
         var prompt = gameController?.GetUIPanel<Cartridge.UI.Framework.PanelPromptYesNo>();
         if (prompt == null)
         {
             CloseCancelProject();
             return;
         }
-        prompt.IsVisible = true;
-        _pendingCancel = project;
+        isCancelProjectVisible = true;
+        string text = ABVExtensions.localize("Note:") + " " + ABVExtensions.localize("All progress on the project will be") + " " + ABVExtensions.localize("lost!");
+        prompt.ShowNotification(ABVExtensions.localize("Do you really want to cancel this project?"), text, null,
+            () => ConfirmCancelProject(project), CloseCancelProject, allowDismissWithBackButton: true, buttonYesRed: true, buttonNoRed: false);
     }
 
-    private ResearchItem _pendingCancel;
-
-    /// <summary>The contract kind the contract screen is to list: "generic" work or "gameContract" publishing deals.</summary>
-    public static string ContractType { get; private set; } = "generic";
-
     /// <summary>The yes answer of the cancel prompt.</summary>
-    public void ConfirmCancelProject()
+    private void ConfirmCancelProject(ResearchItem project)
     {
         Click();
-        if (_pendingCancel != null) _gameManager?.cancelProject(_pendingCancel);
-        _pendingCancel = null;
+        if (project != null) _gameManager?.cancelProject(project);
         CloseAfterCommand();
         isCancelProjectVisible = false;
     }
@@ -253,8 +248,10 @@ public partial class PanelMain
         _gameManager?.resume(true, false);
         if (isMenuOpen()) closeContextMenu(null);
         isCancelProjectVisible = false;
-        _pendingCancel = null;
     }
+
+    /// <summary>The contract kind the contract screen is to list: "generic" work or "gameContract" publishing deals.</summary>
+    public static string ContractType { get; private set; } = "generic";
 
     private void OnButtonStartProject()
     {

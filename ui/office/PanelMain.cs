@@ -121,6 +121,7 @@ public partial class PanelMain : AbstractABVPanel
         _gameManager?.SetStaffHighlighting(false);
         gameController?.GetUIPanel<PanelStats>()?.resetStatusBar();
         UpdateReleaseReadyButton(true);
+        mainTaskEvent(_gameManager?.company);
         _gameManager?.resume(true, false);
     }
 
@@ -156,7 +157,7 @@ public partial class PanelMain : AbstractABVPanel
         }
         else if (isCancelProjectVisible && gameController?.GetUIPanel<PanelPromptYesNo>()?.IsNotificationVisible == true)
         {
-            gameController.GetUIPanel<PanelPromptYesNo>().IsVisible = false;
+            gameController.GetUIPanel<PanelPromptYesNo>().Dismiss();
             CloseCancelProject();
         }
         else if (allowed) OpenMainMenu();
@@ -349,6 +350,23 @@ public partial class PanelMain : AbstractABVPanel
         if (_gameManager?.currentFeature != null) _gameManager.currentFeature.progress = 1;
         var game = _gameManager?.company?.currentGame;
         if (game != null) game.flags.finished = true;
+    }
+
+    /// <summary>The cash a level-1 company needs before it is told about the virtual-reality research that leads to a bigger office.</summary>
+    public const double moveLevel2Cash = 2000000;
+
+    /// <summary>On level 1 with enough cash, once per company: the notice that virtual reality now can be researched.</summary>
+    public void mainTaskEvent(Company company)
+    {
+        if (company == null || company.currentLevel != 1 || company.maintask_movelevel2 || company.cash < moveLevel2Cash) return;
+        var dialog = gameController?.GetUIPanel<PanelNotifications>();
+        if (dialog == null) return;
+        dialog.ShowNotification("通知", "您已经有足够的资金研究虚拟现实科技了！完成这项研究可依让您搬迁至新的办公室。", null, false,
+            Cartridge.Core.Notifications.NotificationIconType.Info, () =>
+            {
+                company.maintask_movelevel2 = true;
+                _gameManager?.autoSave();
+            });
     }
 
     /// <summary>Shows the saving sign for a moment of real time.</summary>
