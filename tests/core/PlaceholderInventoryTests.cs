@@ -15,8 +15,8 @@ namespace Cartridge.Tests.Core;
 /// </summary>
 public sealed class PlaceholderInventoryTests
 {
-    private const int MaxPlaceholderTypes = 99;
-    private const int MaxPlaceholderMembers = 107;
+    private const int MaxPlaceholderTypes = 82;
+    private const int MaxPlaceholderMembers = 99;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
 

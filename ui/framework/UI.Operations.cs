@@ -98,7 +98,7 @@ public partial class UI
     }
 
     /// <summary>A sales card for a game or console: an initial card for one logged sale, a loaded card for more.</summary>
-    public void addSalesCard(string id, string title, double currentSalesCash, double totalSalesCash, double unitsSold,
+    public virtual void addSalesCard(string id, string title, double currentSalesCash, double totalSalesCash, double unitsSold,
         double currentSalesRank, List<double> salesCashLog, double? nextSalesCash, double unitPrice, double? nextMaintenance,
         List<double> maintenanceLog, double? royaltyRate)
     {
@@ -113,13 +113,13 @@ public partial class UI
     }
 
     /// <summary>One week of sales on the card of a game or console.</summary>
-    public void updateSalesCard(string id, double unitsSold, double? nextSalesCash, List<double> salesCashLog, double unitPrice,
+    public virtual void updateSalesCard(string id, double unitsSold, double? nextSalesCash, List<double> salesCashLog, double unitPrice,
         double currentSalesRank, double? nextMaintenance, List<double> maintenanceLog, double? royaltyRate) =>
         Panel<Cartridge.UI.Office.PanelGameEvents>()?.Sales?.updateSalesCard(id, unitsSold, nextSalesCash, salesCashLog, unitPrice,
             currentSalesRank, nextMaintenance, maintenanceLog, royaltyRate);
 
     /// <summary>The product left the market (animated) or the stack is cleared (not animated).</summary>
-    public void removeSalesCard(string id, bool animate) => Panel<Cartridge.UI.Office.PanelGameEvents>()?.Sales?.removeSalesCard(id, animate);
+    public virtual void removeSalesCard(string id, bool animate) => Panel<Cartridge.UI.Office.PanelGameEvents>()?.Sales?.removeSalesCard(id, animate);
 
     public void clearSalesCards() => Panel<Cartridge.UI.Office.PanelGameEvents>()?.Sales?.clearSalesCards();
 

@@ -8,6 +8,7 @@ using Cartridge.Rules;
 using Kestrune.Common;
 using Kestrune.Engine.Injection;
 
+using Cartridge.Core.Placeholders;
 namespace Cartridge.UI.Framework;
 
 /// <summary>
@@ -60,5 +61,32 @@ public partial class UI : IInitializable
 
     private void _resetBoostUI()
     {
+    }
+
+    /// <summary>Shows or refreshes the maintenance card of an own console.</summary>
+    [Placeholder("5 UI framework")]
+    public virtual void updateMaintenanceCard(PlatformType console)
+    {
+        Placeholder.Hit("5 UI framework");
+    }
+
+    [Placeholder("5 UI framework")]
+    public virtual void removeMaintenanceCard(PlatformType console)
+    {
+        Placeholder.Hit("5 UI framework");
+    }
+
+    [Placeholder("5 UI framework")]
+    public virtual string getRandomMaleFirstName()
+    {
+        Placeholder.Hit("5 UI framework");
+        return "Alex";
+    }
+
+    [Placeholder("5 UI framework")]
+    public virtual string getRandomFemaleFirstName()
+    {
+        Placeholder.Hit("5 UI framework");
+        return "Sam";
     }
 }
