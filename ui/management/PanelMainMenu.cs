@@ -55,8 +55,8 @@ public partial class PanelMainMenu : AbstractABVPanel
     [Ui("plate/pages/menu/keys/about")] public Button buttonAbout;
     [Ui("plate/pages/menu/version")] public RichTextUI textBuildVersion;
     [Ui("plate/pages/menu/confirm")] public GameObject confirmNew;
-    [Ui("plate/pages/menu/confirm/keys/yes")] public Button confirmYes;
-    [Ui("plate/pages/menu/confirm/keys/no")] public Button confirmNo;
+    [Ui("plate/pages/menu/confirm/plate/keys/yes")] public Button confirmYes;
+    [Ui("plate/pages/menu/confirm/plate/keys/no")] public Button confirmNo;
     [Ui("plate/pages/highscore/list")] public ItemList highscoreList;
     [Ui("plate/pages/highscore/none")] public RichTextUI textNoScoresYet;
     [Ui("plate/pages/achievements/list")] public ItemList achievementList;
@@ -130,15 +130,26 @@ public partial class PanelMainMenu : AbstractABVPanel
             new Text { Name = "version", Role = TextRole.Caption, Color = t.InkFaint, Wrap = false, Place = Place.BottomRight(200, 18) },
             new Box
             {
-                Name = "confirm", Color = t.Surface, Active = false, Place = Place.Center(600, 240),
+                Name = "confirm", Color = t.Colour("shadow").WithAlpha(0.42f), Active = false,
                 Children =
                 {
-                    new Text("Warning") { Name = "title", Role = TextRole.Heading, Wrap = false, Place = Place.Top(34, 20) },
-                    new Text("Notification_regame_text") { Name = "text", Role = TextRole.Body, Place = Place.Inset(24, 64, 24, 80) },
-                    new Row
+                    new Box
                     {
-                        Name = "keys", Spacing = t.Gap, Place = Place.Bottom(t.ButtonHeight, 20),
-                        Children = { new TextButton("Yes") { Name = "yes", Style = ButtonStyle.Danger, Flex = 1 }, new TextButton("No") { Name = "no", Flex = 1 } },
+                        Name = "plate", Color = t.Surface, Place = Place.Center(600, 240),
+                        Children =
+                        {
+                            new Text("Warning") { Name = "title", Role = TextRole.Heading, Wrap = false, Place = Place.Top(34, 20) },
+                            new Text("Notification_regame_text") { Name = "text", Role = TextRole.Body, Place = Place.Inset(24, 64, 24, 80) },
+                            new Row
+                            {
+                                Name = "keys", Spacing = t.Gap, Place = Place.Bottom(t.ButtonHeight, 20),
+                                Children =
+                                {
+                                    new TextButton("Yes") { Name = "yes", Style = ButtonStyle.Danger, Flex = 1 },
+                                    new TextButton("No") { Name = "no", Style = ButtonStyle.Accent, Flex = 1 },
+                                },
+                            },
+                        },
                     },
                 },
             },
@@ -186,7 +197,11 @@ public partial class PanelMainMenu : AbstractABVPanel
                     new Row
                     {
                         Name = "keys", Spacing = t.Gap, Place = Place.Bottom(t.ButtonHeight, 12),
-                        Children = { new TextButton("Previous") { Name = "previous", Flex = 1 }, new TextButton("Next") { Name = "next", Flex = 1 } },
+                        Children =
+                        {
+                            new TextButton("Previous") { Name = "previous", Style = ButtonStyle.Accent, Flex = 1 },
+                            new TextButton("Next") { Name = "next", Style = ButtonStyle.Accent, Flex = 1 },
+                        },
                     },
                 },
             },

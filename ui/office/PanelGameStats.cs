@@ -134,10 +134,10 @@ public partial class PanelGameStats : AbstractABVPanel
         set => containerProgressBar?.GameObject.SetActive(value);
     }
 
-    // Nothing to show before a company exists (the start-up screens).
+    // Nothing to show before a company exists (the start-up screens), nor while a screen with a close button is up.
     private void ApplyVisibility()
     {
-        bool show = _gameManager?.company != null;
+        bool show = _gameManager?.company != null && !isOffsetForContentPanel;
         if (goContent != null && goContent.GameObject.ActiveSelf != show) goContent.GameObject.SetActive(show);
         if (transformResearchPoints != null && transformResearchPoints.GameObject.ActiveSelf != show) transformResearchPoints.GameObject.SetActive(show);
     }
