@@ -36,6 +36,7 @@ internal sealed class ComponentLifecycle
             return;
         }
         bool should = active && c.Enabled;
+        if (should != c.IsEnabledCalled) _runtime.TreeChanged();
         if (should && !c.IsEnabledCalled)
         {
             c.IsEnabledCalled = true;

@@ -22,6 +22,9 @@ public sealed class GameObject : EngineObject
     /// <summary>True for template objects (and their children), which never run.</summary>
     public bool IsTemplate => Scene == null;
 
+    /// <summary>True while the object's tree is being destroyed (its children first, then its own components).</summary>
+    internal bool Dismantling { get; set; }
+
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy => _activeInHierarchy;
 
@@ -101,6 +104,7 @@ public sealed class GameObject : EngineObject
     {
         c.GameObject = this;
         _components.Add(c);
+        Runtime.TreeChanged();
         if (_activeInHierarchy) Runtime.Lifecycle.Create(c);
     }
 
@@ -191,7 +195,11 @@ public sealed class GameObject : EngineObject
         }
     }
 
-    internal void RemoveComponentInternal(Component c) => _components.Remove(c);
+    internal void RemoveComponentInternal(Component c)
+    {
+        _components.Remove(c);
+        Runtime.TreeChanged();
+    }
 
     internal void OnParentChanged()
     {

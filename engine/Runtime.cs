@@ -60,6 +60,14 @@ public sealed class Runtime
     public Kestrune.Engine.Text.ITextLayouter Text { get; set; }
     internal ComponentLifecycle Lifecycle { get; }
 
+    /// <summary>
+    /// Grows whenever something that can change what lies under the pointer changes: an object moves, resizes,
+    /// turns on or off, gains or loses a component or is destroyed. Hit testing reuses its last answer while it stands.
+    /// </summary>
+    internal int TreeStamp { get; private set; }
+
+    internal void TreeChanged() => TreeStamp++;
+
     /// <summary>When true, an exception in a frame step is rethrown after being logged (tests); else the frame goes on.</summary>
     public bool RethrowExceptions { get; set; }
 
@@ -249,6 +257,7 @@ public sealed class Runtime
     private void DestroyTree(GameObject go)
     {
         if (go.IsDestroyed) return;
+        go.Dismantling = true;
         using (var children = new PooledCopy<Transform>(go.Transform.Children))
         {
             for (int i = 0; i < children.Count; i++) DestroyTree(children[i].GameObject);
@@ -264,6 +273,7 @@ public sealed class Runtime
     private void DestroyComponent(Component c)
     {
         if (c.IsDestroyed) return;
+        TreeChanged();
         if (c.IsEnabledCalled)
         {
             c.IsEnabledCalled = false;

@@ -14,6 +14,9 @@ public class Transform : Component
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _world = Matrix4x4.Identity;
     private bool _worldDirty = true;
+    private Matrix4x4 _inverse = Matrix4x4.Identity;
+    private bool _inverseValid;
+    private bool _invertible;
 
     public Transform Parent { get; private set; }
 
@@ -75,7 +78,30 @@ public class Transform : Component
         }
     }
 
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            var world = LocalToWorld;
+            if (!_inverseValid)
+            {
+                _invertible = Matrix4x4.Invert(world, out var inv);
+                _inverse = _invertible ? inv : Matrix4x4.Identity;
+                _inverseValid = true;
+            }
+            return _inverse;
+        }
+    }
+
+    /// <summary>Whether the world matrix can be inverted (a zero scale cannot).</summary>
+    internal bool IsInvertible
+    {
+        get
+        {
+            _ = WorldToLocal;
+            return _invertible;
+        }
+    }
 
     public Vector3 Position
     {
@@ -153,6 +179,7 @@ public class Transform : Component
 
     public void SetSiblingIndex(int index)
     {
+        GameObject?.Runtime.TreeChanged();
         if (Parent == null)
         {
             GameObject.SetRootIndex(index);
@@ -250,7 +277,9 @@ public class Transform : Component
     protected void MarkDirty()
     {
         _worldDirty = true;
+        _inverseValid = false;
         Version++;
+        GameObject?.Runtime.TreeChanged();
         OnMoved();
         foreach (var c in _children) c.MarkDirty();
     }

@@ -10,6 +10,9 @@ public static class LayoutRebuilder
     public static void MarkLayoutForRebuild(RectTransform rect)
     {
         if (rect == null || rect.GameObject == null || rect.GameObject.IsTemplate) return;
+        // Under an object being hidden or torn down there is no layout to redo: showing it again marks it anew.
+        var above = rect.Parent?.GameObject;
+        if (above != null && (!above.ActiveInHierarchy || above.Dismantling)) return;
         var system = UISystem.For(rect.Runtime);
         if (system.Rebuilding) return;
         var root = rect;
@@ -27,53 +30,57 @@ public static class LayoutRebuilder
 
     internal static void Rebuild(RectTransform root)
     {
-        Calculate(root, e => e.CalculateLayoutInputHorizontal());
-        Control(root, c => c.SetLayoutHorizontal());
-        Calculate(root, e => e.CalculateLayoutInputVertical());
-        Control(root, c => c.SetLayoutVertical());
+        Calculate(root, 0);
+        Control(root, 0);
+        Calculate(root, 1);
+        Control(root, 1);
     }
 
     // Both walks go on below objects that take no part in the layout, so that a layout nested in one (a list's
     // content inside its scroll view inside a row) follows the outer layout's new sizes in the same rebuild: the
     // size changes the outer rebuild makes do not mark layouts again.
-    private static void Calculate(RectTransform rect, Action<ILayoutElement> step)
+    private static void Calculate(RectTransform rect, int axis)
     {
         if (rect == null || !rect.GameObject.ActiveInHierarchy) return;
-        foreach (var child in rect.Children) Calculate(child as RectTransform, step);
-        foreach (var e in Active<ILayoutElement>(rect)) step(e);
+        var children = rect.Children;
+        for (int i = 0; i < children.Count; i++) Calculate(children[i] as RectTransform, axis);
+        using var components = new PooledCopy<Component>(rect.GameObject.Components);
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not ILayoutElement e || !components[i].IsActiveAndEnabled) continue;
+            if (axis == 0) e.CalculateLayoutInputHorizontal();
+            else e.CalculateLayoutInputVertical();
+        }
     }
 
-    private static void Control(RectTransform rect, Action<ILayoutController> step)
+    private static void Control(RectTransform rect, int axis)
     {
         if (rect == null || !rect.GameObject.ActiveInHierarchy) return;
-        var controllers = Active<ILayoutController>(rect);
-        foreach (var c in controllers)
+        using (var components = new PooledCopy<Component>(rect.GameObject.Components))
         {
-            if (c is ILayoutSelfController) step(c);
+            // Self controllers (a fitter) size the object before its own group places the children.
+            for (int pass = 0; pass < 2; pass++)
+            {
+                for (int i = 0; i < components.Count; i++)
+                {
+                    if (components[i] is not ILayoutController c || !components[i].IsActiveAndEnabled) continue;
+                    if ((c is ILayoutSelfController) != (pass == 0)) continue;
+                    if (axis == 0) c.SetLayoutHorizontal();
+                    else c.SetLayoutVertical();
+                }
+            }
         }
-        foreach (var c in controllers)
-        {
-            if (c is not ILayoutSelfController) step(c);
-        }
-        foreach (var child in rect.Children) Control(child as RectTransform, step);
+        var children = rect.Children;
+        for (int i = 0; i < children.Count; i++) Control(children[i] as RectTransform, axis);
     }
 
     internal static bool Has<T>(RectTransform rect) where T : class
     {
-        foreach (var c in rect.GameObject.Components)
+        var components = rect.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is T && c.IsActiveAndEnabled) return true;
+            if (components[i] is T && components[i].IsActiveAndEnabled) return true;
         }
         return false;
-    }
-
-    private static List<T> Active<T>(RectTransform rect) where T : class
-    {
-        var list = new List<T>();
-        foreach (var c in rect.GameObject.Components)
-        {
-            if (c is T t && c.IsActiveAndEnabled) list.Add(t);
-        }
-        return list;
     }
 }

@@ -14,9 +14,17 @@ internal sealed class UISystem
 
     private readonly List<Canvas> _canvases = new();
     private readonly HashSet<RectTransform> _dirtyRoots = new(ReferenceEqualityComparer.Instance);
+    private readonly List<RectTransform> _rebuildRoots = new();
+    private readonly List<Canvas> _layers = new();
+    private readonly List<RaycastResult> _layerHits = new();
+    private HashSet<TextGraphic> _textChecks = new(ReferenceEqualityComparer.Instance);
+    private HashSet<TextGraphic> _checking = new(ReferenceEqualityComparer.Instance);
+    private readonly Runtime _runtime;
+    private int _placedScreen = -1;
 
     private UISystem(Runtime runtime)
     {
+        _runtime = runtime;
         runtime.AfterLateUpdate += Update;
     }
 
@@ -37,51 +45,93 @@ internal sealed class UISystem
 
     public void MarkLayoutRoot(RectTransform root) => _dirtyRoots.Add(root);
 
+    /// <summary>A text's content changed; its layout is asked for again only if its preferred size changed too.</summary>
+    public void CheckTextSize(TextGraphic text) => _textChecks.Add(text);
+
+    /// <summary>The frame's UI update (after the late update): places the root canvases, rebuilds dirty layouts.</summary>
     public void Update()
     {
-        foreach (var c in _canvases.ToArray())
+        _placedScreen = _runtime.Screen.Version;
+        using (var canvases = new PooledCopy<Canvas>(_canvases))
         {
-            if (c.IsActiveAndEnabled) c.UpdatePlacement();
+            for (int i = 0; i < canvases.Count; i++)
+            {
+                if (canvases[i].IsActiveAndEnabled) canvases[i].UpdatePlacement();
+            }
         }
         RebuildLayouts();
+    }
+
+    /// <summary>
+    /// Brings the UI up to date before hit testing without a second full update: the canvases are placed again only
+    /// when the window changed since the last update, layouts only when something marked them.
+    /// </summary>
+    public void Prepare()
+    {
+        if (_placedScreen != _runtime.Screen.Version) Update();
+        else RebuildLayouts();
     }
 
     /// <summary>The canvases that draw as layers, in draw order: by sorting order, then hierarchy order.</summary>
     public List<Canvas> Layers()
     {
-        var layers = new List<Canvas>();
+        var layers = _layers;
+        layers.Clear();
         foreach (var c in _canvases)
         {
             if (c.IsActiveAndEnabled && (c.OverrideSorting || c.IsRootCanvas)) layers.Add(c);
         }
-        layers.Sort((a, b) =>
-        {
-            int s = a.SortingOrder.CompareTo(b.SortingOrder);
-            return s != 0 ? s : HierarchyOrder.Compare(a.GameObject, b.GameObject);
-        });
+        if (layers.Count > 1) layers.Sort(ByDrawOrder);
         return layers;
     }
+
+    /// <summary>Whether the last raycast asked a raycast filter (its answer cannot be reused).</summary>
+    public bool HitsUseFilters { get; private set; }
 
     /// <summary>Every raycast target under a window pixel, front-most first.</summary>
     public void RaycastAll(Vector2 windowPixel, List<RaycastResult> results)
     {
         results.Clear();
         var layers = Layers();
-        var hits = new List<RaycastResult>();
+        var hits = _layerHits;
+        HitsUseFilters = false;
         for (int i = layers.Count - 1; i >= 0; i--)
         {
             hits.Clear();
             layers[i].Raycast(windowPixel, hits);
+            HitsUseFilters |= layers[i].ConsultedFilter;
             for (int j = hits.Count - 1; j >= 0; j--) results.Add(hits[j]);
         }
+        hits.Clear();
     }
 
     public void RebuildLayouts()
     {
-        if (_dirtyRoots.Count == 0 || Rebuilding) return;
-        var roots = _dirtyRoots.Where(r => !r.IsDestroyed && r.GameObject.ActiveInHierarchy).OrderBy(Depth).ToList();
+        if (Rebuilding) return;
+        if (_textChecks.Count > 0) CheckTextSizes();
+        if (_dirtyRoots.Count == 0) return;
+        var roots = _rebuildRoots;
+        roots.Clear();
+        foreach (var r in _dirtyRoots)
+        {
+            if (!r.IsDestroyed && r.GameObject.ActiveInHierarchy) roots.Add(r);
+        }
         _dirtyRoots.Clear();
+        // Outer layouts first, so inner ones see their final sizes; equal depths keep no particular order.
+        if (roots.Count > 1) roots.Sort(ByDepth);
         foreach (var root in roots) RebuildNow(root);
+        roots.Clear();
+    }
+
+    private void CheckTextSizes()
+    {
+        var checks = _checking;
+        (_textChecks, _checking) = (checks, _textChecks);
+        foreach (var text in _checking)
+        {
+            if (!text.IsDestroyed && text.IsActiveAndEnabled && text.PreferredSizeChanged()) text.SetLayoutDirty();
+        }
+        _checking.Clear();
     }
 
     /// <summary>Rebuilds one layout; what it changes does not mark layouts again.</summary>
@@ -98,6 +148,14 @@ internal sealed class UISystem
             if (outer) Rebuilding = false;
         }
     }
+
+    private static readonly Comparison<RectTransform> ByDepth = (a, b) => Depth(a).CompareTo(Depth(b));
+
+    private static readonly Comparison<Canvas> ByDrawOrder = (a, b) =>
+    {
+        int s = a.SortingOrder.CompareTo(b.SortingOrder);
+        return s != 0 ? s : HierarchyOrder.Compare(a.GameObject, b.GameObject);
+    };
 
     private static int Depth(Transform t)
     {
