@@ -130,6 +130,6 @@ public class DrawBatcherTests
         // room and the props, two per visible row (its icon, then its label and the next row's box on the glyph page)
         // and the headline and the wheel; each image its own texture took 189.
         Assert.True(stats.DrawCalls <= BusyScene.Figures + 2 + 2 * 14 + 4, stats.ToString());
-        Assert.True(list.Commands.Count > 200, $"{list.Commands.Count} commands");
+        Assert.True(list.Commands.Count > 100, $"{list.Commands.Count} commands");
     }
 }

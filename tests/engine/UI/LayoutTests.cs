@@ -186,4 +186,46 @@ public class LayoutTests
         _w.Host.Frame();
         Assert.Equal(new Rect(200, 0, 80, 100), Placed(other));
     }
+
+    private sealed class CountingController : Component, ILayoutController
+    {
+        public int Runs;
+        public void SetLayoutHorizontal() => Runs++;
+        public void SetLayoutVertical() { }
+    }
+
+    [Fact]
+    public void AChangingLabelLaysOutAgainOnlyWhenItsSizeChanges()
+    {
+        var row = Container(new Vector2(400, 40));
+        var group = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+        group.ChildControlWidth = true;
+        group.ChildForceExpandWidth = false;
+        var counter = row.GameObject.AddComponent<CountingController>();
+        var label = _w.Rect("label", row).GameObject.AddComponent<UIText>();
+        label.FontSize = 10;
+        label.Text = "12";
+        var after = Child(row, "after", new Vector2(30, 40));
+        _w.Host.Frame();
+        float start = Placed(after).X;
+        int runs = counter.Runs;
+
+        label.Text = "34";
+        _w.Host.Frame();
+        Assert.Equal(runs, counter.Runs);
+        Assert.Equal("34", label.Layout.Runs[0].Text);
+
+        label.Text = "3456";
+        _w.Host.Frame();
+        Assert.Equal(runs + 1, counter.Runs);
+        Assert.True(Placed(after).X > start, $"{Placed(after).X} after a wider label, {start} before");
+
+        // Hidden and shown again, it lays out anew.
+        row.GameObject.SetActive(false);
+        label.Text = "12";
+        _w.Host.Frame();
+        row.GameObject.SetActive(true);
+        _w.Host.Frame();
+        Assert.Equal(start, Placed(after).X);
+    }
 }
