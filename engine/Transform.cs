@@ -209,12 +209,17 @@ public class Transform : Component
     {
         if (string.IsNullOrEmpty(path)) return null;
         var current = this;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        var rest = path.AsSpan();
+        while (rest.Length > 0)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? ReadOnlySpan<char>.Empty : rest[(slash + 1)..];
+            if (part.Length == 0) continue;
             Transform next = null;
             foreach (var c in current._children)
             {
-                if (c.GameObject.Name == part) { next = c; break; }
+                if (part.SequenceEqual(c.GameObject.Name)) { next = c; break; }
             }
             if (next == null) return null;
             current = next;

@@ -45,9 +45,10 @@ public static class FrameRenderer
         sprites.Clear();
         layers.Clear();
         int sequence = 0;
-        foreach (var scene in runtime.Scenes.LoadedScenes)
+        var scenes = runtime.Scenes.LoadedScenes;
+        for (int k = 0; k < scenes.Count; k++)
         {
-            var roots = scene.Roots;
+            var roots = scenes[k].Roots;
             for (int i = 0; i < roots.Count; i++) Collect(roots[i].Transform, state, ref sequence);
         }
 
