@@ -1,4 +1,5 @@
 using Kestrune.Engine;
+using Kestrune.Engine.Persistence;
 using Newtonsoft.Json;
 
 namespace Kestrune.Common;
@@ -32,12 +33,12 @@ public abstract class AbstractConfig : Component
         }
     }
 
-    /// <summary>Writes the fields as indented JSON, replacing the file; false when that failed (logged).</summary>
+    /// <summary>Writes the fields as indented JSON, replacing the file whole; false when that failed (logged).</summary>
     public bool SaveToDisk()
     {
         try
         {
-            File.WriteAllText(GameConfigPath, JsonConvert.SerializeObject(this, Settings));
+            AtomicFile.WriteAllText(GameConfigPath, JsonConvert.SerializeObject(this, Settings));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
@@ -47,20 +48,39 @@ public abstract class AbstractConfig : Component
         }
     }
 
-    /// <summary>Reads the file over the fields (fields it lacks keep their values), writing it first when it is missing.</summary>
+    /// <summary>
+    /// Reads the file over the fields (fields it lacks keep their values), writing it first when it is missing. All or
+    /// nothing: a file that cannot be read whole, or gives a number field a value that is not finite, changes no field.
+    /// </summary>
     public bool OverwriteWithValuesFromDisk()
     {
+        string before = null;
         try
         {
             var path = GameConfigPath;
             if (!File.Exists(path) && !SaveToDisk()) return false;
-            JsonConvert.PopulateObject(File.ReadAllText(path), this, Settings);
+            string text = File.ReadAllText(path);
+            before = JsonConvert.SerializeObject(this, Settings);
+            JsonConvert.PopulateObject(text, this, Settings);
+            string bad = NonFiniteField();
+            if (bad != null) throw new JsonSerializationException("the field '" + bad + "' is not a finite number");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or JsonException)
         {
-            log.ErrorMain("Couldn't read the configuration file: " + e.Message);
+            if (before != null) JsonConvert.PopulateObject(before, this, Settings);
+            log.ErrorMain("Couldn't read the configuration file, no value of it was used: " + e.Message);
             return false;
         }
+    }
+
+    private string NonFiniteField()
+    {
+        foreach (var field in GetType().GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+        {
+            object value = field.GetValue(this);
+            if (value is float f && !float.IsFinite(f) || value is double d && !double.IsFinite(d)) return field.Name;
+        }
+        return null;
     }
 }

@@ -102,15 +102,29 @@ public partial class Loca
             log.ErrorMain("Couldn't read translations from '" + path + "'.");
             return;
         }
+        WarnAboutUndecodedBytes(text, path);
         try
         {
             target.Add(Current.jsonSerializer.Deserialize<LocaData>(text), true);
         }
         catch (Exception e)
         {
-            log.ErrorChannel3("Couldn't parse the translations: the engine's default JSON utility cannot read maps, " +
-                              "so install a different JSON deserializer. " + e.Message);
+            // Keep what stands before the damage: one broken entry should not blank every text of the game.
+            int salvaged = LocaSalvage.ReadEntriesBefore(text, target, out string where);
+            log.ErrorMain("The translations file '" + path + "' is damaged " + (where ?? "somewhere") + ": " + e.Message + " "
+                          + (salvaged > 0 ? "The " + salvaged + " entries before that point are used." : "No entry could be used."));
         }
+    }
+
+    // A decoder turns bytes that are not UTF-8 into U+FFFD; say so once per file, where the first one is.
+    private static void WarnAboutUndecodedBytes(string text, string path)
+    {
+        int at = text.IndexOf('\uFFFD');
+        if (at < 0) return;
+        int line = 1 + text.AsSpan(0, at).Count('\n');
+        int column = at - (text.LastIndexOf('\n', Math.Max(0, at - 1)) + 1) + 1;
+        log.WarnMain("The translations file '" + path + "' holds bytes that are not UTF-8 text (the first at line " + line + ", column "
+                     + column + "); they show as '\uFFFD'.");
     }
 
     /// <summary>Authoring only: writes the table as the current language's file.</summary>

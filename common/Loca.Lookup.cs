@@ -59,7 +59,13 @@ public partial class Loca
             log.WarnChannel3("No localization for null value possible, returning empty string");
             return string.Empty;
         }
-        if (Current.translations.TryGetValue(locaMessageId, out var translation)) return translation;
+        if (Current.translations.TryGetValue(locaMessageId, out var translation))
+        {
+            if (translation != null) return translation;
+            if (Current.emptyTranslationsReported.Add(locaMessageId))
+                log.WarnMain("The translation of '" + locaMessageId + "' has no text; the key is shown instead.");
+            return locaMessageId;
+        }
         if (!Current.missingTranslations.ContainsKey(locaMessageId))
         {
             Current.missingTranslations.SetOrReplace(locaMessageId,

@@ -30,6 +30,9 @@ public partial class Loca
         public Func<string, string> resourceLoader = DefaultResourceLoader;
         public Dictionary<string, string> translationsInMemory;
         public bool isInitialLoadFinished;
+
+        // Keys whose entry has no text, reported once each.
+        public HashSet<string> emptyTranslationsReported = new(StringComparer.Ordinal);
     }
 
     private Loca()

@@ -44,7 +44,8 @@ public sealed class DesktopGame : Game
     private readonly Action<Runtime> _start;
 
     /// <summary>A window that, once its devices are up, hands the runtime to <paramref name="start"/> to load the first scenes.</summary>
-    public DesktopGame(DesktopOptions options, Action<Runtime> start, IEngineLog log = null)
+    /// <param name="data">The data folder, checked by the caller; located here from the options when none is given.</param>
+    public DesktopGame(DesktopOptions options, Action<Runtime> start, IEngineLog log = null, DataFolder data = null)
     {
         _options = options;
         _start = start ?? throw new ArgumentNullException(nameof(start));
@@ -62,11 +63,14 @@ public sealed class DesktopGame : Game
         Runtime = new Runtime(new MonotonicClock(), _log);
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         _fontLibrary = FontLibrary.FromFolder(Path.Combine(assets, "fonts"), _log);
+        // The Chinese face alone has no Latin letters: without a text face every menu would be blank.
+        if (!_fontLibrary.GetFamily(FontLibrary.DefaultFamily).Primary.HasGlyph('A'))
+            StartProblem = "no usable text font in '" + Path.Combine(assets, "fonts") + "' (see the messages above); reinstall the game.";
         Runtime.Text = _fontLibrary;
         Runtime.Resources = new ResourceLoader(assets, _log);
         _device = new DesktopDevice(this, Runtime, _log);
         Runtime.Device = _device;
-        var data = DataFolder.Locate(GameFolderName, options.DataDir, DataDirVariable);
+        data ??= DataFolder.Locate(GameFolderName, options.DataDir, DataDirVariable);
         if (data.IsUsable)
         {
             Runtime.DataPath = data.Path;
@@ -85,6 +89,9 @@ public sealed class DesktopGame : Game
     public Runtime Runtime { get; }
 
     public int ExitCode { get; private set; }
+
+    /// <summary>Why the window cannot run (no usable font), or null; the host then ends before the first frame.</summary>
+    public string StartProblem { get; }
 
     protected override void Initialize()
     {

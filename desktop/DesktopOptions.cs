@@ -8,13 +8,32 @@ public sealed class DesktopOptions
     public const int ReferenceWidth = 1334;
     public const int ReferenceHeight = 750;
 
+    /// <summary>What --help prints.</summary>
+    public const string Usage =
+        "Usage: cartridge [options]\n" +
+        "  --data-dir PATH      keep saves, settings and logs in PATH (also CARTRIDGE_DATA_DIR)\n" +
+        "  --screenshot PATH    write the window as a PNG after the frames given by --frames (30 by default), then exit\n" +
+        "  --frames N           run N frames, then exit\n" +
+        "  --size WxH           the window's starting size (1334x750 by default)\n" +
+        "  --commands           read requests from standard input (screenshot PATH, sync TOKEN)\n" +
+        "  --demo               run the engine and framework demo instead of the game\n" +
+        "  --developer          developer aids on this machine (also CARTRIDGE_DEVELOPER=1)\n" +
+        "  --office-preview L   developer view of the office stage: LEVEL[:hw,rnd][@ZONE]\n" +
+        "  --help               print this and exit\n";
+
     public string ScreenshotPath { get; private set; }
     public int Frames { get; private set; }
     public string DataDir { get; private set; }
     public string Error { get; private set; }
 
+    /// <summary>Print the options and exit.</summary>
+    public bool Help { get; private set; }
+
     /// <summary>Run the framework demo (three screens, two languages) instead of the game.</summary>
     public bool Demo { get; private set; }
+
+    /// <summary>Show the office stage alone (a developer view): "4", "4:hw,rnd", "4:rnd@2".</summary>
+    public string OfficePreview { get; private set; }
 
     /// <summary>The window's starting size (the reference size unless "--size WxH").</summary>
     public int Width { get; private set; } = ReferenceWidth;
@@ -32,22 +51,36 @@ public sealed class DesktopOptions
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
-            string Next() => i + 1 < args.Length ? args[++i] : null;
+            // An option's value may not be empty or another option: "--data-dir --demo" names no folder.
+            string Value() => i + 1 < args.Length && !string.IsNullOrWhiteSpace(args[i + 1]) && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
+                ? args[++i]
+                : null;
             switch (a)
             {
-                case "--screenshot": o.ScreenshotPath = Next(); break;
+                case "--screenshot":
+                    o.ScreenshotPath = Value();
+                    if (o.ScreenshotPath == null) return o.Fail("--screenshot needs the path of the PNG file to write");
+                    break;
                 case "--frames":
-                    if (!int.TryParse(Next(), out int n) || n < 1) { o.Error = "--frames needs a positive number"; return o; }
+                    if (!int.TryParse(Value(), out int n) || n < 1) return o.Fail("--frames needs a positive number");
                     o.Frames = n;
                     break;
                 case "--size":
-                    if (!TryParseSize(Next(), out int w, out int h)) { o.Error = "--size needs WIDTHxHEIGHT, each 64 to 8192 pixels (such as 1334x750)"; return o; }
+                    if (!TryParseSize(Value(), out int w, out int h)) return o.Fail("--size needs WIDTHxHEIGHT, each 64 to 8192 pixels (such as 1334x750)");
                     (o.Width, o.Height) = (w, h);
                     break;
-                case "--data-dir": o.DataDir = Next(); break;
+                case "--data-dir":
+                    o.DataDir = Value();
+                    if (o.DataDir == null) return o.Fail("--data-dir needs the path of a folder");
+                    break;
                 case "--demo": o.Demo = true; break;
+                case "--office-preview":
+                    o.OfficePreview = Value();
+                    if (o.OfficePreview == null) return o.Fail("--office-preview needs LEVEL[:hw,rnd][@ZONE]");
+                    break;
                 case "--commands": o.Commands = true; break;
-                default: o.Error = "unknown option: " + a; return o;
+                case "--help" or "-h": o.Help = true; break;
+                default: return o.Fail("unknown option: " + a);
             }
         }
         if (o.ScreenshotPath != null && o.Frames == 0) o.Frames = 30;
@@ -61,5 +94,11 @@ public sealed class DesktopOptions
         return parts is { Length: 2 }
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width) && width is >= 64 and <= 8192
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height) && height is >= 64 and <= 8192;
+    }
+
+    private DesktopOptions Fail(string error)
+    {
+        Error = error + " (--help lists the options)";
+        return this;
     }
 }

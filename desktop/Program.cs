@@ -1,8 +1,16 @@
 using Cartridge.Core.Startup;
+using Kestrune.Engine.Persistence;
+
 namespace Cartridge.Desktop;
 
 public static class Program
 {
+    /// <summary>Exit code of a data folder that cannot be used.</summary>
+    public const int DataFolderUnusable = 3;
+
+    /// <summary>Exit code when no shipped font can be used.</summary>
+    public const int NoUsableFont = 4;
+
     public static int Main(string[] args)
     {
         bool developerAids = DeveloperAidsSwitch.IsRequested(args, Environment.GetEnvironmentVariable);
@@ -13,10 +21,43 @@ public static class Program
             return 2;
         }
         options.DeveloperAids = developerAids;
+        if (options.Help)
+        {
+            Console.Out.Write(DesktopOptions.Usage);
+            return 0;
+        }
+        // Checked before the window opens: a game that cannot save would lose everything the player does.
+        var data = DataFolder.Locate(DesktopGame.GameFolderName, options.DataDir, DesktopGame.DataDirVariable);
+        if (!data.IsUsable)
+        {
+            string source = data.Origin switch
+            {
+                DataFolderOrigin.Option => " (given by --data-dir)",
+                DataFolderOrigin.EnvironmentVariable => " (given by " + DesktopGame.DataDirVariable + ")",
+                _ => string.Empty,
+            };
+            Console.Error.WriteLine("Cartridge Company cannot start: " + data.Error + source + ". Give a folder it can write with --data-dir.");
+            return DataFolderUnusable;
+        }
         Action<Kestrune.Engine.Runtime> start = options.Demo
             ? Cartridge.Demo.DemoScenes.Start
             : runtime => GameScenes.Start(runtime, new GameStartOptions { DeveloperAids = developerAids });
-        using var game = new DesktopGame(options, start);
+        if (options.OfficePreview != null)
+        {
+            var preview = Cartridge.Office.OfficePreviewOptions.Parse(options.OfficePreview, out string error);
+            if (preview == null)
+            {
+                Console.Error.WriteLine(error);
+                return 2;
+            }
+            start = runtime => Cartridge.Office.OfficePreview.Start(runtime, preview);
+        }
+        using var game = new DesktopGame(options, start, data: data);
+        if (game.StartProblem != null)
+        {
+            Console.Error.WriteLine("Cartridge Company cannot start: " + game.StartProblem);
+            return NoUsableFont;
+        }
         game.Run();
         return game.ExitCode;
     }

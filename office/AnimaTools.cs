@@ -1,22 +1,30 @@
-using Cartridge.Core.Placeholders;
+using Kestrune.Engine;
 
 namespace Cartridge.Office;
 
-/// <summary>Shows and hides the office's loan-reminder object.</summary>
-[Placeholder("4 office view")]
-public class AnimaTools
+/// <summary>Shows and hides the office's bail-out reminder object; a scene singleton.</summary>
+public class AnimaTools : Component
 {
-    [ThreadStatic] public static AnimaTools Instance;
+    [ThreadStatic] private static AnimaTools _instance;
 
-    [Placeholder("4 office view")]
+    public GameObject m_obj;
+
+    public static AnimaTools Instance => _instance;
+
+    protected override void OnCreate() => _instance = this;
+
     public void Show()
     {
-        Placeholder.Hit("4 office view");
+        if (m_obj && !m_obj.ActiveSelf) m_obj.SetActive(true);
     }
 
-    [Placeholder("4 office view")]
     public void Hide()
     {
-        Placeholder.Hit("4 office view");
+        if (m_obj && m_obj.ActiveSelf) m_obj.SetActive(false);
+    }
+
+    public void Init()
+    {
+        if (m_obj) m_obj.SetActive(false);
     }
 }

@@ -1,4 +1,6 @@
 using Cartridge.Rules;
+using Kestrune.Engine;
+using Kestrune.Engine.Rendering;
 using Kestrune.Engine.Injection;
 using Cartridge.Core.Placeholders;
 
@@ -11,6 +13,29 @@ public class CharacterOverlay
     public readonly Character character;
 
     public CharacterOverlay(Character character) => this.character = character;
+
+    /// <summary>The figure's tap area; none until the figure is built.</summary>
+    [Placeholder("4 office view")]
+    public Collider2D Collider => null;
+
+    /// <summary>Advances the figure's animations; the figure is not built yet.</summary>
+    [Placeholder("4 office view")]
+    public void onTick()
+    {
+        Placeholder.Hit("4 office view");
+    }
+
+    [Placeholder("4 office view")]
+    public void draw()
+    {
+        Placeholder.Hit("4 office view");
+    }
+
+    [Placeholder("4 office view")]
+    public void SetParent(Transform parent) => Placeholder.Hit("4 office view");
+
+    [Placeholder("4 office view")]
+    public void Destroy() => Placeholder.Hit("4 office view");
 
     /// <summary>The figure's current look for the save.</summary>
     [Placeholder("4 office view")]

@@ -1,9 +1,7 @@
-using Cartridge.Core.Placeholders;
-
 namespace Cartridge.Office;
 
-/// <summary>The office easter-egg counters of a company.</summary>
-[Placeholder("4 office view")]
+/// <summary>The easter eggs a company has found, in the order found, one entry per type.</summary>
 public class ColoredEggsData
 {
+    public List<ColoredEggs> data = new();
 }

@@ -1,14 +1,13 @@
-using Cartridge.Core.Placeholders;
+using Kestrune.Common;
 
 namespace Cartridge.Office;
 
-/// <summary>The flipping number counter.</summary>
-[Placeholder("4 office view")]
+/// <summary>The flip counter of the office; loading and office moves set it up, and it has nothing to show.</summary>
 public class FlippingCounter
 {
-    [Placeholder("4 office view")]
+    private static readonly Logger log = new(typeof(FlippingCounter));
+
     public void init()
     {
-        Placeholder.Hit("4 office view");
     }
 }

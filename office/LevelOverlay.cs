@@ -1,9 +1,57 @@
-using Cartridge.Core.Placeholders;
+using Kestrune.Common;
+using Kestrune.Engine.Injection;
 
 namespace Cartridge.Office;
 
-/// <summary>The overlay of the office level.</summary>
-[Placeholder("4 office view")]
+/// <summary>The overlay of the office level; its only trace is an empty record in the company save.</summary>
 public class LevelOverlay
 {
+    public Logger log = new(typeof(LevelOverlay));
+    [Inject(Optional = true)] public NewStage stage;
+
+    public SaveDataLevelOverlay saveState() => new();
+
+    public void startRndPrinterRightScreen()
+    {
+    }
+
+    public void startRndPrinterLeftScreen()
+    {
+    }
+
+    public void startPrinter()
+    {
+    }
+
+    public void starthwLabTV()
+    {
+    }
+
+    public void startHwLabScreenWall()
+    {
+    }
+
+    public void stopRndPrinterRightScreen()
+    {
+    }
+
+    public void stopRndPrinterLeftScreen()
+    {
+    }
+
+    public void stopPrinter()
+    {
+    }
+
+    public void stophwLabTV()
+    {
+    }
+
+    public void stopHwLabScreenWall()
+    {
+    }
+
+    public void startWaterCooler()
+    {
+    }
 }

@@ -1,5 +1,6 @@
-using Kestrune.Engine.Injection;
 using Cartridge.Core.Placeholders;
+using Kestrune.Engine;
+using Kestrune.Engine.Injection;
 
 namespace Cartridge.Office;
 
@@ -17,6 +18,18 @@ public class ProjectWorkerVisual
     {
         Placeholder.Hit("4 office view");
     }
+
+    [Placeholder("4 office view")]
+    public void draw()
+    {
+        Placeholder.Hit("4 office view");
+    }
+
+    [Placeholder("4 office view")]
+    public void SetParent(Transform parent) => Placeholder.Hit("4 office view");
+
+    [Placeholder("4 office view")]
+    public void Destroy() => Placeholder.Hit("4 office view");
 
     /// <summary>Makes a lab-crew member from its saved state.</summary>
     public class Factory : Factory<ProjectWorkerVisualSaveData, ProjectWorkerVisual>

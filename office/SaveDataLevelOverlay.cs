@@ -1,9 +1,6 @@
-using Cartridge.Core.Placeholders;
-
 namespace Cartridge.Office;
 
-/// <summary>The saved state of the office level's overlay.</summary>
-[Placeholder("4 office view")]
+/// <summary>The saved state of the office level's overlay: a record without fields, saved as an empty object.</summary>
 public class SaveDataLevelOverlay
 {
 }

@@ -1,15 +1,271 @@
-using Cartridge.Core.Placeholders;
+using System.Numerics;
+using Cartridge.Core.Startup;
+using Kestrune.Engine.Rendering;
 
 namespace Cartridge.Office;
 
-/// <summary>The global tween list.</summary>
-[Placeholder("4 office view")]
-public static class Tween
+/// <summary>A queue of timed steps over the six properties of one display object, with callbacks at fixed times.
+/// Every live tween sits in one list that the draw loop advances.</summary>
+public partial class Tween
 {
-    /// <summary>Advances every tween that is not paused.</summary>
-    [Placeholder("4 office view")]
+    [ThreadStatic] private static List<Tween> _tweensOfThread;
+
+    /// <summary>The office camera the rising bubbles follow; the game's unless a test gives another.</summary>
+    [ThreadStatic] public static Func<Camera> officeCamera;
+
+    private static List<Tween> _tweens => _tweensOfThread ??= new List<Tween>();
+
+    public bool loop;
+    public double duration;
+    public DisplayObject target;
+    public DisplayObject _target;
+    public double position;
+    public List<TweenStep> _steps;
+    public List<TweenAction> _actions;
+    public bool _paused;
+    public Properties _curQueueProps;
+    public Properties _initQueueProps;
+    public double _prevPosition;
+    public double _stepPosition;
+    public double _prevPos;
+    public bool _useTicks;
+    public Vector3 camPosWorldOnSpawn;
+    public float? spawnPhaseOffsetX;
+
+    /// <summary>The live tweens, in the order registered.</summary>
+    public static IReadOnlyList<Tween> Live => _tweens;
+
+    public Tween(DisplayObject target, Properties props = null)
+    {
+        _prevPos = -1;
+        props ??= target?.GetProperties();
+        initialize(target, props);
+        camPosWorldOnSpawn = CameraWorldPosition();
+    }
+
+    public void initialize(DisplayObject target, Properties props)
+    {
+        _initQueueProps = props ?? new Properties();
+        this.target = _target = target;
+        _curQueueProps = new Properties();
+        _steps = new List<TweenStep>();
+        _actions = new List<TweenAction>();
+        _register(this, true);
+    }
+
+    public Tween wait(double duration)
+    {
+        if (!(duration > 0)) return this;
+        var props = new Properties(_curQueueProps);
+        return _addStep(new TweenStep { d = duration, p0 = props, p1 = props, e = Ease.linear });
+    }
+
+    public Tween to(Properties props, double duration, Func<double, double> ease = null)
+    {
+        if (double.IsNaN(duration) || duration < 0) duration = 0;
+        _addStep(new TweenStep { d = duration, p0 = new Properties(_curQueueProps), e = ease, p1 = props });
+        _curQueueProps = new Properties(props);
+        return this;
+    }
+
+    public Tween call(Action<Tween> callback)
+    {
+        _actions.Add(new TweenAction { t = duration, f = callback });
+        return this;
+    }
+
+    private Tween _addStep(TweenStep step)
+    {
+        if (step.d > 0)
+        {
+            step.t = duration;
+            _steps.Add(step);
+            duration += step.d;
+        }
+        return this;
+    }
+
+    /// <summary>Advances every tween that is not paused; the list is walked downward and may change meanwhile.</summary>
     public static void Tick(double delta)
     {
-        Placeholder.Hit("4 office view");
+        var tweens = _tweens;
+        for (int i = tweens.Count - 1; i >= 0; i--)
+        {
+            if (i >= tweens.Count) continue;
+            var tween = tweens[i];
+            if (!tween._paused) tween.tick(tween._useTicks ? 1 : delta);
+        }
+    }
+
+    public void tick(double delta)
+    {
+        if (_paused) return;
+        setPosition(_prevPosition + delta, TweenMode.LOOP);
+        target?.ApplyProperties(_curQueueProps);
+    }
+
+    public bool setPosition(double value, TweenMode actionsMode)
+    {
+        value = Math.Max(value, 0);
+        double t = value;
+        bool end = false;
+        if (t >= duration)
+        {
+            if (loop && duration > 0) t %= duration;
+            else
+            {
+                t = duration;
+                end = true;
+            }
+        }
+        if (t == _prevPos) return end;
+        if (_target != null)
+        {
+            if (end) _updateTargetProps(null, 1);
+            else if (_steps.Count > 0)
+            {
+                int i = 0;
+                while (i < _steps.Count && _steps[i].t <= t) i++;
+                var step = _steps[Math.Max(i - 1, 0)];
+                _stepPosition = t - step.t;
+                _updateTargetProps(step, _stepPosition / step.d);
+            }
+        }
+        double prev = _prevPos;
+        _prevPos = position = t;
+        _prevPosition = value;
+        if (_actions.Count > 0)
+        {
+            if (_useTicks) _runActions(t, t, false);
+            else if (actionsMode == TweenMode.LOOP && t < prev)
+            {
+                if (prev != duration) _runActions(prev, duration, false);
+                _runActions(0, t, true);
+            }
+            else _runActions(prev, t, false);
+        }
+        if (end)
+        {
+            _paused = true;
+            _register(this, false);
+        }
+        return end;
+    }
+
+    private void _updateTargetProps(TweenStep step, double ratio)
+    {
+        Properties p0, p1;
+        if (step == null && ratio == 1)
+        {
+            p0 = p1 = _curQueueProps;
+        }
+        else
+        {
+            if (step.e != null) ratio = step.e(ratio);
+            p0 = step.p0;
+            p1 = step.p1;
+        }
+        double shift = ScreenShift();
+        double? x = spawnPhaseOffsetX.HasValue
+            ? InterpolateValue(p0.x, p1.x, _initQueueProps.x + spawnPhaseOffsetX.Value, ratio)
+            : _initQueueProps.x + shift;
+        var next = new Properties
+        {
+            x = x,
+            y = InterpolateValue(p0.y, p1.y, _initQueueProps.y, ratio),
+            scaleX = InterpolateValue(p0.scaleX, p1.scaleX, _initQueueProps.scaleX, ratio),
+            scaleY = InterpolateValue(p0.scaleY, p1.scaleY, _initQueueProps.scaleY, ratio),
+            rotation = InterpolateValue(p0.rotation, p1.rotation, _initQueueProps.rotation, ratio),
+            alpha = InterpolateValue(p0.alpha, p1.alpha, _initQueueProps.alpha, ratio),
+        };
+        _curQueueProps.CopyFrom(next);
+    }
+
+    public static double? InterpolateValue(double? start, double? end, double? defaultVal, double ratio)
+    {
+        if (!start.HasValue && !end.HasValue) return null;
+        double? from = start ?? defaultVal;
+        double? to = end ?? from;
+        if (ratio == 1) return to;
+        if (ratio == 0 || Nullable.Equals(from, to)) return from;
+        return from + (to - from) * ratio;
+    }
+
+    private void _runActions(double startPos, double endPos, bool includeStart)
+    {
+        double lo = startPos, hi = endPos;
+        bool forward = startPos <= endPos;
+        if (!forward) (lo, hi) = (endPos, startPos);
+        int count = _actions.Count;
+        for (int k = 0; k < count; k++)
+        {
+            var action = _actions[forward ? k : count - 1 - k];
+            double at = action.t;
+            if (at == hi || (at > lo && at < hi) || (includeStart && at == startPos)) action.f?.Invoke(this);
+        }
+    }
+
+    public void setPaused(bool value)
+    {
+        _paused = value;
+        _register(this, !value);
+    }
+
+    /// <summary>Freezes the camera shift of a bubble at the end of its rise; from then on it flies in screen space.</summary>
+    public void OnSpawnPhaseFinished() => spawnPhaseOffsetX = (float)ScreenShift();
+
+    private double ScreenShift()
+    {
+        var cam = CurrentCamera();
+        if (cam == null) return 0;
+        return cam.WorldToScreenPoint(camPosWorldOnSpawn).X - cam.WorldToScreenPoint(cam.Transform.Position).X;
+    }
+
+    private static Camera CurrentCamera()
+    {
+        if (officeCamera != null) return officeCamera();
+        var camera = GameController.Instance ? GameController.Instance.gameCamera : null;
+        return camera ? camera.Cam : null;
+    }
+
+    private static Vector3 CameraWorldPosition()
+    {
+        var cam = CurrentCamera();
+        return cam ? cam.Transform.Position : Vector3.Zero;
+    }
+
+    /// <summary>Tells every animated object it has no properties and empties the list (a save is being loaded).</summary>
+    public static void Clear()
+    {
+        var tweens = _tweens;
+        foreach (var tween in tweens.ToList()) tween.target?.ApplyProperties(null);
+        tweens.Clear();
+    }
+
+    public static void removeTweens(DisplayObject target)
+    {
+        var tweens = _tweens;
+        for (int i = tweens.Count - 1; i >= 0; i--)
+        {
+            if (tweens[i]._target != target) continue;
+            tweens[i]._paused = true;
+            tweens.RemoveAt(i);
+        }
+        if (target != null) target.tweenCount = 0;
+    }
+
+    public static bool hasActiveTweens(DisplayObject target = null) => target != null ? target.tweenCount > 0 : _tweens.Count > 0;
+
+    public static void _register(Tween tween, bool value)
+    {
+        var owner = tween._target;
+        if (value)
+        {
+            if (owner != null) owner.tweenCount++;
+            _tweens.Add(tween);
+            return;
+        }
+        if (owner != null) owner.tweenCount--;
+        _tweens.Remove(tween);
     }
 }

@@ -1,4 +1,5 @@
 using Cartridge.Rules;
+using Kestrune.Engine.Injection;
 using Cartridge.UI.Framework;
 using Cartridge.Core.Placeholders;
 
@@ -9,6 +10,30 @@ namespace Cartridge.Office;
 public class VisualsManager
 {
     public GameStatusBar gameStatusBar = new();
+
+    [Inject(Optional = true)] public NewStage stage;
+
+    /// <summary>The view follows a zone change; nothing follows it yet.</summary>
+    [Placeholder("4 office view")]
+    public void _zoneChanged(int zone, bool animate)
+    {
+        Placeholder.Hit("4 office view");
+    }
+
+    /// <summary>Moves the figures' status widgets after the camera; there are none yet.</summary>
+    [Placeholder("4 office view")]
+    public void UpdateScreenPositions()
+    {
+        Placeholder.Hit("4 office view");
+    }
+
+    /// <summary>Shows the member's computer on the stage.</summary>
+    [Placeholder("4 office view")]
+    public void addComputer(Character character)
+    {
+        Placeholder.Hit("4 office view");
+        if (stage) stage.addComputer(character);
+    }
 
     [Placeholder("4 office view")]
     public void putConsoleToPedestal()

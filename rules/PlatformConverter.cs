@@ -46,6 +46,6 @@ public class PlatformConverter : AbstractABVConverter<PlatformConverter, Platfor
         }
         if (read == null) return null;
         if (read.isCustom) return read;
-        return _platforms?.allPlatforms.FirstOrDefault(platform => platform.id == read.id);
+        return _platforms?.allPlatforms.FirstOrDefault(platform => platform.id == read.id) ?? Unknown(read.id);
     }
 }

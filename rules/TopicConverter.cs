@@ -30,7 +30,7 @@ public class TopicConverter : AbstractABVConverter<TopicConverter, TopicType>
             var token = JToken.Load(reader);
             if (token is not JObject entry || entry["id"] is not JValue { Type: JTokenType.String } id) return null;
             string wanted = (string)id;
-            return _topics?.topics.FirstOrDefault(topic => topic?.id == wanted);
+            return _topics?.topics.FirstOrDefault(topic => topic?.id == wanted) ?? Unknown(wanted);
         }
         catch (JsonException)
         {

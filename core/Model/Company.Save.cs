@@ -68,8 +68,8 @@ public partial class Company
             conferenceHype = conferenceHype,
             seed = seed,
             randomCalled = randomCalled,
-            // The office view of this system has no level overlay, and the side stack no panel to save from.
-            levelOverlay = null,
+            // The level overlay's record is empty; the side stack has no panel to save from.
+            levelOverlay = _levelOverlay?.saveState() ?? new SaveDataLevelOverlay(),
             knowledge = knowledge,
             eventTriggerCounts = eventTriggerCounts,
             sideNotifications = null,
@@ -104,13 +104,14 @@ public partial class Company
         activeNotifications = Required(record.activeNotifications, "activeNotifications")
             .Where(message => message?.header != Notification.tagGameDefinition)
             .Select(Notification.load).ToList();
-        licencedPlatforms = record.licencedPlatforms;
-        availablePlatforms = record.availablePlatforms;
+        // Entries the catalogue no longer has read as none; the rules never expect an empty entry.
+        licencedPlatforms = Present(record.licencedPlatforms);
+        availablePlatforms = Present(record.availablePlatforms);
         staff = Required(record.staff, "staff").Select(LoadCharacter).ToList();
         maxStaff = record.maxStaff == 0 ? 1 : record.maxStaff;
         currentWeek = record.currentWeek;
-        topics = KnownTopics(record.topics);
-        unlockedTopics = KnownTopics(record.unlockedTopics);
+        topics = Present(record.topics);
+        unlockedTopics = Present(record.unlockedTopics);
         tutorialMessagesShown = record.tutorialMessagesShown ?? new List<string>();
         triggerNotificationsShown = record.triggerNotificationsShown ?? new List<string>();
         researchPoints = record.researchPoints;
@@ -151,7 +152,7 @@ public partial class Company
         knowledge = record.knowledge ?? new KnowledgeType();
         eventTriggerCounts = record.eventTriggerCounts ?? new Dictionary<string, int>();
         LoadMyDate(this, record);
-        unlockAllReportTopics = KnownTopics(record.unlockAllReportTopics);
+        unlockAllReportTopics = Present(record.unlockAllReportTopics);
     }
 
     /// <summary>The timers, advert bookkeeping, achievement counters and topic lists into the record. The containers made on
@@ -232,8 +233,8 @@ public partial class Company
         company.bankruptFirstAchievement = record.bankruptFirstAchievement;
         company._gameCraftSameConsoleAchievement = record.gameCraftSameConsoleAchievement;
         company.labBudgetFullAchievement = record.labBudgetFullAchievement;
-        company._lockTpsRaritySort = KnownTopics(record.lockTpsRaritySort);
-        company._topicsSaturation = KnownTopics(record.topicsSaturation);
+        company._lockTpsRaritySort = Present(record.lockTpsRaritySort);
+        company._topicsSaturation = Present(record.topicsSaturation);
         company._topicsSaturationDic = record.topicsSaturationDic;
         company.researchTechnologyNum_speStaff = record.researchTechnologyNum_speStaff;
         company.adSystem_rewardTime = record.adSystem_rewardTime;
@@ -252,8 +253,11 @@ public partial class Company
     private static List<TResult> MapList<TSource, TResult>(List<TSource> list, Func<TSource, TResult> map) =>
         list?.Select(map).ToList();
 
-    // A topic the catalogue no longer has reads as none; it is dropped so that no reader meets an empty entry.
-    private static List<TopicType> KnownTopics(List<TopicType> topics) => topics?.Where(topic => topic != null).ToList();
+    private static List<T> Present<T>(List<T> list) where T : class
+    {
+        list?.RemoveAll(entry => entry == null);
+        return list;
+    }
 
     private static List<T> Required<T>(List<T> list, string field) =>
         list ?? throw new InvalidDataException("The company of the save has no list '" + field + "'.");

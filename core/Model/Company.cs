@@ -1,3 +1,4 @@
+using Cartridge.Office;
 using Cartridge.Rules;
 using Cartridge.World;
 using Kestrune.Common;
@@ -20,6 +21,7 @@ public partial class Company
     [Inject] private DecisionNotifications _decisionNotifications;
     [Inject] private Research _research;
     [Inject] private GameManager _gameManager;
+    [Inject(Optional = true)] private LevelOverlay _levelOverlay;
     [Inject] private Game.Factory _gameFactory;
 
     public string uid;

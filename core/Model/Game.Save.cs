@@ -1,3 +1,4 @@
+using Kestrune.Common;
 using Cartridge.Rules;
 using Kestrune.Engine.Injection;
 using Cartridge.Core.Config;
@@ -103,6 +104,9 @@ public partial class Game
                 .Select(platformId => catalogue.FirstOrDefault(p => p.id == platformId) ??
                                       company.licencedPlatforms?.FirstOrDefault(p => p != null && p.id == platformId))
                 .Where(platform => platform != null).ToList();
+            if (platforms.Count < record.platforms.Count)
+                PlatformLog.Write(LogSeverity.Warning, "The game '" + record.title + "' of the save names platforms this version does not have; they were left out: "
+                                                       + string.Join(", ", record.platforms.Where(id => platforms.All(p => p.id != id))) + ".");
         }
 
         gameSize = record.gameSize;

@@ -5,7 +5,8 @@ namespace Cartridge.Core.Saves;
 
 /// <summary>
 /// The JSON form of stored records: compact, public fields by name in declaration order and then readable properties,
-/// numbers in the invariant culture, date-times in ISO round-trip form with the local offset, enumerations as numbers.
+/// numbers in the invariant culture, date-times in ISO round-trip form with the local offset (see
+/// <see cref="RecordDateTimeConverter"/>), enumerations as numbers.
 /// </summary>
 public static class RecordJson
 {
@@ -16,6 +17,8 @@ public static class RecordJson
         settings.Culture = CultureInfo.InvariantCulture;
         // Texts that look like dates (stored JSON inside the index, raw sub-records) stay texts; date-time fields still read.
         settings.DateParseHandling = DateParseHandling.None;
+        // Ahead of the caller's converters' turn for date-times only: a record then reads in any time zone.
+        settings.Converters.Add(new RecordDateTimeConverter());
         if (converters != null)
         {
             foreach (var converter in converters) settings.Converters.Add(converter);

@@ -8,7 +8,6 @@ namespace Cartridge.Core.Saves;
 /// <summary>The root of a save game (version 7): the game manager's running state and the company, built afresh on every save.</summary>
 public partial class SaveData
 {
-    // HACK: the development state is held as its number until its enum moves next to the record.
     public ProjectContract currentContract;
     public EngineDevType currentEngineDev;
     public ResearchItem currentHwProject;
@@ -20,7 +19,7 @@ public partial class SaveData
     public bool playerPause;
     public string slot;
     public int spawnedPoints;
-    public int state;
+    public GameManagerState state;
     public bool systemPause;
     public double timeModifier;
     public UISettings uiSettings;

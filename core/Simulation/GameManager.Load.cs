@@ -1,4 +1,5 @@
 using System.Collections;
+using Cartridge.Office;
 using Cartridge.Rules;
 using Cartridge.World;
 using Kestrune.Common;
@@ -72,26 +73,44 @@ public partial class GameManager
         if (record != null) continueLoad(record, null, callback, error);
     }
 
-    // Null, after the corrupt-slot message went to the log and to the error callback, when the text holds no save game.
+    // Null, after the refusal went to the log and to the error callback, when the text holds no save game this version
+    // may load: unreadable, from a later version, or with values no game can have.
     private SaveData ParseSave(string text, Action<string> error, Func<string, string> keepAside)
     {
-        Exception problem;
+        string reason;
+        string message;
+        var platforms = new PlatformConverter(_platformCatalogue);
+        var topics = new TopicConverter(_topicCatalogue);
         try
         {
-            var data = text == null ? null : RecordJson.Deserialize<SaveData>(text, SaveConverters());
-            if (data != null) return data;
-            problem = new InvalidDataException(text == null ? "The slot holds no save game." : "The save game is empty.");
+            var data = text == null ? null : RecordJson.Deserialize<SaveData>(text, platforms, topics);
+            bool newer = false;
+            reason = text == null ? "The slot holds no save game." : SaveCheck.Problem(data, VERSION, out newer);
+            if (reason == null)
+            {
+                ReportUnknownIds("platforms", platforms.UnknownIds);
+                ReportUnknownIds("topics", topics.UnknownIds);
+                return data;
+            }
+            message = newer ? reason : CorruptSlotMessage + reason;
         }
         catch (Exception e)
         {
             // Whatever the text makes the reader throw, it holds no save game this version can read.
-            problem = e;
+            reason = e.Message;
+            message = CorruptSlotMessage + e;
         }
-        string message = CorruptSlotMessage + problem;
         log.Error(Logger.User.Main, message);
-        if (text != null && keepAside != null) message += "\n" + keepAside(problem.Message);
+        if (text != null && keepAside != null) message += "\n" + keepAside(reason);
         error.InvokeSafe(message);
         return null;
+    }
+
+    private static void ReportUnknownIds(string what, IReadOnlyList<string> ids)
+    {
+        if (ids.Count == 0) return;
+        log.Warn(Logger.User.Main, "The save names " + what + " this version does not have; they were left out: "
+                                   + string.Join(", ", ids.Distinct()) + ".");
     }
 
     // What the player is told; the store also lists it among its problems.
@@ -100,35 +119,74 @@ public partial class GameManager
     /// <summary>
     /// Replaces the company and the running state with new objects built from the record, then continues with the office
     /// and the resume. The company keeps its own slot only when that is one of the game's slots, else it takes the one it
-    /// was loaded from.
+    /// was loaded from. The record takes effect only when every step up to the resume succeeds: on any failure the game
+    /// before the load is put back and the slot's file is kept aside, so no later save overwrites it.
     /// </summary>
     public void continueLoad(SaveData data, string slot, Action callback, Action<string> error)
     {
+        var putBack = CaptureRunningState();
+        bool resumed = false;
         try
         {
             ApplyRecord(data, slot);
+            ShowLoadedGame();
+            resumeGame(() => resumed = true);
         }
         catch (Exception e)
         {
+            putBack();
             string message = "Could not initialize loaded game! Exception: " + e;
             log.Error(Logger.User.Main, message);
             if (slot != null) message += "\n" + KeepSlotAside(slot, e.Message);
             error.InvokeSafeNoWarning(message);
             return;
         }
+        if (slot != null)
+        {
+            NoteSlotOfThisGame(slot);
+            RebuildSummary(slot);
+        }
+        if (!resumed) return;
+        // The caller's own step runs once the load stands; its failure is reported, but the save is not the cause.
         try
         {
-            loadActionCallback(callback);
+            callback.InvokeSafeNoWarning();
         }
         catch (Exception e)
         {
-            log.Error(Logger.User.Main, "Could not initialize loaded game! Exception: " + e);
+            log.Error(Logger.User.Main, "The step after the load failed. Exception: " + e);
             error.InvokeSafeNoWarning(e.ToString());
         }
     }
 
+    // Everything a load changes, to be put back when it fails part way.
+    private Action CaptureRunningState()
+    {
+        var before = (loadInProgress, gameTime, playerPause, _timeModifier, _oldTimeModifier, systemPause, company, state,
+            currentResearches, currentEngineDev, currentContract, currentHwProject, currentRnDProject, uiSettings, flags,
+            spawnedPoints, currentFeature, plannedFeatures, gameId);
+        var missionXp = _missions.getAllMissions().Select(mission => (mission, mission.experience, mission.percentage)).ToList();
+        var featureXp = _research.getAllItems().Select(item => (item, item.experience)).ToList();
+        var saturation = _topicCatalogue?.topics?.Select(topic => (topic, topic.topicSaturation)).ToList();
+        return () =>
+        {
+            (loadInProgress, gameTime, playerPause, _timeModifier, _oldTimeModifier, systemPause, company, state,
+                currentResearches, currentEngineDev, currentContract, currentHwProject, currentRnDProject, uiSettings, flags,
+                spawnedPoints, currentFeature, plannedFeatures, gameId) = before;
+            foreach (var (mission, experience, percentage) in missionXp)
+            {
+                mission.experience = experience;
+                mission.percentage = percentage;
+            }
+            foreach (var (item, experience) in featureXp) item.experience = experience;
+            foreach (var (topic, value) in saturation ?? new()) topic.topicSaturation = value;
+        };
+    }
+
     private void ApplyRecord(SaveData data, string slot)
     {
+        // Bubbles and timers of the game left behind end before anything of the loaded one exists.
+        Tween.Clear();
         _abv.fire(this, ABV.eventKeys.saves.loading, data);
         ClearExperience();
         if (data.version != VERSION) data = savegameMigrator.migrate(data);
@@ -149,7 +207,7 @@ public partial class GameManager
         // Saturation is held on the shared catalogue topics: take it from the loaded game, not the one before.
         RestoreTopicSaturationAfterLoad();
 
-        state = (GameManagerState)data.state;
+        state = data.state;
         currentResearches = data.currentResearches ?? new List<ResearchItem>();
         foreach (var item in currentResearches)
         {
@@ -179,6 +237,7 @@ public partial class GameManager
         // The game flow walks the planned list; an old save without one plans nothing.
         plannedFeatures = data.plannedFeatures?.Select(_companyFeatureSerializer.load).ToList() ?? new List<ResearchItem>();
         gameId = random.NextDouble();
+        SwapOfficeImages(company.currentLevel);
         _abv.fire(this, ABV.eventKeys.saves.loaded, data);
     }
 
@@ -191,6 +250,12 @@ public partial class GameManager
 
     /// <summary>The office after a load: the development display of a game in progress, then the resume.</summary>
     public void loadActionCallback(Action callback)
+    {
+        ShowLoadedGame();
+        resumeGame(callback);
+    }
+
+    private void ShowLoadedGame()
     {
         if (state is GameManagerState.PickWorkItems or GameManagerState.ExecuteWorkItems or GameManagerState.ReleaseGame || spawnedPoints > 0)
         {
@@ -208,14 +273,21 @@ public partial class GameManager
                 StatusBar.updateStatusMessage(ABVExtensions.localize(status));
             }
         }
-        resumeGame(callback);
     }
 
-    /// <summary>Continues the last autosave; a new game starts when there is none or it cannot be loaded.</summary>
+    /// <summary>
+    /// Continues the last autosave; a new game starts when there is none or it cannot be loaded. The game file decides,
+    /// not its summary: a damaged summary is kept aside (and written again from the game once it loads), and a game file
+    /// that does not load is kept aside before the new game's first autosave.
+    /// </summary>
     public void continueGame()
     {
-        // The summary only tells whether there is an autosave: the slot loaded is the game's own name, not the summary's text.
-        string slot = getSaveGame().slot == AutoSaveSlot ? AutoSaveSlot : null;
-        reload(slot, () => resume(true), _ => startNewGame(), true);
+        getSaveGame();
+        if (!_dataStore.hasValue(DataStoreLocal.SlotKey(AutoSaveSlot)))
+        {
+            startNewGame();
+            return;
+        }
+        reload(AutoSaveSlot, () => resume(true), _ => startNewGame(), true);
     }
 }

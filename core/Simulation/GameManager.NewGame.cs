@@ -117,6 +117,7 @@ public partial class GameManager
         settings.totalGameLapNum++;
         AnalyticsEventManager.AddUserProperty("currentCash", (int)Math.Floor(fresh.cash / 1000));
         AnalyticsEventManager.AddUserProperty("currentRPoint", fresh.researchPoints);
+        SwapOfficeImages(fresh.currentLevel);
     }
 
     private List<TopicType> StartTopics(Company fresh, int count) => _general.getTopicByRarity(fresh).Take(Math.Max(0, count)).ToList();

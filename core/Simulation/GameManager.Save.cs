@@ -22,12 +22,15 @@ public partial class GameManager
     private const string guidCharacters =
         "!#$%&()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[]_abcdefghijklmnopqrstuvwxyz{|}";
 
-    // The data store's own keys: a slot of that name would put its summary over them.
-    private static readonly HashSet<string> ReservedSlotNames = new(StringComparer.Ordinal)
+    // The data store's own keys: a slot of that name would put its summary over them (in any case, for folders that ignore it).
+    private static readonly HashSet<string> ReservedSlotNames = new(StringComparer.OrdinalIgnoreCase)
     {
         DataStore.GeneralKey, DataStore.SettingsKey, "knowledge", "language", "hintsEnabled", settingsKeyRecordingTools,
         "masterVolume", "muted", "allowBackgroundMusic", "fxAllowed", "thankYouMessageShown",
     };
+
+    // Slots whose game file this run has loaded or written: only those may be written over without keeping the old file.
+    private readonly HashSet<string> _slotsOfThisRun = new(StringComparer.Ordinal);
 
     private readonly StringBuilder guidStringBuilder = new(32);
     private readonly CompanyFeatureSerializer _companyFeatureSerializer = new();
@@ -85,12 +88,20 @@ public partial class GameManager
 
     private void saveAction(string slot, Action callback, Action error, bool commit)
     {
-        if (ReservedSlotNames.Contains(slot ?? string.Empty))
+        string refused = RefusedSlotName(slot);
+        if (refused != null)
         {
-            SaveFailed(slot, "The slot name '" + slot + "' belongs to the data store's own values.", error);
+            SaveFailed(slot, refused, error);
             return;
         }
         var data = getCurrentGamePersistableData();
+        // A save the load would refuse must not replace one it accepts.
+        string bad = RecordCheck.FindBadValue(data, "save");
+        if (bad != null)
+        {
+            SaveFailed(slot, "The running game holds a value no save may keep (" + bad + "); the previous save stays as it is.", error);
+            return;
+        }
         _abv.fire(this, ABV.eventKeys.saves.saving, new { company, data });
         string text;
         try
@@ -102,25 +113,19 @@ public partial class GameManager
             SaveFailed(slot, "Caught exception when trying to serialize save data. Exception: " + e, error);
             return;
         }
+        if (!KeepUnknownGameAside(slot, error)) return;
         _dataStore.saveToSlotAsync(slot, text,
-            () => saveActionMetaData(slot, commit, callback, error),
+            () =>
+            {
+                NoteSlotOfThisGame(slot);
+                saveActionMetaData(slot, commit, callback, error);
+            },
             message => SaveFailed(slot, message, error));
     }
 
     private void saveActionMetaData(string slot, bool commit, Action callback, Action error)
     {
-        var summary = new SaveGameData
-        {
-            slot = slot,
-            companyName = company.name,
-            cash = company.cash,
-            fans = company.fans,
-            currentWeek = company.currentWeek,
-            saveTime = _wallClock.LocalNow,
-            level = company.currentLevel,
-            pirateMode = company.flags.pirateMode,
-        };
-        if (!_dataStore.setValue(slot, RecordJson.Serialize(summary), true, message => SaveFailed(slot, message, error))) return;
+        if (!_dataStore.setValue(slot, RecordJson.Serialize(SummaryOfCompany(slot)), true, message => SaveFailed(slot, message, error))) return;
         if (!commit)
         {
             callback.InvokeSafeNoWarning();
@@ -128,6 +133,45 @@ public partial class GameManager
         }
         _dataStore.commit(() => callback.InvokeSafeNoWarning(), false, message => SaveFailed(slot, message, error));
     }
+
+    // Null when the slot may hold a game; otherwise why not. A slot's summary is stored under its name and its game under
+    // "slot_" and the name, so a name that is one of the store's own keys or begins with that prefix would write over another value.
+    private static string RefusedSlotName(string slot)
+    {
+        if (slot == null) return "The slot has no name.";
+        if (ReservedSlotNames.Contains(slot)) return "The slot name '" + slot + "' belongs to the data store's own values.";
+        if (slot.StartsWith(DataStoreLocal.SlotKey(string.Empty), StringComparison.OrdinalIgnoreCase))
+            return "The slot name '" + slot + "' begins with '" + DataStoreLocal.SlotKey(string.Empty) + "', which the store uses for the games of other slots.";
+        return null;
+    }
+
+    private void NoteSlotOfThisGame(string slot) => _slotsOfThisRun.Add(slot);
+
+    // A game file this run never loaded nor wrote (a new game over an autosave Continue could not reach) is moved aside and
+    // reported before the new game is written there. False, after the error callback, when it could not be moved.
+    private bool KeepUnknownGameAside(string slot, Action error)
+    {
+        string key = DataStoreLocal.SlotKey(slot);
+        if (_slotsOfThisRun.Contains(slot) || !_dataStore.hasValue(key)) return true;
+        string report = _dataStore.keepPreviousAside(key, "holds a game this run did not load; it is kept before another game is saved in its place",
+            out bool kept);
+        log.Warn(Logger.User.Main, report);
+        if (kept) return true;
+        SaveFailed(slot, report, error);
+        return false;
+    }
+
+    private SaveGameData SummaryOfCompany(string slot) => new()
+    {
+        slot = slot,
+        companyName = company.name,
+        cash = company.cash,
+        fans = company.fans,
+        currentWeek = company.currentWeek,
+        saveTime = _wallClock.LocalNow,
+        level = company.currentLevel,
+        pirateMode = company.flags.pirateMode,
+    };
 
     private static void SaveFailed(string slot, string message, Action error)
     {
@@ -146,7 +190,7 @@ public partial class GameManager
         data.systemPause = systemPause;
         data.timeModifier = _timeModifier;
         data.oldTimeModifier = _oldTimeModifier;
-        data.state = (int)state;
+        data.state = state;
         data.currentResearches = currentResearches;
         data.currentEngineDev = currentEngineDev;
         data.currentContract = currentContract;
@@ -185,19 +229,38 @@ public partial class GameManager
         return games;
     }
 
+    // The slot's summary; none when it has none. A summary that cannot be read, names another slot or holds values no
+    // summary can have is kept aside and reported: the slot's game file, not its summary, decides whether there is a game.
     private SaveGameData ReadSummary(string slot)
     {
         string text = _dataStore.getValue(slot);
         if (string.IsNullOrEmpty(text)) return null;
+        string reason;
         try
         {
-            return RecordJson.Deserialize<SaveGameData>(text);
+            var summary = RecordJson.Deserialize<SaveGameData>(text);
+            reason = summary == null ? "it holds no summary"
+                : summary.slot != slot ? "it names the slot '" + summary.slot + "'"
+                : RecordCheck.FindBadValue(summary, "summary");
+            if (reason == null) return summary;
         }
-        catch (JsonException e)
+        catch (Exception e)
         {
-            // A summary is rewritten with every save of its slot; an unreadable one only hides the slot from the lists.
-            log.Warn(Logger.User.Main, "The summary of slot '" + slot + "' cannot be read: " + e.Message);
-            return null;
+            reason = e.Message;
+        }
+        log.Warn(Logger.User.Main, "The summary of slot '" + slot + "' cannot be read: " + reason);
+        _dataStore.setAside(slot, reason);
+        return null;
+    }
+
+    // After a load from a slot whose summary was missing or kept aside: the slot lists show the game again.
+    private void RebuildSummary(string slot)
+    {
+        if (company == null || ReadSummary(slot) != null) return;
+        if (_dataStore.setValue(slot, RecordJson.Serialize(SummaryOfCompany(slot))))
+        {
+            log.Warn(Logger.User.Main, "The summary of slot '" + slot + "' was written again from its game.");
+            _dataStore.commit(() => { }, false);
         }
     }
 

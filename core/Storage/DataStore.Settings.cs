@@ -11,20 +11,45 @@ public partial class DataStore
     /// <summary>The settings record, loaded at start-up.</summary>
     public SettingsType settings;
 
-    /// <summary>Loads the settings record; defaults when there is none. An unreadable record is kept aside, reported, and
-    /// replaced by the defaults.</summary>
+    /// <summary>
+    /// Loads the settings record from its file, else from the index's copy; defaults when there is neither. A text that
+    /// cannot be read, or holds values no settings can have, is kept aside and reported: an unreadable file is moved, an
+    /// unreadable index copy written beside it, and the other of the two is still tried.
+    /// </summary>
     public void initSettings()
     {
-        string text = null;
+        settings = null;
         try
         {
-            text = getValue(SettingsKey);
+            string fileText = localSt.getValue(SettingsKey);
+            string indexText = general[SettingsKey];
+            if (!string.IsNullOrEmpty(fileText))
+            {
+                settings = ParseSettings(fileText, out string reason);
+                if (settings == null)
+                {
+                    localSt.keepAside(SettingsKey, reason);
+                    // The index's copy of the same text is kept aside with the file.
+                    if (indexText == fileText && general.Remove(SettingsKey)) isDirty = true;
+                }
+            }
+            if (!string.IsNullOrEmpty(indexText) && indexText != fileText)
+            {
+                var fromIndex = ParseSettings(indexText, out string reason);
+                if (fromIndex == null)
+                {
+                    localSt.keepCopyAside(SettingsKey, reason, indexText);
+                    general.Remove(SettingsKey);
+                    isDirty = true;
+                }
+                settings ??= fromIndex;
+            }
         }
         catch (Exception e)
         {
             LogConsole("Caught exception while trying to get value for settings. Exception: " + e, true);
         }
-        settings = string.IsNullOrEmpty(text) ? new SettingsType() : ParseSettings(text);
+        settings ??= new SettingsType();
     }
 
     /// <summary>Writes the settings record under "settings"; a failure is logged and leaves the stored record as it was.</summary>
@@ -70,20 +95,19 @@ public partial class DataStore
     public List<HighscoreData> getHighScoreList() =>
         settings.highScore == null ? new List<HighscoreData>() : settings.highScore.Values.ToList();
 
-    private SettingsType ParseSettings(string text)
+    private static SettingsType ParseSettings(string text, out string reason)
     {
-        string reason;
         try
         {
             var read = RecordJson.Deserialize<SettingsType>(text);
-            if (read != null) return read;
-            reason = "it holds no settings";
+            reason = read == null ? "it holds no settings" : RecordCheck.FindBadValue(read, "settings");
+            if (reason == null) return read;
+            reason = "the value " + reason;
         }
         catch (Exception e)
         {
             reason = e.Message;
         }
-        setAside(SettingsKey, reason);
-        return new SettingsType();
+        return null;
     }
 }

@@ -82,11 +82,18 @@ public partial class DataStore : IInitializable
 
     public bool setValue(string key, int value) => setValue(key, value.ToString(CultureInfo.InvariantCulture));
 
-    public bool setValue(string key, float value) => setValue(key, value.ToString("R", CultureInfo.InvariantCulture));
+    /// <summary>Stores a finite number; a number that is not finite is refused like a failed write.</summary>
+    public bool setValue(string key, float value)
+    {
+        if (float.IsFinite(value)) return setValue(key, value.ToString("R", CultureInfo.InvariantCulture));
+        log.Error(Logger.User.Main, "The value of '" + key + "' was not stored: " + value.ToString(CultureInfo.InvariantCulture) + " is not a number the game can keep.");
+        return false;
+    }
 
     public bool setValue(string key, bool value) => setValue(key, value ? "True" : "False");
 
-    /// <summary>The index's entry for the key, else the key's file; null when neither has it or the key is refused.</summary>
+    /// <summary>The key's file, else the index's copy; null when neither has it or the key is refused.</summary>
+    /// <remarks>The key's file is written on every set, the index only on a commit, so the file is never the older of the two.</remarks>
     public string getValue(string key)
     {
         string refused = DataStoreKey.Check(key);
@@ -96,16 +103,21 @@ public partial class DataStore : IInitializable
             return null;
         }
         if (cloudG != null && cloudG.version != 0 && general.version < cloudG.version && cloudG.Contains(key)) return cloudG[key];
-        if (general.Contains(key)) return general[key];
-        return localSt.getValue(key);
+        return localSt.getValue(key) ?? general[key];
     }
+
+    /// <summary>Whether the key has a value: in this run's writes, its file or the index.</summary>
+    public bool hasValue(string key) => DataStoreKey.IsValid(key) && (localSt.hasValue(key) || general.Contains(key));
 
     public bool getValueAsBool(string key) => getValue(key) == "True";
 
+    /// <summary>The stored number; the default when there is none or it is not a finite number.</summary>
     public float getValueAsFloat(string key, float defaultValue = 0)
     {
         string text = getValue(key);
-        return text != null && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) ? value : defaultValue;
+        return text != null && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value)
+            ? value
+            : defaultValue;
     }
 
     /// <summary>
@@ -186,6 +198,24 @@ public partial class DataStore : IInitializable
         string indexCopy = general[key];
         if (general.Remove(key)) isDirty = true;
         return localSt.keepAside(key, reason, indexCopy);
+    }
+
+    /// <summary>
+    /// Moves the key's file, which holds intact data nothing in this run has read, aside under a new name (".previous." and the
+    /// UTC time) before it is written over, and reports it. Returns the report; false from <paramref name="kept"/> when the
+    /// file could not be moved, which also blocks writes to the key for this run.
+    /// </summary>
+    public string keepPreviousAside(string key, string reason, out bool kept)
+    {
+        string refused = DataStoreKey.Check(key);
+        if (refused != null)
+        {
+            kept = false;
+            log.Error(Logger.User.Main, refused);
+            return refused;
+        }
+        if (general.Remove(key)) isDirty = true;
+        return localSt.keepPreviousAside(key, reason, out kept);
     }
 
     /// <summary>Moves the save time of a slot summary in the index by the increment (a developer aid).</summary>

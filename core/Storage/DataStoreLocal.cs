@@ -14,6 +14,12 @@ namespace Cartridge.Core.Storage;
 /// </summary>
 public class DataStoreLocal
 {
+    private const string FilePrefix = "local_";
+
+    // What the name of a file kept aside says about it: unreadable, or intact but about to be replaced.
+    private const string CorruptTag = "corrupt";
+    private const string PreviousTag = "previous";
+
     private static readonly Logger log = new(typeof(DataStoreLocal));
     private static readonly Encoding StrictUtf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -36,6 +42,8 @@ public class DataStoreLocal
         SaveDataPath = saveDataPath;
         _clock = clock ?? throw new ArgumentNullException(nameof(clock));
         _writeFile = writeFile ?? AtomicFile.WriteAllText;
+        int removed = AtomicFile.RemoveStrayTemporaries(saveDataPath, FilePrefix);
+        if (removed > 0) log.Info(Logger.User.Main, "Removed " + removed + " temporary files left by writes cut short.");
     }
 
     /// <summary>The persistent data folder.</summary>
@@ -51,7 +59,7 @@ public class DataStoreLocal
     public string GetFullFilePath(string key)
     {
         RequireValidKey(key);
-        return SaveDataPath.Replace('\\', '/') + "/local_" + key + ".txt";
+        return SaveDataPath.Replace('\\', '/') + "/" + FilePrefix + key + ".txt";
     }
 
     /// <summary>This run's value, else the file's text, else null. An unreadable file is kept aside, reported and read as null.</summary>
@@ -59,6 +67,13 @@ public class DataStoreLocal
     {
         RequireValidKey(key);
         return dataCache.TryGetValue(key, out var cached) ? cached : ReadFile(key, out _);
+    }
+
+    /// <summary>Whether the key has a value in this run's writes or a file (readable or not).</summary>
+    public bool hasValue(string key)
+    {
+        string path = GetFullFilePath(key);
+        return dataCache.ContainsKey(key) || File.Exists(path);
     }
 
     /// <summary>Replaces the key's file, then caches the value; throws when the file could not be written, leaving the old file and cache as they were.</summary>
@@ -117,16 +132,29 @@ public class DataStoreLocal
     /// and reports it. When the key has no file, <paramref name="text"/> (a copy held elsewhere) is written to that name instead.
     /// Returns the report.
     /// </summary>
-    public string keepAside(string key, string reason, string text = null)
+    public string keepAside(string key, string reason, string text = null) =>
+        KeepAside(key, "The saved data '" + key + "' could not be read (" + reason + ")", text, CorruptTag, copyOnly: false, out _);
+
+    /// <summary>Writes a copy of an unreadable text held elsewhere (the index's copy of the key) under a new name beside the
+    /// key's file, which stays as it is. Returns the report.</summary>
+    public string keepCopyAside(string key, string reason, string text) =>
+        KeepAside(key, "A copy of the saved data '" + key + "' could not be read (" + reason + ")", text ?? string.Empty, CorruptTag, copyOnly: true, out _);
+
+    /// <summary>Moves the key's intact file aside under ".previous." and the UTC time before something else is written under
+    /// the key, and reports it. Returns the report; <paramref name="kept"/> is false when the move failed (writes then stay blocked).</summary>
+    public string keepPreviousAside(string key, string reason, out bool kept) =>
+        KeepAside(key, "The saved data '" + key + "' " + reason, null, PreviousTag, copyOnly: false, out kept);
+
+    private string KeepAside(string key, string what, string text, string tag, bool copyOnly, out bool kept)
     {
         string path = GetFullFilePath(key);
-        dataCache.Remove(key);
-        string aside = AsidePath(path, _clock.UtcNow);
-        string what = "The saved data '" + key + "' could not be read (" + reason + ")";
+        if (!copyOnly) dataCache.Remove(key);
+        string aside = AsidePath(path, tag, _clock.UtcNow);
         string message;
+        kept = true;
         try
         {
-            if (File.Exists(path))
+            if (!copyOnly && File.Exists(path))
             {
                 File.Move(path, aside);
                 message = what + ". It was kept as '" + Path.GetFileName(aside) + "' in the data folder and is not used.";
@@ -143,8 +171,16 @@ public class DataStoreLocal
         }
         catch (Exception e) when (IsStorageFailure(e))
         {
-            message = what + " and could not be kept aside (" + e.Message + "). The file is left as it is and is not written again in this run.";
-            _writeBlocked[key] = message;
+            kept = false;
+            if (copyOnly)
+            {
+                message = what + " and could not be kept aside (" + e.Message + ").";
+            }
+            else
+            {
+                message = what + " and could not be kept aside (" + e.Message + "). The file is left as it is and is not written again in this run.";
+                _writeBlocked[key] = message;
+            }
         }
         Report(message);
         return message;
@@ -211,9 +247,9 @@ public class DataStoreLocal
         if (refused != null) throw new ArgumentException(refused, nameof(key));
     }
 
-    private static string AsidePath(string path, DateTime utc)
+    private static string AsidePath(string path, string tag, DateTime utc)
     {
-        string stem = path + ".corrupt." + utc.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string stem = path + "." + tag + "." + utc.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string candidate = stem;
         for (int n = 1; File.Exists(candidate) || Directory.Exists(candidate); n++) candidate = stem + "-" + n.ToString(CultureInfo.InvariantCulture);
         return candidate;

@@ -10,6 +10,35 @@ public static class AtomicFile
     /// <summary>Replaces the file with the text as UTF-8 without a byte-order mark; creates the folder when missing; throws on failure, leaving the old file as it was.</summary>
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, Utf8.GetBytes(text ?? ""));
 
+    /// <summary>
+    /// Deletes the temporary files a write cut short (by a kill or a crash) left in the folder for targets whose names begin
+    /// with <paramref name="targetPrefix"/>; returns how many. Their targets were never replaced, so nothing is lost.
+    /// </summary>
+    public static int RemoveStrayTemporaries(string folder, string targetPrefix)
+    {
+        int removed = 0;
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, "." + targetPrefix + "*.tmp"))
+            {
+                try
+                {
+                    File.Delete(file);
+                    removed++;
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    // Left for the next start.
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            // No folder to clean.
+        }
+        return removed;
+    }
+
     /// <summary>Replaces the file with the bytes; creates the folder when missing; throws on failure, leaving the old file as it was.</summary>
     public static void WriteAllBytes(string path, byte[] bytes)
     {

@@ -32,6 +32,7 @@ public sealed class Preferences
         if (string.IsNullOrEmpty(filePath)) throw new ArgumentException("A file path is needed.", nameof(filePath));
         if (utcNow == null) throw new ArgumentNullException(nameof(utcNow));
         string full = Path.GetFullPath(filePath);
+        AtomicFile.RemoveStrayTemporaries(Path.GetDirectoryName(full), Path.GetFileName(full));
         if (!File.Exists(full) && !Directory.Exists(full)) return new Preferences(full, new JObject(), null, null);
 
         string text;
@@ -85,9 +86,9 @@ public sealed class Preferences
         return value is long n && n >= int.MinValue && n <= int.MaxValue ? (int)n : defaultValue;
     }
 
-    /// <summary>The number under the key, or the default when the key is absent or holds no number.</summary>
+    /// <summary>The number under the key, or the default when the key is absent or holds no finite number.</summary>
     public float GetFloat(string key, float defaultValue = 0f) =>
-        Find(key) is { Type: JTokenType.Float or JTokenType.Integer } token ? (float)(double)token : defaultValue;
+        Find(key) is { Type: JTokenType.Float or JTokenType.Integer } token && float.IsFinite((float)(double)token) ? (float)(double)token : defaultValue;
 
     /// <summary>Stores a text; null removes the key.</summary>
     public void SetString(string key, string value)
@@ -99,9 +100,12 @@ public sealed class Preferences
     /// <summary>Stores an integer.</summary>
     public void SetInt(string key, int value) => Put(key, new JValue((long)value));
 
-    /// <summary>Stores a number, written in its shortest form that reads back as the same float.</summary>
-    public void SetFloat(string key, float value) =>
+    /// <summary>Stores a finite number, written in its shortest form that reads back as the same float; throws for NaN and infinities.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "Only finite numbers are stored.");
         Put(key, new JValue(double.Parse(value.ToString("R", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture)));
+    }
 
     /// <summary>Writes the file by atomic replace when something changed; false with the reason when it could not be written.</summary>
     public bool Save(out string error)
@@ -158,8 +162,7 @@ public sealed class Preferences
     private static string Serialize(JObject values)
     {
         using var text = new StringWriter(CultureInfo.InvariantCulture);
-        // Bare NaN and Infinity read back as numbers, where quoted ones would turn into texts.
-        using (var writer = new JsonTextWriter(text) { Formatting = Formatting.Indented, FloatFormatHandling = FloatFormatHandling.Symbol })
+        using (var writer = new JsonTextWriter(text) { Formatting = Formatting.Indented })
             values.WriteTo(writer);
         return text.ToString();
     }

@@ -7,7 +7,7 @@ namespace Kestrune.Engine.Resources;
 /// and pixel rectangle). A broken index is reported and skipped, so its pictures are looked for as files.
 /// Read once, then only read, so background loads may consult it.
 /// </summary>
-internal sealed class AtlasIndex
+public sealed class AtlasIndex
 {
     public const string Folder = "atlases";
 
@@ -18,6 +18,9 @@ internal sealed class AtlasIndex
     public readonly record struct Entry(string Page, RectInt Region);
 
     public int Count => _entries.Count;
+
+    /// <summary>The resource paths (no extension) of every packed picture.</summary>
+    public IEnumerable<string> Paths => _entries.Keys;
 
     public static AtlasIndex Read(string assetsRoot, IEngineLog log)
     {

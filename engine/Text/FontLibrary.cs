@@ -58,7 +58,8 @@ public sealed class FontLibrary : ITextLayouter, IGlyphSource, IDisposable
         var bold = library.LoadFile(Path.Combine(folder ?? "", BoldFile));
         var fallback = library.LoadFile(Path.Combine(folder ?? "", FallbackFile));
         if (bold == null && regular != null) library.Log.Warning($"Bold text uses '{regular.Name}' instead of '{BoldFile}'.");
-        library.AddFamily(DefaultFamily, [regular, fallback], BoldFamily);
+        if (regular == null && bold != null) library.Log.Warning($"Text uses '{bold.Name}' instead of '{RegularFile}'.");
+        library.AddFamily(DefaultFamily, [regular ?? bold, fallback], BoldFamily);
         library.AddFamily(BoldFamily, [bold ?? regular, fallback]);
         return library;
     }
@@ -82,7 +83,8 @@ public sealed class FontLibrary : ITextLayouter, IGlyphSource, IDisposable
     /// <summary>Loads a face from font file bytes; logs why and returns null when they are not a usable font.</summary>
     public FontFace Load(string name, byte[] data)
     {
-        var face = FontFace.Load(name, data, out string error);
+        string error = FontFaceCheck.Problem(data);
+        var face = error == null ? FontFace.Load(name, data, out error) : null;
         if (face == null) Log.Error($"Font '{name}' could not be loaded: {error}.");
         return face;
     }

@@ -13,6 +13,7 @@ public class ApplicationConfigurationTests : IDisposable
         public int width = 800;
         public string title = "default";
         public List<string> modes = new() { "a", "b" };
+        public float scale = 1;
         public string Ignored { get; set; } = "property";
 
         protected override string ConfigFileName => "game_config.json";
@@ -83,6 +84,31 @@ public class ApplicationConfigurationTests : IDisposable
         Assert.False(config.OverwriteWithValuesFromDisk());
         Assert.Equal(800, config.width);
         Assert.Contains(capture.Entries, e => e.Severity == LogSeverity.Error);
+    }
+
+    [Theory]
+    [InlineData("{\"width\":640,\"title\":\"half\",\"modes\":[\"c\",")]
+    [InlineData("{\"width\":640,\"title\":\"half\",\"modes\":{\"c\":1}}")]
+    [InlineData("{\"width\":640,\"title\":\"half\",\"scale\":\"NaN\"}")]
+    [InlineData("{\"width\":640,\"title\":\"half\",\"scale\":1e999}")]
+    public void AConfigFileThatFailsPartWayChangesNoField(string text)
+    {
+        string file = _folder.File("game_config.json");
+        File.WriteAllText(file, text);
+        using var capture = PlatformLog.BeginCapture();
+        var config = NewConfig();
+
+        Assert.False(config.OverwriteWithValuesFromDisk());
+
+        Assert.Equal((800, "default", 1f), (config.width, config.title, config.scale));
+        Assert.Equal(new[] { "a", "b" }, config.modes);
+        Assert.Equal(text, File.ReadAllText(file));
+        Assert.Contains(capture.Entries, e => e.Severity == LogSeverity.Error && e.Line.Contains("no value of it was used"));
+
+        // Writing replaces the file whole and leaves no temporary file behind.
+        Assert.True(config.SaveToDisk());
+        Assert.Contains("\"width\": 800", File.ReadAllText(file));
+        Assert.Equal(new[] { "data", "game_config.json" }, Directory.GetFileSystemEntries(_folder.Path).Select(Path.GetFileName).OrderBy(n => n, StringComparer.Ordinal));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text;
 using Kestrune.Common;
 using Newtonsoft.Json;
 using Xunit;
@@ -150,7 +151,7 @@ public class LocaTests : IDisposable
 
     [Theory]
     [InlineData("{\"locaVersion\":1,\"locaData\":{}}", "Not assigning translations")]
-    [InlineData("{\"locaData\":", "Couldn't parse the translations")]
+    [InlineData("{\"locaData\":", "The translations file 'languages/translations_english' is damaged at line 1, position 12")]
     [InlineData("", "Couldn't read translations from 'languages/translations_english'.")]
     [InlineData(null, "Translations file 'languages/translations_english' couldn't be read.")]
     public void ALoadThatYieldsNothingKeepsThePreviousTexts(string secondFile, string logged)
@@ -164,6 +165,48 @@ public class LocaTests : IDisposable
 
         Assert.Equal("first", Loca.Get("k"));
         Assert.Contains(_log.Lines, l => l.Contains(logged));
+    }
+
+    [Fact]
+    public void ADamagedFileKeepsTheEntriesBeforeTheDamageAndSaysWhereItIs()
+    {
+        Use(ExtendedSystemLanguage.English);
+        _resources["languages/translations_english"] =
+            "{\"locaVersion\":1,\"locaData\":{\n\"a\":{\"localizedText\":\"A\"},\n\"b\":{\"localizedText\":\"B\"},\n\"c\":{\"localizedText\":\"C\" \"comment\":1},\n\"d\":{\"localizedText\":\"D\"}}}";
+
+        Loca.SwitchLanguageAndReloadFromDisk(ExtendedSystemLanguage.English);
+
+        Assert.Equal(("A", "B", "d"), (Loca.Get("a"), Loca.Get("b"), Loca.Get("d")));
+        Assert.Contains(_log.Entries, e => e.Severity == LogSeverity.Error
+                                           && e.Line.Contains("'languages/translations_english' is damaged at line 4")
+                                           && e.Line.Contains("The 2 entries before that point are used."));
+        Assert.DoesNotContain(_log.Lines, l => l.Contains("JSON deserializer"));
+    }
+
+    [Fact]
+    public void AnEntryWithoutItsTextShowsTheKeyAndIsReportedOnce()
+    {
+        Use(ExtendedSystemLanguage.English);
+        _resources["languages/translations_english"] = "{\"locaData\":{\"menu.start\":{\"comment\":\"the start button\"}}}";
+        Loca.SwitchLanguageAndReloadFromDisk(ExtendedSystemLanguage.English);
+
+        Assert.Equal("menu.start", Loca.Get("menu.start"));
+        Assert.Equal("menu.start", Loca.Get("menu.start"));
+        Assert.Single(_log.Entries, e => e.Severity == LogSeverity.Warning && e.Line.Contains("'menu.start' has no text"));
+    }
+
+    [Fact]
+    public void BytesThatWereNotUtf8AreReportedWithWhereTheFirstIs()
+    {
+        Use(ExtendedSystemLanguage.English);
+        byte[] bytes = Encoding.UTF8.GetBytes("{\"locaData\":{\n\"a\":{\"localizedText\":\"caf\u00e9\"},\n\"b\":{\"localizedText\":\"caf#\"}}}");
+        bytes[Array.IndexOf(bytes, (byte)'#')] = 0xE9;
+        _resources["languages/translations_english"] = Encoding.UTF8.GetString(bytes);
+
+        Loca.SwitchLanguageAndReloadFromDisk(ExtendedSystemLanguage.English);
+
+        Assert.Equal("caf\u00e9", Loca.Get("a"));
+        Assert.Contains(_log.Entries, e => e.Severity == LogSeverity.Warning && e.Line.Contains("not UTF-8 text (the first at line 3, column 26)"));
     }
 
     [Fact]

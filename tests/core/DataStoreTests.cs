@@ -183,11 +183,12 @@ public class DataStoreTests
             Assert.Contains("\"achievementsCurrentSumScore\":12.25,", folder.Read("settings"));
 
             folder.Write("masterVolume", "0,5");
+            // A decimal comma is no number in the stored form: the key's own file is read and gives the default.
             var again = folder.Restart();
-            Assert.Equal(62.5f, again.getValueAsFloat("masterVolume", 100));
+            Assert.Equal(100f, again.getValueAsFloat("masterVolume", 100));
             Assert.Equal(12.25f, again.settings.achievementsCurrentSumScore);
-            File.Delete(folder.FileOf("general"));
-            Assert.Equal(100f, folder.Open().getValueAsFloat("masterVolume", 100));
+            folder.Write("masterVolume", "0.5");
+            Assert.Equal(0.5f, folder.Open().getValueAsFloat("masterVolume", 100));
         }
         finally
         {

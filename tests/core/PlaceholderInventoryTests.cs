@@ -15,8 +15,9 @@ namespace Cartridge.Tests.Core;
 /// </summary>
 public sealed class PlaceholderInventoryTests
 {
-    private const int MaxPlaceholderTypes = 129;
-    private const int MaxPlaceholderMembers = 118;
+    private const int MaxPlaceholderTypes = 113;
+    // Raised from 118: the office stage calls the figures, lab crews and view controller that are still stand-ins.
+    private const int MaxPlaceholderMembers = 120;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
 

@@ -70,8 +70,12 @@ public class SaveInterruptionTests
         using (PlatformLog.BeginCapture()) manager.save(GameManager.AutoSaveSlot, null, () => failed = true);
         Assert.True(failed);
 
-        // The restart: a new store over the same folder, as the next run of the game opens it.
+        // The restart: a new store over the same folder, as the next run of the game opens it. It removes the store's
+        // temporary files that the killed write left, and nothing else.
+        string foreign = Path.Combine(world.DataFolder, ".notes.txt.tmp");
+        File.WriteAllText(foreign, "not the store's");
         var restarted = new DataStore(new DataStoreLocal(world.DataFolder, world.WallClock));
+        Assert.Equal(new[] { foreign }, Directory.GetFiles(world.DataFolder, "*.tmp"));
         restarted.Initialize();
         string game = null;
         restarted.loadSlotAsync(GameManager.AutoSaveSlot, text => game = text);
@@ -80,9 +84,9 @@ public class SaveInterruptionTests
         bool gameIsNew = write > 1 || point == KillPoint.JustReplaced;
         Assert.Equal(gameIsNew ? newGame : oldGame, game);
         Assert.Equal(gameIsNew ? "New Works" : "Old Works", RecordJson.Deserialize<SaveData>(game).company.name);
-        // The summary in the index is the one of the last committed save unless the index itself was replaced.
-        bool indexIsNew = write == 3 && point == KillPoint.JustReplaced;
-        Assert.Equal(indexIsNew ? "New Works" : "Old Works", summary.companyName);
+        // The summary is read from its own file, new once that file was replaced.
+        bool summaryIsNew = write == 3 || (write == 2 && point == KillPoint.JustReplaced);
+        Assert.Equal(summaryIsNew ? "New Works" : "Old Works", summary.companyName);
         Assert.Empty(restarted.Problems);
     }
 }

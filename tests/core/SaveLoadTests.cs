@@ -151,6 +151,9 @@ public class SaveLoadTests
     [InlineData("settings")]
     [InlineData("general")]
     [InlineData("knowledge")]
+    [InlineData("slot_auto")]
+    [InlineData("Slot_1")]
+    [InlineData("Settings")]
     public void ASlotNameThatMayNotBecomeAFileOrBelongsToTheStoreIsRefusedAsAnError(string slot)
     {
         using var f = new Fixture();
@@ -206,7 +209,7 @@ public class SaveLoadTests
     [InlineData("{\"version\":7,\"company\":", "This save slot is corrupt")]
     [InlineData("", "This save slot is corrupt")]
     [InlineData("[1,2]", "This save slot is corrupt")]
-    [InlineData("{\"version\":7,\"company\":{\"cash\":5.0}}", "Could not initialize loaded game!")]
+    [InlineData("{\"version\":7,\"company\":{\"cash\":5.0}}", "This save slot is corrupt")]
     public void AnUnreadableSaveIsKeptAsideReportedAndNeverOverwrittenByTheNewGameThatFollows(string text, string message)
     {
         using var f = new Fixture();

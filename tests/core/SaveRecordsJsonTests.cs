@@ -32,7 +32,7 @@ public class SaveRecordsJsonTests
             oldTimeModifier = 1,
             slot = "auto",
             spawnedPoints = 2,
-            state = 5,
+            state = GameManagerState.ExecuteWorkItems,
             systemPause = true,
             uiSettings = new UISettings { selectedChar = 3 },
             version = 7,

@@ -3,6 +3,7 @@ using Cartridge.Core.Notifications;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Tools;
 using Kestrune.Common;
+using Newtonsoft.Json;
 using Xunit;
 
 namespace Cartridge.Tests.Core;
@@ -12,7 +13,8 @@ public class SettingsTypeTests
     [Fact]
     public void ANewRecordIsWrittenWithItsDefaultsInFieldOrder()
     {
-        string expected = Fixtures.Compact("settings_new.json").Replace("{min}", Fixtures.LocalOffset(DateTime.MinValue));
+        // "Never" (the least date-time) is written without an offset: it exists in no zone east of UTC.
+        string expected = Fixtures.Compact("settings_new.json").Replace("{min}", "");
 
         string text = RecordJson.Serialize(new SettingsType());
 
@@ -21,6 +23,47 @@ public class SettingsTypeTests
         Assert.Equal(DateTime.MinValue.Ticks, read.nextDateTime.Ticks);
         Assert.Equal(-1, read.cleanerMission_timer);
         Assert.Equal(text, RecordJson.Serialize(read));
+    }
+
+    private static JsonSerializerSettings InZone(TimeSpan offset)
+    {
+        var settings = RecordJson.CreateSettings();
+        var zone = TimeZoneInfo.CreateCustomTimeZone("test " + offset, offset, "test", "test");
+        settings.Converters.Insert(0, new RecordDateTimeConverter(zone));
+        return settings;
+    }
+
+    [Fact]
+    public void ARecordWrittenInOneTimeZoneReadsInAnyOtherWithTheSameMoments()
+    {
+        var east = InZone(new TimeSpan(13, 31, 0));
+        var west = InZone(TimeSpan.FromHours(-12));
+        var moment = new DateTime(2026, 12, 28, 9, 30, 0, DateTimeKind.Utc);
+        var written = new SettingsType { daily_reTime = moment, cleanerMissionMydt = DateTime.MaxValue, loginDays = 3 };
+
+        string text = JsonConvert.SerializeObject(written, east);
+        var read = JsonConvert.DeserializeObject<SettingsType>(text, west);
+
+        Assert.Contains("\"daily_reTime\":\"2026-12-28T23:01:00+13:31\"", text);
+        Assert.Equal(DateTime.MinValue, read.nextDateTime);
+        Assert.Equal(DateTime.MaxValue, read.cleanerMissionMydt);
+        Assert.Equal(moment.AddHours(-12), read.daily_reTime);
+        Assert.Equal(3, read.loginDays);
+        Assert.Equal(text, JsonConvert.SerializeObject(JsonConvert.DeserializeObject<SettingsType>(text, east), east));
+    }
+
+    [Theory]
+    [InlineData("0001-01-01T00:00:00+13:31", -12.0, "0001-01-01T00:00:00")]
+    [InlineData("0001-01-01T00:00:00-12:00", 14.0, "0001-01-01T00:00:00")]
+    [InlineData("9999-12-31T23:59:59.9999999-12:00", -12.0, "9999-12-31T23:59:59.9999999")]
+    [InlineData("2026-12-18T02:21:03.1234567+01:00", 0.0, "2026-12-18T01:21:03.1234567")]
+    [InlineData("2026-12-18T02:21:03Z", 2.0, "2026-12-18T04:21:03")]
+    [InlineData("2026-12-18T02:21:03", 5.0, "2026-12-18T02:21:03")]
+    public void DatesWrittenByEarlierVersionsInAnyZoneStillRead(string stored, double readingOffset, string expected)
+    {
+        var read = JsonConvert.DeserializeObject<SettingsType>("{\"nextDateTime\":\"" + stored + "\"}", InZone(TimeSpan.FromHours(readingOffset)));
+
+        Assert.Equal(expected, read.nextDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.FFFFFFF", System.Globalization.CultureInfo.InvariantCulture));
     }
 
     [Theory]

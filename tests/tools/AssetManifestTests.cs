@@ -40,7 +40,7 @@ public sealed class AssetManifestTests
         foreach (var name in new[]
                  {
                      "./images/levels/level1.png", "./images/levels/level4j.png", "./images/superb/level3C2Keyboard.png", "./images/superb/level4LockedRight.png",
-                     "./images/player/hands10.png", "./images/platforms/Vida Gear.png", "icon_platform_vida_gear", "icon_platform_mbox_one", "icon_topic_rhythm",
+                     "./images/player/hands10.png", "./images/platforms/superb/Vida Gear.png", "icon_platform_vida_gear", "icon_platform_pc3", "icon_topic_rhythm",
                      "achievement_labbudgetfull3", "icon_achievements_level10", "se_head12", "nw_head1", "notification_softwarepirate", "icon_staff_fire",
                      "icon_newly_hired", "category_research_worlddesign", "category_training_bookstudies", "envelope_0", "AmbrevaleTitle", "bugSpawnEnd",
                      "level/level4",

@@ -55,6 +55,31 @@ public sealed class GameProcess : IDisposable
         }
     }
 
+    /// <summary>Runs the host to completion with exactly these arguments (no data folder added) and these environment
+    /// variables set (an empty value removes one); for options that end the host before its window opens.</summary>
+    public static (int ExitCode, string Output) RunExactly(IEnumerable<string> args, IDictionary<string, string> environment = null, int timeoutMs = 60000,
+        string hostDll = null)
+    {
+        var info = StartInfo(string.Empty);
+        info.ArgumentList.Add(hostDll ?? HostDll);
+        foreach (var arg in args) info.ArgumentList.Add(arg);
+        info.Environment.Remove("CARTRIDGE_DATA_DIR");
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            if (string.IsNullOrEmpty(value)) info.Environment.Remove(name);
+            else info.Environment[name] = value;
+        }
+        using var p = Process.Start(info)!;
+        var error = p.StandardError.ReadToEndAsync();
+        string output = p.StandardOutput.ReadToEnd();
+        if (!p.WaitForExit(timeoutMs))
+        {
+            p.Kill(true);
+            throw new TimeoutException("the host did not finish: " + output);
+        }
+        return (p.ExitCode, output + error.Result);
+    }
+
     /// <summary>Starts the host and waits for its window.</summary>
     public static GameProcess Start(string args = "")
     {
@@ -102,6 +127,19 @@ public sealed class GameProcess : IDisposable
         Sync();
         Run("xdotool", "mouseup 1");
         Sync();
+    }
+
+    /// <summary>Wheel notches at a window position: up turns the wheel away from the user, down towards.</summary>
+    public void Wheel(int x, int y, int notches)
+    {
+        Run("xdotool", $"mousemove --window {WindowId} {x} {y}");
+        Thread.Sleep(100);
+        for (int i = 0; i < Math.Abs(notches); i++)
+        {
+            Run("xdotool", notches > 0 ? "click 4" : "click 5");
+            Thread.Sleep(150);
+        }
+        Thread.Sleep(300);
     }
 
     public void Type(string text)

@@ -13,7 +13,7 @@ public sealed partial class Generator
     /// <summary>Draws every icon and picture of the manifest (sheets, rooms and sounds are written elsewhere).</summary>
     public void WriteIcons(string assets)
     {
-        var entries = ManifestCatalog.Build().Where(e => e.Kind is "icon" || (e.Kind == "image" && (e.File.StartsWith("images/player/", StringComparison.Ordinal) || e.File.StartsWith("images/platforms/", StringComparison.Ordinal) || ManifestCatalog.Pictures.Concat(ManifestCatalog.BoothImages).Any(p => e.File == p + ".png")))).ToList();
+        var entries = ManifestCatalog.Build().Where(e => e.Kind is "icon" || (e.Kind == "image" && (e.File.StartsWith("images/player/", StringComparison.Ordinal) || e.File.StartsWith("images/platforms/", StringComparison.Ordinal) || e.File.StartsWith("images/projectIcons/", StringComparison.Ordinal) || ManifestCatalog.Pictures.Concat(ManifestCatalog.BoothImages).Any(p => e.File == p + ".png")))).ToList();
         var icons = new IconPainter(_ink, Font);
         var atlas = new AtlasWriter();
         Parallel.ForEach(entries, e =>
@@ -35,7 +35,8 @@ public sealed partial class Generator
     {
         var file = e.File;
         if (file.StartsWith("images/player/", StringComparison.Ordinal)) return PreviewPart(Path.GetFileNameWithoutExtension(file));
-        if (file.StartsWith("images/platforms/", StringComparison.Ordinal)) return PlatformPicture(Path.GetFileNameWithoutExtension(file), file.Contains("/superb/", StringComparison.Ordinal), icons);
+        if (file.StartsWith("images/platforms/", StringComparison.Ordinal)) return PlatformPicture(file, file.Contains("/superb/", StringComparison.Ordinal), icons);
+        if (file.StartsWith("images/projectIcons/", StringComparison.Ordinal)) return ProjectIcon(Path.GetFileNameWithoutExtension(file), icons);
         if (e.Kind == "image") return Picture(Path.GetFileNameWithoutExtension(file), icons);
         var name = e.Name;
         if (name.StartsWith("se_head", StringComparison.Ordinal) || name.StartsWith("nw_head", StringComparison.Ordinal)) return Face(name.StartsWith("se", StringComparison.Ordinal), int.Parse(name[7..]));
@@ -53,10 +54,14 @@ public sealed partial class Generator
         else if (name.Length <= 2 && char.IsDigit(name[0])) icons.Badge(c, IconSize, "number", name);
         else if (name.StartsWith("icon_platform_", StringComparison.Ordinal))
         {
-            var id = ManifestCatalog.Platforms.First(p => ManifestCatalog.PlatformIconName(p) == name);
-            icons.Badge(c, IconSize, name, IconPainter.Monogram(id.Replace(" ", "_")));
+            var picture = ContentData.PlatformPictures().First(p => ManifestCatalog.PlatformIconName(Path.GetFileNameWithoutExtension(p)) == name);
+            var id = ContentData.PlatformOfPicture(picture);
+            icons.Badge(c, IconSize, "icon_platform_" + id, IconPainter.Monogram(id.Replace(" ", "_")));
+            VariantMarks(c, ContentData.VariantOfPicture(picture), IconSize);
         }
         else if (name.StartsWith("achievement_", StringComparison.Ordinal)) Achievement(c, name, icons);
+        else if (name.StartsWith("icon_topic_", StringComparison.Ordinal))
+            TopicIcon(c, name, icons, ContentData.TopicIds().First(t => "icon_topic_" + (t == "Rythm" ? "Rhythm" : t).ToLowerInvariant() == name));
         else icons.Badge(c, IconSize, name);
         return bmp;
     }
@@ -122,8 +127,9 @@ public sealed partial class Generator
         return bmp;
     }
 
-    private SKBitmap PlatformPicture(string id, bool later, IconPainter icons)
+    private SKBitmap PlatformPicture(string file, bool later, IconPainter icons)
     {
+        var id = ContentData.PlatformOfPicture(file);
         var bmp = Png.NewBitmap(128, 128);
         using var c = new SKCanvas(bmp);
         var hue = IconPainter.HueOf(id);
@@ -141,13 +147,17 @@ public sealed partial class Generator
             using var foot = Geo.RRect(32, 80, 60, 88, 2);
             _ink.Fill(c, foot, shell, 0.5f);
         }
-        else if (id is "Gameling" or "GS" or "Vida Gear")
+        else if (IsHandheld(id))
         {
             using var body = Geo.RRect(36, 12, 92, 116, 10);
             _ink.Fill(c, body, hue);
             using var screen = Geo.RRect(44, 22, 84, 58, 3);
             _ink.Fill(c, screen, new SKColor(0x9B, 0xBC, 0x0F), 0.3f);
+            c.Save();
+            c.Translate(64, 40);
+            c.Scale(0.5f);
             icons.Glyph(c, "dash", SKColors.White);
+            c.Restore();
             using var a = Geo.Circle(78, 84, 5);
             _ink.Fill(c, a, new SKColor(0xE8, 0x55, 0x4F), 0.4f);
             using var b = Geo.Circle(66, 92, 5);
@@ -167,6 +177,7 @@ public sealed partial class Generator
                 _ink.Flat(c, app, IconPainter.HueOf("app" + i));
             }
         }
+        else if (StyledConsole(c, id, hue)) { }
         else
         {
             using var box = Geo.RRect(10, 40, 118, 86, 8);
@@ -178,6 +189,7 @@ public sealed partial class Generator
             using var pad = Geo.Smooth(30, 92, 50, 88, 78, 88, 98, 92, 100, 112, 86, 114, 76, 104, 52, 104, 42, 114, 28, 112);
             _ink.Fill(c, pad, Ink.Lighten(hue, 0.1f));
         }
+        VariantMarks(c, ContentData.VariantOfPicture(file), 128);
         return bmp;
     }
 

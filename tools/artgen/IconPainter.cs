@@ -378,6 +378,26 @@ public sealed class IconPainter
             case "dash":
                 using (var p = Geo.RRect(-15, -4, 15, 4, 3)) F(p);
                 break;
+            case "ball":
+                using (var p = Geo.Circle(0, 0, 17)) F(p);
+                using (var p = new SKPath()) { p.MoveTo(-17, 0); p.LineTo(17, 0); Mark(p, 1.8f); }
+                using (var p = new SKPath()) { p.MoveTo(0, -17); p.LineTo(0, 17); Mark(p, 1.8f); }
+                using (var p = Geo.Oval(-17, 0, 8, 13)) Mark(p, 1.8f);
+                using (var p = Geo.Oval(17, 0, 8, 13)) Mark(p, 1.8f);
+                break;
+            case "ghost":
+                using (var p = Geo.Smooth(-14, 16, -15, -4, -10, -16, 0, -19, 10, -16, 15, -4, 14, 16, 9, 11, 4, 16, 0, 11, -4, 16, -9, 11)) F(p);
+                using (var p = Geo.Oval(-5, -5, 2.6f, 4)) _ink.Flat(c, p, detail);
+                using (var p = Geo.Oval(5, -5, 2.6f, 4)) _ink.Flat(c, p, detail);
+                break;
+            case "skull":
+                using (var p = Geo.Smooth(-15, -2, -12, -16, 0, -19, 12, -16, 15, -2, 9, 6, 8, 15, -8, 15, -9, 6)) F(p);
+                using (var p = Geo.Circle(-6, -3, 4.4f)) _ink.Flat(c, p, detail);
+                using (var p = Geo.Circle(6, -3, 4.4f)) _ink.Flat(c, p, detail);
+                using (var p = Geo.Poly(0, 3, 2.6f, 8, -2.6f, 8)) _ink.Flat(c, p, detail);
+                for (var i = -1; i <= 1; i++)
+                    using (var p = new SKPath()) { p.MoveTo(i * 4, 10); p.LineTo(i * 4, 15); Mark(p, 1.6f); }
+                break;
             case "bin":
                 using (var p = Geo.Poly(-12, -10, 12, -10, 9, 17, -9, 17)) F(p);
                 using (var p = Geo.RRect(-5, -20, 5, -14, 2)) S(p, 2.2f);

@@ -114,6 +114,11 @@ public sealed class LevelLayout
             {
                 seat["desk"] = new JObject { ["image"] = sprites["desk"], ["x"] = s.X, ["y"] = s.Y, ["sortingOrder"] = 1000 };
                 seat["computer"] = new JObject { ["image"] = sprites["computer"], ["keyboard"] = sprites["keyboard"], ["x"] = s.X, ["y"] = s.Y, ["sortingOrder"] = 3000 };
+                // The drawers under the desk and the desk lamp, where the level has them.
+                if (sprites.TryGetValue("pedestal", out var pedestal))
+                    seat["pedestal"] = new JObject { ["image"] = pedestal, ["x"] = s.X, ["y"] = s.Y, ["sortingOrder"] = 1000 };
+                if (sprites.TryGetValue("lamp", out var lamp))
+                    seat["lamp"] = new JObject { ["image"] = lamp, ["x"] = s.X, ["y"] = s.Y, ["sortingOrder"] = 3000 };
             }
             else
             {

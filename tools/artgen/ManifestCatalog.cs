@@ -5,8 +5,6 @@ public static class ManifestCatalog
 {
     public static readonly string[] Genres = { "Action", "Adventure", "RPG", "Simulation", "Strategy", "Casual" };
     public static readonly string[] Audiences = { "young", "everyone", "mature" };
-    public static readonly string[] Topics = { "Rhythm" };
-    public static readonly string[] Platforms = { "PC", "G64", "Gameling", "Vida Gear", "Vida Oasis", "Super TES", "grPhone", "PPS", "GS", "mBox One", "mBox Next" };
 
     public static readonly string[] NotificationIconTypes =
     {
@@ -67,6 +65,18 @@ public static class ManifestCatalog
         ("fly-like-a-butterfly", "Sound._backgroundMusic4"), ("AmbrevaleTitle", "Sound.playJingle title"),
     };
 
+    /// <summary>The data texts under data/, with who reads them.</summary>
+    public static readonly (string file, string askedBy)[] DataTexts =
+    {
+        ("data/balancing/research", "GameConfig.balancingResearch (ResearchImportable)"), ("data/balancing/training", "GameConfig.balancingTraining (TrainingImportable)"),
+        ("data/balancing/platforms", "GameConfig.balancingPlatforms (PlatformsImportable)"), ("data/genreLevels", "GameConfig.gameGenreConfig (GameGenreConfig)"),
+        ("data/topics", "GameSettingsInstaller.topics (Topics)"), ("data/missions", "GameSettingsInstaller.missions (Missions)"),
+        ("data/missionSettings", "GameSettingsInstaller.missionSettings (MissionSettings)"), ("data/gameFlags", "GameSettingsInstaller.gameFlags (GameFlags)"),
+        ("data/gameConfig", "GameConfig (the authors' values)"), ("data/newsCalendar", "Media (the industry calendar)"),
+        ("data/reviews", "Reviews (outlets and generic remarks)"), ("data/salesEvents", "SalesEvents (magazine, blogs, review quotes)"),
+        ("data/names", "UI (surnames and given names)"), ("data/companyNames", "CompanyNames.InGameCompanyNames"),
+    };
+
     public static readonly string[] Pictures = { "images/hollowmere", "images/misc/cake", "images/misc/boost" };
 
     public static readonly string[] BoothImages =
@@ -101,6 +111,7 @@ public static class ManifestCatalog
         void Key(string key, string askedBy) => Add("./" + key + ".png", "image", key + ".png", askedBy);
 
         Add("AnimationSpriteSheets", "data", Generator.CatalogueFile, "AnimationSpriteSheets (the sprite-sheet catalogue)");
+        foreach (var (file, by) in DataTexts) Add(file, "data", file + ".json", by);
         foreach (var s in SheetNames.All()) Add(s, "sheet", "animations/" + s + ".png", "AnimationSpriteSheets." + s);
         for (var lv = 1; lv <= 4; lv++)
         {
@@ -119,18 +130,19 @@ public static class ManifestCatalog
             Key("images/player/body" + i, "ResourceKeys.PreviewBody" + i);
             Key("images/player/head" + i, "ResourceKeys.PreviewHead" + i);
         }
-        foreach (var id in Platforms)
+        foreach (var file in ContentData.PlatformPictures())
         {
-            Key("images/platforms/" + id, "Platforms.getPlatformImage (early)");
-            Key("images/platforms/superb/" + id, "Platforms.getPlatformImage (later)");
-            Icon(PlatformIconName(id), "GameConfig.GetPlatformIcon");
+            Key(file[..^4], "Platforms.getPlatformImage");
+            Icon(PlatformIconName(Path.GetFileNameWithoutExtension(file)), "GameConfig.GetPlatformIcon");
         }
+        foreach (var file in ContentData.NewsPictures()) Key(file[..^4], "Media (industry news picture)");
+        foreach (var icon in ContentData.ProjectIcons()) Key("images/projectIcons/superb/" + icon, "GameConfig.GetProjectIcon");
         foreach (var g in Genres)
         {
             Icon("icon_genre_" + g.ToLowerInvariant(), "GameConfig.GetGenreIcon / GetGenreIconSVG");
             Icon("icon_genre_" + g.ToLowerInvariant() + "_old", "GameConfig.GetGenreIconOld");
         }
-        foreach (var t in Topics) Icon("icon_topic_" + t.ToLowerInvariant(), "GameConfig.GetTopicIconSprite");
+        foreach (var t in ContentData.TopicIds()) Icon("icon_topic_" + (t == "Rythm" ? "Rhythm" : t).ToLowerInvariant(), "GameConfig.GetTopicIconSprite");
         foreach (var a in Audiences) Icon("icon_audience_" + a, "GameConfig.GetAudienceIcon");
         foreach (var s in new[] { "money", "contracts" }) Icon("icon_shop_" + s, "GameConfig.GetShopSprite");
         foreach (var s in new[] { "nobuy", "over" }) Icon("icon_bank_" + s, "GameConfig.GetBankSprite");

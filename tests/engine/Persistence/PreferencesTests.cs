@@ -19,7 +19,7 @@ public class PreferencesTests
         prefs.SetString("date", "2020-01-01T00:00:00");
         prefs.SetInt("userDeclinedSocialLogin", 1);
         prefs.SetFloat("volume", 0.1f);
-        prefs.SetFloat("broken", float.NaN);
+        Assert.Throws<ArgumentOutOfRangeException>(() => prefs.SetFloat("broken", float.NaN));
         prefs.SetInt("gone", 5);
         prefs.DeleteKey("gone");
         Assert.True(prefs.Save(out string error), error);
@@ -31,9 +31,24 @@ public class PreferencesTests
         Assert.Equal("2020-01-01T00:00:00", again.GetString("date"));
         Assert.Equal(1, again.GetInt("userDeclinedSocialLogin"));
         Assert.Equal(0.1f, again.GetFloat("volume"));
-        Assert.True(float.IsNaN(again.GetFloat("broken", 3f)));
+        Assert.False(again.HasKey("broken"));
         Assert.False(again.HasKey("gone"));
         Assert.Contains("\"volume\": 0.1", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void A_stored_number_that_is_not_finite_reads_as_the_default_and_a_cut_short_write_is_cleared()
+    {
+        using var temp = new TempFolder();
+        string path = temp.File("preferences.json");
+        File.WriteAllText(path, "{\"nan\": NaN, \"huge\": 1e309, \"low\": -Infinity, \"beyondFloat\": 1e39, \"fine\": 0.5}");
+        string stray = temp.File(".preferences.json.a1b2c3d4.e5f.tmp");
+        File.WriteAllText(stray, "{\"cut\": ");
+        var prefs = Open(path);
+
+        Assert.False(File.Exists(stray));
+        Assert.Null(prefs.LoadProblem);
+        Assert.Equal(new[] { 2f, 2f, 2f, 2f, 0.5f }, new[] { "nan", "huge", "low", "beyondFloat", "fine" }.Select(key => prefs.GetFloat(key, 2f)));
     }
 
     [Fact]

@@ -1,0 +1,186 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using Cartridge.Core.Model;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Storage;
+using Cartridge.Core.Tools;
+using Cartridge.Rules;
+using Kestrune.Common;
+using Newtonsoft.Json.Linq;
+using Xunit;
+
+namespace Cartridge.Tests.Core;
+
+/// <summary>Saves holding values no game can have are refused like unreadable ones: kept aside, reported, the game before them kept.</summary>
+[Collection(GameWorldCollection.Name)]
+public class LoadRefusalTests
+{
+    // Texts put in place of a quoted marker, for numbers JSON objects cannot hold.
+    private const string Marker = "@raw:";
+
+    /// <summary>The small save fixture with one value replaced; a value starting with the marker goes in as raw JSON text.</summary>
+    public static string SmallSave(string path = null, object value = null)
+    {
+        var save = JObject.Parse(File.ReadAllText(Path.Combine(FixtureFolder(), "save_small.json"), Encoding.UTF8));
+        if (path == null) return save.ToString(Newtonsoft.Json.Formatting.None);
+        var token = save.SelectToken(path) ?? throw new ArgumentException("The fixture has no " + path);
+        token.Replace(value is string text && text.StartsWith(Marker) ? new JValue(text) : JToken.FromObject(value));
+        string json = save.ToString(Newtonsoft.Json.Formatting.None);
+        int at = json.IndexOf("\"" + Marker, StringComparison.Ordinal);
+        if (at < 0) return json;
+        int end = json.IndexOf('"', at + 1);
+        return json.Substring(0, at) + json.Substring(at + 1 + Marker.Length, end - at - 1 - Marker.Length) + json.Substring(end + 1);
+    }
+
+    private static string FixtureFolder([System.Runtime.CompilerServices.CallerFilePath] string path = null) =>
+        Path.Combine(Path.GetDirectoryName(path), "fixtures");
+
+    private static string FileOf(TestWorld world, string key) => Path.Combine(world.DataFolder, "local_" + key + ".txt");
+
+    private static string[] Aside(TestWorld world) =>
+        Directory.GetFiles(world.DataFolder).Select(Path.GetFileName).Where(name => name.Contains(".corrupt.")).ToArray();
+
+    [Fact]
+    public void TheFixtureItselfLoads()
+    {
+        using var world = new TestWorld();
+        File.WriteAllText(FileOf(world, "slot_auto"), SmallSave());
+        string failure = null;
+        using (PlatformLog.BeginCapture()) world.GameManager.reload("auto", null, message => failure = message, true);
+        Assert.Null(failure);
+        Assert.Equal(("Small Works", 12.5), (world.GameManager.company.name, world.GameManager.company.currentWeek));
+    }
+
+    [Theory]
+    [InlineData("company.cash", "NaN", "save.company.cash is NaN")]
+    [InlineData("company.cash", Marker + "1e309", "save.company.cash is Infinity")]
+    [InlineData("company.flags.creditCardDamages", "-Infinity", "creditCardDamages is -Infinity")]
+    [InlineData("company.staff[0].speedF", "NaN", "staff[0].speedF is NaN")]
+    [InlineData("state", 99, "GameManagerState does not define")]
+    [InlineData("company.staff", "@raw:[]", "has no staff")]
+    [InlineData("company.currentWeek", -1, "is negative")]
+    [InlineData("company.randomCalled", int.MaxValue, "more than any game takes")]
+    [InlineData("company.randomCalled", -5, "drew -5")]
+    [InlineData("version", 8, "newer version of the game (save version 8)")]
+    [InlineData("company.staff[0].state", 99, "CharacterState does not define")]
+    [InlineData("state", (int)GameManagerState.ExecuteWorkItems, "holds no game in development")]
+    [InlineData("company.staff[0].flags.workload", "Infinity", "flags.workload is Infinity")]
+    public void ASaveWithAValueNoGameCanHaveIsRefusedKeptAsideAndTheGameBeforeItStays(string path, object value, string reported)
+    {
+        using var world = new TestWorld();
+        var manager = world.GameManager;
+        var before = manager.company;
+        manager.gameTime = 777;
+        string text = SmallSave(path, value);
+        File.WriteAllText(FileOf(world, "slot_auto"), text);
+
+        string failure = null;
+        var clock = Stopwatch.StartNew();
+        using (PlatformLog.BeginCapture()) manager.reload("auto", null, message => failure = message, true);
+
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(2), "the load took " + clock.Elapsed);
+        Assert.NotNull(failure);
+        Assert.Contains(reported, failure);
+        if (path == "version") Assert.DoesNotContain(GameManager.CorruptSlotMessage, failure);
+        Assert.Same(before, manager.company);
+        Assert.Equal(777, manager.gameTime);
+        string aside = Assert.Single(Aside(world));
+        Assert.Equal(text, File.ReadAllText(Path.Combine(world.DataFolder, aside)));
+        Assert.Contains(world.DataStore.Problems, problem => problem.Contains(aside));
+
+        // The next save writes a fresh file; the one kept aside is left as it was.
+        using (PlatformLog.BeginCapture()) manager.autoSave();
+        Assert.Equal(text, File.ReadAllText(Path.Combine(world.DataFolder, aside)));
+    }
+
+    [Fact]
+    public void ALoadFailingAfterTheCompanyWasBuiltPutsTheGameBackAndKeepsTheFileAside()
+    {
+        using var world = new TestWorld();
+        var manager = world.GameManager;
+        var mission = new StageMission { id = "Engine", experience = 40 };
+        world.Missions.Stage1Missions.Add(mission);
+        var before = manager.company;
+        manager.state = GameManagerState.Idle;
+        // The catalogue's experience is cleared and the company built when the running research list turns out to hold
+        // an empty entry.
+        var save = JObject.Parse(SmallSave("company.maxStaff", 2));
+        save["currentResearches"] = new JArray(JValue.CreateNull());
+        string text;
+        save["missionXP"] = JArray.FromObject(new[] { new { id = "Engine", xp = 5.0, percentage = 10.0 } });
+        text = save.ToString(Newtonsoft.Json.Formatting.None);
+        File.WriteAllText(FileOf(world, "slot_auto"), text);
+
+        string failure = null;
+        bool called = false;
+        using (PlatformLog.BeginCapture()) manager.reload("auto", () => called = true, message => failure = message, true);
+
+        Assert.StartsWith("Could not initialize loaded game!", failure);
+        Assert.False(called);
+        Assert.Same(before, manager.company);
+        Assert.Equal(GameManagerState.Idle, manager.state);
+        Assert.Equal(40, mission.experience);
+        string aside = Assert.Single(Aside(world));
+        Assert.Equal(text, File.ReadAllText(Path.Combine(world.DataFolder, aside)));
+        Assert.False(File.Exists(FileOf(world, "slot_auto")));
+    }
+
+    [Fact]
+    public void PlatformsAndTopicsTheCatalogueLacksAreDroppedAndReportedAndTheWeeksRunOn()
+    {
+        using var world = new TestWorld();
+        var pc = new PlatformType { id = "PC", name = "PC", published = new Date(1, 1, 1), platformRetireDate = new Date(260, 12, 4) };
+        world.Platforms.earlyPlatforms.Add(pc);
+        var save = JObject.Parse(SmallSave());
+        save["company"]["licencedPlatforms"] = JArray.Parse("[{\"id\":\"PC\"},{\"id\":\"Vanished 3000\"}]");
+        save["company"]["availablePlatforms"] = JArray.Parse("[{\"id\":\"Gone Box\"}]");
+        save["company"]["topics"] = JArray.Parse("[{\"id\":\"Lost Topic\"}]");
+        File.WriteAllText(FileOf(world, "slot_auto"), save.ToString());
+
+        string failure = null;
+        using var log = PlatformLog.BeginCapture();
+        world.GameManager.reload("auto", null, message => failure = message, true);
+
+        Assert.Null(failure);
+        var company = world.GameManager.company;
+        Assert.Equal(new[] { pc }, company.licencedPlatforms);
+        Assert.Empty(company.availablePlatforms);
+        Assert.Empty(company.topics);
+        Assert.Contains(log.Entries, entry => entry.Line.Contains("Vanished 3000") && entry.Line.Contains("Gone Box"));
+        Assert.Contains(log.Entries, entry => entry.Line.Contains("Lost Topic"));
+        for (int week = 0; week < 3; week++) world.General.proceedOneWeek(company);
+    }
+
+    [Fact]
+    public void AGameHoldingANumberThatIsNotFiniteIsNotSavedOverTheLastGoodSave()
+    {
+        using var world = new TestWorld();
+        var manager = world.GameManager;
+        using (PlatformLog.BeginCapture()) manager.autoSave();
+        string good = File.ReadAllText(FileOf(world, "slot_auto"));
+
+        manager.company.cash = double.NaN;
+        bool failed = false;
+        using var log = PlatformLog.BeginCapture();
+        manager.save("auto", null, () => failed = true);
+
+        Assert.True(failed);
+        Assert.Equal(good, File.ReadAllText(FileOf(world, "slot_auto")));
+        Assert.Contains(log.Entries, entry => entry.Line.Contains("save.company.cash is NaN"));
+    }
+
+    [Fact]
+    public void TheLargestDrawCountAllowedReplaysQuickly()
+    {
+        var company = new Company();
+        var clock = Stopwatch.StartNew();
+        company.ReseedRandom(5, SaveCheck.MaxDraws);
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(2), "replaying took " + clock.Elapsed);
+        Assert.Equal(SaveCheck.MaxDraws, company.randomCalled);
+        Assert.Null(SaveCheck.Problem(RecordJson.Deserialize<SaveData>(SmallSave("company.randomCalled", SaveCheck.MaxDraws)), GameManager.VERSION, out _));
+        Assert.Contains(SaveCheck.MaxDraws.ToString(CultureInfo.InvariantCulture),
+            SaveCheck.Problem(RecordJson.Deserialize<SaveData>(SmallSave("company.randomCalled", SaveCheck.MaxDraws + 1)), GameManager.VERSION, out _));
+    }
+}

@@ -1,0 +1,33 @@
+using Cartridge.Office;
+
+namespace Cartridge.Tests.Office;
+
+/// <summary>Small sprite-sheet records over one shipped texture, for the sheet and animation tests.</summary>
+public static class SheetRecords
+{
+    public const string Texture = "animations/typingScreenL1";
+
+    /// <summary>A record of <paramref name="frames"/> frames with the given phase ranges, one template per name given.</summary>
+    public static BitmapAnimationData Make(int frames, string folder = "staff", List<int> all = null, List<int> start = null, List<int> loop = null,
+        List<int> end = null, int fps = 12, string baseImage = "base", params string[] templates)
+    {
+        var record = new BitmapAnimationData
+        {
+            fieldName = "test",
+            baseImage = baseImage,
+            tokenPairs = { new BitmapAnimationData.TokenPair(folder, "test") },
+            frames = new BitmapAnimationData.Frames { count = frames, width = 96, height = 96 },
+            animations = new BitmapAnimationData.Animations { all = all ?? new(), start = start ?? new(), loop = loop ?? new(), end = end ?? new() },
+            targetFPS = new BitmapAnimationData.TargetFPS { all = fps, start = fps, loop = fps, end = fps },
+        };
+        var names = templates.Length == 0 ? new[] { "part" } : templates;
+        for (int t = 0; t < names.Length; t++)
+        {
+            var entry = record.GetSpriteAnimationData(new BitmapAnimationData.TokenPair(folder, "test" + t));
+            entry.animationTemplate = names[t];
+            for (int f = 0; f < frames; f++)
+                entry.spriteRegions.Add(new SpriteRegion { texture = Texture, x = 96 * (f % 8), y = 0, width = 96, height = 96, pivotX = 48, pivotY = 92 });
+        }
+        return record;
+    }
+}
