@@ -1,8 +1,10 @@
 namespace Kestrune.Engine.UI;
 
 /// <summary>
-/// Marks layouts for rebuilding and rebuilds them: a change to an element marks the outermost chain of layout groups
-/// above it; a rebuild first gathers sizes bottom-up and sets widths top-down, then does the same for heights.
+/// Marks layouts for rebuilding and rebuilds them: a change to an element marks the layout group it sits in (or itself,
+/// when it lays out its own children); after that group is rebuilt, the group around it is rebuilt too only if the
+/// group's own sizes (minimum, preferred, flexible) came out different, and so on outwards. A rebuild first gathers
+/// sizes bottom-up and sets widths top-down, then does the same for heights.
 /// </summary>
 public static class LayoutRebuilder
 {
@@ -15,11 +17,16 @@ public static class LayoutRebuilder
         if (above != null && (!above.ActiveInHierarchy || above.Dismantling)) return;
         var system = UISystem.For(rect.Runtime);
         if (system.Rebuilding) return;
-        var root = rect;
-        while (root.Parent is RectTransform parent && Has<ILayoutGroup>(parent)) root = parent;
-        if (root == rect && !Has<ILayoutController>(root)) return;
-        system.MarkLayoutRoot(root);
+        if (rect.Parent is RectTransform parent && Has<ILayoutGroup>(parent)) system.MarkLayoutRoot(parent);
+        else if (Has<ILayoutController>(rect)) system.MarkLayoutRoot(rect);
     }
+
+    /// <summary>What a rectangle offers the layout around it, on both axes.</summary>
+    internal static LayoutSizes SizesOf(RectTransform rect) => new(
+        LayoutUtility.GetMinWidth(rect), LayoutUtility.GetPreferredWidth(rect), LayoutUtility.GetFlexibleWidth(rect),
+        LayoutUtility.GetMinHeight(rect), LayoutUtility.GetPreferredHeight(rect), LayoutUtility.GetFlexibleHeight(rect));
+
+    internal readonly record struct LayoutSizes(float MinWidth, float PreferredWidth, float FlexibleWidth, float MinHeight, float PreferredHeight, float FlexibleHeight);
 
     /// <summary>Rebuilds the layout of this rectangle and below at once.</summary>
     public static void ForceRebuildLayoutImmediate(RectTransform rect)

@@ -109,18 +109,31 @@ internal sealed class UISystem
     {
         if (Rebuilding) return;
         if (_textChecks.Count > 0) CheckTextSizes();
-        if (_dirtyRoots.Count == 0) return;
-        var roots = _rebuildRoots;
-        roots.Clear();
-        foreach (var r in _dirtyRoots)
+        // Each round may hand the groups around the rebuilt ones to the next; nesting bounds the rounds.
+        for (int round = 0; round < 256 && _dirtyRoots.Count > 0; round++)
         {
-            if (!r.IsDestroyed && r.GameObject.ActiveInHierarchy) roots.Add(r);
+            var roots = _rebuildRoots;
+            roots.Clear();
+            foreach (var r in _dirtyRoots)
+            {
+                if (!r.IsDestroyed && r.GameObject.ActiveInHierarchy) roots.Add(r);
+            }
+            _dirtyRoots.Clear();
+            // Outer layouts first, so inner ones see their final sizes; equal depths keep no particular order.
+            if (roots.Count > 1) roots.Sort(ByDepth);
+            foreach (var root in roots) RebuildAndWiden(root);
+            roots.Clear();
         }
-        _dirtyRoots.Clear();
-        // Outer layouts first, so inner ones see their final sizes; equal depths keep no particular order.
-        if (roots.Count > 1) roots.Sort(ByDepth);
-        foreach (var root in roots) RebuildNow(root);
-        roots.Clear();
+    }
+
+    /// <summary>Rebuilds a layout; when its sizes changed, the group around it is rebuilt in the next round.</summary>
+    private void RebuildAndWiden(RectTransform root)
+    {
+        var outer = root.Parent as RectTransform;
+        bool nested = outer != null && LayoutRebuilder.Has<ILayoutGroup>(outer);
+        var before = nested ? LayoutRebuilder.SizesOf(root) : default;
+        RebuildNow(root);
+        if (nested && LayoutRebuilder.SizesOf(root) != before) _dirtyRoots.Add(outer);
     }
 
     private void CheckTextSizes()
