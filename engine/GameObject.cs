@@ -22,13 +22,16 @@ public sealed class GameObject : EngineObject
     /// <summary>True for template objects (and their children), which never run.</summary>
     public bool IsTemplate => Scene == null;
 
+    /// <summary>Enabled renderers and draw layers on this object and below it.</summary>
+    internal int DrawablesBelow { get; set; }
+
     /// <summary>True while the object's tree is being destroyed (its children first, then its own components).</summary>
     internal bool Dismantling { get; set; }
 
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy => _activeInHierarchy;
 
-    public IReadOnlyList<Component> Components => _components;
+    public ListView<Component> Components => new(_components);
 
     /// <summary>A new root object in the runtime's current scene for new objects (the active one, or the one loading).</summary>
     public GameObject(string name = "GameObject") : this(name, Runtime.Current, Runtime.Current.Scenes.SceneForNewObjects)

@@ -68,6 +68,14 @@ public sealed class Runtime
 
     internal void TreeChanged() => TreeStamp++;
 
+    /// <summary>Grows when an object is put under another parent.</summary>
+    internal int ParentStamp { get; private set; }
+
+    internal void ParentChanged() => ParentStamp++;
+
+    /// <summary>The UI's state in this runtime (canvases, layouts waiting, the event system).</summary>
+    internal Kestrune.Engine.UI.UISystem Ui { get; set; }
+
     /// <summary>When true, an exception in a frame step is rethrown after being logged (tests); else the frame goes on.</summary>
     public bool RethrowExceptions { get; set; }
 
@@ -277,6 +285,7 @@ public sealed class Runtime
         if (c.IsEnabledCalled)
         {
             c.IsEnabledCalled = false;
+            if (ComponentLifecycle.IsDrawable(c)) ComponentLifecycle.CountDrawable(c.GameObject, -1);
             Lifecycle.Guard(c, x => x.RunDisabled());
         }
         if (c.IsCreated) Lifecycle.Guard(c, x => x.RunDestroyed());

@@ -27,7 +27,7 @@ public class Transform : Component
 
     public Transform GetChild(int index) => _children[index];
 
-    public IReadOnlyList<Transform> Children => _children;
+    public ListView<Transform> Children => new(_children);
 
     public Transform Root
     {
@@ -159,9 +159,12 @@ public class Transform : Component
         Quaternion worldRot = Rotation;
         Vector3 worldScale = LossyScale;
 
+        int drawables = GameObject?.DrawablesBelow ?? 0;
+        if (drawables != 0) ComponentLifecycle.CountDrawable(Parent?.GameObject, -drawables);
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        if (drawables != 0) ComponentLifecycle.CountDrawable(parent?.GameObject, drawables);
 
         if (worldPositionStays)
         {
@@ -171,6 +174,7 @@ public class Transform : Component
             _localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
         }
         MarkDirty();
+        GameObject?.Runtime.ParentChanged();
         GameObject?.OnParentChanged();
         OnParentChanged();
     }

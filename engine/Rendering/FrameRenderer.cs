@@ -98,7 +98,7 @@ public static class FrameRenderer
     private static void Collect(Transform t, RenderingState state, ref int sequence)
     {
         var go = t.GameObject;
-        if (!go.ActiveInHierarchy || go.IsDestroyed) return;
+        if (!go.ActiveInHierarchy || go.IsDestroyed || go.DrawablesBelow == 0) return;
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
         {

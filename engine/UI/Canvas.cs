@@ -150,11 +150,12 @@ public sealed class Canvas : Component, IDrawLayer
             if (components[i] is Graphic g && g.IsActiveAndEnabled) context.DrawGraphic(g, state.Alpha);
         }
         var children = t.Children;
-        var culling = CullingView(t);
         var clip = context.List.Clip;
-        for (int i = 0; i < children.Count; i++)
+        int from = 0, to = children.Count;
+        bool culling = clip.HasValue && CullingView(t) && !InView(t, clip.Value, false, ref from, ref to);
+        for (int i = from; i < to; i++)
         {
-            if (culling && clip.HasValue && children[i] is RectTransform row && !WindowBounds(row).Overlaps(clip.Value)) continue;
+            if (culling && children[i] is RectTransform row && !WindowBounds(row).Overlaps(clip.Value)) continue;
             DrawNode(children[i], state, context, false);
         }
         for (int i = 0; i < components.Count; i++)
@@ -183,8 +184,9 @@ public sealed class Canvas : Component, IDrawLayer
             }
         }
         var children = t.Children;
-        bool culling = CullingView(t);
-        for (int i = 0; i < children.Count; i++)
+        int from = 0, to = children.Count;
+        bool culling = CullingView(t) && !InView(t, new Rect(windowPixel.X, windowPixel.Y, 0, 0), true, ref from, ref to);
+        for (int i = from; i < to; i++)
         {
             // A row of a scroll list that the pointer is not on has nothing under the pointer either.
             if (culling && children[i] is RectTransform row && !row.ContainsWorldPoint(world)) continue;
@@ -209,6 +211,60 @@ public sealed class Canvas : Component, IDrawLayer
     /// <summary>Whether the children of this object are the rows of a scroll view that leaves out those out of view.</summary>
     private static bool CullingView(Transform t) =>
         t is RectTransform rt && rt.CullingView is { } view && view.CullsRows && view.IsActiveAndEnabled && ReferenceEquals(view.Content, rt);
+
+    /// <summary>
+    /// The range of a scroll list's rows that meet a window rectangle, found by halving when the rows are those its
+    /// layout group placed one after another (the usual list); false when they are not, and each row is checked.
+    /// Touching counts as meeting for a point (hit testing), not for a clip (drawing).
+    /// </summary>
+    private bool InView(Transform content, Rect window, bool touching, ref int from, ref int to)
+    {
+        var group = LaidOutGroup(content.GameObject);
+        if (group == null) return false;
+        var rows = group.LaidOutChildren;
+        var children = content.Children;
+        if (rows.Count != children.Count || rows.Count < 8) return false;
+        for (int i = 0; i < rows.Count; i++)
+        {
+            if (!ReferenceEquals(rows[i], children[i])) return false;
+        }
+        bool vertical = group is VerticalLayoutGroup;
+        // Rows run down (or across) the window in order; a turned or mirrored content is checked row by row.
+        float first = Start(WindowBounds(rows[0]), vertical), last = Start(WindowBounds(rows[^1]), vertical);
+        if (last < first) return false;
+        float windowStart = vertical ? window.YMin : window.XMin, windowEnd = vertical ? window.YMax : window.XMax;
+        int lo = 0, hi = rows.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) / 2;
+            var b = WindowBounds(rows[mid]);
+            float rowEnd = vertical ? b.YMax : b.XMax;
+            if (touching ? rowEnd < windowStart : rowEnd <= windowStart) lo = mid + 1;
+            else hi = mid;
+        }
+        int end = lo;
+        while (end < rows.Count)
+        {
+            float rowStart = Start(WindowBounds(rows[end]), vertical);
+            if (touching ? rowStart > windowEnd : rowStart >= windowEnd) break;
+            end++;
+        }
+        from = lo;
+        to = end;
+        return true;
+    }
+
+    private static float Start(Rect r, bool vertical) => vertical ? r.YMin : r.XMin;
+
+    private static HorizontalOrVerticalLayoutGroup LaidOutGroup(GameObject go)
+    {
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is HorizontalOrVerticalLayoutGroup g && g.IsActiveAndEnabled && !g.ReverseArrangement) return g;
+        }
+        return null;
+    }
 
     /// <summary>The window-pixel bounding box of a rectangle.</summary>
     private Rect WindowBounds(RectTransform rt)

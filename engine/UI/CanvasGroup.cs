@@ -9,6 +9,7 @@ public sealed class CanvasGroup : Component
 {
     private float _alpha = 1;
     private bool _blocksRaycasts = true;
+    private bool _interactable = true;
     private bool _ignoreParentGroups;
 
     public float Alpha
@@ -18,7 +19,16 @@ public sealed class CanvasGroup : Component
     }
 
     /// <summary>False makes the selectables below refuse interaction (they still catch the pointer).</summary>
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (_interactable == value) return;
+            _interactable = value;
+            if (GameObject != null) UISystem.For(Runtime).GroupsChanged();
+        }
+    }
 
     /// <summary>False lets the pointer pass through the graphics below to whatever lies behind.</summary>
     public bool BlocksRaycasts
@@ -73,6 +83,20 @@ public sealed class CanvasGroup : Component
     {
         if (field == value) return;
         field = value;
-        GameObject?.Runtime.TreeChanged();
+        if (GameObject == null) return;
+        Runtime.TreeChanged();
+        UISystem.For(Runtime).GroupsChanged();
+    }
+
+    protected override void OnEnabled()
+    {
+        Runtime.TreeChanged();
+        UISystem.For(Runtime).GroupsChanged();
+    }
+
+    protected override void OnDisabled()
+    {
+        Runtime.TreeChanged();
+        UISystem.For(Runtime).GroupsChanged();
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Kestrune.Engine.UI;
 
@@ -10,8 +9,6 @@ namespace Kestrune.Engine.UI;
 /// </summary>
 internal sealed class UISystem
 {
-    private static readonly ConditionalWeakTable<Runtime, UISystem> All = new();
-
     private readonly List<Canvas> _canvases = new();
     private readonly HashSet<RectTransform> _dirtyRoots = new(ReferenceEqualityComparer.Instance);
     private readonly List<RectTransform> _rebuildRoots = new();
@@ -21,6 +18,9 @@ internal sealed class UISystem
     private HashSet<TextGraphic> _checking = new(ReferenceEqualityComparer.Instance);
     private readonly Runtime _runtime;
     private int _placedScreen = -1;
+    private int _refreshedGroups = -1;
+    private int _refreshedParents = -1;
+    private readonly List<Selectable> _selectableWalk = new();
 
     private UISystem(Runtime runtime)
     {
@@ -28,7 +28,18 @@ internal sealed class UISystem
         runtime.AfterLateUpdate += Update;
     }
 
-    public static UISystem For(Runtime runtime) => All.GetValue(runtime, r => new UISystem(r));
+    public static UISystem For(Runtime runtime) => runtime.Ui ??= new UISystem(runtime);
+
+    /// <summary>
+    /// Grows when what canvas groups allow may have changed: a group's interactivity, a group turned on or off, an
+    /// object moved to another parent. Selectables check their state again only then.
+    /// </summary>
+    public int GroupStamp { get; private set; }
+
+    public void GroupsChanged() => GroupStamp++;
+
+    /// <summary>The enabled selectables, whose shown state follows the canvas groups above them.</summary>
+    public HashSet<Selectable> Selectables { get; } = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The event system that dispatches pointer events in this runtime (the first one enabled).</summary>
     public EventSystem EventSystem { get; set; }
@@ -60,6 +71,19 @@ internal sealed class UISystem
             }
         }
         RebuildLayouts();
+        if (_refreshedGroups != GroupStamp || _refreshedParents != _runtime.ParentStamp) RefreshSelectables();
+    }
+
+    private void RefreshSelectables()
+    {
+        _refreshedGroups = GroupStamp;
+        _refreshedParents = _runtime.ParentStamp;
+        // A walk over a copy: a refresh may turn selectables on or off.
+        var walk = _selectableWalk;
+        walk.Clear();
+        foreach (var s in Selectables) walk.Add(s);
+        for (int i = 0; i < walk.Count; i++) walk[i].RefreshForGroups();
+        walk.Clear();
     }
 
     /// <summary>
