@@ -19,6 +19,7 @@ public sealed class DesktopOptions
         "  --demo               run the engine and framework demo instead of the game\n" +
         "  --developer          developer aids on this machine (also CARTRIDGE_DEVELOPER=1)\n" +
         "  --office-preview L   developer view of the office stage: LEVEL[:hw,rnd][@ZONE]\n" +
+        "  --preview NAME       developer preview over the splash screen: messages (dialog and side cards) or cards\n" +
         "  --help               print this and exit\n";
 
     public string ScreenshotPath { get; private set; }
@@ -31,6 +32,9 @@ public sealed class DesktopOptions
 
     /// <summary>Run the framework demo (three screens, two languages) instead of the game.</summary>
     public bool Demo { get; private set; }
+
+    /// <summary>A developer preview to show over the splash screen ("messages": the message dialog and a side card).</summary>
+    public string Preview { get; private set; }
 
     /// <summary>Show the office stage alone (a developer view): "4", "4:hw,rnd", "4:rnd@2".</summary>
     public string OfficePreview { get; private set; }
@@ -74,6 +78,10 @@ public sealed class DesktopOptions
                     if (o.DataDir == null) return o.Fail("--data-dir needs the path of a folder");
                     break;
                 case "--demo": o.Demo = true; break;
+                case "--preview":
+                    o.Preview = Value();
+                    if (o.Preview == null) return o.Fail("--preview needs messages or cards");
+                    break;
                 case "--office-preview":
                     o.OfficePreview = Value();
                     if (o.OfficePreview == null) return o.Fail("--office-preview needs LEVEL[:hw,rnd][@ZONE]");

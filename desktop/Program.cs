@@ -41,7 +41,7 @@ public static class Program
         }
         Action<Kestrune.Engine.Runtime> start = options.Demo
             ? Cartridge.Demo.DemoScenes.Start
-            : runtime => GameScenes.Start(runtime, new GameStartOptions { DeveloperAids = developerAids });
+            : runtime => GameScenes.Start(runtime, new GameStartOptions { DeveloperAids = developerAids, Preview = options.Preview });
         if (options.OfficePreview != null)
         {
             var preview = Cartridge.Office.OfficePreviewOptions.Parse(options.OfficePreview, out string error);

@@ -1,5 +1,6 @@
 using Cartridge.Office;
 using Cartridge.Rules;
+using Cartridge.UI.Framework;
 using Kestrune.Engine;
 using Newtonsoft.Json.Linq;
 using Cartridge.Core.Notifications;
@@ -68,11 +69,11 @@ public partial class Company
             conferenceHype = conferenceHype,
             seed = seed,
             randomCalled = randomCalled,
-            // The level overlay's record is empty; the side stack has no panel to save from.
+            // The level overlay's record is empty.
             levelOverlay = _levelOverlay?.saveState() ?? new SaveDataLevelOverlay(),
             knowledge = knowledge,
             eventTriggerCounts = eventTriggerCounts,
-            sideNotifications = null,
+            sideNotifications = GameController.Instance?.GetUIPanel<PanelSideNotifications>()?.Save(),
         };
         SaveMyDate(record);
         record.unlockAllReportTopics = unlockAllReportTopics;
@@ -153,6 +154,8 @@ public partial class Company
         eventTriggerCounts = record.eventTriggerCounts ?? new Dictionary<string, int>();
         LoadMyDate(this, record);
         unlockAllReportTopics = Present(record.unlockAllReportTopics);
+        // An older save has no side stack: the stack starts empty rather than keeping the last game's cards.
+        GameController.Instance?.GetUIPanel<PanelSideNotifications>()?.Load(record.sideNotifications ?? new SaveDataSideNotification());
     }
 
     /// <summary>The timers, advert bookkeeping, achievement counters and topic lists into the record. The containers made on

@@ -6,6 +6,7 @@ using Kestrune.Engine.Injection;
 using Newtonsoft.Json.Linq;
 using Cartridge.Core.Config;
 using Cartridge.Core.Model;
+using Cartridge.Core.Startup;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
@@ -95,7 +96,8 @@ public partial class GameManager
         systemPause = false;
         _timeModifier = 1;
         _oldTimeModifier = 1;
-        uiSettings = new UISettings();
+        uiSettings = _ui != null ? _ui.createDefaultUISettings() : UISettings.CreateDefault();
+        GameController.Instance?.GetUIPanel<PanelSideNotifications>()?.Clear();
         flags.gameLengthModifier = _gameConfig != null ? _gameConfig.defaultGameLengthModifier : DefaultGameLengthModifier;
         ClearExperience();
         spawnedPoints = 0;

@@ -27,9 +27,10 @@ public partial class GameController
     /// </summary>
     public void SetFrameRate(FrameRate frameRate)
     {
-        var time = Runtime.Time;
-        if (time.VSyncCount != 0) time.VSyncCount = 0;
-        if (gameConfig != null)
+        var runtime = Runtime ?? (Kestrune.Engine.Runtime.HasCurrent ? Kestrune.Engine.Runtime.Current : null);
+        var time = runtime?.Time;
+        if (time != null && time.VSyncCount != 0) time.VSyncCount = 0;
+        if (time != null && gameConfig != null)
         {
             int target = frameRate == FrameRate.High ? gameConfig.targetFrameRateHigh : gameConfig.targetFrameRateDefault;
             if (time.TargetFrameRate != target) time.TargetFrameRate = target;

@@ -53,14 +53,16 @@ public static class GameScenes
     public static void Register(SceneManager scenes, GameStartOptions options = null)
     {
         options ??= new GameStartOptions();
-        scenes.Register(StartScene, _ => BuildStartScene());
+        scenes.Register(StartScene, _ => BuildStartScene(options));
         scenes.Register(ScreensScene, _ => BuildScreensScene());
         scenes.Register(GameScene, _ => BuildGameScene(options));
     }
 
-    private static void BuildStartScene()
+    private static void BuildStartScene(GameStartOptions options)
     {
         new GameObject(StartEventSystemName).AddComponent<EventSystem>();
+        if (options.Preview is MessagePreview.PreviewName or MessagePreview.CardsPreviewName)
+            new GameObject("MessagePreview").AddComponent<MessagePreview>().withDialog = options.Preview == MessagePreview.PreviewName;
         var loading = new GameObject("LoadAppData", null, rectTransform: true);
         var loadAppData = loading.AddComponent<LoadAppData>();
         loadAppData.logoNormal = new GameObject("logo", loading.Transform, rectTransform: true);
@@ -110,6 +112,8 @@ public static class GameScenes
             achievementMappingIPhone = new AchievementMapping(),
             achievementMappingAndroid = new AchievementMapping(),
             gameTask = new GameTask(),
+            reviewTexts = AuthoredAssets.Read<ReviewTexts>(assets, ReviewTexts.AssetPath) ?? ReviewTexts.BuiltIn(),
+            salesEventTexts = AuthoredAssets.Read<SalesEventTexts>(assets, SalesEventTexts.AssetPath) ?? SalesEventTexts.BuiltIn(),
         };
         context.logicInstaller = new GameLogicInstaller
         {

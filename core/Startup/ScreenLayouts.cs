@@ -18,6 +18,9 @@ public static class ScreenLayouts
     {
         [typeof(PanelSplashScreen)] = PanelSplashScreen.Tree,
         [typeof(PanelSaveGamesView)] = PanelSaveGamesView.Tree,
+        [typeof(PanelNotifications)] = PanelNotifications.Tree,
+        [typeof(PanelSideNotifications)] = PanelSideNotifications.Tree,
+        [typeof(PanelPromptYesNo)] = PanelPromptYesNo.Tree,
     };
 
     /// <summary>Every panel type of the screens scene, in building order.</summary>

@@ -15,9 +15,10 @@ namespace Cartridge.Tests.Core;
 /// </summary>
 public sealed class PlaceholderInventoryTests
 {
-    private const int MaxPlaceholderTypes = 113;
-    // Raised from 118: the office stage calls the figures, lab crews and view controller that are still stand-ins.
-    private const int MaxPlaceholderMembers = 120;
+    private const int MaxPlaceholderTypes = 91;
+    // Raised from 107: the market rules call the sales cards, stories and tutorial hints, and the trainings and staff
+    // condition the tutorial, a decision event and the bubble path, all still stand-ins.
+    private const int MaxPlaceholderMembers = 109;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
 

@@ -11,7 +11,14 @@ public sealed class RecordingController : GameController
 
     public List<object> Panels { get; } = new();
 
-    public override void ChangeStateNoFade(string stateName, object onEnterParams = null) => StateChanges.Add(stateName);
+    /// <summary>The enter parameter of each recorded change, in order.</summary>
+    public List<object> EnterParams { get; } = new();
+
+    public override void ChangeStateNoFade(string stateName, object onEnterParams = null)
+    {
+        StateChanges.Add(stateName);
+        EnterParams.Add(onEnterParams);
+    }
 
     private readonly Dictionary<Type, object> _panelsByType = new();
 

@@ -34,7 +34,9 @@ public sealed class TestWorld : IDisposable
     /// <param name="scriptedStaff">Staff members are the scripted double that works off the current work item.</param>
     /// <param name="writeFile">Replaces the data store's file writer, for tests of failed or interrupted writes.</param>
     /// <param name="dataFolderPath">The data folder of an earlier world, as a restart finds it; a fresh one by default.</param>
-    public TestWorld(int seed = 1234, IClock clock = null, bool scriptedStaff = false, Action<string, string> writeFile = null, string dataFolderPath = null)
+    /// <param name="screens">The screens' facade to use instead of the recording double (the real one, for screen scripts).</param>
+    public TestWorld(int seed = 1234, IClock clock = null, bool scriptedStaff = false, Action<string, string> writeFile = null, string dataFolderPath = null,
+        Cartridge.UI.Framework.UI screens = null)
     {
         if (dataFolderPath == null) _dataFolder = new TempFolder();
         _dataFolderPath = dataFolderPath ?? _dataFolder.Path;
@@ -66,7 +68,7 @@ public sealed class TestWorld : IDisposable
         _container.Bind<MissionSettings>().FromInstance(MissionSettings);
         _container.Bind<GameFlags>().FromInstance(Flags);
         _container.Bind<DataStore>().FromInstance(DataStore);
-        _container.Bind<Cartridge.UI.Framework.UI>().FromInstance(Screens);
+        _container.Bind<Cartridge.UI.Framework.UI>().FromInstance(screens ?? Screens);
         _container.BindInterfacesAndSelfTo<GameManager>().AsSingle();
         _container.Bind<General>().AsSingle();
         _container.Bind<SettingsGameplay>().AsSingle();
@@ -139,6 +141,16 @@ public sealed class TestWorld : IDisposable
     public Company Company { get; }
 
     public T Resolve<T>() => _container.Resolve<T>();
+
+    /// <summary>The world's container, for trees built into a test scene.</summary>
+    public DiContainer Container => _container;
+
+    /// <summary>Fills the injected fields of an object made outside the container (a panel of a test scene).</summary>
+    public T Inject<T>(T instance)
+    {
+        _container.Inject(instance);
+        return instance;
+    }
 
     /// <summary>A company made as the company factory makes it, seeded as a new game seeds it.</summary>
     public Company NewCompany(int seed = 1234)

@@ -211,9 +211,7 @@ public class WeekStepTests
         }
         world.General.checkAndRemoveRetiredPlatforms(company, company.licencedPlatforms, 48);
         var report = Assert.Single(company.activeNotifications);
-        // The total is written in the screens' short number form.
-        Assert.Equal("Old is no longer supported.\nYou've released 2 games for the platform and earned a total of " +
-                     world.Screens.getShortNumberString(3000) + "!", report.text);
+        Assert.Equal("Old is no longer supported.\nYou've released 2 games for the platform and earned a total of 3K!", report.text);
         Assert.Equal(NotificationCategory.SalesReports, report.category);
     }
 

@@ -15,6 +15,9 @@ public sealed class GameProcess : IDisposable
 
     public string WindowId { get; private set; }
 
+    /// <summary>The host's data folder (removed on dispose).</summary>
+    public string DataDir => _dataDir;
+
     private GameProcess(Process process, string dataDir)
     {
         _process = process;

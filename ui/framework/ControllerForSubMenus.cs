@@ -1,9 +1,9 @@
-using Cartridge.Core.Placeholders;
-
 namespace Cartridge.UI.Framework;
 
-/// <summary>Switches the sub-menus of a screen.</summary>
-[Placeholder("5 UI framework")]
-public class ControllerForSubMenus
+/// <summary>Moves freely between a panel's sub-menus.</summary>
+public class ControllerForSubMenus : AbstractSubPanelController
 {
+    protected override void OnInitialize(IList<AbstractSubPanel> pages)
+    {
+    }
 }

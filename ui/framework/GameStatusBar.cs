@@ -1,52 +1,32 @@
-using Cartridge.Core.Placeholders;
+using Cartridge.Core.Startup;
+using Cartridge.UI.Office;
 
 namespace Cartridge.UI.Framework;
 
-/// <summary>The status bar of the office: development, engine and contract progress, status message and points.</summary>
-[Placeholder("5 UI framework")]
+/// <summary>
+/// The status bar of the office as the game logic sees it: development, contract and progress, status message, points
+/// and hype, forwarded to the game-stats and game-events overlays, looked up on every call.
+/// </summary>
 public class GameStatusBar
 {
-    [Placeholder("5 UI framework")]
-    public void startDevelopment()
-    {
-        Placeholder.Hit("5 UI framework");
-    }
+    private static PanelGameStats Stats => GameController.Instance?.GetUIPanel<PanelGameStats>();
+
+    private static PanelGameEvents Events => GameController.Instance?.GetUIPanel<PanelGameEvents>();
+
+    public void startDevelopment() => Stats?.startDevelopment();
 
     /// <summary>Ends the contract display.</summary>
-    [Placeholder("5 UI framework")]
-    public void finishContract()
-    {
-        Placeholder.Hit("5 UI framework");
-    }
+    public void finishContract() => Stats?.finishContract();
 
-    [Placeholder("5 UI framework")]
-    public void updateStatusMessage(string text)
-    {
-        Placeholder.Hit("5 UI framework");
-    }
+    public void updateStatusMessage(string text) => Stats?.updateStatusMessage(text);
 
-    [Placeholder("5 UI framework")]
-    public void updatePoints()
-    {
-        Placeholder.Hit("5 UI framework");
-    }
+    /// <summary>Only while the overlay exists.</summary>
+    public void updatePoints() => Stats?.updatePoints();
 
-    [Placeholder("5 UI framework")]
-    public void updateHypePoints(int points)
-    {
-        Placeholder.Hit("5 UI framework");
-    }
+    public void updateHypePoints(int points) => Events?.updateHypePoints(points);
 
     /// <summary>False hides the progress display, true shows it full.</summary>
-    [Placeholder("5 UI framework")]
-    public void updateProgress(bool visible)
-    {
-        Placeholder.Hit("5 UI framework");
-    }
+    public void updateProgress(bool visible) => updateProgress(visible ? 1 : null, false, null);
 
-    [Placeholder("5 UI framework")]
-    public void updateProgress(double? progress, bool animate, double? duration)
-    {
-        Placeholder.Hit("5 UI framework");
-    }
+    public void updateProgress(double? progress, bool animate, double? duration) => Stats?.updateProgress(progress, animate, duration);
 }

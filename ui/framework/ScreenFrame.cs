@@ -27,17 +27,22 @@ public static class ScreenFrame
         return panel;
     }
 
-    /// <summary>The header band: the title in the heading role, white on the accent, and the red close key at the right.</summary>
+    /// <summary>
+    /// The header band (<see cref="WidgetPanelHeader"/>): the title in the heading role, white on the accent, the back
+    /// key at the left (hidden until a screen with a back step shows it) and the red close key at the right, which the
+    /// panel base wires behind the click lock.
+    /// </summary>
     public static Node Header(Theme theme, string titleKey)
     {
         float keyMargin = (theme.HeaderHeight - CloseSize) / 2;
         return new Box
         {
-            Name = "header", Color = theme.AccentDeep, Place = Place.Top(theme.HeaderHeight),
+            Name = "header", Color = theme.AccentDeep, Place = Place.Top(theme.HeaderHeight), Components = { typeof(WidgetPanelHeader) },
             Children =
             {
                 new Text(titleKey) { Name = "title", Role = TextRole.Heading, Color = theme.OnAccent, Wrap = false, Place = Place.Inset(theme.Padding, 0, CloseSize + 2 * keyMargin, 0) },
-                new TextButton { Name = "close", Symbol = "×", Style = ButtonStyle.Danger, Place = Place.At(1, 0.5f, CloseSize, CloseSize, -keyMargin) },
+                new TextButton { Name = "back", Symbol = "‹", Style = ButtonStyle.Accent, Active = false, Place = Place.At(0, 0.5f, CloseSize, CloseSize, keyMargin), Components = { typeof(ABVButtonContainer) } },
+                new TextButton { Name = "close", Symbol = "×", Style = ButtonStyle.Danger, Place = Place.At(1, 0.5f, CloseSize, CloseSize, -keyMargin), Components = { typeof(ABVButtonContainer), typeof(WidgetButtonClose) } },
             },
         };
     }

@@ -1,46 +1,105 @@
-using System.Globalization;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Startup;
+using Cartridge.Core.Tools;
+using Cartridge.Office;
+using Cartridge.Rules;
+using Kestrune.Common;
+using Kestrune.Engine.Injection;
+
 using Cartridge.Core.Placeholders;
 namespace Cartridge.UI.Framework;
 
-/// <summary>The facade through which the game logic reaches the screens.</summary>
-[Placeholder("5 UI framework")]
-public class UI
+/// <summary>
+/// The facade through which the game logic reaches the screens: it dispatches the company's due messages, opens
+/// screens and dialogs, formats numbers and forwards overlay updates. One instance lives for the whole run.
+/// </summary>
+public partial class UI : IInitializable
 {
-    /// <summary>Presents the company's active messages; the callback runs after the last one.</summary>
-    [Placeholder("5 UI framework")]
-    public virtual void showNotifications(Action callback)
+    private static readonly Logger log = new(typeof(UI));
+
+    [Inject(Optional = true)] private GameManager _gameManager;
+    [Inject(Optional = true)] private General _general;
+    [Inject(Optional = true)] private Sound _sound;
+    [Inject(Optional = true)] private Platforms _platforms;
+    [Inject(Optional = true)] private ABV _abv;
+
+    private readonly List<Action> _resetCallbacks = new();
+
+    /// <summary>True while the loading overlay is shown.</summary>
+    public bool isTransitionVisible;
+
+    public void Initialize() => _resetCallbacks.Add(_resetBoostUI);
+
+    protected GameManager gameManager => _gameManager;
+
+    protected Company company => _gameManager?.company;
+
+    private static GameController controller => GameController.Instance;
+
+    private T Panel<T>() where T : Kestrune.Common.AbstractUIPanel => controller?.GetUIPanel<T>();
+
+    private void pause() => _gameManager?.pause(true, false);
+
+    private void resume() => _gameManager?.resume(true, false);
+
+    private void click() => _sound?.playSoundOnce("clickSound", 0.5);
+
+    private void fire(object sender, string key, object data) => _abv?.fire(sender, key, data);
+
+    private void removeActive(Notification notification)
     {
-        Placeholder.Hit("5 UI framework");
-        callback?.Invoke();
+        if (notification != null) company?.activeNotifications.Remove(notification);
+    }
+
+    /// <summary>Runs every reset callback; the overlays reset themselves through their own panels.</summary>
+    public void reset()
+    {
+        foreach (var callback in _resetCallbacks.ToList()) callback.InvokeSafeNoWarning();
+    }
+
+    private void _resetBoostUI()
+    {
     }
 
     [Placeholder("5 UI framework")]
-    public virtual void showConferenceBoothList(Notification notification, Action callback)
-    {
-        Placeholder.Hit("5 UI framework");
-        callback?.Invoke();
-    }
-
-    /// <summary>Refreshes the status overlay with the company's values.</summary>
-    [Placeholder("5 UI framework")]
-    public virtual void updateStatusBar(Company company)
+    public virtual void updateSalesCard(string id, double unitsSold, double? nextSalesCash, List<double> salesCashLog, double unitPrice, double currentSalesRank,
+        double? nextMaintenance, List<double> maintenanceLog, double? royaltyRate)
     {
         Placeholder.Hit("5 UI framework");
     }
 
     [Placeholder("5 UI framework")]
-    public virtual string getShortNumberString(double value)
+    public virtual void removeSalesCard(string id, bool animate)
     {
         Placeholder.Hit("5 UI framework");
-        return value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Shows or refreshes the maintenance card of an own console.</summary>
+    [Placeholder("5 UI framework")]
+    public virtual void updateMaintenanceCard(PlatformType console)
+    {
+        Placeholder.Hit("5 UI framework");
     }
 
     [Placeholder("5 UI framework")]
-    public virtual string getLongNumberString(double value)
+    public virtual void removeMaintenanceCard(PlatformType console)
     {
         Placeholder.Hit("5 UI framework");
-        return value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    [Placeholder("5 UI framework")]
+    public virtual string getRandomMaleFirstName()
+    {
+        Placeholder.Hit("5 UI framework");
+        return "Alex";
+    }
+
+    [Placeholder("5 UI framework")]
+    public virtual string getRandomFemaleFirstName()
+    {
+        Placeholder.Hit("5 UI framework");
+        return "Sam";
     }
 }

@@ -20,4 +20,8 @@ public class PanelGameEvents : AbstractABVPanel
     /// <summary>Animates the hype a marketing campaign gained; display only.</summary>
     [Placeholder("8 office screen")]
     public void PulsateHype(double amount) => Placeholder.Hit("8 office screen");
+
+    /// <summary>Shows the hype of the game in development.</summary>
+    [Placeholder("8 office screen")]
+    public void updateHypePoints(int points) => Placeholder.Hit("8 office screen");
 }

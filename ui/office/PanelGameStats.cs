@@ -16,4 +16,24 @@ public class PanelGameStats : AbstractABVPanel
     {
         Placeholder.Hit("8 office screen");
     }
+
+    [Placeholder("8 office screen")]
+    public void startDevelopment() => Placeholder.Hit("8 office screen");
+
+    [Placeholder("8 office screen")]
+    public void finishContract() => Placeholder.Hit("8 office screen");
+
+    [Placeholder("8 office screen")]
+    public void updateStatusMessage(string text) => Placeholder.Hit("8 office screen");
+
+    [Placeholder("8 office screen")]
+    public void updatePoints() => Placeholder.Hit("8 office screen");
+
+    /// <summary>The project bar: no value hides it; animated over the duration when asked.</summary>
+    [Placeholder("8 office screen")]
+    public void updateProgress(double? progress, bool animate, double? duration)
+    {
+        Placeholder.Hit("8 office screen");
+        if (progress.HasValue) Progress = progress.Value;
+    }
 }

@@ -1,0 +1,44 @@
+using Xunit;
+
+namespace Cartridge.Tests.Window;
+
+/// <summary>
+/// The message dialog in the real window, through the developer preview "messages" (a three-answer decision over the
+/// splash screen, at the reference size 1334 x 750). Positions follow the dialog's layout.
+/// </summary>
+[Collection("window")]
+public class MessageWindowTests
+{
+    private static readonly (int, int, int) HeaderBand = (0x0F, 0x6E, 0x66);
+    private static readonly (int, int, int) Paper = (0xFF, 0xF9, 0xF1);
+
+    [WindowFact]
+    public void AMouseClickOnAnAnswerReachesTheDecisionAndClosesTheDialog()
+    {
+        using var game = GameProcess.Start("--preview messages");
+        var shown = game.Screenshot();
+        Assert.True(shown.CountNear(600, 170, 400, 40, HeaderBand) > 10000, "the dialog's header band is drawn");
+        Assert.True(shown.CountNear(520, 465, 520, 36, Paper) > 10000, "the second answer's key is drawn");
+        Assert.True(shown.CountInk(520, 465, 520, 36, Paper) > 200, "the second answer's label is drawn");
+
+        game.Click(781, 483);
+        string answers = Path.Combine(game.DataDir, "preview-answers.txt");
+        for (int i = 0; i < 20 && !File.Exists(answers); i++) Thread.Sleep(200);
+        Assert.Equal("1", File.ReadAllText(answers).Trim());
+        var closed = game.Screenshot();
+        Assert.True(closed.CountNear(600, 170, 400, 40, HeaderBand) < 200, "the dialog closed after the answer");
+    }
+
+    [WindowFact]
+    public void SideCardsStandAtTheRightEdgeWithTheirIconsAndMarks()
+    {
+        using var game = GameProcess.Start("--preview cards");
+        var shot = game.Screenshot();
+        // Two paper cards from y 196 at the right edge, 348 wide, 14 from the edge.
+        Assert.True(shot.CountNear(1060, 250, 240, 30, Paper) > 5000, "the first card's face");
+        Assert.True(shot.CountNear(1060, 360, 180, 30, Paper) > 3000, "the second card's face");
+        Assert.True(shot.CountInk(1056, 218, 200, 22, Paper) > 100, "the first card's title");
+        Assert.True(shot.CountNear(1290, 316, 18, 18, (0xE8, 0x55, 0x4F)) > 150, "the mandatory card's red mark");
+        Assert.True(shot.CountNear(600, 170, 400, 40, HeaderBand) < 200, "no dialog over the cards");
+    }
+}

@@ -1,0 +1,12 @@
+using Kestrune.Common;
+
+namespace Cartridge.UI.Framework;
+
+/// <summary>Holds a panel's close button; the panel base wires it.</summary>
+public class WidgetButtonClose : CachedComponentsBehaviour
+{
+    public ABVButtonContainer button;
+
+    /// <summary>The standard button on the same object, or the one set.</summary>
+    public ABVButtonContainer Button => button ??= GetComponent<ABVButtonContainer>();
+}
