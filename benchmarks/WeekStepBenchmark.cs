@@ -8,7 +8,8 @@ namespace Cartridge.Benchmarks;
 /// step alone, and the clock ticked frame by frame (the week step, the tenth-week work and the per-tick work). The
 /// clock runs with its autosaves moved out of the way, so it measures the clock; what an autosave costs is the save
 /// benchmark's. Each operation runs five game years of a fresh late company; the week step, being quicker, runs
-/// sixteen companies per iteration so that an iteration lasts long enough for the tool to time it. Run with `dotnet run -c Release --project benchmarks -- --filter '*WeekStep*'`.
+/// sixteen companies per iteration so that an iteration lasts long enough for the tool to time it.
+/// Run with `dotnet run -c Release --project benchmarks -- --filter '*WeekStep*'`.
 /// </summary>
 [MemoryDiagnoser]
 public class WeekStepBenchmark
