@@ -89,6 +89,7 @@ public sealed class EventSystem : Component
     {
         var ui = UISystem.For(Runtime);
         ui.EventSystem ??= this;
+        _hitsValid = false;
         Runtime.BeforeUpdate += Process;
     }
 
