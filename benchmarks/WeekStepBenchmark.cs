@@ -8,7 +8,7 @@ namespace Cartridge.Benchmarks;
 /// step alone, and the clock ticked frame by frame (the week step, the tenth-week work and the per-tick work). The
 /// clock runs with its autosaves moved out of the way, so it measures the clock; what an autosave costs is the save
 /// benchmark's. Each operation runs five game years of a fresh late company; the week step, being quicker, runs
-/// sixteen companies per iteration so that an iteration lasts long enough for the tool to time it.
+/// forty companies per iteration so that an iteration lasts long enough for the tool to time it.
 /// Run with `dotnet run -c Release --project benchmarks -- --filter '*WeekStep*'`.
 /// </summary>
 [MemoryDiagnoser]
@@ -17,7 +17,7 @@ public class WeekStepBenchmark
     private const double FrameMilliseconds = 1000.0 / 60;
     private const int Weeks = 5 * 48;
 
-    private const int Companies = 16;
+    private const int Companies = 40;
 
     private readonly List<TestWorld> _worlds = new();
 
