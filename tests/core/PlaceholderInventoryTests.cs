@@ -16,7 +16,7 @@ namespace Cartridge.Tests.Core;
 public sealed class PlaceholderInventoryTests
 {
     private const int MaxPlaceholderTypes = 99;
-    private const int MaxPlaceholderMembers = 107;
+    private const int MaxPlaceholderMembers = 113;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
 

@@ -1,5 +1,6 @@
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
+using Cartridge.Core.Placeholders;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
 using Cartridge.Core.Tools;
@@ -14,7 +15,7 @@ namespace Cartridge.UI.Framework;
 /// The facade through which the game logic reaches the screens: it dispatches the company's due messages, opens
 /// screens and dialogs, formats numbers and forwards overlay updates. One instance lives for the whole run.
 /// </summary>
-public partial class UI : IInitializable
+public partial class UI : IInitializable, ITickListener
 {
     private static readonly Logger log = new(typeof(UI));
 
@@ -29,7 +30,16 @@ public partial class UI : IInitializable
     /// <summary>True while the loading overlay is shown.</summary>
     public bool isTransitionVisible;
 
-    public void Initialize() => _resetCallbacks.Add(_resetBoostUI);
+    public void Initialize()
+    {
+        _resetCallbacks.Add(_resetBoostUI);
+        _gameManager?.AddTickListener(this);
+    }
+
+    /// <summary>The boost overlays advance by game time and stand still while the game is paused.</summary>
+    public bool isGameTime => true;
+
+    public void tick(double delta) => boostAnimationTick(delta);
 
     protected GameManager gameManager => _gameManager;
 
@@ -58,7 +68,19 @@ public partial class UI : IInitializable
         foreach (var callback in _resetCallbacks.ToList()) callback.InvokeSafeNoWarning();
     }
 
-    private void _resetBoostUI()
+    private void _resetBoostUI() => repositionBoostOverlays();
+
+    /// <summary>Advances the boost animation of every staff member's overlay on the office screen.</summary>
+    [Placeholder("8 office screen")]
+    public void boostAnimationTick(double delta)
     {
+        Placeholder.Hit("8 office screen");
+    }
+
+    /// <summary>Puts every staff member's boost overlay back over its member.</summary>
+    [Placeholder("8 office screen")]
+    public void repositionBoostOverlays()
+    {
+        Placeholder.Hit("8 office screen");
     }
 }
