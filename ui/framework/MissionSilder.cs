@@ -22,6 +22,6 @@ public class MissionSilder : CachedComponentsBehaviour
     {
         if (text != null) text.Text = ABVExtensions.localize(name);
         Rating = ReportRatings.FromMissionValue(value);
-        if (icon != null) icon.Sprite = gameConfig?.GetTopicGenreWeight(Rating);
+        HouseLook.Show(icon, HouseLook.Rating(gameConfig, Rating));
     }
 }

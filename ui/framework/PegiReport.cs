@@ -20,7 +20,7 @@ public class PegiReport : CachedComponentsBehaviour
     public void SetSprite(Sprite icon, bool isNew)
     {
         IsNew = isNew;
-        if (audienceTopicIcon != null) audienceTopicIcon.Sprite = icon;
+        HouseLook.Show(audienceTopicIcon, icon);
         newIcon?.SetActive(isNew);
     }
 }

@@ -25,7 +25,7 @@ public class SelectionItemGenreMatch : CachedComponentsBehaviour
     {
         Genre = genre;
         Rating = ReportRatings.FromGenreHint(matching);
-        if (image != null) image.Sprite = gameConfig?.GetGenreIcon(genre);
-        if (imageWiget != null) imageWiget.Sprite = gameConfig?.GetTopicGenreWeight(Rating);
+        HouseLook.Show(image, HouseLook.Genre(gameConfig, genre?.id));
+        HouseLook.Show(imageWiget, HouseLook.Rating(gameConfig, Rating));
     }
 }

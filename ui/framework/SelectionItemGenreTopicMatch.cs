@@ -29,8 +29,8 @@ public class SelectionItemGenreTopicMatch : CachedComponentsBehaviour
         Genre = genre;
         Rating = topicGenreWeight;
         IsNew = newGen;
-        if (image != null) image.Sprite = gameConfig?.GetGenreIcon(genre);
-        if (image_qualiy != null) image_qualiy.Sprite = gameConfig?.GetTopicGenreWeight(topicGenreWeight);
+        HouseLook.Show(image, HouseLook.Genre(gameConfig, genre?.id));
+        HouseLook.Show(image_qualiy, HouseLook.Rating(gameConfig, topicGenreWeight));
         image_new?.SetActive(newGen);
     }
 }

@@ -66,6 +66,6 @@ public class WidgetAudienceTopicMatch : CachedComponentsBehaviour
         badge.GameObject.SetActive(true);
         string rating = ReportRatings.FromAudienceHint(hint);
         badge.Rating = rating;
-        badge.SetSprite(gameConfig?.GetTopicGenreWeight(rating), hint != null && highlight);
+        badge.SetSprite(HouseLook.Rating(gameConfig, rating), hint != null && highlight);
     }
 }

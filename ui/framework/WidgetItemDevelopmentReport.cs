@@ -50,9 +50,9 @@ public class WidgetItemDevelopmentReport : CachedComponentsBehaviour
             return;
         }
         image.GameObject.SetActive(true);
-        if (sprites.Count == 0 && gameConfig != null) sprites.AddRange(SpriteOrder.Select(id => gameConfig.GetGenreIcon(id)));
+        if (sprites.Count == 0) sprites.AddRange(SpriteOrder.Select(id => HouseLook.Genre(gameConfig, id)));
         int index = Array.IndexOf(SpriteOrder, genre.id);
-        if (index >= 0 && index < sprites.Count) image.Sprite = sprites[index];
+        if (index >= 0 && index < sprites.Count) HouseLook.Show(image, sprites[index]);
         if (name != null) name.Text = ABVExtensions.localize(genre.id);
     }
 }

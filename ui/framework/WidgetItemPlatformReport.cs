@@ -35,7 +35,7 @@ public class WidgetItemPlatformReport : CachedComponentsBehaviour
     {
         if (platformIcon != null && platforms != null)
         {
-            platformIcon.Sprite = gameConfig?.GetPlatformIcon(platforms.getPlatformImage(platform, gameManager?.company?.currentWeek ?? 0));
+            HouseLook.Show(platformIcon, gameConfig?.GetPlatformIcon(platforms.getPlatformImage(platform, gameManager?.company?.currentWeek ?? 0)));
         }
         if (platformName != null) platformName.Text = platform.name ?? string.Empty;
         WidgetAudiencePlatformMatch?.ApplyRating(audienceHints, audiences);

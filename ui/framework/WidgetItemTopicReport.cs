@@ -40,8 +40,8 @@ public class WidgetItemTopicReport : CachedComponentsBehaviour
         try
         {
             if (topicName != null) topicName.Text = topic.NameLocalized;
-            if (topicIcon != null) topicIcon.Sprite = gameConfig?.GetTopicIconSprite(topic);
-            if (topicRarity != null) topicRarity.Sprite = gameConfig?.GetTopicRaritySprite(topic.topicRarityType.ToString());
+            HouseLook.Show(topicIcon, gameConfig?.GetTopicIconSprite(topic));
+            HouseLook.Show(topicRarity, HouseLook.Icon(gameConfig, "overlay_topic_" + topic.topicRarityType.ToString().ToLowerInvariant()));
 
             for (int i = 0; i < audices.Count; i++)
             {

@@ -93,6 +93,6 @@ public partial class WidgetNotificationStyle : CachedComponentsBehaviour
     public void SetTopicRarity(TopicType topic)
     {
         if (topic == null || topicRarity == null) return;
-        topicRarity.Sprite = gameConfig?.GetTopicRaritySprite(topic.topicRarityType.ToString());
+        HouseLook.Show(topicRarity, HouseLook.Icon(gameConfig, "overlay_topic_" + topic.topicRarityType.ToString().ToLowerInvariant()));
     }
 }
