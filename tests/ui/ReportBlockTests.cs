@@ -67,6 +67,25 @@ public sealed class ReportBlockTests
     }
 
     [Fact]
+    public void ScriptAReportCardOpensTheReportWithItsPlatformRowAndItsOkResumesTheGame()
+    {
+        using var s = new MessageScreens();
+        var report = Report(platform: Platform(), genres: new List<GameGenreType> { s.World.GameGenre.Strategy });
+        s.Dispatch(report);
+        var block = s.Dialog.reportStyle;
+        s.Script
+            .Until(() => s.Side.Cards.Count == 1 && s.Side.Cards[0].FadeInFinished)
+            .Click("/UI2D/PanelSideNotifications/cards/sideNotification/face")
+            .Until(() => s.Dialog.IsNotificationVisible)
+            .Expect(() => block.GameObject.ActiveInHierarchy && block.widgetItemPlatformReport.GameObject.ActiveInHierarchy)
+            .Expect(() => !block.widgetItemTopicReport.GameObject.ActiveSelf && block.lock1.ActiveSelf && block.lock2.ActiveSelf)
+            .Expect("PC", () => block.widgetItemPlatformReport.platformName.Text)
+            .Expect(() => s.IsPaused)
+            .Click("/UI2D/PanelNotifications/dialog/plate/answers/answer_0/key")
+            .Expect(() => !s.Dialog.IsNotificationVisible && !s.IsPaused && !block.widgetItemPlatformReport.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void AReportThatRevealedNothingIsATextDialogAndAPlainMessageAfterItShowsNoReport()
     {
         using var s = new MessageScreens();
