@@ -86,6 +86,25 @@ public sealed class ReportBlockTests
     }
 
     [Fact]
+    public void ATopicResearchMessageShowsTheTopicsRarityOverItsPicture()
+    {
+        using var s = new MessageScreens();
+        var topic = Topic();
+        topic.topicRarityType = TopicRarityType.Gold;
+        Show(s, new Notification("New topic", "We can now make games about pirates.") { iconType = NotificationIconType.TopicResearch, newTopic = topic });
+        var block = s.Dialog.researchStyle;
+        Assert.True(block.GameObject.ActiveInHierarchy);
+        Assert.True(block.topicRarity.Enabled);
+        Assert.Equal("icons/overlay_topic_gold", block.topicRarity.Sprite?.Name);
+        Assert.Equal("We can now make games about pirates.", s.Dialog.Text);
+        Assert.False(s.Dialog.reportStyle.GameObject.ActiveSelf);
+        s.Dialog.ClickButton(0);
+
+        Show(s, new Notification("News", "A plain message."));
+        Assert.False(block.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void AReportThatRevealedNothingIsATextDialogAndAPlainMessageAfterItShowsNoReport()
     {
         using var s = new MessageScreens();

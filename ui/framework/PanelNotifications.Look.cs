@@ -105,6 +105,7 @@ public partial class PanelNotifications
                                 answers,
                                 WidgetNotificationStyle.ReportTree(theme, Place.Inset(left, theme.HeaderHeight + pad, pad, pad + AnswerCount * (theme.ButtonHeight + theme.Gap) + pad)),
                                 StaffStars(theme, pad),
+                                WidgetNotificationStyle.ResearchTree(Place.TopLeft(PictureWidth, PictureHeight, pad, theme.HeaderHeight + pad)),
                             },
                         },
                     },

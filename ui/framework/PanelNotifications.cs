@@ -34,6 +34,7 @@ public partial class PanelNotifications : AbstractABVPanel
     [Ui("dialog/plate/header/icon")] public UIImage imageIconNotificationType;
     [Ui("dialog/plate/picture")] public UIImage imageOptional;
     [Ui("dialog/plate/report")] public WidgetNotificationStyle reportStyle;
+    [Ui("dialog/plate/research")] public WidgetNotificationStyle researchStyle;
     [Ui("dialog/plate/staff")] public GameObject specialStaffObj;
     [Ui("dialog/plate/staff")] public SpecialStaffStarAnima specialStaffStar;
 
@@ -113,7 +114,10 @@ public partial class PanelNotifications : AbstractABVPanel
 
     private void CollectButtons()
     {
-        if (reportStyle != null && !notificationStyles.Contains(reportStyle)) notificationStyles.Add(reportStyle);
+        foreach (var block in new[] { reportStyle, researchStyle })
+        {
+            if (block != null && !notificationStyles.Contains(block)) notificationStyles.Add(block);
+        }
         if (layoutButtons == null || buttons.Count > 0) return;
         buttons.AddRange(layoutButtons.GameObject.GetComponentsInChildren<ABVButtonContainer>(true));
     }
@@ -164,7 +168,8 @@ public partial class PanelNotifications : AbstractABVPanel
         }
         else
         {
-            SetStyle(style);
+            var block = SetStyle(style);
+            if (notification.iconType == NotificationIconType.TopicResearch) block?.SetTopicRarity(notification.newTopic);
             if (CurrentStyleText != null) CurrentStyleText.Text = notification.text ?? string.Empty;
         }
         EnableButtons(answers.Count, report ? string.Empty : notification.sourceId ?? string.Empty);
@@ -271,12 +276,13 @@ public partial class PanelNotifications : AbstractABVPanel
         if (CurrentStyleText != null) CurrentStyleText.Text = string.Empty;
     }
 
-    private void SetStyle(NotificationStyle style)
+    private WidgetNotificationStyle SetStyle(NotificationStyle style)
     {
         CurrentStyle = style;
-        ActivateBlock(style);
+        var block = ActivateBlock(style);
         text?.GameObject.SetActive(true);
         CurrentStyleText = text;
+        return block;
     }
 
     // The report's sections are filled before the dialog shows, so the block's covers see this report.

@@ -124,4 +124,12 @@ public partial class WidgetNotificationStyle
             },
         };
     }
+
+    /// <summary>The topic-research block: the rarity overlay (copper, silver, gold) over the dialog's topic picture.</summary>
+    public static Node ResearchTree(Place pictureArea) => new Group
+    {
+        Name = "research", Place = pictureArea, Active = false, Components = { typeof(WidgetNotificationStyle) },
+        Setup = go => go.GetComponent<WidgetNotificationStyle>().notificationStyle = NotificationStyle.Research,
+        Children = { new Icon { Name = "rarity", Place = Place.TopRight(64, 64, 8, 8) } },
+    };
 }
