@@ -15,7 +15,7 @@ namespace Cartridge.Tests.Core;
 /// </summary>
 public sealed class PlaceholderInventoryTests
 {
-    private const int MaxPlaceholderTypes = 91;
+    private const int MaxPlaceholderTypes = 86;
     // Raised from 107: the market rules call the sales cards, stories and tutorial hints, and the trainings and staff
     // condition the tutorial, a decision event and the bubble path, all still stand-ins.
     // Raised from 109: the report's knowledge queries, the side stack's command-menu and tutorial checks and the
