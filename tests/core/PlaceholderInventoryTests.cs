@@ -15,12 +15,10 @@ namespace Cartridge.Tests.Core;
 /// </summary>
 public sealed class PlaceholderInventoryTests
 {
-    private const int MaxPlaceholderTypes = 86;
-    // Raised from 107: the market rules call the sales cards, stories and tutorial hints, and the trainings and staff
-    // condition the tutorial, a decision event and the bubble path, all still stand-ins.
-    // Raised from 109: the report's knowledge queries, the side stack's command-menu and tutorial checks and the
-    // boost overlays' tick wait for the rules, the office screen and the tutorial.
-    private const int MaxPlaceholderMembers = 115;
+    private const int MaxPlaceholderTypes = 79;
+    // Raised from 90: the side stack's command-menu and tutorial checks and the boost overlays' tick and placing
+    // wait for the office screen and the tutorial.
+    private const int MaxPlaceholderMembers = 94;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
 
@@ -90,7 +88,7 @@ public sealed class PlaceholderInventoryTests
             .Where(method => method.GetCustomAttribute<PlaceholderAttribute>() != null && !method.ContainsGenericParameters &&
                              method.GetParameters().Any(parameter => typeof(Delegate).IsAssignableFrom(parameter.ParameterType)))
             .ToList();
-        Assert.NotEmpty(methods);
+        // Every such stand-in is real by now; the check stays for the next one.
 
         var silent = new List<string>();
         foreach (var method in methods)

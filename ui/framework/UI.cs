@@ -24,6 +24,9 @@ public partial class UI : IInitializable, ITickListener
     [Inject(Optional = true)] private Sound _sound;
     [Inject(Optional = true)] private Platforms _platforms;
     [Inject(Optional = true)] private ABV _abv;
+    [Inject(Optional = true)] private Knowledge _knowledge;
+    [Inject(Optional = true)] private Missions _missions;
+    [Inject(Optional = true)] private GameGenre _gameGenre;
 
     private readonly List<Action> _resetCallbacks = new();
 

@@ -1,5 +1,4 @@
 using Cartridge.Core.Config;
-using Cartridge.Core.Placeholders;
 using Cartridge.Core.Simulation;
 using Cartridge.Rules;
 using Kestrune.Common;
@@ -66,10 +65,10 @@ public class WidgetItemPlatformReport : CachedComponentsBehaviour
     }
 
     // The company's hints for the platform: three audience hints and one per genre, none where nothing is known.
-    [Placeholder("3 rules")]
     private (string[] audienceHints, Dictionary<GameGenreType, string> genreHints) KnownOf(PlatformType platform)
     {
-        Placeholder.Hit("3 rules");
-        return (null, null);
+        var company = gameManager?.company;
+        if (knowledge == null || company == null) return (null, null);
+        return (knowledge.getPlatformAudienceHintHtml(company, platform), knowledge.getPlatformGenreHintHtml(company, platform));
     }
 }

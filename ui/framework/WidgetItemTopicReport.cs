@@ -1,5 +1,4 @@
 using Cartridge.Core.Config;
-using Cartridge.Core.Placeholders;
 using Cartridge.Core.Simulation;
 using Cartridge.Rules;
 using Kestrune.Common;
@@ -81,10 +80,12 @@ public class WidgetItemTopicReport : CachedComponentsBehaviour
     }
 
     // What the company knows of the topic: its audience hints and which audiences and genres it has learned.
-    [Placeholder("3 rules")]
     private (string[] hints, Func<string, bool> knowsAudience, Func<GameGenreType, bool> knowsGenre) KnownOf(TopicType topic)
     {
-        Placeholder.Hit("3 rules");
-        return (null, _ => false, _ => false);
+        var company = gameManager?.company;
+        if (knowledge == null || company == null) return (null, _ => false, _ => false);
+        return (knowledge.getTopicAudienceHtml(company, topic),
+            audience => knowledge.hasTopicAudienceWeightingKnowledge(company, topic, audience),
+            genre => knowledge.hasComboTopicGenreWeightingKnowledge(company, topic, genre));
     }
 }
