@@ -129,6 +129,7 @@ public sealed class TestWorld : IDisposable
     public General General => _container.Resolve<General>();
     public Platforms Platforms => _container.Resolve<Platforms>();
     public GameGenre GameGenre => _container.Resolve<GameGenre>();
+    public Knowledge Knowledge => _container.Resolve<Knowledge>();
     public Topics Topics => _container.Resolve<Topics>();
     public DecisionNotifications Decisions => _container.Resolve<DecisionNotifications>();
     public GameFlags Flags { get; } = new();

@@ -47,6 +47,67 @@ public class FacadeOperationTests
     }
 
     [Fact]
+    public void AReportRevealsTheUnknownTopicGenreFitOnceAndThenOnlyItsInsights()
+    {
+        var ui = new Cartridge.UI.Framework.UI();
+        using var world = new TestWorld(screens: ui);
+        world.Container.Inject(ui);
+        var game = world.NewGame();
+        game.id = "g1";
+        game.title = "Space Cats";
+        game.topic = new TopicType { id = "Pirates", name = "Pirates", genreWeightings = new GenreWeightings(0.9, 1, 1, 1, 1, 1) };
+        game.genre = world.GameGenre.Action;
+        game.flags.sameGenreTopic = true;
+        world.Company.gameLog.Add(game);
+
+        var request = new Notification(Notification.tagPostMortemComplete, "g1");
+        ui.showPostMortemComplete(request, null);
+        var first = world.Company.notifications.Last();
+        Assert.Same(game.topic, first.newTopic);
+        Assert.Equal(new[] { "Action" }, first.genreType.Select(g => g.id));
+        Assert.Equal(string.Empty, first.text);
+        Assert.False(world.GameManager.researchReportNothing);
+
+        // The fit is known now: the next report on the game has nothing to reveal and reads as its insights.
+        ui.showPostMortemComplete(new Notification(Notification.tagPostMortemComplete, "g1"), null);
+        var second = world.Company.notifications.Last();
+        Assert.Null(second.newTopic);
+        Assert.Contains("1. The market really doesn't like", second.text);
+        Assert.True(world.GameManager.researchReportNothing);
+    }
+
+    [Fact]
+    public void APoorPlatformFitIsRevealedForCertainYetStillTakesItsDraw()
+    {
+        var ui = new Cartridge.UI.Framework.UI();
+        using var world = new TestWorld(screens: ui);
+        world.Container.Inject(ui);
+        var game = world.NewGame();
+        game.id = "g1";
+        game.genre = world.GameGenre.Action;
+        var pc = new PlatformType { id = "PC", name = "PC", genreWeightings = new GenreWeightings(0.7, 1, 1, 1, 1, 1) };
+        game.platforms = new List<PlatformType> { pc };
+        world.Company.gameLog.Add(game);
+        int draws = world.Company.randomCalled;
+
+        ui.showPostMortemComplete(new Notification(Notification.tagPostMortemComplete, "g1"), null);
+
+        var report = world.Company.notifications.Last();
+        Assert.Same(pc, report.platformType);
+        Assert.Equal(new[] { "Action" }, report.genreType.Select(g => g.id));
+        Assert.Equal(draws + 1, world.Company.randomCalled);
+        Assert.True(world.Knowledge.hasPlatformGenreWeightingKnowledge(world.Company, pc, world.GameGenre.Action));
+    }
+
+    [Theory]
+    [InlineData(0.9, 1, 0.2)]
+    [InlineData(0.9, 2, 0.6)]
+    [InlineData(0.9, 3, 1.0)]
+    [InlineData(0.7, 1, 1.0)]
+    public void TheRevealChanceGrowsWithTheGamesMadeThatWayAndIsCertainForAPoorFit(double factor, int games, double chance) =>
+        Assert.Equal(chance, Cartridge.UI.Framework.UI.RevealChance(factor, games), 6);
+
+    [Fact]
     public void SortedFeaturesPutTheHighestTechLevelFirstAndEqualLevelsInReverse()
     {
         var a = new ResearchItem { id = "A", category = "Graphic", techLevel = 1 };

@@ -11,6 +11,7 @@ public class MessageWindowTests
 {
     private static readonly (int, int, int) HeaderBand = (0x0F, 0x6E, 0x66);
     private static readonly (int, int, int) Paper = (0xFF, 0xF9, 0xF1);
+    private static readonly (int, int, int) Red = (0xE8, 0x55, 0x4F);
 
     [WindowFact]
     public void AMouseClickOnAnAnswerReachesTheDecisionAndClosesTheDialog()
@@ -40,5 +41,28 @@ public class MessageWindowTests
         Assert.True(shot.CountInk(1056, 218, 200, 22, Paper) > 100, "the first card's title");
         Assert.True(shot.CountNear(1290, 316, 18, 18, (0xE8, 0x55, 0x4F)) > 150, "the mandatory card's red mark");
         Assert.True(shot.CountNear(600, 170, 400, 40, HeaderBand) < 200, "no dialog over the cards");
+    }
+
+    [WindowFact]
+    public void APlainCardTimesOutWhileTheMandatoryCardStaysAndMovesUp()
+    {
+        using var game = GameProcess.Start("--preview cards");
+        var first = game.Screenshot();
+        Assert.True(first.CountInk(1056, 218, 200, 22, Paper) > 100, "the plain card's title in the first place");
+        Assert.True(first.CountInk(1056, 328, 200, 22, Paper) > 100, "the mandatory card's title in the second place");
+
+        // The preview's clock runs at twice the office's pace: 30 s of card life, then its slide-out.
+        var sw = System.Diagnostics.Stopwatch.StartNew();
+        Capture shot = first;
+        while (sw.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Sleep(1000);
+            shot = game.Screenshot();
+            if (shot.CountNear(1290, 316, 18, 18, Red) < 20) break;
+        }
+        Assert.True(sw.Elapsed > TimeSpan.FromSeconds(10), "the plain card lived its time first");
+        Assert.True(shot.CountInk(1056, 328, 200, 22, Paper) < 20, "the second place emptied once the plain card timed out");
+        Assert.True(shot.CountNear(1290, 206, 18, 18, Red) > 150, "the mandatory card, never timed out, took the first place");
+        Assert.True(shot.CountInk(1056, 218, 200, 22, Paper) > 100, "with its title");
     }
 }

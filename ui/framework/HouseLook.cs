@@ -23,4 +23,29 @@ public static class HouseLook
         var picture = Runtime.Current.Resources?.LoadImage(path);
         return picture == null ? null : new Sprite(picture, name: path);
     }
+
+    /// <summary>A named picture: the configured one, else the generated icon set's ("icon_report_good" is "icons/icon_report_good").</summary>
+    public static Sprite Icon(GameConfig config, string name)
+    {
+        if (string.IsNullOrEmpty(name)) return null;
+        if (config != null && config.nameToSpriteMap.TryGetValue(name, out var configured)) return configured;
+        if (!Runtime.HasCurrent) return null;
+        string path = "icons/" + name;
+        var picture = Runtime.Current.Resources?.LoadImage(path);
+        return picture == null ? null : new Sprite(picture, name: path);
+    }
+
+    /// <summary>The picture of a report rating name.</summary>
+    public static Sprite Rating(GameConfig config, string rating) => Icon(config, "icon_report_" + (rating ?? ReportRatings.Unknown).ToLowerInvariant());
+
+    /// <summary>The icon of a genre.</summary>
+    public static Sprite Genre(GameConfig config, string genreId) => Icon(config, "icon_genre_" + (genreId ?? string.Empty).ToLowerInvariant());
+
+    /// <summary>Shows the picture, or hides the image when there is none (an empty image draws as a white square).</summary>
+    public static void Show(Kestrune.Engine.UI.UIImage image, Sprite sprite)
+    {
+        if (image == null) return;
+        image.Sprite = sprite;
+        image.Enabled = sprite != null;
+    }
 }

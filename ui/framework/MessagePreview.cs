@@ -7,7 +7,9 @@ namespace Cartridge.UI.Framework;
 
 /// <summary>
 /// The developer preview "messages": once the splash screen shows, a side card and a three-answer decision in the
-/// message dialog. The chosen answer is appended to "preview-answers.txt" in the data folder.
+/// message dialog. The chosen answer is appended to "preview-answers.txt" in the data folder. The cards preview runs
+/// the game clock, which stands still on the splash screen, at twice the office's pace, so a card's whole life (its
+/// preview line, its warning blink, its timing out) can be watched in a quarter of a minute.
 /// </summary>
 public class MessagePreview : Component
 {
@@ -17,6 +19,9 @@ public class MessagePreview : Component
     public const string CardsPreviewName = "cards";
 
     public bool withDialog = true;
+
+    /// <summary>How much faster than the real time the cards preview runs the game clock.</summary>
+    public const double CardsClockPace = 2;
     public const string AnswersFile = "preview-answers.txt";
 
     private bool shown;
@@ -30,8 +35,12 @@ public class MessagePreview : Component
 
     protected override void OnUpdate()
     {
-        if (shown) return;
         var controller = GameController.Instance;
+        if (shown && !withDialog && controller?.gameManager is { } manager)
+        {
+            manager.gameTime += Runtime.Time.UnscaledDeltaTime * 1000 * CardsClockPace;
+        }
+        if (shown) return;
         if (controller?.FsmSystem?.CurrentStateName != GameStateSplashScreen.staticStateName) return;
         var dialog = controller.GetUIPanel<PanelNotifications>();
         var side = controller.GetUIPanel<PanelSideNotifications>();

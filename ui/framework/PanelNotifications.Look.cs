@@ -12,7 +12,7 @@ public partial class PanelNotifications
     public const float PictureHeight = 270;
     public const int AnswerCount = 3;
 
-    private static void FitText(GameObject go, float smallest)
+    internal static void FitText(GameObject go, float smallest)
     {
         if (go.GetComponent<TextGraphic>() is not RichText text) return;
         text.FontSizeMax = text.FontSize;
@@ -37,6 +37,28 @@ public partial class PanelNotifications
                 },
             },
         };
+    }
+
+    // The cleaner's three mission stars under the picture; each star's glow plays when it is newly earned.
+    private static Node StaffStars(Theme theme, float pad)
+    {
+        const float star = 30;
+        var stars = new Group
+        {
+            Name = "staff", Place = Place.TopLeft(PictureWidth, star + 8, pad, theme.HeaderHeight + pad + PictureHeight + 6), Active = false,
+            Components = { typeof(SpecialStaffStarAnima) },
+        };
+        for (int i = 0; i < 3; i++)
+        {
+            float x = (PictureWidth - 3 * star - 2 * theme.Gap) / 2 + i * (star + theme.Gap);
+            stars.Children.Add(new Box { Name = "glow_" + i, Color = theme.Colour("yellowTint"), CatchesPointer = false, Active = false, Place = Place.TopLeft(star + 8, star + 8, x - 4, 0) });
+            stars.Children.Add(new Box
+            {
+                Name = "star_" + i, Color = theme.Colour("yellow"), CatchesPointer = false, Active = false, Place = Place.TopLeft(star, star, x, 4),
+                Children = { new Icon { Name = "mark", Of = "icon_report_good", Place = Place.Inset(4) } },
+            });
+        }
+        return stars;
     }
 
     /// <summary>
@@ -81,6 +103,9 @@ public partial class PanelNotifications
                                     Setup = go => FitText(go, 14),
                                 },
                                 answers,
+                                WidgetNotificationStyle.ReportTree(theme, Place.Inset(left, theme.HeaderHeight + pad, pad, pad + AnswerCount * (theme.ButtonHeight + theme.Gap) + pad)),
+                                StaffStars(theme, pad),
+                                WidgetNotificationStyle.ResearchTree(Place.TopLeft(PictureWidth, PictureHeight, pad, theme.HeaderHeight + pad)),
                             },
                         },
                     },

@@ -33,6 +33,13 @@ public partial class PanelNotifications : AbstractABVPanel
     [Ui("dialog/plate/text")] public TextGraphic text;
     [Ui("dialog/plate/header/icon")] public UIImage imageIconNotificationType;
     [Ui("dialog/plate/picture")] public UIImage imageOptional;
+    [Ui("dialog/plate/report")] public WidgetNotificationStyle reportStyle;
+    [Ui("dialog/plate/research")] public WidgetNotificationStyle researchStyle;
+    [Ui("dialog/plate/staff")] public GameObject specialStaffObj;
+    [Ui("dialog/plate/staff")] public SpecialStaffStarAnima specialStaffStar;
+
+    /// <summary>One block per display style that has one of its own; the others show the dialog's text alone.</summary>
+    public List<WidgetNotificationStyle> notificationStyles = new();
 
     /// <summary>Holds the answer keys, stacked in the order of the answers.</summary>
     [Ui("dialog/plate/answers")] public Transform layoutButtons;
@@ -107,6 +114,10 @@ public partial class PanelNotifications : AbstractABVPanel
 
     private void CollectButtons()
     {
+        foreach (var block in new[] { reportStyle, researchStyle })
+        {
+            if (block != null && !notificationStyles.Contains(block)) notificationStyles.Add(block);
+        }
         if (layoutButtons == null || buttons.Count > 0) return;
         buttons.AddRange(layoutButtons.GameObject.GetComponentsInChildren<ABVButtonContainer>(true));
     }
@@ -147,9 +158,21 @@ public partial class PanelNotifications : AbstractABVPanel
 
         TextRest();
         Title = notification.header;
-        SetStyle(Notification.GetStyleFromIcon(notification.iconType));
-        if (CurrentStyleText != null) CurrentStyleText.Text = notification.text ?? string.Empty;
-        EnableButtons(answers.Count, notification.sourceId ?? string.Empty);
+        specialStaffObj?.SetActive(false);
+        var style = Notification.GetStyleFromIcon(notification.iconType);
+        // A report that revealed knowledge shows it instead of a text; one that revealed nothing is a text dialog.
+        bool report = style == NotificationStyle.Report && gameManager is not { researchReportNothing: true };
+        if (report)
+        {
+            SetStyleReport(style, notification.newTopic, notification.platformType, notification.genreType, notification.missionDic, notification.audience);
+        }
+        else
+        {
+            var block = SetStyle(style);
+            if (notification.iconType == NotificationIconType.TopicResearch) block?.SetTopicRarity(notification.newTopic);
+            if (CurrentStyleText != null) CurrentStyleText.Text = notification.text ?? string.Empty;
+        }
+        EnableButtons(answers.Count, report ? string.Empty : notification.sourceId ?? string.Empty);
         SetIcon(notification.iconType);
         CurrentNotification = notification;
         IsNotificationVisible = true;
@@ -159,7 +182,7 @@ public partial class PanelNotifications : AbstractABVPanel
             var answer = answers[i];
             InitializeButton(i, answer.Text, notification.isRTL, () => answer.OnNotificationButton?.Invoke(notification, callback, index), notification);
         }
-        SetOptionalImage(notification.image);
+        if (!report) SetOptionalImage(notification.image);
     }
 
     /// <summary>The one-button dialog ("OK") in the icon's style.</summary>
@@ -222,8 +245,12 @@ public partial class PanelNotifications : AbstractABVPanel
         ShowFixed(localizedTitle, localizedText, string.Empty, NotificationIconType.Info, (okStr, okCallback));
 
     /// <summary>A special staff member's dialog (the cleaner's mission): one "OK".</summary>
-    public void ShowNotificationSpecialStaff(string localizedTitle, string localizedText, string imageName, bool isRTL, Action okCallback, int specialStaff) =>
+    public void ShowNotificationSpecialStaff(string localizedTitle, string localizedText, string imageName, bool isRTL, Action okCallback, int specialStaff)
+    {
         ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info, (ABVExtensions.localize("OK"), okCallback));
+        specialStaffObj?.SetActive(true);
+        specialStaffStar?.ShowAnima(specialStaff);
+    }
 
     private void ShowFixed(string localizedTitle, string localizedText, string imageName, NotificationIconType icon,
         params (string label, Action callback)[] answers)
@@ -232,6 +259,7 @@ public partial class PanelNotifications : AbstractABVPanel
         gameManager?.pause(true, false);
         SetIcon(icon);
         TextRest();
+        specialStaffObj?.SetActive(false);
         Title = localizedTitle;
         SetStyle(Notification.GetStyleFromIcon(icon));
         if (CurrentStyleText != null) CurrentStyleText.Text = localizedText ?? string.Empty;
@@ -248,10 +276,43 @@ public partial class PanelNotifications : AbstractABVPanel
         if (CurrentStyleText != null) CurrentStyleText.Text = string.Empty;
     }
 
-    private void SetStyle(NotificationStyle style)
+    private WidgetNotificationStyle SetStyle(NotificationStyle style)
     {
         CurrentStyle = style;
+        var block = ActivateBlock(style);
+        text?.GameObject.SetActive(true);
         CurrentStyleText = text;
+        return block;
+    }
+
+    // The report's sections are filled before the dialog shows, so the block's covers see this report.
+    private void SetStyleReport(NotificationStyle style, Rules.TopicType newTopic, Rules.PlatformType platform, List<Rules.GameGenreType> genres,
+        Dictionary<string, int> missions, List<string> audiences)
+    {
+        CurrentStyle = style;
+        CurrentStyleText = null;
+        if (text != null) text.Text = string.Empty;
+        var block = ActivateBlock(style);
+        text?.GameObject.SetActive(false);
+        imageOptional?.GameObject.SetActive(false);
+        if (block == null) return;
+        var revealedGenres = genres ?? new List<Rules.GameGenreType>();
+        var revealedAudiences = audiences ?? new List<string>();
+        if (newTopic != null) block.UnLockNewTopic(newTopic, revealedGenres, revealedAudiences);
+        if (platform != null) block.SelectPlatform(platform, revealedGenres, revealedAudiences);
+        if (missions != null) block.SelectMission(missions, revealedGenres);
+    }
+
+    private WidgetNotificationStyle ActivateBlock(NotificationStyle style)
+    {
+        WidgetNotificationStyle match = null;
+        foreach (var block in notificationStyles)
+        {
+            bool active = match == null && block.NotificationStyle == style;
+            block.GameObject.SetActive(active);
+            if (active) match = block;
+        }
+        return match;
     }
 
     private void SetIcon(NotificationIconType iconType)

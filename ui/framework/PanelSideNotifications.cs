@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cartridge.Core.Config;
 using Cartridge.Core.Notifications;
+using Cartridge.Core.Placeholders;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
@@ -269,8 +270,9 @@ public partial class PanelSideNotifications : AbstractABVPanel
         if (machine != null && machine.CurrentStateName != GameStateMain.staticStateName) return false;
         var dialog = GameController.Instance?.GetUIPanel<PanelNotifications>();
         if (dialog != null && dialog.IsNotificationVisible) return false;
+        if (IsCommandMenuOpen()) return false;
         var tutorial = GameController.Instance?.GetUIPanel<PanelTutorial>();
-        if (tutorial != null && tutorial.IsVisible) return false;
+        if (tutorial != null && (tutorial.IsVisible || IsTutorialMessagePending(tutorial))) return false;
         if (IsNotificationPending)
         {
             log.WarnMain("IsNotificationPending == true. Not reacting to click.");
@@ -292,6 +294,22 @@ public partial class PanelSideNotifications : AbstractABVPanel
             if (ui != null) ui.showGenericNotification(message, null);
         }));
         return true;
+    }
+
+    // The office screen's command menu covers the cards while it is open.
+    [Placeholder("8 office screen")]
+    private static bool IsCommandMenuOpen()
+    {
+        Placeholder.Hit("8 office screen");
+        return false;
+    }
+
+    // A tutorial message about to open takes the screen first.
+    [Placeholder("11 tutorial")]
+    private static bool IsTutorialMessagePending(PanelTutorial tutorial)
+    {
+        Placeholder.Hit("11 tutorial");
+        return false;
     }
 
     public void OnUpdateFadeIn(float progress)

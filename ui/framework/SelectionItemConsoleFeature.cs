@@ -4,7 +4,7 @@ using Cartridge.Core.Placeholders;
 namespace Cartridge.UI.Framework;
 
 /// <summary>An entry of a selection list showing a console feature.</summary>
-[Placeholder("5 UI framework")]
+[Placeholder("6 development screens")]
 public class SelectionItemConsoleFeature : CachedComponentsBehaviour
 {
 }

@@ -74,6 +74,7 @@ public partial class UI
     /// <summary>The insights of a finished game, in the report's order. The company's generator decides the chances.</summary>
     public List<Insight> getPostMortemResult(Game game)
     {
+        revealKnowledge(game);
         var insights = new List<Insight>();
         void add(string msg, string category = "1") => insights.Add(new Insight { category = category, msg = msg });
 
@@ -117,6 +118,93 @@ public partial class UI
         }
         return insights;
     }
+
+    /// <summary>
+    /// Learns from the finished game and fills the report fields: the topic–genre combination, up to two development
+    /// areas, at most one platform and the audience fits. Every chance draws from the company's generator, in this
+    /// order, even a chance of 1, so a loaded game replays the same report.
+    /// </summary>
+    private void revealKnowledge(Game game)
+    {
+        if (_knowledge == null || company == null) return;
+        var genre = game.genre;
+        void addGenre()
+        {
+            if (genres.Count == 0 && genre != null) genres.Add(genre);
+        }
+
+        if (!_knowledge.hasComboKnowledge(company, game))
+        {
+            _knowledge.setComboKnowledge(company, game);
+            topics = game.topic;
+            addGenre();
+        }
+
+        var candidates = game.featureLog.Where(entry => entry.missionType == "mission" && !_knowledge.hasMissionWeightingKnowledge(company, entry, game)).ToList();
+        if (candidates.Count > 0)
+        {
+            var picked = new List<ResearchItem> { ABVExtensions.pickRandom(candidates, _gameManager) };
+            if (candidates.Count > 1 && company.getRandom() > 0.9)
+            {
+                picked.Add(ABVExtensions.pickRandom(candidates.Where(entry => entry != picked[0]).ToList(), _gameManager));
+            }
+            foreach (var entry in picked)
+            {
+                double weighting = _missions?.getGenreWeighting(entry, game) ?? 0;
+                var mission = _missions?.getMissionWithId(entry.id);
+                _knowledge.setMissionWeightingKnowledge(company, entry, game);
+                missionDic[mission?.name ?? entry.id] = (int)Math.Round(weighting * 10, MidpointRounding.ToEven);
+                addGenre();
+            }
+        }
+
+        foreach (var gamePlatform in game.platforms)
+        {
+            if (_knowledge.hasPlatformGenreWeightingKnowledge(company, gamePlatform, genre)) continue;
+            double factor = (_gameGenre ?? new GameGenre()).getGenreWeighting(gamePlatform.genreWeightings, genre, null);
+            int same = company.gameLog.Count(other => other.platforms.Any(p => p.id == gamePlatform.id) && other.genre?.id == genre?.id);
+            if (RevealChance(factor, same) > company.getRandom())
+            {
+                _knowledge.setPlatformGenreWeightingKnowledge(company, gamePlatform, genre);
+                platform = gamePlatform;
+                addGenre();
+                break;
+            }
+        }
+
+        if (!company.canSetTargetAudience()) return;
+        string audience = game.targetAudience;
+        foreach (var gamePlatform in game.platforms)
+        {
+            if (_knowledge.hasPlatformAudienceWeightingKnowledge(company, gamePlatform, audience)) continue;
+            double factor = _platforms?.getAudienceWeighting(new List<PlatformType> { gamePlatform }, audience, true) ?? 1;
+            int same = company.gameLog.Count(other => other.platforms.Any(p => p.id == gamePlatform.id) && other.targetAudience == audience);
+            if (RevealChance(factor, same) > company.getRandom())
+            {
+                _knowledge.setPlatformAudienceWeightingKnowledge(company, gamePlatform, audience);
+                platform = gamePlatform;
+                if (!audiences.Contains(audience)) audiences.Add(audience);
+                break;
+            }
+        }
+        if (game.topic != null && !_knowledge.hasTopicAudienceWeightingKnowledge(company, game.topic, audience))
+        {
+            double factor = _general?.getAudienceWeighting(game.topic.audienceWeightings, audience) ?? 1;
+            int same = company.gameLog.Count(other => other.topic?.id == game.topic.id && other.targetAudience == audience);
+            if (RevealChance(factor, same) > company.getRandom())
+            {
+                _knowledge.setTopicAudienceWeightingKnowledge(company, game.topic, audience);
+                topics = game.topic;
+                if (!audiences.Contains(audience)) audiences.Add(audience);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The chance that a report reveals a fit: certain for a poor fit (0.7 or less), else growing with the games made
+    /// that way, the report's own included: 0.2 for the first, 0.6 for the second, 1 from the third on.
+    /// </summary>
+    public static double RevealChance(double factor, int gamesMadeThatWay) => factor <= 0.7 ? 1 : (gamesMadeThatWay - 1) * 0.4 + 0.2;
 
     /// <summary>Refreshes the status overlays with the company's values.</summary>
     public virtual void updateStatusBar(Company company)

@@ -1,5 +1,6 @@
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
+using Cartridge.Core.Placeholders;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
 using Cartridge.Core.Tools;
@@ -8,14 +9,13 @@ using Cartridge.Rules;
 using Kestrune.Common;
 using Kestrune.Engine.Injection;
 
-using Cartridge.Core.Placeholders;
 namespace Cartridge.UI.Framework;
 
 /// <summary>
 /// The facade through which the game logic reaches the screens: it dispatches the company's due messages, opens
 /// screens and dialogs, formats numbers and forwards overlay updates. One instance lives for the whole run.
 /// </summary>
-public partial class UI : IInitializable
+public partial class UI : IInitializable, ITickListener
 {
     private static readonly Logger log = new(typeof(UI));
 
@@ -24,13 +24,25 @@ public partial class UI : IInitializable
     [Inject(Optional = true)] private Sound _sound;
     [Inject(Optional = true)] private Platforms _platforms;
     [Inject(Optional = true)] private ABV _abv;
+    [Inject(Optional = true)] private Knowledge _knowledge;
+    [Inject(Optional = true)] private Missions _missions;
+    [Inject(Optional = true)] private GameGenre _gameGenre;
 
     private readonly List<Action> _resetCallbacks = new();
 
     /// <summary>True while the loading overlay is shown.</summary>
     public bool isTransitionVisible;
 
-    public void Initialize() => _resetCallbacks.Add(_resetBoostUI);
+    public void Initialize()
+    {
+        _resetCallbacks.Add(_resetBoostUI);
+        _gameManager?.AddTickListener(this);
+    }
+
+    /// <summary>The boost overlays advance by game time and stand still while the game is paused.</summary>
+    public bool isGameTime => true;
+
+    public void tick(double delta) => boostAnimationTick(delta);
 
     protected GameManager gameManager => _gameManager;
 
@@ -59,8 +71,20 @@ public partial class UI : IInitializable
         foreach (var callback in _resetCallbacks.ToList()) callback.InvokeSafeNoWarning();
     }
 
-    private void _resetBoostUI()
+    private void _resetBoostUI() => repositionBoostOverlays();
+
+    /// <summary>Advances the boost animation of every staff member's overlay on the office screen.</summary>
+    [Placeholder("8 office screen")]
+    public void boostAnimationTick(double delta)
     {
+        Placeholder.Hit("8 office screen");
+    }
+
+    /// <summary>Puts every staff member's boost overlay back over its member.</summary>
+    [Placeholder("8 office screen")]
+    public void repositionBoostOverlays()
+    {
+        Placeholder.Hit("8 office screen");
     }
 
     /// <summary>Shows or refreshes the maintenance card of an own console.</summary>

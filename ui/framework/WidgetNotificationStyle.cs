@@ -1,0 +1,123 @@
+using Cartridge.Core.Config;
+using Cartridge.Core.Notifications;
+using Cartridge.Core.Simulation;
+using Cartridge.Rules;
+using Kestrune.Common;
+using Kestrune.Engine;
+using Kestrune.Engine.Injection;
+using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
+
+namespace Cartridge.UI.Framework;
+
+/// <summary>
+/// The message dialog's block of one display style. The report block holds the three sections of a game report
+/// and the covers over the places the report left empty.
+/// </summary>
+public partial class WidgetNotificationStyle : CachedComponentsBehaviour
+{
+    [Inject(Optional = true)] public GameManager gameManager;
+    [Inject(Optional = true)] public GameConfig gameConfig;
+
+    public NotificationStyle notificationStyle;
+    public UIImage image;
+    public TextGraphic text;
+    public WidgetItemTopicReport widgetItemTopicReport;
+    public WidgetItemPlatformReport widgetItemPlatformReport;
+    public WidgetItemDevelopmentReport widgetItemDevelopmentReport;
+    public GameObject lock1;
+    public GameObject lock2;
+    public GameObject reportPanel;
+    public UIImage topicRarity;
+
+    private bool _bound;
+
+    // Each block has only what its style needs (the report its sections and covers, the topic research its rarity
+    // overlay), so the parts are looked up where they exist rather than bound as required.
+    private void Bind()
+    {
+        if (_bound) return;
+        _bound = true;
+        widgetItemTopicReport ??= Find("panel/sections/topic")?.GetComponent<WidgetItemTopicReport>();
+        widgetItemPlatformReport ??= Find("panel/sections/platform")?.GetComponent<WidgetItemPlatformReport>();
+        widgetItemDevelopmentReport ??= Find("panel/sections/development")?.GetComponent<WidgetItemDevelopmentReport>();
+        lock1 ??= Find("panel/lock1");
+        lock2 ??= Find("panel/lock2");
+        reportPanel ??= Find("panel");
+        topicRarity ??= Find("rarity")?.GetComponent<UIImage>();
+    }
+
+    private GameObject Find(string path) => Transform.Find(path)?.GameObject;
+
+    public NotificationStyle NotificationStyle => notificationStyle;
+
+    public bool IsTextValid => text != null;
+
+    public bool IsImageValid => image != null;
+
+    public TextGraphic Text => text;
+
+    public UIImage Image => image;
+
+    // The dialog fills the sections before it shows the block, so the covers match the current report.
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        Bind();
+        if (lock1 != null && lock2 != null)
+        {
+            int shown = Sections().Count(section => section != null && section.ActiveSelf);
+            var (cover1, cover2) = ReportRatings.Covers(shown);
+            lock1.SetActive(cover1);
+            lock2.SetActive(cover2);
+        }
+        reportPanel?.SetActive(gameManager == null || !gameManager.researchReportNothing);
+    }
+
+    // The next report starts empty.
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        Bind();
+        if (lock1 == null || lock2 == null || Sections().Any(section => section == null)) return;
+        foreach (var section in Sections()) section.SetActive(false);
+        lock1.SetActive(false);
+        lock2.SetActive(false);
+    }
+
+    private IEnumerable<GameObject> Sections() => new[]
+    {
+        widgetItemTopicReport?.GameObject, widgetItemPlatformReport?.GameObject, widgetItemDevelopmentReport?.GameObject,
+    };
+
+    public void UnLockNewTopic(TopicType topic, IReadOnlyList<GameGenreType> genres, IReadOnlyList<string> audiences)
+    {
+        Bind();
+        if (widgetItemTopicReport == null) return;
+        widgetItemTopicReport.GameObject.SetActive(true);
+        widgetItemTopicReport.UnlockNewTopicReport(topic, genres, audiences);
+    }
+
+    public void SelectPlatform(PlatformType platform, IReadOnlyList<GameGenreType> genres, IReadOnlyList<string> audiences)
+    {
+        Bind();
+        if (widgetItemPlatformReport == null) return;
+        widgetItemPlatformReport.GameObject.SetActive(true);
+        widgetItemPlatformReport.SelectPlatformReport(platform, genres, audiences);
+    }
+
+    public void SelectMission(IReadOnlyDictionary<string, int> missions, IReadOnlyList<GameGenreType> genres)
+    {
+        Bind();
+        if (widgetItemDevelopmentReport == null) return;
+        widgetItemDevelopmentReport.GameObject.SetActive(true);
+        widgetItemDevelopmentReport.SelectMission(missions, genres);
+    }
+
+    public void SetTopicRarity(TopicType topic)
+    {
+        Bind();
+        if (topic == null || topicRarity == null) return;
+        HouseLook.Show(topicRarity, HouseLook.Icon(gameConfig, "overlay_topic_" + topic.topicRarityType.ToString().ToLowerInvariant()));
+    }
+}
