@@ -16,9 +16,9 @@ namespace Cartridge.Tests.Core;
 public sealed class PlaceholderInventoryTests
 {
     private const int MaxPlaceholderTypes = 70;
-    // Raised by four on purpose: the side stack's tap gate and the boost tick wait for the office screen's menu query,
-    // the tutorial's pending query and the figures' boost overlays.
-    private const int MaxPlaceholderMembers = 84;
+    // Raised by three on purpose: the side stack's tap gate waits for the tutorial's pending query, the boost tick for
+    // the figures' boost overlays.
+    private const int MaxPlaceholderMembers = 83;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
 

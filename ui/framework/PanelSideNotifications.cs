@@ -297,12 +297,8 @@ public partial class PanelSideNotifications : AbstractABVPanel
     }
 
     // The office screen's command menu covers the cards while it is open.
-    [Placeholder("8 office screen")]
-    private static bool IsCommandMenuOpen()
-    {
-        Placeholder.Hit("8 office screen");
-        return false;
-    }
+    private static bool IsCommandMenuOpen() =>
+        GameController.Instance?.GetUIPanel<Cartridge.UI.Office.PanelMain>()?.isMenuOpen() == true;
 
     // A tutorial message about to open takes the screen first.
     [Placeholder("11 tutorial")]
