@@ -25,6 +25,7 @@ public class FacadeOperationTests
     public void AReportOnAGameThatRevealedNothingQueuesItsInsightsAsText()
     {
         var ui = new Cartridge.UI.Framework.UI();
+        using var services = Cartridge.Services.Publisher.PublisherServices.Use(new Cartridge.Services.Publisher.PublisherServiceSet(keepTelemetry: true));
         using var world = new TestWorld(screens: ui);
         var game = world.NewGame();
         game.id = "g1";
@@ -44,6 +45,7 @@ public class FacadeOperationTests
         Assert.Contains("1. The market really doesn't like", report.text);
         Assert.Contains("2. Ada is still new to the team.", report.text);
         Assert.True(world.GameManager.researchReportNothing);
+        Assert.Contains("gameCraft.reportUnlock_research", Cartridge.Services.Publisher.PublisherServices.Current.telemetry.Names);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Cartridge.Services.Telemetry;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Tools;
 using Kestrune.Common;
@@ -113,6 +114,7 @@ public partial class UI
                 showDevelopConsoleMenu(notification, callback);
                 return true;
             case Notification.tagGameEnd:
+                AnalyticsEventManager.clear();
                 showGameEnd(notification, callback);
                 return true;
             case Notification.tagPlatformReleaseNews:

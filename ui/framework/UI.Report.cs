@@ -1,3 +1,4 @@
+using Cartridge.Services.Telemetry;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Tools;
@@ -45,6 +46,7 @@ public partial class UI
                 missionDic = missionDic,
                 audience = audiences,
             });
+            AnalyticsEventManager.reportUnlock_research();
         }
         resume();
         callback.InvokeSafeNoWarning();

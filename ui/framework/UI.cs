@@ -87,17 +87,17 @@ public partial class UI : IInitializable, ITickListener
         Placeholder.Hit("8 office screen");
     }
 
-    /// <summary>Shows or refreshes the maintenance card of an own console.</summary>
-    [Placeholder("5 UI framework")]
+    /// <summary>Shows or refreshes the maintenance card of an own console; the cards belong to the office screen.</summary>
+    [Placeholder("8 office screen")]
     public virtual void updateMaintenanceCard(PlatformType console)
     {
-        Placeholder.Hit("5 UI framework");
+        Placeholder.Hit("8 office screen");
     }
 
-    [Placeholder("5 UI framework")]
+    [Placeholder("8 office screen")]
     public virtual void removeMaintenanceCard(PlatformType console)
     {
-        Placeholder.Hit("5 UI framework");
+        Placeholder.Hit("8 office screen");
     }
 
     [Placeholder("5 UI framework")]
