@@ -1,5 +1,3 @@
-using Cartridge.Core.Placeholders;
-
 namespace Cartridge.Rules;
 
 public partial class Character
@@ -89,18 +87,5 @@ public partial class Character
             case trainingS: speedFactor += value; break;
             case trainingR: researchFactor += value; break;
         }
-    }
-
-    /// <summary>
-    /// Work points become bubbles that credit the company when they arrive at the status display. Until the bubbles
-    /// fly, research points are credited at once; the other kinds wait for the staff work cycle.
-    /// </summary>
-    [Placeholder("4 office view")]
-    public void spawnPoints(double points, string type, double delay)
-    {
-        Placeholder.Hit("4 office view");
-        var company = gameManager?.company;
-        if (company == null || type != trainingR || points <= 0) return;
-        company.researchPoints += (int)Math.Ceiling(points);
     }
 }

@@ -49,7 +49,7 @@ public class CharacterTests
         { "startSpeedF", 0.33 },
         { "startResearchF", 0.34 },
         { "staffType", SpecialStaffType.Aunt },
-        { "spawnedPoints", new List<SpawnedPoint> { new() { fields = { ["type"] = "d", ["amount"] = 2 } } } },
+        { "spawnedPoints", new List<SpawnedPoint> { new() { duration = 1200, id = 4711, type = "d", gameTime = 81000, delay = 200 } } },
     };
 
     [Fact]
