@@ -9,12 +9,13 @@ public partial class Character
     public const string animationNameDrawNotepad = "drawNotepad";
 
     // The work animation picked after a loop of typing. Drawn from a source made afresh from the company's saved seed and
-    // draw count, never from the company's generator itself: the pick decides whether a company draw follows, so an
-    // unseeded pick would make a loaded game draw differently from the one that was saved.
+    // draw count and the game time, never from the company's generator itself: the pick decides whether a company draw
+    // follows, so an unseeded pick would make a loaded game draw differently from the one that was saved.
     private string PickWorkAnimation(Company company, int attempt)
     {
-        int seed = unchecked((company.seed ?? 0) * 31 + company.randomCalled * 7919 + id * 131 + attempt);
-        var source = new MersenneTwister((long)seed);
+        long time = (long)Math.Floor(gameManager.gameTime);
+        long seed = unchecked((company.seed ?? 0) * 31L + company.randomCalled * 7919L + time * 104729L + id * 131L + attempt);
+        var source = new MersenneTwister(seed);
         return workAnimations[(int)Math.Floor(source.random() * workAnimations.Count) % workAnimations.Count];
     }
 

@@ -4,9 +4,9 @@ using Cartridge.Rules;
 namespace Cartridge.Tests.Core;
 
 /// <summary>
-/// The office's staff figures for a headless game: every frame each staff member has a figure (a new one sits back, one
-/// made for a loaded member shows its pending points again), and the figures are ticked in the staff's order after the
-/// game's own tick.
+/// The office's staff figures for a headless game: every frame each staff member has a figure (a new one sits back; one
+/// built for a member found without, as after a load, shows its pending points again), and the figures are ticked in
+/// the staff's order after the game's own tick. A figure asked for by its member is made without that.
 /// </summary>
 public sealed class HeadlessFigures : IStaffFigures, ITickListener
 {
@@ -37,7 +37,10 @@ public sealed class HeadlessFigures : IStaffFigures, ITickListener
         foreach (var gone in _figures.Keys.Where(member => !staff.Contains(member)).ToList()) _figures.Remove(gone);
         foreach (var member in staff.ToList())
         {
-            if (!_figures.ContainsKey(member)) Create(member);
+            if (_figures.ContainsKey(member)) continue;
+            // Built with the office, as after a load: the pending points fly again.
+            Create(member);
+            member.refreshPoints();
         }
         foreach (var member in staff.ToList()) Of(member)?.Tick();
     }
@@ -47,7 +50,6 @@ public sealed class HeadlessFigures : IStaffFigures, ITickListener
         var figure = new HeadlessFigure(character, _manager);
         _figures[character] = figure;
         if (character.currentAnimation == null) character.startAnimations();
-        character.refreshPoints();
         return figure;
     }
 }
