@@ -5,25 +5,27 @@ namespace Cartridge.Rules;
 public partial class Character
 {
     /// <summary>
-    /// Work points become pending points whose bubbles credit them on arrival. A fractional count gives one more
-    /// bubble, none for 0 or less; each engine point is taken off the engine in development at once.
+    /// Work points become pending points whose bubbles credit them when they arrive; without an office view (a headless
+    /// run) they count at once. A fractional count gives one more point, none for 0 or less; each engine point is taken
+    /// off the engine in development at once.
     /// </summary>
     public void spawnPoints(double points, string type, double delay)
     {
-        double now = gameManager?.gameTime ?? 0;
-        spawnedPoints ??= new List<SpawnedPoint>();
-        for (int i = 0; i < points; i++)
+        if (type == pointTypeE)
         {
-            if (type == pointTypeE) gameManager?.increaseEnginePoints();
-            var point = new SpawnedPoint
-            {
-                gameTime = now, type = type, duration = SPAWN_POINTS_DURATION, delay = delay, id = (int)Math.Floor(random.NextDouble() * 65535),
-            };
-            // Past its delay and its flight; a point still waiting for its delay is not overdue.
-            spawnedPoints.RemoveAll(pending => pending == null || pending.gameTime + pending.delay + pending.duration <= now);
-            spawnedPoints.Add(point);
-            ShowPoint(Figure(false), point, delay);
+            for (int i = 0; i < points; i++) gameManager?.increaseEnginePoints();
         }
+        var figure = Figure(false);
+        if (figure != null)
+        {
+            WorkPoints.spawnPoints(this, figure, points, type, delay, gameManager?.gameTime ?? 0);
+            return;
+        }
+        int count = points > 0 ? (int)Math.Ceiling(points) : 0;
+        if (count == 0) return;
+        var counter = new CharacterOverlay(this) { gameManager = gameManager, visualsManager = visualsManager, gameFlags = gameFlags };
+        if (type == pointTypeBR) for (int i = 0; i < count; i++) gameManager?.decreaseBugs(1);
+        else counter.credit(type, count);
     }
 
     /// <summary>The figure credited the point's bubble; a point no longer pending is only logged.</summary>
@@ -41,17 +43,5 @@ public partial class Character
     }
 
     /// <summary>Shows every pending point again at once, after the office view rebuilt the figures.</summary>
-    public void refreshPoints()
-    {
-        if (spawnedPoints == null) return;
-        var figure = Figure(false);
-        foreach (var point in spawnedPoints.Where(point => point != null).ToList()) ShowPoint(figure, point, 0);
-    }
-
-    private static void ShowPoint(IStaffFigure figure, SpawnedPoint point, double delay)
-    {
-        if (figure == null) return;
-        if (point.type == pointTypeBR) figure.spawnBugRemovePoint(point.id, point.type, point.duration, delay);
-        else figure.spawnPoint(point.id, point.type, point.duration, delay);
-    }
+    public void refreshPoints() => WorkPoints.refreshPoints(this, Figure(false));
 }

@@ -35,4 +35,7 @@ public interface IStaffFigure
 
     /// <summary>A bubble that removes one bug when its rise ends.</summary>
     List<Tween> spawnBugRemovePoint(int id, string type, double duration, double delay);
+
+    /// <summary>Credits a point dropped while still pending: its bubble never arrived.</summary>
+    void creditOverdue(SpawnedPoint point);
 }

@@ -1,3 +1,4 @@
+using Cartridge.UI.Development;
 using Cartridge.UI.Framework;
 using Cartridge.UI.Management;
 using Kestrune.Common;
@@ -21,6 +22,11 @@ public static class ScreenLayouts
         [typeof(PanelNotifications)] = PanelNotifications.Tree,
         [typeof(PanelSideNotifications)] = PanelSideNotifications.Tree,
         [typeof(PanelPromptYesNo)] = PanelPromptYesNo.Tree,
+        [typeof(PanelCreateNewCompany)] = PanelCreateNewCompany.Tree,
+        [typeof(PanelDevelopNewGame)] = PanelDevelopNewGame.Tree,
+        [typeof(PanelDevelopmentStage)] = PanelDevelopmentStage.Tree,
+        [typeof(PanelGameComplete)] = PanelGameComplete.Tree,
+        [typeof(PanelReviews)] = PanelReviews.Tree,
     };
 
     /// <summary>Every panel type of the screens scene, in building order.</summary>

@@ -59,7 +59,21 @@ public sealed class HeadlessFigure : IStaffFigure
         }
     }
 
+    public void creditOverdue(SpawnedPoint point) => Credit(point.type);
+
+    // As the office's bubbles: only a point still pending counts (one dropped as overdue was counted then).
     private void Arrive(int id, string type)
+    {
+        bool pending = Character.spawnedPoints.Any(point => point != null && point.id == id);
+        if (pending)
+        {
+            Credit(type);
+            Character.removeSpawnedPoint(id);
+        }
+        _manager.decreaseSpawnedPoints();
+    }
+
+    private void Credit(string type)
     {
         var company = _manager.company;
         var game = company?.currentGame;
@@ -87,8 +101,6 @@ public sealed class HeadlessFigure : IStaffFigure
                 if (game != null) game.bugs += 1;
                 break;
         }
-        Character.removeSpawnedPoint(id);
-        _manager.decreaseSpawnedPoints();
     }
 
     private void Start(string name, bool markIdleLoop = false)

@@ -15,8 +15,8 @@ namespace Cartridge.Tests.Core;
 /// </summary>
 public sealed class PlaceholderInventoryTests
 {
-    private const int MaxPlaceholderTypes = 89;
-    private const int MaxPlaceholderMembers = 107;
+    private const int MaxPlaceholderTypes = 79;
+    private const int MaxPlaceholderMembers = 87;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
 
@@ -86,7 +86,7 @@ public sealed class PlaceholderInventoryTests
             .Where(method => method.GetCustomAttribute<PlaceholderAttribute>() != null && !method.ContainsGenericParameters &&
                              method.GetParameters().Any(parameter => typeof(Delegate).IsAssignableFrom(parameter.ParameterType)))
             .ToList();
-        Assert.NotEmpty(methods);
+        // Every such stand-in is real by now; the check stays for the next one.
 
         var silent = new List<string>();
         foreach (var method in methods)
