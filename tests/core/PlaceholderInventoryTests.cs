@@ -15,8 +15,8 @@ namespace Cartridge.Tests.Core;
 /// </summary>
 public sealed class PlaceholderInventoryTests
 {
-    private const int MaxPlaceholderTypes = 79;
-    private const int MaxPlaceholderMembers = 87;
+    private const int MaxPlaceholderTypes = 70;
+    private const int MaxPlaceholderMembers = 77;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
 

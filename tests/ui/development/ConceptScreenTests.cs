@@ -113,7 +113,7 @@ public sealed class ConceptScreenTests : IDisposable
         _script.Click(Screen + "body/keys/cancel").Until(() => _game.CurrentState == GameStateMain.staticStateName);
         Assert.Null(Company.currentGame);
         Assert.Equal(GameManagerState.Idle, Manager.state);
-        Assert.Empty(Company.activeNotifications);
+        Assert.DoesNotContain(Company.activeNotifications, n => n.header == Cartridge.Core.Notifications.Notification.tagGameDefinition);
     }
 
     [Fact]

@@ -64,7 +64,7 @@ public static class DevelopmentScripts
     public static void OpenConcept(StartedGame game)
     {
         SingleInjectPre.Instance.GameManager.transitionToState(GameManagerState.CreateGame);
-        var message = SingleInjectPre.Instance.GameManager.company.activeNotifications.Last();
+        var message = SingleInjectPre.Instance.GameManager.company.activeNotifications.Last(n => n.header == Cartridge.Core.Notifications.Notification.tagGameDefinition);
         game.ChangeState(GameStateDevelopNewGame.staticStateName, new UIModalEnterParams { notification = message });
         game.Host.Frames(2);
     }
