@@ -138,6 +138,8 @@ public class VisualsManager
             : new CharacterOverlay(character) { gameManager = Manager, stage = stage, gameCamera = stage.gameCamera, animationSpriteSheets = stage.animationSpriteSheets, visualsManager = this };
         figure.Initialize();
         Seat(figure);
+        // A member new to the office sits back until its work calls it to the keyboard.
+        if (character.currentAnimation == null) character.startAnimations();
         return figure;
     }
 

@@ -13,7 +13,7 @@ public static class WorkPoints
     private static readonly Random ids = new();
 
     /// <summary>Bubbles for a number of points (a fraction gives one more, 0 or less none), each after <paramref name="delay"/> ms.</summary>
-    public static void spawnPoints(Character member, CharacterOverlay figure, double points, string type, double delay, double now)
+    public static void spawnPoints(Character member, IStaffFigure figure, double points, string type, double delay, double now)
     {
         if (member == null) return;
         member.spawnedPoints ??= new List<SpawnedPoint>();
@@ -31,13 +31,13 @@ public static class WorkPoints
     }
 
     /// <summary>Shows every pending point again, at once and with a fresh flight (after a load or a rebuild of the figures).</summary>
-    public static void refreshPoints(Character member, CharacterOverlay figure)
+    public static void refreshPoints(Character member, IStaffFigure figure)
     {
         if (member?.spawnedPoints == null) return;
         foreach (var point in member.spawnedPoints.Where(p => p != null).ToList()) show(figure, point, 0);
     }
 
-    private static void show(CharacterOverlay figure, SpawnedPoint point, double delay)
+    private static void show(IStaffFigure figure, SpawnedPoint point, double delay)
     {
         if (figure == null) return;
         if (point.type == "br") figure.spawnBugRemovePoint(point.id, point.type, point.duration, delay);

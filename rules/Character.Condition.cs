@@ -25,7 +25,11 @@ public partial class Character
 
     public void adjustBoostRechargeProgress(double value) => boostRechargeProgress = Math.Clamp(boostRechargeProgress + value, 0, 1);
 
-    public void activateBoost() => onFire = true;
+    public void activateBoost()
+    {
+        onFire = true;
+        Figure(true)?.setOnFire(true);
+    }
 
     /// <summary>1 unless boosted; while boosted 1.25 and a quarter more per stored charge (no charges recorded count as one).</summary>
     public double getBoostFactor() => onFire ? 1 + ((boostLevel ?? 1) + 1) * 0.25 : 1;
@@ -98,6 +102,7 @@ public partial class Character
             }
             else
             {
+                Figure(true)?.setOnFire(false);
                 boostLevel = 0;
                 onFire = false;
             }

@@ -1,6 +1,3 @@
-using Cartridge.Office;
-using Cartridge.Core.Placeholders;
-
 namespace Cartridge.Rules;
 
 public partial class Character
@@ -90,22 +87,5 @@ public partial class Character
             case trainingS: speedFactor += value; break;
             case trainingR: researchFactor += value; break;
         }
-    }
-
-    /// <summary>Work points become pending points whose bubbles credit them when they arrive; without an office view
-    /// (a headless run) they count at once.</summary>
-    public void spawnPoints(double points, string type, double delay)
-    {
-        var figure = visualsManager?.getCharacterOverlay(this, false);
-        if (figure != null)
-        {
-            WorkPoints.spawnPoints(this, figure, points, type, delay, gameManager?.gameTime ?? 0);
-            return;
-        }
-        int count = points > 0 ? (int)Math.Ceiling(points) : 0;
-        if (count == 0) return;
-        var counter = new CharacterOverlay(this) { gameManager = gameManager, visualsManager = visualsManager, gameFlags = gameFlags };
-        if (type == "br") for (int i = 0; i < count; i++) gameManager?.decreaseBugs(1);
-        else counter.credit(type, count);
     }
 }

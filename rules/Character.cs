@@ -1,5 +1,4 @@
 using Cartridge.Core.Config;
-using Cartridge.Core.Placeholders;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
 using Cartridge.Office;
@@ -52,6 +51,7 @@ public partial class Character : IName, IProgressItem
     [Inject(Optional = true)] protected GameFlags gameFlags;
     [Inject(Optional = true)] protected GameConfig gameConfig;
     [Inject(Optional = true)] protected SpawnedPointsSerializer spawnedPointsSerializer;
+    [Inject(Optional = true)] protected IStaffFigures staffFigures;
 
     private CharacterState stateInternal;
     // 0 is the player; unique within the company.
@@ -165,13 +165,6 @@ public partial class Character : IName, IProgressItem
     public virtual void startWorking() => working = true;
 
     public virtual void endWorking() => working = false;
-
-    /// <summary>True while the member's figure types or draws.</summary>
-    public virtual bool isWorking() => working;
-
-    /// <summary>Advances the member's work, efficiency and boost by the game time since its last tick.</summary>
-    [Placeholder("3 staff work cycle")]
-    public virtual void tick() => Placeholder.Hit("3 staff work cycle");
 
     /// <summary>Zeroes the left-over design, technology and research points.</summary>
     public void resetLeftOverPoints()

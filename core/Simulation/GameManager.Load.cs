@@ -219,7 +219,9 @@ public partial class GameManager
         currentRnDProject = data.currentRnDProject;
         uiSettings = data.uiSettings;
         flags = data.flags ?? new GameManagerFlags();
-        spawnedPoints = data.spawnedPoints;
+        // The bubbles in flight are not loaded: the office shows every pending point of the staff again, and each
+        // counts itself in flight then. The saved count on top would never come down, and the bug fixing waits for 0.
+        spawnedPoints = 0;
 
         var missions = _missions.getAllMissions();
         foreach (var entry in data.missionXP ?? new List<SaveData.MissionXP>())
@@ -257,7 +259,8 @@ public partial class GameManager
 
     private void ShowLoadedGame()
     {
-        if (state is GameManagerState.PickWorkItems or GameManagerState.ExecuteWorkItems or GameManagerState.ReleaseGame || spawnedPoints > 0)
+        if (state is GameManagerState.PickWorkItems or GameManagerState.ExecuteWorkItems or GameManagerState.ReleaseGame ||
+            company.staff.Any(member => member.spawnedPoints is { Count: > 0 }))
         {
             if (state != GameManagerState.ReleaseGame && company.currentGame != null)
             {

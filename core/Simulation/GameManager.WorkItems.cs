@@ -58,7 +58,7 @@ public partial class GameManager
     }
 
     // The catalogue's bug-fixing mission has the mission type "BugFixing"; the id alone ("Bugfixing") misses it.
-    private static bool IsBugFixingItem(ResearchItem item) =>
+    internal static bool IsBugFixingItem(ResearchItem item) =>
         item.id == LegacyBugFixingId || item.missionType == MissionTypeBugFixing;
 
     private void ShowStartOfItem(ResearchItem item, Game game)

@@ -97,6 +97,7 @@ public class DevelopmentFlowTests
         manager.currentFeature = new ResearchItem { id = "S1M1", type = "focus", missionType = "mission" };
         manager.plannedFeatures.Add(new ResearchItem { id = "S1M2", type = "focus", missionType = "mission" });
         company.staff[0].working = true;
+        company.staff[0].currentAnimation = Character.animationNameTyping;
         company.staff[0].efficiency = 0.5;
         company.staff[0].currentFeature = new ResearchItem { id = "S1M1", progress = 0.5 };
         second.currentFeature = new ResearchItem { id = "S1M1", progress = 1.0 };
@@ -131,6 +132,7 @@ public class DevelopmentFlowTests
         manager.state = GameManagerState.ExecuteWorkItems;
         manager.spawnedPoints = bubbles ? 3 : 0;
         player.working = true;
+        player.currentAnimation = Character.animationNameTyping;
         player.currentFeature = new ResearchItem { id = id, progress = 1 };
         manager.gameTime = 100;
 
@@ -220,11 +222,12 @@ public class DevelopmentFlowTests
         var manager = world.GameManager;
         var player = world.Company.staff[0];
         manager.state = GameManagerState.ReleaseGame;
-        player.working = true;
+        // Working is what the figure shows: typing, then sitting back.
+        player.currentAnimation = Character.animationNameTyping;
         manager.workEnded(player);
         Assert.DoesNotContain(world.Company.notifications, n => n.header == Notification.tagReleaseGame);
 
-        player.working = false;
+        player.currentAnimation = Character.animationNameSitBack;
         manager.workEnded(player);
         manager.workEnded(player);
         var release = Assert.Single(world.Company.notifications, n => n.header == Notification.tagReleaseGame);

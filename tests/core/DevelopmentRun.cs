@@ -13,17 +13,18 @@ namespace Cartridge.Tests.Core;
 /// <summary>
 /// A whole game on the headless host: a founded company, a small catalogue of development areas and one platform,
 /// the game loop driven every frame, and the screens played by a script that answers the tagged messages as the
-/// concept, development-stage and game-complete screens do.
+/// concept, development-stage and game-complete screens do. The staff are real staff members whose figures are the
+/// headless ones; the script presses the release button once the bugs are fixed or the bug fixing has run its time.
 /// </summary>
 public sealed class DevelopmentRun : IDisposable
 {
     public const double FoundingCash = 70000;
     public const double ConceptCost = 10000;
 
-    public DevelopmentRun(bool scriptedStaff = true, Action<string, string> writeFile = null)
+    public DevelopmentRun(Action<string, string> writeFile = null)
     {
         Host = new HeadlessHost();
-        World = new TestWorld(clock: Host.Clock, scriptedStaff: scriptedStaff, writeFile: writeFile);
+        World = new TestWorld(clock: Host.Clock, writeFile: writeFile);
         FillCatalogue(World);
         World.Topics.topics.Add(Space);
         Found();
@@ -116,6 +117,7 @@ public sealed class DevelopmentRun : IDisposable
             if (condition()) return true;
             Host.Frame();
             AnswerScreens();
+            PressReleaseWhenPolished();
         }
         return condition();
     }
@@ -128,6 +130,17 @@ public sealed class DevelopmentRun : IDisposable
 
     /// <summary>The office screen's "develop" command.</summary>
     public void DevelopNewGame() => Manager.transitionToState(GameManagerState.CreateGame);
+
+    /// <summary>The office screen's release button: development is declared finished.</summary>
+    public void PressRelease() => Company.currentGame.flags.finished = true;
+
+    private void PressReleaseWhenPolished()
+    {
+        var game = Company.currentGame;
+        var item = Manager.currentFeature;
+        if (game == null || item == null || !game.flags.releaseReady || game.flags.finished || item.missionType != GameManager.MissionTypeBugFixing) return;
+        if (game.bugs <= 0 || Manager.gameTime - item.startTime >= World.MissionSettings.FINISH_DURATION) PressRelease();
+    }
 
     // The screens open on their tagged message and pause the game while they are shown; each answer closes its screen.
     private void AnswerScreens()

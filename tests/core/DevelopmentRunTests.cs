@@ -42,15 +42,19 @@ public class DevelopmentRunTests
         Assert.Equal(GameState.released, game.state);
         Assert.Equal(new[] { "Preparation", "S1M1", "S1M2", "S1M3", "S2M1", "S2M2", "S2M3", "S3M1", "S3M2", "S3M3", "BugFixing" },
             game.featureLog.Select(item => item.id));
-        Assert.All(game.featureLog, item => Assert.True(item.finished && item.progress >= 1));
+        Assert.All(game.featureLog, item => Assert.True(item.finished));
+        // Every item ran to its end but the bug fixing, which the release button closed.
+        Assert.All(game.featureLog.SkipLast(1), item => Assert.True(item.progress >= 1));
+        Assert.True(game.flags.finished);
         Assert.Equal(11, game.missionLog.Count);
         Assert.True(game.flags.releaseReady && game.flags.devCompleted);
         Assert.True(game.releaseWeek > 0 && game.releaseWeek <= Math.Floor(company.currentWeek) + 1);
         Assert.True(game.designPoints > 0 && game.technologyPoints > game.designPoints / 2);
         Assert.False(player.working);
         Assert.Equal(CharacterState.Idle, player.state);
-        // The whole development time was worked by the player alone.
-        Assert.Equal(1, game.getRatioWorked(player), 6);
+        // The player alone was on every item for the whole development time; the time on an item counts also while the
+        // player sits back or thinks, the development time only while someone types or draws.
+        Assert.True(game.getRatioWorked(player) >= 1);
         Assert.Contains(company.cashLog, entry => entry.label == "Star Courier" && entry.amount == -DevelopmentRun.ConceptCost);
 
         // The game is reviewed at release and sells from the week after.

@@ -65,10 +65,11 @@ public class GameClockTests
         world.Flags.SKIP_FRAME = true;
         var realTime = new CountingListener(false);
         var gameTime = new CountingListener(true);
+        int before = world.GameManager.tickListeners.Count;
         world.GameManager.AddTickListener(realTime);
         world.GameManager.AddTickListener(gameTime);
         world.GameManager.AddTickListener(realTime);
-        Assert.Equal(3, world.GameManager.tickListeners.Count);
+        Assert.Equal(before + 2, world.GameManager.tickListeners.Count);
 
         for (int i = 0; i < 5; i++) Frame(world, clock, 0.02);
         int runningUpdates = realTime.Deltas.Count;

@@ -61,7 +61,8 @@ public class ProjectsRunTests
         manager.doResearch(run.World.Training.getAllTrainings().Single(), GameManager.ResearchTypeTraining);
         Assert.True(run.RunUntil(() => player.flags.lastTrainingId == "techL1"), "the training did not finish");
         Assert.Equal(technology + 0.05, player.technologyFactor, 9);
-        Assert.InRange(player.designFactor - design, 0.015, 0.0201);
+        // The course's step runs for the whole training and on while the player finishes typing (at most two loops of the figure).
+        Assert.InRange(player.designFactor - design, 0.02, 0.02 * (4000 + 2 * HeadlessFigure.LoopLength) / 4000);
         Assert.Equal(run.Manager.gameTime, player.flags.lastTrainingTimestamp);
         Assert.Equal(CharacterState.Idle, player.state);
         Assert.Contains("staffTraining.staffTraining", telemetry.Names);

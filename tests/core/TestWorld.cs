@@ -31,11 +31,10 @@ public sealed class TestWorld : IDisposable
 
     /// <param name="seed">The company generator's seed.</param>
     /// <param name="clock">The real-time clock of the frame loop; a manual one by default.</param>
-    /// <param name="scriptedStaff">Staff members are the scripted double that works off the current work item.</param>
     /// <param name="writeFile">Replaces the data store's file writer, for tests of failed or interrupted writes.</param>
     /// <param name="dataFolderPath">The data folder of an earlier world, as a restart finds it; a fresh one by default.</param>
     /// <param name="screens">The screens' facade to use instead of the recording double (the real one, for screen scripts).</param>
-    public TestWorld(int seed = 1234, IClock clock = null, bool scriptedStaff = false, Action<string, string> writeFile = null, string dataFolderPath = null,
+    public TestWorld(int seed = 1234, IClock clock = null, Action<string, string> writeFile = null, string dataFolderPath = null,
         Cartridge.UI.Framework.UI screens = null)
     {
         if (dataFolderPath == null) _dataFolder = new TempFolder();
@@ -93,11 +92,12 @@ public sealed class TestWorld : IDisposable
         _container.Bind<ProjectContracts>().AsSingle();
         _container.Bind<GenericProjectContracts>().AsSingle();
         _container.Bind<PublisherProjectContracts>().AsSingle();
-        if (scriptedStaff) _container.Bind<Character.Factory>().To<ScriptedStaff.Factory>().AsSingle();
-        else _container.BindFactory<Character.Factory>();
+        _container.BindFactory<Character.Factory>();
+        _container.Bind<IStaffFigures>().FromInstance(Figures);
         _container.BindFactory<Game.Factory>();
         _container.BindFactory<Company.Factory>();
         _container.Start();
+        Figures.Attach(GameManager);
 
         Controller = new RecordingController
         {
@@ -113,6 +113,9 @@ public sealed class TestWorld : IDisposable
     }
 
     public IClock Clock { get; }
+
+    /// <summary>The staff figures of the office, headless.</summary>
+    public HeadlessFigures Figures { get; } = new();
 
     /// <summary>The wall clock of the save times, of dates and clock seeds, and of the names of files kept aside.</summary>
     public FixedWallClock WallClock { get; } = new(new DateTime(2026, 12, 28), TimeSpan.Zero);

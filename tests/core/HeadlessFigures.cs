@@ -1,0 +1,55 @@
+using Cartridge.Core.Simulation;
+using Cartridge.Rules;
+
+namespace Cartridge.Tests.Core;
+
+/// <summary>
+/// The office's staff figures for a headless game: every frame each staff member has a figure (a new one sits back; one
+/// built for a member found without, as after a load, shows its pending points again), and the figures are ticked in
+/// the staff's order after the game's own tick. A figure asked for by its member is made without that.
+/// </summary>
+public sealed class HeadlessFigures : IStaffFigures, ITickListener
+{
+    private readonly Dictionary<Character, HeadlessFigure> _figures = new(ReferenceEqualityComparer.Instance);
+    private GameManager _manager;
+
+    public void Attach(GameManager manager)
+    {
+        _manager = manager;
+        manager.AddTickListener(this);
+    }
+
+    public bool isGameTime => true;
+
+    public HeadlessFigure Of(Character character) => _figures.GetValueOrDefault(character);
+
+    public IStaffFigure getFigure(Character character, bool suppressCreation)
+    {
+        if (character == null || _manager == null) return null;
+        if (_figures.TryGetValue(character, out var figure)) return figure;
+        return suppressCreation ? null : Create(character);
+    }
+
+    public void tick(double delta)
+    {
+        var staff = _manager?.company?.staff;
+        if (staff == null) return;
+        foreach (var gone in _figures.Keys.Where(member => !staff.Contains(member)).ToList()) _figures.Remove(gone);
+        foreach (var member in staff.ToList())
+        {
+            if (_figures.ContainsKey(member)) continue;
+            // Built with the office, as after a load: the pending points fly again.
+            Create(member);
+            member.refreshPoints();
+        }
+        foreach (var member in staff.ToList()) Of(member)?.Tick();
+    }
+
+    private HeadlessFigure Create(Character character)
+    {
+        var figure = new HeadlessFigure(character, _manager);
+        _figures[character] = figure;
+        if (character.currentAnimation == null) character.startAnimations();
+        return figure;
+    }
+}
