@@ -13,6 +13,16 @@ public partial class CharacterOverlay
     // The bubble of each type that is still rising; points of that type join it.
     public Dictionary<string, SpawnedPointVisuals> spawnPointVisuals;
 
+    // One generator reseeded per bubble: its spread follows from the point id alone.
+    private MersenneTwister _bubbleRandom;
+
+    private MersenneTwister BubbleRandom(int id)
+    {
+        if (_bubbleRandom == null) return _bubbleRandom = new MersenneTwister(id);
+        _bubbleRandom.init_genrand(MersenneTwister.ConvertToULong(id));
+        return _bubbleRandom;
+    }
+
     private SpawnedPointsLayer PointsLayer => stage ? stage.pointsLayer : null;
 
     private double GameId => gameManager?.gameId ?? 0;
@@ -40,7 +50,7 @@ public partial class CharacterOverlay
             return null;
         }
 
-        var random = new MersenneTwister(id);
+        var random = BubbleRandom(id);
         var o = _getSpawnPointOrigin();
         var bubble = new SpawnedPointVisuals { alpha = 0, regX = 5, regY = 5, scaleX = 0, scaleY = 0, targetScaleX = 1, targetScaleY = 1, color = StringExtensions.ColourOfType(type), layer = PointsLayer };
         bubble.x = (float)(o.X + x) + random.random() * 10 * random.randomSign();
@@ -48,7 +58,7 @@ public partial class CharacterOverlay
         bubble.y = baseY + random.random() * -20;
         if (MainOfficeShown) sound?.playSpawnSound(type, false);
         bubble.weight = 1;
-        bubble.ids = new List<int> { id };
+        bubble.ids.Add(id);
         spawnPointVisuals[type] = bubble;
         var target = visualsManager != null ? visualsManager.getGlobalLocationOfPointsDisplay(type) : VisualsManager.DefaultPointsDisplay(type, OfficeCamera);
         target /= CanvasScale;
@@ -124,7 +134,7 @@ public partial class CharacterOverlay
     /// <summary>An orange bubble that rises and removes one bug at the end of its rise; it never flies to a counter.</summary>
     public List<Tween> spawnBugRemovePoint(int id, string type, double duration, double delay)
     {
-        var random = new MersenneTwister(id);
+        var random = BubbleRandom(id);
         var o = _getSpawnPointOrigin();
         var bubble = new SpawnedPointVisuals { alpha = 0, regX = 5, regY = 5, scaleX = 0, scaleY = 0, targetScaleX = 1, targetScaleY = 1, color = StringExtensions.Bugs, weight = 1, layer = PointsLayer };
         bubble.ids.Add(id);
@@ -166,10 +176,14 @@ public partial class CharacterOverlay
     private bool TakePendingPoint(int id)
     {
         var points = character.spawnedPoints;
-        int index = points?.FindIndex(p => p != null && p.id == id) ?? -1;
-        if (index < 0) return false;
-        points.RemoveAt(index);
-        return true;
+        if (points == null) return false;
+        for (int i = 0; i < points.Count; i++)
+        {
+            if (points[i] == null || points[i].id != id) continue;
+            points.RemoveAt(i);
+            return true;
+        }
+        return false;
     }
 
     /// <summary>The motion, then a fade in and out over the visible time and a grow-in, in that order.</summary>

@@ -29,20 +29,38 @@ public class CompositeBitmapAnimation : AbstractBitmapAnimation
     public override void setAlpha(double value)
     {
         alpha = value;
-        Each(part => part.setAlpha(value));
+        foreach (var part in _internalAnimations) part.setAlpha(value);
     }
 
-    public override void SetAnimtor(bool enable) => Each(part => part.SetAnimtor(enable));
+    public override void SetAnimtor(bool enable)
+    {
+        foreach (var part in _internalAnimations) part.SetAnimtor(enable);
+    }
 
-    public override void SetActive(bool enable) => Each(part => part.SetActive(enable));
+    public override void SetActive(bool enable)
+    {
+        foreach (var part in _internalAnimations) part.SetActive(enable);
+    }
 
-    public override void stop() => Each(part => part.stop());
+    public override void stop()
+    {
+        foreach (var part in _internalAnimations) part.stop();
+    }
 
-    public override void gotoAndPlay(string next) => Each(part => part.gotoAndPlay(next));
+    public override void gotoAndPlay(string next)
+    {
+        foreach (var part in _internalAnimations) part.gotoAndPlay(next);
+    }
 
-    public override void gotoAndStop(string frameOrAnimation) => Each(part => part.gotoAndStop(frameOrAnimation));
+    public override void gotoAndStop(string frameOrAnimation)
+    {
+        foreach (var part in _internalAnimations) part.gotoAndStop(frameOrAnimation);
+    }
 
-    public override void SetParent(Transform parent) => Each(part => part.SetParent(parent));
+    public override void SetParent(Transform parent)
+    {
+        foreach (var part in _internalAnimations) part.SetParent(parent);
+    }
 
     public override void setPaused(bool value)
     {
@@ -50,14 +68,12 @@ public class CompositeBitmapAnimation : AbstractBitmapAnimation
         foreach (var part in _internalAnimations) part.setPaused(value);
     }
 
-    public override void _tick() => Each(part => part._tick());
+    public override void _tick()
+    {
+        foreach (var part in _internalAnimations) part._tick();
+    }
 
     protected override void OnTick() => _tick();
-
-    private void Each(Action<BitmapAnimationX> apply)
-    {
-        foreach (var part in _internalAnimations) apply(part);
-    }
 
     /// <summary>Each part walks its own copy: they end their steps in the same tick, and one shared list would lose a
     /// step per part.</summary>

@@ -134,12 +134,19 @@ public class OfficePreview : Component
         var company = gameManager.company;
         if (ready)
         {
-            foreach (var member in (company.hwCrew ?? new()).Concat(company.rndCrew ?? new())) member.tick();
+            TickCrew(company.hwCrew);
+            TickCrew(company.rndCrew);
         }
         if (!_imagesIn || ready) return;
         // A frame after the images, once the camera has taken its start position.
         stage.LoadStage();
         SeatTheStaff();
         ready = true;
+    }
+
+    private static void TickCrew(List<ProjectWorkerVisual> crew)
+    {
+        if (crew == null) return;
+        foreach (var member in crew) member.tick();
     }
 }

@@ -169,16 +169,18 @@ public partial class Tween
         double? x = spawnPhaseOffsetX.HasValue
             ? InterpolateValue(p0.x, p1.x, _initQueueProps.x + spawnPhaseOffsetX.Value, ratio)
             : _initQueueProps.x + shift;
-        var next = new Properties
-        {
-            x = x,
-            y = InterpolateValue(p0.y, p1.y, _initQueueProps.y, ratio),
-            scaleX = InterpolateValue(p0.scaleX, p1.scaleX, _initQueueProps.scaleX, ratio),
-            scaleY = InterpolateValue(p0.scaleY, p1.scaleY, _initQueueProps.scaleY, ratio),
-            rotation = InterpolateValue(p0.rotation, p1.rotation, _initQueueProps.rotation, ratio),
-            alpha = InterpolateValue(p0.alpha, p1.alpha, _initQueueProps.alpha, ratio),
-        };
-        _curQueueProps.CopyFrom(next);
+        // Every value is worked out before any is stored: p0 and p1 may be the current properties themselves.
+        var y = InterpolateValue(p0.y, p1.y, _initQueueProps.y, ratio);
+        var scaleX = InterpolateValue(p0.scaleX, p1.scaleX, _initQueueProps.scaleX, ratio);
+        var scaleY = InterpolateValue(p0.scaleY, p1.scaleY, _initQueueProps.scaleY, ratio);
+        var rotation = InterpolateValue(p0.rotation, p1.rotation, _initQueueProps.rotation, ratio);
+        var alpha = InterpolateValue(p0.alpha, p1.alpha, _initQueueProps.alpha, ratio);
+        _curQueueProps.x = x;
+        _curQueueProps.y = y;
+        _curQueueProps.scaleX = scaleX;
+        _curQueueProps.scaleY = scaleY;
+        _curQueueProps.rotation = rotation;
+        _curQueueProps.alpha = alpha;
     }
 
     public static double? InterpolateValue(double? start, double? end, double? defaultVal, double ratio)

@@ -20,9 +20,16 @@ public static class WorkPoints
         for (int i = 0; i < points; i++)
         {
             var point = new SpawnedPoint { gameTime = now, type = type, duration = SPAWN_POINTS_DURATION, delay = delay, id = (int)Math.Floor(ids.NextDouble() * 65535) };
-            foreach (var overdue in member.spawnedPoints.Where(p => p != null && p.gameTime + p.delay + p.duration <= now).ToList())
+            var pending = member.spawnedPoints;
+            for (int k = 0; k < pending.Count;)
             {
-                member.spawnedPoints.Remove(overdue);
+                var overdue = pending[k];
+                if (overdue == null || overdue.gameTime + overdue.delay + overdue.duration > now)
+                {
+                    k++;
+                    continue;
+                }
+                pending.RemoveAt(k);
                 if (figure != null) figure.creditOverdue(overdue);
             }
             member.spawnedPoints.Add(point);

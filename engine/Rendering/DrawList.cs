@@ -7,6 +7,9 @@ public sealed class DrawList
 {
     private readonly List<DrawCommand> _commands = new();
     private readonly Stack<Rect> _clips = new();
+    // Vertex copies by triangle-command ordinal, reused while a steady frame asks the same sizes again.
+    private readonly List<MeshVertex[]> _vertexCopies = new();
+    private int _triangleCommands;
 
     public IReadOnlyList<DrawCommand> Commands => _commands;
 
@@ -23,6 +26,7 @@ public sealed class DrawList
     {
         _commands.Clear();
         _clips.Clear();
+        _triangleCommands = 0;
     }
 
     public void AddQuad(Image image, Rect source, Vector2 position, Vector2 size, Color color, float rotation = 0, Vector2 origin = default, bool flipX = false, bool flipY = false)
@@ -35,12 +39,20 @@ public sealed class DrawList
         });
     }
 
-    /// <summary>Triangles, three vertices each (a trailing incomplete one is dropped); the list keeps its own copy.</summary>
+    /// <summary>
+    /// Triangles, three vertices each (a trailing incomplete one is dropped); the list keeps its own copy, valid until
+    /// the list is cleared.
+    /// </summary>
     public void AddTriangles(Image image, ReadOnlySpan<MeshVertex> vertices)
     {
         int count = vertices.Length - vertices.Length % 3;
         if (count == 0) return;
-        _commands.Add(new DrawCommand { Kind = DrawKind.Triangles, Image = image, Vertices = vertices[..count].ToArray(), Color = Color.White });
+        int ordinal = _triangleCommands++;
+        if (ordinal == _vertexCopies.Count) _vertexCopies.Add(null);
+        var copy = _vertexCopies[ordinal];
+        if (copy == null || copy.Length != count) _vertexCopies[ordinal] = copy = new MeshVertex[count];
+        vertices[..count].CopyTo(copy);
+        _commands.Add(new DrawCommand { Kind = DrawKind.Triangles, Image = image, Vertices = copy, Color = Color.White });
     }
 
     public void AddRect(Rect rect, Color color) => AddQuad(null, default, rect.Min, rect.Size, color);

@@ -11,6 +11,8 @@ public sealed class UIDrawContext
 {
     private Matrix4x4 _toWorld;
     private float _screenHeight;
+    // The draw list copies a mesh's corners, so one scratch buffer serves every mesh.
+    private MeshVertex[] _corners = [];
 
     internal UIDrawContext(Canvas canvas) => Canvas = canvas;
 
@@ -106,15 +108,17 @@ public sealed class UIDrawContext
         var vertices = mesh.Vertices;
         var region = sprite?.Region ?? new Rect(0, 0, 1, 1);
         var imageSize = sprite == null ? Vector2.One : new Vector2(Math.Max(1, sprite.Image.Width), Math.Max(1, sprite.Image.Height));
-        var corners = new MeshVertex[indices.Count - indices.Count % 3];
-        for (int i = 0; i < corners.Length; i++)
+        int count = indices.Count - indices.Count % 3;
+        if (_corners.Length < count) _corners = new MeshVertex[Math.Max(count, _corners.Length * 2)];
+        var corners = _corners;
+        for (int i = 0; i < count; i++)
         {
             var v = vertices[indices[i]];
             var c = v.Color * tint;
             var pixel = new Vector2(region.X + v.UV.X * region.Width, region.Y + (1 - v.UV.Y) * region.Height);
             corners[i] = new MeshVertex(LocalToWindow(v.Position), pixel / imageSize, c.WithAlpha(c.A * Alpha));
         }
-        List.AddTriangles(sprite?.Image, corners);
+        List.AddTriangles(sprite?.Image, corners.AsSpan(0, count));
     }
 
     /// <summary>A text run whose line box has its top left at a local point; the size is in local units.</summary>

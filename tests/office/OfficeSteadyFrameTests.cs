@@ -7,7 +7,7 @@ namespace Cartridge.Tests.Office;
 
 public class OfficeSteadyFrameTests
 {
-    [Fact(Skip = "the real staff figures and bubbles allocate per frame: being removed on the steady branch")]
+    [Fact(Skip = "the figures animate without garbage now, but every work-point bubble still makes about 4 to 7 KB (its display object, three tweens with their steps and callbacks) and each change of activity a storyboard per part: about 450 bytes a frame on average until bubbles and tweens are pooled")]
     public void TheOfficeWithItsFiguresAtWorkAllocatesNothingPerFrame()
     {
         using var office = new OfficeScene();
