@@ -4,6 +4,6 @@ namespace Cartridge.Rules;
 public class InterviewHypedType
 {
     public bool done;
-    public int decision;
+    public bool decision;
     public InterviewSource source;
 }

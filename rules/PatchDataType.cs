@@ -1,8 +1,8 @@
-using Cartridge.Core.Placeholders;
-
 namespace Cartridge.Rules;
 
-[Placeholder("3 rules")]
+/// <summary>A patch the company promised: the game it is for and the fans it wins when it comes out in time.</summary>
 public class PatchDataType
 {
+    public string gameName;
+    public double fansChange;
 }

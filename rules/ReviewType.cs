@@ -1,10 +1,11 @@
-using Cartridge.Core.Placeholders;
-
 namespace Cartridge.Rules;
 
-/// <summary>One review of a released game.</summary>
-[Placeholder("3 rules")]
+/// <summary>One review of a released game: the outlet, its score (topic bonuses included) and its remark.</summary>
 public class ReviewType
 {
-    public double score;
+    public string reviewerName;
+    public int score;
+    public string message;
+    public bool scoreExtraAdd;
+    public int extraScore;
 }

@@ -118,4 +118,21 @@ public class Tutorial
     {
         Placeholder.Hit("11 tutorial");
     }
+
+    /// <summary>Queues the message on the first sales after the given delay.</summary>
+    [Placeholder("11 tutorial")]
+    public void firstSales(double delay) => Placeholder.Hit("11 tutorial");
+
+    /// <summary>Queues the message on an MMO going on sale.</summary>
+    [Placeholder("11 tutorial")]
+    public void mmoOnSale() => Placeholder.Hit("11 tutorial");
+
+    [Placeholder("11 tutorial")]
+    public void additionalSpecialists(double delay) => Placeholder.Hit("11 tutorial");
+
+    [Placeholder("11 tutorial")]
+    public void boosts() => Placeholder.Hit("11 tutorial");
+
+    [Placeholder("11 tutorial")]
+    public void needsAHoliday() => Placeholder.Hit("11 tutorial");
 }

@@ -23,4 +23,8 @@ public class DecisionNotifications : INotificationSource
     }
 
     public List<DecisionNotificationType> getAllNotificationsObjects() => decisions;
+
+    /// <summary>Told when a staff member's coding contest is over.</summary>
+    [Placeholder("7 world")]
+    public void codingContestParticipationFinished() => Placeholder.Hit("7 world");
 }

@@ -50,4 +50,26 @@ public class Media
     {
         Placeholder.Hit("7 world");
     }
+
+    /// <summary>The news text on the company's first release.</summary>
+    [Placeholder("7 world")]
+    public string createFirstGameStory(Company company)
+    {
+        Placeholder.Hit("7 world");
+        return string.Empty;
+    }
+
+    /// <summary>The story on a game with the same genre and topic as an earlier one; none when there is nothing to tell.</summary>
+    [Placeholder("7 world")]
+    public Notification createSameGenreTopicStory(Company company, Game game)
+    {
+        Placeholder.Hit("7 world");
+        return null;
+    }
+
+    [Placeholder("7 world")]
+    public void createSequelStory(Company company, Game game) => Placeholder.Hit("7 world");
+
+    [Placeholder("7 world")]
+    public void createExtensionPackStory(Company company, Game game) => Placeholder.Hit("7 world");
 }

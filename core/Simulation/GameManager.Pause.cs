@@ -78,8 +78,11 @@ public partial class GameManager
         {
             if (!HasPendingNotification(Notification.tagReleaseGame))
             {
-                if (loadInProgress && company.currentGame != null && !IsAnyStaffWorking()) releaseGame();
-                notifyIdleState();
+                bool stillWorking = loadInProgress && company.currentGame != null && IsAnyStaffWorking();
+                if (loadInProgress && company.currentGame != null && !stillWorking) releaseGame();
+                // A member still at work keeps the release state, so that the last one to stop offers the release
+                // (workEnded) as in a game that was never reloaded.
+                if (!stillWorking) notifyIdleState();
             }
             if (state == GameManagerState.ReleaseGame)
             {

@@ -112,6 +112,8 @@ public static class GameScenes
             achievementMappingIPhone = new AchievementMapping(),
             achievementMappingAndroid = new AchievementMapping(),
             gameTask = new GameTask(),
+            reviewTexts = AuthoredAssets.Read<ReviewTexts>(assets, ReviewTexts.AssetPath) ?? ReviewTexts.BuiltIn(),
+            salesEventTexts = AuthoredAssets.Read<SalesEventTexts>(assets, SalesEventTexts.AssetPath) ?? SalesEventTexts.BuiltIn(),
         };
         context.logicInstaller = new GameLogicInstaller
         {

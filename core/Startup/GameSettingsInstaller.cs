@@ -26,6 +26,8 @@ public class GameSettingsInstaller : Installer
     public AchievementMapping achievementMappingIPhone;
     public AchievementMapping achievementMappingAndroid;
     public GameTask gameTask;
+    public ReviewTexts reviewTexts;
+    public SalesEventTexts salesEventTexts;
 
     // The iPhone mapping is kept for its platform and never bound.
     protected override void Install(DiContainer container)
@@ -41,6 +43,8 @@ public class GameSettingsInstaller : Installer
         BindAsset(container, platforms);
         BindAsset(container, gameTask);
         BindAsset(container, achievementMappingAndroid);
+        BindAsset(container, reviewTexts);
+        BindAsset(container, salesEventTexts);
     }
 
     // An asset the scene left unset stays unbound: whoever reads it through the locator is told.

@@ -38,7 +38,10 @@ public sealed class DevelopmentRun : IDisposable
     /// <summary>The running company; a load replaces it.</summary>
     public Company Company => Manager.company;
     public PlatformType Pc { get; private set; }
-    public TopicType Space { get; } = new() { id = "Space", name = "Space" };
+    public TopicType Space { get; } = new()
+    {
+        id = "Space", name = "Space", genreWeightings = new GenreWeightings(1, 0.9, 0.9, 0.8, 0.8, 0.7), audienceWeightings = new AudienceWeightings(0.9, 1, 0.9),
+    };
 
     /// <summary>The tagged messages the script answered, in order.</summary>
     public List<string> Answered { get; } = new();
@@ -77,7 +80,11 @@ public sealed class DevelopmentRun : IDisposable
     // What a new game sets up: money, the stretched calendar, the speed, and the platforms out at week 0.
     private void Found()
     {
-        Pc = new PlatformType { id = "PC", name = "PC", company = "Various", published = new Date(1, 1, 1), platformRetireDate = new Date(260, 12, 4) };
+        Pc = new PlatformType
+        {
+            id = "PC", name = "PC", company = "Various", published = new Date(1, 1, 1), platformRetireDate = new Date(260, 12, 4),
+            startAmount = 0.3, unitsSold = 18, genreWeightings = new GenreWeightings(0.9, 1, 1, 1, 1, 0.7), audienceWeightings = new AudienceWeightings(0.8, 0.9, 1),
+        };
         World.Platforms.earlyPlatforms.Add(Pc);
         Manager.flags.gameLengthModifier = 1.16667f;
         Company.cash = FoundingCash;

@@ -53,11 +53,19 @@ public class DevelopmentRunTests
         Assert.Equal(1, game.getRatioWorked(player), 6);
         Assert.Contains(company.cashLog, entry => entry.label == "Star Courier" && entry.amount == -DevelopmentRun.ConceptCost);
 
+        // The game is reviewed at release and sells from the week after.
+        Assert.InRange(game.score, 1, 10);
+        Assert.Equal(4, game.reviews.Count);
+        Assert.True(game.totalSalesCash > 0, "no sales potential");
+
         run.RunWeeks(9);
         int bills = (int)Math.Floor(company.currentWeek) / 4;
         Assert.True(bills >= 3);
         Assert.Equal(bills, company.cashLog.Count(entry => entry.label == "monthly costs"));
-        Assert.Equal(DevelopmentRun.FoundingCash - DevelopmentRun.ConceptCost - bills * OfficeLevelOneCost, company.cash, 6);
+        double sales = company.cashLog.Where(entry => entry.label == "Star Courier sales").Sum(entry => entry.amount);
+        Assert.True(sales > 0, "nothing was sold");
+        Assert.Equal(game.revenue, sales, 6);
+        Assert.Equal(DevelopmentRun.FoundingCash - DevelopmentRun.ConceptCost - bills * OfficeLevelOneCost + sales, company.cash, 6);
         Assert.Equal(company.currentWeek * 4000, run.Manager.gameTime, 6);
     }
 

@@ -16,7 +16,8 @@ namespace Cartridge.Tests.Core;
 public sealed class PlaceholderInventoryTests
 {
     private const int MaxPlaceholderTypes = 99;
-    private const int MaxPlaceholderMembers = 107;
+    // Raised from 107: the market rules call the sales and maintenance cards and the first names, still stand-ins.
+    private const int MaxPlaceholderMembers = 109;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
 

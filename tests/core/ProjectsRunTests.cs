@@ -57,7 +57,7 @@ public class ProjectsRunTests
             tick = (member, worked) => member.designFactor += 0.02 * worked / 4000,
             completeTraining = member => member.technologyFactor += 0.05,
         };
-        run.World.Training.trainings.Add(course);
+        run.World.Training.techTraining = course;
         manager.doResearch(run.World.Training.getAllTrainings().Single(), GameManager.ResearchTypeTraining);
         Assert.True(run.RunUntil(() => player.flags.lastTrainingId == "techL1"), "the training did not finish");
         Assert.Equal(technology + 0.05, player.technologyFactor, 9);

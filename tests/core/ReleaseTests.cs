@@ -19,12 +19,15 @@ public class ReleaseTests
         return world;
     }
 
-    private static Game Develop(TestWorld world, string title = "Orbit", params double[] reviewScores)
+    // A game on a platform that fits every genre, its points split evenly; no points make the weakest game.
+    private static Game Develop(TestWorld world, string title = "Orbit", int points = 0)
     {
         var game = world.NewGame();
         game.title = title;
         game.genre = world.GameGenre.Action;
-        game.reviews = reviewScores.Select(score => new ReviewType { score = score }).ToList();
+        game.platforms.Add(new PlatformType { id = "PC" });
+        game.designPoints = points / 2;
+        game.technologyPoints = points - points / 2;
         world.Company.currentGame = game;
         return game;
     }
@@ -62,12 +65,17 @@ public class ReleaseTests
     {
         using var world = World();
         var counts = new List<int>();
-        foreach (double score in new[] { 2.0, 1.0, 2.9, 3.0 })
+        var means = new List<double>();
+        foreach (int points in new[] { 0, 0, 0, 40 })
         {
-            Develop(world, "Game", score, score);
+            Develop(world, "Game", points);
             world.General.releaseGame(world.Company, null);
             counts.Add(world.Company.gameScoreLess3Achievement);
+            means.Add(General.getAverageReviewScore(world.Company.gameLog[^1]));
         }
+        // A game without points is reviewed at the bottom; one that meets the first barrier well above three.
+        Assert.All(means.Take(3), mean => Assert.InRange(mean, 1, 2));
+        Assert.True(means[3] >= 4, "mean " + means[3]);
         Assert.Equal(new[] { 1, 2, 3, 0 }, counts);
     }
 

@@ -189,7 +189,8 @@ public class ResearchTests
             id = "techL1", name = "Tech", pointsCost = 5, duration = 4000, isSkillTraining = true,
             completeTraining = member => member.technologyFactor += 0.1,
         };
-        world.Training.trainings.AddRange(new[] { report, skill });
+        world.Training.postMortem = report;
+        world.Training.techTraining = skill;
         var manager = world.GameManager;
         world.GameManager.gameTime = 12345;
 
@@ -215,11 +216,11 @@ public class ResearchTests
         var settings = world.DataStore.settings;
         settings.gameScore6Num_speStaff = 20;
         world.Company.researchTechnologyNum_speStaff = 28;
-        world.Training.trainings.Add(new ResearchItem { id = "techL1", name = "Tech", pointsCost = 0, duration = 1000 });
+        world.Training.techTraining = new ResearchItem { id = "techL1", name = "Tech", pointsCost = 0, duration = 1000 };
 
         for (int i = 0; i < 3; i++)
         {
-            world.GameManager.doResearch(world.Training.trainings[0], "training");
+            world.GameManager.doResearch(world.Training.techTraining, "training");
             world.GameManager.finishResearch(player);
         }
 

@@ -26,7 +26,9 @@ public class TopicSaturationTests
     {
         var game = world.NewGame();
         game.topic = topic;
-        game.reviews = new List<ReviewType> { new() { score = score } };
+        // Ten whole review scores whose mean is the given score.
+        int total = (int)Math.Round(score * 10);
+        game.reviews = Enumerable.Range(0, 10).Select(i => new ReviewType { score = total / 10 + (i < total % 10 ? 1 : 0) }).ToList();
         if (onSale) game.nextSalesCash = 1000;
         world.Company.gameLog.Add(game);
         return game;

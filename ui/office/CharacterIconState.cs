@@ -7,5 +7,8 @@ public enum CharacterIconState
     NewlyHired = 1,
     Research = 2,
     Train = 3,
+    Exhausted = 4,
+    Vacation = 5,
+    LabWorker = 6,
     GameReport = 7,
 }
