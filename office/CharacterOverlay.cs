@@ -1,74 +1,464 @@
+using System.Numerics;
+using Cartridge.Core.Config;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Startup;
+using Cartridge.Core.Placeholders;
 using Cartridge.Rules;
+using Cartridge.UI.Office;
+using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Rendering;
 using Kestrune.Engine.Injection;
-using Cartridge.Core.Placeholders;
 
 namespace Cartridge.Office;
 
-/// <summary>A staff member's figure in the office.</summary>
-[Placeholder("4 office view")]
-public class CharacterOverlay
+/// <summary>A staff member's figure in the office: the layered animations at the desk (typing, thinking, notepad,
+/// sitting back, the idle loop, the monitor and the notepad or tea cup), the scene object that carries them and the
+/// status widget. The staff member decides what plays; the figure reports each animation's end back.</summary>
+public partial class CharacterOverlay : ITicker, IInitializable
 {
+    public const float progressWidgetOffsetY = 1.5f;
+    public const int sortingOrderOffsetCharsNW = 4000;
+    public const int sortingOrderOffsetComputers = 3000;
+    public const int sortingOrderOffsetHandsSE = 2000;
+    public const int sortingOrderOffsetTable = 1000;
+    public const int sortingOrderOffsetChairSE = 0;
+    private const string FestivalLogSuffix = "春节奖励";
+
+    private static readonly Logger log = new(typeof(CharacterOverlay));
+
+    [Inject(Optional = true)] public BitmapAnimationFactory bitmapAnimationFactory;
+    [Inject(Optional = true)] public SpriteSheetX.Factory spriteSheetXFactory;
+    [Inject(Optional = true)] public BitmapAnimationX.Factory bitmapAnimationXFactory;
+    [Inject(Optional = true)] public AnimationSpriteSheets animationSpriteSheets;
+    [Inject(Optional = true)] public GameManager gameManager;
+    [Inject(Optional = true)] public GameController gameController;
+    [Inject(Optional = true)] public Sound sound;
+    [Inject(Optional = true)] public VisualsManager visualsManager;
+    [Inject(Optional = true)] public Cartridge.Tutorial.Tutorial tutorial;
+    [Inject(Optional = true)] public GameFlags gameFlags;
+    [Inject(Optional = true)] public GameCamera gameCamera;
+    [Inject(Optional = true)] public NewStage stage;
+    [Inject(Optional = true)] public General general;
+    [Inject(Optional = true)] public GameGenre gameGenre;
+    [Inject(Optional = true)] public GameTaskManager gameTaskManager;
+
     public readonly Character character;
+    public double speedFactor;
+    public AbstractBitmapAnimation sitBackAnimation;
+    public AbstractBitmapAnimation screenAnimation;
+    public AbstractBitmapAnimation typingAnimation;
+    public AbstractBitmapAnimation idleLoopAnimation;
+    public bool isIdleLoop;
+    public AbstractBitmapAnimation thinkingAnimation;
+    public AbstractBitmapAnimation drawNotepadAnimation;
+    public BitmapAnimationX notepadImage;
+    // The figure never makes one; every operation skips it while empty.
+    public BitmapAnimationX pongAnimation;
+    public TrainingStateSaveData currentTrainingState;
+    public WidgetCharacterOverlay widgetCharacterOverlay;
+    public readonly List<ITickable> tickables = new();
+    private GameObject _sceneObject;
+    private bool _initialized;
 
     public CharacterOverlay(Character character) => this.character = character;
 
-    /// <summary>The figure's tap area; none until the figure is built.</summary>
-    [Placeholder("4 office view")]
+    /// <summary>The figure's scene object; the desk transform places it.</summary>
+    public GameObject SceneCharacterOverlay => _sceneObject;
+
+    public GameObject characterNameVisual => _sceneObject;
+
+    public WidgetCharacterOverlay WidgetCharacterOverlay => widgetCharacterOverlay;
+
+    /// <summary>The figure's tap area; the figure has none of its own.</summary>
     public Collider2D Collider => null;
 
-    /// <summary>Advances the figure's animations; the figure is not built yet.</summary>
-    [Placeholder("4 office view")]
+    private CharacterOrientation Orientation => character.getOrientation();
+
+    /// <summary>Builds the figure once its collaborators are in.</summary>
+    public void Initialize()
+    {
+        if (_initialized) return;
+        _initialized = true;
+        _sceneObject = new GameObject("character_overlay_" + character.name);
+        _sceneObject.Transform.Position = new Vector3(0, 0, -0.1f);
+        speedFactor = character.speedFactor * 0.2 + 0.8;
+        initAnimations();
+        widgetCharacterOverlay = new WidgetCharacterOverlay();
+        if (character.visualData != null) loadState(character.visualData);
+        if (character.onFire) setOnFire(true);
+    }
+
+    private BitmapAnimationFactory AnimationFactory => bitmapAnimationFactory ??= new BitmapAnimationFactory
+    {
+        gameManager = gameManager,
+        animationSpriteSheets = animationSpriteSheets ?? stage?.animationSpriteSheets,
+        spriteSheetXFactory = spriteSheetXFactory,
+        bitmapAnimationXFactory = bitmapAnimationXFactory,
+    };
+
+    public void initAnimations()
+    {
+        var factory = AnimationFactory;
+        if (Orientation == CharacterOrientation.NW)
+        {
+            screenAnimation = factory.createAnimation(this, "screen", speedFactor, character);
+            if (screenAnimation != null)
+            {
+                screenAnimation.overlay = this;
+                addChild(screenAnimation);
+                screenAnimation.setAlpha(1);
+            }
+        }
+        typingAnimation = Make(factory, "typing");
+        thinkingAnimation = Make(factory, "thinking");
+        sitBackAnimation = Make(factory, "sitBack");
+        drawNotepadAnimation = Make(factory, "drawNotepad");
+        idleLoopAnimation = Make(factory, "idleLoop");
+
+        notepadImage = Orientation == CharacterOrientation.SE ? factory.createTeaCupAnimation(this, speedFactor) : MakeNotepad();
+        if (notepadImage != null)
+        {
+            notepadImage.overlay = this;
+            notepadImage.scaleX = notepadImage.scaleY = 1;
+            addChild(notepadImage);
+        }
+
+        Hook(typingAnimation, "typing");
+        Hook(thinkingAnimation, "thinking");
+        Hook(sitBackAnimation, "sitBack");
+        Hook(drawNotepadAnimation, "drawNotepad");
+
+        notepadImage?.gotoAndStop("all");
+        sitBackAnimation?.gotoAndStop("loop");
+        screenAnimation?.gotoAndStop("loop");
+        pongAnimation?.gotoAndStop("all");
+
+        typingAnimation?.setAlpha(0);
+        thinkingAnimation?.setAlpha(0);
+        drawNotepadAnimation?.setAlpha(0);
+        sitBackAnimation?.setAlpha(0);
+        hideIdleLoopAnim();
+    }
+
+    private AbstractBitmapAnimation Make(BitmapAnimationFactory factory, string type)
+    {
+        var animation = factory.createAnimation(this, type, speedFactor, character);
+        if (animation == null) return null;
+        animation.overlay = this;
+        addChild(animation);
+        return animation;
+    }
+
+    private BitmapAnimationX MakeNotepad()
+    {
+        var record = (animationSpriteSheets ?? stage?.animationSpriteSheets)?["notepadImage"];
+        if (record == null) return null;
+        var sheet = spriteSheetXFactory != null ? spriteSheetXFactory.Create(record, sortingOrderOffsetCharsNW) : new SpriteSheetX(record, sortingOrderOffsetCharsNW);
+        var animation = bitmapAnimationXFactory != null ? bitmapAnimationXFactory.Create(sheet, speedFactor) : new BitmapAnimationX(sheet, speedFactor) { gameManager = gameManager };
+        if (bitmapAnimationXFactory == null) animation.Initialize();
+        RegisterTickable(animation);
+        return animation;
+    }
+
+    private void Hook(AbstractBitmapAnimation animation, string name)
+    {
+        if (animation != null) animation.onAnimationEnded = (instance, step) => endedAnimation(instance, step, name);
+    }
+
+    /// <summary>What the staff member hears when an animation of the figure ends.</summary>
+    public void endedAnimation(AbstractBitmapAnimation instance, string step, string animationName)
+    {
+        string current = instance?.currentAnimation;
+        bool paused = instance?.paused ?? false;
+        if (current == "loop") character.loopEnded();
+        else if ((string.IsNullOrEmpty(current) && paused) || current == "end") character.animationEnded(animationName);
+        else if (paused) character.loopEnded();
+        else if (animationName == "sitBack" && step == "start" && instance.currentStoryBoard is { Count: 0 })
+            sitBackAnimation.playStoryBoard(new List<string> { "loop" });
+    }
+
+    public void removeAllAnimation()
+    {
+        typingAnimation?.setAlpha(0);
+        thinkingAnimation?.setAlpha(0);
+        sitBackAnimation?.setAlpha(0);
+        drawNotepadAnimation?.setAlpha(0);
+        hideIdleLoopAnim();
+        notepadImage?.setAlpha(1);
+        screenAnimation?.setPaused(true);
+        typingAnimation?.stop();
+        thinkingAnimation?.stop();
+        sitBackAnimation?.stop();
+        drawNotepadAnimation?.stop();
+    }
+
+    private static List<string> Board(params string[] names) => new(names);
+
+    public void startTyping()
+    {
+        removeAllAnimation();
+        screenAnimation?.setPaused(false);
+        typingAnimation?.setAlpha(1);
+        typingAnimation?.playStoryBoard(Board("start", "loop"));
+    }
+
+    public void continueTyping()
+    {
+        screenAnimation?.setPaused(false);
+        typingAnimation?.setPaused(false);
+    }
+
+    public void endTyping()
+    {
+        screenAnimation?.stop();
+        typingAnimation?.playStoryBoard(Board("end", AbstractBitmapAnimation.StopMarker));
+    }
+
+    public void startThinking()
+    {
+        removeAllAnimation();
+        thinkingAnimation?.setAlpha(1);
+        if (character.staffType == SpecialStaffType.Mommon) SpringFestival("startThinking");
+        thinkingAnimation?.playStoryBoard(Board("start", "loop"));
+    }
+
+    public void continueThinking() => thinkingAnimation?.setPaused(false);
+
+    public void endThinking() => thinkingAnimation?.playStoryBoard(Board("end", AbstractBitmapAnimation.StopMarker));
+
+    public void startDrawNotepad()
+    {
+        removeAllAnimation();
+        notepadImage?.setAlpha(0);
+        drawNotepadAnimation?.setAlpha(1);
+        if (character.staffType == SpecialStaffType.Mommon) SpringFestival("startDrawNotepad");
+        drawNotepadAnimation?.playStoryBoard(Board("start", "loop"));
+    }
+
+    public void continueDrawNotepad() => drawNotepadAnimation?.setPaused(false);
+
+    public void endDrawNotepad() => drawNotepadAnimation?.playStoryBoard(Board("end", AbstractBitmapAnimation.StopMarker));
+
+    public void startSitBack()
+    {
+        removeAllAnimation();
+        sitBackAnimation?.setAlpha(1);
+        sitBackAnimation?.playStoryBoard(Board("start", "loop"));
+        isIdleLoop = true;
+    }
+
+    public void startSitBackLoop()
+    {
+        removeAllAnimation();
+        sitBackAnimation?.setAlpha(1);
+        sitBackAnimation?.playStoryBoard(Board("loop"));
+        activeIdleLoopAnim();
+    }
+
+    public void continueSitBack() => sitBackAnimation?.setPaused(false);
+
+    public void endSitBack() => sitBackAnimation?.playStoryBoard(Board("end", AbstractBitmapAnimation.StopMarker));
+
+    public void activeIdleLoopAnim()
+    {
+        idleLoopAnimation?.setAlpha(1);
+        idleLoopAnimation?.SetAnimtor(true);
+        idleLoopAnimation?.playStoryBoard(Board("loop"));
+        sitBackAnimation?.SetActive(false);
+        isIdleLoop = false;
+    }
+
+    public void hideIdleLoopAnim()
+    {
+        idleLoopAnimation?.setAlpha(0);
+        idleLoopAnimation?.SetAnimtor(false);
+        sitBackAnimation?.SetActive(true);
+    }
+
+    public void setOnFire(bool fire)
+    {
+        foreach (var animation in new[] { typingAnimation, screenAnimation, thinkingAnimation, sitBackAnimation, drawNotepadAnimation, notepadImage, pongAnimation })
+        {
+            if (animation != null) animation.onFire = fire;
+        }
+    }
+
+    /// <summary>The festival bonus, at most once per game month: the staff member starts thinking or drawing many
+    /// times a month, and paying on every start would make cash without end.</summary>
+    public void SpringFestival(string str)
+    {
+        var company = gameManager?.company;
+        if (company == null) return;
+        var date = company.getCurrentDate();
+        int month = date.year * 12 + date.month;
+        if (company.flags.festivalBonusMonth == month) return;
+        company.flags.festivalBonusMonth = month;
+        log.DebugMain(str + FestivalLogSuffix);
+        general?.AddMonthCash(company);
+    }
+
+    public void playPong() => stage?.PlayPong();
+
+    public void RegisterTickable(ITickable tickable) => tickables.Add(tickable);
+
+    /// <summary>Ticks the animations and keeps the bars up to date; every frame, before <see cref="draw"/>.</summary>
     public void onTick()
     {
-        Placeholder.Hit("4 office view");
+        tickables.RemoveAll(t => t == null);
+        for (int i = 0; i < tickables.Count; i++) tickables[i].Tick();
     }
 
-    [Placeholder("4 office view")]
     public void draw()
     {
-        Placeholder.Hit("4 office view");
+        sitBackAnimation?.draw();
+        screenAnimation?.draw();
+        typingAnimation?.draw();
+        thinkingAnimation?.draw();
+        drawNotepadAnimation?.draw();
+        notepadImage?.draw();
+        pongAnimation?.draw();
+        // The idle loop runs on its own animator once switched on; it is drawn with the others so a loaded figure shows.
+        idleLoopAnimation?.draw();
     }
 
-    [Placeholder("4 office view")]
-    public void SetParent(Transform parent) => Placeholder.Hit("4 office view");
-
-    [Placeholder("4 office view")]
-    public void Destroy() => Placeholder.Hit("4 office view");
-
-    /// <summary>The figure's current look for the save.</summary>
-    [Placeholder("4 office view")]
-    public CharacterOverlaySaveState saveState()
+    public void addChild(AbstractBitmapAnimation animation)
     {
-        Placeholder.Hit("4 office view");
-        return null;
+        if (_sceneObject) animation?.SetParent(_sceneObject.Transform);
     }
 
-    [Placeholder("4 office view")]
-    public void playPong()
+    public void SetParent(Transform parent)
     {
-        Placeholder.Hit("4 office view");
+        if (_sceneObject) _sceneObject.Transform.SetParent(parent, false);
     }
 
-    /// <summary>Shows the member's progress bar for the running research or training.</summary>
-    [Placeholder("4 office view")]
+    public bool IsGoVisible
+    {
+        set
+        {
+            if (_sceneObject) _sceneObject.SetActive(value);
+        }
+    }
+
+    public float x
+    {
+        get => LocalPosition.X;
+        set => LocalPosition = LocalPosition with { X = value };
+    }
+
+    public float y
+    {
+        get => LocalPosition.Y;
+        set => LocalPosition = LocalPosition with { Y = value };
+    }
+
+    public float s_x
+    {
+        get => LocalScale.X;
+        set => LocalScale = LocalScale with { X = value };
+    }
+
+    public float s_y
+    {
+        get => LocalScale.Y;
+        set => LocalScale = LocalScale with { Y = value };
+    }
+
+    private Vector3 LocalPosition
+    {
+        get => _sceneObject ? _sceneObject.Transform.LocalPosition : Vector3.Zero;
+        set
+        {
+            if (_sceneObject) _sceneObject.Transform.LocalPosition = value;
+        }
+    }
+
+    private Vector3 LocalScale
+    {
+        get => _sceneObject ? _sceneObject.Transform.LocalScale : Vector3.One;
+        set
+        {
+            if (_sceneObject) _sceneObject.Transform.LocalScale = value;
+        }
+    }
+
+    /// <summary>Puts the figure on a desk: the desk's world place and scale.</summary>
+    public void PlaceAt(Transform desk)
+    {
+        if (!_sceneObject || !desk) return;
+        _sceneObject.Transform.Position = new Vector3(desk.Position.X, desk.Position.Y, _sceneObject.Transform.Position.Z);
+        var scale = desk.LossyScale;
+        var parentScale = _sceneObject.Transform.Parent?.LossyScale ?? Vector3.One;
+        s_x = parentScale.X == 0 ? scale.X : scale.X / parentScale.X;
+        s_y = parentScale.Y == 0 ? scale.Y : scale.Y / parentScale.Y;
+    }
+
+    /// <summary>The figure on screen in canvas units (y up from the bottom of the window).</summary>
+    public Vector2 getScreenPosition()
+    {
+        return _sceneObject ? SpawnedPointsLayer.ToCanvas(OfficeCamera, _sceneObject.Transform.Position, CanvasScale) : Vector2.Zero;
+    }
+
+    private Camera OfficeCamera => gameCamera ? gameCamera.Cam : Camera.Main;
+
+    private float CanvasScale => PointsLayer ? PointsLayer.canvasScale : 1;
+
     public void startResearching()
     {
-        Placeholder.Hit("4 office view");
+        UpdatePositionWidgetCharacterOverlay();
     }
 
-    [Placeholder("4 office view")]
     public void finishResearching()
     {
-        Placeholder.Hit("4 office view");
+        if (widgetCharacterOverlay == null) return;
+        if (widgetCharacterOverlay.IconState is CharacterIconState.Research or CharacterIconState.Train or CharacterIconState.GameReport)
+            widgetCharacterOverlay.IconState = CharacterIconState.None;
     }
 
-    /// <summary>A speech bubble above the member for the duration in milliseconds.</summary>
-    [Placeholder("4 office view")]
+    /// <summary>The status widget follows the figure; the widget is the office screen's.</summary>
+    [Placeholder("8 office screen")]
+    public void UpdatePositionWidgetCharacterOverlay() => Placeholder.Hit("8 office screen");
+
+    /// <summary>A speech bubble above the member for the duration in milliseconds; the widget is the office screen's.</summary>
+    [Placeholder("8 office screen")]
     public void saySomething(string message, double duration)
     {
-        Placeholder.Hit("4 office view");
+        UpdatePositionWidgetCharacterOverlay();
+        Placeholder.Hit("8 office screen");
+    }
+
+    public CharacterOverlaySaveState saveState() => new()
+    {
+        typingAnimation = typingAnimation?.saveState(),
+        screenAnimation = screenAnimation?.saveState(),
+        thinkingAnimation = thinkingAnimation?.saveState(),
+        sitBackAnimation = sitBackAnimation?.saveState(),
+        drawNotepadAnimation = drawNotepadAnimation?.saveState(),
+        notepadImage = notepadImage?.saveState(),
+        pongAnimation = pongAnimation?.saveState(),
+        currentTraining = character.state == CharacterState.Researching ? currentTrainingState : null,
+        iconState = widgetCharacterOverlay?.IconState ?? CharacterIconState.None,
+    };
+
+    public void loadState(CharacterOverlaySaveState data)
+    {
+        if (data == null) return;
+        typingAnimation?.loadState(data.typingAnimation);
+        if (screenAnimation != null) screenAnimation.loadState(data.screenAnimation);
+        thinkingAnimation?.loadState(data.thinkingAnimation);
+        sitBackAnimation?.loadState(data.sitBackAnimation);
+        drawNotepadAnimation?.loadState(data.drawNotepadAnimation);
+        notepadImage?.loadState(data.notepadImage);
+        if (pongAnimation != null) pongAnimation.loadState(data.pongAnimation);
+        if (data.currentTraining != null) currentTrainingState = data.currentTraining;
+        if (widgetCharacterOverlay != null) widgetCharacterOverlay.IconState = data.iconState;
+    }
+
+    public void Destroy()
+    {
+        if (_sceneObject) _sceneObject.Runtime?.Destroy(_sceneObject);
+        _sceneObject = null;
+        tickables.Clear();
     }
 
     /// <summary>Makes the office figure of a staff member.</summary>

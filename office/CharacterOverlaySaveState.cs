@@ -1,12 +1,20 @@
-using Cartridge.Core.Placeholders;
-using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
+using Cartridge.Rules;
+using Cartridge.UI.Office;
 
 namespace Cartridge.Office;
 
-/// <summary>The saved look of a staff member's office figure; what a save holds passes through unchanged.</summary>
-[Placeholder("4 office view")]
+/// <summary>The saved look of a staff member's office figure; the idle loop is not kept.</summary>
 public class CharacterOverlaySaveState
 {
-    [JsonExtensionData] public IDictionary<string, JToken> fields = new Dictionary<string, JToken>();
+    public BitmapAnimationSaveState drawNotepadAnimation;
+    public BitmapAnimationSaveState notepadImage;
+    // The figure has no table-tennis animation: always null.
+    public BitmapAnimationSaveState pongAnimation;
+    // Null at desks facing south-east, which have no monitor.
+    public BitmapAnimationSaveState screenAnimation;
+    public BitmapAnimationSaveState sitBackAnimation;
+    public BitmapAnimationSaveState thinkingAnimation;
+    public BitmapAnimationSaveState typingAnimation;
+    public TrainingStateSaveData currentTraining;
+    public CharacterIconState iconState;
 }

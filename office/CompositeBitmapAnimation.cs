@@ -26,7 +26,11 @@ public class CompositeBitmapAnimation : AbstractBitmapAnimation
         if (onAnimationEnded != null && IsStoryBoardDone(board)) onAnimationEnded(animationInstance, animationName);
     }
 
-    public override void setAlpha(double value) => Each(part => part.setAlpha(value));
+    public override void setAlpha(double value)
+    {
+        alpha = value;
+        Each(part => part.setAlpha(value));
+    }
 
     public override void SetAnimtor(bool enable) => Each(part => part.SetAnimtor(enable));
 
@@ -55,9 +59,12 @@ public class CompositeBitmapAnimation : AbstractBitmapAnimation
         foreach (var part in _internalAnimations) apply(part);
     }
 
+    /// <summary>Each part walks its own copy: they end their steps in the same tick, and one shared list would lose a
+    /// step per part.</summary>
     public override void playStoryBoard(List<string> animations)
     {
-        foreach (var part in _internalAnimations) part.playStoryBoard(animations);
+        currentStoryBoard = animations;
+        foreach (var part in _internalAnimations) part.playStoryBoard(animations == null ? null : new List<string>(animations));
     }
 
     public override void draw(object ctx = null, bool ignoreCache = false, object concatenatedMatrix = null, int count = 0)
@@ -93,7 +100,7 @@ public class CompositeBitmapAnimation : AbstractBitmapAnimation
         foreach (var part in _internalAnimations)
         {
             var sheet = part.spriteSheetX;
-            part.currentStoryBoard = data.storyBoard;
+            part.currentStoryBoard = data.storyBoard == null ? null : new List<string>(data.storyBoard);
             part.currentAnimationFrame = data.currentFrame;
             part._animation = sheet?.getAnimation(data.currentAnimation);
             part.currentAnimation = data.currentAnimation;
@@ -115,5 +122,7 @@ public class CompositeBitmapAnimation : AbstractBitmapAnimation
             part.paused = data.paused;
             part.setAlpha(data.alpha);
         }
+        alpha = data.alpha;
+        paused = data.paused;
     }
 }

@@ -49,6 +49,8 @@ public class NewStage : CachedComponentsBehaviour
     public bool standalone;
 
     public GameObject goContent;
+    // The work-point bubbles, drawn over the office.
+    public SpawnedPointsLayer pointsLayer;
     public List<GameObject> screenAnimations = new();
     public List<Transform> zoneCenterTransforms = new();
     public StageLevel levelPre;
@@ -65,6 +67,7 @@ public class NewStage : CachedComponentsBehaviour
     protected override void OnCreate()
     {
         if (!goContent) goContent = new GameObject("content", Transform);
+        if (!pointsLayer) pointsLayer = new GameObject("spawnedPoints", Transform).AddComponent<SpawnedPointsLayer>();
     }
 
     protected override void OnStart()

@@ -18,6 +18,7 @@ public class OfficePreview : Component
     public ResourceManager resourceManager;
     public bool ready;
     public readonly OfficePreviewTicker ticker = new();
+    public VisualsManager visualsManager;
     private static readonly string[] Activities = { "typing", "thinking", "typing", "drawNotepad", "sitBack", "typing", "thinking" };
     private bool _imagesIn;
 
@@ -34,6 +35,9 @@ public class OfficePreview : Component
         var company = new Company { currentLevel = Math.Clamp(options.level, 1, 4) };
         company.flags.hwLabUnlocked = options.hardwareLab;
         company.flags.rndLabUnlocked = options.researchLab;
+        // Full budgets, so the crews come in as they recharge.
+        company.flags.hwBudget = 1;
+        company.flags.rndBudget = 1;
         company.flags.currentZone = options.zone;
         int hires = company.currentLevel switch { 1 => 0, 4 => 6, _ => 4 };
         for (int slot = 0; slot <= hires; slot++)
@@ -59,6 +63,7 @@ public class OfficePreview : Component
         gameCamera.gameManager = gameManager;
         gameCamera.canDrag = () => true;
         gameCamera.standalone = true;
+        Tween.officeCamera = () => camera;
 
         var stageObject = new GameObject("NewStage", root.Transform);
         var stage = stageObject.AddComponent<NewStage>();
@@ -87,27 +92,28 @@ public class OfficePreview : Component
         });
     }
 
-    /// <summary>Every member at its desk with the figure of an activity, its monitor when seen from behind and a tea cup.</summary>
+    /// <summary>Every member's figure at its desk, going round its activities and sending up its work points.</summary>
     private void SeatTheStaff()
     {
-        var factory = new BitmapAnimationFactory { gameManager = gameManager, animationSpriteSheets = stage.animationSpriteSheets };
-        foreach (var member in gameManager.company.staff)
+        visualsManager = new VisualsManager { stage = stage };
+        stage.visualsManager = visualsManager;
+        foreach (var member in gameManager.company.staff.OfType<OfficePreviewSitter>())
         {
-            var anchor = stage.GetTableTransformWorld(gameManager.company.currentLevel, member.slot);
-            if (!anchor) continue;
-            var parts = new List<AbstractBitmapAnimation>
+            var figure = new CharacterOverlay(member)
             {
-                factory.createAnimation(ticker, Activities[member.slot % Activities.Length], null, member),
-                factory.createScreenAnimation(ticker, null, member.getOrientation()),
+                gameManager = gameManager,
+                stage = stage,
+                gameCamera = gameCamera,
+                animationSpriteSheets = stage.animationSpriteSheets,
+                visualsManager = visualsManager,
             };
-            if (member.getOrientation() == CharacterOrientation.SE) parts.Add(factory.createTeaCupAnimation(ticker, null));
-            foreach (var part in parts.Where(p => p != null))
-            {
-                part.SetParent(anchor);
-                part.playStoryBoard(new List<string> { "loop" });
-                ticker.figures.Add(part);
-            }
+            figure.Initialize();
+            visualsManager.Seat(figure);
+            member.figure = figure;
+            member.clock = () => gameManager.gameTime;
+            member.Begin();
         }
+        visualsManager.resetLabCrews();
     }
 
     /// <summary>More figures, standing in the labs at the crews' places (for measuring a full office).</summary>
@@ -131,8 +137,15 @@ public class OfficePreview : Component
     protected override void OnUpdate()
     {
         if (ready) ticker.TickAndDraw();
-        // The game clock runs at speed 1, so the props animate as in a running game.
-        gameManager.gameTime += Runtime.Time.DeltaTime * 1000;
+        // The game clock runs at speed 1, so the props animate as in a running game; the bubbles fly on frame time.
+        double delta = Runtime.Time.DeltaTime * 1000;
+        gameManager.gameTime += delta;
+        Tween.Tick(delta);
+        var company = gameManager.company;
+        if (ready)
+        {
+            foreach (var member in (company.hwCrew ?? new()).Concat(company.rndCrew ?? new())) member.tick();
+        }
         if (!_imagesIn || ready) return;
         // A frame after the images, once the camera has taken its start position.
         stage.LoadStage();

@@ -1,12 +1,15 @@
-using Cartridge.Core.Placeholders;
-using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
-
 namespace Cartridge.Office;
 
-/// <summary>A work-point bubble in flight; what a save holds passes through unchanged.</summary>
-[Placeholder("4 office view")]
+/// <summary>A work point a staff member made whose bubble has not arrived yet; saved with the member.</summary>
 public class SpawnedPoint
 {
-    [JsonExtensionData] public IDictionary<string, JToken> fields = new Dictionary<string, JToken>();
+    // Whole animation time in milliseconds of game time.
+    public double duration;
+    // 0..65534; also seeds the bubble's random draws.
+    public int id;
+    public string type;
+    public double gameTime;
+    public double delay;
+
+    public override string ToString() => "SpawnedPoint(id: " + id + ", type: " + type + ")";
 }

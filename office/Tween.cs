@@ -214,6 +214,9 @@ public partial class Tween
     /// <summary>Freezes the camera shift of a bubble at the end of its rise; from then on it flies in screen space.</summary>
     public void OnSpawnPhaseFinished() => spawnPhaseOffsetX = (float)ScreenShift();
 
+    /// <summary>How far the office has moved on screen since the tween began, frozen once the rise is over.</summary>
+    public double ScreenOffsetX => spawnPhaseOffsetX ?? ScreenShift();
+
     private double ScreenShift()
     {
         var cam = CurrentCamera();

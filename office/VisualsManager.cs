@@ -1,17 +1,38 @@
+using System.Numerics;
+using Cartridge.Core.Simulation;
 using Cartridge.Rules;
+using Kestrune.Engine;
 using Kestrune.Engine.Injection;
+using Kestrune.Engine.Rendering;
 using Cartridge.UI.Framework;
 using Cartridge.Core.Placeholders;
 
 namespace Cartridge.Office;
 
-/// <summary>The office view controller.</summary>
-[Placeholder("4 office view")]
+/// <summary>The office view controller: one figure per staff member at its desk, the point counters the bubbles fly to.</summary>
 public class VisualsManager
 {
     public GameStatusBar gameStatusBar = new();
 
     [Inject(Optional = true)] public NewStage stage;
+    [Inject(Optional = true)] public CharacterOverlay.Factory characterOverlayFactory;
+
+    private readonly Dictionary<Character, CharacterOverlay> _figures = new(ReferenceEqualityComparer.Instance);
+    private static readonly int[] HardwareDeferred = { 3, 7 };
+    private static readonly int[] ResearchDeferred = { 5, 7 };
+    public const int CrewSize = 13;
+
+    [Inject(Optional = true)] public DiContainer diContainer;
+    [Inject(Optional = true)] public GameManager gameManager;
+
+    /// <summary>The lab-crew figures on the stage.</summary>
+    public List<ProjectWorkerVisual> currentCrewVisuals = new();
+
+    /// <summary>Where the status overlay's counter of a point type is, in canvas units (y up); the overlay sets it.</summary>
+    public Func<string, Vector2?> pointsDisplayLocator;
+
+    /// <summary>Makes a counter pulse when a point arrives; the overlay sets it.</summary>
+    public Action<string> pointsDisplayPulse;
 
     /// <summary>The view follows a zone change; nothing follows it yet.</summary>
     [Placeholder("4 office view")]
@@ -20,18 +41,15 @@ public class VisualsManager
         Placeholder.Hit("4 office view");
     }
 
-    /// <summary>Moves the figures' status widgets after the camera; there are none yet.</summary>
-    [Placeholder("4 office view")]
+    /// <summary>Moves the figures' status widgets after the camera.</summary>
     public void UpdateScreenPositions()
     {
-        Placeholder.Hit("4 office view");
+        foreach (var figure in _figures.Values) figure.UpdatePositionWidgetCharacterOverlay();
     }
 
     /// <summary>Shows the member's computer on the stage.</summary>
-    [Placeholder("4 office view")]
     public void addComputer(Character character)
     {
-        Placeholder.Hit("4 office view");
         if (stage) stage.addComputer(character);
     }
 
@@ -46,6 +64,27 @@ public class VisualsManager
     public void updatePoints()
     {
         Placeholder.Hit("4 office view");
+    }
+
+    /// <summary>The counter of a point type pulses as a bubble arrives.</summary>
+    public void pulsePointsDisplay(string type) => pointsDisplayPulse?.Invoke(type);
+
+    /// <summary>Where bubbles of a type fly to, in canvas units (y up from the bottom of the window).</summary>
+    public Vector2 getGlobalLocationOfPointsDisplay(string type) =>
+        pointsDisplayLocator?.Invoke(type) ?? DefaultPointsDisplay(type, stage && stage.gameCamera ? stage.gameCamera.Cam : Camera.Main);
+
+    /// <summary>Without the status overlay the counters sit along the top edge: design, technology, research, bugs.</summary>
+    public static Vector2 DefaultPointsDisplay(string type, Camera camera)
+    {
+        float width = camera ? camera.PixelWidth : 1334, height = camera ? camera.PixelHeight : 750;
+        float share = type switch
+        {
+            "d" => 0.38f,
+            "t" or "e" => 0.5f,
+            "b" or "br" => 0.62f,
+            _ => 0.74f,
+        };
+        return new Vector2(width * share, height - 40);
     }
 
     [Placeholder("4 office view")]
@@ -86,15 +125,140 @@ public class VisualsManager
         Placeholder.Hit("4 office view");
     }
 
-    /// <summary>The member's office figure; none without an office view.</summary>
-    [Placeholder("4 office view")]
+    /// <summary>The member's office figure, made, seated at its desk and put on the stage the first time unless
+    /// <paramref name="suppressCreation"/>; none without a stage or a figure factory.</summary>
     public CharacterOverlay getCharacterOverlay(Character character, bool suppressCreation)
     {
-        Placeholder.Hit("4 office view");
-        return null;
+        if (character == null) return null;
+        if (_figures.TryGetValue(character, out var known)) return known;
+        if (suppressCreation || !stage || characterOverlayFactory == null) return null;
+        var figure = characterOverlayFactory.Create(character);
+        figure.Initialize();
+        Seat(figure);
+        return figure;
     }
 
+    /// <summary>Puts a made figure on the stage at its member's desk.</summary>
+    public void Seat(CharacterOverlay figure)
+    {
+        _figures[figure.character] = figure;
+        if (!stage) return;
+        stage.addChild(figure);
+        var company = stage.gameManager?.company;
+        var desk = stage.GetTableTransformWorld(company?.currentLevel ?? 1, figure.character.slot);
+        if (desk) figure.PlaceAt(desk);
+    }
+
+    /// <summary>Every figure made so far, in the order made.</summary>
+    public IReadOnlyCollection<CharacterOverlay> Figures => _figures.Values;
+
+    /// <summary>The budget test of a crew member: −4 without budget, else the share of its target, less one when short.</summary>
+    public static double getAffordanceFactor(double currentbudget, double targetBudget)
+    {
+        if (currentbudget == 0) return -4;
+        double r = currentbudget / targetBudget;
+        return r < 1 ? r - 1 : r;
+    }
+
+    /// <summary>Restores the loaded crews and rebuilds both labs.</summary>
+    public void resetLabCrews()
+    {
+        var company = Manager?.company;
+        if (company == null) return;
+        foreach (var member in (company.hwCrew ?? new()).Concat(company.rndCrew ?? new()).ToList())
+        {
+            Prepare(member);
+            member.load();
+        }
+        refreshLabCrew();
+    }
+
+    /// <summary>Takes both crews off the stage and builds them again from the company's lists.</summary>
+    public void refreshLabCrew()
+    {
+        foreach (var member in currentCrewVisuals.ToList())
+        {
+            if (stage) stage.removeChildWorker(member);
+            else member.Destroy();
+        }
+        currentCrewVisuals = new List<ProjectWorkerVisual>();
+        setupHwCrew();
+        setupRndCrew();
+    }
+
+    public void setupHwCrew()
+    {
+        var manager = Manager;
+        var company = manager?.company;
+        if (company == null || company.currentLevel < 4 || !company.flags.hwLabUnlocked) return;
+        company.hwCrew ??= new List<ProjectWorkerVisual>();
+        SetupCrew(company.hwCrew, ProjectWorkerVisual.HardwareLab, manager.getMaxHwBudget(), () => company.flags.hwBudget, () => manager.currentHwProject, HardwareDeferred);
+        putConsoleToPedestal();
+    }
+
+    public void setupRndCrew()
+    {
+        var manager = Manager;
+        var company = manager?.company;
+        if (company == null || company.currentLevel < 4 || !company.flags.rndLabUnlocked) return;
+        company.rndCrew ??= new List<ProjectWorkerVisual>();
+        SetupCrew(company.rndCrew, ProjectWorkerVisual.ResearchLab, manager.getMaxRndBudget(), () => company.flags.rndBudget, () => manager.currentRnDProject, ResearchDeferred);
+    }
+
+    private void SetupCrew(List<ProjectWorkerVisual> crew, int zone, long maxBudget, Func<double> share, Func<ResearchItem> project, int[] deferred)
+    {
+        var later = new List<ProjectWorkerVisual>();
+        for (int i = 0; i < CrewSize; i++)
+        {
+            if (crew.Count < i + 1)
+            {
+                var made = new ProjectWorkerVisual(zone, i);
+                crew.Add(made);
+                Prepare(made);
+                made.setPosition(i);
+                made.loadAnimations();
+            }
+            var member = crew[i];
+            member.getCurrentProject = project;
+            double target = (double)((i + 1) * (maxBudget / 12));
+            member.getAffordanceFactor = () => getAffordanceFactor(maxBudget * share(), target);
+            if (deferred.Contains(i)) later.Add(member);
+            else Show(member);
+        }
+        foreach (var member in later) Show(member);
+    }
+
+    private void Show(ProjectWorkerVisual member)
+    {
+        if (stage) stage.addChildWorker(member);
+        currentCrewVisuals.Add(member);
+    }
+
+    // Through the container in the game; the office preview hands its own services.
+    private void Prepare(ProjectWorkerVisual member)
+    {
+        if (diContainer != null) diContainer.Inject(member);
+        else
+        {
+            member.gameManager ??= Manager;
+            member.visualsManager ??= this;
+            member.stage ??= stage;
+            member.gameCamera ??= stage ? stage.gameCamera : null;
+        }
+        member.Initialize();
+    }
+
+    private GameManager Manager => gameManager ?? (stage ? stage.gameManager : null);
+
     /// <summary>Removes a staff member's figure and computer from the office.</summary>
-    [Placeholder("4 office view")]
-    public void removeStaff(Character character) => Placeholder.Hit("4 office view");
+    public void removeStaff(Character character)
+    {
+        if (character == null) return;
+        if (_figures.Remove(character, out var figure))
+        {
+            if (stage) stage.removeChild(figure);
+            else figure.Destroy();
+        }
+        if (stage) stage.removeComputer(character);
+    }
 }

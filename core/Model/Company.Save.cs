@@ -141,8 +141,8 @@ public partial class Company
         currentGame = Game.load(record.currentGame, this, _gameFactory);
         if (record.gameLog != null) gameLog = record.gameLog.Select(game => Game.load(game, this, _gameFactory)).ToList();
         if (record.trashedGames != null) trashedGames = record.trashedGames.Select(game => Game.load(game, this, _gameFactory)).ToList();
-        if (record.rndCrew is JArray savedRndCrew) rndCrew = LoadCrew(savedRndCrew);
-        if (record.hwCrew is JArray savedHwCrew) hwCrew = LoadCrew(savedHwCrew);
+        if (record.rndCrew != null) rndCrew = LoadCrew(record.rndCrew);
+        if (record.hwCrew != null) hwCrew = LoadCrew(record.hwCrew);
         if (record.levelOverlay != null) levelOverlay = record.levelOverlay;
         conferenceHype = record.conferenceHype;
 
@@ -273,10 +273,11 @@ public partial class Company
         records.Select(features.load).Where(item => item != null).ToList();
 
     // The crew figures carry no state of their own yet: the save keeps how many there are and that the crew exists.
-    private static JToken SaveCrew(List<ProjectWorkerVisual> crew) =>
-        crew == null ? null : new JArray(crew.Select(_ => new JObject()));
+    private static List<ProjectWorkerVisualSaveData> SaveCrew(List<ProjectWorkerVisual> crew) => crew?.Select(member => member.save()).ToList();
 
-    private static List<ProjectWorkerVisual> LoadCrew(JArray saved) => saved.Select(_ => new ProjectWorkerVisual(new ProjectWorkerVisualSaveData())).ToList();
+    // The office view places and animates the loaded members when it sets the game up.
+    private static List<ProjectWorkerVisual> LoadCrew(List<ProjectWorkerVisualSaveData> saved) =>
+        saved.Where(record => record != null).Select(record => new ProjectWorkerVisual(record)).ToList();
 
     private static SaveDataCharacter SaveCharacter(Character member) => member.save();
 

@@ -117,4 +117,7 @@ public class CompanyFlagsType
     public double shareOffer2;
     public bool sponsoredWomenInTech;
     public bool isBailout;
+
+    // The game month (year × 12 + month) the festival bonus was last paid in.
+    public int? festivalBonusMonth;
 }

@@ -57,9 +57,8 @@ public class SaveDataCompany
     public KnowledgeType knowledge;
     public Dictionary<string, int> eventTriggerCounts;
 
-    // HACK: the lab crews' figures are held as their raw JSON until the crew record exists; the stored form passes through unchanged.
-    [Placeholder("4 office view")] public JToken rndCrew;
-    [Placeholder("4 office view")] public JToken hwCrew;
+    public List<ProjectWorkerVisualSaveData> rndCrew;
+    public List<ProjectWorkerVisualSaveData> hwCrew;
     public SaveDataLevelOverlay levelOverlay;
     public SaveDataSideNotification sideNotifications;
     public double AdCdTime;

@@ -26,7 +26,7 @@ public class CompanyFlagsTypeTests
         "infringment infringmentGameName codingContest airCon1 airConInstalled airCon1Declined airCon2 airCon3 " +
         "airCon2Declined productPlacement1 productPlacement1Active productPlacement1Finished hadCake " +
         "lastInterviewEvent interviewSource engineEventId lastPatentTroll pirateMode lastShareOffer " +
-        "lastBuyBackOfferYear sharesSold shareOffer1 shareOffer2 sponsoredWomenInTech isBailout";
+        "lastBuyBackOfferYear sharesSold shareOffer1 shareOffer2 sponsoredWomenInTech isBailout festivalBonusMonth";
 
     [Fact]
     public void NewRecordWritesEveryFieldInOrderWithEmptyContainers()
@@ -34,7 +34,7 @@ public class CompanyFlagsTypeTests
         var json = JObject.Parse(JsonConvert.SerializeObject(new CompanyFlagsType()));
 
         Assert.Equal(Keys.Split(' '), json.Properties().Select(p => p.Name));
-        Assert.Equal(108, json.Count);
+        Assert.Equal(109, json.Count);
         Assert.Equal("{}", json["projectContractSettings"].ToString(Formatting.None));
         Assert.Equal("{}", json["featureResponsibility"].ToString(Formatting.None));
         Assert.Equal("{}", json["boolFlags"].ToString(Formatting.None));

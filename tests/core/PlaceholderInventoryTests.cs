@@ -16,8 +16,7 @@ namespace Cartridge.Tests.Core;
 public sealed class PlaceholderInventoryTests
 {
     private const int MaxPlaceholderTypes = 99;
-    // Raised from 107: the market rules call the sales and maintenance cards and the first names, still stand-ins.
-    private const int MaxPlaceholderMembers = 109;
+    private const int MaxPlaceholderMembers = 107;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
 

@@ -164,7 +164,9 @@ public class BitmapAnimationTests
         var saved = new BitmapAnimationSaveState { currentAnimation = "end", currentFrame = 1, storyBoard = new List<string> { "end", "#stop" } };
         composite.loadState(saved);
         Assert.Equal(new[] { "end", "#stop" }, chair.currentStoryBoard);
-        Assert.Same(chair.currentStoryBoard, body.currentStoryBoard);
+        // Each part walks its own copy of the storyboard.
+        Assert.Equal(chair.currentStoryBoard, body.currentStoryBoard);
+        Assert.NotSame(chair.currentStoryBoard, body.currentStoryBoard);
         Assert.Equal(11, body.currentFrame);
 
         composite.loadState(new BitmapAnimationSaveState { currentAnimation = "wave", currentFrame = 4, storyBoard = new List<string> { "wave" } });

@@ -94,11 +94,13 @@ public class OfficeStageTests
         var stage = preview.stage;
         var first = new CharacterOverlay(new Character());
         var second = new CharacterOverlay(new Character());
+        // The preview's own staff sit first.
+        int seated = stage.children.Count;
         stage.addChild(first);
         stage.addChildAt(second, 0);
-        Assert.Equal(new[] { first, second }, stage.children);
+        Assert.Equal(new[] { first, second }, stage.children.Skip(seated));
         stage.removeChild(first);
-        Assert.Equal(new[] { second }, stage.children);
+        Assert.Equal(new[] { second }, stage.children.Skip(seated));
 
         var level = stage.GetCurrentStageLevel();
         Assert.False(level.zones[0].Enabled);

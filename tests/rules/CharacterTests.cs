@@ -2,6 +2,7 @@ using Cartridge.Core.Saves;
 using Cartridge.Office;
 using Cartridge.Rules;
 using Cartridge.Tests.Core;
+using Cartridge.UI.Office;
 using Cartridge.World;
 using Newtonsoft.Json.Linq;
 using Xunit;
@@ -42,14 +43,14 @@ public class CharacterTests
         { "state", CharacterState.CreateEngine },
         { "tF", 0.35 },
         { "tLeft", 0.9 },
-        { "visual", new CharacterOverlaySaveState { fields = { ["pose"] = "typing", ["frame"] = 7 } } },
+        { "visual", new CharacterOverlaySaveState { typingAnimation = new BitmapAnimationSaveState { alpha = 1, currentAnimation = "loop", currentFrame = 7, storyBoard = new List<string> { "loop" } }, iconState = CharacterIconState.Research } },
         { "working", true },
         { "startTF", 0.31 },
         { "startDF", 0.32 },
         { "startSpeedF", 0.33 },
         { "startResearchF", 0.34 },
         { "staffType", SpecialStaffType.Aunt },
-        { "spawnedPoints", new List<SpawnedPoint> { new() { fields = { ["type"] = "d", ["amount"] = 2 } } } },
+        { "spawnedPoints", new List<SpawnedPoint> { new() { duration = 1200, id = 4711, type = "d", gameTime = 96000, delay = 150 } } },
     };
 
     [Fact]
