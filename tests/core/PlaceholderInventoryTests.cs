@@ -15,8 +15,10 @@ namespace Cartridge.Tests.Core;
 /// </summary>
 public sealed class PlaceholderInventoryTests
 {
-    private const int MaxPlaceholderTypes = 99;
-    private const int MaxPlaceholderMembers = 107;
+    private const int MaxPlaceholderTypes = 91;
+    // Raised from 107: the market rules call the sales cards, stories and tutorial hints, and the trainings and staff
+    // condition the tutorial, a decision event and the bubble path, all still stand-ins.
+    private const int MaxPlaceholderMembers = 109;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
 

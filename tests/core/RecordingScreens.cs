@@ -18,4 +18,9 @@ public sealed class RecordingScreens : Cartridge.UI.Framework.UI
     }
 
     public override void updateStatusBar(Company company) => StatusBarUpdates++;
+
+    /// <summary>Writes short numbers as another language would, when set.</summary>
+    public Func<double, string> ShortNumbers { get; set; }
+
+    public override string getShortNumberString(double value) => ShortNumbers?.Invoke(value) ?? base.getShortNumberString(value);
 }

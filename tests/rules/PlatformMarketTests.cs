@@ -182,4 +182,25 @@ public class PlatformMarketTests
         Assert.Equal(1, pc.satisFaction);
         Assert.Empty(pc.salesCashLog);
     }
+
+    [Fact]
+    public void OverThirtyFiveYearsTheShippedMarketKeepsThePcAndCountsEverySize()
+    {
+        string json = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "data", "balancing", "platforms.json"));
+        var platforms = Cartridge.Core.Saves.RecordJson.Deserialize<PlatformsImportable>(json, new Cartridge.Core.Saves.DateConverter(),
+            new GenreWeightingsConverter(), new AudienceWeightingsConverter());
+
+        using var world = World();
+        platforms.ToImportedType(world.Platforms);
+        var company = world.Company;
+        company.licencedPlatforms.AddRange(world.Platforms.allPlatforms);
+        for (double week = 0; week <= 35 * 48; week += 24)
+        {
+            company.currentWeek = week;
+            var onMarket = world.Platforms.getPlatformsOnMarket(company);
+            Assert.Contains(onMarket, platform => platform.IsPc);
+            Assert.All(onMarket, platform => Assert.True(double.IsFinite(world.Platforms.getMarketSize(platform, company)) && world.Platforms.getMarketSize(platform, company) >= 0, platform.id));
+            Assert.InRange(world.Platforms.getTotalMarketSizePercent(onMarket.First(platform => platform.IsPc), company), 0.001, 100);
+        }
+    }
 }

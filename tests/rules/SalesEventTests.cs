@@ -36,10 +36,26 @@ public class SalesEventTests
         Assert.Equal(0.2, Events(world).getSaleRecord(company, Selling(world, 60000)));
         var record = Assert.Single(company.notifications);
         Assert.Equal("Sales Record", record.header);
-        Assert.Contains($"over {world.Resolve<Cartridge.UI.Framework.UI>().getShortNumberString(50000)} units", record.text);
+        Assert.Contains("over " + world.Screens.getShortNumberString(50000) + " units", record.text);
 
         Assert.Null(Events(world).getSaleRecord(company, Selling(world, 12000)));
         Assert.Equal(0.3, Events(world).getSaleRecord(company, Selling(world, 100001)));
+    }
+
+    [Fact]
+    public void AMilestoneIsNotPaidAgainAfterTheLanguageChanges()
+    {
+        using var world = World();
+        var company = world.Company;
+        var game = Selling(world, 600000);
+        Assert.Equal(0.3, Events(world).getSaleRecord(company, game));
+        Assert.Equal(0.4, Events(world).getSaleRecord(company, game));
+
+        // Short numbers now read as in Chinese: the milestones passed stay passed.
+        world.Screens.ShortNumbers = value => (value / 10000).ToString(System.Globalization.CultureInfo.InvariantCulture) + "万";
+        Assert.Null(Events(world).getSaleRecord(company, game));
+        Assert.Null(Events(world).getSaleRecord(company, Selling(world, 60000)));
+        Assert.Equal(2, company.notifications.Count);
     }
 
     [Fact]

@@ -8,6 +8,7 @@ using Cartridge.Rules;
 using Kestrune.Common;
 using Kestrune.Engine.Injection;
 
+using Cartridge.Core.Placeholders;
 namespace Cartridge.UI.Framework;
 
 /// <summary>
@@ -60,5 +61,45 @@ public partial class UI : IInitializable
 
     private void _resetBoostUI()
     {
+    }
+
+    [Placeholder("5 UI framework")]
+    public virtual void updateSalesCard(string id, double unitsSold, double? nextSalesCash, List<double> salesCashLog, double unitPrice, double currentSalesRank,
+        double? nextMaintenance, List<double> maintenanceLog, double? royaltyRate)
+    {
+        Placeholder.Hit("5 UI framework");
+    }
+
+    [Placeholder("5 UI framework")]
+    public virtual void removeSalesCard(string id, bool animate)
+    {
+        Placeholder.Hit("5 UI framework");
+    }
+
+    /// <summary>Shows or refreshes the maintenance card of an own console.</summary>
+    [Placeholder("5 UI framework")]
+    public virtual void updateMaintenanceCard(PlatformType console)
+    {
+        Placeholder.Hit("5 UI framework");
+    }
+
+    [Placeholder("5 UI framework")]
+    public virtual void removeMaintenanceCard(PlatformType console)
+    {
+        Placeholder.Hit("5 UI framework");
+    }
+
+    [Placeholder("5 UI framework")]
+    public virtual string getRandomMaleFirstName()
+    {
+        Placeholder.Hit("5 UI framework");
+        return "Alex";
+    }
+
+    [Placeholder("5 UI framework")]
+    public virtual string getRandomFemaleFirstName()
+    {
+        Placeholder.Hit("5 UI framework");
+        return "Sam";
     }
 }
