@@ -29,6 +29,8 @@ public sealed class Autoplay : IDisposable
         (Medium, c => c.canDevelopMediumGames(), 150_000, 400_000),
     };
 
+    private readonly bool _careless;
+    private readonly Random _whim;
     private readonly List<AutoplayYear> _years = new();
     private readonly List<(TopicType Topic, GameGenreType Genre)> _recent = new();
     private int _cashLogRead;
@@ -37,11 +39,17 @@ public sealed class Autoplay : IDisposable
 
     /// <param name="seed">The company generator's seed.</param>
     /// <param name="frameSeconds">Real time per frame; the game clock takes at most half a second a frame, its full speed.</param>
-    public Autoplay(int seed, double frameSeconds = 0.5)
+    /// <param name="careless">A careless player instead: random topics, genres and platforms, even stage weights, no research and no new licences.</param>
+    public Autoplay(int seed, double frameSeconds = 0.5, bool careless = false)
     {
+        _careless = careless;
+        // The player's own whims, apart from the game's generator so that they do not shift its draws.
+        _whim = new Random(seed);
         Host = new HeadlessHost { FrameSeconds = frameSeconds, BuildsDrawList = false };
         World = new TestWorld(seed, Host.Clock, scriptedStaff: true);
         ShippedCatalogues.Fill(World);
+        // The new game draws its start topics and the company's seed from the engine's source.
+        EngineRandom.Seed(seed);
         Manager.startNewGame();
         Company.ReseedRandom(seed, 0);
         // What the new-company screen does once the company has its name.
@@ -91,6 +99,11 @@ public sealed class Autoplay : IDisposable
     // An idle studio: research first when it pays, a better licence when affordable, then the next game.
     private void Decide()
     {
+        if (_careless)
+        {
+            Manager.transitionToState(GameManagerState.CreateGame);
+            return;
+        }
         if (Research()) return;
         License();
         Manager.transitionToState(GameManagerState.CreateGame);
@@ -103,7 +116,8 @@ public sealed class Autoplay : IDisposable
         if (player == null || player.state != CharacterState.Idle) return false;
         Manager.uiSettings.selectedChar = player.id;
         var item = Company.availableResearch
-            .Where(candidate => candidate != null && research.getPointsCost(candidate) <= Company.researchPoints)
+            .Where(candidate => candidate != null && candidate.id != Cartridge.Rules.Research.ResearchTopicId)
+            .Where(candidate => research.getPointsCost(candidate) <= Company.researchPoints)
             .Where(candidate => research.getResearchCost(candidate) * 3 <= Company.cash)
             .OrderByDescending(candidate => Useful(candidate))
             .ThenBy(candidate => research.getPointsCost(candidate))
@@ -177,9 +191,10 @@ public sealed class Autoplay : IDisposable
         var choice = Company.topics
             .SelectMany(topic => genres.Select(genre => (Topic: topic, Genre: genre)))
             .Select(pair => (pair.Topic, pair.Genre, Platform: BestPlatform(platforms, pair.Genre), Rating: Rating(pair.Topic, pair.Genre)))
-            .OrderByDescending(pair => pair.Rating * PlatformFit(pair.Platform, pair.Genre) - (_recent.Contains((pair.Topic, pair.Genre)) ? 1 : 0)
+            .OrderByDescending(pair => _careless ? _whim.NextDouble() : pair.Rating * PlatformFit(pair.Platform, pair.Genre) - (_recent.Contains((pair.Topic, pair.Genre)) ? 1 : 0)
                                        - (_recent.Any(r => r.Topic == pair.Topic) ? 0.3 : 0))
             .First();
+        if (_careless) choice.Platform = platforms[_whim.Next(platforms.Count)];
         _recent.Add((choice.Topic, choice.Genre));
         if (_recent.Count > 4) _recent.RemoveAt(0);
 
@@ -204,13 +219,16 @@ public sealed class Autoplay : IDisposable
     private double PlatformFit(PlatformType platform, GameGenreType genre) =>
         platform.genreWeightings == null ? 0.8 : World.GameGenre.getGenreWeighting(platform.genreWeightings, genre, null);
 
-    // The stage's areas weighted as the genre favours them, in whole percent summing to 100.
+    // The stage's areas weighted as the genre favours them, in whole percent summing to 100: the favoured areas get the
+    // focus, the ones the genre cares little for the least.
     private List<StageMission> Weights(List<StageMission> stage, Game game)
     {
-        var fits = stage.Select(mission => Math.Max(0.05, World.Missions.getGenreWeighting(mission, game))).ToList();
+        var fits = stage.Select(mission => _careless ? 1 : Focus(World.Missions.getGenreWeighting(mission, game))).ToList();
         double sum = fits.Sum();
         return stage.Select((mission, i) => new StageMission { id = mission.id, percentage = Math.Round(100 * fits[i] / sum) }).ToList();
     }
+
+    private static double Focus(double weighting) => weighting >= 0.9 ? 3 : weighting >= 0.8 ? 1.5 : 0.5;
 
     private void Record()
     {

@@ -31,6 +31,8 @@ public class AutoplayTests
         {
             _output.WriteLine($"{game.title} {game.topic?.id}/{game.genre?.id} {game.gameSize} on {game.platforms[0].id}: score {game.score:F1}, costs {game.costs:F0}, revenue {game.revenue:F0}, units {game.unitsSold:F0}");
         }
+        _output.WriteLine("researched: " + string.Join(", ", play.Company.researchCompleted.Select(item => item.id)) + "; topics " + play.Company.topics.Count +
+                          "; open: " + string.Join(", ", play.Company.availableResearch.Select(item => item.id + " " + item.pointsCost)) + "; points " + play.Company.researchPoints);
 
         Assert.Equal(Years, years.Count);
         Assert.All(years, year => Assert.True(year.LowestCash > 0, "bankrupt in year " + year.Year + ": " + year.LowestCash));
@@ -46,5 +48,29 @@ public class AutoplayTests
         Assert.True(years[^1].Fans > years[0].Fans && years[0].Fans > 0, "fans " + string.Join(" ", years.Select(y => y.Fans)));
         Assert.True(years[^1].Cash > years[0].Cash, "cash " + string.Join(" ", years.Select(y => y.Cash.ToString("F0"))));
         Assert.True(years[^1].ResearchDone > 0, "nothing was researched");
+    }
+
+    [Fact]
+    public void ACarelessStudioScoresClearlyLowerThanASensibleOne()
+    {
+        const int years = 3;
+        // One world at a time: the controller instance is the running world's.
+        var (sensible, sensibleCash) = Scores(new Autoplay(4242), years);
+        var (careless, carelessCash) = Scores(new Autoplay(4242, careless: true), years);
+        _output.WriteLine($"sensible {sensible.Average():F2} over {sensible.Count} games, careless {careless.Average():F2} over {careless.Count}");
+        _output.WriteLine("sensible " + string.Join(" ", sensible.Select(s => s.ToString("F1"))));
+        _output.WriteLine("careless " + string.Join(" ", careless.Select(s => s.ToString("F1"))));
+
+        Assert.True(sensible.Average() >= careless.Average() + 1, $"sensible {sensible.Average():F2}, careless {careless.Average():F2}");
+        Assert.True(sensibleCash > carelessCash, $"sensible {sensibleCash:F0}, careless {carelessCash:F0}");
+    }
+
+    private static (List<double> Scores, double Cash) Scores(Autoplay play, int years)
+    {
+        using (play)
+        {
+            play.Play(years);
+            return (play.Company.gameLog.Select(game => game.score).ToList(), play.Company.cash);
+        }
     }
 }

@@ -11,7 +11,7 @@ namespace Cartridge.Tests.Core;
 /// <summary>
 /// A staff member as the game manager sees one. While working it takes up the current work item as its own copy,
 /// advances that copy's progress by the game time since its last tick over the item's duration and credits the item's
-/// design and technology points when its copy is done. An idle member joins an engine build or a contract of points;
+/// design, technology and research points when its copy is done. An idle member joins an engine build or a contract of points;
 /// it produces engine points and contract points at the engine rate of the mission settings, passes its research
 /// progress to the game manager (running a training's own step on the way), and reports the end of its work at the
 /// tick after it stops. Point bubbles arrive at once. Everything it carries from tick to tick lives in the staff
@@ -184,6 +184,9 @@ public sealed class ScriptedStaff : Character
         tLeft -= technology;
         game.designPoints += design;
         game.technologyPoints += technology;
+        // Research points of focus work go the way of the member's own bubbles.
+        double research = _general.getR(game, item);
+        if (research > 0) spawnPoints(research, trainingR, 0);
     }
 
     /// <summary>Makes scripted staff members in place of the real ones.</summary>
