@@ -7,8 +7,8 @@ namespace Cartridge.Benchmarks;
 
 /// <summary>
 /// One frame of the big office with both labs on the headless host: the stage's update, the figures' animation steps
-/// on the game clock and the draw-list build. The seven desks are filled and the rest of the figures stand at the labs'
-/// worker places, as the lab crews do.
+/// on the game clock, the work-point bubbles and the draw-list build. The seven staff work at their desks with their
+/// bubbles, the 26 lab-crew members at their places, and the rest of the figures stand at the labs' worker places.
 /// </summary>
 [MemoryDiagnoser]
 public class OfficeFrameBenchmark

@@ -151,6 +151,17 @@ public partial class CharacterOverlay
         visualsManager?.pulsePointsDisplay("br");
     }
 
+    /// <summary>A point dropped while still pending: its bubble never arrived, so it counts now.</summary>
+    public void creditOverdue(SpawnedPoint point)
+    {
+        if (point.type == "br")
+        {
+            gameManager?.decreaseBugs(1);
+            visualsManager?.updatePoints();
+        }
+        else credit(point.type, 1);
+    }
+
     /// <summary>Drops a pending point of the staff member; false when it is no longer there (credited already).</summary>
     private bool TakePendingPoint(int id)
     {

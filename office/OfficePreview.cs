@@ -99,17 +99,7 @@ public class OfficePreview : Component
         stage.visualsManager = visualsManager;
         foreach (var member in gameManager.company.staff.OfType<OfficePreviewSitter>())
         {
-            var figure = new CharacterOverlay(member)
-            {
-                gameManager = gameManager,
-                stage = stage,
-                gameCamera = gameCamera,
-                animationSpriteSheets = stage.animationSpriteSheets,
-                visualsManager = visualsManager,
-            };
-            figure.Initialize();
-            visualsManager.Seat(figure);
-            member.figure = figure;
+            member.figure = visualsManager.getCharacterOverlay(member, false);
             member.clock = () => gameManager.gameTime;
             member.Begin();
         }

@@ -126,13 +126,16 @@ public class VisualsManager
     }
 
     /// <summary>The member's office figure, made, seated at its desk and put on the stage the first time unless
-    /// <paramref name="suppressCreation"/>; none without a stage or a figure factory.</summary>
+    /// <paramref name="suppressCreation"/>; none without a stage.</summary>
     public CharacterOverlay getCharacterOverlay(Character character, bool suppressCreation)
     {
         if (character == null) return null;
         if (_figures.TryGetValue(character, out var known)) return known;
-        if (suppressCreation || !stage || characterOverlayFactory == null) return null;
-        var figure = characterOverlayFactory.Create(character);
+        if (suppressCreation || !stage) return null;
+        // Through the container in the game; the office preview hands the stage's services.
+        var figure = characterOverlayFactory != null
+            ? characterOverlayFactory.Create(character)
+            : new CharacterOverlay(character) { gameManager = Manager, stage = stage, gameCamera = stage.gameCamera, animationSpriteSheets = stage.animationSpriteSheets, visualsManager = this };
         figure.Initialize();
         Seat(figure);
         return figure;
@@ -160,17 +163,54 @@ public class VisualsManager
         return r < 1 ? r - 1 : r;
     }
 
+    /// <summary>Rebuilds the office view for a new or loaded game: the loaded crews, the stage, every staff figure with
+    /// its pending points, both labs and the point displays.</summary>
+    public void reset()
+    {
+        if (Manager?.company == null) return;
+        loadCrews();
+        if (stage) stage.LoadStage();
+        resetAllCharacters();
+        refreshLabCrew();
+        updatePoints();
+    }
+
     /// <summary>Restores the loaded crews and rebuilds both labs.</summary>
     public void resetLabCrews()
     {
-        var company = Manager?.company;
-        if (company == null) return;
+        if (Manager?.company == null) return;
+        loadCrews();
+        refreshLabCrew();
+    }
+
+    private void loadCrews()
+    {
+        var company = Manager.company;
         foreach (var member in (company.hwCrew ?? new()).Concat(company.rndCrew ?? new()).ToList())
         {
             Prepare(member);
             member.load();
         }
-        refreshLabCrew();
+    }
+
+    /// <summary>Takes every staff figure off the stage and makes them again.</summary>
+    public void resetAllCharacters()
+    {
+        foreach (var figure in _figures.Values.ToList())
+        {
+            if (stage) stage.removeChild(figure);
+            else figure.Destroy();
+        }
+        _figures.Clear();
+        reloadAllCharacters();
+    }
+
+    /// <summary>A figure for every staff member, made where missing, each showing its pending points again.</summary>
+    public void reloadAllCharacters()
+    {
+        var staff = Manager?.company?.staff;
+        if (staff == null) return;
+        foreach (var member in staff.ToList()) WorkPoints.refreshPoints(member, getCharacterOverlay(member, false));
     }
 
     /// <summary>Takes both crews off the stage and builds them again from the company's lists.</summary>

@@ -1,3 +1,4 @@
+using Cartridge.Office;
 using Cartridge.Core.Placeholders;
 
 namespace Cartridge.Rules;
@@ -91,16 +92,20 @@ public partial class Character
         }
     }
 
-    /// <summary>
-    /// Work points become bubbles that credit the company when they arrive at the status display. Until the bubbles
-    /// fly, research points are credited at once; the other kinds wait for the staff work cycle.
-    /// </summary>
-    [Placeholder("4 office view")]
+    /// <summary>Work points become pending points whose bubbles credit them when they arrive; without an office view
+    /// (a headless run) they count at once.</summary>
     public void spawnPoints(double points, string type, double delay)
     {
-        Placeholder.Hit("4 office view");
-        var company = gameManager?.company;
-        if (company == null || type != trainingR || points <= 0) return;
-        company.researchPoints += (int)Math.Ceiling(points);
+        var figure = visualsManager?.getCharacterOverlay(this, false);
+        if (figure != null)
+        {
+            WorkPoints.spawnPoints(this, figure, points, type, delay, gameManager?.gameTime ?? 0);
+            return;
+        }
+        int count = points > 0 ? (int)Math.Ceiling(points) : 0;
+        if (count == 0) return;
+        var counter = new CharacterOverlay(this) { gameManager = gameManager, visualsManager = visualsManager, gameFlags = gameFlags };
+        if (type == "br") for (int i = 0; i < count; i++) gameManager?.decreaseBugs(1);
+        else counter.credit(type, count);
     }
 }

@@ -1,7 +1,14 @@
 namespace Cartridge.Rules;
 
-/// <summary>One piece of knowledge; a training entry uses only its id.</summary>
+/// <summary>One piece of knowledge; which fields it uses depends on the list it is in.</summary>
 public class KnowledgeItemType
 {
+    public string topicId;
+    public string genreId;
+    public string secondGenreId;
+    public string missionId;
     public string id;
+    // A value of 0 (or an index never written) is not known.
+    public GenreWeightings genreWeightings;
+    public AudienceWeightings audienceWeightings;
 }

@@ -82,8 +82,9 @@ public partial class GameManager
             callback.InvokeSafe();
             return;
         }
-        // The player knowledge is written by its own service once it exists; the game save does not wait for it.
-        saveAction(slot, callback, error, commit);
+        // A refused slot writes nothing at all, the player knowledge included.
+        if (saveKnowledge && _knowledge != null && RefusedSlotName(slot) == null) _knowledge.savePlayerKnowledge(() => saveAction(slot, callback, error, commit));
+        else saveAction(slot, callback, error, commit);
     }
 
     private void saveAction(string slot, Action callback, Action error, bool commit)

@@ -15,10 +15,8 @@ namespace Cartridge.Tests.Core;
 /// </summary>
 public sealed class PlaceholderInventoryTests
 {
-    private const int MaxPlaceholderTypes = 91;
-    // Raised from 107: the market rules call the sales cards, stories and tutorial hints, and the trainings and staff
-    // condition the tutorial, a decision event and the bubble path, all still stand-ins.
-    private const int MaxPlaceholderMembers = 109;
+    private const int MaxPlaceholderTypes = 84;
+    private const int MaxPlaceholderMembers = 90;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
 
@@ -88,7 +86,7 @@ public sealed class PlaceholderInventoryTests
             .Where(method => method.GetCustomAttribute<PlaceholderAttribute>() != null && !method.ContainsGenericParameters &&
                              method.GetParameters().Any(parameter => typeof(Delegate).IsAssignableFrom(parameter.ParameterType)))
             .ToList();
-        Assert.NotEmpty(methods);
+        // Every such stand-in is real by now; the check stays for the next one.
 
         var silent = new List<string>();
         foreach (var method in methods)

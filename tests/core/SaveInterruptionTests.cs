@@ -67,7 +67,8 @@ public class SaveInterruptionTests
         string newGame = manager.GetCurrentGamePersistableDataString(manager.getCurrentGamePersistableData());
         armed = write;
         bool failed = false;
-        using (PlatformLog.BeginCapture()) manager.save(GameManager.AutoSaveSlot, null, () => failed = true);
+        // The game's own three writes are counted; the player knowledge, written first, is left out.
+        using (PlatformLog.BeginCapture()) manager.save(GameManager.AutoSaveSlot, null, () => failed = true, true, saveKnowledge: false);
         Assert.True(failed);
 
         // The restart: a new store over the same folder, as the next run of the game opens it. It removes the store's

@@ -121,6 +121,34 @@ public class WorkPointBubbleTests
     }
 
     [Fact]
+    public void AFractionalCountGivesOneMoreBubbleAndAPointWhoseBubbleNeverCameCountsOnceWhenDropped()
+    {
+        using var f = new Fixture(grouped: false);
+        var game = f.Game;
+        WorkPoints.spawnPoints(f.Member, f.Figure, 2.5, "d", 0, 0);
+        Assert.Equal(3, f.Member.spawnedPoints.Count);
+        Fixture.Run(1500);
+        Assert.Equal(3, game.designPoints);
+
+        // A point saved in flight and loaded without its bubble: it is still pending when it is long overdue.
+        f.Member.spawnedPoints.Add(new SpawnedPoint { id = 7, type = "d", duration = 1200, delay = 300, gameTime = 0 });
+        WorkPoints.spawnPoints(f.Member, f.Figure, 1, "t", 0, 1400);
+        Assert.Equal(3, game.designPoints);
+        WorkPoints.spawnPoints(f.Member, f.Figure, 1, "t", 0, 1500);
+        Assert.Equal(4, game.designPoints);
+        Assert.DoesNotContain(f.Member.spawnedPoints, p => p.id == 7);
+        Fixture.Run(1500);
+        Assert.Equal((4, 2), (game.designPoints, game.technologyPoints));
+
+        // Shown again after a rebuild, a pending point still counts once.
+        f.Member.spawnedPoints.Add(new SpawnedPoint { id = 8, type = "d", duration = 1200, gameTime = 3000 });
+        WorkPoints.refreshPoints(f.Member, f.Figure);
+        WorkPoints.refreshPoints(f.Member, f.Figure);
+        Fixture.Run(1500);
+        Assert.Equal(5, game.designPoints);
+    }
+
+    [Fact]
     public void ABubbleOfAnEarlierGameCreditsNothing()
     {
         using var f = new Fixture();

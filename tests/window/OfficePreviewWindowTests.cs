@@ -55,4 +55,20 @@ public class OfficePreviewWindowTests
         var lab = game.Screenshot(Path.Combine(Path.GetTempPath(), "office-preview-4-lab.png"));
         Assert.True(lab.CountChanged(office, 0, 0, 1334, 750) > 200000, "the view moved to another zone");
     }
+
+    [WindowFact]
+    public void WorkPointsRiseAsBubblesInTheirColours()
+    {
+        using var game = GameProcess.Start("--office-preview 4:hw,rnd@1");
+        var first = Settled(game, Path.Combine(Path.GetTempPath(), "office-preview-4-bubbles.png"));
+        // The office art uses neither bubble colour; a bubble is a disc of some 250 pixels.
+        int Bubbles(Capture c) => c.CountNear(0, 0, 1334, 750, (255, 165, 0), 12) + c.CountNear(0, 0, 1334, 750, (0, 191, 255), 12);
+        int best = Bubbles(first);
+        for (int i = 0; i < 5 && best < 150; i++)
+        {
+            Thread.Sleep(300);
+            best = Math.Max(best, Bubbles(game.Screenshot()));
+        }
+        Assert.True(best >= 150, $"{best} pixels of bubble colour");
+    }
 }

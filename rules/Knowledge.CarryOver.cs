@@ -1,0 +1,56 @@
+using Cartridge.Core.Model;
+using Kestrune.Common;
+using Newtonsoft.Json;
+
+namespace Cartridge.Rules;
+
+public partial class Knowledge
+{
+    /// <summary>Reads the carried-over knowledge; a missing or damaged slot keeps what is held. Calls back always.</summary>
+    public void loadPlayerKnowledge(Action callback)
+    {
+        if (_dataStore == null)
+        {
+            callback.InvokeSafe();
+            return;
+        }
+        _dataStore.loadSlotAsync(Slot, text =>
+        {
+            if (!string.IsNullOrEmpty(text))
+            {
+                try
+                {
+                    playerKnowledge = JsonConvert.DeserializeObject<KnowledgeType>(text) ?? playerKnowledge;
+                }
+                catch (Exception e)
+                {
+                    log.ErrorMain("Could not load already gained knowledge. e: " + e.Message);
+                }
+            }
+            callback.InvokeSafe();
+        }, _ => callback.InvokeSafe());
+    }
+
+    /// <summary>Writes the carried-over knowledge as compact JSON and commits; calls back on success and failure alike.</summary>
+    public void savePlayerKnowledge(Action callback)
+    {
+        if (_dataStore == null)
+        {
+            callback.InvokeSafe();
+            return;
+        }
+        string text = JsonConvert.SerializeObject(playerKnowledge, Formatting.None);
+        void Commit() => _dataStore.commit(callback, false, _ => callback.InvokeSafe());
+        _dataStore.saveToSlotAsync(Slot, text, Commit, _ => Commit());
+    }
+
+    /// <summary>The company learns into the carried-over store itself from now on.</summary>
+    public void usePlayerKnowledge(Company company)
+    {
+        if (company != null) company.knowledge = playerKnowledge;
+    }
+
+    public bool isPlayerKnowledgeAvailable() =>
+        new[] { playerKnowledge.combos, playerKnowledge.missionWeightings, playerKnowledge.platformKnowledge, playerKnowledge.topicKnowledge }
+            .Any(list => list is { Count: > 0 });
+}
