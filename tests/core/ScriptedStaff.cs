@@ -14,7 +14,7 @@ namespace Cartridge.Tests.Core;
 /// design, technology and research points when its copy is done. An idle member joins an engine build or a contract of points;
 /// it produces engine points and contract points at the engine rate of the mission settings, passes its research
 /// progress to the game manager (running a training's own step on the way), and reports the end of its work at the
-/// tick after it stops. Point bubbles arrive at once. Everything it carries from tick to tick lives in the staff
+/// tick after it stops. Its points take the staff member's bubble path. Everything it carries from tick to tick lives in the staff
 /// member's own saved fields (the work item's copy with its progress clock, the left-over design and technology points,
 /// the engine and contract progress), so a loaded member goes on exactly where the saved one stood.
 /// </summary>
@@ -182,9 +182,9 @@ public sealed class ScriptedStaff : Character
         int technology = (int)Math.Floor(tLeft);
         dLeft -= design;
         tLeft -= technology;
-        game.designPoints += design;
-        game.technologyPoints += technology;
-        // Research points of focus work go the way of the member's own bubbles.
+        // The points take the member's own bubble path, which credits them at once without an office view.
+        spawnPoints(design, trainingD, 0);
+        spawnPoints(technology, trainingT, 0);
         double research = _general.getR(game, item);
         if (research > 0) spawnPoints(research, trainingR, 0);
     }
