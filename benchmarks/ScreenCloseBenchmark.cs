@@ -9,7 +9,8 @@ namespace Cartridge.Benchmarks;
 
 /// <summary>
 /// Closing a screen of N elements while R routines run (a third of them on the screen): hiding it, or destroying it
-/// at the end of a frame. Each invocation closes a freshly built screen.
+/// at the end of a frame. Each invocation closes a freshly built screen that has run its first frames; the garbage of
+/// building it is collected before the close is timed, so the close pays only for itself.
 /// </summary>
 [MemoryDiagnoser]
 public class ScreenCloseBenchmark
@@ -47,7 +48,9 @@ public class ScreenCloseBenchmark
             var button = UIFactory.CreateButton("row" + i, content, "Row " + i, new Vector2(880, 40));
             if (i < routinesHere) button.GameObject.AddComponent<Owner>().StartRoutine(Forever());
         }
-        _host.Frame();
+        _host.Frames(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
     }
 
     [IterationCleanup]

@@ -1,71 +1,78 @@
 using BenchmarkDotNet.Attributes;
-using Cartridge.Core.Model;
-using Cartridge.Core.Notifications;
-using Cartridge.Core.Simulation;
-using Cartridge.Core.Tools;
-using Cartridge.Rules;
 using Cartridge.Tests.Core;
 
 namespace Cartridge.Benchmarks;
 
 /// <summary>
-/// Game weeks on the headless game core: the week step alone, and the clock ticked frame by frame (the week step, the
-/// tenth-week work and the per-tick work) with a company that has staff, platforms and messages waiting.
+/// Game weeks of a late company (thirty years in, see <see cref="LateCompany"/>) on the headless game core: the week
+/// step alone, and the clock ticked frame by frame (the week step, the tenth-week work and the per-tick work). The
+/// clock runs with its autosaves moved out of the way, so it measures the clock; what an autosave costs is the save
+/// benchmark's. Each operation runs five game years of a fresh late company; the week step, being quicker, runs
+/// forty companies per iteration so that an iteration lasts long enough for the tool to time it.
+/// Run with `dotnet run -c Release --project benchmarks -- --filter '*WeekStep*'`.
 /// </summary>
 [MemoryDiagnoser]
 public class WeekStepBenchmark
 {
     private const double FrameMilliseconds = 1000.0 / 60;
+    private const int Weeks = 5 * 48;
 
-    private TestWorld _world;
+    private const int Companies = 40;
 
-    [Params(48, 480)]
-    public int Weeks;
+    private readonly List<TestWorld> _worlds = new();
 
-    [IterationSetup]
-    public void Setup()
+    [GlobalSetup]
+    public void Silence() => LateCompany.SilenceLog();
+
+    [IterationSetup(Target = nameof(WeekStep))]
+    public void SetupCompanies() => Build(Companies);
+
+    [IterationSetup(Target = nameof(ClockTicks))]
+    public void SetupCompany() => Build(1);
+
+    private void Build(int count)
     {
-        _world = new TestWorld();
-        DevelopmentRun.FillCatalogue(_world);
-        var manager = _world.GameManager;
-        var company = _world.Company;
-        manager.flags.gameLengthModifier = 1.16667f;
-        manager._timeModifier = 1;
-        company.cash = 1e12;
-        company.ResetMyDate();
-        for (int i = 0; i < 12; i++)
+        for (int i = 0; i < count; i++)
         {
-            _world.Platforms.earlyPlatforms.Add(new PlatformType
-            {
-                id = "P" + i, name = "P" + i, published = new Date(1 + i, 1, 1), platformRetireDate = new Date(6 + i, 1, 1),
-            });
+            var world = LateCompany.Build();
+            // The next autosave after the run: this measures the clock.
+            world.Company.autoSaveDate = world.Company.currentWeek + Weeks + 1;
+            _worlds.Add(world);
         }
-        for (int i = 1; i <= 5; i++) _world.Hire(i).salary = 1000 * i;
-        for (int i = 0; i < 20; i++) company.notifications.Add(new Notification("Later", "text", "OK", 1000));
-        _world.General.proceedOneWeek(company);
     }
 
     [IterationCleanup]
-    public void Cleanup() => _world.Dispose();
+    public void Cleanup()
+    {
+        foreach (var world in _worlds) world.Dispose();
+        _worlds.Clear();
+    }
 
-    [Benchmark]
+    [Benchmark(OperationsPerInvoke = Companies)]
     public double WeekStep()
     {
-        var company = _world.Company;
-        for (int week = 1; week <= Weeks; week++)
+        double cash = 0;
+        foreach (var world in _worlds)
         {
-            company.currentWeek = week;
-            _world.General.proceedOneWeek(company, week);
+            var company = world.Company;
+            double start = company.currentWeek;
+            for (int week = 1; week <= Weeks; week++)
+            {
+                company.currentWeek = start + week;
+                world.General.proceedOneWeek(company, start + week);
+            }
+            cash += company.cash;
         }
-        return company.cash;
+        return cash;
     }
 
     [Benchmark]
     public double ClockTicks()
     {
-        var manager = _world.GameManager;
-        double end = Weeks * 4000.0;
+        var world = _worlds[0];
+        var manager = world.GameManager;
+        double end = manager.gameTime + Weeks * 4000.0;
         while (manager.gameTime < end) manager.tick(FrameMilliseconds);
-        return _world.Company.cash;
+        return world.Company.cash;
     }
 }

@@ -36,6 +36,11 @@ internal sealed class ComponentLifecycle
             return;
         }
         bool should = active && c.Enabled;
+        if (should != c.IsEnabledCalled)
+        {
+            _runtime.TreeChanged();
+            if (IsDrawable(c)) CountDrawable(c.GameObject, should ? 1 : -1);
+        }
         if (should && !c.IsEnabledCalled)
         {
             c.IsEnabledCalled = true;
@@ -97,6 +102,14 @@ internal sealed class ComponentLifecycle
     public void Forget(Component c)
     {
         // Every list is swept lazily: the frame lists in Run, the pending starts in RunStarts.
+    }
+
+    internal static bool IsDrawable(Component c) => c is Rendering.Renderer or Rendering.IDrawLayer;
+
+    /// <summary>Keeps each object's count of enabled drawables at or below it, so drawing skips the bare subtrees.</summary>
+    internal static void CountDrawable(GameObject go, int delta)
+    {
+        for (var t = go?.Transform; t != null; t = t.Parent) t.GameObject.DrawablesBelow += delta;
     }
 
     /// <summary>Runs one hook; a throwing component is reported and the frame goes on.</summary>

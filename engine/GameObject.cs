@@ -22,10 +22,16 @@ public sealed class GameObject : EngineObject
     /// <summary>True for template objects (and their children), which never run.</summary>
     public bool IsTemplate => Scene == null;
 
+    /// <summary>Enabled renderers and draw layers on this object and below it.</summary>
+    internal int DrawablesBelow { get; set; }
+
+    /// <summary>True while the object's tree is being destroyed (its children first, then its own components).</summary>
+    internal bool Dismantling { get; set; }
+
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy => _activeInHierarchy;
 
-    public IReadOnlyList<Component> Components => _components;
+    public ListView<Component> Components => new(_components);
 
     /// <summary>A new root object in the runtime's current scene for new objects (the active one, or the one loading).</summary>
     public GameObject(string name = "GameObject") : this(name, Runtime.Current, Runtime.Current.Scenes.SceneForNewObjects)
@@ -101,6 +107,7 @@ public sealed class GameObject : EngineObject
     {
         c.GameObject = this;
         _components.Add(c);
+        Runtime.TreeChanged();
         if (_activeInHierarchy) Runtime.Lifecycle.Create(c);
     }
 
@@ -191,7 +198,11 @@ public sealed class GameObject : EngineObject
         }
     }
 
-    internal void RemoveComponentInternal(Component c) => _components.Remove(c);
+    internal void RemoveComponentInternal(Component c)
+    {
+        _components.Remove(c);
+        Runtime.TreeChanged();
+    }
 
     internal void OnParentChanged()
     {

@@ -14,8 +14,8 @@ public sealed class InputState
     private readonly HashSet<Key> _held = new();
     private readonly HashSet<Key> _pendingDown = new();
     private readonly HashSet<Key> _pendingUp = new();
-    private HashSet<Key> _down = new();
-    private HashSet<Key> _up = new();
+    private readonly HashSet<Key> _down = new();
+    private readonly HashSet<Key> _up = new();
     private readonly StringBuilder _pendingText = new();
     private bool _pointerHeld;
     private bool _pendingPointerDown;
@@ -86,8 +86,10 @@ public sealed class InputState
     /// <summary>Moves what was reported since the last frame into this frame's view.</summary>
     internal void BeginFrame()
     {
-        _down = new HashSet<Key>(_pendingDown);
-        _up = new HashSet<Key>(_pendingUp);
+        _down.Clear();
+        _down.UnionWith(_pendingDown);
+        _up.Clear();
+        _up.UnionWith(_pendingUp);
         _pendingDown.Clear();
         _pendingUp.Clear();
         PointerWentDown = _pendingPointerDown;
@@ -95,7 +97,7 @@ public sealed class InputState
         _pendingPointerDown = _pendingPointerUp = false;
         ScrollDelta = _pendingScroll;
         _pendingScroll = 0;
-        TextThisFrame = _pendingText.ToString();
+        TextThisFrame = _pendingText.Length == 0 ? "" : _pendingText.ToString();
         _pendingText.Clear();
     }
 }

@@ -10,11 +10,17 @@ internal readonly struct PooledCopy<T> : IDisposable where T : class
 {
     private readonly T[] _items;
 
-    public PooledCopy(IReadOnlyList<T> source)
+    public PooledCopy(IReadOnlyList<T> source) => (_items, Count) = Fill(source);
+
+    // A view copied without being boxed.
+    public PooledCopy(ListView<T> source) => (_items, Count) = Fill(source);
+
+    private static (T[] items, int count) Fill<TList>(TList source) where TList : IReadOnlyList<T>
     {
-        Count = source.Count;
-        _items = Count == 0 ? Array.Empty<T>() : ArrayPool<T>.Shared.Rent(Count);
-        for (int i = 0; i < Count; i++) _items[i] = source[i];
+        int count = source.Count;
+        var items = count == 0 ? Array.Empty<T>() : ArrayPool<T>.Shared.Rent(count);
+        for (int i = 0; i < count; i++) items[i] = source[i];
+        return (items, count);
     }
 
     public int Count { get; }

@@ -194,6 +194,16 @@ public class RectTransform : Transform
     }
 
     /// <summary>Whether a window pixel (origin at the top left) lies inside this rectangle.</summary>
+    /// <summary>Whether a world point lies on the rectangle.</summary>
+    public bool ContainsWorldPoint(Vector3 world)
+    {
+        var local = InverseTransformPoint(world);
+        return Rect.Contains(new Vector2(local.X, local.Y));
+    }
+
+    /// <summary>The scroll view whose content this is; it may leave out the rows out of its view.</summary>
+    internal Kestrune.Engine.UI.ScrollRect CullingView { get; set; }
+
     public bool ContainsScreenPoint(Vector2 windowPixel) => ScreenPointToLocal(windowPixel, out var local) && Rect.Contains(local);
 
     protected internal override void CopyLocalFrom(Transform other)
@@ -224,6 +234,7 @@ public class RectTransform : Transform
         if (before != _rect)
         {
             _version++;
+            GameObject?.Runtime.TreeChanged();
             OnDimensionsChanged();
         }
         else NotifyDimensionsChanged();
@@ -251,6 +262,7 @@ public class RectTransform : Transform
         if (before != _rect)
         {
             _version++;
+            GameObject?.Runtime.TreeChanged();
             NotifyDimensionsChanged();
         }
     }
@@ -282,6 +294,7 @@ public class RectTransform : Transform
         if (before != _rect)
         {
             _version++;
+            GameObject?.Runtime.TreeChanged();
             OnDimensionsChanged();
         }
     }

@@ -60,6 +60,22 @@ public sealed class Runtime
     public Kestrune.Engine.Text.ITextLayouter Text { get; set; }
     internal ComponentLifecycle Lifecycle { get; }
 
+    /// <summary>
+    /// Grows whenever something that can change what lies under the pointer changes: an object moves, resizes,
+    /// turns on or off, gains or loses a component or is destroyed. Hit testing reuses its last answer while it stands.
+    /// </summary>
+    internal int TreeStamp { get; private set; }
+
+    internal void TreeChanged() => TreeStamp++;
+
+    /// <summary>Grows when an object is put under another parent.</summary>
+    internal int ParentStamp { get; private set; }
+
+    internal void ParentChanged() => ParentStamp++;
+
+    /// <summary>The UI's state in this runtime (canvases, layouts waiting, the event system).</summary>
+    internal Kestrune.Engine.UI.UISystem Ui { get; set; }
+
     /// <summary>When true, an exception in a frame step is rethrown after being logged (tests); else the frame goes on.</summary>
     public bool RethrowExceptions { get; set; }
 
@@ -249,6 +265,7 @@ public sealed class Runtime
     private void DestroyTree(GameObject go)
     {
         if (go.IsDestroyed) return;
+        go.Dismantling = true;
         using (var children = new PooledCopy<Transform>(go.Transform.Children))
         {
             for (int i = 0; i < children.Count; i++) DestroyTree(children[i].GameObject);
@@ -264,9 +281,11 @@ public sealed class Runtime
     private void DestroyComponent(Component c)
     {
         if (c.IsDestroyed) return;
+        TreeChanged();
         if (c.IsEnabledCalled)
         {
             c.IsEnabledCalled = false;
+            if (ComponentLifecycle.IsDrawable(c)) ComponentLifecycle.CountDrawable(c.GameObject, -1);
             Lifecycle.Guard(c, x => x.RunDisabled());
         }
         if (c.IsCreated) Lifecycle.Guard(c, x => x.RunDestroyed());

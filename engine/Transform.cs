@@ -14,6 +14,9 @@ public class Transform : Component
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _world = Matrix4x4.Identity;
     private bool _worldDirty = true;
+    private Matrix4x4 _inverse = Matrix4x4.Identity;
+    private bool _inverseValid;
+    private bool _invertible;
 
     public Transform Parent { get; private set; }
 
@@ -24,7 +27,7 @@ public class Transform : Component
 
     public Transform GetChild(int index) => _children[index];
 
-    public IReadOnlyList<Transform> Children => _children;
+    public ListView<Transform> Children => new(_children);
 
     public Transform Root
     {
@@ -75,7 +78,30 @@ public class Transform : Component
         }
     }
 
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            var world = LocalToWorld;
+            if (!_inverseValid)
+            {
+                _invertible = Matrix4x4.Invert(world, out var inv);
+                _inverse = _invertible ? inv : Matrix4x4.Identity;
+                _inverseValid = true;
+            }
+            return _inverse;
+        }
+    }
+
+    /// <summary>Whether the world matrix can be inverted (a zero scale cannot).</summary>
+    internal bool IsInvertible
+    {
+        get
+        {
+            _ = WorldToLocal;
+            return _invertible;
+        }
+    }
 
     public Vector3 Position
     {
@@ -133,9 +159,12 @@ public class Transform : Component
         Quaternion worldRot = Rotation;
         Vector3 worldScale = LossyScale;
 
+        int drawables = GameObject?.DrawablesBelow ?? 0;
+        if (drawables != 0) ComponentLifecycle.CountDrawable(Parent?.GameObject, -drawables);
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        if (drawables != 0) ComponentLifecycle.CountDrawable(parent?.GameObject, drawables);
 
         if (worldPositionStays)
         {
@@ -145,6 +174,7 @@ public class Transform : Component
             _localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
         }
         MarkDirty();
+        GameObject?.Runtime.ParentChanged();
         GameObject?.OnParentChanged();
         OnParentChanged();
     }
@@ -153,6 +183,7 @@ public class Transform : Component
 
     public void SetSiblingIndex(int index)
     {
+        GameObject?.Runtime.TreeChanged();
         if (Parent == null)
         {
             GameObject.SetRootIndex(index);
@@ -182,12 +213,17 @@ public class Transform : Component
     {
         if (string.IsNullOrEmpty(path)) return null;
         var current = this;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        var rest = path.AsSpan();
+        while (rest.Length > 0)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? ReadOnlySpan<char>.Empty : rest[(slash + 1)..];
+            if (part.Length == 0) continue;
             Transform next = null;
             foreach (var c in current._children)
             {
-                if (c.GameObject.Name == part) { next = c; break; }
+                if (part.SequenceEqual(c.GameObject.Name)) { next = c; break; }
             }
             if (next == null) return null;
             current = next;
@@ -250,7 +286,9 @@ public class Transform : Component
     protected void MarkDirty()
     {
         _worldDirty = true;
+        _inverseValid = false;
         Version++;
+        GameObject?.Runtime.TreeChanged();
         OnMoved();
         foreach (var c in _children) c.MarkDirty();
     }

@@ -10,6 +10,29 @@ namespace Cartridge.World;
 [Placeholder("7 world")]
 public class Media
 {
+    /// <summary>The game length the welcome speaks of, whatever length is chosen.</summary>
+    public const int WelcomeYears = 35;
+
+    /// <summary>
+    /// The two messages of a new company, due at once in this order: the welcome (unless tutorials are disabled), shown
+    /// in the tutorial overlay, and the mandatory company-name entry, which opens the new-company screen.
+    /// </summary>
+    public void createWelcomeNotifications(Company company, bool tutorialDisabled)
+    {
+        if (company == null) return;
+        if (!tutorialDisabled)
+        {
+            company.notifications.Add(new Notification(ABVExtensions.localize("Welcome", "heading to greet the player"),
+                ABVExtensions.format(ABVExtensions.localize("welcome_text"), WelcomeYears))
+            {
+                isMandatory = true,
+                isOverlayTutorial = true,
+                iconType = NotificationIconType.Tutorial,
+            });
+        }
+        company.notifications.Add(new Notification(Notification.tagEnterCompanyName, string.Empty) { isMandatory = true });
+    }
+
     [Placeholder("7 world")]
     public List<Notification> getNewNotifications(Company company)
     {

@@ -103,6 +103,7 @@ public partial class GameManager
         spawnedPoints = 0;
 
         _general.proceedOneWeek(fresh);
+        _media?.createWelcomeNotifications(fresh, _gameFlags != null && _gameFlags.TUTORIAL_DISABLED);
         gameId = fresh.getRandom();
         state = GameManagerState.GameStarting;
         _abv.fire(this, ABV.eventKeys.saves.newGame, fresh);

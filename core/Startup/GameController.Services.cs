@@ -38,13 +38,19 @@ public partial class GameController
         FrameRate = frameRate;
     }
 
-    /// <summary>The code the language page stores: traditional Chinese is carried under German's "de" throughout.</summary>
+    /// <summary>The code traditional Chinese is stored under; it used to be German's "de".</summary>
+    public const string TraditionalChineseCode = "zh-Hant";
+
+    /// <summary>The code the language page stores: traditional Chinese has a code of its own, apart from German.</summary>
     public string GetLanguageISOCode(ExtendedSystemLanguage language) => language switch
     {
         ExtendedSystemLanguage.ChineseSimplified => "zh",
-        ExtendedSystemLanguage.ChineseTraditional => LanguageHelper.GetIsoCode(ExtendedSystemLanguage.German),
+        ExtendedSystemLanguage.ChineseTraditional => TraditionalChineseCode,
         _ => LanguageHelper.GetIsoCode(language),
     };
+
+    /// <summary>A stored language code as it was meant: an old "de" was traditional Chinese.</summary>
+    public static string ReadStoredLanguageCode(string code) => code == "de" ? TraditionalChineseCode : code;
 
     /// <summary>A tablet has a ratio between 0.667 and 1.5 and a diagonal above 6.5 inches.</summary>
     public static bool GetIsTablet()

@@ -178,7 +178,7 @@ public partial class GameController : AbstractGameController<GameController>
     // The on-screen keyboard's own input line has no counterpart on the desktop.
     protected override void OnStart()
     {
-        SetLanguageABV(gameManager?.getPreferredLanguage());
+        SetLanguageABV(ReadStoredLanguageCode(gameManager?.getPreferredLanguage()));
         SetFrameRate(FrameRate.Default);
     }
 

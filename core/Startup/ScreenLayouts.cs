@@ -1,5 +1,7 @@
+using Cartridge.UI.Development;
 using Cartridge.UI.Framework;
 using Cartridge.UI.Management;
+using Cartridge.UI.Office;
 using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
@@ -17,10 +19,22 @@ public static class ScreenLayouts
     private static readonly Dictionary<Type, Func<Theme, Node>> Trees = new()
     {
         [typeof(PanelSplashScreen)] = PanelSplashScreen.Tree,
+        [typeof(PanelLoading)] = PanelLoading.Tree,
+        [typeof(PanelWelcomeNewGame)] = PanelWelcomeNewGame.Tree,
+        [typeof(PanelMainMenu)] = PanelMainMenu.Tree,
+        [typeof(PanelMain)] = PanelMain.Tree,
+        [typeof(PanelStats)] = PanelStats.Tree,
+        [typeof(PanelGameEvents)] = PanelGameEvents.Tree,
+        [typeof(PanelGameStats)] = PanelGameStats.Tree,
         [typeof(PanelSaveGamesView)] = PanelSaveGamesView.Tree,
         [typeof(PanelNotifications)] = PanelNotifications.Tree,
         [typeof(PanelSideNotifications)] = PanelSideNotifications.Tree,
         [typeof(PanelPromptYesNo)] = PanelPromptYesNo.Tree,
+        [typeof(PanelCreateNewCompany)] = PanelCreateNewCompany.Tree,
+        [typeof(PanelDevelopNewGame)] = PanelDevelopNewGame.Tree,
+        [typeof(PanelDevelopmentStage)] = PanelDevelopmentStage.Tree,
+        [typeof(PanelGameComplete)] = PanelGameComplete.Tree,
+        [typeof(PanelReviews)] = PanelReviews.Tree,
     };
 
     /// <summary>Every panel type of the screens scene, in building order.</summary>

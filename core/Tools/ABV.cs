@@ -2,16 +2,20 @@ using Kestrune.Common;
 
 namespace Cartridge.Core.Tools;
 
-/// <summary>The event hub called at the game's key moments; it has no listeners.</summary>
+/// <summary>The event hub called at the game's key moments; screens listen for the few they show (a save running).</summary>
 public class ABV
 {
     private readonly Logger _log = new(typeof(ABV));
 
     public bool showErrorFireOnce = true;
 
+    /// <summary>Raised for every event with its sender, key and data.</summary>
+    public event Action<object, string, object> Fired;
+
     public void fire(object obj, string key, object data)
     {
         if (showErrorFireOnce) showErrorFireOnce = false;
+        Fired?.Invoke(obj, key, data);
     }
 
     // The key groups keep the names the callers use.

@@ -10,6 +10,9 @@ public class Animation : Component
 {
     private AnimationStateSet _set = new();
     private AnimationClip _clip;
+    private readonly List<Blend> _blend = new();
+    private readonly List<AnimationState> _finished = new();
+    private readonly List<(float time, AnimationEvent e)> _fired = new();
 
     /// <summary>The default clip, played by <see cref="Play()"/> and on enable; setting it adds it under its name.</summary>
     public AnimationClip Clip
@@ -104,22 +107,48 @@ public class Animation : Component
     {
         var go = GameObject;
         if (go == null || go.IsDestroyed) return;
-        var blend = new Dictionary<object, (AnimationBinding binding, GameObject target, float weighted, float weight)>();
-        foreach (var s in _set.States)
+        var blend = _blend;
+        blend.Clear();
+        var states = _set.States;
+        for (int i = 0; i < states.Count; i++)
         {
+            var s = states[i];
             if (!s.Enabled || s.Weight <= 0) continue;
             float t = s.SampleTime;
-            foreach (var b in s.Clip.Bindings)
+            var bindings = s.Clip.Bindings;
+            for (int j = 0; j < bindings.Count; j++)
             {
+                var b = bindings[j];
                 var target = b.Resolve(go);
                 if (target == null) continue;
                 float v = b.Curve.Evaluate(t);
-                var key = b.Key(target);
-                blend.TryGetValue(key, out var sum);
-                blend[key] = (b, target, sum.weighted + v * s.Weight, sum.weight + s.Weight);
+                int k = FindBlend(b, target);
+                if (k < 0) blend.Add(new Blend { Binding = b, Target = target, Weighted = v * s.Weight, Weight = s.Weight });
+                else
+                {
+                    var sum = blend[k];
+                    blend[k] = sum with { Weighted = sum.Weighted + v * s.Weight, Weight = sum.Weight + s.Weight };
+                }
             }
         }
-        foreach (var (binding, target, weighted, weight) in blend.Values) binding.Apply(target, weighted / weight);
+        for (int i = 0; i < blend.Count; i++) blend[i].Binding.Apply(blend[i].Target, blend[i].Weighted / blend[i].Weight);
+        blend.Clear();
+    }
+
+    /// <summary>One animated value being blended: a binding's setter, or a property of one target.</summary>
+    private record struct Blend(AnimationBinding Binding, GameObject Target, float Weighted, float Weight);
+
+    private int FindBlend(AnimationBinding b, GameObject target)
+    {
+        for (int i = 0; i < _blend.Count; i++)
+        {
+            var e = _blend[i];
+            bool same = b.Setter != null
+                ? ReferenceEquals(e.Binding, b)
+                : e.Binding.Setter == null && ReferenceEquals(e.Target, target) && e.Binding.Property == b.Property;
+            if (same) return i;
+        }
+        return -1;
     }
 
     // First before the first frame (so a clip set right after adding the component counts), then on every enable.
@@ -140,10 +169,14 @@ public class Animation : Component
     private void Advance(float dt)
     {
         if (!IsPlaying) return;
-        var finished = new List<AnimationState>();
-        var fired = new List<(float time, AnimationEvent e)>();
-        foreach (var s in _set.States.ToArray())
+        var finished = _finished;
+        var fired = _fired;
+        finished.Clear();
+        fired.Clear();
+        using var states = new PooledCopy<AnimationState>(_set.States);
+        for (int i = 0; i < states.Count; i++)
         {
+            var s = states[i];
             if (!s.Enabled) continue;
             float before = s.Time;
             s.Time += dt * s.Speed;
@@ -157,8 +190,13 @@ public class Animation : Component
         }
         Sample();
         foreach (var s in finished) Rewind(s);
+        finished.Clear();
+        if (fired.Count == 0) return;
+        // Handlers may play or stop clips; they see the events of this frame already taken.
+        var events = fired.ToArray();
+        fired.Clear();
         var go = GameObject;
-        foreach (var (_, e) in fired)
+        foreach (var (_, e) in events)
         {
             if (go == null || go.IsDestroyed) break;
             go.SendMessage(e.FunctionName, e.Parameter);
@@ -189,11 +227,11 @@ public class Animation : Component
                 into.Add((e.Time, e));
             }
         }
-        var mine = into.GetRange(first, into.Count - first);
-        mine.Sort((a, b) => forward ? a.Item1.CompareTo(b.Item1) : b.Item1.CompareTo(a.Item1));
-        into.RemoveRange(first, into.Count - first);
-        into.AddRange(mine);
+        into.Sort(first, into.Count - first, forward ? EarlierFirst : LaterFirst);
     }
+
+    private static readonly IComparer<(float, AnimationEvent)> EarlierFirst = Comparer<(float, AnimationEvent)>.Create((a, b) => a.Item1.CompareTo(b.Item1));
+    private static readonly IComparer<(float, AnimationEvent)> LaterFirst = Comparer<(float, AnimationEvent)>.Create((a, b) => b.Item1.CompareTo(a.Item1));
 
     private static void AddRecurring(float offset, float period, float lo, float hi, bool forward, bool includeStart, AnimationEvent e, List<(float, AnimationEvent)> into)
     {

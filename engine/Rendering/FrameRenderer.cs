@@ -45,9 +45,10 @@ public static class FrameRenderer
         sprites.Clear();
         layers.Clear();
         int sequence = 0;
-        foreach (var scene in runtime.Scenes.LoadedScenes)
+        var scenes = runtime.Scenes.LoadedScenes;
+        for (int k = 0; k < scenes.Count; k++)
         {
-            var roots = scene.Roots;
+            var roots = scenes[k].Roots;
             for (int i = 0; i < roots.Count; i++) Collect(roots[i].Transform, state, ref sequence);
         }
 
@@ -97,7 +98,7 @@ public static class FrameRenderer
     private static void Collect(Transform t, RenderingState state, ref int sequence)
     {
         var go = t.GameObject;
-        if (!go.ActiveInHierarchy || go.IsDestroyed) return;
+        if (!go.ActiveInHierarchy || go.IsDestroyed || go.DrawablesBelow == 0) return;
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
         {

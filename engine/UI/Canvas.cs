@@ -14,6 +14,8 @@ namespace Kestrune.Engine.UI;
 public sealed class Canvas : Component, IDrawLayer
 {
     private int _sortingOrder;
+    private UIDrawContext _drawContext;
+    private readonly Vector3[] _corners = new Vector3[4];
 
     /// <summary>Layers draw by ascending order; a nested canvas has its own only when it overrides the sorting.</summary>
     public int SortingOrder
@@ -86,7 +88,8 @@ public sealed class Canvas : Component, IDrawLayer
     {
         if (!IsActiveAndEnabled || (!IsRootCanvas && !OverrideSorting)) return;
         UpdatePlacement();
-        var context = new UIDrawContext(list, this);
+        var context = _drawContext ??= new UIDrawContext(this);
+        context.Begin(list);
         var above = Transform.Parent == null ? GroupState.Default : CanvasGroup.StateOf(Transform.Parent.GameObject);
         DrawNode(Transform, above, context, true);
     }
@@ -124,11 +127,15 @@ public sealed class Canvas : Component, IDrawLayer
     /// <summary>Collects the raycast targets of this canvas under a window pixel, in draw order (back to front).</summary>
     internal void Raycast(Vector2 windowPixel, List<RaycastResult> hits)
     {
+        ConsultedFilter = false;
         if (!IsActiveAndEnabled || (!IsRootCanvas && !OverrideSorting)) return;
         var world = WindowToWorld(windowPixel, Runtime);
         var above = Transform.Parent == null ? GroupState.Default : CanvasGroup.StateOf(Transform.Parent.GameObject);
         RaycastNode(Transform, above, world, windowPixel, hits, true);
     }
+
+    /// <summary>Whether the last raycast asked a raycast filter, whose answer may change without the tree changing.</summary>
+    internal bool ConsultedFilter { get; private set; }
 
     private void DrawNode(Transform t, GroupState above, UIDrawContext context, bool start)
     {
@@ -143,7 +150,14 @@ public sealed class Canvas : Component, IDrawLayer
             if (components[i] is Graphic g && g.IsActiveAndEnabled) context.DrawGraphic(g, state.Alpha);
         }
         var children = t.Children;
-        for (int i = 0; i < children.Count; i++) DrawNode(children[i], state, context, false);
+        var clip = context.List.Clip;
+        int from = 0, to = children.Count;
+        bool culling = clip.HasValue && CullingView(t) && !InView(t, clip.Value, false, ref from, ref to);
+        for (int i = from; i < to; i++)
+        {
+            if (culling && children[i] is RectTransform row && !WindowBounds(row).Overlaps(clip.Value)) continue;
+            DrawNode(children[i], state, context, false);
+        }
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is IDrawOverChildren o && components[i].IsActiveAndEnabled) o.DrawOverChildren(context, state.Alpha);
@@ -158,38 +172,133 @@ public sealed class Canvas : Component, IDrawLayer
         var mask = ActiveMask(go);
         if (mask != null && !mask.ContainsWorld(world)) return;
         var state = CanvasGroup.Apply(go, above);
+        var components = go.Components;
         if (state.BlocksRaycasts)
         {
-            foreach (var c in go.Components)
+            for (int i = 0; i < components.Count; i++)
             {
-                if (c is Graphic g && g.IsActiveAndEnabled && g.RaycastTarget && g.ContainsWorld(world) && PassesFilters(go, windowPixel))
+                if (components[i] is Graphic g && g.IsActiveAndEnabled && g.RaycastTarget && g.ContainsWorld(world) && PassesFilters(go, windowPixel))
                 {
                     hits.Add(new RaycastResult(go, g, this, windowPixel, world));
                 }
             }
         }
-        foreach (var child in t.Children) RaycastNode(child, state, world, windowPixel, hits, false);
+        var children = t.Children;
+        int from = 0, to = children.Count;
+        bool culling = CullingView(t) && !InView(t, new Rect(windowPixel.X, windowPixel.Y, 0, 0), true, ref from, ref to);
+        for (int i = from; i < to; i++)
+        {
+            // A row of a scroll list that the pointer is not on has nothing under the pointer either.
+            if (culling && children[i] is RectTransform row && !row.ContainsWorldPoint(world)) continue;
+            RaycastNode(children[i], state, world, windowPixel, hits, false);
+        }
     }
 
-    private static bool PassesFilters(GameObject go, Vector2 windowPixel)
+    private bool PassesFilters(GameObject go, Vector2 windowPixel)
     {
-        foreach (var c in go.Components)
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is IRaycastFilter f && c.IsActiveAndEnabled && !f.IsRaycastLocationValid(windowPixel)) return false;
+            if (components[i] is IRaycastFilter f && components[i].IsActiveAndEnabled)
+            {
+                ConsultedFilter = true;
+                if (!f.IsRaycastLocationValid(windowPixel)) return false;
+            }
         }
         return true;
     }
 
+    /// <summary>Whether the children of this object are the rows of a scroll view that leaves out those out of view.</summary>
+    private static bool CullingView(Transform t) =>
+        t is RectTransform rt && rt.CullingView is { } view && view.CullsRows && view.IsActiveAndEnabled && ReferenceEquals(view.Content, rt);
+
+    /// <summary>
+    /// The range of a scroll list's rows that meet a window rectangle, found by halving when the rows are those its
+    /// layout group placed one after another (the usual list); false when they are not, and each row is checked.
+    /// Touching counts as meeting for a point (hit testing), not for a clip (drawing).
+    /// </summary>
+    private bool InView(Transform content, Rect window, bool touching, ref int from, ref int to)
+    {
+        var group = LaidOutGroup(content.GameObject);
+        if (group == null) return false;
+        var rows = group.LaidOutChildren;
+        var children = content.Children;
+        if (rows.Count != children.Count || rows.Count < 8) return false;
+        for (int i = 0; i < rows.Count; i++)
+        {
+            if (!ReferenceEquals(rows[i], children[i])) return false;
+        }
+        bool vertical = group is VerticalLayoutGroup;
+        // Rows run down (or across) the window in order; a turned or mirrored content is checked row by row.
+        float first = Start(WindowBounds(rows[0]), vertical), last = Start(WindowBounds(rows[^1]), vertical);
+        if (last < first) return false;
+        float windowStart = vertical ? window.YMin : window.XMin, windowEnd = vertical ? window.YMax : window.XMax;
+        int lo = 0, hi = rows.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) / 2;
+            var b = WindowBounds(rows[mid]);
+            float rowEnd = vertical ? b.YMax : b.XMax;
+            if (touching ? rowEnd < windowStart : rowEnd <= windowStart) lo = mid + 1;
+            else hi = mid;
+        }
+        int end = lo;
+        while (end < rows.Count)
+        {
+            float rowStart = Start(WindowBounds(rows[end]), vertical);
+            if (touching ? rowStart > windowEnd : rowStart >= windowEnd) break;
+            end++;
+        }
+        from = lo;
+        to = end;
+        return true;
+    }
+
+    private static float Start(Rect r, bool vertical) => vertical ? r.YMin : r.XMin;
+
+    private static HorizontalOrVerticalLayoutGroup LaidOutGroup(GameObject go)
+    {
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is HorizontalOrVerticalLayoutGroup g && g.IsActiveAndEnabled && !g.ReverseArrangement) return g;
+        }
+        return null;
+    }
+
+    /// <summary>The window-pixel bounding box of a rectangle.</summary>
+    private Rect WindowBounds(RectTransform rt)
+    {
+        rt.GetWorldCorners(_corners);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (int i = 0; i < 4; i++)
+        {
+            var p = WorldToWindow(_corners[i], Runtime);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        return Rect.FromMinMax(min, max);
+    }
+
     private static bool OverridesSorting(GameObject go)
     {
-        var c = go.GetComponent<Canvas>();
-        return c != null && c.IsActiveAndEnabled && c.OverrideSorting;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Canvas c && !c.IsDestroyed) return c.IsActiveAndEnabled && c.OverrideSorting;
+        }
+        return false;
     }
 
     private static RectMask ActiveMask(GameObject go)
     {
-        var m = go.GetComponent<RectMask>();
-        return m != null && m.IsActiveAndEnabled ? m : null;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is RectMask m && !m.IsDestroyed) return m.IsActiveAndEnabled ? m : null;
+        }
+        return null;
     }
 
     private static float NonZero(float v) => v == 0 ? 1 : v;

@@ -8,6 +8,9 @@ namespace Kestrune.Engine.UI;
 public sealed class CanvasGroup : Component
 {
     private float _alpha = 1;
+    private bool _blocksRaycasts = true;
+    private bool _interactable = true;
+    private bool _ignoreParentGroups;
 
     public float Alpha
     {
@@ -16,13 +19,30 @@ public sealed class CanvasGroup : Component
     }
 
     /// <summary>False makes the selectables below refuse interaction (they still catch the pointer).</summary>
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (_interactable == value) return;
+            _interactable = value;
+            if (GameObject != null) UISystem.For(Runtime).GroupsChanged();
+        }
+    }
 
     /// <summary>False lets the pointer pass through the graphics below to whatever lies behind.</summary>
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get => _blocksRaycasts;
+        set => SetHitProperty(ref _blocksRaycasts, value);
+    }
 
     /// <summary>Groups above this one have no effect here and below.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => _ignoreParentGroups;
+        set => SetHitProperty(ref _ignoreParentGroups, value);
+    }
 
     /// <summary>What the groups on an object and above it allow, combined.</summary>
     public static GroupState StateOf(GameObject go)
@@ -57,5 +77,26 @@ public sealed class CanvasGroup : Component
             if (c is CanvasGroup g && g.IsActiveAndEnabled && g.IgnoreParentGroups) return true;
         }
         return false;
+    }
+
+    private void SetHitProperty(ref bool field, bool value)
+    {
+        if (field == value) return;
+        field = value;
+        if (GameObject == null) return;
+        Runtime.TreeChanged();
+        UISystem.For(Runtime).GroupsChanged();
+    }
+
+    protected override void OnEnabled()
+    {
+        Runtime.TreeChanged();
+        UISystem.For(Runtime).GroupsChanged();
+    }
+
+    protected override void OnDisabled()
+    {
+        Runtime.TreeChanged();
+        UISystem.For(Runtime).GroupsChanged();
     }
 }

@@ -14,7 +14,12 @@ namespace Kestrune.Engine.UI;
 public sealed class EventSystem : Component
 {
     private readonly List<RaycastResult> _hits = new();
+    private readonly List<GameObject> _hoverChain = new();
     private PointerEventData _pointer;
+    private BaseEventData _updateSelectedData;
+    private bool _hitsValid;
+    private Vector2 _hitPosition;
+    private int _hitStamp;
     private GameObject _selected;
     private GameObject _lastPress;
     private bool _selecting;
@@ -50,7 +55,7 @@ public sealed class EventSystem : Component
     public void RaycastAll(Vector2 windowPixel, List<RaycastResult> results)
     {
         var ui = UISystem.For(Runtime);
-        ui.Update();
+        ui.Prepare();
         ui.RaycastAll(windowPixel, results);
     }
 
@@ -84,6 +89,7 @@ public sealed class EventSystem : Component
     {
         var ui = UISystem.For(Runtime);
         ui.EventSystem ??= this;
+        _hitsValid = false;
         Runtime.BeforeUpdate += Process;
     }
 
@@ -101,13 +107,24 @@ public sealed class EventSystem : Component
         if (ui.EventSystem != this) return;
         var input = Runtime.Input;
         var data = PointerData;
-        ui.Update();
+        ui.Prepare();
 
         var position = input.PointerPosition;
         data.Delta = position - data.Position;
         data.Position = position;
-        _hits.Clear();
-        if (input.PointerPresent) ui.RaycastAll(position, _hits);
+        if (!input.PointerPresent)
+        {
+            _hits.Clear();
+            _hitsValid = false;
+        }
+        else if (!_hitsValid || position != _hitPosition || Runtime.TreeStamp != _hitStamp || ui.HitsUseFilters)
+        {
+            // What lies under a pointer that stood still over a tree that did not change is what lay there before.
+            ui.RaycastAll(position, _hits);
+            _hitsValid = true;
+            _hitPosition = position;
+            _hitStamp = Runtime.TreeStamp;
+        }
         data.PointerCurrentRaycast = _hits.Count > 0 ? _hits[0] : default;
         var over = data.PointerCurrentRaycast.GameObject;
 
@@ -127,7 +144,9 @@ public sealed class EventSystem : Component
         var selected = CurrentSelectedGameObject;
         if (selected != null && selected.ActiveInHierarchy)
         {
-            ExecuteEvents.Execute<IUpdateSelectedHandler>(selected, new BaseEventData(this), (h, d) => h.OnUpdateSelected(d));
+            var update = _updateSelectedData ??= new BaseEventData(this);
+            update.Used = false;
+            ExecuteEvents.Execute<IUpdateSelectedHandler>(selected, update, (h, d) => h.OnUpdateSelected(d));
         }
     }
 
@@ -136,13 +155,18 @@ public sealed class EventSystem : Component
         if (over == null || data.PointerEnter == null)
         {
             // Innermost first: up from the object last entered, then anything left over (an object moved away).
-            var leaving = new List<GameObject>();
+            var leaving = _hoverChain;
+            leaving.Clear();
             for (var t = data.PointerEnter?.Transform; t != null; t = t.Parent)
             {
                 if (data.Hovered.Contains(t.GameObject)) leaving.Add(t.GameObject);
             }
-            leaving.AddRange(data.Hovered.Where(go => !leaving.Contains(go)));
+            foreach (var go in data.Hovered)
+            {
+                if (!leaving.Contains(go)) leaving.Add(go);
+            }
             foreach (var go in leaving) ExecuteEvents.Execute<IPointerExitHandler>(go, data, (h, d) => h.OnPointerExit((PointerEventData)d));
+            leaving.Clear();
             data.Hovered.Clear();
             if (over == null)
             {
@@ -158,13 +182,15 @@ public sealed class EventSystem : Component
             data.Hovered.Remove(t.GameObject);
         }
         data.PointerEnter = over;
-        var entered = new List<GameObject>();
+        var entered = _hoverChain;
+        entered.Clear();
         for (var t = over.Transform; t != null && t != common; t = t.Parent) entered.Add(t.GameObject);
-        foreach (var go in entered)
+        for (int i = 0; i < entered.Count; i++)
         {
-            ExecuteEvents.Execute<IPointerEnterHandler>(go, data, (h, d) => h.OnPointerEnter((PointerEventData)d));
-            data.Hovered.Add(go);
+            ExecuteEvents.Execute<IPointerEnterHandler>(entered[i], data, (h, d) => h.OnPointerEnter((PointerEventData)d));
+            data.Hovered.Add(entered[i]);
         }
+        entered.Clear();
     }
 
     private void Press(PointerEventData data, GameObject over)

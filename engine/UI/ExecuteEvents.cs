@@ -8,11 +8,20 @@ public static class ExecuteEvents
     {
         if (target == null || target.IsDestroyed) return false;
         bool any = false;
-        foreach (var c in target.Components.ToArray())
+        using var components = new PooledCopy<Component>(target.Components);
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is not T h || !c.IsActiveAndEnabled) continue;
             any = true;
-            target.Runtime.Lifecycle.Guard(c, _ => handler(h, data));
+            try
+            {
+                handler(h, data);
+            }
+            catch (Exception e)
+            {
+                target.Runtime.ReportException(e, c);
+            }
         }
         return any;
     }
@@ -37,9 +46,10 @@ public static class ExecuteEvents
     public static bool CanHandle<T>(GameObject go) where T : class, IEventSystemHandler
     {
         if (go == null || go.IsDestroyed) return false;
-        foreach (var c in go.Components)
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is T && c.IsActiveAndEnabled) return true;
+            if (components[i] is T && components[i].IsActiveAndEnabled) return true;
         }
         return false;
     }

@@ -14,6 +14,7 @@ public abstract class Graphic : Component, IRectTransformListener
     private double _tintStart;
     private float _tintDuration;
     private bool _tintUnscaled;
+    private bool _raycastTarget = true;
 
     public Color Color
     {
@@ -27,7 +28,16 @@ public abstract class Graphic : Component, IRectTransformListener
     }
 
     /// <summary>Whether the pointer can hit this graphic (alpha does not matter).</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => _raycastTarget;
+        set
+        {
+            if (_raycastTarget == value) return;
+            _raycastTarget = value;
+            GameObject?.Runtime.TreeChanged();
+        }
+    }
 
     public RectTransform RectTransform => GameObject?.EnsureRectTransform();
 
@@ -86,9 +96,8 @@ public abstract class Graphic : Component, IRectTransformListener
     protected internal virtual bool ContainsWorld(Vector3 world)
     {
         var rt = RectTransform;
-        if (!Matrix4x4.Invert(rt.LocalToWorld, out var inv)) return false;
-        var p = Vector3.Transform(world, inv);
-        return rt.Rect.Contains(new Vector2(p.X, p.Y));
+        if (!rt.IsInvertible) return false;
+        return rt.ContainsWorldPoint(world);
     }
 
     protected virtual void OnColorChanged() { }

@@ -32,6 +32,9 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutGroup, IRe
     /// <summary>The children laid out by the last pass: active, and not ignoring layout.</summary>
     protected List<RectTransform> RectChildren => _rectChildren;
 
+    /// <summary>The children the last pass laid out, in order.</summary>
+    internal List<RectTransform> LaidOutChildren => _rectChildren;
+
     public virtual float MinWidth => _totalMin.X;
     public virtual float PreferredWidth => _totalPreferred.X;
     public virtual float FlexibleWidth => _totalFlexible.X;

@@ -1,8 +1,10 @@
 namespace Kestrune.Engine.UI;
 
 /// <summary>
-/// Marks layouts for rebuilding and rebuilds them: a change to an element marks the outermost chain of layout groups
-/// above it; a rebuild first gathers sizes bottom-up and sets widths top-down, then does the same for heights.
+/// Marks layouts for rebuilding and rebuilds them: a change to an element marks the layout group it sits in (or itself,
+/// when it lays out its own children); after that group is rebuilt, the group around it is rebuilt too only if the
+/// group's own sizes (minimum, preferred, flexible) came out different, and so on outwards. A rebuild first gathers
+/// sizes bottom-up and sets widths top-down, then does the same for heights.
 /// </summary>
 public static class LayoutRebuilder
 {
@@ -10,13 +12,21 @@ public static class LayoutRebuilder
     public static void MarkLayoutForRebuild(RectTransform rect)
     {
         if (rect == null || rect.GameObject == null || rect.GameObject.IsTemplate) return;
+        // Under an object being hidden or torn down there is no layout to redo: showing it again marks it anew.
+        var above = rect.Parent?.GameObject;
+        if (above != null && (!above.ActiveInHierarchy || above.Dismantling)) return;
         var system = UISystem.For(rect.Runtime);
         if (system.Rebuilding) return;
-        var root = rect;
-        while (root.Parent is RectTransform parent && Has<ILayoutGroup>(parent)) root = parent;
-        if (root == rect && !Has<ILayoutController>(root)) return;
-        system.MarkLayoutRoot(root);
+        if (rect.Parent is RectTransform parent && Has<ILayoutGroup>(parent)) system.MarkLayoutRoot(parent);
+        else if (Has<ILayoutController>(rect)) system.MarkLayoutRoot(rect);
     }
+
+    /// <summary>What a rectangle offers the layout around it, on both axes.</summary>
+    internal static LayoutSizes SizesOf(RectTransform rect) => new(
+        LayoutUtility.GetMinWidth(rect), LayoutUtility.GetPreferredWidth(rect), LayoutUtility.GetFlexibleWidth(rect),
+        LayoutUtility.GetMinHeight(rect), LayoutUtility.GetPreferredHeight(rect), LayoutUtility.GetFlexibleHeight(rect));
+
+    internal readonly record struct LayoutSizes(float MinWidth, float PreferredWidth, float FlexibleWidth, float MinHeight, float PreferredHeight, float FlexibleHeight);
 
     /// <summary>Rebuilds the layout of this rectangle and below at once.</summary>
     public static void ForceRebuildLayoutImmediate(RectTransform rect)
@@ -27,53 +37,57 @@ public static class LayoutRebuilder
 
     internal static void Rebuild(RectTransform root)
     {
-        Calculate(root, e => e.CalculateLayoutInputHorizontal());
-        Control(root, c => c.SetLayoutHorizontal());
-        Calculate(root, e => e.CalculateLayoutInputVertical());
-        Control(root, c => c.SetLayoutVertical());
+        Calculate(root, 0);
+        Control(root, 0);
+        Calculate(root, 1);
+        Control(root, 1);
     }
 
     // Both walks go on below objects that take no part in the layout, so that a layout nested in one (a list's
     // content inside its scroll view inside a row) follows the outer layout's new sizes in the same rebuild: the
     // size changes the outer rebuild makes do not mark layouts again.
-    private static void Calculate(RectTransform rect, Action<ILayoutElement> step)
+    private static void Calculate(RectTransform rect, int axis)
     {
         if (rect == null || !rect.GameObject.ActiveInHierarchy) return;
-        foreach (var child in rect.Children) Calculate(child as RectTransform, step);
-        foreach (var e in Active<ILayoutElement>(rect)) step(e);
+        var children = rect.Children;
+        for (int i = 0; i < children.Count; i++) Calculate(children[i] as RectTransform, axis);
+        using var components = new PooledCopy<Component>(rect.GameObject.Components);
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not ILayoutElement e || !components[i].IsActiveAndEnabled) continue;
+            if (axis == 0) e.CalculateLayoutInputHorizontal();
+            else e.CalculateLayoutInputVertical();
+        }
     }
 
-    private static void Control(RectTransform rect, Action<ILayoutController> step)
+    private static void Control(RectTransform rect, int axis)
     {
         if (rect == null || !rect.GameObject.ActiveInHierarchy) return;
-        var controllers = Active<ILayoutController>(rect);
-        foreach (var c in controllers)
+        using (var components = new PooledCopy<Component>(rect.GameObject.Components))
         {
-            if (c is ILayoutSelfController) step(c);
+            // Self controllers (a fitter) size the object before its own group places the children.
+            for (int pass = 0; pass < 2; pass++)
+            {
+                for (int i = 0; i < components.Count; i++)
+                {
+                    if (components[i] is not ILayoutController c || !components[i].IsActiveAndEnabled) continue;
+                    if ((c is ILayoutSelfController) != (pass == 0)) continue;
+                    if (axis == 0) c.SetLayoutHorizontal();
+                    else c.SetLayoutVertical();
+                }
+            }
         }
-        foreach (var c in controllers)
-        {
-            if (c is not ILayoutSelfController) step(c);
-        }
-        foreach (var child in rect.Children) Control(child as RectTransform, step);
+        var children = rect.Children;
+        for (int i = 0; i < children.Count; i++) Control(children[i] as RectTransform, axis);
     }
 
     internal static bool Has<T>(RectTransform rect) where T : class
     {
-        foreach (var c in rect.GameObject.Components)
+        var components = rect.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is T && c.IsActiveAndEnabled) return true;
+            if (components[i] is T && components[i].IsActiveAndEnabled) return true;
         }
         return false;
-    }
-
-    private static List<T> Active<T>(RectTransform rect) where T : class
-    {
-        var list = new List<T>();
-        foreach (var c in rect.GameObject.Components)
-        {
-            if (c is T t && c.IsActiveAndEnabled) list.Add(t);
-        }
-        return list;
     }
 }

@@ -5,11 +5,13 @@ namespace Kestrune.Engine.UI;
 /// <summary>Clips the drawing and the pointer hits of everything below its object to the object's rectangle.</summary>
 public sealed class RectMask : Component
 {
+    private readonly Vector3[] _corners = new Vector3[4];
+
     /// <summary>The clip in window pixels (the bounding box when the rectangle is turned).</summary>
     public Rect WindowClipRect()
     {
         var rt = GameObject.EnsureRectTransform();
-        var corners = new Vector3[4];
+        var corners = _corners;
         rt.GetWorldCorners(corners);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);

@@ -27,6 +27,7 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     private Scrollbar _horizontalBar;
     private Scrollbar _verticalBar;
     private RectMask _addedMask;
+    private readonly Vector3[] _corners = new Vector3[4];
 
     public enum MovementType
     {
@@ -41,10 +42,19 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
         get => _content;
         set
         {
+            if (_content != null && ReferenceEquals(_content.CullingView, this)) _content.CullingView = null;
             _content = value;
+            if (value != null) value.CullingView = this;
             EnsureMask();
         }
     }
+
+    /// <summary>
+    /// Leave out of drawing and hit testing the content's children (the rows) whose rectangles lie wholly outside the
+    /// view, so a long list costs what it shows. On by default; turn it off for a content whose children draw or catch
+    /// the pointer outside their own rectangles.
+    /// </summary>
+    public bool CullsRows { get; set; } = true;
 
     /// <summary>The visible window onto the content (this object when none); it gets a <see cref="RectMask"/>.</summary>
     public RectTransform Viewport
@@ -291,7 +301,7 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
             _contentBounds = default;
             return;
         }
-        var corners = new Vector3[4];
+        var corners = _corners;
         _content.GetWorldCorners(corners);
         var inv = view.WorldToLocal;
         var min = new Vector2(float.MaxValue);

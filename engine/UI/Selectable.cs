@@ -120,19 +120,21 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     protected override void OnEnabled()
     {
+        UISystem.For(Runtime).Selectables.Add(this);
         _stateShown = false;
         RefreshState(true);
     }
 
     protected override void OnDisabled()
     {
+        UISystem.For(Runtime).Selectables.Remove(this);
         IsPointerInside = IsPointerDown = HasSelection = false;
         _stateShown = false;
         DoStateTransition(SelectionState.Normal, true);
     }
 
-    /// <summary>Canvas groups can change interactivity at any time, so the state is checked once a frame too.</summary>
-    protected override void OnLateUpdate() => RefreshState(false);
+    /// <summary>Canvas groups above can change interactivity; the UI update checks again after such a change.</summary>
+    internal void RefreshForGroups() => RefreshState(false);
 
     /// <summary>Shows a state; the base tints the target graphic.</summary>
     protected virtual void DoStateTransition(SelectionState state, bool instant)

@@ -19,6 +19,9 @@ public abstract class TextGraphic : Graphic, ILayoutElement
     private bool _richText;
 
     private bool _dirty = true;
+    private bool _sizeReported;
+    private float _reportedWidth = float.NaN;
+    private float _reportedHeight = float.NaN;
     private TextLayout _layout = TextLayout.Empty;
     private Measured _shown;
     private Measured _wide;
@@ -27,7 +30,16 @@ public abstract class TextGraphic : Graphic, ILayoutElement
     public string Text
     {
         get => _text;
-        set => SetTextProperty(ref _text, value ?? "");
+        set
+        {
+            value ??= "";
+            if (_text == value) return;
+            _text = value;
+            _dirty = true;
+            // Most changes (a counter, a name) keep the size; only a size the layout read and that changed lays out again.
+            if (_sizeReported && Runtime != null) UISystem.For(Runtime).CheckTextSize(this);
+            else SetLayoutDirty();
+        }
     }
 
     /// <summary>Font family as the text layouter knows it ("default" is the game's text face).</summary>
@@ -82,10 +94,33 @@ public abstract class TextGraphic : Graphic, ILayoutElement
     public int LayoutPriority => 0;
 
     /// <summary>The width of the text on one line per paragraph (no wrapping).</summary>
-    public float PreferredWidth => Measure(ref _wide, Settings(float.PositiveInfinity, float.PositiveInfinity, false, TextOverflow.Overflow, FontSize)).PreferredSize.X;
+    public float PreferredWidth
+    {
+        get
+        {
+            _reportedWidth = Measure(ref _wide, Settings(float.PositiveInfinity, float.PositiveInfinity, false, TextOverflow.Overflow, FontSize)).PreferredSize.X;
+            _sizeReported = true;
+            return _reportedWidth;
+        }
+    }
 
     /// <summary>The height of the text wrapped at the rectangle's current width.</summary>
-    public float PreferredHeight => Measure(ref _tall, Settings(RectTransform.Rect.Width, float.PositiveInfinity, _wrap, TextOverflow.Overflow, FontSize)).PreferredSize.Y;
+    public float PreferredHeight
+    {
+        get
+        {
+            _reportedHeight = Measure(ref _tall, Settings(RectTransform.Rect.Width, float.PositiveInfinity, _wrap, TextOverflow.Overflow, FontSize)).PreferredSize.Y;
+            _sizeReported = true;
+            return _reportedHeight;
+        }
+    }
+
+    /// <summary>Whether the preferred size differs from what a layout last read (the text changed since).</summary>
+    internal bool PreferredSizeChanged()
+    {
+        float width = _reportedWidth, height = _reportedHeight;
+        return PreferredWidth != width || PreferredHeight != height;
+    }
 
     public void CalculateLayoutInputHorizontal() { }
 
@@ -202,8 +237,10 @@ public abstract class TextGraphic : Graphic, ILayoutElement
         var r = RectTransform.Rect;
         var tint = Tint;
         var multiply = new Color(tint.R, tint.G, tint.B, tint.A * Color.A);
-        foreach (var run in layout.Runs)
+        var runs = layout.Runs;
+        for (int i = 0; i < runs.Count; i++)
         {
+            var run = runs[i];
             var topLeft = new Vector2(r.XMin + run.Position.X, r.YMax - run.Position.Y);
             context.AddText(run.Text, run.Font, run.FontSize, topLeft, run.Color * multiply, run.Style);
         }

@@ -12,14 +12,18 @@ public sealed class UIDrawContext
     private Matrix4x4 _toWorld;
     private float _screenHeight;
 
-    internal UIDrawContext(DrawList list, Canvas canvas)
+    internal UIDrawContext(Canvas canvas) => Canvas = canvas;
+
+    /// <summary>Starts a frame's drawing into a list (a canvas keeps one context for all its frames).</summary>
+    internal void Begin(DrawList list)
     {
         List = list;
-        Canvas = canvas;
-        _screenHeight = canvas.Runtime.Screen.Height;
+        _screenHeight = Canvas.Runtime.Screen.Height;
+        Alpha = 1;
+        PixelScale = 1;
     }
 
-    public DrawList List { get; }
+    public DrawList List { get; private set; }
     public Canvas Canvas { get; }
 
     /// <summary>The transform whose local space the calls use.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Kestrune.Engine.UI;
 
@@ -10,17 +9,37 @@ namespace Kestrune.Engine.UI;
 /// </summary>
 internal sealed class UISystem
 {
-    private static readonly ConditionalWeakTable<Runtime, UISystem> All = new();
-
     private readonly List<Canvas> _canvases = new();
     private readonly HashSet<RectTransform> _dirtyRoots = new(ReferenceEqualityComparer.Instance);
+    private readonly List<RectTransform> _rebuildRoots = new();
+    private readonly List<Canvas> _layers = new();
+    private readonly List<RaycastResult> _layerHits = new();
+    private HashSet<TextGraphic> _textChecks = new(ReferenceEqualityComparer.Instance);
+    private HashSet<TextGraphic> _checking = new(ReferenceEqualityComparer.Instance);
+    private readonly Runtime _runtime;
+    private int _placedScreen = -1;
+    private int _refreshedGroups = -1;
+    private int _refreshedParents = -1;
+    private readonly List<Selectable> _selectableWalk = new();
 
     private UISystem(Runtime runtime)
     {
+        _runtime = runtime;
         runtime.AfterLateUpdate += Update;
     }
 
-    public static UISystem For(Runtime runtime) => All.GetValue(runtime, r => new UISystem(r));
+    public static UISystem For(Runtime runtime) => runtime.Ui ??= new UISystem(runtime);
+
+    /// <summary>
+    /// Grows when what canvas groups allow may have changed: a group's interactivity, a group turned on or off, an
+    /// object moved to another parent. Selectables check their state again only then.
+    /// </summary>
+    public int GroupStamp { get; private set; }
+
+    public void GroupsChanged() => GroupStamp++;
+
+    /// <summary>The enabled selectables, whose shown state follows the canvas groups above them.</summary>
+    public HashSet<Selectable> Selectables { get; } = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The event system that dispatches pointer events in this runtime (the first one enabled).</summary>
     public EventSystem EventSystem { get; set; }
@@ -37,51 +56,119 @@ internal sealed class UISystem
 
     public void MarkLayoutRoot(RectTransform root) => _dirtyRoots.Add(root);
 
+    /// <summary>A text's content changed; its layout is asked for again only if its preferred size changed too.</summary>
+    public void CheckTextSize(TextGraphic text) => _textChecks.Add(text);
+
+    /// <summary>The frame's UI update (after the late update): places the root canvases, rebuilds dirty layouts.</summary>
     public void Update()
     {
-        foreach (var c in _canvases.ToArray())
+        _placedScreen = _runtime.Screen.Version;
+        using (var canvases = new PooledCopy<Canvas>(_canvases))
         {
-            if (c.IsActiveAndEnabled) c.UpdatePlacement();
+            for (int i = 0; i < canvases.Count; i++)
+            {
+                if (canvases[i].IsActiveAndEnabled) canvases[i].UpdatePlacement();
+            }
         }
         RebuildLayouts();
+        if (_refreshedGroups != GroupStamp || _refreshedParents != _runtime.ParentStamp) RefreshSelectables();
+    }
+
+    private void RefreshSelectables()
+    {
+        _refreshedGroups = GroupStamp;
+        _refreshedParents = _runtime.ParentStamp;
+        // A walk over a copy: a refresh may turn selectables on or off.
+        var walk = _selectableWalk;
+        walk.Clear();
+        foreach (var s in Selectables) walk.Add(s);
+        for (int i = 0; i < walk.Count; i++) walk[i].RefreshForGroups();
+        walk.Clear();
+    }
+
+    /// <summary>
+    /// Brings the UI up to date before hit testing without a second full update: the canvases are placed again only
+    /// when the window changed since the last update, layouts only when something marked them.
+    /// </summary>
+    public void Prepare()
+    {
+        if (_placedScreen != _runtime.Screen.Version) Update();
+        else RebuildLayouts();
     }
 
     /// <summary>The canvases that draw as layers, in draw order: by sorting order, then hierarchy order.</summary>
     public List<Canvas> Layers()
     {
-        var layers = new List<Canvas>();
+        var layers = _layers;
+        layers.Clear();
         foreach (var c in _canvases)
         {
             if (c.IsActiveAndEnabled && (c.OverrideSorting || c.IsRootCanvas)) layers.Add(c);
         }
-        layers.Sort((a, b) =>
-        {
-            int s = a.SortingOrder.CompareTo(b.SortingOrder);
-            return s != 0 ? s : HierarchyOrder.Compare(a.GameObject, b.GameObject);
-        });
+        if (layers.Count > 1) layers.Sort(ByDrawOrder);
         return layers;
     }
+
+    /// <summary>Whether the last raycast asked a raycast filter (its answer cannot be reused).</summary>
+    public bool HitsUseFilters { get; private set; }
 
     /// <summary>Every raycast target under a window pixel, front-most first.</summary>
     public void RaycastAll(Vector2 windowPixel, List<RaycastResult> results)
     {
         results.Clear();
         var layers = Layers();
-        var hits = new List<RaycastResult>();
+        var hits = _layerHits;
+        HitsUseFilters = false;
         for (int i = layers.Count - 1; i >= 0; i--)
         {
             hits.Clear();
             layers[i].Raycast(windowPixel, hits);
+            HitsUseFilters |= layers[i].ConsultedFilter;
             for (int j = hits.Count - 1; j >= 0; j--) results.Add(hits[j]);
         }
+        hits.Clear();
     }
 
     public void RebuildLayouts()
     {
-        if (_dirtyRoots.Count == 0 || Rebuilding) return;
-        var roots = _dirtyRoots.Where(r => !r.IsDestroyed && r.GameObject.ActiveInHierarchy).OrderBy(Depth).ToList();
-        _dirtyRoots.Clear();
-        foreach (var root in roots) RebuildNow(root);
+        if (Rebuilding) return;
+        if (_textChecks.Count > 0) CheckTextSizes();
+        // Each round may hand the groups around the rebuilt ones to the next; nesting bounds the rounds.
+        for (int round = 0; round < 256 && _dirtyRoots.Count > 0; round++)
+        {
+            var roots = _rebuildRoots;
+            roots.Clear();
+            foreach (var r in _dirtyRoots)
+            {
+                if (!r.IsDestroyed && r.GameObject.ActiveInHierarchy) roots.Add(r);
+            }
+            _dirtyRoots.Clear();
+            // Outer layouts first, so inner ones see their final sizes; equal depths keep no particular order.
+            if (roots.Count > 1) roots.Sort(ByDepth);
+            foreach (var root in roots) RebuildAndWiden(root);
+            roots.Clear();
+        }
+    }
+
+    /// <summary>Rebuilds a layout; when its sizes changed, the group around it is rebuilt in the next round.</summary>
+    private void RebuildAndWiden(RectTransform root)
+    {
+        var outer = root.Parent as RectTransform;
+        bool nested = outer != null && LayoutRebuilder.Has<ILayoutGroup>(outer);
+        var before = nested ? LayoutRebuilder.SizesOf(root) : default;
+        RebuildNow(root);
+        if (nested && LayoutRebuilder.SizesOf(root) != before) _dirtyRoots.Add(outer);
+    }
+
+    private void CheckTextSizes()
+    {
+        var checks = _checking;
+        (_textChecks, _checking) = (checks, _textChecks);
+        foreach (var text in _checking)
+        {
+            if (!text.IsDestroyed && text.IsActiveAndEnabled && text.PreferredSizeChanged()) text.SetLayoutDirty();
+        }
+        _checking.Clear();
     }
 
     /// <summary>Rebuilds one layout; what it changes does not mark layouts again.</summary>
@@ -98,6 +185,14 @@ internal sealed class UISystem
             if (outer) Rebuilding = false;
         }
     }
+
+    private static readonly Comparison<RectTransform> ByDepth = (a, b) => Depth(a).CompareTo(Depth(b));
+
+    private static readonly Comparison<Canvas> ByDrawOrder = (a, b) =>
+    {
+        int s = a.SortingOrder.CompareTo(b.SortingOrder);
+        return s != 0 ? s : HierarchyOrder.Compare(a.GameObject, b.GameObject);
+    };
 
     private static int Depth(Transform t)
     {

@@ -19,12 +19,19 @@ public class GameControllerTests
 {
     [Theory]
     [InlineData(ExtendedSystemLanguage.ChineseSimplified, "zh")]
-    [InlineData(ExtendedSystemLanguage.ChineseTraditional, "de")]
+    [InlineData(ExtendedSystemLanguage.ChineseTraditional, "zh-Hant")]
     [InlineData(ExtendedSystemLanguage.German, "de")]
     [InlineData(ExtendedSystemLanguage.Japanese, "ja")]
     [InlineData(ExtendedSystemLanguage.Unknown, "en")]
-    public void LanguageCodesCarryTraditionalChineseUnderGerman(ExtendedSystemLanguage language, string code) =>
+    public void TraditionalChineseHasACodeApartFromGerman(ExtendedSystemLanguage language, string code) =>
         Assert.Equal(code, new GameController().GetLanguageISOCode(language));
+
+    [Theory]
+    [InlineData("de", "zh-Hant")]
+    [InlineData("zh", "zh")]
+    [InlineData("en", "en")]
+    public void AnOldStoredGermanCodeIsReadAsTraditionalChinese(string stored, string meant) =>
+        Assert.Equal(meant, GameController.ReadStoredLanguageCode(stored));
 
     [Theory]
     [InlineData(1920, 1080, 96, false)] // 16:9 is never a tablet
@@ -110,6 +117,8 @@ public sealed class StartedGameControllerTests : IDisposable
         Assert.False(Controller.GetIsBackButtonAllowed());
         Assert.False(Controller.GetIsBackButtonAllowedForSaveView());
         loading.IsVisible = false;
+        _game.Host.Frames(3);
+        Assert.True(Controller.GetIsBackButtonAllowed());
 
         var saveView = Controller.GetUIPanel<PanelSaveGamesView>();
         saveView.content.SetActive(true);
@@ -132,6 +141,9 @@ public sealed class StartedGameControllerTests : IDisposable
 
         _game.Host.Input.ReportPointer(new Vector2(10, 10), true);
         _game.Host.RunFor(heldSeconds);
+        // The overlay goes two frames after it is told to.
+        _game.Host.Input.ReportPointer(new Vector2(10, 10), false);
+        _game.Host.Frames(3);
 
         Assert.Equal(stillVisible, loading.IsVisible);
         Assert.Equal(stillVisible, events.IsDebugConsoleEnabled);

@@ -15,8 +15,8 @@ namespace Cartridge.Tests.Core;
 /// </summary>
 public sealed class PlaceholderInventoryTests
 {
-    private const int MaxPlaceholderTypes = 84;
-    private const int MaxPlaceholderMembers = 90;
+    private const int MaxPlaceholderTypes = 70;
+    private const int MaxPlaceholderMembers = 80;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
 

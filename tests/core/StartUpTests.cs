@@ -47,17 +47,17 @@ public class StartUpTests
     }
 
     [Fact]
-    public void TheSplashPanelShowsTheCurrentStateAsTextInTheFrame()
+    public void TheSplashPanelIsDrawnWithItsStartKey()
     {
         using var game = new StartedGame();
         game.RunUntilState(GameStateSplashScreen.staticStateName);
 
         var splash = game.Controller.GetUIPanel<PanelSplashScreen>();
         Assert.True(splash.IsVisible);
-        Assert.Equal(GameStateSplashScreen.staticStateName, splash.stateText.Text);
+        Assert.True(splash.quenby_loginBtn.GameObject.ActiveInHierarchy);
         var frame = new DrawList();
         FrameRenderer.Build(game.Runtime, frame);
-        Assert.Contains(frame.Commands, c => c.Kind == DrawKind.Text && c.Text == GameStateSplashScreen.staticStateName);
+        Assert.Contains(frame.Commands, c => c.Kind == DrawKind.Text && c.Text == Loca.Get("Start"));
     }
 
     [Fact]

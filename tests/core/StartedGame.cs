@@ -17,11 +17,13 @@ public sealed class StartedGame : IDisposable
     public readonly LogCapture Log;
 
     /// <param name="assetsRoot">The assets folder; the test build's own by default.</param>
-    public StartedGame(GameStartOptions options = null, bool loadStartScene = true, int width = 1334, int height = 750, string assetsRoot = null)
+    /// <param name="dataPath">The data folder; a temporary one by default.</param>
+    public StartedGame(GameStartOptions options = null, bool loadStartScene = true, int width = 1334, int height = 750, string assetsRoot = null,
+        string dataPath = null)
     {
         ResetProcessState();
         Log = PlatformLog.BeginCapture();
-        Host = new HeadlessHost(width: width, height: height, assetsRoot: assetsRoot);
+        Host = new HeadlessHost(width: width, height: height, dataPath: dataPath, assetsRoot: assetsRoot);
         GameScenes.Register(Host.Runtime.Scenes, options);
         if (loadStartScene) Host.Runtime.Scenes.Load(GameScenes.StartScene);
     }
@@ -52,12 +54,16 @@ public sealed class StartedGame : IDisposable
         }
     }
 
-    /// <summary>Starts up to the splash screen and goes on as the splash screen does: balancing data, then app activation.</summary>
+    /// <summary>Starts up to the splash screen and runs until its own start-up chain (balancing data, app activation) is done.</summary>
     public void Activate(Action resourcesReady = null)
     {
         RunUntilState(GameStateSplashScreen.staticStateName);
-        Controller.LoadBalancingData();
-        Controller.OnAppActivated(resourcesReady ?? (() => { }));
+        var splash = Controller.GetUIPanel<Cartridge.UI.Management.PanelSplashScreen>();
+        if (!Host.RunUntil(() => splash.IsLoadComplete, 600))
+        {
+            throw new Xunit.Sdk.XunitException("The splash screen did not finish loading. Problems:\n" + string.Join("\n", Problems));
+        }
+        resourcesReady?.Invoke();
     }
 
     /// <summary>Asks for a state change and runs the frame that applies it.</summary>

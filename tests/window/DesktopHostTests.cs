@@ -25,14 +25,26 @@ public class DesktopHostTests
     }
 
     [WindowFact]
-    public void TheGameStartsUpToTheSplashScreenAndSaysSo()
+    public void TheSplashScreenShowsItsLogoAndStartKeyAndStartLeadsIntoANewCompany()
     {
         using var game = GameProcess.Start();
         var shot = game.Screenshot();
         var background = shot.At(20, 20);
-        // The splash panel names the current state in the middle of the window.
-        Assert.True(shot.CountInk(400, 340, 534, 70, background) > 500, "state name in the middle");
-        Assert.Equal(0, shot.CountInk(0, 0, 1334, 300, background));
+        Assert.True(shot.CountInk(457, 95, 420, 260, background) > 5000, "the logo above the middle");
+        Assert.True(Capture.Distance(shot.At(667, 475), (0x19, 0x6C, 0x30)) < 40, "the green start key in the middle");
+        Assert.Equal(0, shot.CountInk(14, 12, 640, 42, background));
+
+        game.Click(667, 475);
+        // Loading and the start take a few seconds; the status bar appears once the company exists.
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        int statusInk = 0;
+        while (DateTime.UtcNow < deadline && statusInk < 2000)
+        {
+            Thread.Sleep(500);
+            var office = game.Screenshot();
+            statusInk = office.CountInk(14, 12, 640, 42, office.At(700, 400));
+        }
+        Assert.True(statusInk >= 2000, "the status bar of the new company");
     }
 
     [WindowFact]

@@ -1,10 +1,473 @@
+using Cartridge.Core.Config;
+using Cartridge.Core.Model;
+using Cartridge.Core.Notifications;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.States;
+using Cartridge.Core.Storage;
+using Cartridge.Rules;
+using Cartridge.Services.Telemetry;
 using Cartridge.UI.Framework;
-using Cartridge.Core.Placeholders;
+using Kestrune.Common;
+using Kestrune.Engine;
+using Kestrune.Engine.Injection;
+using Kestrune.Engine.Rendering;
+using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
+using Text = Kestrune.Engine.UI.Trees.Text;
 
 namespace Cartridge.UI.Development;
 
-/// <summary>The new-company screen.</summary>
-[Placeholder("6 development screens")]
-public class PanelCreateNewCompany : AbstractABVPanel
+/// <summary>
+/// The first step of a new game: the company's and the boss's names, the boss's look in a live preview, and under the
+/// advanced options the game length and the pirate mode; Continue writes it all into the company and goes to the office.
+/// </summary>
+public partial class PanelCreateNewCompany : AbstractABVPanel
 {
+    public const string TextContinue = "Continue";
+    public const string TextPlayerName = "Player Name";
+    public const string TextCompanyName = "Company Name";
+    public const string TextRecommended = "35 years (recommended)";
+    public const string TextFastPaced = "30 years (fast-paced)";
+    public const string TextSlow = "42 years";
+    public const string TextOn = "On";
+    public const string TextOffRecommended = "Off (recommended)";
+
+    private const string Preview = "body/split/look/preview/stack/";
+    private const string Names = "body/split/names/";
+    private const string PlayerImages = "images/player/";
+    public const float DefaultGameLengthModifier = 1.16667f;
+
+    private static readonly Logger log = new(typeof(PanelCreateNewCompany));
+
+    [Inject] private GameManager gameManager;
+    [Inject(Optional = true)] private DataStore dataStore;
+    [Inject(Optional = true)] private Analytics analytics;
+    [Inject(Optional = true)] private GameConfig gameConfig;
+
+    [Ui("header/close")] public Button buttonBack;
+    [Ui(Preview + "chair")] public UIImage imageChair;
+    [Ui(Preview + "pants")] public UIImage imagePants;
+    [Ui(Preview + "body")] public UIImage imageBody;
+    [Ui(Preview + "head")] public UIImage imageHead;
+    [Ui(Preview + "hands")] public UIImage imageHands;
+    [Ui("body/split/look/head/face")] public UIImage imageFaceFront;
+    [Ui("body/split/look/head/previous")] public Button buttonPreviousHair;
+    [Ui("body/split/look/head/next")] public Button buttonNextHair;
+    [Ui("body/split/look/bodies/previous")] public Button buttonPreviousBody;
+    [Ui("body/split/look/bodies/next")] public Button buttonNextBody;
+    [Ui("body/split/look/sexes/male")] public Toggle toggleMale;
+    [Ui("body/split/look/sexes/female")] public Toggle toggleFemale;
+    [Ui("body/split/look/randomize")] public Button buttonRandomize;
+    [Ui(Names + "player")] public InputField inputPlayerName;
+    [Ui(Names + "company")] public InputField inputCompanyName;
+    [Ui(Names + "settings")] public Toggle toggleSettings;
+    [Ui(Names + "advanced")] public GameObject goAdvancedOptions;
+    [Ui(Names + "advanced/length/button")] public Button buttonGameLength;
+    [Ui(Names + "advanced/length/button/Text")] public RichTextUI textGameLength;
+    [Ui(Names + "advanced/pirate/button")] public Button buttonPirateMode;
+    [Ui(Names + "advanced/pirate/button/Text")] public RichTextUI textPirateMode;
+    [Ui(Names + "rewards/track/slider1")] public Slider slider1;
+    [Ui(Names + "rewards/track/slider2")] public Slider slider2;
+    [Ui(Names + "rewards/track/slider3")] public Slider slider3;
+    [Ui(Names + "rewards/icons")] public GameObject achievementsIcons;
+    [Ui("body/continue")] public Button buttonContinue;
+    [Ui("popupLength")] public GameObject popupGameLength;
+    [Ui("popupLength/background")] public Button buttonCloseLengthBackground;
+    [Ui("popupLength/card/fast")] public Button buttonFast;
+    [Ui("popupLength/card/default")] public Button buttonDefault;
+    [Ui("popupLength/card/long")] public Button buttonLong;
+    [Ui("popupLength/card/close")] public Button buttonCloseLength;
+    [Ui("popupPirate")] public GameObject popupPirateMode;
+    [Ui("popupPirate/background")] public Button buttonClosePirateBackground;
+    [Ui("popupPirate/card/onOff")] public Button buttonOnOff;
+    [Ui("popupPirate/card/onOff/Text")] public RichTextUI textOnOff;
+    [Ui("popupPirate/card/close")] public Button buttonClosePirate;
+
+    public string playerName = string.Empty;
+    public string companyName = string.Empty;
+    public string defaultCompanyName = string.Empty;
+    public Sex sex = Sex.male;
+    public int maleBody = 1, femaleBody = 9, maleHead = 1, femaleHead = 9;
+    public List<float> gameLengthModifiers = new();
+    public float gameLengthModifier = DefaultGameLengthModifier;
+    public bool isAdvancedOptionsVisible;
+    public UIModalEnterParams enterParams;
+
+    /// <summary>Random source of the randomise key: display choices, not the company's generator.</summary>
+    public Func<float> randomValue = () => (float)EngineRandom.Value;
+    public Func<int, int, int> randomRange = (min, max) => EngineRandom.Range(min, max);
+
+    // Whether the player has typed a name of their own: a language change then keeps it.
+    private bool _playerNameTyped, _companyNameTyped;
+    private bool _continuing;
+
+    public string PlayerName => playerName;
+    public string CompanyName => companyName;
+    public Sex Sex => sex;
+
+    public int Body
+    {
+        get => sex == Sex.female ? femaleBody : maleBody;
+        set
+        {
+            if (sex == Sex.female) femaleBody = value;
+            else maleBody = value;
+        }
+    }
+
+    public int Head
+    {
+        get => sex == Sex.female ? femaleHead : maleHead;
+        set
+        {
+            if (sex == Sex.female) femaleHead = value;
+            else maleHead = value;
+        }
+    }
+
+    public float GameLengthModifier
+    {
+        get => gameLengthModifier;
+        set
+        {
+            gameLengthModifier = value;
+            if (textGameLength != null) textGameLength.TranslatedText = GetGameLengthString(LengthTypeOf(value, DefaultModifier));
+        }
+    }
+
+    public bool IsAdvancedOptionsVisible
+    {
+        get => isAdvancedOptionsVisible;
+        set
+        {
+            isAdvancedOptionsVisible = value;
+            goAdvancedOptions?.SetActive(value);
+            toggleSettings?.SetIsOnWithoutNotify(value);
+        }
+    }
+
+    private float DefaultModifier => gameConfig?.defaultGameLengthModifier ?? DefaultGameLengthModifier;
+
+    private Company Company => gameManager?.company;
+
+    protected override void OnInitOnce()
+    {
+        base.OnInitOnce();
+        buttonPreviousHair.OnClick.AddListener(prevHead);
+        buttonNextHair.OnClick.AddListener(() => nextHead(true));
+        buttonPreviousBody.OnClick.AddListener(prevBody);
+        buttonNextBody.OnClick.AddListener(() => nextBody(true));
+        buttonRandomize.OnClick.AddListener(OnButtonRandomize);
+        toggleSettings.OnValueChanged.AddListener(_ => OnButtonSettings());
+        toggleMale.OnValueChanged.AddListener(on => { if (on) setSex(Sex.male, true); else if (sex == Sex.male) toggleMale.SetIsOnWithoutNotify(true); });
+        toggleFemale.OnValueChanged.AddListener(on => { if (on) setSex(Sex.female, true); else if (sex == Sex.female) toggleFemale.SetIsOnWithoutNotify(true); });
+        gameLengthModifiers = new List<float> { 1f, DefaultModifier, 1.4f };
+        buttonGameLength.OnClick.AddListener(OnButtonGameLengthPopup);
+        buttonFast.OnClick.AddListener(OnButtonFast);
+        buttonDefault.OnClick.AddListener(OnButtonDefault);
+        buttonLong.OnClick.AddListener(OnButtonLong);
+        buttonCloseLength.OnClick.AddListener(() => { Click(); ClosePopupGameLength(); });
+        buttonCloseLengthBackground.OnClick.AddListener(() => { Click(); ClosePopupGameLength(); });
+        buttonPirateMode.OnClick.AddListener(OnButtonPirateModePopup);
+        buttonOnOff.OnClick.AddListener(OnButtonTogglePirateMode);
+        buttonClosePirate.OnClick.AddListener(() => { Click(); ClosePopupPirateMode(); });
+        buttonClosePirateBackground.OnClick.AddListener(() => { Click(); ClosePopupPirateMode(); });
+        buttonContinue.OnClick.AddListener(OnButtonContinue);
+        buttonBack.OnClick.AddListener(OnButtonMainMenu);
+        inputCompanyName.OnValueChanged.AddListener(text => { companyName = text; _companyNameTyped = true; });
+        inputPlayerName.OnValueChanged.AddListener(text => { playerName = text; _playerNameTyped = true; });
+        setSex(Sex.male);
+        maleBody = 1;
+        femaleBody = 9;
+        maleHead = 1;
+        femaleHead = 9;
+        IsAdvancedOptionsVisible = false;
+    }
+
+    protected override void OnEnter(object onEnterParams)
+    {
+        base.OnEnter(onEnterParams);
+        enterParams = onEnterParams as UIModalEnterParams;
+        _continuing = false;
+        gameManager?.pause(true);
+        setSex(Sex.male, true);
+        popupGameLength.SetActive(false);
+        popupPirateMode.SetActive(false);
+        GameLengthModifier = DefaultModifier;
+        UpdateButtonPirateModeUI();
+        Achivenement();
+    }
+
+    protected override void OnLeave()
+    {
+        base.OnLeave();
+        gameManager?.resume(true);
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (Runtime?.Input == null || !Runtime.Input.GetKeyDown(Key.Escape)) return;
+        if (gameController != null && !gameController.GetIsBackButtonAllowed()) return;
+        if (popupGameLength.ActiveSelf) ClosePopupGameLength();
+        else if (popupPirateMode.ActiveSelf)
+        {
+            ClosePopupPirateMode();
+        }
+        else OnButtonMainMenu();
+    }
+
+    /// <summary>Refreshes every text. Names the player typed stay; untouched ones follow the language.</summary>
+    protected override void OnInitializeLoca()
+    {
+        base.OnInitializeLoca();
+        defaultCompanyName = Loca.Get(TextCompanyName);
+        if (!_playerNameTyped) playerName = Loca.Get(TextPlayerName);
+        if (!_companyNameTyped) companyName = defaultCompanyName;
+        inputPlayerName?.SetTextWithoutNotify(playerName);
+        inputCompanyName?.SetTextWithoutNotify(companyName);
+        GameLengthModifier = gameLengthModifier;
+        UpdateButtonPirateModeUI();
+    }
+
+    public void nextHead(bool playClickSound) => StepLook(true, true, playClickSound);
+
+    public void prevHead() => StepLook(true, false, true);
+
+    public void nextBody(bool playClickSound) => StepLook(false, true, playClickSound);
+
+    public void prevBody() => StepLook(false, false, true);
+
+    private void StepLook(bool head, bool forward, bool playClickSound)
+    {
+        if (playClickSound) Click();
+        int value = head ? Head : Body;
+        value = forward ? StepForward(value) : StepBack(value);
+        if (head) Head = value;
+        else Body = value;
+        updatePreview();
+    }
+
+    // Male looks run 1 to 8, female ones 9 to 12; each wraps round within its own range.
+    private int StepForward(int value)
+    {
+        value++;
+        if (sex == Sex.male && value >= 9) return 1;
+        if (sex == Sex.female && value >= 13) return 9;
+        return value;
+    }
+
+    private int StepBack(int value)
+    {
+        value--;
+        if (sex == Sex.male && value <= 0) return 8;
+        if (sex == Sex.female && value <= 8) return 12;
+        return value;
+    }
+
+    public void OnButtonRandomize()
+    {
+        Click();
+        setSex(randomValue() <= 0.5f ? Sex.female : Sex.male);
+        int heads = randomRange(0, 10), bodies = randomRange(0, 10);
+        for (int i = 0; i < heads; i++) nextHead(false);
+        for (int i = 0; i < bodies; i++) nextBody(false);
+    }
+
+    public void setSex(Sex value, bool playClickSound)
+    {
+        if (playClickSound) Click();
+        setSex(value);
+    }
+
+    public void setSex(Sex value)
+    {
+        sex = value;
+        updatePreview();
+        toggleMale?.SetIsOnWithoutNotify(value == Sex.male);
+        toggleFemale?.SetIsOnWithoutNotify(value == Sex.female);
+    }
+
+    public void OnButtonSettings()
+    {
+        Click();
+        IsAdvancedOptionsVisible = !isAdvancedOptionsVisible;
+    }
+
+    public void OnButtonGameLengthPopup()
+    {
+        Click();
+        popupGameLength.SetActive(true);
+    }
+
+    public void OnButtonFast() => ChooseLength(0);
+
+    public void OnButtonDefault() => ChooseLength(1);
+
+    public void OnButtonLong() => ChooseLength(2);
+
+    private void ChooseLength(int index)
+    {
+        Click();
+        GameLengthModifier = gameLengthModifiers[index];
+        ClosePopupGameLength();
+    }
+
+    public void ClosePopupGameLength() => popupGameLength.SetActive(false);
+
+    public void OnButtonPirateModePopup()
+    {
+        Click();
+        popupPirateMode.SetActive(true);
+        UpdateButtonPirateModeUI();
+    }
+
+    public void OnButtonTogglePirateMode()
+    {
+        Click();
+        if (Company != null) Company.flags.pirateMode = !Company.flags.pirateMode;
+        ClosePopupPirateMode();
+    }
+
+    public void ClosePopupPirateMode()
+    {
+        popupPirateMode.SetActive(false);
+        UpdateButtonPirateModeUI();
+    }
+
+    public void UpdateButtonPirateModeUI()
+    {
+        bool on = Company?.flags.pirateMode ?? false;
+        if (textPirateMode != null) textPirateMode.TranslatedText = Loca.Get(on ? TextOn : TextOffRecommended);
+        // The pop-up's key names what a tap will set.
+        if (textOnOff != null) textOnOff.TranslatedText = Loca.Get(on ? TextOffRecommended : TextOn);
+    }
+
+    public static GameLengthType LengthTypeOf(float modifier, float defaultModifier = DefaultGameLengthModifier) =>
+        MathF.Abs(modifier - defaultModifier) < 1e-4f ? GameLengthType.Default_35 : modifier < defaultModifier ? GameLengthType.Fast_30 : GameLengthType.Slow_42;
+
+    public string GetGameLengthString(GameLengthType type) => Loca.Get(type switch
+    {
+        GameLengthType.Fast_30 => TextFastPaced,
+        GameLengthType.Slow_42 => TextSlow,
+        _ => TextRecommended,
+    });
+
+    /// <summary>The reward track's sliders and coloured rewards at the player's level.</summary>
+    public void Achivenement()
+    {
+        int level = dataStore?.settings?.achievementCurrentLevel ?? 1;
+        var track = RewardTrack(level);
+        if (track == null) return;
+        (slider1.Value, slider2.Value, slider3.Value) = (track.Value.First, track.Value.Second, track.Value.Third);
+        var icons = achievementsIcons.Transform.Children;
+        for (int i = 1; i < icons.Count; i++)
+        {
+            var image = icons[i].GameObject.GetComponent<UIImage>();
+            if (image != null) image.Color = i <= level - 1 ? Color.White : RewardGrey;
+        }
+    }
+
+    private static readonly Color RewardGrey = new(0.55f, 0.55f, 0.55f, 0.45f);
+
+    /// <summary>The three slider values of a player level; none for a level outside 1 to 11.</summary>
+    public static (float First, float Second, float Third)? RewardTrack(int level) => level switch
+    {
+        >= 1 and <= 5 => ((level - 1) * 0.25f, 0f, 0f),
+        6 => (1f, 1f, 0f),
+        >= 7 and <= 10 => (1f, 1f, (level - 6) * 0.25f),
+        11 => (1f, 1f, 1f),
+        _ => null,
+    };
+
+    /// <summary>The preview's sprites in drawing order, then the front face.</summary>
+    public void updatePreview()
+    {
+        SetImage(imageChair, "chair");
+        SetImage(imagePants, sex == Sex.female ? "pants9" : "pants");
+        SetImage(imageHands, HandsOf(sex, Head));
+        SetImage(imageBody, "body" + Body);
+        SetImage(imageHead, "head" + Head);
+        if (imageFaceFront != null) SetSprite(imageFaceFront, "icons/nw_" + "head" + Head);
+    }
+
+    /// <summary>The hands that go with a head: some heads have their own.</summary>
+    public static string HandsOf(Sex sex, int head) => sex == Sex.female
+        ? head switch { 10 => "hands10", 12 => "hands12", _ => "hands9" }
+        : head switch { 4 or 7 => "hands4", 5 or 8 => "hands5", _ => "hands1" };
+
+    private void SetImage(UIImage image, string key)
+    {
+        if (image != null) SetSprite(image, PlayerImages + key);
+    }
+
+    // Sprites are looked up by their whole name, so "hands1" never picks "hands10".
+    private void SetSprite(UIImage image, string path)
+    {
+        var sprite = GetSprite(path);
+        if (sprite == null)
+        {
+            log.ErrorMain("Sprite is null for image " + image.GameObject.Name);
+            return;
+        }
+        image.Sprite = sprite;
+    }
+
+    private readonly Dictionary<string, Sprite> _sprites = new();
+
+    public Sprite GetSprite(string path)
+    {
+        if (_sprites.TryGetValue(path, out var known)) return known;
+        var picture = Runtime?.Resources?.LoadImage(path);
+        var sprite = picture == null ? null : new Sprite(picture, name: path);
+        if (sprite != null) _sprites[path] = sprite;
+        return sprite;
+    }
+
+    public void OnButtonContinue()
+    {
+        if (_continuing) return;
+        _continuing = true;
+        var company = Company;
+        if (company == null)
+        {
+            log.ErrorMain("No company to found.");
+            _continuing = false;
+            return;
+        }
+        if (enterParams?.notification != null) company.activeNotifications.Remove(enterParams.notification);
+        Click();
+        gameManager.transitionToState(GameManagerState.Idle);
+        company.name = companyName;
+        company.flags.hasCustomName = companyName != defaultCompanyName;
+        var player = company.PlayerCharacter;
+        if (player != null)
+        {
+            player.name = playerName;
+            player.sex = sex;
+            player.flags.body = Body;
+            player.flags.head = Head;
+        }
+        gameManager.flags.gameLengthModifier = gameLengthModifier;
+        int yearOption = 0;
+        if (gameLengthModifier == gameLengthModifiers[0]) { yearOption = 0; AnalyticsEventManager.StartOption_Year_30(); }
+        if (gameLengthModifier == gameLengthModifiers[1]) { yearOption = 1; AnalyticsEventManager.StartOption_Year_35(); }
+        if (gameLengthModifier == gameLengthModifiers[2]) { yearOption = 2; AnalyticsEventManager.StartOption_Year_42(); }
+        bool pirate = company.flags.pirateMode;
+        if (pirate) AnalyticsEventManager.StartOption_Pirate_On();
+        else AnalyticsEventManager.StartOption_Pirate_Off();
+        AnalyticsEventManager.newGame(yearOption, pirate ? 1 : 0);
+        Continue();
+    }
+
+    /// <summary>The common end of the screen: save, go to the office, tell the opener.</summary>
+    public void Continue()
+    {
+        analytics?.tagEvent("createNewCompany", new Dictionary<string, object> { ["isPirateModeEnabled"] = Company?.flags.pirateMode ?? false });
+        gameManager.autoSave();
+        ChangeStateNoFade(GameStateMain.staticStateName);
+        enterParams?.callback?.Invoke();
+    }
+
+    private void Click() => sound?.playSoundOnce("clickSound");
 }

@@ -4,8 +4,9 @@ using Cartridge.UI.Office;
 namespace Cartridge.UI.Framework;
 
 /// <summary>
-/// The status bar of the office as the game logic sees it: development, contract and progress, status message, points
-/// and hype, forwarded to the game-stats and game-events overlays, looked up on every call.
+/// The status-bar facade the game manager and the office view drive: development, engine and contract progress,
+/// status message and points, forwarded to the project progress overlay and the event overlay. Without the overlays
+/// (no screens loaded) every call does nothing.
 /// </summary>
 public class GameStatusBar
 {
@@ -13,20 +14,39 @@ public class GameStatusBar
 
     private static PanelGameEvents Events => GameController.Instance?.GetUIPanel<PanelGameEvents>();
 
-    public void startDevelopment() => Stats?.startDevelopment();
+    public void startDevelopment()
+    {
+        Stats?.startDevelopment();
+        Stats?.updateGameName();
+    }
+
+    public void startContract() => Stats?.startContract();
+
+    public void startEngine() => Stats?.startEngine();
+
+    public void endDevelopment() => Stats?.endDevelopment();
 
     /// <summary>Ends the contract display.</summary>
     public void finishContract() => Stats?.finishContract();
 
+    public void finishEngine() => Stats?.finishEngine();
+
+    public void FinishDevelopGame() => Stats?.FinishDevelopGame();
+
+    public void updateGameName() => Stats?.updateGameName();
+
     public void updateStatusMessage(string text) => Stats?.updateStatusMessage(text);
 
-    /// <summary>Only while the overlay exists.</summary>
     public void updatePoints() => Stats?.updatePoints();
+
+    public void updateResearchPoints(int points) => Stats?.updateResearchPoints(points);
 
     public void updateHypePoints(int points) => Events?.updateHypePoints(points);
 
     /// <summary>False hides the progress display, true shows it full.</summary>
-    public void updateProgress(bool visible) => updateProgress(visible ? 1 : null, false, null);
+    public void updateProgress(bool visible) => Stats?.updateProgress(visible ? 1 : null, false, null);
 
     public void updateProgress(double? progress, bool animate, double? duration) => Stats?.updateProgress(progress, animate, duration);
+
+    public void ShakeResearchWidget() => Stats?.ShakeResearchWidget();
 }

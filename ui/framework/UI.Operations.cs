@@ -98,15 +98,30 @@ public partial class UI
     }
 
     /// <summary>A sales card for a game or console: an initial card for one logged sale, a loaded card for more.</summary>
-    public void addSalesCard(string id, string title, double currentSalesCash, double totalSalesCash, double unitsSold,
+    public virtual void addSalesCard(string id, string title, double currentSalesCash, double totalSalesCash, double unitsSold,
         double currentSalesRank, List<double> salesCashLog, double? nextSalesCash, double unitPrice, double? nextMaintenance,
         List<double> maintenanceLog, double? royaltyRate)
     {
         if (salesCashLog == null) return;
         if (currentSalesCash > 0 && currentSalesCash < totalSalesCash && salesCashLog.Count == 0) salesCashLog.Add(currentSalesCash);
         if (salesCashLog.Count == 0) return;
-        SalesCardAdded?.Invoke(id, salesCashLog.Count == 1);
+        bool initial = salesCashLog.Count == 1;
+        var sales = Panel<Cartridge.UI.Office.PanelGameEvents>()?.Sales;
+        if (initial) sales?.addInitialSalesCard(id, title, currentSalesRank, unitsSold, nextSalesCash, unitPrice, nextMaintenance, royaltyRate);
+        else sales?.addLoadedSalesCard(id, title, currentSalesRank, unitsSold, salesCashLog, unitPrice, maintenanceLog, royaltyRate);
+        SalesCardAdded?.Invoke(id, initial);
     }
+
+    /// <summary>One week of sales on the card of a game or console.</summary>
+    public virtual void updateSalesCard(string id, double unitsSold, double? nextSalesCash, List<double> salesCashLog, double unitPrice,
+        double currentSalesRank, double? nextMaintenance, List<double> maintenanceLog, double? royaltyRate) =>
+        Panel<Cartridge.UI.Office.PanelGameEvents>()?.Sales?.updateSalesCard(id, unitsSold, nextSalesCash, salesCashLog, unitPrice,
+            currentSalesRank, nextMaintenance, maintenanceLog, royaltyRate);
+
+    /// <summary>The product left the market (animated) or the stack is cleared (not animated).</summary>
+    public virtual void removeSalesCard(string id, bool animate) => Panel<Cartridge.UI.Office.PanelGameEvents>()?.Sales?.removeSalesCard(id, animate);
+
+    public void clearSalesCards() => Panel<Cartridge.UI.Office.PanelGameEvents>()?.Sales?.clearSalesCards();
 
     /// <summary>Raised for each card the sales overlay is to show: the id, and whether it is a fresh (initial) card.</summary>
     public event Action<string, bool> SalesCardAdded;

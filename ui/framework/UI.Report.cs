@@ -121,6 +121,8 @@ public partial class UI
     /// <summary>Refreshes the status overlays with the company's values.</summary>
     public virtual void updateStatusBar(Company company)
     {
+        Panel<Cartridge.UI.Office.PanelStats>()?.updateStatusBar(company);
+        Panel<Cartridge.UI.Office.PanelGameEvents>()?.updateStatusBar(company);
     }
 
     /// <summary>The optional picture of a message dialog: a topic icon, the two story pictures, or a platform icon.</summary>

@@ -63,19 +63,6 @@ public partial class UI : IInitializable
     {
     }
 
-    [Placeholder("5 UI framework")]
-    public virtual void updateSalesCard(string id, double unitsSold, double? nextSalesCash, List<double> salesCashLog, double unitPrice, double currentSalesRank,
-        double? nextMaintenance, List<double> maintenanceLog, double? royaltyRate)
-    {
-        Placeholder.Hit("5 UI framework");
-    }
-
-    [Placeholder("5 UI framework")]
-    public virtual void removeSalesCard(string id, bool animate)
-    {
-        Placeholder.Hit("5 UI framework");
-    }
-
     /// <summary>Shows or refreshes the maintenance card of an own console.</summary>
     [Placeholder("5 UI framework")]
     public virtual void updateMaintenanceCard(PlatformType console)

@@ -1,10 +1,569 @@
+using Cartridge.Core.Saves;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.States;
+using Cartridge.Core.Storage;
+using Cartridge.Core.Tools;
+using Cartridge.Office;
 using Cartridge.UI.Framework;
-using Cartridge.Core.Placeholders;
+using Kestrune.Common;
+using Kestrune.Engine;
+using Kestrune.Engine.Injection;
+using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
+using Text = Kestrune.Engine.UI.Trees.Text;
 
 namespace Cartridge.UI.Management;
 
-/// <summary>The main menu.</summary>
-[Placeholder("9 management screens")]
-public class PanelMainMenu : AbstractABVPanel
+/// <summary>
+/// The in-game main menu: continue, new game, settings, high scores, achievements, help, the "End" page and about,
+/// each a page of one screen. The game is paused while it shows; Escape steps back a page (never out of the menu).
+/// </summary>
+public partial class PanelMainMenu : AbstractABVPanel
 {
+    public const string pageMenu = "SubPanelMenuContainer";
+    public const string pageSettings = "SubPanelSettings";
+    public const string pageHighscore = "SubPanelHighscore";
+    public const string pageAchievements = "SubPanelMenuAchievements";
+    public const string pageHelp = "SubPanelMenuHelp";
+    public const string pageEnd = "SubPanelMenuEnd";
+    public const string pageSelectLanguage = "SubPanelSelectLanguage";
+    public const string pageAbout = "SubPanelAbout";
+    public const string pageNotificationSettings = "SubPanelNotificationSettings";
+
+    public const int maxHighscoreCount = 10;
+
+    private static readonly Logger log = new(typeof(PanelMainMenu));
+
+    [Inject(Optional = true)] private GameManager _gameManager;
+    [Inject(Optional = true)] private DataStore _dataStore;
+    [Inject(Optional = true)] private Sound _sound;
+    [Inject(Optional = true)] private Cartridge.UI.Framework.UI _ui;
+
+    [Ui("header")] public GameObject widgetPanelHeader;
+    [Ui("header/title")] public RichTextUI headerTitle;
+    [Ui("header/back")] public Button buttonBack;
+    [Ui("header/close")] public Button buttonClose;
+    [Ui("plate/pages/menu/logo")] public UIImage gameLogo;
+    [Ui("plate/pages/menu/keys/continue")] public Button buttonContinue;
+    [Ui("plate/pages/menu/keys/new")] public Button buttonNew;
+    [Ui("plate/pages/menu/keys/new/Text")] public RichTextUI labelNew;
+    [Ui("plate/pages/menu/keys/settings")] public Button buttonSettings;
+    [Ui("plate/pages/menu/keys/highscore")] public Button buttonHighscore;
+    [Ui("plate/pages/menu/keys/achievements")] public Button buttonAchievements;
+    [Ui("plate/pages/menu/keys/help")] public Button buttonHelp;
+    [Ui("plate/pages/menu/keys/end")] public Button buttonEnd;
+    [Ui("plate/pages/menu/keys/about")] public Button buttonAbout;
+    [Ui("plate/pages/menu/version")] public RichTextUI textBuildVersion;
+    [Ui("plate/pages/menu/confirm")] public GameObject confirmNew;
+    [Ui("plate/pages/menu/confirm/plate/keys/yes")] public Button confirmYes;
+    [Ui("plate/pages/menu/confirm/plate/keys/no")] public Button confirmNo;
+    [Ui("plate/pages/highscore/list")] public ItemList highscoreList;
+    [Ui("plate/pages/highscore/none")] public RichTextUI textNoScoresYet;
+    [Ui("plate/pages/achievements/list")] public ItemList achievementList;
+    [Ui("plate/pages/achievements/none")] public RichTextUI textNoAchievements;
+    [Ui("plate/pages/help/list")] public ItemList helpList;
+    [Ui("plate/pages/help/start")] public RichTextUI textStartGame;
+    [Ui("plate/pages/help/detail")] public GameObject containerHelpText;
+    [Ui("plate/pages/help/detail/text")] public RichTextUI textHelpDescription;
+    [Ui("plate/pages/help/detail/keys/previous")] public Button buttonPreviousHint;
+    [Ui("plate/pages/help/detail/keys/next")] public Button buttonNextHint;
+    [Ui("plate/pages/end/list")] public ItemList endList;
+
+    private readonly Dictionary<string, GameObject> _pages = new();
+    private string currentPage = pageMenu;
+    private Action _backAction;
+    private readonly List<HelpEntry> unlockedMessages = new();
+    private HelpEntry currentMessage;
+
+    /// <summary>One entry of the help and "End" lists: a heading and its text.</summary>
+    public sealed record HelpEntry(string heading, string msg);
+
+    public static Node Tree(Theme t) => new Panel<PanelMainMenu>
+    {
+        Color = t.Colour("shadow").WithAlpha(0.42f),
+        Children =
+        {
+            new Box
+            {
+                Name = "plate", Color = t.Surface, Place = Place.Inset(ScreenFrame.SideInset, ScreenFrame.TopInset, ScreenFrame.SideInset, ScreenFrame.BottomInset),
+                Children =
+                {
+                    new Group
+                    {
+                        Name = "pages", Place = Place.Inset(t.Padding, t.HeaderHeight + t.Padding, t.Padding, t.Padding),
+                        Children = { MenuPage(t), SettingsPage(t), LanguagePage(t), NotificationsPage(t), ListPage(t, "highscore", "No high scores yet"),
+                            ListPage(t, "achievements", "No achievements yet"), HelpPage(t), EndPage(t), AboutPage(t) },
+                    },
+                },
+            },
+            new Box
+            {
+                Name = "header", Color = t.AccentDeep, Active = false,
+                Place = Place.TopLeft(0, t.HeaderHeight, ScreenFrame.SideInset, ScreenFrame.TopInset),
+                Setup = go => go.RectTransform.Set(new(0, 1), new(1, 1), new(0.5f, 1), new(-2 * ScreenFrame.SideInset, t.HeaderHeight), new(0, -ScreenFrame.TopInset)),
+                Children =
+                {
+                    new TextButton { Name = "back", Symbol = "‹", Style = ButtonStyle.Accent, Place = Place.At(0, 0.5f, 40, 40, 9) },
+                    new Text { Name = "title", Role = TextRole.Heading, Color = t.OnAccent, Wrap = false, Place = Place.Inset(64, 0, 64, 0) },
+                    new TextButton { Name = "close", Symbol = "×", Style = ButtonStyle.Danger, Place = Place.At(1, 0.5f, 40, 40, -9) },
+                },
+            },
+        },
+    };
+
+    private static Node MenuPage(Theme t) => new Group
+    {
+        Name = "menu",
+        Children =
+        {
+            new Box { Name = "logo", Image = "icons/logo_simplified_chinese", PreserveAspect = true, CatchesPointer = false, Place = Place.At(0.5f, 0, 260, 100) },
+            new Column
+            {
+                Name = "keys", Spacing = t.Space(1), Place = Place.At(0.5f, 0, 360, 8 * MenuKeyHeight + 7 * 8, 0, 110),
+                Children =
+                {
+                    Key("Continue", "continue", ButtonStyle.Primary, t), Key("New", "new", ButtonStyle.Accent, t), Key("Settings", "settings", ButtonStyle.Accent, t),
+                    Key("High Score", "highscore", ButtonStyle.Accent, t), Key("Achievements", "achievements", ButtonStyle.Accent, t),
+                    Key("Help", "help", ButtonStyle.Accent, t), Key("End", "end", ButtonStyle.Accent, t), Key("About", "about", ButtonStyle.Accent, t),
+                },
+            },
+            new Text { Name = "version", Role = TextRole.Caption, Color = t.InkFaint, Wrap = false, Place = Place.BottomRight(200, 18) },
+            new Box
+            {
+                Name = "confirm", Color = t.Colour("shadow").WithAlpha(0.42f), Active = false,
+                Children =
+                {
+                    new Box
+                    {
+                        Name = "plate", Color = t.Surface, Place = Place.Center(600, 240),
+                        Children =
+                        {
+                            new Text("Warning") { Name = "title", Role = TextRole.Heading, Wrap = false, Place = Place.Top(34, 20) },
+                            new Text("Notification_regame_text") { Name = "text", Role = TextRole.Body, Place = Place.Inset(24, 64, 24, 80) },
+                            new Row
+                            {
+                                Name = "keys", Spacing = t.Gap, Place = Place.Bottom(t.ButtonHeight, 20),
+                                Children =
+                                {
+                                    new TextButton("Yes") { Name = "yes", Style = ButtonStyle.Danger, Flex = 1 },
+                                    new TextButton("No") { Name = "no", Style = ButtonStyle.Accent, Flex = 1 },
+                                },
+                            },
+                        },
+                    },
+                },
+            },
+        },
+    };
+
+    private const float MenuKeyHeight = 42;
+
+    private static Node Key(string key, string name, ButtonStyle style, Theme t) => new TextButton(key) { Name = name, Style = style, Height = MenuKeyHeight };
+
+    private static Node ListPage(Theme t, string name, string emptyKey) => new Group
+    {
+        Name = name, Active = false,
+        Children =
+        {
+            new ScrollList { Name = "list", Spacing = 6, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = Row2(t) },
+            new Text(emptyKey) { Name = "none", Role = TextRole.Title, Color = t.InkSoft, Align = RichTextAlignment.Center, Wrap = false, Place = Place.Center(600, 40) },
+        },
+    };
+
+    // A list entry of two texts: a name at the left and a value at the right.
+    private static Node Row2(Theme t) => new Box
+    {
+        Name = "row", Height = 48, Color = t.Surface, Components = { typeof(MenuListRow) },
+        Children =
+        {
+            new Text { Name = "name", Role = TextRole.Body, Bold = true, Wrap = false, Place = Place.Inset(16, 0, 220, 0) },
+            new Text { Name = "value", Role = TextRole.Body, Align = RichTextAlignment.Right, Wrap = false, Place = Place.Right(200, 16) },
+        },
+    };
+
+    private static Node HelpPage(Theme t) => new Group
+    {
+        Name = "help", Active = false,
+        Children =
+        {
+            new ScrollList { Name = "list", Spacing = 6, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = EntryButton(t), Place = Place.Inset(0, 0, 0, 40) },
+            new Text("help_start_game") { Name = "start", Role = TextRole.Caption, Color = t.InkSoft, Wrap = false, Place = Place.Bottom(30) },
+            new Box
+            {
+                Name = "detail", Color = t.Surface, Active = false,
+                Children =
+                {
+                    new Text { Name = "text", Role = TextRole.Body, Place = Place.Inset(16, 16, 16, t.ButtonHeight + 32) },
+                    new Row
+                    {
+                        Name = "keys", Spacing = t.Gap, Place = Place.Bottom(t.ButtonHeight, 12),
+                        Children =
+                        {
+                            new TextButton("Previous") { Name = "previous", Style = ButtonStyle.Accent, Flex = 1 },
+                            new TextButton("Next") { Name = "next", Style = ButtonStyle.Accent, Flex = 1 },
+                        },
+                    },
+                },
+            },
+        },
+    };
+
+    private static Node EndPage(Theme t) => new Group
+    {
+        Name = "end", Active = false,
+        Children = { new ScrollList { Name = "list", Spacing = 6, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = EntryButton(t) } },
+    };
+
+    // A list entry that is a button showing a heading.
+    private static Node EntryButton(Theme t) => new TextButton { Name = "entry", Style = ButtonStyle.Accent, Height = t.ButtonHeight, Components = { typeof(MenuListRow) } };
+
+    private static Node AboutPage(Theme t) => new Group
+    {
+        Name = "about", Active = false,
+        Children = { new Text("about_text") { Name = "text", Role = TextRole.Body, Place = Place.Inset(40) } },
+    };
+
+    public string CurrentPage => currentPage;
+
+    protected override void OnInitOnce()
+    {
+        base.OnInitOnce();
+        var pages = GameObject.Transform.Find("plate/pages");
+        string[] names = { "menu", "settings", "language", "notifications", "highscore", "achievements", "help", "end", "about" };
+        string[] ids = { pageMenu, pageSettings, pageSelectLanguage, pageNotificationSettings, pageHighscore, pageAchievements, pageHelp, pageEnd, pageAbout };
+        for (int i = 0; i < names.Length; i++)
+        {
+            var page = pages?.Find(names[i])?.GameObject;
+            if (page != null) _pages[ids[i]] = page;
+        }
+        buttonContinue?.OnClick.AddListener(OnContinueButton);
+        buttonNew?.OnClick.AddListener(OnNewButton);
+        buttonSettings?.OnClick.AddListener(() => ClickTo(pageSettings));
+        buttonHighscore?.OnClick.AddListener(() => ClickTo(pageHighscore));
+        buttonAchievements?.OnClick.AddListener(() => OnAchievementsButton(null));
+        buttonHelp?.OnClick.AddListener(() => ClickTo(pageHelp));
+        buttonEnd?.OnClick.AddListener(() => ClickTo(pageEnd));
+        buttonAbout?.OnClick.AddListener(AboutButton);
+        buttonBack?.OnClick.AddListener(() => _backAction?.Invoke());
+        buttonClose?.OnClick.AddListener(CloseFromPage);
+        confirmYes?.OnClick.AddListener(OnConfirmNew);
+        confirmNo?.OnClick.AddListener(() =>
+        {
+            Click();
+            confirmNew?.SetActive(false);
+        });
+        buttonNextHint?.OnClick.AddListener(() => OnButtonChangeHint(+1));
+        buttonPreviousHint?.OnClick.AddListener(() => OnButtonChangeHint(-1));
+        if (textBuildVersion != null) textBuildVersion.TranslatedText = "v" + (typeof(PanelMainMenu).Assembly.GetName().Version?.ToString(3) ?? "1.0.0");
+        InitSettingsPages();
+        // Texts built in code are rebuilt on every language change.
+        if (gameController != null) gameController.OnInitializeLoca += Relocalize;
+    }
+
+
+    protected override void OnEnter(object onEnterParams)
+    {
+        base.OnEnter(onEnterParams);
+        Relocalize();
+        confirmNew?.SetActive(false);
+        // The menu covers the office: the status bar goes compact and the progress overlay and sales cards step aside.
+        var stats = gameController?.GetUIPanel<Cartridge.UI.Office.PanelStats>();
+        if (stats != null) stats.IsOffsetForCloseButton = true;
+        ResetButtonBackCallback();
+        ChangePage(pageMenu);
+        _gameManager?.pause(true, false);
+        if (onEnterParams is string stateName && !string.IsNullOrEmpty(stateName)) OnAchievementsButton(stateName);
+    }
+
+    protected override void OnLeave()
+    {
+        base.OnLeave();
+        _gameManager?.resume(true, false);
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (GameObject == null || !GameObject.ActiveInHierarchy || Runtime == null) return;
+        if (!Runtime.Input.GetKeyDown(Kestrune.Engine.Key.Escape)) return;
+        if (gameController != null && !gameController.GetIsBackButtonAllowed()) return;
+        if (confirmNew != null && confirmNew.ActiveSelf)
+        {
+            confirmNew.SetActive(false);
+            return;
+        }
+        if (currentPage != pageMenu) OnButtonBack();
+    }
+
+    private void Click() => _sound?.playSoundOnce("clickSound", 0.5);
+
+    private void ClickTo(string page)
+    {
+        Click();
+        ChangePage(page);
+    }
+
+    public void ResetButtonBackCallback() => _backAction = OnButtonBack;
+
+    /// <summary>Shows one page; the header (title, back, close) shows on every page but the root.</summary>
+    public void ChangePage(string page)
+    {
+        if (!_pages.ContainsKey(page)) return;
+        foreach (var (id, go) in _pages) go.SetActive(id == page);
+        currentPage = page;
+        bool root = page == pageMenu;
+        widgetPanelHeader?.SetActive(!root);
+        buttonClose?.GameObject.SetActive(!root && _gameManager != null && _gameManager.IsValidCompany);
+        if (headerTitle != null) headerTitle.TranslatedText = ABVExtensions.localize(TitleKey(page));
+        gameController?.SetFrameRate(page is pageHelp or pageAchievements ? Cartridge.Core.Startup.FrameRate.High : Cartridge.Core.Startup.FrameRate.Default);
+        switch (page)
+        {
+            case pageMenu:
+                gameController?.InvokeDelayedByOneFrame(UpdateContinueButton);
+                UpdateContinueButton();
+                break;
+            case pageSettings:
+                EnterSettings();
+                break;
+            case pageSelectLanguage:
+                EnterLanguage();
+                break;
+            case pageNotificationSettings:
+                EnterNotifications();
+                break;
+            case pageHighscore:
+                EnterHighscore();
+                break;
+            case pageAchievements:
+                EnterAchievements();
+                break;
+            case pageHelp:
+                EnterHelp();
+                break;
+            case pageEnd:
+                EnterEnd();
+                break;
+        }
+    }
+
+    private static string TitleKey(string page) => page switch
+    {
+        pageSettings => "Settings",
+        pageSelectLanguage => "Language",
+        pageNotificationSettings => "Messages",
+        pageHighscore => "High Score",
+        pageAchievements => "Achievements",
+        pageHelp => "Help",
+        pageEnd => "End",
+        pageAbout => "About",
+        _ => string.Empty,
+    };
+
+    private void UpdateContinueButton()
+    {
+        if (buttonContinue == null) return;
+        bool stored = !string.IsNullOrEmpty(_gameManager?.getGameToContinue()?.slot);
+        buttonContinue.GameObject.SetActive(stored || (_gameManager != null && _gameManager.IsValidCompany));
+        buttonContinue.Interactable = stored || (_gameManager != null && _gameManager.IsValidCompany);
+    }
+
+    /// <summary>Back: from the language and message pages to the settings, from the other pages to the root.</summary>
+    public void OnButtonBack()
+    {
+        Click();
+        ChangePage(currentPage is pageSelectLanguage or pageNotificationSettings ? pageSettings : pageMenu);
+    }
+
+    /// <summary>The close key of a page: back to the game; leaving the settings or message page also commits the store.</summary>
+    public void CloseFromPage()
+    {
+        Click();
+        string page = currentPage;
+        CloseAndContinue();
+        if (page is pageSettings or pageNotificationSettings) _dataStore?.commit(null, true);
+    }
+
+    public void OnContinueButton()
+    {
+        Click();
+        if (buttonContinue != null && buttonContinue.Interactable) CloseAndContinue();
+    }
+
+    private void CloseAndContinue()
+    {
+        bool bankrupt = gameController != null && gameController.IsBankrupt;
+        gameController?.ChangeStateNoFade(bankrupt ? GameStateBankruptcy.staticStateName : GameStateMain.staticStateName);
+        var company = _gameManager?.company;
+        if (company == null) _gameManager?.continueGame();
+        else if (company.activeNotifications.Any(n => n.header == Cartridge.Core.Notifications.Notification.tagFeatureList)) _gameManager.showPendingNotifications();
+    }
+
+    private void OnNewButton()
+    {
+        Click();
+        confirmNew?.SetActive(true);
+    }
+
+    private void OnConfirmNew()
+    {
+        Click();
+        confirmNew?.SetActive(false);
+        gameController?.ChangeStateNoFade(GameStateBankruptcy.staticStateName);
+    }
+
+    /// <summary>The achievements page; entered with a state name, the header's back button returns to that state.</summary>
+    public void OnAchievementsButton(string returnState)
+    {
+        Click();
+        ChangePage(pageAchievements);
+        if (!string.IsNullOrEmpty(returnState)) _backAction = () => gameController?.ChangeStateNoFade(returnState);
+    }
+
+    public void AboutButton()
+    {
+        Click();
+        ChangePage(pageAbout);
+        if (headerTitle != null) headerTitle.TranslatedText = "关于";
+    }
+
+    private void EnterHighscore()
+    {
+        highscoreList?.Clear();
+        var scores = (_dataStore?.getHighScoreList() ?? new List<HighscoreData>()).OrderByDescending(s => s.score).Take(maxHighscoreCount).ToList();
+        foreach (var score in scores)
+        {
+            highscoreList?.Add<MenuListRow>()?.Show(score.name, _ui != null ? _ui.getLongNumberString(score.score) : score.score.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
+        }
+        textNoScoresYet?.GameObject.SetActive(scores.Count == 0);
+    }
+
+    private void EnterAchievements()
+    {
+        achievementList?.Clear();
+        var earned = _dataStore?.settings?.achievements as Newtonsoft.Json.Linq.JContainer;
+        int count = 0;
+        if (earned != null)
+        {
+            foreach (var entry in earned.Children())
+            {
+                string id = (entry as Newtonsoft.Json.Linq.JProperty)?.Name ?? (string)entry["id"] ?? entry.ToString();
+                achievementList?.Add<MenuListRow>()?.Show(ABVExtensions.localize(id), string.Empty);
+                count++;
+            }
+        }
+        textNoAchievements?.GameObject.SetActive(count == 0);
+    }
+
+    /// <summary>The four built-in help entries (the three stages and the hints).</summary>
+    public static List<HelpEntry> BuiltInHelp()
+    {
+        string J(params string[] keys) => string.Join("\n\n", keys.Select(ABVExtensions.localize));
+        return new List<HelpEntry>
+        {
+            new(ABVExtensions.localize("Stage 1"), J("Engine", "help_engine", "Gameplay", "help_gameplay", "Story/Quests", "help_story")),
+            new(ABVExtensions.localize("Stage 2"), J("Dialogues", "help_dialogues", "Level Design", "help_level_design", "Artificial Intelligence", "help_ai")),
+            new(ABVExtensions.localize("Stage 3"), J("World Design", "help_world_design", "Graphics", "help_graphics", "Sound", "help_sound")),
+            new(ABVExtensions.localize("Hints"), ABVExtensions.localize("help_hints")),
+        };
+    }
+
+    public IReadOnlyList<HelpEntry> HelpEntries => unlockedMessages;
+
+    public HelpEntry CurrentHelpEntry => currentMessage;
+
+    private void EnterHelp()
+    {
+        unlockedMessages.Clear();
+        unlockedMessages.AddRange(BuiltInHelp());
+        helpList?.Clear();
+        foreach (var entry in unlockedMessages)
+        {
+            var row = helpList?.Add<MenuListRow>();
+            if (row == null) continue;
+            row.Show(entry.heading, null);
+            var captured = entry;
+            row.GetComponent<Button>()?.OnClick.AddListener(() => OnItemSelected(captured));
+        }
+        textStartGame?.GameObject.SetActive(_gameManager?.company == null);
+        IsDetailView = false;
+        currentMessage = null;
+    }
+
+    public void OnItemSelected(HelpEntry message)
+    {
+        Click();
+        IsDetailView = true;
+        if (textHelpDescription != null) textHelpDescription.TranslatedText = (message.msg ?? string.Empty).Replace("{n}", "\n\n");
+        if (headerTitle != null) headerTitle.TranslatedText = message.heading;
+        currentMessage = message;
+    }
+
+    /// <summary>The next or previous help entry, kept within the list (no wrap-around).</summary>
+    public void OnButtonChangeHint(int step)
+    {
+        if (currentMessage == null)
+        {
+            log.ErrorMain("currentMessage == null");
+            return;
+        }
+        int index = Math.Clamp(unlockedMessages.IndexOf(currentMessage) + step, 0, unlockedMessages.Count - 1);
+        OnItemSelected(unlockedMessages[index]);
+    }
+
+    public bool IsDetailView
+    {
+        get => containerHelpText != null && containerHelpText.ActiveSelf;
+        set
+        {
+            containerHelpText?.SetActive(value);
+            if (value)
+            {
+                _backAction = () =>
+                {
+                    Click();
+                    IsDetailView = false;
+                };
+            }
+            else
+            {
+                if (headerTitle != null && currentPage == pageHelp) headerTitle.TranslatedText = ABVExtensions.localize("Help");
+                ResetButtonBackCallback();
+            }
+        }
+    }
+
+    private void EnterEnd()
+    {
+        endList?.Clear();
+        var entries = new List<HelpEntry>
+        {
+            new("场景一", "出师不利\n\n贷款偿还时间 + 2个月"),
+            new("场景二", BuiltInHelp()[1].msg),
+            new("场景三", BuiltInHelp()[2].msg),
+            new("场景四", BuiltInHelp()[2].msg),
+            new(ABVExtensions.localize("Hints"), BuiltInHelp()[3].msg),
+        };
+        foreach (var entry in entries)
+        {
+            var row = endList?.Add<MenuListRow>();
+            row?.Show(entry.heading, null);
+            row?.GetComponent<Button>()?.OnClick.AddListener(Click);
+        }
+    }
+
+    private void Relocalize()
+    {
+        if (labelNew != null) labelNew.TranslatedText = ABVExtensions.localize(_gameManager?.company != null ? "NewGame_Button_0" : "New");
+        if (headerTitle != null && currentPage != pageMenu && currentPage != pageAbout) headerTitle.TranslatedText = ABVExtensions.localize(TitleKey(currentPage));
+        ShowLogo(_gameManager?.getPreferredLanguage());
+        RelocalizeSettings();
+    }
+
+    private void ShowLogo(string code)
+    {
+        if (gameLogo == null || Runtime?.Resources == null) return;
+        string asset = code is LanguageCodes.TraditionalChinese or LanguageCodes.LegacyTraditionalChinese ? "icons/logo_traditional_chinese" : "icons/logo_simplified_chinese";
+        var picture = Runtime.Resources.LoadImage(asset);
+        if (picture != null) gameLogo.Sprite = new Kestrune.Engine.Rendering.Sprite(picture, name: asset);
+    }
 }

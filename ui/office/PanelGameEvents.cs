@@ -1,27 +1,355 @@
+using Kestrune.Common;
+using Cartridge.Core.Model;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Tools;
+using Cartridge.Office;
 using Cartridge.UI.Framework;
-using Cartridge.Core.Placeholders;
+using Kestrune.Engine;
+using Kestrune.Engine.Injection;
+using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
+using Text = Kestrune.Engine.UI.Trees.Text;
+using UIFacade = Cartridge.UI.Framework.UI;
 
 namespace Cartridge.UI.Office;
 
-/// <summary>The game-events overlay with its debug console.</summary>
-[Placeholder("8 office screen")]
+/// <summary>
+/// The display layer over the office: the hype of the game in development (pulsing after marketing), the cash log
+/// (pop-ups of amounts and labels, which also apply the pending fans change), the market-trend button, the hire button
+/// and the sales cards, with a developer console behind.
+/// </summary>
 public class PanelGameEvents : AbstractABVPanel
 {
-    private readonly List<string> debugLog = new();
+    public const float cashLogStayTime = 2.5f;
+    public const float cashLogFadeDuration = 0.3f;
+    public const float cashHeightResetDuration = 0.25f;
+    public const float durationPulsateHype = 3;
 
-    /// <summary>Whether the debug console text is shown.</summary>
-    public bool IsDebugConsoleEnabled { get; set; }
+    /// <summary>A cash change bigger than this, either way, rings the till.</summary>
+    public const double cashSoundThreshold = 5000;
 
-    /// <summary>The debug lines, oldest first.</summary>
-    public IReadOnlyList<string> DebugLog => debugLog;
+    [Inject(Optional = true)] private GameManager _gameManager;
+    [Inject(Optional = true)] private UIFacade _ui;
+    [Inject(Optional = true)] private Sound _sound;
+    [Inject(Optional = true)] private ABV _abv;
 
-    public void LogDebug(string line) => debugLog.Add(line);
+    [Ui("hype")] public RectTransform hypeBox;
+    [Ui("hype/text")] public RichTextUI hypePoints;
+    [Ui("cashlog/list")] public ItemList layoutCashLog;
+    [Ui("cashlog")] public RectTransform cashLogRoot;
+    [Ui("trend")] public WidgetButtonPopularTrend widgetTrendTopic;
+    [Ui("hire")] public Button buttonFillPosition;
+    [Ui("searching")] public GameObject animationFindStaff;
+    [Ui("searching/text")] public RichTextUI textSearching;
+    [Ui("sales")] public RectTransform salesGrid;
+    [Ui("sales")] public WidgetGameSalesContainer gameSalesContainer;
+    [Ui("console")] public RichTextUI textDebugConsole;
 
-    /// <summary>Animates the hype a marketing campaign gained; display only.</summary>
-    [Placeholder("8 office screen")]
-    public void PulsateHype(double amount) => Placeholder.Hit("8 office screen");
+    private readonly System.Text.StringBuilder debugLog = new("Console started\n");
+    private readonly List<string> debugLines = new();
+    public readonly List<WidgetCashLog> cashLogWidgets = new();
+    public readonly List<WidgetCashLog> usedCashLogWidgets = new();
+    private double hypePointsPoints = -1;
+    private float pointsFromMarketingDifferenceStart;
+    private int pointsFromMarketingDifference;
+    private int hireSlot = -1;
 
-    /// <summary>Shows the hype of the game in development.</summary>
-    [Placeholder("8 office screen")]
-    public void updateHypePoints(int points) => Placeholder.Hit("8 office screen");
+    public static Node Tree(Theme t) => new Panel<PanelGameEvents>
+    {
+        Children =
+        {
+            new Box
+            {
+                Name = "hype", Color = t.Colour("yellowTint"), Active = false, Place = Place.TopRight(160, 36, 14, PanelGameStats.CardHeight + 20), CatchesPointer = false,
+                Children = { new Text { Name = "text", Role = TextRole.Label, Color = t.Colour("amberInk"), Align = RichTextAlignment.Center, Wrap = false } },
+            },
+            new Group
+            {
+                Name = "cashlog", Place = Place.TopLeft(320, 240, 14, 130),
+                Children =
+                {
+                    new ScrollList
+                    {
+                        Name = "list", Spacing = 4, Color = Color.Clear, Item = WidgetCashLog.Tree(t),
+                        Setup = go => go.GetComponent<UIImage>().RaycastTarget = false,
+                    },
+                },
+            },
+            WidgetButtonPopularTrend.Tree(t),
+            new TextButton("Hire Staff") { Name = "hire", Style = ButtonStyle.Primary, Active = false, Place = Place.BottomRight(210, t.ButtonHeight, 16, 16) },
+            new Box
+            {
+                Name = "searching", Color = t.Surface, Active = false, Place = Place.BottomRight(210, t.ButtonHeight, 16, 16),
+                Children =
+                {
+                    new Box { Name = "ring", Color = t.Accent, CatchesPointer = false, Setup = go => Fill(go.GetComponent<UIImage>()) },
+                    new Text("Searching...") { Name = "text", Role = TextRole.Button, Align = RichTextAlignment.Center, Wrap = false },
+                },
+            },
+            new ScrollList
+            {
+                Name = "sales", Horizontal = true, Spacing = t.Space(2), Color = Color.Clear,
+                Place = Place.BottomLeft(900, WidgetSaleStatistics.openHeight, 14, 14),
+                Item = WidgetSaleStatistics.Tree(t), Components = { typeof(WidgetGameSalesContainer) },
+                Setup = go =>
+                {
+                    // Clicks between the cards reach the office behind.
+                    go.GetComponent<UIImage>().RaycastTarget = false;
+                    var group = go.GetComponentInChildren<HorizontalLayoutGroup>(true);
+                    if (group != null) group.ChildAlignment = TextAnchor.LowerLeft;
+                },
+            },
+            new Text { Name = "console", Role = TextRole.Caption, Active = false, Place = Place.Inset(300, 200, 300, 200) },
+        },
+    };
+
+    private static void Fill(UIImage image)
+    {
+        image.Type = UIImage.ImageType.Filled;
+        image.Method = UIImage.FillMethod.Horizontal;
+        image.FillAmount = 0;
+    }
+
+    public WidgetGameSalesContainer Sales => gameSalesContainer;
+
+    /// <summary>The hype text as shown; empty while hidden.</summary>
+    public string HypeText => hypeBox != null && hypeBox.GameObject.ActiveSelf ? hypePoints?.Text ?? string.Empty : string.Empty;
+
+    /// <summary>The developer lines, oldest first.</summary>
+    public IReadOnlyList<string> DebugLog => debugLines;
+
+    public bool IsDebugConsoleEnabled
+    {
+        get => textDebugConsole != null && textDebugConsole.GameObject.ActiveSelf;
+        set
+        {
+            if (textDebugConsole == null) return;
+            textDebugConsole.GameObject.SetActive(value);
+            if (value) textDebugConsole.TranslatedText = debugLog.ToString();
+        }
+    }
+
+    public void LogDebug(string line)
+    {
+        debugLines.Add(line);
+        debugLog.Append(line).Append('\n');
+        if (IsDebugConsoleEnabled) textDebugConsole.TranslatedText = debugLog.ToString();
+    }
+
+    protected override void OnInitOnce()
+    {
+        base.OnInitOnce();
+        // Texts built in code are rebuilt on every language change.
+        if (gameController != null) gameController.OnInitializeLoca += Relocalize;
+        hypeBox?.GameObject.SetActive(false);
+        buttonFillPosition?.GameObject.SetActive(false);
+        animationFindStaff?.SetActive(false);
+        widgetTrendTopic?.GameObject.SetActive(false);
+        buttonFillPosition?.OnClick.AddListener(() => OnButtonFillPosition(hireSlot));
+        if (_abv != null) _abv.Fired += OnGameEvent;
+    }
+
+    // A loaded or new game brings its own products on the market: the cards are built again from their sales logs.
+    private void OnGameEvent(object sender, string key, object data)
+    {
+        if (key is ABV.eventKeys.saves.loaded or ABV.eventKeys.saves.newGame) RebuildSalesCards(_gameManager?.company);
+    }
+
+    /// <summary>Clears the sales cards and makes one for each game of the company still on the market.</summary>
+    public void RebuildSalesCards(Company company)
+    {
+        gameSalesContainer?.clearSalesCards();
+        if (company == null || _ui == null) return;
+        foreach (var game in company.gameLog)
+        {
+            if (game.soldOut || game.flags.saleCancelled || game.salesCashLog.Count == 0) continue;
+            _ui.addSalesCard(game.id, game.title, game.currentSalesCash, game.totalSalesCash, game.totalUnitsSold, game.currentSalesRank,
+                game.salesCashLog, null, game.unitPrice, null, game.flags.mmo ? game.maintenanceLog : null, game.flags.royaltyRate);
+        }
+    }
+
+
+    protected override void OnEnter(object onEnterParams)
+    {
+        base.OnEnter(onEnterParams);
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        UpdateSearchRing();
+    }
+
+    private void Relocalize()
+    {
+        if (textSearching != null) textSearching.TranslatedText = ABVExtensions.localize("Searching...", "button");
+        if (hypePointsPoints >= 0) WriteHype(hypePointsPoints);
+    }
+
+    /// <summary>Shows or hides the sales cards (hidden while a screen with a close button is up).</summary>
+    public void SetSalesGridVisible(bool visible) => salesGrid?.GameObject.SetActive(visible);
+
+    /// <summary>Each tenth of a week: the cash log with the fans change, then the trend.</summary>
+    public void updateStatusBar(Company company)
+    {
+        if (company == null) return;
+        animateCashLog(company);
+        updateTrend(company);
+    }
+
+    private void animateCashLog(Company company)
+    {
+        if (company.cashLog.Count == 0) return;
+        var entries = new List<CashLogEntry>();
+        if (company.fansChange != 0) entries.Add(new CashLogEntry(company.fansChange, ABVExtensions.localize("fans")));
+        entries.AddRange(company.cashLog);
+        foreach (var entry in entries)
+        {
+            var widget = GetCashLogWidget();
+            if (widget == null) break;
+            widget.SetCashLogEntry(entry, _ui);
+            widget.SetHeight01(1);
+            StartRoutine(PlayCashLogWidget(widget));
+        }
+        double sum = company.cashLog.Sum(e => e.amount);
+        if (Math.Abs(sum) > cashSoundThreshold) _sound?.playSoundOnce("cash", 0.2);
+        company.cashLog.Clear();
+        if (company.fansChange != 0)
+        {
+            company.fans += (long)Math.Truncate(company.fansChange);
+            company.fansChange = 0;
+        }
+    }
+
+    /// <summary>A free pop-up from the pool (the last one free), or a new one; it goes to the top of the log.</summary>
+    private WidgetCashLog GetCashLogWidget()
+    {
+        var widget = cashLogWidgets.LastOrDefault(w => !usedCashLogWidgets.Contains(w));
+        if (widget == null && layoutCashLog != null)
+        {
+            widget = layoutCashLog.Add<WidgetCashLog>();
+            cashLogWidgets.Add(widget);
+        }
+        if (widget == null) return null;
+        widget.GameObject.Transform.SetSiblingIndex(0);
+        usedCashLogWidgets.Add(widget);
+        return widget;
+    }
+
+    // Runs on the engine clock, so pop-ups play on while the game is paused.
+    private System.Collections.IEnumerator PlayCashLogWidget(WidgetCashLog widget)
+    {
+        widget.GameObject.SetActive(true);
+        foreach (var _ in LerpReal(cashLogFadeDuration, widget.UpdateAnimation)) yield return null;
+        yield return new WaitForSeconds(cashLogStayTime);
+        foreach (var _ in LerpReal(cashLogFadeDuration, t => widget.UpdateAnimation(1 - t))) yield return null;
+        foreach (var _ in LerpReal(cashHeightResetDuration, t => widget.SetHeight01(1 - t))) yield return null;
+        usedCashLogWidgets.Remove(widget);
+        widget.GameObject.SetActive(false);
+    }
+
+    private IEnumerable<object> LerpReal(float seconds, Action<float> step)
+    {
+        double start = Runtime.Time.Time;
+        while (Runtime.Time.Time - start < seconds)
+        {
+            step((float)((Runtime.Time.Time - start) / seconds));
+            yield return null;
+        }
+        step(1);
+    }
+
+    /// <summary>Empties the cash log display; pop-ups still playing finish unseen.</summary>
+    public void resetGameEvents()
+    {
+        foreach (var widget in cashLogWidgets) widget.GameObject.SetActive(false);
+    }
+
+    public void updateHypePoints(int points)
+    {
+        double shown = points - pointsFromMarketingDifference;
+        if (shown != hypePointsPoints)
+        {
+            hypePointsPoints = shown;
+            WriteHype(shown);
+        }
+        if (hypeBox != null && !hypeBox.GameObject.ActiveSelf) hypeBox.GameObject.SetActive(true);
+    }
+
+    private void WriteHype(double shown)
+    {
+        if (hypePoints != null) hypePoints.TranslatedText = ABVExtensions.format(ABVExtensions.localize("Hype {0}", "hype {0} points"), shown);
+    }
+
+    /// <summary>Hidden when development ends.</summary>
+    public void HideHype() => hypeBox?.GameObject.SetActive(false);
+
+    /// <summary>After marketing: the shown hype counts up to the new value over the pulse while the text swells.</summary>
+    public void PulsateHype(double additionalHypePoints)
+    {
+        float start = _gameManager?.ConvertHypePointsForDisplay(additionalHypePoints) ?? (float)additionalHypePoints;
+        pointsFromMarketingDifference = 0;
+        pointsFromMarketingDifferenceStart = start;
+        StopRoutine("hypePulse");
+        StartRoutine(PulsateRoutine(), "hypePulse");
+    }
+
+    private System.Collections.IEnumerator PulsateRoutine()
+    {
+        foreach (var _ in LerpReal(durationPulsateHype, p =>
+        {
+            if (hypeBox != null) hypeBox.LocalScale = System.Numerics.Vector3.One * (1 + 0.25f * MathF.Sin(p * MathF.PI));
+            pointsFromMarketingDifference = (int)Math.Floor(pointsFromMarketingDifferenceStart * (1 - p));
+        })) yield return null;
+        if (hypeBox != null) hypeBox.LocalScale = System.Numerics.Vector3.One;
+        pointsFromMarketingDifference = 0;
+        pointsFromMarketingDifferenceStart = 0;
+    }
+
+    /// <summary>The trend button shows exactly while the company has a current trend with a label.</summary>
+    public void updateTrend(Company company)
+    {
+        var trend = company?.flags.trends?.currentTrend;
+        if (trend != null && !string.IsNullOrEmpty(trend.label))
+        {
+            if (widgetTrendTopic != null && !ReferenceEquals(widgetTrendTopic.Trend, trend)) widgetTrendTopic.Trend = trend;
+            widgetTrendTopic?.GameObject.SetActive(true);
+            if (_gameManager != null) _gameManager.fluencyTrendAchievement = true;
+            return;
+        }
+        widgetTrendTopic?.GameObject.SetActive(false);
+        if (_gameManager != null) _gameManager.fluencyTrendAchievement = false;
+    }
+
+    /// <summary>The office view offers a free desk: the hire button shows for that slot.</summary>
+    public void CreateHireButton(int level, int slot)
+    {
+        hireSlot = slot;
+        buttonFillPosition?.GameObject.SetActive(true);
+    }
+
+    public void RemoveHireButton() => buttonFillPosition?.GameObject.SetActive(false);
+
+    /// <summary>The hire button sits at a fixed corner of the screen, so nothing moves with the office.</summary>
+    public void UpdatePositions()
+    {
+    }
+
+    public bool IsHireButtonShown => buttonFillPosition != null && buttonFillPosition.GameObject.ActiveSelf;
+
+    private void OnButtonFillPosition(int slot)
+    {
+        if (gameController?.GetUIPanel<PanelMain>()?.isMenuOpen() == true) return;
+        _sound?.playSoundOnce("clickSound", 0.5);
+        var company = _gameManager?.company;
+        if (company == null) return;
+        if (company.maxStaff == 1) return;
+        gameController?.ChangeStateNoFade(Cartridge.Core.States.GameStateFindStaff.staticStateName, slot);
+    }
+
+    // The staff search's progress ring waits for the search record of the hiring screens; until then it stays hidden.
+    private void UpdateSearchRing()
+    {
+        if (animationFindStaff != null && animationFindStaff.ActiveSelf && _gameManager?.company == null) animationFindStaff.SetActive(false);
+    }
 }

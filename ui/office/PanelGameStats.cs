@@ -1,39 +1,479 @@
+using Cartridge.Core.Config;
+using Cartridge.Core.Model;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Tools;
 using Cartridge.UI.Framework;
-using Cartridge.Core.Placeholders;
+using Kestrune.Common;
+using Kestrune.Engine;
+using Kestrune.Engine.Injection;
+using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
+using System.Numerics;
+using Text = Kestrune.Engine.UI.Trees.Text;
 
 namespace Cartridge.UI.Office;
 
-/// <summary>The game-statistics overlay of the office.</summary>
-[Placeholder("8 office screen")]
-public class PanelGameStats : AbstractABVPanel
+/// <summary>
+/// The overlay of what the company works on: title, detail line, status, progress bar and the five point counters
+/// (bugs, design, technology, research points, engine points). The game manager drives it through the status-bar
+/// facade; the office view asks it where each counter is so that work-point bubbles can fly there.
+/// </summary>
+public partial class PanelGameStats : AbstractABVPanel
 {
-    /// <summary>The fill of the status overlay's progress image.</summary>
-    public double Progress { get; set; }
-
-    /// <summary>Clears the game name and shows "No Project".</summary>
-    [Placeholder("8 office screen")]
-    public void FinishDevelopGame()
+    public enum StatsType
     {
-        Placeholder.Hit("8 office screen");
+        Bugs = 0,
+        Design = 1,
+        Technology = 2,
+        Research = 3,
+        Engine = 4,
     }
 
-    [Placeholder("8 office screen")]
-    public void startDevelopment() => Placeholder.Hit("8 office screen");
+    public enum DevState
+    {
+        None = 0,
+        Game = 1,
+        Contract = 2,
+        Engine = 3,
+    }
 
-    [Placeholder("8 office screen")]
-    public void finishContract() => Placeholder.Hit("8 office screen");
+    public const float CardWidth = 540;
+    public const float CardHeight = 160;
 
-    [Placeholder("8 office screen")]
-    public void updateStatusMessage(string text) => Placeholder.Hit("8 office screen");
+    private static readonly Logger log = new(typeof(PanelGameStats));
 
-    [Placeholder("8 office screen")]
-    public void updatePoints() => Placeholder.Hit("8 office screen");
+    [Inject(Optional = true)] private GameManager _gameManager;
+    [Inject(Optional = true)] private GameConfig _gameConfig;
 
-    /// <summary>The project bar: no value hides it; animated over the duration when asked.</summary>
-    [Placeholder("8 office screen")]
+    [Ui("card")] public RectTransform goContent;
+    [Ui("card/title")] public RichTextUI textGameName;
+    [Ui("card/detail")] public RichTextUI gameDetailText;
+    [Ui("card/state")] public RichTextUI textState;
+    [Ui("card/bar")] public RectTransform containerProgressBar;
+    [Ui("card/bar/fill")] public UIImage imageGameProgress;
+    [Ui("card/topic")] public UIImage currentGameTopic;
+    [Ui("card/counters/design")] public WidgetGameStatsCounter widgetStatDesign;
+    [Ui("card/counters/technology")] public WidgetGameStatsCounter widgetStatTechnology;
+    [Ui("card/counters/bugs")] public WidgetGameStatsCounter widgetStatBugs;
+    [Ui("card/counters/engine")] public WidgetGameStatsCounter widgetStatEngine;
+    [Ui("research")] public RectTransform transformResearchPoints;
+    [Ui("research/counter")] public WidgetGameStatsCounter widgetStatResearch;
+
+    private DevState devState;
+    private bool isOffsetForContentPanel;
+    private RoutineHandle progressRoutine;
+
+    public static Node Tree(Theme t) => new Panel<PanelGameStats>
+    {
+        Place = Place.TopRight(CardWidth, CardHeight + 70, 14, 12),
+        Children =
+        {
+            new Box
+            {
+                Name = "card", Color = t.Surface, Place = Place.Top(CardHeight), CatchesPointer = false,
+                Children =
+                {
+                    new Icon { Name = "topic", Place = Place.TopLeft(44, 44, 12, 10) },
+                    new Text { Name = "title", Role = TextRole.Title, Wrap = false, Place = Place.TopLeft(300, 26, 64, 8) },
+                    new Text { Name = "detail", Role = TextRole.Caption, Color = t.InkSoft, Wrap = false, Place = Place.TopLeft(300, 20, 64, 34) },
+                    new Text { Name = "state", Role = TextRole.Label, Color = t.AccentDeep, Align = RichTextAlignment.Right, Wrap = false, Place = Place.TopRight(160, 22, 12, 10) },
+                    new Box
+                    {
+                        Name = "bar", Color = t.Well, Place = Place.TopLeft(CardWidth - 24, 14, 12, 64), CatchesPointer = false,
+                        Children = { new Box { Name = "fill", Color = t.Accent, CatchesPointer = false, Setup = go => FillLeft(go.GetComponent<UIImage>()) } },
+                    },
+                    new Row
+                    {
+                        Name = "counters", Spacing = t.Space(1), Place = Place.TopLeft(CardWidth - 24, 50, 12, 94),
+                        Children =
+                        {
+                            WidgetGameStatsCounter.Tree(t, "design", "icon_design", "Design"),
+                            WidgetGameStatsCounter.Tree(t, "technology", "icon_technology", "Technology"),
+                            WidgetGameStatsCounter.Tree(t, "bugs", "achievement_gamecraftbug10", "Bugs"),
+                            WidgetGameStatsCounter.Tree(t, "engine", "icon_engine", "Engine"),
+                        },
+                    },
+                },
+            },
+            new Group
+            {
+                Name = "research", Place = Place.TopRight(130, 56, 0, CardHeight + 8),
+                Children = { WithPlace(WidgetGameStatsCounter.Tree(t, "counter", "icon_research", "Research"), Place.Fill) },
+            },
+        },
+    };
+
+    private static Node WithPlace(Node node, Place place)
+    {
+        node.Place = place;
+        return node;
+    }
+
+    private static void FillLeft(UIImage image)
+    {
+        image.Type = UIImage.ImageType.Filled;
+        image.Method = UIImage.FillMethod.Horizontal;
+        image.FillAmount = 0;
+    }
+
+    public DevState CurrentDevState => devState;
+
+    /// <summary>The bar's fill, 0..1.</summary>
+    public float Progress
+    {
+        get => imageGameProgress != null ? imageGameProgress.FillAmount : 0;
+        set
+        {
+            if (imageGameProgress != null) imageGameProgress.FillAmount = Math.Clamp(value, 0, 1);
+        }
+    }
+
+    public bool IsProgressBarEnabled
+    {
+        get => containerProgressBar != null && containerProgressBar.GameObject.ActiveSelf;
+        set => containerProgressBar?.GameObject.SetActive(value);
+    }
+
+    // Nothing to show before a company exists (the start-up screens), nor while a screen with a close button is up.
+    private void ApplyVisibility()
+    {
+        bool show = _gameManager?.company != null && !isOffsetForContentPanel;
+        if (goContent != null && goContent.GameObject.ActiveSelf != show) goContent.GameObject.SetActive(show);
+        if (transformResearchPoints != null && transformResearchPoints.GameObject.ActiveSelf != show) transformResearchPoints.GameObject.SetActive(show);
+    }
+
+    /// <summary>From the status bar's offset mode: the overlay shows exactly while it is off.</summary>
+    public bool IsOffsetForContentPanel
+    {
+        get => isOffsetForContentPanel;
+        set
+        {
+            isOffsetForContentPanel = value;
+            IsVisible = !value;
+        }
+    }
+
+    public int BugCount { get => widgetStatBugs?.Value ?? 0; set => widgetStatBugs?.SetCounter(value); }
+    public int DesignCount { get => widgetStatDesign?.Value ?? 0; set => widgetStatDesign?.SetCounter(value); }
+    public int TechnologyCount { get => widgetStatTechnology?.Value ?? 0; set => widgetStatTechnology?.SetCounter(value); }
+    public int ResearchCount { get => widgetStatResearch?.Value ?? 0; set => widgetStatResearch?.SetCounter(value); }
+    public int EngineCount { get => widgetStatEngine?.Value ?? 0; set => widgetStatEngine?.SetCounter(value); }
+
+    public string GameName => textGameName?.Text ?? string.Empty;
+
+    public string StateText => textState?.Text ?? string.Empty;
+
+    public string DetailText => gameDetailText?.Text ?? string.Empty;
+
+    protected override void OnInitOnce()
+    {
+        base.OnInitOnce();
+        // Texts built in code are rebuilt on every language change.
+        if (gameController != null) gameController.OnInitializeLoca += Relocalize;
+        foreach (StatsType type in Enum.GetValues<StatsType>()) GetStatsWidget(type)?.SetCounter(0);
+        IsProgressBarEnabled = false;
+        SetAlpha(widgetStatEngine, 0);
+        SetAlpha(widgetStatBugs, 0.2f);
+        SetAlpha(widgetStatDesign, 0.2f);
+        SetAlpha(widgetStatTechnology, 0.2f);
+        SetText(textGameName, string.Empty);
+        SetText(textState, string.Empty);
+        SetText(gameDetailText, ABVExtensions.localize("No Project"));
+        if (currentGameTopic != null) currentGameTopic.GameObject.SetActive(false);
+    }
+
+
+    protected override void OnEnter(object onEnterParams)
+    {
+        base.OnEnter(onEnterParams);
+        updateResearchPoints(_gameManager?.company?.researchPoints ?? 0);
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        var company = _gameManager?.company;
+        ApplyVisibility();
+        if (company != null && ResearchCount != company.researchPoints) updateResearchPoints(company.researchPoints);
+    }
+
+    private static void SetAlpha(WidgetGameStatsCounter counter, float alpha)
+    {
+        if (counter != null) counter.Alpha = alpha;
+    }
+
+    private static void SetText(RichTextUI text, string value)
+    {
+        if (text != null) text.TranslatedText = value ?? string.Empty;
+    }
+
+    private static float AlphaOf(RichTextUI text) => text == null ? 0 : text.Color.A;
+
+    private static void SetTextAlpha(RichTextUI text, float alpha)
+    {
+        if (text != null) text.Color = text.Color.WithAlpha(alpha);
+    }
+
+    /// <summary>The counter of a kind; an unknown kind logs and gives none.</summary>
+    public WidgetGameStatsCounter GetStatsWidget(StatsType type)
+    {
+        switch (type)
+        {
+            case StatsType.Bugs: return widgetStatBugs;
+            case StatsType.Design: return widgetStatDesign;
+            case StatsType.Technology: return widgetStatTechnology;
+            case StatsType.Research: return widgetStatResearch;
+            case StatsType.Engine: return widgetStatEngine;
+            default:
+                log.ErrorMain("Invalid statsType " + type);
+                return null;
+        }
+    }
+
+    public void startDevelopment()
+    {
+        IsVisible = !isOffsetForContentPanel;
+        SetAlpha(widgetStatDesign, 1);
+        SetAlpha(widgetStatTechnology, 1);
+        SetAlpha(widgetStatBugs, 1);
+        SetTextAlpha(textGameName, 1);
+        SetTextAlpha(textState, 1);
+        devState = DevState.Game;
+    }
+
+    public void startContract()
+    {
+        IsVisible = !isOffsetForContentPanel;
+        SetAlpha(widgetStatDesign, 1);
+        SetAlpha(widgetStatTechnology, 1);
+        SetAlpha(widgetStatBugs, 0);
+        SetText(textGameName, ABVExtensions.localize(_gameManager?.currentContract?.name ?? string.Empty));
+        SetText(gameDetailText, ABVExtensions.localize("Contract"));
+        SetText(textState, ABVExtensions.localize("Time Left", "label for progressbar"));
+        SetTextAlpha(textState, 1);
+        SetTextAlpha(textGameName, 1);
+        devState = DevState.Contract;
+    }
+
+    public void startEngine()
+    {
+        IsVisible = !isOffsetForContentPanel;
+        SetAlpha(widgetStatDesign, 0);
+        SetAlpha(widgetStatTechnology, 0);
+        SetAlpha(widgetStatBugs, 0);
+        SetAlpha(widgetStatEngine, 1);
+        SetText(textGameName, _gameManager?.currentEngineDev?.name ?? string.Empty);
+        SetText(gameDetailText, ABVExtensions.localize("Custom Game Engine"));
+        SetTextAlpha(textGameName, 1);
+        devState = DevState.Engine;
+    }
+
+    public void endDevelopment()
+    {
+        SetAlpha(widgetStatDesign, 0.2f);
+        SetAlpha(widgetStatTechnology, 0.2f);
+        SetAlpha(widgetStatBugs, 0.2f);
+        SetTextAlpha(textGameName, 0);
+        SetTextAlpha(textState, 0);
+        IsProgressBarEnabled = false;
+        gameController?.GetUIPanel<PanelGameEvents>()?.HideHype();
+        SetText(gameDetailText, ABVExtensions.localize("No Project"));
+        DesignCount = 0;
+        TechnologyCount = 0;
+        BugCount = 0;
+        updateProgress(null, false, null);
+        if (_gameManager != null) _gameManager.spawnedPoints = 0;
+        devState = DevState.None;
+    }
+
+    public void finishEngine()
+    {
+        SetAlpha(widgetStatEngine, 0);
+        endDevelopment();
+    }
+
+    public void finishContract() => endDevelopment();
+
+    /// <summary>After the game-complete screen and when an engine or contract finishes.</summary>
+    public void FinishDevelopGame()
+    {
+        SetText(textGameName, string.Empty);
+        SetText(gameDetailText, ABVExtensions.localize("No Project"));
+        if (currentGameTopic != null && currentGameTopic.GameObject.ActiveSelf) currentGameTopic.GameObject.SetActive(false);
+    }
+
+    public void updateGameName()
+    {
+        var company = _gameManager?.company;
+        if (company == null) return;
+        var game = company.currentGame;
+        if (game == null)
+        {
+            SetText(textGameName, string.Empty);
+            return;
+        }
+        if (game.topic == null || game.genre == null) return;
+        SetText(textGameName, game.title);
+        SetText(gameDetailText, GetGameTopicGenre(game));
+    }
+
+    public void updateGameNameText(string title) => SetText(textGameName, title);
+
+    /// <summary>The topic, " / ", the genre and for a second genre "-" and its name, all translated.</summary>
+    public static string GetGameTopicGenre(Game game)
+    {
+        string text = ABVExtensions.localize(game.topic?.name ?? string.Empty) + " / " + (game.genre?.NameLocalized ?? string.Empty);
+        if (game.secondGenre != null) text += "-" + game.secondGenre.NameLocalized;
+        return text;
+    }
+
+    public void updateStatusMessage(string message)
+    {
+        SetText(textState, message);
+        if (AlphaOf(textState) == 0) SetTextAlpha(textState, 1);
+    }
+
+    public void updatePoints()
+    {
+        if (currentGameTopic != null) currentGameTopic.GameObject.SetActive(false);
+        var company = _gameManager?.company;
+        var game = company?.currentGame;
+        if (game != null)
+        {
+            DesignCount = game.designPoints;
+            TechnologyCount = game.technologyPoints;
+            BugCount = game.bugs;
+            if (currentGameTopic != null)
+            {
+                currentGameTopic.Sprite = game.topic != null ? _gameConfig?.GetTopicIconSprite(game.topic.id) : null;
+                currentGameTopic.GameObject.SetActive(true);
+            }
+        }
+        else if (_gameManager?.currentEngineDev != null)
+        {
+            EngineCount = (int)Math.Round((double)_gameManager.currentEngineDev.remainingPointsDisplay, MidpointRounding.ToEven);
+        }
+        else if (_gameManager?.currentContract != null)
+        {
+            DesignCount = (int)Math.Round(_gameManager.currentContract.visualDRemaining, MidpointRounding.ToEven);
+            TechnologyCount = (int)Math.Round(_gameManager.currentContract.visualTRemaining, MidpointRounding.ToEven);
+        }
+    }
+
+    public void updateResearchPoints(int points) => ResearchCount = points;
+
+    /// <summary>Shows the bar at a progress (animated when asked and above 0), or hides it without one.</summary>
     public void updateProgress(double? progress, bool animate, double? duration)
     {
-        Placeholder.Hit("8 office screen");
-        if (progress.HasValue) Progress = progress.Value;
+        double ms = duration ?? 400;
+        if (progress is { } value)
+        {
+            if (animate && value > 0) AnimateProgress(value, ms);
+            else
+            {
+                StopProgressRoutine();
+                Progress = (float)value;
+            }
+            if (!IsProgressBarEnabled) IsProgressBarEnabled = true;
+        }
+        else IsProgressBarEnabled = false;
+    }
+
+    /// <summary>Moves the fill to the target on the game clock; short or tiny changes jump.</summary>
+    public void AnimateProgress(double targetValue, double? durationMs)
+    {
+        double seconds = (durationMs ?? 1) * 0.001;
+        float from = Progress;
+        StopProgressRoutine();
+        if (seconds >= 0.1 && Math.Abs(from - targetValue) > 0.02)
+        {
+            progressRoutine = StartRoutine(LerpOnGameTime(from, (float)targetValue, seconds));
+        }
+        else Progress = (float)targetValue;
+    }
+
+    private void StopProgressRoutine()
+    {
+        if (progressRoutine != null) StopRoutine(progressRoutine);
+        progressRoutine = null;
+    }
+
+    private System.Collections.IEnumerator LerpOnGameTime(float from, float to, double seconds)
+    {
+        double elapsed = 0;
+        while (elapsed < seconds)
+        {
+            // Game time: it stands still while the game is paused.
+            if (_gameManager == null || !(_gameManager.isPaused(true) || _gameManager.isPaused(false))) elapsed += Runtime.Time.DeltaTime;
+            Progress = from + (to - from) * (float)Math.Min(1, elapsed / seconds);
+            yield return null;
+        }
+        Progress = to;
+        progressRoutine = null;
+    }
+
+    /// <summary>
+    /// Where work-point bubbles of a kind fly: "t" technology, "e" engine, "b" bugs, "r" research, anything else
+    /// design; the middle of the counter in world units.
+    /// </summary>
+    public Vector2 getGlobalLocationOfPointsDisplay(string type)
+    {
+        var counter = CounterFor(type, bugRemoval: false);
+        if (counter == null)
+        {
+            log.ErrorMain("Failed to find pointsDisplay for type: " + type + ". Using widgetStatResearch as fallback.");
+            counter = widgetStatResearch;
+        }
+        if (counter == null) return Vector2.Zero;
+        var corners = new Vector3[4];
+        ((RectTransform)counter.GameObject.Transform).GetWorldCorners(corners);
+        var centre = (corners[0] + corners[2]) / 2;
+        return new Vector2(centre.X, centre.Y);
+    }
+
+    /// <summary>Pulses the counter of a kind ("br", bug removal, pulses the bugs) and then runs the callback.</summary>
+    public void PulsePointsDisplay(string type, Action callback)
+    {
+        CounterFor(type, bugRemoval: true)?.Pulse();
+        callback?.Invoke();
+    }
+
+    /// <summary>The counter a points kind goes to; internal for the bubbles' aim.</summary>
+    internal WidgetGameStatsCounter CounterFor(string type, bool bugRemoval) => type switch
+    {
+        "t" => widgetStatTechnology,
+        "e" => widgetStatEngine,
+        "b" => widgetStatBugs,
+        "br" when bugRemoval => widgetStatBugs,
+        "r" => widgetStatResearch,
+        _ => widgetStatDesign,
+    };
+
+    /// <summary>Red research points and a shake when research points are too few.</summary>
+    public void ShakeResearchWidget()
+    {
+        if (widgetStatResearch == null) return;
+        widgetStatResearch.TextColor = PanelStats.colorCashNegative;
+        StartRoutine(PanelStats.Shake((RectTransform)widgetStatResearch.GameObject.Transform, PanelStats.buttonShakeDuration,
+            widgetStatResearch.ResetTextColor));
+    }
+
+    private void Relocalize()
+    {
+        switch (devState)
+        {
+            case DevState.None:
+                if (AlphaOf(textState) < 1) SetText(gameDetailText, ABVExtensions.localize("No Project"));
+                break;
+            case DevState.Game:
+                updateGameName();
+                break;
+            case DevState.Contract:
+                SetText(gameDetailText, ABVExtensions.localize("Contract"));
+                break;
+            case DevState.Engine:
+                SetText(gameDetailText, ABVExtensions.localize("Custom Game Engine"));
+                break;
+        }
     }
 }

@@ -1,10 +1,388 @@
+using Cartridge.Core.Model;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.States;
+using Cartridge.Core.Tools;
+using Cartridge.Office;
+using Cartridge.Rules;
 using Cartridge.UI.Framework;
-using Cartridge.Core.Placeholders;
+using Kestrune.Common;
+using Kestrune.Engine;
+using Kestrune.Engine.Injection;
+using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
+using System.Numerics;
+using Text = Kestrune.Engine.UI.Trees.Text;
 
 namespace Cartridge.UI.Office;
 
-/// <summary>The office screen.</summary>
-[Placeholder("8 office screen")]
-public class PanelMain : AbstractABVPanel
+/// <summary>
+/// The office screen, hub of the game: a click on the office opens the command menu at the pointer (kept inside the
+/// window), the release button finishes a release-ready game, Escape closes the menu or opens the main menu, and a
+/// small sign shows while the game is being saved. The office itself is drawn behind this mostly clear panel.
+/// </summary>
+public partial class PanelMain : AbstractABVPanel
 {
+    public const int commandCount = 15;
+    public const float commandButtonFadeDelay = 0.05f;
+    public const float commandSpacing = 6;
+    public const float timeSavingOnScreen = 0.5f;
+    private const string FadeTag = "officeMenuFade";
+
+    private static readonly Logger log = new(typeof(PanelMain));
+
+    [Inject(Optional = true)] private GameManager _gameManager;
+    [Inject(Optional = true)] private Sound _sound;
+    [Inject(Optional = true)] private ABV _abv;
+    [Inject(Optional = true)] private GameCamera _gameCamera;
+    [Inject(Optional = true)] private NewStage _stage;
+
+    [Ui("area")] public Button buttonMainArea;
+    [Ui("menu")] public RectTransform rectLayoutMainCommands;
+    [Ui("release")] public Button buttonFinishGame;
+    [Ui("saving")] public GameObject goContainerSaving;
+    [Ui("version")] public RichTextUI textVersion;
+    [Ui("mainmenu")] public Button buttonMainMenu;
+
+    public List<ButtonMainCommand> buttonsMainCommands = new();
+    public List<ButtonMainCommand> activeMenuItems;
+    public Character targetChar;
+    public bool isCancelProjectVisible;
+    private bool wasSaveViewVisible;
+    private bool listening;
+
+    public static Node Tree(Theme t)
+    {
+        float fullHeight = commandCount * ButtonMainCommand.Height + (commandCount - 1) * commandSpacing;
+        var menu = new Column { Name = "menu", Spacing = commandSpacing, Place = Place.TopLeft(ButtonMainCommand.Width, fullHeight) };
+        for (int i = 0; i < commandCount; i++) menu.Children.Add(ButtonMainCommand.Tree(t, i));
+        return new Panel<PanelMain>
+        {
+            Children =
+            {
+                new TextButton { Name = "area", Setup = go => go.GetComponent<UIImage>().Color = Color.Clear },
+                new TextButton("Release game") { Name = "release", Style = ButtonStyle.Primary, Active = false, Place = Place.At(0.5f, 1, 260, t.ButtonHeight, 0, -90) },
+                new Box
+                {
+                    Name = "saving", Color = t.Surface, Active = false, Place = Place.BottomRight(150, 34, 16, 72), CatchesPointer = false,
+                    Children = { new Text("Saving...") { Name = "text", Role = TextRole.Label, Align = RichTextAlignment.Center, Wrap = false } },
+                },
+                new TextButton { Name = "mainmenu", Symbol = "≡", Style = ButtonStyle.Accent, Place = Place.TopRight(44, 44, 14, 12 + PanelGameStats.CardHeight + 66) },
+                new Text { Name = "version", Role = TextRole.Caption, Color = t.InkFaint, Wrap = false, Place = Place.BottomLeft(200, 18, 4, 0) },
+                menu,
+            },
+        };
+    }
+
+    protected override void OnInitOnce()
+    {
+        base.OnInitOnce();
+        buttonsMainCommands = rectLayoutMainCommands?.GameObject.GetComponentsInChildren<ButtonMainCommand>(true).ToList() ?? new();
+        if (buttonsMainCommands.Count != commandCount)
+        {
+            log.ErrorMain("There must be exactly " + commandCount + " main command buttons in the layout group.");
+        }
+        buttonMainArea?.OnClick.AddListener(OnButtonMainArea);
+        buttonFinishGame?.OnClick.AddListener(OnButtonFinishGame);
+        buttonMainMenu?.OnClick.AddListener(OpenMainMenu);
+        buttonFinishGame?.GameObject.SetActive(false);
+        goContainerSaving?.SetActive(false);
+        if (textVersion != null) textVersion.TranslatedText = "v" + (typeof(PanelMain).Assembly.GetName().Version?.ToString(3) ?? "1.0.0");
+        Listen();
+        // The office camera does not drag the office while the menu is open.
+        if (_gameCamera != null) _gameCamera.isMenuOpen = isMenuOpen;
+    }
+
+    private void Blur(bool on)
+    {
+        if (_gameCamera != null) _gameCamera.IsBlurEnabled = on;
+    }
+
+    private void Listen()
+    {
+        if (listening || _abv == null) return;
+        _abv.Fired += OnGameEvent;
+        listening = true;
+    }
+
+    // A save of the running game shows the saving sign for a moment.
+    private void OnGameEvent(object sender, string key, object data)
+    {
+        if (key == ABV.eventKeys.saves.saving && GameObject != null && GameObject.ActiveInHierarchy) ShowSaving();
+    }
+
+    protected override void OnEnter(object onEnterParams)
+    {
+        base.OnEnter(onEnterParams);
+        Listen();
+        foreach (var button in buttonsMainCommands) button.GameObject.SetActive(false);
+        activeMenuItems = null;
+        Blur(false);
+        if (_gameManager != null && !_gameManager.intoGameAchievement) _gameManager.intoGameAchievement = true;
+        _gameManager?.SetStaffHighlighting(false);
+        gameController?.GetUIPanel<PanelStats>()?.resetStatusBar();
+        UpdateReleaseReadyButton(true);
+        mainTaskEvent(_gameManager?.company);
+        _gameManager?.resume(true, false);
+    }
+
+    protected override void OnLeave()
+    {
+        base.OnLeave();
+        Blur(true);
+        _gameManager?.SetStaffHighlighting(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (GameObject == null || !GameObject.ActiveInHierarchy) return;
+        if (InputTools.IsBackDown) OnBackKey();
+        if (_gameManager?.company != null) UpdateReleaseReadyButton(false);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        wasSaveViewVisible = gameController?.GetUIPanel<Cartridge.UI.Management.PanelSaveGamesView>()?.IsVisible == true;
+    }
+
+    /// <summary>The back key: an open menu closes (and the game resumes), else the main menu opens when allowed.</summary>
+    public void OnBackKey()
+    {
+        bool allowed = gameController == null || gameController.GetIsBackButtonAllowed();
+        if (allowed && isMenuOpen())
+        {
+            _gameManager?.resume(true, false);
+            closeContextMenu(null);
+        }
+        else if (isCancelProjectVisible && gameController?.GetUIPanel<PanelPromptYesNo>()?.IsNotificationVisible == true)
+        {
+            gameController.GetUIPanel<PanelPromptYesNo>().Dismiss();
+            CloseCancelProject();
+        }
+        else if (allowed) OpenMainMenu();
+    }
+
+    private void OpenMainMenu() => OnButtonMainMenu();
+
+    private void Click() => _sound?.playSoundOnce("clickSound", 0.5);
+
+    public bool isMenuOpen() => activeMenuItems != null;
+
+    public void CloseContextMenuIfOpen()
+    {
+        if (isMenuOpen()) closeContextMenu(null);
+    }
+
+    /// <summary>A click on the office (not on a button): opens the menu at the pointer once the screen has settled.</summary>
+    public void OnButtonMainArea()
+    {
+        if (TimeInStateRealTime <= 0.1f) return;
+        if (gameController?.GetUIPanel<PanelNotifications>()?.IsNotificationVisible == true) return;
+        OnClick(Runtime.Input.PointerPosition);
+    }
+
+    /// <summary>Opens the menu for a click at a window position in pixels: the office menu in the main office, the lab menu in a lab.</summary>
+    public void OnClick(Vector2 position)
+    {
+        if (gameController?.GetUIPanel<PanelSideNotifications>() is { } side && SideNotificationPending(side))
+        {
+            log.WarnMain("PanelSideNotifications.IsShowingNotification - suppressing user click.");
+            return;
+        }
+        if (gameController != null && gameController.IsDebugUIEnabled) return;
+        if (!canShowMenu()) return;
+        var company = _gameManager?.company;
+        if (company == null) return;
+        foreach (var button in buttonsMainCommands) button.GameObject.SetActive(false);
+        var items = new List<ButtonMainCommand>();
+        // A company whose office has never moved to a zone stands in the main office.
+        int zone = company.flags.currentZone ?? 1;
+        if (zone == 1)
+        {
+            initPopupMenuCenterScreen(company, items, position);
+            _showContextMenu("primary", items, position);
+        }
+        else
+        {
+            initPopupMenuSecondaryScreen(company, items);
+            _showContextMenu("secondary", items, position);
+        }
+    }
+
+    private static bool SideNotificationPending(PanelSideNotifications side)
+    {
+        var property = side.GetType().GetProperty("IsNotificationPending");
+        return property?.GetValue(side) is true;
+    }
+
+    /// <summary>Whether a new menu may open; an open menu is closed instead, so a click then only closes it.</summary>
+    public bool canShowMenu()
+    {
+        if (isMenuOpen())
+        {
+            Click();
+            _gameManager?.resume(true, false);
+            closeContextMenu(null);
+            return false;
+        }
+        return !wasSaveViewVisible;
+    }
+
+    public void _showContextMenu(string type, List<ButtonMainCommand> items, Vector2 position)
+    {
+        _abv?.fire(this, ABV.eventKeys.ui.contextMenuShowing, new { type, items });
+        if (items.Count == 0) return;
+        _gameManager?.pause(true, false);
+        Click();
+        showContextMenu(items, position);
+        gameController?.SetFrameRate(Cartridge.Core.Startup.FrameRate.Default);
+    }
+
+    public void showContextMenu(List<ButtonMainCommand> items, Vector2 location)
+    {
+        Runtime?.Routines.StopByTag(FadeTag);
+        StopRoutine("fade");
+        if (isMenuOpen()) closeContextMenu(null);
+        Runtime?.Routines.StopByTag(FadeTag);
+        activeMenuItems = items;
+        foreach (var item in items) item.Alpha = 0;
+        StartRoutine(FadeCommandButtonsRoutine(items, true), "fade");
+        PlaceMenu(items.Count, location);
+        Blur(true);
+    }
+
+    /// <summary>The menu's top-left corner at the click, moved so the whole menu stays inside the window.</summary>
+    private void PlaceMenu(int count, Vector2 windowPixel)
+    {
+        if (rectLayoutMainCommands == null) return;
+        float height = count * ButtonMainCommand.Height + Math.Max(0, count - 1) * commandSpacing;
+        var panelRect = (RectTransform)GameObject.Transform;
+        rectLayoutMainCommands.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, 1), new Vector2(ButtonMainCommand.Width, height), Vector2.Zero);
+        if (!panelRect.ScreenPointToLocal(windowPixel, out var local)) local = Vector2.Zero;
+        var bounds = panelRect.Rect;
+        float x = Math.Clamp(local.X, bounds.X, Math.Max(bounds.X, bounds.X + bounds.Width - ButtonMainCommand.Width));
+        float y = Math.Clamp(local.Y, Math.Min(bounds.Y + bounds.Height, bounds.Y + height), bounds.Y + bounds.Height);
+        rectLayoutMainCommands.AnchoredPosition = new Vector2(x, y);
+    }
+
+    /// <summary>The menu's rectangle in the panel's local space (for tests and the guides).</summary>
+    public Rect MenuRect
+    {
+        get
+        {
+            var rt = rectLayoutMainCommands;
+            if (rt == null) return default;
+            var p = rt.AnchoredPosition;
+            return new Rect(p.X, p.Y - rt.SizeDelta.Y, rt.SizeDelta.X, rt.SizeDelta.Y);
+        }
+    }
+
+    public Rect PanelRect => ((RectTransform)GameObject.Transform).Rect;
+
+    private System.Collections.IEnumerator FadeCommandButtonsRoutine(List<ButtonMainCommand> items, bool enabledState)
+    {
+        foreach (var item in items)
+        {
+            StartRoutine(FadeOne(item, enabledState), null, FadeTag);
+            yield return new WaitForSecondsRealtime(commandButtonFadeDelay);
+        }
+    }
+
+    private System.Collections.IEnumerator FadeOne(ButtonMainCommand item, bool fadeIn)
+    {
+        const float duration = 0.2f;
+        double start = Runtime.Time.Time;
+        while (Runtime.Time.Time - start < duration)
+        {
+            float t = (float)((Runtime.Time.Time - start) / duration);
+            item.Alpha = fadeIn ? t : 1 - t;
+            yield return null;
+        }
+        item.Alpha = fadeIn ? 1 : 0;
+    }
+
+    public void closeContextMenu(List<ButtonMainCommand> menu)
+    {
+        if (activeMenuItems != null)
+        {
+            foreach (var button in buttonsMainCommands) button.SetCallback(null);
+            var reversed = Enumerable.Reverse(activeMenuItems).ToList();
+            foreach (var item in reversed) item.Alpha = 1;
+            StopRoutine("fade");
+            Runtime?.Routines.StopByTag(FadeTag);
+            StartRoutine(FadeCommandButtonsRoutine(reversed, false), "fade");
+            Blur(false);
+            gameController?.SetFrameRate(Cartridge.Core.Startup.FrameRate.High);
+        }
+        if (menu == null || menu == activeMenuItems) activeMenuItems = null;
+    }
+
+    public bool IsButtonFinishEnabled
+    {
+        get => buttonFinishGame != null && buttonFinishGame.GameObject.ActiveSelf;
+        set
+        {
+            buttonFinishGame?.GameObject.SetActive(value);
+            // The camera moves to where the finished game is presented.
+            if (value && _gameCamera != null) _gameCamera.IsGameFinishPosition = true;
+        }
+    }
+
+    /// <summary>
+    /// The release button shows while the current game is release-ready and not yet completed; once it was clicked
+    /// (the game marked finished) it stays away while the release goes on.
+    /// </summary>
+    public void UpdateReleaseReadyButton(bool forceStateUpdate)
+    {
+        var game = _gameManager?.company?.currentGame;
+        bool ready = game != null && !game.flags.devCompleted && game.flags.releaseReady && !game.flags.finished;
+        if (ready == IsButtonFinishEnabled && !forceStateUpdate) return;
+        IsButtonFinishEnabled = ready;
+        if (ready) _sound?.playSoundOnce("gameReady", 0.2);
+    }
+
+    public void OnButtonFinishGame()
+    {
+        if (isMenuOpen()) return;
+        Click();
+        IsButtonFinishEnabled = false;
+        if (_gameManager?.currentFeature != null) _gameManager.currentFeature.progress = 1;
+        var game = _gameManager?.company?.currentGame;
+        if (game != null) game.flags.finished = true;
+    }
+
+    /// <summary>The cash a level-1 company needs before it is told about the virtual-reality research that leads to a bigger office.</summary>
+    public const double moveLevel2Cash = 2000000;
+
+    /// <summary>On level 1 with enough cash, once per company: the notice that virtual reality now can be researched.</summary>
+    public void mainTaskEvent(Company company)
+    {
+        if (company == null || company.currentLevel != 1 || company.maintask_movelevel2 || company.cash < moveLevel2Cash) return;
+        var dialog = gameController?.GetUIPanel<PanelNotifications>();
+        if (dialog == null) return;
+        dialog.ShowNotification("通知", "您已经有足够的资金研究虚拟现实科技了！完成这项研究可依让您搬迁至新的办公室。", null, false,
+            Cartridge.Core.Notifications.NotificationIconType.Info, () =>
+            {
+                company.maintask_movelevel2 = true;
+                _gameManager?.autoSave();
+            });
+    }
+
+    /// <summary>Shows the saving sign for a moment of real time.</summary>
+    public void ShowSaving()
+    {
+        if (goContainerSaving == null) return;
+        goContainerSaving.SetActive(true);
+        StopRoutine("saving");
+        StartRoutine(HideSaving(), "saving");
+    }
+
+    public bool IsSavingShown => goContainerSaving != null && goContainerSaving.ActiveSelf;
+
+    private System.Collections.IEnumerator HideSaving()
+    {
+        yield return new WaitForSecondsRealtime(timeSavingOnScreen);
+        goContainerSaving?.SetActive(false);
+    }
 }

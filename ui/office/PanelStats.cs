@@ -1,12 +1,302 @@
+using Kestrune.Common;
+using Cartridge.Core.Model;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Tools;
 using Cartridge.UI.Framework;
-using Cartridge.Core.Placeholders;
+using Kestrune.Engine;
+using Kestrune.Engine.Injection;
+using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
+using Text = Kestrune.Engine.UI.Trees.Text;
+using UIFacade = Cartridge.UI.Framework.UI;
 
 namespace Cartridge.UI.Office;
 
-/// <summary>The status overlay.</summary>
-[Placeholder("8 office screen")]
+/// <summary>
+/// The status overlay of every screen: the date with four week dots, the fans and the cash (red below zero). Screens
+/// with a close button switch it to a compact layout, which also hides the sales cards.
+/// </summary>
 public class PanelStats : AbstractABVPanel
 {
-    /// <summary>The layout that keeps clear of a screen's close button (compact) rather than the full layout.</summary>
-    public bool IsOffsetForCloseButton { get; set; }
+    public const int canvasSortOrderForNotifications = 6;
+    public const float cellWidthCompact = 150;
+    public const float cellWidthFull = 200;
+
+    /// <summary>Seconds the cash display stays red and shakes when something cannot be afforded.</summary>
+    public const float buttonShakeDuration = 0.5f;
+
+    public static readonly Color colorCashNegative = Color.FromBytes(0xB8, 0x33, 0x2F);
+    public static readonly Color colorCashPositive = Color.FromBytes(0x19, 0x6C, 0x30);
+
+    [Inject(Optional = true)] private GameManager _gameManager;
+    [Inject(Optional = true)] private UIFacade _ui;
+
+    [Ui("cells/date/text")] public RichTextUI textDate;
+    [Ui("cells/fans/text")] public RichTextUI textFans;
+    [Ui("cells/cash/text")] public RichTextUI textCash;
+    [Ui("cells/fans")] public RectTransform fansContent;
+    [Ui("cells/date")] public RectTransform dateContent;
+    [Ui("cells/cash")] public RectTransform cashContent;
+    [Ui("cells/date/dots")] public RectTransform goDots;
+    [Ui("cells/date/dots/d0")] public UIImage dot0;
+    [Ui("cells/date/dots/d1")] public UIImage dot1;
+    [Ui("cells/date/dots/d2")] public UIImage dot2;
+    [Ui("cells/date/dots/d3")] public UIImage dot3;
+    [Ui("cells")] public GameObject gridStats;
+
+    private long fanCount;
+    private Date currentDate = new(1, 1, 1);
+    private double currentCash;
+    private int weekProgress;
+    private bool isFansUIEnabled = true;
+    private bool isPositionOffsetForX;
+    private bool isSmallDisplayMode;
+    private int canvasSortOrderOnInit = 3;
+    private bool isShaking;
+
+    public static Node Tree(Theme t) => new Panel<PanelStats>
+    {
+        Place = Place.Top(60),
+        Children =
+        {
+            new Row
+            {
+                Name = "cells", Spacing = t.Space(2), Place = Place.TopLeft(3 * cellWidthFull + 40 + 2 * 8, 42, 14, 12),
+                Children = { Cell(t, "date", "icon_time", withDots: true), Cell(t, "fans", "icon_fans"), Cell(t, "cash", "icon_cash") },
+            },
+        },
+    };
+
+    private static Node Cell(Theme t, string name, string icon, bool withDots = false)
+    {
+        var cell = new Box
+        {
+            Name = name, Color = t.Surface, Width = name == "date" ? cellWidthFull + 40 : cellWidthFull, Height = 42, CatchesPointer = false,
+            Children =
+            {
+                new Icon(icon) { Place = Place.At(0, 0.5f, 36, 36, 4) },
+                new Text { Name = "text", Role = TextRole.Hud, Wrap = false, Place = Place.Inset(46, 0, withDots ? 74 : 8, 0) },
+            },
+        };
+        if (withDots)
+        {
+            var dots = new Row { Name = "dots", Spacing = 4, Place = Place.At(1, 0.5f, 64, 12, -8) };
+            for (int i = 0; i < 4; i++) dots.Children.Add(new Box { Name = "d" + i, Color = t.Colour("teal"), Width = 12, Height = 12, CatchesPointer = false });
+            cell.Children.Add(dots);
+        }
+        return cell;
+    }
+
+    public long FansCount
+    {
+        get => fanCount;
+        set
+        {
+            fanCount = value;
+            RefreshDisplay();
+        }
+    }
+
+    public Date CurrentDate
+    {
+        get => currentDate;
+        set
+        {
+            currentDate = value ?? new Date(1, 1, 1);
+            if (textDate != null)
+            {
+                textDate.TranslatedText = ABVExtensions.format(ABVExtensions.localize("Y{0} M{1} W{2}", "date display"),
+                    currentDate.year, currentDate.month, currentDate.week);
+            }
+        }
+    }
+
+    public double CurrentCash
+    {
+        get => currentCash;
+        set
+        {
+            currentCash = value;
+            if (textCash == null) return;
+            textCash.TranslatedText = ShortNumber(value);
+            if (!isShaking) textCash.Color = CashColor;
+        }
+    }
+
+    /// <summary>The cash colour for the shown cash: red below zero, green from zero up.</summary>
+    public Color CashColor => currentCash < 0 ? colorCashNegative : colorCashPositive;
+
+    /// <summary>The week progress 0..3; dot i shows exactly when i is at most the progress.</summary>
+    public int WeekProgress
+    {
+        get => weekProgress;
+        set
+        {
+            weekProgress = value;
+            var dots = new[] { dot0, dot1, dot2, dot3 };
+            for (int i = 0; i < dots.Length; i++)
+            {
+                if (dots[i] != null) dots[i].GameObject.SetActive(i <= value);
+            }
+        }
+    }
+
+    public bool IsFansUIEnabled
+    {
+        get => isFansUIEnabled;
+        set
+        {
+            isFansUIEnabled = value;
+            fansContent?.GameObject.SetActive(value);
+        }
+    }
+
+    /// <summary>Set by screens with a close button where the sales cards would be; cleared when the office is entered.</summary>
+    public bool IsOffsetForCloseButton
+    {
+        get => isPositionOffsetForX;
+        set
+        {
+            isPositionOffsetForX = value;
+            panelGameEventsOverlay?.SetSalesGridVisible(!value);
+            IsSmallDisplayMode = value;
+            var stats = gameController?.GetUIPanel<PanelGameStats>();
+            if (stats != null) stats.IsOffsetForContentPanel = value;
+        }
+    }
+
+    public bool IsSmallDisplayMode
+    {
+        get => isSmallDisplayMode;
+        set
+        {
+            isSmallDisplayMode = value;
+            goDots?.GameObject.SetActive(!value);
+            float width = value ? cellWidthCompact : cellWidthFull;
+            if (fansContent != null) SetCellWidth(fansContent, width);
+            if (cashContent != null) SetCellWidth(cashContent, width);
+            if (dateContent != null) SetCellWidth(dateContent, value ? width : width + 40);
+            RefreshDisplay();
+        }
+    }
+
+    private PanelGameEvents panelGameEventsOverlay => gameController?.GetUIPanel<PanelGameEvents>();
+
+    private static void SetCellWidth(RectTransform cell, float width)
+    {
+        var element = cell.GameObject.GetComponent<LayoutElement>();
+        if (element != null) element.PreferredWidth = width;
+    }
+
+    /// <summary>The week progress of a fractional week: the quarter of the current week already passed.</summary>
+    public static int WeekProgressOf(double currentWeek)
+    {
+        double f = ((currentWeek % 4) + 1) % 1;
+        if (f <= 0.25) return 0;
+        if (f <= 0.5) return 1;
+        if (f <= 0.75) return 2;
+        return 3;
+    }
+
+    protected override void OnInitOnce()
+    {
+        base.OnInitOnce();
+        // Texts built in code are rebuilt on every language change.
+        if (gameController != null) gameController.OnInitializeLoca += RefreshTexts;
+        // Placeholder values until the first refresh.
+        FansCount = 123;
+        CurrentDate = new Date(1, 4, 2);
+        CurrentCash = 11000;
+        WeekProgress = 2;
+        IsFansUIEnabled = true;
+        if (Canvas != null) canvasSortOrderOnInit = Canvas.SortingOrder;
+    }
+
+
+    protected override void OnEnter(object onEnterParams)
+    {
+        base.OnEnter(onEnterParams);
+        resetStatusBar();
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        // Nothing to show before a company exists (the start-up screens).
+        bool show = _gameManager?.company != null;
+        if (gridStats != null && gridStats.ActiveSelf != show) gridStats.SetActive(show);
+        if (Canvas != null)
+        {
+            var dialog = gameController?.GetUIPanel<PanelNotifications>();
+            int order = dialog != null && dialog.IsNotificationVisible ? canvasSortOrderForNotifications : canvasSortOrderOnInit;
+            if (Canvas.SortingOrder != order) Canvas.SortingOrder = order;
+        }
+    }
+
+    /// <summary>Shows the company's cash, date and fans; without a company nothing changes.</summary>
+    public void updateStatusBar(Company company)
+    {
+        if (company == null) return;
+        updateCash(company.cash);
+        updateDate(company.getCurrentDate(), company.currentWeek);
+        updateFans((long)company.fans);
+    }
+
+    public void resetStatusBar() => updateStatusBar(_gameManager?.company);
+
+    public void updateCash(double cash) => CurrentCash = cash;
+
+    public void updateFans(long fans) => FansCount = fans;
+
+    public void updateDate(Date date) => updateDate(date, _gameManager?.company?.currentWeek ?? 0);
+
+    private void updateDate(Date date, double currentWeek)
+    {
+        CurrentDate = date;
+        WeekProgress = WeekProgressOf(currentWeek);
+    }
+
+    /// <summary>Rewrites the fans text: the bare short number in the compact layout, "{0} Fans" otherwise.</summary>
+    public void RefreshDisplay()
+    {
+        if (textFans == null) return;
+        string number = ShortNumber(fanCount);
+        textFans.TranslatedText = isSmallDisplayMode ? number : ABVExtensions.format(ABVExtensions.localize("{0} Fans"), number);
+    }
+
+    private void RefreshTexts()
+    {
+        RefreshDisplay();
+        CurrentDate = currentDate;
+    }
+
+    /// <summary>Red cash and a shake of its cell for a moment; a cell already shaking is not shaken twice.</summary>
+    public void ShakeCashWidget()
+    {
+        if (textCash != null) textCash.Color = colorCashNegative;
+        if (isShaking || cashContent == null) return;
+        isShaking = true;
+        StartRoutine(Shake(cashContent, buttonShakeDuration, () =>
+        {
+            isShaking = false;
+            if (textCash != null) textCash.Color = CashColor;
+        }));
+    }
+
+    /// <summary>Shakes a rect sideways for a duration of real time and puts it back where it was.</summary>
+    internal static System.Collections.IEnumerator Shake(RectTransform rect, float duration, Action done)
+    {
+        var home = rect.AnchoredPosition;
+        float start = (float)rect.Runtime.Time.RealtimeSinceStartup;
+        while (rect.Runtime.Time.RealtimeSinceStartup - start < duration)
+        {
+            float t = (float)(rect.Runtime.Time.RealtimeSinceStartup - start);
+            rect.AnchoredPosition = home + new System.Numerics.Vector2(MathF.Sin(t * 60) * 6 * (1 - t / duration), 0);
+            yield return null;
+        }
+        rect.AnchoredPosition = home;
+        done?.Invoke();
+    }
+
+    private string ShortNumber(double value) => _ui != null ? _ui.getShortNumberString(value) : value.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
 }

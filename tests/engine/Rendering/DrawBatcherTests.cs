@@ -121,7 +121,8 @@ public class DrawBatcherTests
         var stats = FrameRenderer.Statistics(scene.Runtime);
 
         Assert.Equal(batcher.DrawCalls, stats.DrawCalls);
-        Assert.True(stats.Glyphs > 1000 && stats.GlyphPages >= 1, stats.ToString());
+        // The rows out of the list's view are left out, the fourteen in it draw their labels.
+        Assert.True(stats.Glyphs > 300 && stats.GlyphPages >= 1, stats.ToString());
         // The sprites come from a dozen character pages, the room and the props; the UI from the icon and glyph pages.
         var textures = list.Commands.Where(c => c.Image != null).Select(c => c.Image.Page).Distinct().Count();
         Assert.InRange(textures, 10, 20);
@@ -129,6 +130,6 @@ public class DrawBatcherTests
         // room and the props, two per visible row (its icon, then its label and the next row's box on the glyph page)
         // and the headline and the wheel; each image its own texture took 189.
         Assert.True(stats.DrawCalls <= BusyScene.Figures + 2 + 2 * 14 + 4, stats.ToString());
-        Assert.True(list.Commands.Count > 200, $"{list.Commands.Count} commands");
+        Assert.True(list.Commands.Count > 100, $"{list.Commands.Count} commands");
     }
 }

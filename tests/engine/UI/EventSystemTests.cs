@@ -194,4 +194,35 @@ public class EventSystemTests
         w.EventSystem.RaycastAll(new Vector2(667, 375), hits);
         Assert.Empty(hits);
     }
+
+    [Fact]
+    public void APointerStandingStillSeesWhatMovesHidesOrAppearsUnderIt()
+    {
+        var w = new UIWorld();
+        var events = new List<string>();
+        var a = w.Box("a", size: new Vector2(100, 100), position: new Vector2(-300, 0));
+        var b = w.Box("b", size: new Vector2(100, 100), position: new Vector2(300, 0));
+        a.GameObject.AddComponent<Log>().Events = events;
+        b.GameObject.AddComponent<Log>().Events = events;
+        w.Host.MovePointer(w.CentreOf(a.RectTransform));
+        w.Host.Frames(3);
+        Assert.Equal(new[] { "a.enter" }, events);
+
+        events.Clear();
+        b.RectTransform.AnchoredPosition = new Vector2(-300, 0);
+        w.Host.Frame();
+        Assert.Equal(new[] { "a.exit", "b.enter" }, events);
+
+        events.Clear();
+        b.RaycastTarget = false;
+        w.Host.Frame();
+        b.GameObject.SetActive(false);
+        w.Host.Frame();
+        Assert.Equal(new[] { "b.exit", "a.enter" }, events);
+
+        events.Clear();
+        a.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        w.Host.Frame();
+        Assert.Equal(new[] { "a.exit" }, events);
+    }
 }

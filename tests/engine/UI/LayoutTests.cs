@@ -186,4 +186,93 @@ public class LayoutTests
         _w.Host.Frame();
         Assert.Equal(new Rect(200, 0, 80, 100), Placed(other));
     }
+
+    private sealed class CountingController : Component, ILayoutController
+    {
+        public int Runs;
+        public void SetLayoutHorizontal() => Runs++;
+        public void SetLayoutVertical() { }
+    }
+
+    [Fact]
+    public void AChangingLabelLaysOutAgainOnlyWhenItsSizeChanges()
+    {
+        var row = Container(new Vector2(400, 40));
+        var group = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+        group.ChildControlWidth = true;
+        group.ChildForceExpandWidth = false;
+        var counter = row.GameObject.AddComponent<CountingController>();
+        var label = _w.Rect("label", row).GameObject.AddComponent<UIText>();
+        label.FontSize = 10;
+        label.Text = "12";
+        var after = Child(row, "after", new Vector2(30, 40));
+        _w.Host.Frame();
+        float start = Placed(after).X;
+        int runs = counter.Runs;
+
+        label.Text = "34";
+        _w.Host.Frame();
+        Assert.Equal(runs, counter.Runs);
+        Assert.Equal("34", label.Layout.Runs[0].Text);
+
+        label.Text = "3456";
+        _w.Host.Frame();
+        Assert.Equal(runs + 1, counter.Runs);
+        Assert.True(Placed(after).X > start, $"{Placed(after).X} after a wider label, {start} before");
+
+        // Hidden and shown again, it lays out anew.
+        row.GameObject.SetActive(false);
+        label.Text = "12";
+        _w.Host.Frame();
+        row.GameObject.SetActive(true);
+        _w.Host.Frame();
+        Assert.Equal(start, Placed(after).X);
+    }
+
+    [Fact]
+    public void ARowThatKeepsItsSizeLaysOutAloneAndOneThatGrowsLaysOutItsList()
+    {
+        var list = Container(new Vector2(400, 300));
+        var column = list.GameObject.AddComponent<VerticalLayoutGroup>();
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = column.ChildForceExpandHeight = false;
+        var listRuns = list.GameObject.AddComponent<CountingController>();
+        UIText Row(string name, bool fixedSize)
+        {
+            var row = Child(list, name, new Vector2(100, 40));
+            var group = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+            group.ChildControlWidth = true;
+            group.ChildForceExpandWidth = false;
+            if (fixedSize)
+            {
+                var element = row.GameObject.AddComponent<LayoutElement>();
+                element.PreferredWidth = 300;
+                element.PreferredHeight = 40;
+            }
+            var label = _w.Rect("label", row).GameObject.AddComponent<UIText>();
+            label.FontSize = 10;
+            label.Text = "1";
+            Child(row, "after", new Vector2(30, 40));
+            return label;
+        }
+        var steady = Row("steady", true);
+        var growing = Row("growing", false);
+        _w.Host.Frame();
+        int runs = listRuns.Runs;
+        var after = steady.Transform.Parent.GetChild(1) as RectTransform;
+        // The label of one character is as wide as the offset of what follows it; three more push that three times on.
+        float start = Placed(after).X;
+        Assert.True(start > 0);
+
+        steady.Text = "1234";
+        _w.Host.Frame();
+        Assert.Equal(runs, listRuns.Runs);
+        Assert.Equal(start * 4, Placed(after).X);
+
+        float wide = Placed((RectTransform)growing.Transform.Parent).Width;
+        growing.Text = "1234";
+        _w.Host.Frame();
+        Assert.Equal(runs + 1, listRuns.Runs);
+        Assert.Equal(wide + start * 3, Placed((RectTransform)growing.Transform.Parent).Width);
+    }
 }

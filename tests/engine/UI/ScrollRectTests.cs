@@ -119,4 +119,26 @@ public class ScrollRectTests
         bar.Value = 0;
         Assert.Equal(600, _content.AnchoredPosition.Y, 3);
     }
+
+    [Fact]
+    public void RowsOutOfTheViewAreLeftOutOfDrawingAndHitTestingUntilScrolledIn()
+    {
+        // Rows 0..2 fill the view; a fourth partly in view would still draw (the view's clip cuts it).
+        Assert.Equal(3, DrawnRows());
+        var below = _w.CentreOf(_rows[5].RectTransform);
+        var hits = new List<RaycastResult>();
+        _w.EventSystem.RaycastAll(below, hits);
+        Assert.DoesNotContain(hits, h => h.GameObject == _rows[5].GameObject);
+
+        _content.AnchoredPosition = new Vector2(0, 450);
+        _w.Host.Frame();
+        Assert.Equal(4, DrawnRows());
+        _w.EventSystem.RaycastAll(_w.CentreOf(_rows[5].RectTransform), hits);
+        Assert.Equal(_rows[5].GameObject, hits[0].GameObject);
+
+        _scroll.CullsRows = false;
+        Assert.Equal(9, DrawnRows());
+    }
+
+    private int DrawnRows() => _w.Draw().Commands.Count(c => c.Kind == Kestrune.Engine.Rendering.DrawKind.Quad) - 1;
 }

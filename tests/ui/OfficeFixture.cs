@@ -1,0 +1,44 @@
+using Cartridge.Core.States;
+using Cartridge.Tests.Common;
+using Cartridge.Tests.Core;
+using Cartridge.UI.Management;
+
+namespace Cartridge.Tests.UI;
+
+/// <summary>A started game with a new company, in the office screen, and a screen script on it.</summary>
+public sealed class OfficeFixture : IDisposable
+{
+    public readonly TempFolder Data = new();
+    public readonly StartedGame Game;
+    public readonly ScreenScript Script;
+
+    public OfficeFixture(int width = 1334, int height = 750)
+    {
+        Game = new StartedGame(dataPath: Data.Path, width: width, height: height);
+        Game.RunUntilState(GameStateSplashScreen.staticStateName);
+        var splash = Game.Controller.GetUIPanel<PanelSplashScreen>();
+        Script = new ScreenScript(Game.Host)
+            .Until(() => splash.IsLoadComplete, 300)
+            .Click("/UI2D/PanelSplashScreen/login")
+            .Until(() => Game.CurrentState == GameStateWelcomeNewGame.staticStateName);
+        // As the new-company screen does: its messages are answered, the company is named and saved.
+        Game.Controller.gameManager.company.notifications.Clear();
+        Game.Controller.gameManager.company.activeNotifications.Clear();
+        Game.Controller.gameManager.company.name = "Pixel Forge";
+        Game.Controller.gameManager.company.slot = Cartridge.Core.Simulation.GameManager.AutoSaveSlot;
+        Game.Controller.gameManager.autoSave();
+        Game.ChangeState(GameStateMain.staticStateName);
+        // The office takes clicks once it has been on screen a moment.
+        Script.Frames(12);
+    }
+
+    public Cartridge.Core.Model.Company Company => Game.Controller.gameManager.company;
+
+    public T Panel<T>() where T : Kestrune.Common.AbstractUIPanel => Game.Controller.GetUIPanel<T>();
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        Data.Dispose();
+    }
+}

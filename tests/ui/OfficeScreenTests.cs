@@ -1,0 +1,157 @@
+using System.Numerics;
+using Cartridge.Core.Config;
+using Cartridge.Core.Model;
+using Cartridge.Core.States;
+using Cartridge.Tests.Common;
+using Cartridge.UI.Office;
+using Kestrune.Common;
+using Kestrune.Engine;
+using Xunit;
+
+namespace Cartridge.Tests.UI;
+
+/// <summary>
+/// The office screen by mouse and keys: the command menu at the pointer and inside the window, a second click only
+/// closing it, Escape's order (menu first, then the main menu), the release button and the saving sign.
+/// </summary>
+[Collection(SerialCollection.Name)]
+public sealed class OfficeScreenTests : IDisposable
+{
+    private readonly OfficeFixture _office = new();
+
+    public void Dispose() => _office.Dispose();
+
+    private PanelMain Main => _office.Panel<PanelMain>();
+
+    private List<string> MenuLabels() => Main.activeMenuItems?.Select(b => b.Label).ToList() ?? new();
+
+    [Fact]
+    public void AClickOnTheOfficeOpensTheIdleCommandsAtThePointerAndPausesUntilTheNextClick()
+    {
+        var manager = _office.Game.Controller.gameManager;
+        manager.transitionToState(Cartridge.Core.Simulation.GameManagerState.Idle);
+        _office.Game.Host.Click(new Vector2(400, 300));
+
+        Assert.True(Main.isMenuOpen());
+        Assert.Contains(Loca.GetWithComment("Develop New Game...", "menu item"), MenuLabels());
+        Assert.DoesNotContain(Loca.GetWithComment("Fire...", "menu item"), MenuLabels());
+        Assert.True(manager.isPaused(true));
+        var menu = Main.MenuRect;
+        var panel = Main.PanelRect;
+        // The menu's top-left corner is at the click: 400 px right and 300 px down of the window's corner.
+        Assert.Equal(panel.X + 400, menu.X, 1);
+        Assert.Equal(panel.Y + panel.Height - 300, menu.Y + menu.Height, 1);
+
+        _office.Game.Host.Click(new Vector2(700, 500));
+        Assert.False(Main.isMenuOpen());
+        Assert.False(manager.isPaused(true));
+        _office.Game.Host.Click(new Vector2(700, 500));
+        Assert.True(Main.isMenuOpen());
+    }
+
+    [Theory]
+    [InlineData(1330, 745)]
+    [InlineData(1, 748)]
+    [InlineData(1333, 1)]
+    public void AMenuOpenedNearAnEdgeStaysInsideTheWindow(float x, float y)
+    {
+        _office.Game.Controller.gameManager.transitionToState(Cartridge.Core.Simulation.GameManagerState.Idle);
+        _office.Game.Host.Click(new Vector2(x, y));
+        Assert.True(Main.isMenuOpen());
+        var menu = Main.MenuRect;
+        var panel = Main.PanelRect;
+        Assert.InRange(menu.X, panel.X - 0.5f, panel.X + panel.Width - menu.Width + 0.5f);
+        Assert.InRange(menu.Y, panel.Y - 0.5f, panel.Y + panel.Height - menu.Height + 0.5f);
+    }
+
+    [Fact]
+    public void WithTheGameBusyNoMenuOpensAndTheGameIsNotPaused()
+    {
+        var manager = _office.Game.Controller.gameManager;
+        manager.transitionToState(Cartridge.Core.Simulation.GameManagerState.Idle);
+        _office.Company.staff[0].state = Cartridge.Rules.CharacterState.Working;
+        _office.Game.Host.Click(new Vector2(400, 300));
+        Assert.False(Main.isMenuOpen());
+        Assert.False(manager.isPaused(true));
+    }
+
+    [Fact]
+    public void EscapeClosesAnOpenMenuFirstAndOpensTheMainMenuWithout()
+    {
+        var game = _office.Game;
+        game.Controller.gameManager.transitionToState(Cartridge.Core.Simulation.GameManagerState.Idle);
+        game.Host.Click(new Vector2(400, 300));
+        _office.Script.Key(Key.Escape).Frames(1);
+        Assert.False(Main.isMenuOpen());
+        Assert.Equal(GameStateMain.staticStateName, game.CurrentState);
+
+        _office.Script.Key(Key.Escape).Until(() => game.CurrentState == GameStateMainMenu.staticStateName, 5);
+        Assert.True(game.Controller.gameManager.isPaused(true));
+    }
+
+    [Fact]
+    public void AReleaseReadyGameShowsTheReleaseButtonWhichMarksTheGameFinished()
+    {
+        var game = new Game(_office.Company) { title = "Beat Rocket" };
+        _office.Company.currentGame = game;
+        _office.Script.Frames(2).Expect(() => !Main.IsButtonFinishEnabled);
+        game.flags.releaseReady = true;
+        _office.Script.Frames(2).Click("/UI2D/PanelMain/release").Frames(1);
+        Assert.True(game.flags.finished);
+        Assert.False(Main.IsButtonFinishEnabled);
+    }
+
+    [Fact]
+    public void TheSavingSignShowsWhileTheGameIsSavedAndGoesAfterAMoment()
+    {
+        _office.Game.Controller.gameManager.autoSave();
+        Assert.True(Main.IsSavingShown);
+        _office.Game.Host.RunFor(PanelMain.timeSavingOnScreen + 0.1);
+        Assert.False(Main.IsSavingShown);
+    }
+
+    [Fact]
+    public void ACompanyWithoutAZoneYetGetsTheOfficeMenu()
+    {
+        _office.Company.flags.currentZone = null;
+        _office.Game.Controller.gameManager.transitionToState(Cartridge.Core.Simulation.GameManagerState.Idle);
+        _office.Game.Host.Click(new Vector2(400, 300));
+        Assert.Contains(Loca.GetWithComment("Develop New Game...", "menu item"), MenuLabels());
+        Assert.DoesNotContain(Loca.GetWithComment("Cancel Project...", "menu item"), MenuLabels());
+    }
+
+    [Fact]
+    public void InALabWithAProjectRunningTheMenuOffersOnlyToCancelItAndTheBackKeyAnswersNo()
+    {
+        var manager = _office.Game.Controller.gameManager;
+        manager.currentRnDProject = new Cartridge.Rules.ResearchItem { id = "lab", name = "lab" };
+        // The office stage keeps a level-1 office in its main zone, so the lab is set just before the click arrives.
+        _office.Company.flags.currentZone = 2;
+        Main.OnClick(new Vector2(400, 300));
+        Assert.Equal(new[] { Loca.GetWithComment("Cancel Project...", "menu item") }, MenuLabels());
+
+        // The commands take clicks once they have faded in.
+        _office.Script.Frames(20).Click("/UI2D/PanelMain/menu/command0").Frames(1);
+        var prompt = _office.Panel<Cartridge.UI.Framework.PanelPromptYesNo>();
+        Assert.True(prompt.IsNotificationVisible);
+        Assert.True(Main.isCancelProjectVisible);
+        _office.Script.Key(Key.Escape).Frames(2);
+        Assert.False(prompt.IsNotificationVisible);
+        Assert.False(Main.isMenuOpen());
+        Assert.False(Main.isCancelProjectVisible);
+        Assert.False(manager.isPaused(true));
+        Assert.NotNull(manager.currentRnDProject);
+    }
+
+    [Fact]
+    public void TheVirtualRealityNoticeShowsOnceWhenALevelOneCompanyHasTwoMillion()
+    {
+        _office.Company.cash = PanelMain.moveLevel2Cash;
+        _office.Game.ChangeState(GameStateMainMenu.staticStateName);
+        _office.Game.ChangeState(GameStateMain.staticStateName);
+        var dialog = _office.Panel<Cartridge.UI.Framework.PanelNotifications>();
+        _office.Script.Frames(2);
+        Assert.True(dialog.IsNotificationVisible);
+        Assert.True(_office.Script.IsDrawn("通知"));
+    }
+}

@@ -1,0 +1,277 @@
+using Cartridge.Core.Model;
+using Cartridge.Tests.Common;
+using Cartridge.UI.Office;
+using Kestrune.Common;
+using Xunit;
+
+namespace Cartridge.Tests.UI;
+
+/// <summary>The overlays over the office: status bar, project progress, cash log and hype, and the sales cards.</summary>
+[Collection(SerialCollection.Name)]
+public sealed class OverlayTests : IDisposable
+{
+    private readonly OfficeFixture _office = new();
+
+    public void Dispose() => _office.Dispose();
+
+    private PanelStats Stats => _office.Panel<PanelStats>();
+    private PanelGameStats Progress => _office.Panel<PanelGameStats>();
+    private PanelGameEvents Events => _office.Panel<PanelGameEvents>();
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(-1, true)]
+    [InlineData(2500, false)]
+    public void CashIsRedExactlyBelowZero(double cash, bool red)
+    {
+        _office.Company.cash = cash;
+        Stats.updateStatusBar(_office.Company);
+        Assert.Equal(red ? PanelStats.colorCashNegative : PanelStats.colorCashPositive, Stats.textCash.Color);
+    }
+
+    [Theory]
+    [InlineData(8.0, 1)]
+    [InlineData(8.25, 1)]
+    [InlineData(8.26, 2)]
+    [InlineData(8.6, 3)]
+    [InlineData(8.9, 4)]
+    public void TheWeekDotsShowTheQuarterOfTheWeekPassed(double week, int dots)
+    {
+        _office.Company.currentWeek = week;
+        Stats.updateStatusBar(_office.Company);
+        var shown = new[] { Stats.dot0, Stats.dot1, Stats.dot2, Stats.dot3 }.Count(d => d.GameObject.ActiveSelf);
+        Assert.Equal(dots, shown);
+    }
+
+    [Fact]
+    public void TheCompactLayoutShowsTheBareFansNumberWithoutDotsAndHidesTheSalesCards()
+    {
+        _office.Company.fans = 42;
+        Stats.updateStatusBar(_office.Company);
+        Assert.Equal(ABVFormat("{0} Fans", "42"), Stats.textFans.Text);
+        Stats.IsOffsetForCloseButton = true;
+        Assert.Equal("42", Stats.textFans.Text);
+        Assert.False(Stats.goDots.GameObject.ActiveSelf);
+        Assert.False(Events.salesGrid.GameObject.ActiveSelf);
+        Assert.False(Progress.IsVisible);
+    }
+
+    private static string ABVFormat(string key, string value) => Loca.Get(key).Replace("{0}", value);
+
+    [Fact]
+    public void TheProgressBarShowsAtOnceHidesWithoutAValueAndJumpsForSmallOrShortChanges()
+    {
+        Progress.updateProgress(0.4, false, null);
+        Assert.True(Progress.IsProgressBarEnabled);
+        Assert.Equal(0.4f, Progress.Progress, 3);
+        Progress.updateProgress(0.41, true, 400);
+        Assert.Equal(0.41f, Progress.Progress, 3);
+        Progress.updateProgress(0.9, true, 50);
+        Assert.Equal(0.9f, Progress.Progress, 3);
+        Progress.updateProgress(0.2, true, 1000);
+        Assert.InRange(Progress.Progress, 0.8f, 0.9f);
+        _office.Game.Host.RunFor(1.2);
+        Assert.Equal(0.2f, Progress.Progress, 3);
+        Progress.updateProgress(null, false, null);
+        Assert.False(Progress.IsProgressBarEnabled);
+    }
+
+    [Theory]
+    [InlineData("t", PanelGameStats.StatsType.Technology)]
+    [InlineData("b", PanelGameStats.StatsType.Bugs)]
+    [InlineData("r", PanelGameStats.StatsType.Research)]
+    [InlineData("e", PanelGameStats.StatsType.Engine)]
+    [InlineData("x", PanelGameStats.StatsType.Design)]
+    public void WorkPointBubblesAimAtTheMiddleOfTheirCounter(string kind, PanelGameStats.StatsType counter)
+    {
+        var target = Progress.GetStatsWidget(counter);
+        var corners = new System.Numerics.Vector3[4];
+        ((Kestrune.Engine.RectTransform)target.GameObject.Transform).GetWorldCorners(corners);
+        var middle = (corners[0] + corners[2]) / 2;
+        var aim = Progress.getGlobalLocationOfPointsDisplay(kind);
+        Assert.Equal(middle.X, aim.X, 2);
+        Assert.Equal(middle.Y, aim.Y, 2);
+    }
+
+    [Fact]
+    public void BugRemovalPointsPulseTheBugsCounterAndTheCallbackRuns()
+    {
+        bool called = false;
+        Progress.PulsePointsDisplay("br", () => called = true);
+        Assert.True(called);
+        Assert.Same(Progress.widgetStatBugs, Progress.CounterFor("br", bugRemoval: true));
+        Assert.Same(Progress.widgetStatDesign, Progress.CounterFor("br", bugRemoval: false));
+    }
+
+    [Fact]
+    public void ACashLogShowsItsEntriesNewestOnTopAppliesTheFansChangeAndIsCleared()
+    {
+        var company = _office.Company;
+        company.cashLog.Clear();
+        company.fans = 100;
+        company.fansChange = 12.7;
+        company.cashLog.Add(new CashLogEntry(1000, "A"));
+        company.cashLog.Add(new CashLogEntry(-300, "B"));
+        company.cashLog.Add(new CashLogEntry(2000, "C"));
+        Events.updateStatusBar(company);
+
+        Assert.Empty(company.cashLog);
+        Assert.Equal(112, company.fans);
+        Assert.Equal(0, company.fansChange);
+        Assert.Equal(4, Events.usedCashLogWidgets.Count);
+        var order = Events.layoutCashLog.Content.Children.Select(c => c.GameObject).Where(i => i.ActiveSelf)
+            .Select(i => i.GetComponent<WidgetCashLog>().textLabel.Text).ToList();
+        Assert.Equal(new[] { "C", "B", "A", Loca.Get("fans") }, order);
+
+        _office.Game.Host.RunFor(PanelGameEvents.cashLogStayTime + 2 * PanelGameEvents.cashLogFadeDuration + PanelGameEvents.cashHeightResetDuration + 0.5);
+        Assert.Empty(Events.usedCashLogWidgets);
+    }
+
+    [Fact]
+    public void AFansChangeWaitsForAnUpdateWithACashEntry()
+    {
+        var company = _office.Company;
+        company.cashLog.Clear();
+        company.fans = 10;
+        company.fansChange = 5;
+        Events.updateStatusBar(company);
+        Assert.Equal(10, company.fans);
+        Assert.Equal(5, company.fansChange);
+    }
+
+    [Fact]
+    public void HypeShowsWithItsFirstUpdateAndHidesWhenDevelopmentEnds()
+    {
+        Assert.Equal(string.Empty, Events.HypeText);
+        Events.updateHypePoints(37);
+        Assert.Equal(Loca.GetWithComment("Hype {0}", "hype {0} points").Replace("{0}", "37"), Events.HypeText);
+        Progress.endDevelopment();
+        Assert.Equal(string.Empty, Events.HypeText);
+        Assert.Equal(Loca.Get("No Project"), Progress.DetailText);
+    }
+
+    [Fact]
+    public void TheTrendButtonShowsExactlyWhileTheCurrentTrendHasALabel()
+    {
+        var company = _office.Company;
+        company.cashLog.Clear();
+        company.flags.trends = new Cartridge.Rules.TrendSettings { currentTrend = new Cartridge.Rules.TrendType { type = "genre", genre = "action", label = "Action is hot" } };
+        Events.updateStatusBar(company);
+        Assert.True(Events.widgetTrendTopic.GameObject.ActiveSelf);
+        Assert.True(_office.Game.Controller.gameManager.fluencyTrendAchievement);
+        company.flags.trends.currentTrend = new Cartridge.Rules.TrendType { type = "genre", label = "" };
+        Events.updateStatusBar(company);
+        Assert.False(Events.widgetTrendTopic.GameObject.ActiveSelf);
+        Assert.False(_office.Game.Controller.gameManager.fluencyTrendAchievement);
+    }
+
+    private Game ReleasedGame(string id, bool mmo = false)
+    {
+        var game = new Game(_office.Company) { id = id, title = "Game " + id };
+        game.flags.mmo = mmo;
+        _office.Company.gameLog.Add(game);
+        return game;
+    }
+
+    [Fact]
+    public void ALoadedSalesLogOfThirtyFiveWeeksLosesItsOldestEntryAndBuildsABarForEachOfTheRest()
+    {
+        var game = ReleasedGame("g1");
+        var log = Enumerable.Range(1, 35).Select(i => (double)i).ToList();
+        Events.Sales.addLoadedSalesCard(game.id, game.title, 3, 1000, log, 20, null, null);
+
+        var card = Events.Sales.GetWidget(c => c.id == "g1");
+        Assert.Equal(34, log.Count);
+        Assert.Equal(34, card.shapes.Count);
+        Assert.Equal(1.0, card.shapes[^1].scaleY, 3);
+        Assert.Equal(2.0 / 35, card.shapes[0].scaleY, 3);
+        Assert.True(card.buttonGenGameReport.GameObject.activeSelfOrTrue());
+    }
+
+    [Fact]
+    public void AWeeklyUpdateAtThirtyWeeksKeepsTwentyNineBarsAndGrowsTheNewOneOnTheGameClock()
+    {
+        var game = ReleasedGame("g2");
+        var log = Enumerable.Range(1, 29).Select(i => (double)i).ToList();
+        Events.Sales.addLoadedSalesCard(game.id, game.title, 3, 1000, log, 20, null, null);
+        log.Add(100);
+        Events.Sales.updateSalesCard(game.id, 1000, 200, log, 20, 2, null, null, null);
+
+        var card = Events.Sales.GetWidget(c => c.id == "g2");
+        Assert.Equal(29, log.Count);
+        Assert.Equal(29, card.saleBars.Count);
+        Assert.Equal(0, card.shapes[^1].scaleY, 3);
+        var manager = _office.Game.Controller.gameManager;
+        manager.gameTime += WidgetGameSalesContainer.lerpSalesTime * 1000 + 1;
+        _office.Game.Host.Frames(2);
+        Assert.Equal(1.0, card.shapes[^1].scaleY, 3);
+        Assert.Equal(1010, card.unitsSold, 3);
+    }
+
+    [Fact]
+    public void CardsOfAnUnknownIdAreNotMadeAndARemovedCardIsReused()
+    {
+        Events.Sales.addInitialSalesCard("nope", "Nope", 1, 0, 10, 20, null, null);
+        Assert.Equal(0, Events.Sales.SalesWidgetsCount);
+
+        var game = ReleasedGame("g3", mmo: true);
+        Events.Sales.addInitialSalesCard(game.id, game.title, 1, 0, 10, 20, 5, null);
+        var card = Events.Sales.GetWidget(c => c.id == "g3");
+        Assert.Equal(SaleType.MMO, card.saleType);
+        Assert.Single(card.maintenanceShapes);
+        Events.Sales.removeSalesCard(game.id, true);
+        Assert.Equal(0, Events.Sales.SalesWidgetsCount);
+        Events.Sales.addInitialSalesCard(game.id, game.title, 1, 0, 10, 20, null, null);
+        Assert.Same(card, Events.Sales.GetWidget(c => c.id == "g3"));
+    }
+
+    [Fact]
+    public void AfterALoadEachGameStillOnTheMarketHasItsCard()
+    {
+        var selling = ReleasedGame("on");
+        selling.salesCashLog = new List<double> { 100, 300, 200 };
+        selling.unitPrice = 20;
+        var gone = ReleasedGame("gone");
+        gone.salesCashLog = new List<double> { 50 };
+        gone.soldOut = true;
+        _office.Company.cash += 1;
+        _office.Game.Controller.gameManager.autoSave();
+        _office.Game.Controller.gameManager.reload(Cartridge.Core.Simulation.GameManager.AutoSaveSlot, null, null, true);
+
+        Assert.Equal(1, Events.Sales.SalesWidgetsCount);
+        var card = Events.Sales.GetWidget(c => c.id == "on");
+        Assert.Equal(3, card.shapes.Count);
+        Assert.Equal(1.0, card.shapes[1].scaleY, 3);
+    }
+
+    [Fact]
+    public void OpeningASalesCardByAClickClosesTheOtherOpenCard()
+    {
+        var first = ReleasedGame("a");
+        var second = ReleasedGame("b");
+        Events.Sales.addLoadedSalesCard(first.id, first.title, 1, 10, new List<double> { 1, 2 }, 20, null, null);
+        Events.Sales.addLoadedSalesCard(second.id, second.title, 2, 10, new List<double> { 1, 2 }, 20, null, null);
+        var cardA = Events.Sales.GetWidget(c => c.id == "a");
+        var cardB = Events.Sales.GetWidget(c => c.id == "b");
+        _office.Script.Frames(2).Click(PathOf(cardA) + "/body/open");
+        _office.Game.Host.RunFor(WidgetSaleStatistics.openDuration + 0.1);
+        Assert.True(cardA.open);
+        _office.Script.Click(PathOf(cardB) + "/body/open");
+        _office.Game.Host.RunFor(WidgetSaleStatistics.openDuration + 0.1);
+        Assert.True(cardB.open);
+        Assert.False(cardA.open);
+    }
+
+    private static string PathOf(Kestrune.Engine.Component c)
+    {
+        var names = new List<string>();
+        for (var t = c.GameObject.Transform; t != null; t = t.Parent) names.Add(t.GameObject.Name);
+        names.Reverse();
+        return "/" + string.Join("/", names);
+    }
+}
+
+internal static class GameObjectTestExtensions
+{
+    public static bool activeSelfOrTrue(this Kestrune.Engine.GameObject go) => go == null || go.ActiveSelf;
+}

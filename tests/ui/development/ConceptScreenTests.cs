@@ -1,0 +1,178 @@
+using Cartridge.Core.Model;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Startup;
+using Cartridge.Core.States;
+using Cartridge.Rules;
+using Cartridge.Tests.Common;
+using Cartridge.Tests.Core;
+using Cartridge.UI.Development;
+using Cartridge.UI.Framework;
+using Kestrune.Common;
+using Kestrune.Engine;
+using Xunit;
+
+namespace Cartridge.Tests.UI.Development;
+
+/// <summary>The game concept screen driven by the mouse on the headless host: its pickers, its Next gate, start and cancel.</summary>
+[Collection(SerialCollection.Name)]
+public sealed class ConceptScreenTests : IDisposable
+{
+    private const string Screen = DevelopmentScripts.Concept;
+    private const string Left = DevelopmentScripts.ConceptLeft;
+    private const string Right = DevelopmentScripts.ConceptRight;
+
+    private readonly StartedGame _game = new();
+    private readonly ScreenScript _script;
+
+    public ConceptScreenTests()
+    {
+        _game.Activate();
+        _game.Controller.SetLanguage("en");
+        Manager.startNewGame();
+        DevelopmentScripts.StockCompany();
+        _script = new ScreenScript(_game.Host);
+        DevelopmentScripts.OpenConcept(_game);
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private static GameManager Manager => SingleInjectPre.Instance.GameManager;
+
+    private Company Company => Manager.company;
+
+    private Game Game => Company.currentGame;
+
+    private PanelDevelopNewGame Panel => _game.Controller.GetUIPanel<PanelDevelopNewGame>();
+
+    [Fact]
+    public void AConceptDefinedByTheMouseStartsTheDevelopmentPaysItsCostAndIsSaved()
+    {
+        double cash = Company.cash;
+        DevelopmentScripts.DefineAndStart(_script, Panel, "Beat Rocket");
+        double cost = Game.costs;
+        _script.Until(() => _game.CurrentState == GameStateMain.staticStateName).Frames(3);
+
+        Assert.Equal("Beat Rocket", Game.title);
+        Assert.NotNull(Game.topic);
+        Assert.NotNull(Game.genre);
+        Assert.Single(Game.platforms);
+        Assert.Single(Game.features);
+        Assert.True(Game.flags.hasCustomName);
+        Assert.True(Game.flags.isNewTopic && Game.flags.isNewCombination);
+        Assert.Equal(GameManagerState.ExecuteWorkItems, Manager.state);
+        Assert.Equal("Preparation", Manager.currentFeature.id);
+        Assert.Equal(cash - cost, Company.cash, 6);
+        Assert.True(cost > 0);
+        Assert.False(Manager.isIntoPanelDevelopNewGame);
+        Assert.DoesNotContain(Company.activeNotifications, n => n.header == Cartridge.Core.Notifications.Notification.tagGameDefinition);
+        Assert.Equal(Company.name, Manager.getSaveGame().companyName);
+    }
+
+    [Fact]
+    public void NextStaysShutUntilTheConceptIsWholeAndPointsAtWhatIsMissing()
+    {
+        var topicWobble = Panel.topicButton.GameObject.GetComponent<Wobble>();
+        _script.Expect(() => !Panel.buttonNext.Interactable);
+        Panel.OnButtonNext();
+        Assert.Equal(1, topicWobble.pulses);
+        Assert.Equal(1, Panel.page);
+
+        _script.Click(Left + "topic");
+        DevelopmentScripts.PickEntry(_script, Panel).Expect(() => !Panel.buttonNext.Interactable);
+        Panel.OnButtonNext();
+        Assert.Equal(1, Panel.genreButtons[0].GameObject.GetComponent<Wobble>().pulses);
+
+        // Platform slot 2 before slot 0: the first empty slot pulses and nothing opens.
+        Panel.OnButtonChangeToPlatformSelection(2);
+        Assert.Equal(PanelDevelopNewGame.Picker.None, Panel.currentPicker);
+        Assert.Equal(1, Panel.platformButtons[0].GameObject.GetComponent<Wobble>().pulses);
+    }
+
+    [Fact]
+    public void AnEmptyTitleIsRefusedWithTheFieldsMessage()
+    {
+        DevelopmentScripts.DefineAndStart(_script, Panel, " ");
+        _script.Frames(2)
+            .Expect(GameStateDevelopNewGame.staticStateName, () => _game.CurrentState)
+            .Expect(() => Panel.warningBox.ActiveSelf)
+            .Expect(Loca.Get(PanelDevelopNewGame.TextEmptyTitle), () => _script.TextAt(Right + "warning/text"));
+        Assert.Equal(0, Game.costs);
+    }
+
+    [Fact]
+    public void StartWithoutAFeatureShakesTheStartKey()
+    {
+        Panel.OnButtonStartDevelopment();
+        Assert.Equal(1, Panel.buttonConfirm.GameObject.GetComponent<Wobble>().shakes);
+        Assert.Equal(GameManagerState.GameDefinition, Manager.state);
+    }
+
+    [Fact]
+    public void CancelDropsTheGameAndTheStudioGoesIdle()
+    {
+        _script.Click(Screen + "body/keys/cancel").Until(() => _game.CurrentState == GameStateMain.staticStateName);
+        Assert.Null(Company.currentGame);
+        Assert.Equal(GameManagerState.Idle, Manager.state);
+        Assert.DoesNotContain(Company.activeNotifications, n => n.header == Cartridge.Core.Notifications.Notification.tagGameDefinition);
+    }
+
+    [Fact]
+    public void AnUnlicensedPlatformIsTakenOnlyOnceItsLicenceIsBought()
+    {
+        var platform = Company.availablePlatforms.FirstOrDefault(p => p.licencePrize > 0 && Panel.PlatformCandidates().Contains(p));
+        Assert.NotNull(platform);
+        Company.cash = platform.licencePrize;
+        _script.Click(Left + "platforms/platform0");
+        DevelopmentScripts.PickEntry(_script, Panel, e => e.Content == platform)
+            .Expect(() => Panel.licenceRow.ActiveSelf)
+            .Expect(() => Game.platforms.All(p => p == null));
+        _script.Click(Screen + "body/picker/licence/yes");
+        Assert.Contains(platform, Company.licencedPlatforms);
+        Assert.Equal(platform, Game.platforms[0]);
+        Assert.Equal(0, Company.cash, 6);
+    }
+
+    [Theory]
+    [InlineData("small", 0)]
+    [InlineData("medium", 150000)]
+    [InlineData("large", 1500000)]
+    [InlineData("aaa", 10000000)]
+    [InlineData(null, 0)]
+    public void TheBaseCostFollowsTheSize(string size, long expected) => Assert.Equal(expected, PanelDevelopNewGame.getBaseCostForGameSize(size));
+
+    [Fact]
+    public void TheCostCountsPlatformsFeaturesAndOnlinePlayAndWarningsExplainTheRefusal()
+    {
+        var pc = Company.licencedPlatforms.First();
+        Game.gameSize = "medium";
+        Assert.Equal(0 + 150000, Panel._updateGameDefinitionCost());
+        Game.platforms = new List<PlatformType> { pc };
+        Assert.Equal(150000 + pc.developmentCosts, Panel._updateGameDefinitionCost());
+        Game.flags.mmo = true;
+        Assert.Equal(4 * (150000 + pc.developmentCosts), Panel._updateGameDefinitionCost());
+        Assert.Equal(Loca.Get(PanelDevelopNewGame.TextMmoSize), Panel.GetCompatibilityWarning());
+        Game.gameSize = "large";
+        Assert.Equal(string.Empty, Panel.GetCompatibilityWarning());
+        Game.flags.mmo = false;
+        Game.platforms = new List<PlatformType> { new() { id = "Gameling", name = "Gameling" } };
+        Assert.Equal("Gameling does not support large games!", Panel.GetCompatibilityWarning());
+    }
+
+    [Fact]
+    public void GenrePickingKeepsNoGameWithOnlyASecondGenre()
+    {
+        var genres = SingleInjectPre.Instance.General.getAvailableGenres(Company);
+        Game.genre = genres[0];
+        Game.secondGenre = genres[1];
+        Panel.OnButtonChangeToGenreSelection(0);
+        DevelopmentScripts.PickEntry(_script, Panel, e => e.Content == genres[0]);
+        Assert.Equal((genres[1], (GameGenreType)null), (Game.genre, Game.secondGenre));
+    }
+
+    [Theory]
+    [InlineData("2D Graphics V1", "icon_graphic2d")]
+    [InlineData("3D Graphics V1", "icon_graphic3d")]
+    [InlineData("2D3D", "icon_graphic2d")]
+    [InlineData("Text Based", "icon_graphic1d")]
+    public void GraphicStylesShowTheirLook(string id, string icon) => Assert.Equal(icon, PanelDevelopNewGame.IconOf(new ResearchItem { id = id }));
+}

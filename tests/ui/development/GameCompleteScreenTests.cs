@@ -1,0 +1,96 @@
+using Cartridge.Core.Model;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Startup;
+using Cartridge.Core.States;
+using Cartridge.Tests.Common;
+using Cartridge.Tests.Core;
+using Cartridge.UI.Development;
+using Xunit;
+
+namespace Cartridge.Tests.UI.Development;
+
+/// <summary>The game complete screen by the mouse: the show, a click that speeds it up, OK and Trash.</summary>
+[Collection(SerialCollection.Name)]
+public sealed class GameCompleteScreenTests : IDisposable
+{
+    private const string Screen = DevelopmentScripts.Complete;
+    private readonly StartedGame _game = new();
+    private readonly ScreenScript _script;
+
+    public GameCompleteScreenTests()
+    {
+        _game.Activate();
+        _game.Controller.SetLanguage("en");
+        Manager.startNewGame();
+        DevelopmentScripts.StockCompany();
+        _script = new ScreenScript(_game.Host);
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private static GameManager Manager => SingleInjectPre.Instance.GameManager;
+
+    private Company Company => Manager.company;
+
+    private PanelGameComplete Panel => _game.Controller.GetUIPanel<PanelGameComplete>();
+
+    [Fact]
+    public void TheShowEndsWithOkWhichReleasesTheGameAndAppliesEveryGainOnce()
+    {
+        DevelopmentScripts.FinishGame(_game);
+        var game = Company.currentGame;
+        var areas = SingleInjectPre.Instance.Missions.Stage1Missions;
+        double before = areas[0].experience, playerBefore = Company.PlayerCharacter.Experience;
+        _script.Expect(() => !Panel.buttonOk.Interactable)
+            .Expect("New Topic, New Combo", () => string.Join(", ", Panel.xpBonusModifiers.Select(b => b.label)))
+            .Frames(30)
+            .Click(Screen + "body/split/gains")
+            .Expect(PanelGameComplete.speedupAmmount, () => Panel.animationSpeedMod)
+            .Until(() => Panel.buttonOk.Interactable, 300)
+            .Expect("120", () => _script.TextAt(Screen + "body/split/left/badges/technology/value"))
+            .Expect("XP GAINED x 1.50", () => _script.TextAt(Screen + "body/split/left/factor"))
+            .Expect(4, () => Panel.gainList.Items.Count)
+            .Click(Screen + "body/keys/ok")
+            .Until(() => _game.CurrentState == GameStateMain.staticStateName)
+            .Frames(3);
+
+        Assert.Equal(GameState.released, game.state);
+        Assert.Contains(game, Company.gameLog);
+        Assert.Equal(before + Panel.progressItemStache[0].xpGain, areas[0].experience, 6);
+        Assert.Equal(playerBefore + Panel.staffItems[0].xpGain, Company.PlayerCharacter.Experience, 6);
+        Assert.DoesNotContain(Company.activeNotifications, n => n.header == Cartridge.Core.Notifications.Notification.tagReleaseGame);
+    }
+
+    [Fact]
+    public void TheSameFinishedGameAlwaysYieldsTheSameGains()
+    {
+        DevelopmentScripts.FinishGame(_game);
+        var first = Panel.progressItemStache.Select(i => i.xpGain).ToList();
+        Panel.CalculateProgress();
+        Assert.Equal(first, Panel.progressItemStache.Select(i => i.xpGain));
+        Assert.All(first, gain => Assert.True(gain > 0));
+    }
+
+    [Fact]
+    public void TrashAsksFirstThenThrowsTheGameAwayKeepingTheExperience()
+    {
+        DevelopmentScripts.FinishGame(_game);
+        var areas = SingleInjectPre.Instance.Missions.Stage1Missions;
+        double before = areas[0].experience;
+        _script.Until(() => Panel.buttonTrash.Interactable, 1200).Click(Screen + "body/keys/trash").Frames(2);
+        Assert.Equal(GameStateGameComplete.staticStateName, _game.CurrentState);
+        Assert.False(Panel.gainsApplied);
+        _script.Click(GameScenes.ScreensCanvasPath + "/PanelPromptYesNo/prompt/plate/buttons/yes")
+            .Until(() => _game.CurrentState == GameStateMain.staticStateName);
+        Assert.True(areas[0].experience > before);
+        Assert.DoesNotContain(Company.gameLog, g => g.title == "Beat Rocket");
+    }
+
+    [Theory]
+    [InlineData(40, 60, 1f)]
+    [InlineData(0, 100, 1f)]
+    [InlineData(20, 30, 0.5f)]
+    [InlineData(90, 40, 1f)]
+    public void AGainThatReachesTheNextLevelShowsTheBarFull(double progress, double gain, float end) =>
+        Assert.Equal(end, LevelUpRow.BarEnd(progress, gain), 4);
+}

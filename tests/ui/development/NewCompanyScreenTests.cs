@@ -1,0 +1,168 @@
+using Cartridge.Core.Notifications;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Startup;
+using Cartridge.Core.States;
+using Cartridge.Rules;
+using Cartridge.Tests.Common;
+using Cartridge.Tests.Core;
+using Cartridge.UI.Development;
+using Cartridge.UI.Framework;
+using Kestrune.Common;
+using Kestrune.Engine;
+using Xunit;
+
+namespace Cartridge.Tests.UI.Development;
+
+/// <summary>The new-company screen driven by the mouse and the keyboard on the headless host.</summary>
+[Collection(SerialCollection.Name)]
+public sealed class NewCompanyScreenTests : IDisposable
+{
+    private const string Screen = GameScenes.ScreensCanvasPath + "/" + nameof(PanelCreateNewCompany) + "/";
+    private readonly StartedGame _game = new();
+    private readonly ScreenScript _script;
+    private readonly Notification _message = new(Notification.tagEnterCompanyName, string.Empty, string.Empty, 0);
+    private int _callbacks;
+
+    public NewCompanyScreenTests()
+    {
+        _game.Activate();
+        _game.Controller.SetLanguage("en");
+        Manager.startNewGame();
+        Manager.company.activeNotifications.Add(_message);
+        _game.ChangeState(GameStateCreateNewCompany.staticStateName, new UIModalEnterParams { notification = _message, callback = () => _callbacks++ });
+        _script = new ScreenScript(_game.Host).Frames(2);
+    }
+
+    public void Dispose()
+    {
+        Loca.SwitchLanguageAndReloadFromDisk(ExtendedSystemLanguage.English);
+        _game.Dispose();
+    }
+
+    private GameManager Manager => SingleInjectPre.Instance.GameManager;
+
+    private PanelCreateNewCompany Panel => _game.Controller.GetUIPanel<PanelCreateNewCompany>();
+
+    private ScreenScript Retype(string field, string text)
+    {
+        _script.Click(Screen + field);
+        for (int i = 0; i < 40; i++) _script.Key(Key.Backspace);
+        return _script.Type(text);
+    }
+
+    [Fact]
+    public void FoundingACompanyWritesTheChoicesIntoTheCompanyAndSavesBeforeTheOffice()
+    {
+        Retype("body/split/names/company", "Pixel Forge");
+        Retype("body/split/names/player", "李明");
+        _script
+            .Click(Screen + "body/split/look/sexes/female/Background")
+            .Click(Screen + "body/split/look/head/next")
+            .Click(Screen + "body/split/look/bodies/previous")
+            .Expect(10, () => Panel.Head)
+            .Expect(12, () => Panel.Body)
+            .Click(Screen + "body/split/names/settings/Background")
+            .Click(Screen + "body/split/names/advanced/length/button")
+            .Click(Screen + "popupLength/card/long")
+            .Expect(PanelCreateNewCompany.TextSlow, () => _script.TextAt(Screen + "body/split/names/advanced/length/button/Text"))
+            .Click(Screen + "body/split/names/advanced/pirate/button")
+            .Expect(PanelCreateNewCompany.TextOn, () => _script.TextAt(Screen + "popupPirate/card/onOff/Text"))
+            .Click(Screen + "popupPirate/card/onOff")
+            .Expect(PanelCreateNewCompany.TextOn, () => _script.TextAt(Screen + "body/split/names/advanced/pirate/button/Text"))
+            .Click(Screen + "body/continue")
+            .Until(() => _game.CurrentState == GameStateMain.staticStateName);
+
+        var company = Manager.company;
+        Assert.Equal("Pixel Forge", company.name);
+        Assert.True(company.flags.hasCustomName);
+        Assert.True(company.flags.pirateMode);
+        Assert.Equal(("李明", Sex.female, 10, 12), (company.PlayerCharacter.name, company.PlayerCharacter.sex, company.PlayerCharacter.flags.head, company.PlayerCharacter.flags.body));
+        Assert.Equal(1.4f, Manager.flags.gameLengthModifier);
+        Assert.DoesNotContain(_message, company.activeNotifications);
+        Assert.Equal(1, _callbacks);
+        Assert.Equal("Pixel Forge", Manager.getSaveGame().companyName);
+    }
+
+    [Fact]
+    public void TheDefaultNameIsNoCustomNameAndTheDefaultLengthIsTheRecommendedOne()
+    {
+        _script
+            .Expect(PanelCreateNewCompany.TextRecommended, () => _script.TextAt(Screen + "body/split/names/advanced/length/button/Text"))
+            .Click(Screen + "body/continue")
+            .Until(() => _game.CurrentState == GameStateMain.staticStateName);
+        Assert.False(Manager.company.flags.hasCustomName);
+        Assert.Equal(PanelCreateNewCompany.DefaultGameLengthModifier, Manager.flags.gameLengthModifier, 4);
+    }
+
+    [Fact]
+    public void ALanguageChangeKeepsTypedNamesAndRelabelsUntouchedOnes()
+    {
+        Retype("body/split/names/company", "Pixel Forge");
+        _game.Controller.SetLanguage("zh");
+        _script.Frames(1)
+            .Expect("Pixel Forge", () => _script.TextAt(Screen + "body/split/names/company"))
+            .Expect(Loca.Get(PanelCreateNewCompany.TextPlayerName), () => _script.TextAt(Screen + "body/split/names/player"));
+        Assert.NotEqual(PanelCreateNewCompany.TextPlayerName, Loca.Get(PanelCreateNewCompany.TextPlayerName));
+    }
+
+    [Fact]
+    public void PopUpsCloseOnTheBackKeyBeforeTheScreenGoesToTheMainMenu()
+    {
+        _script
+            .Click(Screen + "body/split/names/settings/Background")
+            .Click(Screen + "body/split/names/advanced/length/button")
+            .Expect(() => Panel.popupGameLength.ActiveSelf)
+            .Key(Key.Escape)
+            .Expect(() => !Panel.popupGameLength.ActiveSelf)
+            .Expect(GameStateCreateNewCompany.staticStateName, () => _game.CurrentState)
+            .Key(Key.Escape)
+            .Until(() => _game.CurrentState == GameStateMainMenu.staticStateName);
+    }
+
+    [Theory]
+    [InlineData(Sex.male, 8, true, 1)]
+    [InlineData(Sex.male, 1, false, 8)]
+    [InlineData(Sex.female, 12, true, 9)]
+    [InlineData(Sex.female, 9, false, 12)]
+    public void LooksWrapRoundWithinTheirSex(Sex sex, int from, bool forward, int expected)
+    {
+        Panel.setSex(sex);
+        Panel.Body = from;
+        if (forward) Panel.nextBody(false);
+        else Panel.prevBody();
+        Assert.Equal(expected, Panel.Body);
+        Panel.setSex(sex == Sex.male ? Sex.female : Sex.male);
+        Panel.setSex(sex);
+        Assert.Equal(expected, Panel.Body);
+    }
+
+    [Fact]
+    public void RandomiseWithNoStepsChangesOnlyTheSex()
+    {
+        Panel.randomValue = () => 0.2f;
+        Panel.randomRange = (_, _) => 0;
+        Panel.OnButtonRandomize();
+        Assert.Equal((Sex.female, 9, 9), (Panel.Sex, Panel.Head, Panel.Body));
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0, 0)]
+    [InlineData(4, 0.75f, 0, 0)]
+    [InlineData(6, 1, 1, 0)]
+    [InlineData(9, 1, 1, 0.75f)]
+    [InlineData(11, 1, 1, 1)]
+    public void TheRewardTrackFollowsThePlayerLevel(int level, float first, float second, float third)
+    {
+        Assert.Equal((first, second, third), PanelCreateNewCompany.RewardTrack(level));
+    }
+
+    [Fact]
+    public void HandsMatchTheirHeadByWholeName()
+    {
+        Assert.Equal("hands1", PanelCreateNewCompany.HandsOf(Sex.male, 1));
+        Assert.Equal("hands5", PanelCreateNewCompany.HandsOf(Sex.male, 8));
+        Assert.Equal("hands10", PanelCreateNewCompany.HandsOf(Sex.female, 10));
+        Assert.Equal("images/player/hands1", Panel.GetSprite("images/player/hands1").Name);
+        Assert.Null(PanelCreateNewCompany.RewardTrack(12));
+    }
+}

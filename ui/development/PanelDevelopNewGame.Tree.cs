@@ -1,0 +1,231 @@
+using Cartridge.UI.Framework;
+using Kestrune.Common;
+using Kestrune.Engine;
+using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
+using Text = Kestrune.Engine.UI.Trees.Text;
+
+namespace Cartridge.UI.Development;
+
+public partial class PanelDevelopNewGame
+{
+    public const string TextTitle = "Game Concept";
+    public const string TextSequelTo = "Sequel to {0}";
+    public const string TextName = "Name";
+    public const string TextTopic = "Topic";
+    public const string TextGenre = "Genre";
+    public const string TextPlatforms = "Platforms";
+    public const string TextEngine = "Engine";
+    public const string TextSize = "Size";
+    public const string TextAudience = "Audience";
+    public const string TextMmo = "Online game (MMO)";
+    public const string TextPickTopic = "Pick Topic";
+    public const string TextPickGenre = "Pick Genre";
+    public const string TextPickPlatform = "Pick Platform";
+    public const string TextPickEngine = "Pick Engine";
+    public const string TextCost = "Cost: {0}";
+    public const string TextSizeMisfit = "{0} does not support {1} games!";
+    public const string TextMmoSize = "MMO's cannot be small or medium.";
+    public const string TextMmoEngine = "Engine does not support MMO.";
+    public const string TextEmptyTitle = "Please enter a name.";
+    public const string TextNext = "Next";
+    public const string TextCancel = "Cancel";
+    public const string TextBack = "Back";
+    public const string TextStart = "Start Development";
+    public const string TextPage = "Page {0} of {1}";
+    public const string TextSaturation = "Saturation {0} %";
+    public const string TextGenreLevel = "Level {0}";
+    public const string TextDevCost = "Dev. cost: ";
+    public const string TextLicenceCost = "License cost: ";
+    public const string TextMarketShare = "Marketshare: ";
+    public const string TextAcquireLicence = "Acquire license?";
+    public const string TextYes = "Yes";
+    public const string TextNo = "No";
+    public const string TextGraphics = "Graphics and features";
+    public static readonly string[] SizeKeys = { "Small", "Medium", "Large", "AAA" };
+    public static readonly string[] AudienceKeys = { "Young", "Everyone", "Mature" };
+
+    private const string LeftPath = "body/page1/split/left/";
+    private const string RightPath = "body/page1/split/right/";
+
+    [Ui("header/title")] public RichTextUI headerTitle;
+    [Ui("header/close")] public Button buttonClose;
+    [Ui("body/page1")] public GameObject pageOne;
+    [Ui(LeftPath + "name")] public InputField inputName;
+    [Ui(LeftPath + "topic")] public Button topicButton;
+    [Ui(LeftPath + "genres/genre0")] public Button genreButton0;
+    [Ui(LeftPath + "genres/genre1")] public Button genreButton1;
+    [Ui(LeftPath + "platforms/platform0")] public Button platformButton0;
+    [Ui(LeftPath + "platforms/platform1")] public Button platformButton1;
+    [Ui(LeftPath + "platforms/platform2")] public Button platformButton2;
+    [Ui(LeftPath + "engine")] public Button engineButton;
+    [Ui(RightPath + "sizes")] public GameObject sizeRow;
+    [Ui(RightPath + "audience")] public GameObject audienceRow;
+    [Ui(RightPath + "sizeLabel")] public GameObject sizeLabel;
+    [Ui(RightPath + "audienceLabel")] public GameObject audienceLabel;
+    [Ui(RightPath + "mmo/toggle")] public Toggle mmoToggle;
+    [Ui(RightPath + "cost/value")] public RichTextUI costValue;
+    [Ui(RightPath + "warning")] public GameObject warningBox;
+    [Ui(RightPath + "warning/text")] public RichTextUI warningText;
+    [Ui("body/keys/page")] public RichTextUI pageText;
+    [Ui("body/keys/cancel")] public Button buttonCancel;
+    [Ui("body/keys/next")] public Button buttonNext;
+    [Ui("body/picker")] public GameObject pickerGroup;
+    [Ui("body/picker/title")] public RichTextUI pickerTitle;
+    [Ui("body/picker/list")] public ItemList pickerList;
+    [Ui("body/picker/back")] public Button pickerBack;
+    [Ui("body/picker/licence")] public GameObject licenceRow;
+    [Ui("body/picker/licence/text")] public RichTextUI licenceText;
+    [Ui("body/picker/licence/yes")] public Button licenceYes;
+    [Ui("body/picker/licence/no")] public Button licenceNo;
+    [Ui("body/page2")] public GameObject pageTwo;
+    [Ui("body/page2/list")] public ItemList featureList;
+    [Ui("body/page2/special")] public Toggle specialToggle;
+    [Ui("body/page2/special/Label")] public RichTextUI specialText;
+    [Ui("body/page2/keys/back")] public Button buttonFeaturesBack;
+    [Ui("body/page2/keys/start")] public Button buttonConfirm;
+
+    public List<Button> sizeButtons = new();
+    public List<Button> audienceButtons = new();
+    public List<Button> genreButtons = new();
+    public List<Button> platformButtons = new();
+
+    // The theme's faces of a chosen and a plain key, kept from the tree.
+    public Color chosenFace = Color.White, plainFace = Color.White, chosenInk = Color.Black, plainInk = Color.Black;
+
+    public static Node Tree(Theme t)
+    {
+        var panel = ScreenFrame.Of<PanelDevelopNewGame>(t, TextTitle,
+            new Group
+            {
+                Name = "page1", Place = Place.Inset(0, 0, 0, t.ButtonHeight + t.Gap),
+                Children =
+                {
+                    new Row { Name = "split", Spacing = t.Space(5), Children = { LeftColumn(t), RightColumn(t) } },
+                },
+            },
+            new Column
+            {
+                Name = "page2", Active = false, Spacing = t.Gap, Place = Place.Inset(0, 0, 0, 0),
+                Children =
+                {
+                    new Text(TextGraphics) { Name = "title", Role = TextRole.Title, Height = 36 },
+                    new ScrollList { Name = "list", Flex = 1, Spacing = 6, Color = t.Well, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = ConceptEntry.Tree(t) },
+                    new CheckBox { Name = "special", Height = t.ButtonHeightSmall },
+                    new Row
+                    {
+                        Name = "keys", Height = t.ButtonHeight, Spacing = t.Gap,
+                        Children =
+                        {
+                            new Group { Name = "gap", Flex = 1 },
+                            new TextButton(TextBack) { Name = "back", Width = 200 },
+                            new TextButton(TextStart) { Name = "start", Style = ButtonStyle.Primary, Width = 300, Components = { typeof(Wobble) } },
+                        },
+                    },
+                },
+            },
+            new Row
+            {
+                Name = "keys", Place = Place.Bottom(t.ButtonHeight), Spacing = t.Gap,
+                Children =
+                {
+                    new Text { Name = "page", Role = TextRole.Caption, Color = t.InkSoft, Flex = 1 },
+                    new TextButton(TextCancel) { Name = "cancel", Width = 200 },
+                    new TextButton(TextNext) { Name = "next", Style = ButtonStyle.Primary, Width = 300 },
+                },
+            },
+            new Column
+            {
+                Name = "picker", Active = false, Spacing = t.Gap, Color = t.Surface, Place = Place.Inset(0, 0, 0, t.ButtonHeight + t.Gap),
+                Children =
+                {
+                    new Text { Name = "title", Role = TextRole.Title, Height = 36 },
+                    new ScrollList { Name = "list", Flex = 1, Spacing = 6, Color = t.Well, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = ConceptEntry.Tree(t) },
+                    new Row
+                    {
+                        Name = "licence", Active = false, Height = t.ButtonHeightSmall, Spacing = t.Gap,
+                        Children =
+                        {
+                            new Text { Name = "text", Role = TextRole.Body, Flex = 1, Wrap = false },
+                            new TextButton(TextYes) { Name = "yes", Style = ButtonStyle.Primary, Width = 140 },
+                            new TextButton(TextNo) { Name = "no", Width = 140 },
+                        },
+                    },
+                    new TextButton(TextBack) { Name = "back", Height = t.ButtonHeightSmall },
+                },
+            });
+        panel.Setup = go =>
+        {
+            var screen = go.GetComponent<PanelDevelopNewGame>();
+            (screen.chosenFace, screen.plainFace) = (t.AccentDeep, t.Well);
+            (screen.chosenInk, screen.plainInk) = (t.OnAccent, t.Button(ButtonStyle.Secondary).Text);
+        };
+        return panel;
+    }
+
+    private static Node Named(Node node, string name)
+    {
+        node.Name = name;
+        return node;
+    }
+
+    private static Node Label(Theme t, string key) => new Text(key) { Role = TextRole.Label, Color = t.InkSoft, Height = 24 };
+
+    private static Node Key(Theme t, string name, string key) => new TextButton(key) { Name = name, Flex = 1, Height = t.ButtonHeight, Components = { typeof(Wobble) } };
+
+    private static Node LeftColumn(Theme t) => new Column
+    {
+        Name = "left", Flex = 1, Spacing = t.Space(1),
+        Children =
+        {
+            Label(t, TextName),
+            new TextInput(TextName) { Name = "name", Height = t.InputHeight, CharacterLimit = 30 },
+            Label(t, TextTopic),
+            new TextButton(TextPickTopic) { Name = "topic", Height = t.ButtonHeight, Components = { typeof(Wobble) } },
+            Label(t, TextGenre),
+            new Row { Name = "genres", Height = t.ButtonHeight, Spacing = t.Gap, Children = { Key(t, "genre0", TextPickGenre), Key(t, "genre1", TextPickGenre) } },
+            Label(t, TextPlatforms),
+            new Row
+            {
+                Name = "platforms", Height = t.ButtonHeight, Spacing = t.Gap,
+                Children = { Key(t, "platform0", TextPickPlatform), Key(t, "platform1", TextPickPlatform), Key(t, "platform2", TextPickPlatform) },
+            },
+            Label(t, TextEngine),
+            new TextButton(TextPickEngine) { Name = "engine", Height = t.ButtonHeight, Components = { typeof(Wobble) } },
+        },
+    };
+
+    private static Node RightColumn(Theme t)
+    {
+        var sizes = new Row { Name = "sizes", Height = t.ButtonHeight, Spacing = t.Gap };
+        for (int i = 0; i < SizeKeys.Length; i++) sizes.Children.Add(Key(t, GameSizes[i], SizeKeys[i]));
+        var audience = new Row { Name = "audience", Height = t.ButtonHeight, Spacing = t.Gap };
+        for (int i = 0; i < AudienceKeys.Length; i++) audience.Children.Add(Key(t, Audiences[i], AudienceKeys[i]));
+        return new Column
+        {
+            Name = "right", Flex = 1, Spacing = t.Space(1),
+            Children =
+            {
+                Named(Label(t, TextSize), "sizeLabel"),
+                sizes,
+                Named(Label(t, TextAudience), "audienceLabel"),
+                audience,
+                new Row
+                {
+                    Name = "mmo", Height = t.ButtonHeightSmall + t.Space(2),
+                    Children = { new Text(TextMmo) { Name = "label", Role = TextRole.Title, Flex = 1 }, new CheckBox { Name = "toggle", Width = t.ButtonHeightSmall * 1.25f + 4 } },
+                },
+                new Box
+                {
+                    Name = "cost", Height = t.ButtonHeight, Color = t.Well,
+                    Children = { new Text { Name = "value", Role = TextRole.Title, Align = RichTextAlignment.Right, Wrap = false, Place = Place.Inset(16, 0, 16, 0) } },
+                },
+                new Box
+                {
+                    Name = "warning", Height = 64, Color = t.Palette.TryGetValue("yellowTint", out var tint) ? tint : t.Well, Active = false,
+                    Children = { new Text { Name = "text", Role = TextRole.Label, Color = t.Palette.TryGetValue("amberInk", out var amber) ? amber : t.Ink, Place = Place.Inset(16, 8, 16, 8) } },
+                },
+            },
+        };
+    }
+}

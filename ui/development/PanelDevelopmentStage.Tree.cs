@@ -1,0 +1,181 @@
+using Cartridge.UI.Framework;
+using Kestrune.Common;
+using Kestrune.Engine;
+using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
+using Text = Kestrune.Engine.UI.Trees.Text;
+
+namespace Cartridge.UI.Development;
+
+public partial class PanelDevelopmentStage
+{
+    public const string TextStageTitle = "Development Stage {0}";
+    public const string TextLevel = "Lvl. ";
+    public const string TextCashLabel = "Dev. stage {0}";
+    public const string TextOk = "OK";
+    public const string TextFocus = "Focus of this stage";
+    public const string TextFeatures = "Features";
+    public const string TextStaff = "Staff";
+    public const string TextResponsible = "Drag a staff member onto each area";
+    public const string TextEmptySlot = "Drop here";
+
+    [Ui("header/title")] public RichTextUI textStage;
+    [Ui("header/close")] public Button buttonClose;
+    [Ui("body/keys/ok")] public Button buttonConfirm;
+    [Ui("body/keys/cost")] public RichTextUI textCost;
+    [Ui("body/split/focus/areas")] public GameObject areasRoot;
+    [Ui("body/split/focus/time")] public GameObject timeBar;
+    [Ui("body/split/features")] public GameObject featureArea;
+    [Ui("body/split/features/list")] public ItemList featureList;
+    [Ui("body/split/staff")] public GameObject staffArea;
+    [Ui("body/split/staff/list")] public ItemList staffList;
+    [Ui("body/split/focus/slots")] public GameObject slotsRoot;
+    [Ui("ghost")] public GameObject ghost;
+    [Ui("ghost/face")] public UIImage ghostFace;
+    [Ui("ghost/name")] public RichTextUI ghostName;
+
+    public List<Slider> sliders = new();
+    public List<RichTextUI> areaNames = new(), levelTexts = new(), shareTexts = new(), slotNames = new(), slotMemberNames = new();
+    public List<GameObject> timeSegments = new(), slotEmpty = new();
+    public List<StaffDropSlot> dropSlots = new();
+    public List<StaffToken> slotTokens = new();
+    public List<UIImage> slotFaces = new();
+
+    // The three areas' colours: the sliders' fills and the time bar's segments.
+    private static readonly string[] AreaColours = { "teal", "pink", "orange" };
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        T Part<T>(GameObject root, string path) where T : class => root.Transform.Find(path)?.GameObject.GetComponent<T>();
+        GameObject Object(GameObject root, string path) => root.Transform.Find(path)?.GameObject;
+        for (int i = 0; i < AreaCount; i++)
+        {
+            sliders.Add(Part<Slider>(areasRoot, "area" + i + "/slider"));
+            areaNames.Add(Part<RichTextUI>(areasRoot, "area" + i + "/line/name"));
+            levelTexts.Add(Part<RichTextUI>(areasRoot, "area" + i + "/line/level"));
+            shareTexts.Add(Part<RichTextUI>(areasRoot, "area" + i + "/line/share"));
+            timeSegments.Add(Object(timeBar, "segment" + i));
+            var slot = Object(slotsRoot, "slot" + i);
+            slotNames.Add(Part<RichTextUI>(slot, "area"));
+            dropSlots.Add(Part<StaffDropSlot>(slot, "drop"));
+            slotTokens.Add(Part<StaffToken>(slot, "drop"));
+            slotEmpty.Add(Object(slot, "drop/empty"));
+            slotFaces.Add(Part<UIImage>(slot, "drop/face"));
+            slotMemberNames.Add(Part<RichTextUI>(slot, "drop/name"));
+        }
+    }
+
+    public static Node Tree(Theme t)
+    {
+        Color Colour(int i) => t.Palette.TryGetValue(AreaColours[i], out var c) ? c : t.Accent;
+        var areas = new Column { Name = "areas", Height = 3 * 70, Spacing = 6 };
+        var time = new Box { Name = "time", Height = 16, Color = t.Well };
+        var slots = new Row { Name = "slots", Height = 120, Spacing = t.Gap };
+        for (int i = 0; i < AreaCount; i++)
+        {
+            int index = i;
+            areas.Children.Add(new Column
+            {
+                Name = "area" + i, Height = 64, Spacing = 4,
+                Children =
+                {
+                    new Row
+                    {
+                        Name = "line", Height = 28, Spacing = 8,
+                        Children =
+                        {
+                            new Text { Name = "name", Role = TextRole.Label, Flex = 1, Wrap = false },
+                            new Text { Name = "level", Role = TextRole.Caption, Color = t.InkSoft, Width = 70, Wrap = false },
+                            new Text { Name = "share", Role = TextRole.Label, Width = 70, Align = RichTextAlignment.Right, Wrap = false },
+                        },
+                    },
+                    new SliderBar { Name = "slider", Height = 24, Value = 0.5f, Setup = go => go.Transform.Find("Fill Area/Fill").GameObject.GetComponent<UIImage>().Color = Colour(index) },
+                },
+            });
+            time.Children.Add(new Box { Name = "segment" + i, Color = Colour(i), CatchesPointer = false, Place = Place.Span(i / 3f, 0, (i + 1) / 3f, 1) });
+            slots.Children.Add(new Column
+            {
+                Name = "slot" + i, Flex = 1, Spacing = 4,
+                Children =
+                {
+                    new Text { Name = "area", Role = TextRole.Caption, Align = RichTextAlignment.Center, Height = 20, Wrap = false },
+                    new Box
+                    {
+                        Name = "drop", Height = 92, Color = t.Well, Components = { typeof(StaffDropSlot), typeof(StaffToken) },
+                        Children =
+                        {
+                            new Text(TextEmptySlot) { Name = "empty", Role = TextRole.Caption, Color = t.InkSoft, Align = RichTextAlignment.Center, Components = { typeof(Wobble) } },
+                            new Box { Name = "face", Color = Color.White, PreserveAspect = true, CatchesPointer = false, Place = Place.Inset(8, 4, 8, 26), Active = false },
+                            new Text { Name = "name", Role = TextRole.Caption, Align = RichTextAlignment.Center, Wrap = false, Place = Place.Bottom(22, 2) },
+                        },
+                    },
+                },
+            });
+        }
+
+        var panel = ScreenFrame.Of<PanelDevelopmentStage>(t, TextStageTitle,
+            new Row
+            {
+                Name = "split", Spacing = t.Space(4), Place = Place.Inset(0, 0, 0, t.ButtonHeight + t.Gap),
+                Children =
+                {
+                    new Column
+                    {
+                        Name = "focus", Width = 440, Spacing = t.Space(2),
+                        Children =
+                        {
+                            new Text(TextFocus) { Name = "title", Role = TextRole.Title, Height = 32 },
+                            areas,
+                            time,
+                            new Text(TextResponsible) { Name = "hint", Role = TextRole.Caption, Color = t.InkSoft, Height = 20 },
+                            slots,
+                        },
+                    },
+                    new Column
+                    {
+                        Name = "features", Flex = 1, Spacing = t.Space(1),
+                        Children =
+                        {
+                            new Text(TextFeatures) { Name = "title", Role = TextRole.Title, Height = 32 },
+                            new ScrollList { Name = "list", Flex = 1, Spacing = 6, Color = t.Well, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = WithWobble(ConceptEntry.Tree(t)) },
+                        },
+                    },
+                    new Column
+                    {
+                        Name = "staff", Width = 300, Spacing = t.Space(1),
+                        Children =
+                        {
+                            new Text(TextStaff) { Name = "title", Role = TextRole.Title, Height = 32 },
+                            new ScrollList { Name = "list", Flex = 1, Spacing = 6, Color = t.Well, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = StaffRow.Tree(t) },
+                        },
+                    },
+                },
+            },
+            new Row
+            {
+                Name = "keys", Place = Place.Bottom(t.ButtonHeight), Spacing = t.Gap,
+                Children =
+                {
+                    new Text { Name = "cost", Role = TextRole.Title, Flex = 1, Wrap = false },
+                    new TextButton(TextOk) { Name = "ok", Style = ButtonStyle.Primary, Width = 300 },
+                },
+            });
+        panel.Children.Add(new Box
+        {
+            Name = "ghost", Active = false, Color = t.AccentTint, CatchesPointer = false, Place = Place.TopLeft(72, 90),
+            Children =
+            {
+                new Box { Name = "face", Color = Color.White, PreserveAspect = true, CatchesPointer = false, Place = Place.Inset(4, 4, 4, 24) },
+                new Text { Name = "name", Role = TextRole.Caption, Align = RichTextAlignment.Center, Wrap = false, Place = Place.Bottom(20, 2) },
+            },
+        });
+        return panel;
+    }
+
+    private static Node WithWobble(Node entry)
+    {
+        entry.Components.Add(typeof(Wobble));
+        return entry;
+    }
+}

@@ -1,0 +1,165 @@
+using System.Globalization;
+using Cartridge.UI.Framework;
+using Kestrune.Common;
+using Kestrune.Engine;
+using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
+using Text = Kestrune.Engine.UI.Trees.Text;
+
+namespace Cartridge.UI.Development;
+
+public partial class PanelGameComplete
+{
+    public const string TextIsReady = "is ready!";
+    public const string TextTechnology = "Technology";
+    public const string TextDesign = "Design";
+    public const string TextNewBest = "New best!";
+    public const string TextNewTopic = "New Topic";
+    public const string TextNewCombo = "New Combo";
+    public const string TextGoodManagement = "Good Management";
+    public const string TextBonuses = "Bonuses";
+    public const string TextGained = "Experience gained";
+    public const string TextTrash = "Trash";
+    public const string TextTrashQuestion = "Do you really want to throw away this game?";
+    public const string TextNote = "Note:";
+    public const string TextKeepExperience = "You do not lose the experience gained during development.";
+    public const string TextRaise = "Due to increase in experience the following staff have earned a raise:";
+    public const string TextSalaryIncrease = "Salary increase";
+    public const string TextSpecialTrainingFor = "Special training available for:";
+    public const string TextSpecialTraining = "Special training";
+
+    [Ui("header/title")] public RichTextUI textTitle;
+    [Ui("body/split/left/name")] public InputField inputName;
+    [Ui("body/split/left/topicGenre")] public RichTextUI textTopicGenre;
+    [Ui("body/split/left/badges/technology/value")] public RichTextUI textTechnology;
+    [Ui("body/split/left/badges/technology/record")] public GameObject recordTechnology;
+    [Ui("body/split/left/badges/design/value")] public RichTextUI textDesign;
+    [Ui("body/split/left/badges/design/record")] public GameObject recordDesign;
+    [Ui("body/split/left/factor")] public RichTextUI textFactor;
+    [Ui("body/split/left/bonuses")] public ItemList bonusList;
+    [Ui("body/split/gains/list")] public ItemList gainList;
+    [Ui("body/keys/trash")] public Button buttonTrash;
+    [Ui("body/keys/ok")] public Button buttonOk;
+
+    public static Node Tree(Theme t) => ScreenFrame.Of<PanelGameComplete>(t, TextIsReady,
+        new Row
+        {
+            Name = "split", Spacing = t.Space(4), Place = Place.Inset(0, 0, 0, t.ButtonHeight + t.Gap),
+            Children =
+            {
+                new Column
+                {
+                    Name = "left", Width = 440, Spacing = t.Space(2),
+                    Children =
+                    {
+                        new TextInput { Name = "name", Height = t.InputHeight, CharacterLimit = 30 },
+                        new Text { Name = "topicGenre", Role = TextRole.Caption, Color = t.InkSoft, Height = 22, Wrap = false },
+                        new Row { Name = "badges", Height = 96, Spacing = t.Gap, Children = { Badge(t, "technology", TextTechnology, "pink"), Badge(t, "design", TextDesign, "blue") } },
+                        new Text { Name = "factor", Role = TextRole.Title, Height = 36, Wrap = false },
+                        new ScrollList { Name = "bonuses", Flex = 1, Spacing = 4, Color = t.Well, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8),
+                            Item = new Text { Name = "bonus", Role = TextRole.Label, Height = 28, Wrap = false } },
+                    },
+                },
+                new Column
+                {
+                    Name = "gains", Flex = 1, Spacing = t.Space(1),
+                    Children =
+                    {
+                        new Text(TextGained) { Name = "title", Role = TextRole.Title, Height = 32 },
+                        new ScrollList { Name = "list", Flex = 1, Spacing = 4, Color = t.Well, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = LevelUpRow.Tree(t) },
+                    },
+                },
+            },
+        },
+        new Row
+        {
+            Name = "keys", Place = Place.Bottom(t.ButtonHeight), Spacing = t.Gap,
+            Children =
+            {
+                new Group { Name = "gap", Flex = 1 },
+                new TextButton(TextTrash) { Name = "trash", Style = ButtonStyle.Danger, Width = 220 },
+                new TextButton(PanelDevelopmentStage.TextOk) { Name = "ok", Style = ButtonStyle.Primary, Width = 300 },
+            },
+        });
+
+    private static Node Badge(Theme t, string name, string key, string colour) => new Column
+    {
+        Name = name, Flex = 1, Color = t.Palette.TryGetValue(colour, out var c) ? c : t.Accent, Padding = new RectOffset(Left: 12, Right: 12, Top: 8, Bottom: 8),
+        Children =
+        {
+            new Text(key) { Name = "label", Role = TextRole.Caption, Color = t.OnAccent, Height = 20, Wrap = false },
+            new Text { Name = "value", Role = TextRole.Heading, Color = t.OnAccent, Height = 40, Wrap = false },
+            new Text(TextNewBest) { Name = "record", Role = TextRole.Caption, Color = t.OnAccent, Height = 18, Wrap = false, Active = false },
+        },
+    };
+
+    /// <summary>Back to the start of the show: nothing counted, no bonus, no gain, the keys shut.</summary>
+    public void ResetAnimation()
+    {
+        _clock = 0;
+        _bonusesShown = 0;
+        _rowsShown = 0;
+        _finished = false;
+        animationSpeedMod = 1;
+        bonusList.Clear();
+        gainList.Clear();
+        recordTechnology.SetActive(false);
+        recordDesign.SetActive(false);
+        textTechnology.TranslatedText = "0";
+        textDesign.TranslatedText = "0";
+        textFactor.TranslatedText = GetExpGainedString(1);
+        textTopicGenre.TranslatedText = string.Empty;
+        buttonOk.Interactable = false;
+        buttonTrash.Interactable = false;
+        var game = CurrentGame;
+        var log = Company.gameLog;
+        _techRecord = log.Count > 0 && !log.Any(g => g.technologyPoints > game.technologyPoints);
+        _designRecord = log.Count > 0 && !log.Any(g => g.designPoints > game.designPoints);
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        var game = CurrentGame;
+        if (game == null || _finished || enterParams == null) return;
+        float speed = AnimationSpeedMod;
+        double dt = (Runtime?.Time.UnscaledDeltaTime ?? 0) * speed;
+        _clock += dt;
+        double t = _clock;
+        if (t >= animationStartDelay && textTopicGenre.TranslatedText.Length == 0)
+        {
+            textTopicGenre.TranslatedText = game.topic?.NameLocalized + " / " + game.genre?.NameLocalized + (game.secondGenre != null ? "-" + game.secondGenre.NameLocalized : string.Empty);
+        }
+        double counted = Math.Clamp((t - animationStartDelay) / badgeCountDuration, 0, 1);
+        textTechnology.TranslatedText = Math.Floor(game.technologyPoints * counted).ToString(CultureInfo.InvariantCulture);
+        textDesign.TranslatedText = Math.Floor(game.designPoints * counted).ToString(CultureInfo.InvariantCulture);
+        recordTechnology.SetActive(counted >= 1 && _techRecord);
+        recordDesign.SetActive(counted >= 1 && _designRecord);
+
+        double bonusStart = animationStartDelay + badgeCountDuration + delayAfterBadges + delayBetweenBonuses;
+        double factor = 1;
+        while (_bonusesShown < xpBonusModifiers.Count && t >= bonusStart + _bonusesShown * delayBetweenBonuses)
+        {
+            var bonus = xpBonusModifiers[_bonusesShown++];
+            bonusList.Add<RichTextUI>().TranslatedText = bonus.label + " +" + bonus.bonus.ToString("0.0", CultureInfo.InvariantCulture);
+            sound?.playSoundOnce("popupOpen", 0.3);
+        }
+        factor += xpBonusModifiers.Take(_bonusesShown).Sum(b => b.bonus);
+        textFactor.TranslatedText = GetExpGainedString(factor);
+
+        double rowsStart = bonusStart + xpBonusModifiers.Count * delayBetweenBonuses;
+        while (_rowsShown < progressItemStache.Count && t >= rowsStart + _rowsShown * staffWidgetsFadeDelay)
+        {
+            gainList.Add<LevelUpRow>().Show(progressItemStache[_rowsShown++]);
+            sound?.playSoundOnce("tack", 0.2);
+        }
+        bool grown = true;
+        foreach (var row in gainList.Items) grown &= row.GetComponent<LevelUpRow>().Grow((float)dt);
+        if (t >= rowsStart && _rowsShown == progressItemStache.Count && grown)
+        {
+            _finished = true;
+            buttonOk.Interactable = true;
+            buttonTrash.Interactable = true;
+        }
+    }
+}

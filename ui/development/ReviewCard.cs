@@ -1,0 +1,173 @@
+using System.Globalization;
+using System.Numerics;
+using Kestrune.Common;
+using Kestrune.Engine;
+using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
+using Text = Kestrune.Engine.UI.Trees.Text;
+
+namespace Cartridge.UI.Development;
+
+/// <summary>
+/// One review on the review screen: the score rolls through random numbers before it settles, then five stars fill one
+/// after another, two points a star, the points of the extra score in their own colour.
+/// </summary>
+public sealed class ReviewCard : Component
+{
+    public const int StarCount = 5;
+    public const int RollSteps = 45;
+    public const double RollStep = 0.05, StarsStartDelay = 0.2, StarStepInterval = 0.1;
+
+    public enum StarState
+    {
+        Empty = 0,
+        Half = 1,
+        Full = 2,
+        HalfExtra = 3,
+        FullExtra = 4,
+        FullTowExtra = 5,
+    }
+
+    [Ui("magazine")] public RichTextUI textMagazine;
+    [Ui("score")] public RichTextUI textScore;
+    [Ui("top")] public GameObject goHighscoreIcon;
+    [Ui("text")] public RichTextUI textReview;
+    [Ui("stars")] public GameObject starsRow;
+
+    public Color full = Color.White, extra = Color.White, empty = Color.White;
+
+    private int _score, _extra;
+    private double _clock;
+    private bool _running;
+    private StarState[] _states = new StarState[StarCount];
+
+    /// <summary>The card has shown its score, its stars and its text.</summary>
+    public bool IsDone { get; private set; }
+
+    public static Node Tree(Theme t, string name)
+    {
+        var stars = new Row { Name = "stars", Height = 28, Spacing = 4 };
+        for (int i = 0; i < StarCount; i++)
+        {
+            stars.Children.Add(new Box
+            {
+                Name = "star" + i, Width = 28, Color = t.Well, CatchesPointer = false,
+                Children = { new Box { Name = "fill", Color = t.Palette.TryGetValue("yellow", out var y) ? y : t.Accent, CatchesPointer = false, Place = Place.Span(0, 0, 0, 1) } },
+            });
+        }
+        return new Column
+        {
+            Name = name, Flex = 1, Spacing = 6, Color = t.Surface, Padding = new RectOffset(Left: 12, Right: 12, Top: 12, Bottom: 12), Components = { typeof(ReviewCard) },
+            Setup = go =>
+            {
+                var card = go.GetComponent<ReviewCard>();
+                card.full = t.Palette.TryGetValue("yellow", out var y) ? y : t.Accent;
+                card.extra = t.Palette.TryGetValue("orange", out var o) ? o : t.Accent;
+                card.empty = t.Well;
+            },
+            Children =
+            {
+                new Text { Name = "magazine", Role = TextRole.Label, Color = t.InkSoft, Height = 24, Wrap = false },
+                new Text { Name = "score", Role = TextRole.Display, Height = 64, Align = RichTextAlignment.Center, Wrap = false },
+                new Text(TextTopScore) { Name = "top", Role = TextRole.Caption, Height = 18, Align = RichTextAlignment.Center, Active = false, Wrap = false },
+                stars,
+                new Text { Name = "text", Role = TextRole.Body, Flex = 1 },
+            },
+        };
+    }
+
+    public const string TextTopScore = "Top score!";
+
+    /// <summary>The five stars of a score, the points of the extra score drawn apart.</summary>
+    public static StarState[] StarStates(int score, int extraScore)
+    {
+        var states = new StarState[StarCount];
+        int h = score / 2, n = (score - extraScore) / 2, rest = score - extraScore - 2 * n;
+        for (int i = 0; i < h && i < StarCount; i++)
+        {
+            if (i < n) states[i] = StarState.Full;
+            else if (rest >= 1)
+            {
+                states[i] = StarState.FullTowExtra;
+                rest = 0;
+            }
+            else states[i] = StarState.FullExtra;
+        }
+        if (score % 2 == 1 && score <= 10 && h < StarCount) states[h] = extraScore >= 1 ? StarState.HalfExtra : StarState.Half;
+        return states;
+    }
+
+    public void ResetAnimation()
+    {
+        _running = false;
+        IsDone = false;
+        textScore.TranslatedText = string.Empty;
+        textMagazine.TranslatedText = string.Empty;
+        textReview.TranslatedText = string.Empty;
+        goHighscoreIcon.SetActive(false);
+        textReview.GameObject.SetActive(false);
+        starsRow.SetActive(false);
+        _states = new StarState[StarCount];
+        ShowStars(0);
+    }
+
+    /// <summary>Starts the card on a review: its reviewer and text, and the score to roll to.</summary>
+    public void DoAnimate(string magazine, string text, int score, int extraScore)
+    {
+        ResetAnimation();
+        _score = Math.Clamp(score, 0, 10);
+        _extra = extraScore;
+        textMagazine.TranslatedText = magazine ?? string.Empty;
+        textReview.TranslatedText = text ?? string.Empty;
+        _states = StarStates(_score, _extra);
+        _clock = 0;
+        _running = true;
+    }
+
+    /// <summary>Moves the card on by the scaled time.</summary>
+    public void Step(double dt, Func<double> random, Action<string> play)
+    {
+        if (!_running) return;
+        _clock += dt;
+        int step = Math.Min(RollSteps, (int)(_clock / RollStep));
+        if (step < RollSteps)
+        {
+            double precision = (step + 1) / (double)RollSteps;
+            int value = Math.Abs(precision - 1) < 1e-9 ? _score
+                : (int)Math.Floor(Math.Clamp(_score + random() * 9 * (1 - precision) * (random() < 0.5 ? 1 : -1), 1, 10));
+            string shown = value.ToString(CultureInfo.InvariantCulture);
+            if (textScore.TranslatedText != shown) play?.Invoke("reviewTack");
+            textScore.TranslatedText = shown;
+            return;
+        }
+        textScore.TranslatedText = _score.ToString(CultureInfo.InvariantCulture);
+        goHighscoreIcon.SetActive(_score > 9);
+        double starsClock = _clock - RollSteps * RollStep - StarsStartDelay;
+        if (starsClock < 0) return;
+        starsRow.SetActive(true);
+        int lit = Math.Min(StarCount, (int)(starsClock / StarStepInterval) + 1);
+        ShowStars(lit);
+        if (lit >= StarCount)
+        {
+            textReview.GameObject.SetActive(true);
+            _running = false;
+            IsDone = true;
+        }
+    }
+
+    private void ShowStars(int lit)
+    {
+        for (int i = 0; i < StarCount; i++)
+        {
+            var star = starsRow.Transform.Find("star" + i);
+            var fill = star?.Find("fill")?.GameObject.GetComponent<UIImage>();
+            if (fill == null) continue;
+            var state = i < lit ? _states[i] : StarState.Empty;
+            float width = state switch { StarState.Empty => 0, StarState.Half or StarState.HalfExtra => 0.5f, _ => 1 };
+            fill.Color = state is StarState.HalfExtra or StarState.FullExtra or StarState.FullTowExtra ? extra : full;
+            var rt = fill.RectTransform;
+            rt.AnchorMax = new Vector2(width, 1);
+            rt.OffsetMax = Vector2.Zero;
+        }
+    }
+}

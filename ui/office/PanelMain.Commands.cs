@@ -1,0 +1,267 @@
+using Cartridge.Core.Config;
+using Cartridge.Core.Model;
+using Cartridge.Core.Notifications;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.States;
+using Cartridge.Core.Tools;
+using Cartridge.Rules;
+using Kestrune.Engine.Injection;
+using System.Numerics;
+
+namespace Cartridge.UI.Office;
+
+// The content of the office menu: which of the fifteen slots a click offers, and what each command does.
+public partial class PanelMain
+{
+    [Inject(Optional = true)] private GameConfig _gameConfig;
+    [Inject(Optional = true)] private General _general;
+
+    /// <summary>
+    /// Prepares one slot: enabled when its condition holds (or in a developer build with every command unlocked),
+    /// labelled and given its handler; a disabled slot stays hidden.
+    /// </summary>
+    public void RegisterCommand(ButtonMainCommand button, string locaKey, string locaComment, string formatString, Action action,
+        Func<bool> condition, string iconName)
+    {
+        if (button == null) return;
+        button.butonId = locaKey;
+        bool enabled = condition != null && condition();
+        if (!enabled && _gameConfig != null && !_gameConfig.isRelease && _gameConfig.isMenuFullyUnlocked) enabled = true;
+        if (!enabled)
+        {
+            button.GameObject.SetActive(false);
+            return;
+        }
+        button.GameObject.SetActive(true);
+        button.SetCallback(action);
+        string text = ABVExtensions.localize(locaKey, locaComment);
+        if (!string.IsNullOrEmpty(formatString)) text = ABVExtensions.format(text, formatString);
+        if (button.label != null) button.label.TranslatedText = text;
+        if (!string.IsNullOrEmpty(iconName) && button.icon != null) button.icon.Sprite = IconSprite(iconName);
+    }
+
+    // The icon set of the configuration, else the generated icon of that name.
+    private Kestrune.Engine.Rendering.Sprite IconSprite(string iconName)
+    {
+        var sprite = _gameConfig?.GetIconByName(iconName);
+        if (sprite != null) return sprite;
+        var picture = Runtime?.Resources?.LoadImage("icons/" + iconName);
+        return picture == null ? null : new Kestrune.Engine.Rendering.Sprite(picture, name: iconName);
+    }
+
+    private ButtonMainCommand Slot(int i) => i < buttonsMainCommands.Count ? buttonsMainCommands[i] : null;
+
+    private bool ResearchDone(Company company, string id) => company.researchCompleted.Any(r => r != null && r.id == id);
+
+    /// <summary>The office menu, for a click in the main office.</summary>
+    public void initPopupMenuCenterScreen(Company company, List<ButtonMainCommand> menuItems, Vector2 pointer)
+    {
+        // On level 1 every command is the player's; above it the menu is for the staff member under the pointer, if any.
+        targetChar = company.currentLevel > 1 ? _stage?.GetCharacterAtScreenPosition(new System.Numerics.Vector3(pointer, 0))?.character
+            : company.staff.FirstOrDefault();
+        menuItems.Clear();
+        bool n = targetChar == null || company.currentLevel == 1;
+        const string hint = "menu item";
+        RegisterCommand(Slot(0), "Marketing...", hint, null, OnButtonMarketing,
+            () => n && company.isCurrentlyDevelopingGame() && ResearchDone(company, "Marketing"), "icon_marketing");
+        bool i = _gameManager != null && _gameManager.isIdle() && _gameManager.currentEngineDev == null &&
+                 company.staff.Any(m => m.state == CharacterState.Idle);
+        RegisterCommand(Slot(1), "Develop New Game...", hint, null, OnButtonDevelopNewGame, () => n && i, "icon_game_new");
+        RegisterCommand(Slot(2), "Develop Sequel...", hint, null, OnButtonDevelopSequel,
+            () => n && i && ResearchDone(company, "Sequels") && company.getPossibleGamesForSequel().Count > 0, "icon_sequel");
+        RegisterCommand(Slot(3), "Develop Expansion Pack...", hint, null, OnButtonDevelopExpansionPack,
+            () => n && i && ResearchDone(company, "expansionPack") && company.getPossibleGamesForPack().Count > 0, "icon_expansion_pack");
+        RegisterCommand(Slot(4), "Create Custom Engine...", hint, null, OnButtonCreateCustomEngine, () => n && i && company.canDevelopEngine(), "icon_engine");
+        RegisterCommand(Slot(5), "Find Contract Work...", hint, null, OnButtonFindContractWork, () => n && i && company.flags.contractsEnabled, "icon_contract");
+        RegisterCommand(Slot(6), "Find Publishing Deal...", hint, null, OnButtonFindPublishingDeal, () => n && i && company.flags.publishersEnabled, "icon_publishingdeal");
+        RegisterCommand(Slot(7), "Staff List...", hint, null, OnButtonStaffList, () => n && company.currentLevel > 1, "icon_staff");
+        RegisterCommand(Slot(8), "Game History...", hint, null, OnButtonGameHistory, () => n && company.gameLog.Count > 0, "icon_game_history");
+        bool c = _gameManager != null && _gameManager.IsValidStaffForCharacterCommand(targetChar);
+        // The patch record carries no offer yet, so the patch command waits for one.
+        RegisterCommand(Slot(9), "Develop patch ({0})", hint, string.Empty, null, () => false, "icon_patch");
+        RegisterCommand(Slot(10), "Research...", hint, null, OnButtonResearch,
+            () => c && company.researchEnabled && targetChar.state == CharacterState.Idle, "icon_research");
+        RegisterCommand(Slot(11), "Generate game report...", hint, null, OnButtonGenerateGameReport,
+            () => c && company.gameLog.Any(g => g.canDoPostMortem()), "icon_game_report");
+        RegisterCommand(Slot(12), "Train...", hint, null, OnButtonTrain, () => c && company.currentLevel > 1, "icon_train");
+        RegisterCommand(Slot(13), "Send on Vacation", hint, null, null, () => false, "icon_vacation");
+        bool fire = targetChar != null && targetChar.id != 0;
+        RegisterCommand(Slot(14), "Fire...", hint, null, OnButtonFire, () => fire, "icon_staff_fire");
+        menuItems.AddRange(buttonsMainCommands.Where(b => b.GameObject.ActiveSelf));
+    }
+
+    /// <summary>The lab menu: cancel the running project, or start one (and in the hardware lab design a console).</summary>
+    public void initPopupMenuSecondaryScreen(Company company, List<ButtonMainCommand> menuItems)
+    {
+        menuItems.Clear();
+        int? zone = company.flags.currentZone;
+        bool busy = zone == 0 ? _gameManager?.currentHwProject != null : _gameManager?.currentRnDProject != null;
+        RegisterCommand(Slot(0), "Cancel Project...", "menu item", null, OnButtonCancelProject, () => busy, "icon_project_cancel");
+        if (!busy)
+        {
+            RegisterCommand(Slot(1), "Start Project...", "menu item", null, OnButtonStartProject,
+                () => zone is { } z && _general != null && _general.getAvailableProjects(company, z).Count > 0, "icon_project_start");
+            RegisterCommand(Slot(2), "Develop Console...", "menu item", null, OnButtonDevelopConsole,
+                () => zone == 0 && _gameManager != null && _gameManager.canDevelopConsole(), "icon_console");
+        }
+        menuItems.AddRange(buttonsMainCommands.Where(b => b.GameObject.ActiveSelf));
+    }
+
+    /// <summary>Appends a tagged message and lets the dispatcher open its screen.</summary>
+    private void Queue(string header)
+    {
+        var company = _gameManager?.company;
+        if (company == null) return;
+        company.activeNotifications.Add(new Notification(header, string.Empty, string.Empty, 0));
+        _gameManager.showPendingNotifications();
+    }
+
+    private void CloseAfterCommand()
+    {
+        _gameManager?.resume(true, false);
+        closeContextMenu(null);
+    }
+
+    private void OnButtonMarketing()
+    {
+        Click();
+        Queue(Notification.tagMarketingList);
+    }
+
+    private void OnButtonDevelopNewGame()
+    {
+        Click();
+        if (_gameManager == null) return;
+        _gameManager.flags.selectGameActive = false;
+        _gameManager.flags.createPack = false;
+        closeContextMenu(null);
+        _gameManager.transitionToState(GameManagerState.CreateGame);
+    }
+
+    private void OnButtonDevelopSequel() => SelectGameForSequelOrExpansion(pack: false);
+
+    private void OnButtonDevelopExpansionPack() => SelectGameForSequelOrExpansion(pack: true);
+
+    private void SelectGameForSequelOrExpansion(bool pack)
+    {
+        Click();
+        if (_gameManager == null) return;
+        _gameManager.flags.selectGameActive = true;
+        _gameManager.flags.createPack = pack;
+        closeContextMenu(null);
+        gameController?.ChangeStateNoFade(GameStateGameHistory.staticStateName);
+    }
+
+    private void OnButtonCreateCustomEngine()
+    {
+        Click();
+        Queue(Notification.tagCreateEngine);
+    }
+
+    private void OnButtonFindContractWork()
+    {
+        Click();
+        ContractType = "generic";
+        Queue(Notification.tagFindContractWork);
+    }
+
+    /// <summary>Also run when the game manager asks for the list of publishing deals.</summary>
+    public void OnButtonFindPublishingDeal()
+    {
+        Click();
+        ContractType = "gameContract";
+        Queue(Notification.tagFindContractWork);
+    }
+
+    private void OnButtonStaffList()
+    {
+        Click();
+        gameController?.ChangeStateNoFade(GameStateStaffList.staticStateName);
+    }
+
+    private void OnButtonGameHistory()
+    {
+        if (_gameManager != null) _gameManager.flags.selectGameActive = false;
+        Click();
+        gameController?.ChangeStateNoFade(GameStateGameHistory.staticStateName);
+    }
+
+    private void OnButtonResearch()
+    {
+        Click();
+        if (_gameManager?.uiSettings != null && targetChar != null) _gameManager.uiSettings.selectedChar = targetChar.id;
+        Queue(Notification.tagResearch);
+    }
+
+    private void OnButtonGenerateGameReport()
+    {
+        Click();
+        if (_gameManager == null) return;
+        _gameManager.flags.selectGameActive = true;
+        _gameManager.flags.createPack = false;
+        gameController?.ChangeStateNoFade(GameStateGameHistory.staticStateName);
+    }
+
+    private void OnButtonTrain()
+    {
+        Click();
+        if (_gameManager?.uiSettings != null && targetChar != null) _gameManager.uiSettings.selectedChar = targetChar.id;
+        Queue(Notification.tagTraining);
+    }
+
+    private void OnButtonFire()
+    {
+        Click();
+        gameController?.ChangeStateNoFade(GameStateFireEmployee.staticStateName);
+    }
+
+    private void OnButtonCancelProject()
+    {
+        Click();
+        var company = _gameManager?.company;
+        var project = company?.flags.currentZone == 0 ? _gameManager.currentHwProject : _gameManager?.currentRnDProject;
+        var prompt = gameController?.GetUIPanel<Cartridge.UI.Framework.PanelPromptYesNo>();
+        if (prompt == null)
+        {
+            CloseCancelProject();
+            return;
+        }
+        isCancelProjectVisible = true;
+        string text = ABVExtensions.localize("Note:") + " " + ABVExtensions.localize("All progress on the project will be") + " " + ABVExtensions.localize("lost!");
+        prompt.ShowNotification(ABVExtensions.localize("Do you really want to cancel this project?"), text, null,
+            () => ConfirmCancelProject(project), CloseCancelProject, allowDismissWithBackButton: true, buttonYesRed: true, buttonNoRed: false);
+    }
+
+    /// <summary>The yes answer of the cancel prompt.</summary>
+    private void ConfirmCancelProject(ResearchItem project)
+    {
+        Click();
+        if (project != null) _gameManager?.cancelProject(project);
+        CloseAfterCommand();
+        isCancelProjectVisible = false;
+    }
+
+    /// <summary>The no answer (and the back key) of the cancel prompt.</summary>
+    public void CloseCancelProject()
+    {
+        Click();
+        _gameManager?.resume(true, false);
+        if (isMenuOpen()) closeContextMenu(null);
+        isCancelProjectVisible = false;
+    }
+
+    /// <summary>The contract kind the contract screen is to list: "generic" work or "gameContract" publishing deals.</summary>
+    public static string ContractType { get; private set; } = "generic";
+
+    private void OnButtonStartProject()
+    {
+        Click();
+        gameController?.ChangeStateNoFade(GameStateProject.staticStateName, _gameManager?.company?.flags.currentZone);
+    }
+
+    private void OnButtonDevelopConsole()
+    {
+        Click();
+        Queue(Notification.tagDevelopConsole);
+    }
+}

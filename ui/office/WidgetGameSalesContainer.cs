@@ -1,0 +1,260 @@
+using Cartridge.Core.Model;
+using Cartridge.Core.Simulation;
+using Kestrune.Common;
+using Kestrune.Engine;
+using Kestrune.Engine.Injection;
+using Kestrune.Engine.UI.Trees;
+using UIFacade = Cartridge.UI.Framework.UI;
+
+namespace Cartridge.UI.Office;
+
+/// <summary>
+/// The stack of sales cards, one per game or console on the market, driven by the sales rules through the UI
+/// facade. Bars and count-ups run on the game clock, so they stand still while the game is paused. Cards are
+/// pooled: a removed card is hidden and reused.
+/// </summary>
+public class WidgetGameSalesContainer : Component, ITickListener
+{
+    /// <summary>Seconds of game time the weekly bar and count-up animations take (one week is four).</summary>
+    public const double lerpSalesTime = 4;
+
+    /// <summary>Weeks of history a card keeps: from the 30th week on the oldest is dropped.</summary>
+    public const int maxSalesWeeks = 29;
+
+    private static readonly Logger log = new(typeof(WidgetGameSalesContainer));
+
+    [Inject(Optional = true)] private GameManager _gameManager;
+    [Inject(Optional = true)] private UIFacade _ui;
+
+    public List<WidgetSaleStatistics> unusedWidgets = new();
+    public List<WidgetSaleStatistics> stages = new();
+    private readonly List<RoutineHandle> gameControllerRoutines = new();
+    private ItemList _list;
+    private bool _registered;
+
+    public bool isGameTime => true;
+
+    public int SalesWidgetsCount => stages.Count;
+
+    private ItemList List => _list ??= GameObject.GetComponent<ItemList>();
+
+    protected override void OnCreate() => Register();
+
+    private void Register()
+    {
+        if (_registered || _gameManager == null) return;
+        _gameManager.AddTickListener(this);
+        _registered = true;
+    }
+
+    private Company company => _gameManager?.company;
+
+    /// <summary>The kind of a sale by its id; Undefined for an id that is neither a logged game nor a licensed platform.</summary>
+    public SaleType SaleTypeOf(string id)
+    {
+        var game = company?.getGameById(id);
+        if (game != null) return game.flags.mmo ? SaleType.MMO : SaleType.Game;
+        if (company?.licencedPlatforms?.Any(p => p != null && p.id == id) == true) return SaleType.Platform;
+        return SaleType.Undefined;
+    }
+
+    private WidgetSaleStatistics createCard(string id, string title, double currentSalesRank, double unitsSold)
+    {
+        Register();
+        var type = SaleTypeOf(id);
+        if (type == SaleType.Undefined)
+        {
+            log.ErrorMain("Sale ID not recognised!");
+            return null;
+        }
+        var card = unusedWidgets.FirstOrDefault(c => c.saleType == type);
+        if (card == null)
+        {
+            card = List?.Add<WidgetSaleStatistics>();
+            if (card == null) return null;
+            card.Opened += CloseOtherCards;
+        }
+        else unusedWidgets.Remove(card);
+        card.ResetWidget();
+        card.saleType = type;
+        card.ColumnHasMaintenance = type == SaleType.MMO;
+        card.SetTitle(title);
+        card.GameObject.SetActive(true);
+        card.id = id;
+        card.stage = new SaleStage();
+        card.currentSalesRank = currentSalesRank;
+        card.unitsSold = unitsSold;
+        updateData(card);
+        card.SetTakeOffMarketClick(type is SaleType.MMO or SaleType.Platform ? () => OnButtonTakeOffMarket(id) : null);
+        card.SetGenerateGameReportClick(type is SaleType.MMO or SaleType.Game ? () => OnButtonGenerateGameReport(id) : null);
+        return card;
+    }
+
+    /// <summary>The bar style by unit price: 50 is a console's.</summary>
+    private static string Style(double unitPrice) => unitPrice == 50 ? "console" : "game";
+
+    public void addInitialSalesCard(string id, string title, double currentSalesRank, double unitsSold, double? nextSalesCash,
+        double unitPrice, double? nextMaintenance, double? royaltyRate)
+    {
+        var card = createCard(id, title, currentSalesRank, unitsSold);
+        if (card == null) return;
+        var column = card.CreateShapeLayout();
+        var bar = card.createShape(Style(unitPrice), column);
+        card.shapes.Add(bar);
+        stages.Add(card);
+        double untilNextWeek = (1 - Fraction(company?.currentWeek ?? 0)) * lerpSalesTime;
+        Animate(bar, 0, 1, untilNextWeek);
+        double target = unitsSold;
+        if (nextSalesCash is { } next)
+        {
+            double v = royaltyRate is { } rate && rate != 0 ? next / rate : next;
+            target = unitsSold + v / unitPrice;
+        }
+        AnimateUnits(card, unitsSold, target, lerpSalesTime);
+        if (nextMaintenance is { } maintenance && maintenance != 0)
+        {
+            var red = card.createShape("maintenance", column);
+            card.maintenanceShapes.Add(red);
+            Animate(red, 0, maintenance / unitPrice / target, lerpSalesTime);
+        }
+    }
+
+    public void addLoadedSalesCard(string id, string title, double currentSalesRank, double unitsSold, List<double> salesCashLog,
+        double unitPrice, List<double> maintenanceLog, double? royaltyRate)
+    {
+        var card = createCard(id, title, currentSalesRank, unitsSold);
+        if (card == null || salesCashLog == null) return;
+        if (salesCashLog.Count >= maxSalesWeeks + 1)
+        {
+            salesCashLog.RemoveAt(0);
+            if (maintenanceLog is { Count: > 0 }) maintenanceLog.RemoveAt(0);
+        }
+        double m = salesCashLog.Count > 0 ? salesCashLog.Max() : 0;
+        for (int i = 0; i < salesCashLog.Count; i++)
+        {
+            var column = card.CreateShapeLayout();
+            var bar = card.createShape(Style(unitPrice), column);
+            bar.scaleY = m > 0 ? salesCashLog[i] / m : 0;
+            card.shapes.Add(bar);
+            if (maintenanceLog != null && i < maintenanceLog.Count)
+            {
+                var red = card.createShape("maintenance", column);
+                red.scaleY = m > 0 ? maintenanceLog[i] / m : 0;
+                card.maintenanceShapes.Add(red);
+            }
+        }
+        stages.Add(card);
+    }
+
+    public void updateSalesCard(string id, double unitsSold, double? nextSalesCash, List<double> salesCashLog, double unitPrice,
+        double currentSalesRank, double? nextMaintenance, List<double> maintenanceLog, double? royaltyRate)
+    {
+        double next = nextSalesCash ?? 0;
+        double rate = royaltyRate ?? 1;
+        var card = stages.FirstOrDefault(c => c.id == id);
+        if (card == null || salesCashLog == null) return;
+        card.currentSalesRank = currentSalesRank;
+        var column = card.CreateShapeLayout();
+        if (salesCashLog.Count > maxSalesWeeks)
+        {
+            card.RemoveFirstColumn();
+            salesCashLog.RemoveAt(0);
+        }
+        double m = salesCashLog.Count > 0 ? salesCashLog.Max() : 0;
+        var bar = card.createShape(Style(unitPrice), column);
+        card.shapes.Add(bar);
+        Animate(bar, 0, m > 0 && salesCashLog.Count > 0 ? salesCashLog[^1] / m : 0, lerpSalesTime);
+        AnimateUnits(card, card.unitsSold, unitsSold + next / (rate == 0 ? 1 : rate) / unitPrice, lerpSalesTime);
+        if (maintenanceLog is { Count: > 0 })
+        {
+            var red = card.createShape("maintenance", column);
+            card.maintenanceShapes.Add(red);
+            Animate(red, 0, m > 0 ? maintenanceLog[^1] / m : 0, lerpSalesTime);
+        }
+    }
+
+    public void removeSalesCard(string id, bool animate)
+    {
+        var card = stages.FirstOrDefault(c => c.id == id);
+        if (card == null) return;
+        card.GameObject.SetActive(false);
+        unusedWidgets.Add(card);
+        stages.Remove(card);
+    }
+
+    public void clearSalesCards()
+    {
+        foreach (var card in stages.ToList()) removeSalesCard(card.id, false);
+        stages.Clear();
+        foreach (var routine in gameControllerRoutines) StopRoutine(routine);
+        gameControllerRoutines.Clear();
+    }
+
+    public void CloseOtherCards(WidgetSaleStatistics card)
+    {
+        foreach (var other in stages)
+        {
+            if (other != card && other.open) other.SetOpen(false, true);
+        }
+    }
+
+    public WidgetSaleStatistics GetWidget(Func<WidgetSaleStatistics, bool> check) => stages.FirstOrDefault(check);
+
+    /// <summary>Writes the rank and units texts of every card on show, which makes the count-up visible.</summary>
+    public void tick(double delta)
+    {
+        foreach (var card in stages) updateData(card);
+    }
+
+    private void updateData(WidgetSaleStatistics card)
+    {
+        card.SetRankText(card.currentSalesRank > 0
+            ? Cartridge.Core.Tools.ABVExtensions.localize("Rank: ") + card.currentSalesRank.ToString("0", System.Globalization.CultureInfo.InvariantCulture)
+            : string.Empty);
+        double units = Math.Floor(card.unitsSold);
+        card.SetUnitsText(Cartridge.Core.Tools.ABVExtensions.localize("Units: ") +
+            (_ui != null ? _ui.getShortNumberString(units) : units.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
+    private static double Fraction(double value) => value - Math.Floor(value);
+
+    private double GameSeconds => (_gameManager?.gameTime ?? 0) / 1000.0;
+
+    private void Animate(WidgetSaleBar bar, double from, double to, double seconds) =>
+        Track(Lerp(seconds, t =>
+        {
+            if (bar != null && bar.GameObject != null) bar.scaleY = from + (to - from) * t;
+        }));
+
+    private void AnimateUnits(WidgetSaleStatistics card, double from, double to, double seconds) =>
+        Track(Lerp(seconds, t => card.unitsSold = from + (to - from) * t));
+
+    private void Track(System.Collections.IEnumerator routine)
+    {
+        gameControllerRoutines.RemoveAll(r => r == null || r.IsFinished);
+        gameControllerRoutines.Add(StartRoutine(routine));
+    }
+
+    // On the game clock: the game manager's time in seconds, which stands while the game is paused.
+    private System.Collections.IEnumerator Lerp(double seconds, Action<double> step)
+    {
+        double start = GameSeconds;
+        while (seconds > 0 && GameSeconds - start < seconds)
+        {
+            step(Math.Clamp((GameSeconds - start) / seconds, 0, 1));
+            yield return null;
+        }
+        step(1);
+    }
+
+    private void OnButtonGenerateGameReport(string id)
+    {
+        var game = company?.getGameById(id);
+        if (game == null || !game.canDoPostMortem()) return;
+        var member = company.staff.FirstOrDefault(m => _gameManager.IsValidStaffForCharacterCommand(m));
+        if (member == null) return;
+        _ui?.StartGameReport(id, member, false);
+    }
+
+    private void OnButtonTakeOffMarket(string id) => _ui?.salesContainerClick(id);
+}
