@@ -71,9 +71,6 @@ public sealed class Autoplay : IDisposable
     /// <summary>The year records so far, one per finished game year.</summary>
     public IReadOnlyList<AutoplayYear> Years => _years;
 
-    /// <summary>Each released game's costs and revenue so far.</summary>
-    public IEnumerable<(Game Game, double Costs, double Revenue)> Releases => Company.gameLog.Select(game => (game, game.costs, game.revenue));
-
     /// <summary>True once the game's end message came.</summary>
     public bool Ended { get; private set; }
 
