@@ -3,6 +3,7 @@ using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
 using Cartridge.Rules;
 using Cartridge.Tests.Core;
+using Cartridge.UI.Development;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 
@@ -23,10 +24,10 @@ public sealed class Autoplay : IDisposable
     private const string Large = "large";
 
     // The size ladder, researched item and a cash floor each; a size is taken only with this much in hand.
-    private static readonly (string Size, Func<Company, bool> Can, double Base, double Reserve)[] Sizes =
+    private static readonly (string Size, Func<Company, bool> Can, double Reserve)[] Sizes =
     {
-        (Large, c => c.canDevelopLargeGames(), 1_500_000, 4_000_000),
-        (Medium, c => c.canDevelopMediumGames(), 150_000, 400_000),
+        (Large, c => c.canDevelopLargeGames(), 4_000_000),
+        (Medium, c => c.canDevelopMediumGames(), 400_000),
     };
 
     private readonly bool _careless;
@@ -203,7 +204,8 @@ public sealed class Autoplay : IDisposable
         game.features = features;
         var size = Sizes.FirstOrDefault(s => s.Can(Company) && Company.cash >= s.Reserve && World.Platforms.doesPlatformSupportGameSize(choice.Platform, s.Size));
         game.gameSize = size.Size ?? "small";
-        game.costs = (size.Base + choice.Platform.developmentCosts) * World.General.getMultiPlatformCostFactor(game) +
+        // The concept screen's cost.
+        game.costs = (PanelDevelopNewGame.getBaseCostForGameSize(game.gameSize) + choice.Platform.developmentCosts) * World.General.getMultiPlatformCostFactor(game) +
                      features.Sum(feature => World.Research.getDevCost(feature, game));
     }
 
