@@ -5,5 +5,11 @@ namespace Cartridge.Benchmarks;
 public static class Program
 {
     // `dotnet run -c Release --project benchmarks -- --filter '*'`; add `--job Dry` for a quick pass.
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    // `-- --autoplay [years] [seed...]` prints the year tables of whole autoplay games instead.
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == AutoplayTable.Option) return AutoplayTable.Run(args.Skip(1).ToArray());
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

@@ -134,12 +134,16 @@ public sealed class DevelopmentRun : IDisposable
     /// <summary>The office screen's release button: development is declared finished.</summary>
     public void PressRelease() => Company.currentGame.flags.finished = true;
 
-    private void PressReleaseWhenPolished()
+    private void PressReleaseWhenPolished() => PressReleaseWhenPolished(World);
+
+    /// <summary>What a player does at the office's release button: release once the bugs are fixed or the fixing ran its time.</summary>
+    public static void PressReleaseWhenPolished(TestWorld world)
     {
-        var game = Company.currentGame;
-        var item = Manager.currentFeature;
+        var manager = world.GameManager;
+        var game = manager.company.currentGame;
+        var item = manager.currentFeature;
         if (game == null || item == null || !game.flags.releaseReady || game.flags.finished || item.missionType != GameManager.MissionTypeBugFixing) return;
-        if (game.bugs <= 0 || Manager.gameTime - item.startTime >= World.MissionSettings.FINISH_DURATION) PressRelease();
+        if (game.bugs <= 0 || manager.gameTime - item.startTime >= world.MissionSettings.FINISH_DURATION) game.flags.finished = true;
     }
 
     // The screens open on their tagged message and pause the game while they are shown; each answer closes its screen.
@@ -150,27 +154,39 @@ public sealed class DevelopmentRun : IDisposable
         if (message == null) return;
         active.Remove(message);
         Answered.Add(message.header);
-        Manager.pause(true);
+        if (message.header == Notification.tagFeatureList) OfferedStages.Add(message.features.Select(m => m.id).ToList());
+        Answer(World, message, DefineConcept, stage => stage.Select((m, i) => new StageMission { id = m.id, percentage = i == 0 ? 50 : 25 }).ToList());
+    }
+
+    /// <summary>
+    /// Answers one of the three development screens' messages as the screen does, the game paused while it is shown:
+    /// the concept (filled in by <paramref name="defineConcept"/>), a stage's area weights (<paramref name="weigh"/>) or the release.
+    /// </summary>
+    public static void Answer(TestWorld world, Notification message, Action<Game> defineConcept, Func<List<StageMission>, List<StageMission>> weigh)
+    {
+        var manager = world.GameManager;
+        var company = manager.company;
+        if (message.header is not (Notification.tagGameDefinition or Notification.tagFeatureList or Notification.tagReleaseGame)) return;
+        manager.pause(true);
         switch (message.header)
         {
             case Notification.tagGameDefinition:
-                DefineConcept(Company.currentGame);
-                Manager.resume(true);
+                defineConcept(company.currentGame);
+                manager.resume(true);
                 // Starting the development autosaves, as the concept screen does, before the work is planned.
-                Manager.autoSave();
-                Manager.notifyIdleState();
+                manager.autoSave();
+                manager.notifyIdleState();
                 break;
             case Notification.tagFeatureList:
-                OfferedStages.Add(message.features.Select(m => m.id).ToList());
-                var weights = message.features.Select((m, i) => new StageMission { id = m.id, percentage = i == 0 ? 50 : 25 }).ToList();
-                Manager.resume(true);
-                Manager.executeFeatures(weights);
+                var weights = weigh(message.features);
+                manager.resume(true);
+                manager.executeFeatures(weights);
                 break;
             case Notification.tagReleaseGame:
-                World.General.releaseGame(Company, null);
-                Company.notifications.RemoveAll(n => n.header == Notification.tagReleaseGame);
-                Manager.resume(true);
-                Manager.notifyIdleState();
+                world.General.releaseGame(company, null);
+                company.notifications.RemoveAll(n => n.header == Notification.tagReleaseGame);
+                manager.resume(true);
+                manager.notifyIdleState();
                 break;
         }
     }

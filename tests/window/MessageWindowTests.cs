@@ -61,6 +61,13 @@ public class MessageWindowTests
             if (shot.CountNear(1290, 316, 18, 18, Red) < 20) break;
         }
         Assert.True(sw.Elapsed > TimeSpan.FromSeconds(10), "the plain card lived its time first");
+        // The mandatory card slides up once the other has gone: wait for the slide to end, however slow the frames.
+        var settle = System.Diagnostics.Stopwatch.StartNew();
+        while (shot.CountNear(1290, 206, 18, 18, Red) <= 150 && settle.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(250);
+            shot = game.Screenshot();
+        }
         Assert.True(shot.CountInk(1056, 328, 200, 22, Paper) < 20, "the second place emptied once the plain card timed out");
         Assert.True(shot.CountNear(1290, 206, 18, 18, Red) > 150, "the mandatory card, never timed out, took the first place");
         Assert.True(shot.CountInk(1056, 218, 200, 22, Paper) > 100, "with its title");

@@ -1,0 +1,40 @@
+using System.Diagnostics;
+using Cartridge.Tests.Balance;
+using Kestrune.Common;
+
+namespace Cartridge.Benchmarks;
+
+/// <summary>
+/// `--autoplay [years] [seed...]`: plays whole games with the sensible autoplay and prints each seed's year table and
+/// the spread of its review scores (35 years and five seeds by default).
+/// </summary>
+public static class AutoplayTable
+{
+    public const string Option = "--autoplay";
+
+    public static int Run(string[] args)
+    {
+        int years = args.Length > 0 && int.TryParse(args[0], out int y) && y > 0 ? y : 35;
+        var seeds = args.Skip(1).Select(text => int.TryParse(text, out int s) ? (int?)s : null).ToList();
+        if (seeds.Any(seed => seed == null))
+        {
+            Console.Error.WriteLine("usage: " + Option + " [years] [seed...] (whole numbers)");
+            return 2;
+        }
+        PlatformLog.Sink = new ProblemsOnlyLogSink();
+        var list = seeds.Count > 0 ? seeds.Select(seed => seed.Value).ToList() : new List<int> { 1234, 98765, 7, 4242, 31337 };
+        foreach (int seed in list)
+        {
+            var watch = Stopwatch.StartNew();
+            using var play = new Autoplay(seed);
+            Console.WriteLine("seed " + seed + ", " + years + " game years");
+            Console.WriteLine(AutoplayYear.Header);
+            play.Play(years, year => Console.WriteLine(year));
+            var scores = play.Company.gameLog.Select(game => game.score).ToList();
+            var buckets = Enumerable.Range(1, 10).Select(b => scores.Count(s => Math.Clamp((int)Math.Ceiling(s), 1, 10) == b));
+            Console.WriteLine("scores 1..10: " + string.Join(" ", buckets) + $"   ({scores.Count} games, {watch.Elapsed.TotalSeconds:F1} s)");
+            Console.WriteLine();
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,268 @@
+using Cartridge.Core.Model;
+using Cartridge.Core.Notifications;
+using Cartridge.Core.Simulation;
+using Cartridge.Rules;
+using Cartridge.Tests.Core;
+using Cartridge.UI.Development;
+using Kestrune.Engine;
+using Kestrune.Engine.Hosting;
+
+namespace Cartridge.Tests.Balance;
+
+/// <summary>
+/// A whole game played headless on the shipped catalogues by a simple sensible player. It founds the company, and then,
+/// whenever the studio is idle: researches the next useful item or a new topic when it has the points (and the cash
+/// for the item), licenses a better platform it can afford, and develops the next game with the topic, genre and platform
+/// the catalogues rate best (leaving out what it made last), stage areas weighted by the genre, and the largest game
+/// size it has researched and can pay for. Every step goes through the game's own operations, answering the screens'
+/// messages as those screens do; other messages are dismissed.
+/// </summary>
+public sealed class Autoplay : IDisposable
+{
+    private const int WeeksPerYear = 48;
+    private const string Medium = "medium";
+    private const string Large = "large";
+
+    // The size ladder, researched item and a cash floor each; a size is taken only with this much in hand.
+    private static readonly (string Size, Func<Company, bool> Can, double Reserve)[] Sizes =
+    {
+        (Large, c => c.canDevelopLargeGames(), 4_000_000),
+        (Medium, c => c.canDevelopMediumGames(), 400_000),
+    };
+
+    private readonly bool _careless;
+    private readonly Random _whim;
+    private readonly List<AutoplayYear> _years = new();
+    private readonly List<(TopicType Topic, GameGenreType Genre)> _recent = new();
+    private int _cashLogRead;
+    private double _lowestCash;
+    private int _researchDone;
+
+    /// <param name="seed">The company generator's seed.</param>
+    /// <param name="frameSeconds">Real time per frame; the game clock takes at most half a second a frame, its full speed.</param>
+    /// <param name="careless">A careless player instead: random topics, genres and platforms, even stage weights, no research and no new licences.</param>
+    public Autoplay(int seed, double frameSeconds = 0.5, bool careless = false)
+    {
+        _careless = careless;
+        // The player's own whims, apart from the game's generator so that they do not shift its draws.
+        _whim = new Random(seed);
+        Host = new HeadlessHost { FrameSeconds = frameSeconds, BuildsDrawList = false };
+        World = new TestWorld(seed, Host.Clock);
+        ShippedCatalogues.Fill(World);
+        // The new game draws its start topics and the company's seed from the engine's source.
+        EngineRandom.Seed(seed);
+        Manager.startNewGame();
+        Company.ReseedRandom(seed, 0);
+        // What the new-company screen does once the company has its name.
+        Company.uid = Manager.getGUID();
+        Company.name = "Autoplay Games";
+        Manager.transitionToState(GameManagerState.Idle);
+        Manager.autoSave();
+        _lowestCash = Company.cash;
+        var driver = new GameObject("game").AddComponent<GameLoopDriver>();
+        driver.GameManager = Manager;
+        Manager.startDrawLoop();
+    }
+
+    public HeadlessHost Host { get; }
+    public TestWorld World { get; }
+    public GameManager Manager => World.GameManager;
+    public Company Company => Manager.company;
+
+    /// <summary>The year records so far, one per finished game year.</summary>
+    public IReadOnlyList<AutoplayYear> Years => _years;
+
+    /// <summary>True once the game's end message came.</summary>
+    public bool Ended { get; private set; }
+
+    /// <summary>Plays until the end of the given game year (or the game's end), one record per year.</summary>
+    public IReadOnlyList<AutoplayYear> Play(int years, Action<AutoplayYear> yearDone = null)
+    {
+        double end = years * WeeksPerYear;
+        int recorded = _years.Count;
+        while (!Ended && Company.currentWeek < end)
+        {
+            Host.Frame();
+            AnswerScreens();
+            DevelopmentRun.PressReleaseWhenPolished(World);
+            _lowestCash = Math.Min(_lowestCash, Company.cash);
+            if (Manager.isIdle() && Company.currentGame == null && !IsResearching()) Decide();
+            while (Company.currentWeek >= (_years.Count + 1) * WeeksPerYear) Record();
+            for (; recorded < _years.Count; recorded++) yearDone?.Invoke(_years[recorded]);
+        }
+        return _years;
+    }
+
+    private bool IsResearching() => Company.staff.Any(member => member.state == CharacterState.Researching) || Manager.currentResearches.Count > 0;
+
+    // An idle studio: research first when it pays, a better licence when affordable, then the next game.
+    private void Decide()
+    {
+        if (_careless)
+        {
+            Manager.transitionToState(GameManagerState.CreateGame);
+            return;
+        }
+        if (Research()) return;
+        License();
+        Manager.transitionToState(GameManagerState.CreateGame);
+    }
+
+    private bool Research()
+    {
+        var research = World.Research;
+        var player = Company.PlayerCharacter;
+        if (player == null || player.state != CharacterState.Idle) return false;
+        Manager.uiSettings.selectedChar = player.id;
+        var item = Company.availableResearch
+            .Where(candidate => candidate != null && candidate.id != Cartridge.Rules.Research.ResearchTopicId)
+            .Where(candidate => research.getPointsCost(candidate) <= Company.researchPoints)
+            .Where(candidate => research.getResearchCost(candidate) * 3 <= Company.cash)
+            .OrderByDescending(candidate => Useful(candidate))
+            .ThenBy(candidate => research.getPointsCost(candidate))
+            .FirstOrDefault();
+        var topic = Company.unlockedTopics.FirstOrDefault();
+        var topicItem = research.ResearchTopicItem;
+        // A new topic every time the studio knows fewer than a dozen, or when nothing else is worth it.
+        bool topicFirst = topic != null && topicItem != null && research.getPointsCost(topicItem) <= Company.researchPoints &&
+                          research.getResearchCost(topicItem) * 3 <= Company.cash && (Company.topics.Count < 12 || item == null);
+        if (topicFirst)
+        {
+            Manager.researchTopic(topic);
+        }
+        else if (item != null)
+        {
+            Manager.doResearch(item, GameManager.ResearchTypeResearch);
+        }
+        else
+        {
+            return false;
+        }
+        _researchDone++;
+        return IsResearching();
+    }
+
+    // Bigger games and the items that widen the concept come first.
+    private int Useful(ResearchItem item)
+    {
+        var research = World.Research;
+        if (item.id == research.MediumSizeGames?.id || item.id == research.LargeSizeGames?.id) return 3;
+        if (item.id == research.TargetAudience?.id || item.id == research.MultiGenre?.id || item.id == research.CustomEngine?.id) return 2;
+        return item.enginePoints is 0 ? 1 : 0;
+    }
+
+    // The largest market on sale whose licence leaves a year of costs in hand.
+    private void License()
+    {
+        var onMarket = World.Platforms.getPlatformsOnMarket(Company);
+        var best = Company.availablePlatforms
+            .Where(platform => onMarket.Contains(platform) && platform.licencePrize > 0 && platform.licencePrize * 4 <= Company.cash)
+            .OrderByDescending(platform => World.Platforms.getMarketSize(platform, Company))
+            .FirstOrDefault();
+        if (best == null) return;
+        double current = Licensed().Select(platform => World.Platforms.getMarketSize(platform, Company)).DefaultIfEmpty(0).Max();
+        if (World.Platforms.getMarketSize(best, Company) > current) Manager.buyPlatform(best);
+    }
+
+    private List<PlatformType> Licensed()
+    {
+        var onMarket = World.Platforms.getPlatformsOnMarket(Company);
+        return Company.licencedPlatforms.Where(onMarket.Contains).ToList();
+    }
+
+    private void AnswerScreens()
+    {
+        var active = Company.activeNotifications;
+        while (active.Count > 0)
+        {
+            var message = active[0];
+            active.RemoveAt(0);
+            if (message.header == Notification.tagGameEnd) Ended = true;
+            else DevelopmentRun.Answer(World, message, DefineConcept, stage => Weights(stage, Company.currentGame));
+        }
+    }
+
+    private void DefineConcept(Game game)
+    {
+        var genres = World.GameGenre.getAll();
+        var platforms = Licensed();
+        if (platforms.Count == 0) platforms = Company.licencedPlatforms.ToList();
+        var choice = Company.topics
+            .SelectMany(topic => genres.Select(genre => (Topic: topic, Genre: genre)))
+            .Select(pair => (pair.Topic, pair.Genre, Platform: BestPlatform(platforms, pair.Genre), Rating: Rating(pair.Topic, pair.Genre)))
+            .OrderByDescending(pair => _careless ? _whim.NextDouble() : pair.Rating * PlatformFit(pair.Platform, pair.Genre) - (_recent.Contains((pair.Topic, pair.Genre)) ? 1 : 0)
+                                       - (_recent.Any(r => r.Topic == pair.Topic) ? 0.3 : 0))
+            .First();
+        if (_careless) choice.Platform = platforms[_whim.Next(platforms.Count)];
+        _recent.Add((choice.Topic, choice.Genre));
+        if (_recent.Count > 4) _recent.RemoveAt(0);
+
+        game.title = "Game " + (Company.gameLog.Count + 1);
+        game.genre = choice.Genre;
+        game.topic = choice.Topic;
+        game.platforms = new List<PlatformType> { choice.Platform };
+        var features = Manager.getAvailableGameFeatures(null);
+        game.features = features;
+        var size = Sizes.FirstOrDefault(s => s.Can(Company) && Company.cash >= s.Reserve && World.Platforms.doesPlatformSupportGameSize(choice.Platform, s.Size));
+        game.gameSize = size.Size ?? "small";
+        // The concept screen's cost.
+        game.costs = (PanelDevelopNewGame.getBaseCostForGameSize(game.gameSize) + choice.Platform.developmentCosts) * World.General.getMultiPlatformCostFactor(game) +
+                     features.Sum(feature => World.Research.getDevCost(feature, game));
+    }
+
+    private double Rating(TopicType topic, GameGenreType genre) =>
+        topic.genreWeightings == null ? 0.5 : World.GameGenre.getGenreWeighting(topic.genreWeightings, genre, null);
+
+    private PlatformType BestPlatform(List<PlatformType> platforms, GameGenreType genre) =>
+        platforms.OrderByDescending(platform => PlatformFit(platform, genre) * World.Platforms.getMarketSize(platform, Company)).First();
+
+    private double PlatformFit(PlatformType platform, GameGenreType genre) =>
+        platform.genreWeightings == null ? 0.8 : World.GameGenre.getGenreWeighting(platform.genreWeightings, genre, null);
+
+    // The stage's areas weighted as the genre favours them, in whole percent summing to 100: the favoured areas get the
+    // focus, the ones the genre cares little for the least.
+    private List<StageMission> Weights(List<StageMission> stage, Game game)
+    {
+        var fits = stage.Select(mission => _careless ? 1 : Focus(World.Missions.getGenreWeighting(mission, game))).ToList();
+        double sum = fits.Sum();
+        return stage.Select((mission, i) => new StageMission { id = mission.id, percentage = Math.Round(100 * fits[i] / sum) }).ToList();
+    }
+
+    private static double Focus(double weighting) => weighting >= 0.9 ? 3 : weighting >= 0.8 ? 1.5 : 0.5;
+
+    private void Record()
+    {
+        var games = Company.gameLog;
+        var best = games.OrderByDescending(game => game.unitsSold).FirstOrDefault();
+        double costs = 0, revenue = 0;
+        for (; _cashLogRead < Company.cashLog.Count; _cashLogRead++)
+        {
+            double amount = Company.cashLog[_cashLogRead].amount;
+            if (amount < 0) costs -= amount;
+            else revenue += amount;
+        }
+        _years.Add(new AutoplayYear(
+            _years.Count + 1,
+            Company.cash,
+            _lowestCash,
+            Company.fans + Company.fansChange,
+            Company.currentLevel,
+            Company.staff.Count,
+            games.Count,
+            games.Count == 0 ? 0 : games.Average(game => game.score),
+            games.Count == 0 ? 0 : games.Min(game => game.score),
+            games.Count == 0 ? 0 : games.Max(game => game.score),
+            best == null ? "-" : best.title + " " + best.topic?.id + "/" + best.genre?.id,
+            best?.unitsSold ?? 0,
+            costs,
+            revenue,
+            _researchDone));
+        _lowestCash = Company.cash;
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        Host.Dispose();
+    }
+}
