@@ -26,10 +26,7 @@ public sealed class ConceptScreenTests : IDisposable
 
     public ConceptScreenTests()
     {
-        _game.Activate();
-        _game.Controller.SetLanguage("en");
-        Manager.startNewGame();
-        DevelopmentScripts.StockCompany();
+        DevelopmentScripts.StartStocked(_game);
         _script = new ScreenScript(_game.Host);
         DevelopmentScripts.OpenConcept(_game);
     }

@@ -22,6 +22,15 @@ public static class DevelopmentScripts
 
     private const string StockedStyle = "Stocked Text Graphics";
 
+    /// <summary>Starts the game in English with a new, stocked company: where every development screen test begins.</summary>
+    public static void StartStocked(StartedGame game)
+    {
+        game.Activate();
+        game.Controller.SetLanguage("en");
+        SingleInjectPre.Instance.GameManager.startNewGame();
+        StockCompany();
+    }
+
     /// <summary>
     /// Gives the new company what a first concept needs when the catalogues are thin: owned topics, a licensed and an
     /// unlicensed platform, and a researched graphic style.

@@ -19,10 +19,7 @@ public sealed class GameCompleteScreenTests : IDisposable
 
     public GameCompleteScreenTests()
     {
-        _game.Activate();
-        _game.Controller.SetLanguage("en");
-        Manager.startNewGame();
-        DevelopmentScripts.StockCompany();
+        DevelopmentScripts.StartStocked(_game);
         _script = new ScreenScript(_game.Host);
     }
 

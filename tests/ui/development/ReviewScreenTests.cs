@@ -23,10 +23,7 @@ public sealed class ReviewScreenTests : IDisposable
 
     public ReviewScreenTests()
     {
-        _game.Activate();
-        _game.Controller.SetLanguage("en");
-        Manager.startNewGame();
-        DevelopmentScripts.StockCompany();
+        DevelopmentScripts.StartStocked(_game);
         _script = new ScreenScript(_game.Host);
     }
 
