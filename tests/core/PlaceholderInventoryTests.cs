@@ -17,8 +17,9 @@ public sealed class PlaceholderInventoryTests
 {
     private const int MaxPlaceholderTypes = 70;
     // Raised by three on purpose: the side stack's tap gate waits for the tutorial's pending query, the boost tick for
-    // the figures' boost overlays.
-    private const int MaxPlaceholderMembers = 80;
+    // the figures' boost overlays. Raised by eight more: the office moves and the hire call the office view's move, hire
+    // button and training overlays, the tutorial's and the news service's messages of a move and a lab, all later work.
+    private const int MaxPlaceholderMembers = 88;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
 
