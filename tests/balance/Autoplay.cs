@@ -205,6 +205,7 @@ public sealed class Autoplay : IDisposable
             bool take = Company.cash - Price(decision.id) >= YearOfCosts();
             decision.complete(new DecisionNotificationDecision { decision = take ? 0 : question.GetDefaultOption() });
         }
+        SendOnVacation();
         if (TakeManagementCourse()) return true;
         StartStaffSearch();
         return false;
@@ -232,13 +233,8 @@ public sealed class Autoplay : IDisposable
 
     private bool TakeManagementCourse()
     {
-        var course = World.Training.managementL1;
         var player = Company.PlayerCharacter;
-        if (course?.canUseTraining == null || player == null || player.state != CharacterState.Idle || !course.canUseTraining(player, Company)) return false;
-        if (Company.cash < World.Research.getResearchCost(course) + YearOfCosts()) return false;
-        Manager.uiSettings.selectedChar = player.id;
-        Manager.doResearch(course, GameManager.ResearchTypeTraining);
-        return IsResearching();
+        return player != null && Train(player, World.Training.managementL1);
     }
 
     private void StartStaffSearch()
@@ -270,6 +266,25 @@ public sealed class Autoplay : IDisposable
             .FirstOrDefault();
         if (pick != null) screens._hireStaff(pick);
         StaffSearch.endSearch(Manager, World.Resolve<VisualsManager>(), message);
+        if (pick != null) Train(Company.staff[^1], World.Training.WelcomeTraining);
+    }
+
+    // Sends whoever is due a holiday on it while the studio waits for its next game, so nobody works on drained.
+    private void SendOnVacation()
+    {
+        foreach (var member in Company.staff)
+        {
+            if (member.flags.needsVacation && member.state == CharacterState.Idle) member.goOnVacation();
+        }
+    }
+
+    private bool Train(Character member, ResearchItem training)
+    {
+        if (training?.canUseTraining == null || member.state != CharacterState.Idle || !training.canUseTraining(member, Company)) return false;
+        if (Company.cash < World.Research.getResearchCost(training) + YearOfCosts()) return false;
+        Manager.uiSettings.selectedChar = member.id;
+        Manager.doResearch(training, GameManager.ResearchTypeTraining);
+        return member.state != CharacterState.Idle;
     }
 
     private void DefineConcept(Game game)
