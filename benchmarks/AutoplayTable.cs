@@ -6,7 +6,7 @@ namespace Cartridge.Benchmarks;
 
 /// <summary>
 /// `--autoplay [years] [seed...]`: plays whole games with the sensible autoplay and prints each seed's year table and
-/// the spread of its review scores (35 years and five seeds by default).
+/// the spread of its review scores, then what a careless player makes of the same seed (35 years and five seeds by default).
 /// </summary>
 public static class AutoplayTable
 {
@@ -40,6 +40,13 @@ public static class AutoplayTable
             var scores = play.Company.gameLog.Select(game => game.score).ToList();
             var buckets = Enumerable.Range(1, 10).Select(b => scores.Count(s => Math.Clamp((int)Math.Ceiling(s), 1, 10) == b));
             Console.WriteLine("scores 1..10: " + string.Join(" ", buckets) + $"   ({scores.Count} games, {watch.Elapsed.TotalSeconds:F1} s)");
+            using (var careless = new Autoplay(seed, careless: true))
+            {
+                careless.Play(years);
+                var games = careless.Company.gameLog;
+                Console.WriteLine($"careless player: average score {(games.Count == 0 ? 0 : games.Average(game => game.score)):F1} over {games.Count} games " +
+                                  $"(sensible {(scores.Count == 0 ? 0 : scores.Average()):F1}), cash {careless.Company.cash:F0}, office {careless.Company.currentLevel}");
+            }
             Console.WriteLine();
         }
         return 0;

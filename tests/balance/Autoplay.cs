@@ -42,6 +42,7 @@ public sealed class Autoplay : IDisposable
     private int _cashLogRead;
     private double _lowestCash;
     private int _researchDone;
+    private PanelGameComplete _gameComplete;
 
     /// <param name="seed">The company generator's seed.</param>
     /// <param name="frameSeconds">Real time per frame; the game clock takes at most half a second a frame, its full speed.</param>
@@ -91,7 +92,7 @@ public sealed class Autoplay : IDisposable
             AnswerScreens();
             DevelopmentRun.PressReleaseWhenPolished(World);
             _lowestCash = Math.Min(_lowestCash, Company.cash);
-            if (Manager.isIdle() && Company.currentGame == null && !IsResearching()) Decide();
+            if (Manager.isIdle() && Company.currentGame == null && Manager.currentEngineDev == null && !IsResearching()) Decide();
             while (Company.currentWeek >= (_years.Count + 1) * WeeksPerYear) Record();
             for (; recorded < _years.Count; recorded++) yearDone?.Invoke(_years[recorded]);
         }
@@ -110,6 +111,7 @@ public sealed class Autoplay : IDisposable
         }
         if (Research()) return;
         if (Grow()) return;
+        if (BuildEngine()) return;
         License();
         Manager.transitionToState(GameManagerState.CreateGame);
     }
@@ -154,7 +156,7 @@ public sealed class Autoplay : IDisposable
         var research = World.Research;
         if (item.id == research.MediumSizeGames?.id || item.id == research.LargeSizeGames?.id) return 3;
         if (item.id == research.TargetAudience?.id || item.id == research.MultiGenre?.id || item.id == research.CustomEngine?.id) return 2;
-        return item.enginePoints is 0 ? 1 : 0;
+        return item.enginePoints is 0 || Company.canDevelopEngine() ? 1 : 0;
     }
 
     // The largest market on sale whose licence leaves a year of costs in hand.
@@ -185,6 +187,11 @@ public sealed class Autoplay : IDisposable
             active.RemoveAt(0);
             if (message.header == Notification.tagGameEnd) Ended = true;
             else if (message.header == Notification.tagHireStaff) Hire(message);
+            else if (message.header == Notification.tagReleaseGame)
+            {
+                TakeTheGainsOfTheGame();
+                DevelopmentRun.Answer(World, message, DefineConcept, stage => Weights(stage, Company.currentGame));
+            }
             else DevelopmentRun.Answer(World, message, DefineConcept, stage => Weights(stage, Company.currentGame));
         }
     }
@@ -269,12 +276,16 @@ public sealed class Autoplay : IDisposable
         if (pick != null) Train(Company.staff[^1], World.Training.WelcomeTraining);
     }
 
-    // Sends whoever is due a holiday on it while the studio waits for its next game, so nobody works on drained.
+    // Sends members due a holiday on it between games, the most drained first, while half the team stays at work.
     private void SendOnVacation()
     {
-        foreach (var member in Company.staff)
+        int away = Company.staff.Count(member => member.state == CharacterState.Vacation);
+        int allowed = Math.Max(1, (Company.staff.Count - 1) / 2);
+        foreach (var member in Company.staff.Where(member => member.flags.needsVacation && member.state == CharacterState.Idle).OrderBy(member => member.efficiency).ToList())
         {
-            if (member.flags.needsVacation && member.state == CharacterState.Idle) member.goOnVacation();
+            if (away >= allowed) return;
+            member.goOnVacation();
+            away++;
         }
     }
 
@@ -285,6 +296,32 @@ public sealed class Autoplay : IDisposable
         Manager.uiSettings.selectedChar = member.id;
         Manager.doResearch(training, GameManager.ResearchTypeTraining);
         return member.state != CharacterState.Idle;
+    }
+
+    // What the game-complete screen's OK grants before the release: experience for the areas, features and staff that
+    // worked on the game, with the raises of those who reach a new level.
+    private void TakeTheGainsOfTheGame()
+    {
+        if (Company.currentGame == null) return;
+        _gameComplete ??= World.Inject(new PanelGameComplete());
+        _gameComplete.CalculateProgress();
+        PanelGameComplete.applyXpGains(_gameComplete.progressItemStache);
+    }
+
+    // A new engine whenever research brought parts the latest engine lacks and the studio can pay for it; of parts
+    // that exclude each other the most advanced is taken.
+    private bool BuildEngine()
+    {
+        var parts = World.General.getAvailableEngineParts(Company)
+            .Where(part => part != null)
+            .GroupBy(part => string.IsNullOrEmpty(part.group) ? part.id : part.category + "/" + part.group)
+            .Select(group => group.OrderByDescending(part => part.techLevel ?? 0).First())
+            .ToList();
+        var latest = Company.engines.LastOrDefault();
+        if (parts.Count == 0 || (latest != null && parts.All(part => latest.parts.Any(own => own.id == part.id)))) return false;
+        if (Company.cash < parts.Sum(part => World.Research.getEngineCost(part)) + YearOfCosts()) return false;
+        Manager.createEngine("Engine " + (Company.engines.Count + 1), parts);
+        return Manager.currentEngineDev != null;
     }
 
     private void DefineConcept(Game game)
@@ -306,7 +343,8 @@ public sealed class Autoplay : IDisposable
         game.genre = choice.Genre;
         game.topic = choice.Topic;
         game.platforms = new List<PlatformType> { choice.Platform };
-        var features = Manager.getAvailableGameFeatures(null);
+        if (!_careless) game.engine = Company.engines.LastOrDefault();
+        var features = Manager.getAvailableGameFeatures(game.engine);
         game.features = features;
         var size = Sizes.FirstOrDefault(s => s.Can(Company) && Company.cash >= s.Reserve && World.Platforms.doesPlatformSupportGameSize(choice.Platform, s.Size));
         game.gameSize = size.Size ?? "small";
