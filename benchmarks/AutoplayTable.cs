@@ -45,7 +45,7 @@ public static class AutoplayTable
                 careless.Play(years);
                 var games = careless.Company.gameLog;
                 Console.WriteLine($"careless player: average score {(games.Count == 0 ? 0 : games.Average(game => game.score)):F1} over {games.Count} games " +
-                                  $"(sensible {(scores.Count == 0 ? 0 : scores.Average()):F1}), cash {careless.Company.cash:F0}, office {careless.Company.currentLevel}");
+                                  $"(sensible {(scores.Count == 0 ? 0 : scores.Average()):F1}), cash {careless.Company.cash:F0}, fans {careless.Company.fans + careless.Company.fansChange:F0}, office {careless.Company.currentLevel}");
             }
             Console.WriteLine();
         }

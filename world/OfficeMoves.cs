@@ -16,7 +16,7 @@ namespace Cartridge.World;
 /// declining costs nothing and the question comes back after 20 weeks while its conditions hold. The three moves
 /// share one question time, so asking any of them restarts the wait for all.
 /// </summary>
-public class OfficeMoves
+public class OfficeMoves : IInitializable
 {
     public const string MoveToLevel2Id = "moveToLevel2";
     public const string MoveToLevel3Id = "moveToLevel3";
@@ -54,6 +54,7 @@ public class OfficeMoves
     [Inject(Optional = true)] private Cartridge.UI.Framework.UI _ui;
     [Inject(Optional = true)] private Analytics _analytics;
     [Inject(Optional = true)] private DataStore _dataStore;
+    [Inject(Optional = true)] private DecisionNotifications _decisions;
 
     public OfficeMoves()
     {
@@ -69,6 +70,16 @@ public class OfficeMoves
     public DecisionNotificationType moveToLevel4 { get; }
     public DecisionNotificationType unlockHwLab { get; }
     public DecisionNotificationType unlockRnDLab { get; }
+
+    /// <summary>An answered question reaches its decision through the decision events, which know these five by id.</summary>
+    public void Initialize()
+    {
+        if (_decisions == null) return;
+        foreach (var decision in all)
+        {
+            if (_decisions.decisions.All(known => known.id != decision.id)) _decisions.decisions.Add(decision);
+        }
+    }
 
     /// <summary>The five decisions, office moves first.</summary>
     public IReadOnlyList<DecisionNotificationType> all => new[] { moveToLevel2, moveToLevel3, moveToLevel4, unlockHwLab, unlockRnDLab };

@@ -25,6 +25,7 @@ public sealed class Autoplay : IDisposable
 {
     private const int WeeksPerYear = 48;
     private const int MonthsPerYear = 12;
+    private const double ResearchReserve = 60;
     private const string Medium = "medium";
     private const string Large = "large";
 
@@ -214,6 +215,7 @@ public sealed class Autoplay : IDisposable
         }
         SendOnVacation();
         if (TakeManagementCourse()) return true;
+        TrainStaff();
         StartStaffSearch();
         return false;
     }
@@ -286,6 +288,23 @@ public sealed class Autoplay : IDisposable
             if (away >= allowed) return;
             member.goOnVacation();
             away++;
+        }
+    }
+
+    // Rested employees between games take the skill course that teaches their weaker side most, while the studio keeps
+    // enough points for its research and a year of costs beside the fee; nobody trains past a course's cap.
+    private void TrainStaff()
+    {
+        foreach (var member in Company.staff.Skip(1).Where(m => m.state == CharacterState.Idle && !m.flags.needsVacation && m.efficiency >= 0.9).ToList())
+        {
+            bool designWeaker = member.designFactor < member.technologyFactor;
+            var course = World.Training.getAllTrainings()
+                .Where(item => item is { isSkillTraining: true } && World.Research.getPointsCost(item) + ResearchReserve <= Company.researchPoints)
+                .Where(item => (item.dF > 0 && member.getDesignSkillPoints() < item.maxP) || (item.tF > 0 && member.getTechnologySkillPoints() < item.maxP))
+                .OrderByDescending(item => item.basePoints * (designWeaker ? item.dF + 0.5 * item.tF : item.tF + 0.5 * item.dF))
+                .FirstOrDefault(item => item.canUseTraining != null && item.canUseTraining(member, Company) &&
+                                        Company.cash >= World.Research.getResearchCost(item) + YearOfCosts());
+            if (course != null) Train(member, course);
         }
     }
 

@@ -70,6 +70,18 @@ public class OfficeMovesTests
     }
 
     [Fact]
+    public void TheAnswerToAQuestionReachesItsMoveThroughTheDecisionEvents()
+    {
+        using var world = Studio(1, 2_000_000, 1);
+        world.General.registerAsNotificationSource(world.Decisions);
+        var question = world.Resolve<OfficeMoves>().moveToLevel2.getNotification(world.Company, null);
+
+        world.General.notificationShown(question, 0);
+
+        Assert.Equal((2, 1_850_000d), (world.Company.currentLevel, world.Company.cash));
+    }
+
+    [Fact]
     public void MovingUpPaysRaisesTheLevelAndKeepsTheHighestLevelOfTheInstallation()
     {
         using var world = Studio(1, 2_000_000, 1);

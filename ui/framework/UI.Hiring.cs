@@ -40,6 +40,7 @@ public partial class UI
 
     private StaffNames Names => _staffNames is { IsComplete: true } ? _staffNames : _builtInNames ??= StaffNames.BuiltIn();
     private StaffNames _builtInNames;
+    private int _hiresMade;
 
     /// <summary>
     /// The applicants of the running search, made only from its seed, budget and test (and the names already on the
@@ -170,12 +171,15 @@ public partial class UI
 
     private LevelCalculator Levels => _levelCalculator ??= new LevelCalculator();
 
-    // A staff id from the running clock, or drawn when it clashes with one on the staff.
+    // A staff id from the running clock and the hires made so far, or drawn when it clashes with one on the staff. The
+    // count is this facade's own: a process-wide count of every staff member ever made would tie a seeded game's ids,
+    // and so its animation picks, to whatever else ran before it.
     private Character NewMember(Company company)
     {
         var member = _characterFactory != null ? _characterFactory.Create() : new Character();
         member.Initialize();
-        int id = (int)((long)((_clock?.Seconds ?? 0) * 1000) + Character.ConstructionCounter & int.MaxValue);
+        _hiresMade++;
+        int id = (int)(((long)((_clock?.Seconds ?? 0) * 1000) + _hiresMade) & int.MaxValue);
         if (company.ExistsStaffWithId(id))
         {
             log.ErrorMain("Found existing staff with identical id. This must not happen! Falling back to random character id.");
