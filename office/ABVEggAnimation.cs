@@ -15,4 +15,7 @@ public class ABVEggAnimation : CachedComponentsBehaviour
     public bool isLoop;
 
     public List<string> AnimaNames => m_animaNames;
+
+    /// <summary>A tap on the prop: its next animation.</summary>
+    public void PlayAnima() => Placeholder.Hit("4 office view");
 }

@@ -17,8 +17,9 @@ public sealed class PlaceholderInventoryTests
 {
     private const int MaxPlaceholderTypes = 70;
     // Raised by three on purpose: the side stack's tap gate waits for the tutorial's pending query, the boost tick for
-    // the figures' boost overlays.
-    private const int MaxPlaceholderMembers = 80;
+    // the figures' boost overlays. Raised by four more: the office screen's calls into its advert offer, loan advert
+    // and cleaner mission wait for those.
+    private const int MaxPlaceholderMembers = 84;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
 
