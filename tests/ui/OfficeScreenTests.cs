@@ -246,4 +246,67 @@ public sealed class OfficeScreenTests : IDisposable
         ReenterOffice();
         Assert.False(warning.ActiveSelf);
     }
+    private Game LoggedGame(string id)
+    {
+        var general = Cartridge.Core.Startup.SingleInjectPre.Instance.General;
+        var game = new Game(_office.Company)
+        {
+            id = id, title = "Game " + id, genre = general.getAvailableGenres(_office.Company)[0], topic = general.getTopicOrder(_office.Company)[0],
+            gameSize = "medium", targetAudience = "young",
+        };
+        _office.Game.Container.Inject(game);
+        game.platforms.Add(new Cartridge.Rules.PlatformType { id = "pc-" + id });
+        game.flags.mmo = true;
+        _office.Company.gameLog.Add(game);
+        return game;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGameChosenForASequelOrPackStartsANewGameWithItsConceptAndAPackKeepsItsPlatformsLocked(bool pack)
+    {
+        var manager = _office.Game.Controller.gameManager;
+        var chosen = LoggedGame("old");
+        manager.flags.createPack = pack;
+        manager.flags.selectGameActive = true;
+        manager.flags.selectedGameId = chosen.id;
+        Main.StartFromSelectedGame(manager.gameId);
+
+        var game = _office.Company.currentGame;
+        Assert.NotNull(game);
+        Assert.NotSame(chosen, game);
+        Assert.Equal((chosen.id, chosen.genre, chosen.topic, "medium", "young"), (game.sequelTo, game.genre, game.topic, game.gameSize, game.targetAudience));
+        Assert.False(manager.flags.selectGameActive);
+        Assert.Null(manager.flags.selectedGameId);
+        if (pack)
+        {
+            Assert.Equal(chosen.platforms, game.platforms);
+            Assert.NotSame(chosen.platforms, game.platforms);
+            Assert.True(game.flags.lockedSettings is { topic: true, genre: true, platform: true, targetAudience: true, mmo: true, secondGenre: false });
+            Assert.True(game.flags.mmo);
+        }
+        else
+        {
+            Assert.DoesNotContain(game.platforms, p => chosen.platforms.Contains(p));
+            Assert.Null(game.flags.lockedSettings);
+        }
+    }
+
+    [Fact]
+    public void ASequelChoiceStartsNothingWhenNoGameWasChosenOrAnotherGameWasLoadedMeanwhile()
+    {
+        var manager = _office.Game.Controller.gameManager;
+        var chosen = LoggedGame("old");
+        manager.flags.selectedGameId = chosen.id;
+        Main.StartFromSelectedGame(manager.gameId + 1);
+        Assert.Null(_office.Company.currentGame);
+        Assert.Equal(chosen.id, manager.flags.selectedGameId);
+
+        manager.flags.selectedGameId = null;
+        Main.StartFromSelectedGame(manager.gameId);
+        Assert.Null(_office.Company.currentGame);
+        Assert.Equal(Cartridge.Core.Simulation.GameManagerState.Idle, manager.state);
+        Assert.DoesNotContain(_office.Game.Problems, line => line.Contains("notification == null"));
+    }
 }
