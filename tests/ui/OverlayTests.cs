@@ -265,6 +265,30 @@ public sealed class OverlayTests : IDisposable
         Assert.False(cardA.open);
     }
 
+    [Theory]
+    [InlineData(10, 14, 10, false, 0f)]
+    [InlineData(10, 14, 11, true, 0.25f)]
+    [InlineData(10, 14, 13.9, true, 0.975f)]
+    [InlineData(10, 14, 14, false, 1f)]
+    public void TheSearchRingFillsWhileAStaffSearchRunsAndStandsInForTheHireButton(double start, double target, double week, bool ringShown, float fill)
+    {
+        var manager = _office.Game.Controller.gameManager;
+        manager.gameTime = week * Cartridge.Core.Simulation.GameManager.SECONDS_PER_WEEK * 1000;
+        _office.Company.currentWeek = week;
+        manager.pause(true, false);
+        manager.uiSettings.findStaffData = new Cartridge.UI.Framework.FindStaffData { startWeek = start, targetWeek = target, slot = 1 };
+        Events.CreateHireButton(2, 1);
+        _office.Game.Host.Frame();
+
+        Assert.Equal(ringShown, Events.animationFindStaff.ActiveSelf);
+        if (fill > 0) Assert.Equal(fill, Events.searchRingFill.FillAmount, 3);
+        Assert.Equal(!ringShown, Events.IsHireButtonShown);
+
+        manager.uiSettings.findStaffData = null;
+        _office.Game.Host.Frame();
+        Assert.False(Events.animationFindStaff.ActiveSelf);
+    }
+
     private WidgetSaleStatistics SettledCard(Game game)
     {
         Events.Sales.addLoadedSalesCard(game.id, game.title, 1, 10, new List<double> { 1, 2 }, 20, null, null);
