@@ -321,6 +321,26 @@ public sealed class OverlayTests : IDisposable
         Assert.Contains(card, Events.Sales.unusedWidgets);
     }
 
+    [Fact]
+    public void ASlideCutShortByAScreenChangeEndsWithTheCardInItsSlotOrBackInThePool()
+    {
+        var staying = ReleasedGame("s2");
+        var leaving = ReleasedGame("s3");
+        var gone = SettledCard(leaving);
+        Events.Sales.addInitialSalesCard(staying.id, staying.title, 1, 0, 10, 20, null, null);
+        Events.Sales.removeSalesCard(leaving.id, true);
+        _office.Game.Host.Frame();
+        _office.Game.ChangeState(Cartridge.Core.States.GameStateMainMenu.staticStateName);
+        _office.Game.ChangeState(Cartridge.Core.States.GameStateMain.staticStateName);
+        _office.Game.Host.Frames(2);
+
+        var card = Events.Sales.GetWidget(c => c.id == "s2");
+        Assert.True(card.isReady);
+        Assert.Equal(System.Numerics.Vector2.Zero, card.SlideOffset);
+        Assert.Equal(1, Events.Sales.SalesWidgetsCount);
+        Assert.Contains(gone, Events.Sales.unusedWidgets);
+    }
+
     // Drag distances as fractions of the opening's height, upwards positive.
     [Theory]
     [InlineData(false, 0.4, false)]

@@ -48,6 +48,7 @@ public class WidgetSaleStatistics : Component
     public float lerpState;
     private RoutineHandle lerpRoutine;
     private RoutineHandle slideRoutine;
+    private Action slideCallback;
 
     public static Node Tree(Theme t) => new Group
     {
@@ -304,7 +305,13 @@ public class WidgetSaleStatistics : Component
     public void StartSlide(float dir, Action callback)
     {
         StopSlide();
-        slideRoutine = StartRoutine(FadeIn(dir, callback));
+        slideCallback = callback;
+        slideRoutine = StartRoutine(FadeIn(dir, () =>
+        {
+            slideRoutine = null;
+            slideCallback = null;
+            callback?.Invoke();
+        }));
     }
 
     /// <summary>Ends a running slide where the card stands in its slot.</summary>
@@ -312,8 +319,27 @@ public class WidgetSaleStatistics : Component
     {
         if (slideRoutine != null) StopRoutine(slideRoutine);
         slideRoutine = null;
+        slideCallback = null;
         SetSlide(Vector2.Zero);
         isReady = true;
+    }
+
+    // The overlays are switched off and on with every screen change, which ends the card's routines: a slide or an
+    // opening cut short that way is finished at once, so no card is left below its slot or half open.
+    protected override void OnEnabled()
+    {
+        if (slideRoutine != null)
+        {
+            var callback = slideCallback;
+            StopSlide();
+            UpdateOpenPanel(0);
+            callback?.Invoke();
+        }
+        if (lerpRoutine != null)
+        {
+            lerpRoutine = null;
+            UpdateOpenPanel(open ? 1 : 0);
+        }
     }
 
     /// <summary>Where the body sits against its slot: zero once it has slid in.</summary>
