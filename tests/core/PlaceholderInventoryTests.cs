@@ -16,9 +16,7 @@ namespace Cartridge.Tests.Core;
 public sealed class PlaceholderInventoryTests
 {
     private const int MaxPlaceholderTypes = 70;
-    // Raised by three on purpose: the side stack's tap gate waits for the tutorial's pending query, the boost tick for
-    // the figures' boost overlays.
-    private const int MaxPlaceholderMembers = 80;
+    private const int MaxPlaceholderMembers = 74;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
 
