@@ -95,4 +95,18 @@ public class Media
 
     [Placeholder("7 world")]
     public void createExtensionPackStory(Company company, Game game) => Placeholder.Hit("7 world");
+
+    /// <summary>The first visit to the R&amp;D lab queues its welcome.</summary>
+    [Placeholder("7 world")]
+    public void enterRndLab(Company company)
+    {
+        Placeholder.Hit("7 world");
+    }
+
+    /// <summary>The first visit to the hardware lab queues its welcome.</summary>
+    [Placeholder("7 world")]
+    public void enterHwLab(Company company)
+    {
+        Placeholder.Hit("7 world");
+    }
 }
