@@ -177,6 +177,7 @@ public partial class PanelMain : AbstractABVPanel
     /// <summary>A click on the office (not on a button): opens the menu at the pointer once the screen has settled.</summary>
     public void OnButtonMainArea()
     {
+        if (TapEgg(Runtime.Input.PointerPosition)) return;
         if (TimeInStateRealTime <= 0.1f) return;
         if (gameController?.GetUIPanel<PanelNotifications>()?.IsNotificationVisible == true) return;
         OnClick(Runtime.Input.PointerPosition);
