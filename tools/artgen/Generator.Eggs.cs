@@ -37,7 +37,7 @@ public sealed partial class Generator
                         c.Restore();
                     }
             }
-            Put(atlas, assets, "eggs", prop.Texture, strip);
+            Put(atlas, assets, "officeextras", prop.Texture, strip);
             var clips = new JArray();
             int first = 0;
             foreach (var (name, frames, fps, repeat) in prop.Clips)

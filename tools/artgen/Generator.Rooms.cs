@@ -55,6 +55,7 @@ public sealed partial class Generator
             });
         Parallel.ForEach(jobs, j => j());
         WriteEggs(assets, atlas);
+        WriteMonitorText(assets, atlas);
         atlas.Write(assets);
     }
 
