@@ -47,7 +47,8 @@ public sealed class Autoplay : IDisposable
         // The player's own whims, apart from the game's generator so that they do not shift its draws.
         _whim = new Random(seed);
         Host = new HeadlessHost { FrameSeconds = frameSeconds, BuildsDrawList = false };
-        World = new TestWorld(seed, Host.Clock);
+        // Saves are written in the background, as in the game.
+        World = new TestWorld(seed, Host.Clock, writesInBackground: true);
         ShippedCatalogues.Fill(World);
         // The new game draws its start topics and the company's seed from the engine's source.
         EngineRandom.Seed(seed);
@@ -90,6 +91,8 @@ public sealed class Autoplay : IDisposable
             while (Company.currentWeek >= (_years.Count + 1) * WeeksPerYear) Record();
             for (; recorded < _years.Count; recorded++) yearDone?.Invoke(_years[recorded]);
         }
+        // The play ends with its saves on disk.
+        World.DataStore.flushWrites();
         return _years;
     }
 
