@@ -303,14 +303,6 @@ public partial class VisualsManager
         if (stage) stage.LoadStage();
     }
 
-    /// <summary>The timed move to the office of the company's new level.</summary>
-    [Placeholder("4 office view")]
-    public void nextLevel() => Placeholder.Hit("4 office view");
-
-    /// <summary>Moves the fill-position button to the next free desk.</summary>
-    [Placeholder("4 office view")]
-    public void refreshHiringButtons() => Placeholder.Hit("4 office view");
-
     /// <summary>The figures in training show their training again.</summary>
     [Placeholder("4 office view")]
     public void refreshTrainingOverlays() => Placeholder.Hit("4 office view");
