@@ -48,13 +48,15 @@ public sealed class Autoplay : IDisposable
     /// <param name="seed">The company generator's seed.</param>
     /// <param name="frameSeconds">Real time per frame; the game clock takes at most half a second a frame, its full speed.</param>
     /// <param name="careless">A careless player instead: random topics, genres and platforms, even stage weights, no research and no new licences.</param>
-    public Autoplay(int seed, double frameSeconds = 0.5, bool careless = false)
+    /// <param name="writeFile">Replaces the data store's file writer (see <see cref="TestWorld"/>).</param>
+    public Autoplay(int seed, double frameSeconds = 0.5, bool careless = false, Action<string, string> writeFile = null)
     {
         _careless = careless;
         // The player's own whims, apart from the game's generator so that they do not shift its draws.
         _whim = new Random(seed);
         Host = new HeadlessHost { FrameSeconds = frameSeconds, BuildsDrawList = false };
-        World = new TestWorld(seed, Host.Clock);
+        // Saves are written in the background, as in the game.
+        World = new TestWorld(seed, Host.Clock, writeFile, writesInBackground: true);
         ShippedCatalogues.Fill(World);
         // The new game draws its start topics and the company's seed from the engine's source.
         EngineRandom.Seed(seed);
@@ -97,6 +99,8 @@ public sealed class Autoplay : IDisposable
             while (Company.currentWeek >= (_years.Count + 1) * WeeksPerYear) Record();
             for (; recorded < _years.Count; recorded++) yearDone?.Invoke(_years[recorded]);
         }
+        // The play ends with its saves on disk.
+        World.DataStore.flushWrites();
         return _years;
     }
 
