@@ -108,6 +108,12 @@ public sealed class OfficeScreenTests : IDisposable
         Assert.True(Main.IsSavingShown);
         _office.Game.Host.RunFor(PanelMain.timeSavingOnScreen + 0.1);
         Assert.False(Main.IsSavingShown);
+
+        // A screen opened while the sign shows does not leave it standing for the return.
+        _office.Game.Controller.gameManager.autoSave();
+        ReenterOffice();
+        _office.Game.Host.RunFor(PanelMain.timeSavingOnScreen + 0.1);
+        Assert.False(Main.IsSavingShown);
     }
 
     [Fact]

@@ -56,6 +56,26 @@ public sealed class OverlayTests : IDisposable
         Assert.False(Progress.IsVisible);
     }
 
+    [Fact]
+    public void ACashShakeCutShortByAScreenChangeLeavesTheCashInItsColourAndShakesAgainLater()
+    {
+        _office.Company.cash = 500;
+        Stats.updateStatusBar(_office.Company);
+        var home = Stats.cashContent.AnchoredPosition;
+        Stats.ShakeCashWidget();
+        _office.Game.Host.Frames(3);
+        Assert.True(Stats.IsCashShaking);
+        _office.Game.ChangeState(Cartridge.Core.States.GameStateMainMenu.staticStateName);
+        _office.Game.ChangeState(Cartridge.Core.States.GameStateMain.staticStateName);
+        _office.Game.Host.RunFor(PanelStats.buttonShakeDuration + 0.1);
+
+        Assert.False(Stats.IsCashShaking);
+        Assert.Equal(PanelStats.colorCashPositive, Stats.textCash.Color.WithAlpha(1));
+        Assert.Equal(home, Stats.cashContent.AnchoredPosition);
+        Stats.ShakeCashWidget();
+        Assert.True(Stats.IsCashShaking);
+    }
+
     private static string ABVFormat(string key, string value) => Loca.Get(key).Replace("{0}", value);
 
     [Fact]

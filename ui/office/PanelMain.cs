@@ -121,6 +121,8 @@ public partial class PanelMain : AbstractABVPanel
         foreach (var button in buttonsMainCommands) button.GameObject.SetActive(false);
         activeMenuItems = null;
         Blur(false);
+        // Leaving the office ends the routine that would have hidden the saving sign.
+        goContainerSaving?.SetActive(false);
         if (_gameManager != null && !_gameManager.intoGameAchievement) _gameManager.intoGameAchievement = true;
         _gameManager?.SetStaffHighlighting(false);
         var company = _gameManager?.company;
