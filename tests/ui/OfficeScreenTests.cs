@@ -42,9 +42,15 @@ public sealed class OfficeScreenTests : IDisposable
         Assert.Equal(panel.X + 400, menu.X, 1);
         Assert.Equal(panel.Y + panel.Height - 300, menu.Y + menu.Height, 1);
 
+        // The office's click filter lets clicks through its cut-outs only while no menu is open.
+        _office.Game.Host.Frame();
+        Assert.False(Main.IsRaycastCutterEnabled);
+
         _office.Game.Host.Click(new Vector2(700, 500));
         Assert.False(Main.isMenuOpen());
         Assert.False(manager.isPaused(true));
+        _office.Game.Host.Frame();
+        Assert.True(Main.IsRaycastCutterEnabled);
         _office.Game.Host.Click(new Vector2(700, 500));
         Assert.True(Main.isMenuOpen());
     }
