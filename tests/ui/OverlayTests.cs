@@ -76,6 +76,22 @@ public sealed class OverlayTests : IDisposable
         Assert.True(Stats.IsCashShaking);
     }
 
+    [Fact]
+    public void TheProjectCardStaysOffAFullScreenWithAHeaderAndReturnsInTheOffice()
+    {
+        _office.Game.ChangeState(Cartridge.Core.States.GameStateDevelopmentStage.staticStateName);
+        _office.Game.Host.Frame();
+        Assert.True(Stats.IsVisible);
+        Assert.False(Stats.IsOffsetForCloseButton);
+        Assert.False(Progress.goContent.GameObject.ActiveInHierarchy);
+        Assert.False(Progress.transformResearchPoints.GameObject.ActiveInHierarchy);
+
+        _office.Game.ChangeState(Cartridge.Core.States.GameStateMain.staticStateName);
+        _office.Game.Host.Frame();
+        Assert.True(Progress.goContent.GameObject.ActiveInHierarchy);
+        Assert.True(Progress.transformResearchPoints.GameObject.ActiveInHierarchy);
+    }
+
     private static string ABVFormat(string key, string value) => Loca.Get(key).Replace("{0}", value);
 
     [Fact]
