@@ -77,19 +77,24 @@ public sealed class OverlayTests : IDisposable
     }
 
     [Fact]
-    public void TheProjectCardStaysOffAFullScreenWithAHeaderAndReturnsInTheOffice()
+    public void TheProjectCardAndTheOfficeLayerStayOffAFullScreenWithAHeaderAndReturnInTheOffice()
     {
+        var card = SettledCard(ReleasedGame("f1"));
         _office.Game.ChangeState(Cartridge.Core.States.GameStateDevelopmentStage.staticStateName);
         _office.Game.Host.Frame();
         Assert.True(Stats.IsVisible);
         Assert.False(Stats.IsOffsetForCloseButton);
         Assert.False(Progress.goContent.GameObject.ActiveInHierarchy);
         Assert.False(Progress.transformResearchPoints.GameObject.ActiveInHierarchy);
+        Assert.False(card.GameObject.ActiveInHierarchy);
+        Assert.False(Events.cashLogRoot.GameObject.ActiveInHierarchy);
 
         _office.Game.ChangeState(Cartridge.Core.States.GameStateMain.staticStateName);
         _office.Game.Host.Frame();
         Assert.True(Progress.goContent.GameObject.ActiveInHierarchy);
         Assert.True(Progress.transformResearchPoints.GameObject.ActiveInHierarchy);
+        Assert.True(card.GameObject.ActiveInHierarchy);
+        Assert.True(Events.cashLogRoot.GameObject.ActiveInHierarchy);
     }
 
     private static string ABVFormat(string key, string value) => Loca.Get(key).Replace("{0}", value);
@@ -161,6 +166,26 @@ public sealed class OverlayTests : IDisposable
 
         _office.Game.Host.RunFor(PanelGameEvents.cashLogStayTime + 2 * PanelGameEvents.cashLogFadeDuration + PanelGameEvents.cashHeightResetDuration + 0.5);
         Assert.Empty(Events.usedCashLogWidgets);
+    }
+
+    [Fact]
+    public void PopUpsAndTheHypePulseRunOnThroughAScreenChange()
+    {
+        var company = _office.Company;
+        company.cashLog.Clear();
+        company.cashLog.Add(new CashLogEntry(1000, "A"));
+        Events.updateStatusBar(company);
+        Events.updateHypePoints(10);
+        Events.PulsateHype(40);
+        _office.Game.Host.Frames(2);
+        Assert.NotEqual(System.Numerics.Vector3.One, Events.hypeBox.LocalScale);
+        _office.Game.ChangeState(Cartridge.Core.States.GameStateMainMenu.staticStateName);
+        _office.Game.ChangeState(Cartridge.Core.States.GameStateMain.staticStateName);
+
+        _office.Game.Host.RunFor(PanelGameEvents.durationPulsateHype + 0.5);
+        Assert.Empty(Events.usedCashLogWidgets);
+        Assert.DoesNotContain(Events.cashLogWidgets, w => w.GameObject.ActiveSelf);
+        Assert.Equal(System.Numerics.Vector3.One, Events.hypeBox.LocalScale);
     }
 
     [Fact]

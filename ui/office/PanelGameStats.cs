@@ -191,35 +191,10 @@ public partial class PanelGameStats : AbstractABVPanel
     /// <summary>Whether the screen just entered is a full screen with a header of its own, which the card stays off.</summary>
     public bool IsCoveredByScreen => coveredByScreen;
 
-    // The overlays enter after the screen's own panel, so the screen that is up is already switched on here.
-    private bool FindCoveringScreen()
-    {
-        var parent = GameObject?.Transform.Parent;
-        if (parent == null) return false;
-        foreach (var child in parent.Children)
-        {
-            if (!child.GameObject.ActiveSelf) continue;
-            var panel = child.GameObject.GetComponent<AbstractABVPanel>();
-            if (panel == null || panel.WidgetPanelHeader == null || IsOverlay(panel)) continue;
-            return true;
-        }
-        return false;
-    }
-
-    private static bool IsOverlay(AbstractABVPanel panel)
-    {
-        var type = panel.GetType();
-        foreach (var overlay in Cartridge.Core.Startup.GameController.OverlayPanelTypes)
-        {
-            if (overlay == type) return true;
-        }
-        return false;
-    }
-
     protected override void OnEnter(object onEnterParams)
     {
         base.OnEnter(onEnterParams);
-        coveredByScreen = FindCoveringScreen();
+        coveredByScreen = IsFullScreenUp();
         updateResearchPoints(_gameManager?.company?.researchPoints ?? 0);
     }
 
