@@ -70,7 +70,8 @@ public partial class PanelMain : AbstractABVPanel
                     Children = { new Text("Saving...") { Name = "text", Role = TextRole.Label, Align = RichTextAlignment.Center, Wrap = false } },
                 },
                 new TextButton { Name = "mainmenu", Symbol = "≡", Style = ButtonStyle.Accent, Place = Place.TopRight(44, 44, 14, 12 + PanelGameStats.CardHeight + 66) },
-                new TextButton("Tasks") { Name = "task", Style = ButtonStyle.Secondary, Active = false, Place = Place.TopRight(110, 44, 14 + 44 + 8, 12 + PanelGameStats.CardHeight + 66) },
+                // Under the date, clear of the side cards that stack at the right.
+                new TextButton("Tasks") { Name = "task", Style = ButtonStyle.Secondary, Active = false, Place = Place.TopLeft(120, 38, 14, 64) },
                 new Text { Name = "version", Role = TextRole.Caption, Color = t.InkFaint, Wrap = false, Place = Place.BottomLeft(200, 18, 4, 0) },
                 menu,
             },
