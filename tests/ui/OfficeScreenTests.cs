@@ -321,4 +321,27 @@ public sealed class OfficeScreenTests : IDisposable
         Assert.Equal(Cartridge.Core.Simulation.GameManagerState.Idle, manager.state);
         Assert.DoesNotContain(_office.Game.Problems, line => line.Contains("notification == null"));
     }
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(-1, false)]
+    public void ThePatchCommandShowsItsCostUntilThePatchRunsOutAndStartsThePatchWork(double untilAfterNow, bool offered)
+    {
+        var manager = _office.Game.Controller.gameManager;
+        manager.transitionToState(Cartridge.Core.Simulation.GameManagerState.Idle);
+        manager.pause(true, false);
+        var patch = new Cartridge.Rules.PatchDataType { gameName = "Beat Rocket", patchCost = 30000, patchAvailableUntil = manager.gameTime + untilAfterNow };
+        _office.Company.flags.patchData = patch;
+        _office.Game.Host.Click(new Vector2(400, 300));
+
+        var command = Main.activeMenuItems?.FirstOrDefault(b => b.butonId == "Develop patch ({0})");
+        Assert.Equal(offered, command != null);
+        if (!offered) return;
+        var ui = Cartridge.Core.Startup.SingleInjectPre.Instance.UI;
+        Assert.Equal(Loca.GetWithComment("Develop patch ({0})", "menu item").Replace("{0}", ui.getShortNumberString(30000)), command.Label);
+        command.Button.OnClick.Invoke();
+        Assert.Equal(0, patch.patchAvailableUntil);
+        Assert.False(Main.isMenuOpen());
+        Assert.Equal("patchGame", _office.Company.staff[0].currentResearch?.id);
+    }
 }
