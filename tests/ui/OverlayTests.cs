@@ -350,6 +350,22 @@ public sealed class OverlayTests : IDisposable
         Assert.False(Events.animationFindStaff.ActiveSelf);
     }
 
+    [Fact]
+    public void TheHireButtonStandsAtItsDesk()
+    {
+        var stage = Cartridge.Core.Startup.SingleInjectPre.Instance.VisualsManager.stage;
+        var desk = stage.GetTableTransformWorld(1, 0).Position;
+        var cam = stage.gameCamera.Cam;
+        var screen = cam.WorldToScreenPoint(desk);
+        var pixel = new System.Numerics.Vector2(screen.X, screen.Y);
+        Assert.False(Events.buttonFillPosition.RectTransform.ContainsScreenPoint(pixel));
+
+        Events.CreateHireButton(1, 0);
+        Assert.True(Events.IsHireButtonShown);
+        Assert.True(Events.buttonFillPosition.RectTransform.ContainsScreenPoint(pixel));
+        Assert.Equal(desk, Events.buttonPositionWorld);
+    }
+
     private WidgetSaleStatistics SettledCard(Game game)
     {
         Events.Sales.addLoadedSalesCard(game.id, game.title, 1, 10, new List<double> { 1, 2 }, 20, null, null);

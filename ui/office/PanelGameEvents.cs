@@ -342,18 +342,43 @@ public class PanelGameEvents : AbstractABVPanel
         if (_gameManager != null) _gameManager.fluencyTrendAchievement = false;
     }
 
-    /// <summary>The office view offers a free desk: the hire button shows for that slot.</summary>
+    [Inject(Optional = true)] private Cartridge.Office.NewStage _stage;
+    [Inject(Optional = true)] private Cartridge.Office.GameCamera _gameCamera;
+
+    /// <summary>The world position of the desk the hire button stands at.</summary>
+    public System.Numerics.Vector3 buttonPositionWorld;
+
+    /// <summary>The office view offers a free desk: the hire button shows at that desk.</summary>
     public void CreateHireButton(int level, int slot)
     {
         hireSlot = slot;
         buttonFillPosition?.GameObject.SetActive(true);
+        // A desk the level lacks puts the button at the world's origin.
+        buttonPositionWorld = _stage?.GetTableTransformWorld(level, slot)?.Position ?? System.Numerics.Vector3.Zero;
+        UpdateHireButtonPosition();
     }
 
     public void RemoveHireButton() => buttonFillPosition?.GameObject.SetActive(false);
 
-    /// <summary>The hire button sits at a fixed corner of the screen, so nothing moves with the office.</summary>
-    public void UpdatePositions()
+    /// <summary>Whenever the office view moves its overlays: the hire button and the ring follow their desk.</summary>
+    public void UpdatePositions() => UpdateHireButtonPosition();
+
+    private void UpdateHireButtonPosition()
     {
+        var cam = _gameCamera?.Cam;
+        var layer = officeLayer?.RectTransform;
+        if (cam == null || layer == null) return;
+        var screen = cam.WorldToScreenPoint(buttonPositionWorld);
+        if (!layer.ScreenPointToLocal(new System.Numerics.Vector2(screen.X, screen.Y), out var local)) return;
+        PlaceAt(buttonFillPosition?.RectTransform, local);
+        PlaceAt(animationFindStaff?.RectTransform, local);
+    }
+
+    private static void PlaceAt(RectTransform rect, System.Numerics.Vector2 local)
+    {
+        if (rect == null) return;
+        var centre = new System.Numerics.Vector2(0.5f);
+        rect.Set(centre, centre, centre, rect.SizeDelta, local);
     }
 
     public bool IsHireButtonShown => buttonFillPosition != null && buttonFillPosition.GameObject.ActiveSelf;
