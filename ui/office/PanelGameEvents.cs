@@ -3,6 +3,7 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Tools;
 using Cartridge.Office;
+using Cartridge.Rules;
 using Cartridge.UI.Framework;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
@@ -31,7 +32,6 @@ public class PanelGameEvents : AbstractABVPanel
     [Inject(Optional = true)] private GameManager _gameManager;
     [Inject(Optional = true)] private UIFacade _ui;
     [Inject(Optional = true)] private Sound _sound;
-    [Inject(Optional = true)] private ABV _abv;
 
     [Ui("office/hype")] public RectTransform hypeBox;
     [Ui("office/hype/text")] public RichTextUI hypePoints;
@@ -156,20 +156,22 @@ public class PanelGameEvents : AbstractABVPanel
         animationFindStaff?.SetActive(false);
         widgetTrendTopic?.GameObject.SetActive(false);
         buttonFillPosition?.OnClick.AddListener(() => OnButtonFillPosition(hireSlot));
-        if (_abv != null) _abv.Fired += OnGameEvent;
     }
 
-    // A loaded or new game brings its own products on the market: the cards are built again from their sales logs.
-    private void OnGameEvent(object sender, string key, object data)
-    {
-        if (key is ABV.eventKeys.saves.loaded or ABV.eventKeys.saves.newGame) RebuildSalesCards(_gameManager?.company);
-    }
-
-    /// <summary>Clears the sales cards and makes one for each game of the company still on the market.</summary>
+    /// <summary>Clears the sales cards and makes one for each own console and each game of the company still on the
+    /// market, with the values their weekly sales give them.</summary>
     public void RebuildSalesCards(Company company)
     {
         gameSalesContainer?.clearSalesCards();
         if (company == null || _ui == null) return;
+        foreach (var console in company.licencedPlatforms)
+        {
+            if (console == null || !console.isCustom) continue;
+            if (!(console.nextSalesCash > 0) && console.currentSalesCash != 0) continue;
+            _ui.addSalesCard(console.id, console.name, console.currentSalesCash, Cartridge.Rules.Sales.ConsolePotential(console), console.currentUnitsSold, -1,
+                console.salesCashLog, console.nextSalesCash, Cartridge.Rules.Sales.consoleUnitPrice, null, null, null);
+            if (console.currentSalesCash > 0) _ui.updateMaintenanceCard(console);
+        }
         foreach (var game in company.gameLog)
         {
             if (game.soldOut || game.flags.saleCancelled || game.salesCashLog.Count == 0) continue;
@@ -177,7 +179,6 @@ public class PanelGameEvents : AbstractABVPanel
                 game.salesCashLog, null, game.unitPrice, null, game.flags.mmo ? game.maintenanceLog : null, game.flags.royaltyRate);
         }
     }
-
 
     protected override void OnEnter(object onEnterParams)
     {
@@ -382,6 +383,9 @@ public class PanelGameEvents : AbstractABVPanel
     }
 
     public bool IsHireButtonShown => buttonFillPosition != null && buttonFillPosition.GameObject.ActiveSelf;
+
+    /// <summary>The desk the hire button offers.</summary>
+    public int HireSlot => hireSlot;
 
     private void OnButtonFillPosition(int slot)
     {

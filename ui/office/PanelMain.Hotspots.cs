@@ -17,7 +17,7 @@ public partial class PanelMain
     public const string tagAdvert = "advert";
     public const string tagAchievement = "achievement";
     public const string tagBailout = "adBailout";
-    public const string tagColoredEggs = "coloredEggs";
+    public const string tagColoredEggs = ABVEggAnimation.TagColoredEggs;
 
     /// <summary>Rewarded video offers are possible; worked out on every entry.</summary>
     public bool m_hasAd;
