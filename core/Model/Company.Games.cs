@@ -23,7 +23,15 @@ public partial class Company
     }
 
     /// <summary>A released game by id; the current and trashed games are not searched.</summary>
-    public Game getGameById(string id) => gameLog.FirstOrDefault(game => game.id == id);
+    // A loop, not a query: the sales cards look their games up every frame.
+    public Game getGameById(string id)
+    {
+        foreach (var game in gameLog)
+        {
+            if (game.id == id) return game;
+        }
+        return null;
+    }
 
     public bool isMMOInSale() => gameLog.Any(game =>
         game.flags.mmo && currentWeek > game.releaseWeek && game.currentSalesCash > 0 && !game.soldOut);

@@ -75,7 +75,12 @@ public partial class Game
         var company = _gameManager.company;
         if (!(company.currentWeek > releaseWeek)) return false;
         if (Company.getDate(releaseWeek).year <= company.getCurrentDate().year - 2) return false;
-        return !company.staff.Any(member => member.flags.postMortemGameId == id);
+        // A loop, not a query: the sales cards ask this every frame.
+        foreach (var member in company.staff)
+        {
+            if (member.flags.postMortemGameId == id) return false;
+        }
+        return true;
     }
 
     public string getGenreDisplayName()

@@ -42,9 +42,15 @@ public sealed class OfficeScreenTests : IDisposable
         Assert.Equal(panel.X + 400, menu.X, 1);
         Assert.Equal(panel.Y + panel.Height - 300, menu.Y + menu.Height, 1);
 
+        // The office's click filter lets clicks through its cut-outs only while no menu is open.
+        _office.Game.Host.Frame();
+        Assert.False(Main.IsRaycastCutterEnabled);
+
         _office.Game.Host.Click(new Vector2(700, 500));
         Assert.False(Main.isMenuOpen());
         Assert.False(manager.isPaused(true));
+        _office.Game.Host.Frame();
+        Assert.True(Main.IsRaycastCutterEnabled);
         _office.Game.Host.Click(new Vector2(700, 500));
         Assert.True(Main.isMenuOpen());
     }
@@ -106,6 +112,12 @@ public sealed class OfficeScreenTests : IDisposable
     {
         _office.Game.Controller.gameManager.autoSave();
         Assert.True(Main.IsSavingShown);
+        _office.Game.Host.RunFor(PanelMain.timeSavingOnScreen + 0.1);
+        Assert.False(Main.IsSavingShown);
+
+        // A screen opened while the sign shows does not leave it standing for the return.
+        _office.Game.Controller.gameManager.autoSave();
+        ReenterOffice();
         _office.Game.Host.RunFor(PanelMain.timeSavingOnScreen + 0.1);
         Assert.False(Main.IsSavingShown);
     }
@@ -308,5 +320,28 @@ public sealed class OfficeScreenTests : IDisposable
         Assert.Null(_office.Company.currentGame);
         Assert.Equal(Cartridge.Core.Simulation.GameManagerState.Idle, manager.state);
         Assert.DoesNotContain(_office.Game.Problems, line => line.Contains("notification == null"));
+    }
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(-1, false)]
+    public void ThePatchCommandShowsItsCostUntilThePatchRunsOutAndStartsThePatchWork(double untilAfterNow, bool offered)
+    {
+        var manager = _office.Game.Controller.gameManager;
+        manager.transitionToState(Cartridge.Core.Simulation.GameManagerState.Idle);
+        manager.pause(true, false);
+        var patch = new Cartridge.Rules.PatchDataType { gameName = "Beat Rocket", patchCost = 30000, patchAvailableUntil = manager.gameTime + untilAfterNow };
+        _office.Company.flags.patchData = patch;
+        _office.Game.Host.Click(new Vector2(400, 300));
+
+        var command = Main.activeMenuItems?.FirstOrDefault(b => b.butonId == "Develop patch ({0})");
+        Assert.Equal(offered, command != null);
+        if (!offered) return;
+        var ui = Cartridge.Core.Startup.SingleInjectPre.Instance.UI;
+        Assert.Equal(Loca.GetWithComment("Develop patch ({0})", "menu item").Replace("{0}", ui.getShortNumberString(30000)), command.Label);
+        command.Button.OnClick.Invoke();
+        Assert.Equal(0, patch.patchAvailableUntil);
+        Assert.False(Main.isMenuOpen());
+        Assert.Equal("patchGame", _office.Company.staff[0].currentResearch?.id);
     }
 }

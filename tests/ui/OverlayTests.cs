@@ -56,6 +56,47 @@ public sealed class OverlayTests : IDisposable
         Assert.False(Progress.IsVisible);
     }
 
+    [Fact]
+    public void ACashShakeCutShortByAScreenChangeLeavesTheCashInItsColourAndShakesAgainLater()
+    {
+        _office.Company.cash = 500;
+        Stats.updateStatusBar(_office.Company);
+        var home = Stats.cashContent.AnchoredPosition;
+        Stats.ShakeCashWidget();
+        _office.Game.Host.Frames(3);
+        Assert.True(Stats.IsCashShaking);
+        _office.Game.ChangeState(Cartridge.Core.States.GameStateMainMenu.staticStateName);
+        _office.Game.ChangeState(Cartridge.Core.States.GameStateMain.staticStateName);
+        _office.Game.Host.RunFor(PanelStats.buttonShakeDuration + 0.1);
+
+        Assert.False(Stats.IsCashShaking);
+        Assert.Equal(PanelStats.colorCashPositive, Stats.textCash.Color.WithAlpha(1));
+        Assert.Equal(home, Stats.cashContent.AnchoredPosition);
+        Stats.ShakeCashWidget();
+        Assert.True(Stats.IsCashShaking);
+    }
+
+    [Fact]
+    public void TheProjectCardAndTheOfficeLayerStayOffAFullScreenWithAHeaderAndReturnInTheOffice()
+    {
+        var card = SettledCard(ReleasedGame("f1"));
+        _office.Game.ChangeState(Cartridge.Core.States.GameStateDevelopmentStage.staticStateName);
+        _office.Game.Host.Frame();
+        Assert.True(Stats.IsVisible);
+        Assert.False(Stats.IsOffsetForCloseButton);
+        Assert.False(Progress.goContent.GameObject.ActiveInHierarchy);
+        Assert.False(Progress.transformResearchPoints.GameObject.ActiveInHierarchy);
+        Assert.False(card.GameObject.ActiveInHierarchy);
+        Assert.False(Events.cashLogRoot.GameObject.ActiveInHierarchy);
+
+        _office.Game.ChangeState(Cartridge.Core.States.GameStateMain.staticStateName);
+        _office.Game.Host.Frame();
+        Assert.True(Progress.goContent.GameObject.ActiveInHierarchy);
+        Assert.True(Progress.transformResearchPoints.GameObject.ActiveInHierarchy);
+        Assert.True(card.GameObject.ActiveInHierarchy);
+        Assert.True(Events.cashLogRoot.GameObject.ActiveInHierarchy);
+    }
+
     private static string ABVFormat(string key, string value) => Loca.Get(key).Replace("{0}", value);
 
     [Fact]
@@ -125,6 +166,26 @@ public sealed class OverlayTests : IDisposable
 
         _office.Game.Host.RunFor(PanelGameEvents.cashLogStayTime + 2 * PanelGameEvents.cashLogFadeDuration + PanelGameEvents.cashHeightResetDuration + 0.5);
         Assert.Empty(Events.usedCashLogWidgets);
+    }
+
+    [Fact]
+    public void PopUpsAndTheHypePulseRunOnThroughAScreenChange()
+    {
+        var company = _office.Company;
+        company.cashLog.Clear();
+        company.cashLog.Add(new CashLogEntry(1000, "A"));
+        Events.updateStatusBar(company);
+        Events.updateHypePoints(10);
+        Events.PulsateHype(40);
+        _office.Game.Host.Frames(2);
+        Assert.NotEqual(System.Numerics.Vector3.One, Events.hypeBox.LocalScale);
+        _office.Game.ChangeState(Cartridge.Core.States.GameStateMainMenu.staticStateName);
+        _office.Game.ChangeState(Cartridge.Core.States.GameStateMain.staticStateName);
+
+        _office.Game.Host.RunFor(PanelGameEvents.durationPulsateHype + 0.5);
+        Assert.Empty(Events.usedCashLogWidgets);
+        Assert.DoesNotContain(Events.cashLogWidgets, w => w.GameObject.ActiveSelf);
+        Assert.Equal(System.Numerics.Vector3.One, Events.hypeBox.LocalScale);
     }
 
     [Fact]
@@ -287,6 +348,22 @@ public sealed class OverlayTests : IDisposable
         manager.uiSettings.findStaffData = null;
         _office.Game.Host.Frame();
         Assert.False(Events.animationFindStaff.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheHireButtonStandsAtItsDesk()
+    {
+        var stage = Cartridge.Core.Startup.SingleInjectPre.Instance.VisualsManager.stage;
+        var desk = stage.GetTableTransformWorld(1, 0).Position;
+        var cam = stage.gameCamera.Cam;
+        var screen = cam.WorldToScreenPoint(desk);
+        var pixel = new System.Numerics.Vector2(screen.X, screen.Y);
+        Assert.False(Events.buttonFillPosition.RectTransform.ContainsScreenPoint(pixel));
+
+        Events.CreateHireButton(1, 0);
+        Assert.True(Events.IsHireButtonShown);
+        Assert.True(Events.buttonFillPosition.RectTransform.ContainsScreenPoint(pixel));
+        Assert.Equal(desk, Events.buttonPositionWorld);
     }
 
     private WidgetSaleStatistics SettledCard(Game game)

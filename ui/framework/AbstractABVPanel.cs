@@ -171,6 +171,33 @@ public abstract class AbstractABVPanel : AbstractUIPanel
         });
     }
 
+    /// <summary>
+    /// Whether a full screen with a header of its own is up beside this overlay. The overlays enter after the screen's
+    /// own panel, so on an overlay's entry the screen that is up is already switched on.
+    /// </summary>
+    protected bool IsFullScreenUp()
+    {
+        var parent = GameObject?.Transform.Parent;
+        if (parent == null) return false;
+        foreach (var child in parent.Children)
+        {
+            if (!child.GameObject.ActiveSelf) continue;
+            var panel = child.GameObject.GetComponent<AbstractABVPanel>();
+            if (panel == null || panel.WidgetPanelHeader == null || IsOverlay(panel.GetType())) continue;
+            return true;
+        }
+        return false;
+    }
+
+    private static bool IsOverlay(Type type)
+    {
+        foreach (var overlay in GameController.OverlayPanelTypes)
+        {
+            if (overlay == type) return true;
+        }
+        return false;
+    }
+
     /// <summary>Opens the main menu unless a message or the tutorial holds it.</summary>
     public virtual void OnButtonMainMenu()
     {

@@ -33,18 +33,19 @@ public class PanelGameEvents : AbstractABVPanel
     [Inject(Optional = true)] private UIFacade _ui;
     [Inject(Optional = true)] private Sound _sound;
 
-    [Ui("hype")] public RectTransform hypeBox;
-    [Ui("hype/text")] public RichTextUI hypePoints;
-    [Ui("cashlog/list")] public ItemList layoutCashLog;
-    [Ui("cashlog")] public RectTransform cashLogRoot;
-    [Ui("trend")] public WidgetButtonPopularTrend widgetTrendTopic;
-    [Ui("hire")] public Button buttonFillPosition;
-    [Ui("searching")] public GameObject animationFindStaff;
-    [Ui("searching/text")] public RichTextUI textSearching;
-    [Ui("searching/ring")] public UIImage searchRingFill;
-    [Ui("sales")] public RectTransform salesGrid;
-    [Ui("sales")] public WidgetGameSalesContainer gameSalesContainer;
+    [Ui("office/hype")] public RectTransform hypeBox;
+    [Ui("office/hype/text")] public RichTextUI hypePoints;
+    [Ui("office/cashlog/list")] public ItemList layoutCashLog;
+    [Ui("office/cashlog")] public RectTransform cashLogRoot;
+    [Ui("office/trend")] public WidgetButtonPopularTrend widgetTrendTopic;
+    [Ui("office/hire")] public Button buttonFillPosition;
+    [Ui("office/searching")] public GameObject animationFindStaff;
+    [Ui("office/searching/text")] public RichTextUI textSearching;
+    [Ui("office/searching/ring")] public UIImage searchRingFill;
+    [Ui("office/sales")] public RectTransform salesGrid;
+    [Ui("office/sales")] public WidgetGameSalesContainer gameSalesContainer;
     [Ui("console")] public RichTextUI textDebugConsole;
+    [Ui("office")] public GameObject officeLayer;
 
     private readonly System.Text.StringBuilder debugLog = new("Console started\n");
     private readonly List<string> debugLines = new();
@@ -59,45 +60,53 @@ public class PanelGameEvents : AbstractABVPanel
     {
         Children =
         {
-            new Box
-            {
-                Name = "hype", Color = t.Colour("yellowTint"), Active = false, Place = Place.TopRight(160, 36, 14, PanelGameStats.CardHeight + 20), CatchesPointer = false,
-                Children = { new Text { Name = "text", Role = TextRole.Label, Color = t.Colour("amberInk"), Align = RichTextAlignment.Center, Wrap = false } },
-            },
+            // The display layer over the office; it stays off while a full screen of its own is up.
             new Group
             {
-                Name = "cashlog", Place = Place.TopLeft(320, 240, 14, 130),
+                Name = "office",
                 Children =
                 {
+                    new Box
+                    {
+                        Name = "hype", Color = t.Colour("yellowTint"), Active = false, Place = Place.TopRight(160, 36, 14, PanelGameStats.CardHeight + 20), CatchesPointer = false,
+                        Children = { new Text { Name = "text", Role = TextRole.Label, Color = t.Colour("amberInk"), Align = RichTextAlignment.Center, Wrap = false } },
+                    },
+                    new Group
+                    {
+                        Name = "cashlog", Place = Place.TopLeft(320, 240, 14, 130),
+                        Children =
+                        {
+                            new ScrollList
+                            {
+                                Name = "list", Spacing = 4, Color = Color.Clear, Item = WidgetCashLog.Tree(t),
+                                Setup = go => go.GetComponent<UIImage>().RaycastTarget = false,
+                            },
+                        },
+                    },
+                    WidgetButtonPopularTrend.Tree(t),
+                    new TextButton("Hire Staff") { Name = "hire", Style = ButtonStyle.Primary, Active = false, Place = Place.BottomRight(210, t.ButtonHeight, 16, 16) },
+                    new Box
+                    {
+                        Name = "searching", Color = t.Surface, Active = false, Place = Place.BottomRight(210, t.ButtonHeight, 16, 16),
+                        Children =
+                        {
+                            new Box { Name = "ring", Color = t.Accent, CatchesPointer = false, Setup = go => Fill(go.GetComponent<UIImage>()) },
+                            new Text("Searching...") { Name = "text", Role = TextRole.Button, Align = RichTextAlignment.Center, Wrap = false },
+                        },
+                    },
                     new ScrollList
                     {
-                        Name = "list", Spacing = 4, Color = Color.Clear, Item = WidgetCashLog.Tree(t),
-                        Setup = go => go.GetComponent<UIImage>().RaycastTarget = false,
+                        Name = "sales", Horizontal = true, Spacing = t.Space(2), Color = Color.Clear,
+                        Place = Place.BottomLeft(900, WidgetSaleStatistics.openHeight, 14, 14),
+                        Item = WidgetSaleStatistics.Tree(t), Components = { typeof(WidgetGameSalesContainer) },
+                        Setup = go =>
+                        {
+                            // Clicks between the cards reach the office behind.
+                            go.GetComponent<UIImage>().RaycastTarget = false;
+                            var group = go.GetComponentInChildren<HorizontalLayoutGroup>(true);
+                            if (group != null) group.ChildAlignment = TextAnchor.LowerLeft;
+                        },
                     },
-                },
-            },
-            WidgetButtonPopularTrend.Tree(t),
-            new TextButton("Hire Staff") { Name = "hire", Style = ButtonStyle.Primary, Active = false, Place = Place.BottomRight(210, t.ButtonHeight, 16, 16) },
-            new Box
-            {
-                Name = "searching", Color = t.Surface, Active = false, Place = Place.BottomRight(210, t.ButtonHeight, 16, 16),
-                Children =
-                {
-                    new Box { Name = "ring", Color = t.Accent, CatchesPointer = false, Setup = go => Fill(go.GetComponent<UIImage>()) },
-                    new Text("Searching...") { Name = "text", Role = TextRole.Button, Align = RichTextAlignment.Center, Wrap = false },
-                },
-            },
-            new ScrollList
-            {
-                Name = "sales", Horizontal = true, Spacing = t.Space(2), Color = Color.Clear,
-                Place = Place.BottomLeft(900, WidgetSaleStatistics.openHeight, 14, 14),
-                Item = WidgetSaleStatistics.Tree(t), Components = { typeof(WidgetGameSalesContainer) },
-                Setup = go =>
-                {
-                    // Clicks between the cards reach the office behind.
-                    go.GetComponent<UIImage>().RaycastTarget = false;
-                    var group = go.GetComponentInChildren<HorizontalLayoutGroup>(true);
-                    if (group != null) group.ChildAlignment = TextAnchor.LowerLeft;
                 },
             },
             new Text { Name = "console", Role = TextRole.Caption, Active = false, Place = Place.Inset(300, 200, 300, 200) },
@@ -174,6 +183,9 @@ public class PanelGameEvents : AbstractABVPanel
     protected override void OnEnter(object onEnterParams)
     {
         base.OnEnter(onEnterParams);
+        // Hype, cash log, trend, hire button and sales cards belong over the office, not over a screen's own content.
+        bool show = !IsFullScreenUp();
+        if (officeLayer != null && officeLayer.ActiveSelf != show) officeLayer.SetActive(show);
     }
 
     protected override void OnUpdate()
@@ -211,7 +223,7 @@ public class PanelGameEvents : AbstractABVPanel
             if (widget == null) break;
             widget.SetCashLogEntry(entry, _ui);
             widget.SetHeight01(1);
-            StartRoutine(PlayCashLogWidget(widget));
+            StartScheduled(PlayCashLogWidget(widget));
         }
         double sum = company.cashLog.Sum(e => e.amount);
         if (Math.Abs(sum) > cashSoundThreshold) _sound?.playSoundOnce("cash", 0.2);
@@ -292,9 +304,17 @@ public class PanelGameEvents : AbstractABVPanel
         float start = _gameManager?.ConvertHypePointsForDisplay(additionalHypePoints) ?? (float)additionalHypePoints;
         pointsFromMarketingDifference = 0;
         pointsFromMarketingDifferenceStart = start;
-        StopRoutine("hypePulse");
-        StartRoutine(PulsateRoutine(), "hypePulse");
+        if (hypePulse != null) Runtime?.Routines.Stop(hypePulse);
+        hypePulse = StartScheduled(PulsateRoutine());
     }
+
+    private RoutineHandle hypePulse;
+
+    // Pop-ups and the hype pulse run on the scheduler itself, not on this panel: the overlays are switched off and on
+    // with every screen change, which would end a panel's own routines halfway and leave a pop-up or the pulse standing.
+    private RoutineHandle StartScheduled(System.Collections.IEnumerator routine) => Runtime?.Routines.Start(null, routine, tag: ScheduledTag);
+
+    private const string ScheduledTag = "gameEvents";
 
     private System.Collections.IEnumerator PulsateRoutine()
     {
@@ -323,18 +343,43 @@ public class PanelGameEvents : AbstractABVPanel
         if (_gameManager != null) _gameManager.fluencyTrendAchievement = false;
     }
 
-    /// <summary>The office view offers a free desk: the hire button shows for that slot.</summary>
+    [Inject(Optional = true)] private Cartridge.Office.NewStage _stage;
+    [Inject(Optional = true)] private Cartridge.Office.GameCamera _gameCamera;
+
+    /// <summary>The world position of the desk the hire button stands at.</summary>
+    public System.Numerics.Vector3 buttonPositionWorld;
+
+    /// <summary>The office view offers a free desk: the hire button shows at that desk.</summary>
     public void CreateHireButton(int level, int slot)
     {
         hireSlot = slot;
         buttonFillPosition?.GameObject.SetActive(true);
+        // A desk the level lacks puts the button at the world's origin.
+        buttonPositionWorld = _stage?.GetTableTransformWorld(level, slot)?.Position ?? System.Numerics.Vector3.Zero;
+        UpdateHireButtonPosition();
     }
 
     public void RemoveHireButton() => buttonFillPosition?.GameObject.SetActive(false);
 
-    /// <summary>The hire button sits at a fixed corner of the screen, so nothing moves with the office.</summary>
-    public void UpdatePositions()
+    /// <summary>Whenever the office view moves its overlays: the hire button and the ring follow their desk.</summary>
+    public void UpdatePositions() => UpdateHireButtonPosition();
+
+    private void UpdateHireButtonPosition()
     {
+        var cam = _gameCamera?.Cam;
+        var layer = officeLayer?.RectTransform;
+        if (cam == null || layer == null) return;
+        var screen = cam.WorldToScreenPoint(buttonPositionWorld);
+        if (!layer.ScreenPointToLocal(new System.Numerics.Vector2(screen.X, screen.Y), out var local)) return;
+        PlaceAt(buttonFillPosition?.RectTransform, local);
+        PlaceAt(animationFindStaff?.RectTransform, local);
+    }
+
+    private static void PlaceAt(RectTransform rect, System.Numerics.Vector2 local)
+    {
+        if (rect == null) return;
+        var centre = new System.Numerics.Vector2(0.5f);
+        rect.Set(centre, centre, centre, rect.SizeDelta, local);
     }
 
     public bool IsHireButtonShown => buttonFillPosition != null && buttonFillPosition.GameObject.ActiveSelf;

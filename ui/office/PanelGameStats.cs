@@ -134,11 +134,13 @@ public partial class PanelGameStats : AbstractABVPanel
         set => containerProgressBar?.GameObject.SetActive(value);
     }
 
-    // Nothing to show before a company exists (the start-up screens), while a screen with a close button is up, nor
-    // where the status overlay is hidden: the company is being founded there, or a screen fills the window.
+    // Nothing to show before a company exists (the start-up screens), while a screen with a close button is up,
+    // where the status overlay is hidden (the company is being founded there), nor over a full screen with its own
+    // header: the card would cover that screen's title.
     private void ApplyVisibility()
     {
-        bool show = _gameManager?.company != null && !isOffsetForContentPanel && gameController?.GetUIPanel<PanelStats>()?.IsVisible != false;
+        bool show = _gameManager?.company != null && !isOffsetForContentPanel && !coveredByScreen &&
+                    gameController?.GetUIPanel<PanelStats>()?.IsVisible != false;
         if (goContent != null && goContent.GameObject.ActiveSelf != show) goContent.GameObject.SetActive(show);
         if (transformResearchPoints != null && transformResearchPoints.GameObject.ActiveSelf != show) transformResearchPoints.GameObject.SetActive(show);
     }
@@ -184,9 +186,15 @@ public partial class PanelGameStats : AbstractABVPanel
     }
 
 
+    private bool coveredByScreen;
+
+    /// <summary>Whether the screen just entered is a full screen with a header of its own, which the card stays off.</summary>
+    public bool IsCoveredByScreen => coveredByScreen;
+
     protected override void OnEnter(object onEnterParams)
     {
         base.OnEnter(onEnterParams);
+        coveredByScreen = IsFullScreenUp();
         updateResearchPoints(_gameManager?.company?.researchPoints ?? 0);
     }
 

@@ -82,8 +82,10 @@ public partial class PanelMain
         RegisterCommand(Slot(7), "Staff List...", hint, null, OnButtonStaffList, () => n && company.currentLevel > 1, "icon_staff");
         RegisterCommand(Slot(8), "Game History...", hint, null, OnButtonGameHistory, () => n && company.gameLog.Count > 0, "icon_game_history");
         bool c = _gameManager != null && _gameManager.IsValidStaffForCharacterCommand(targetChar);
-        // The patch record carries no offer yet, so the patch command waits for one.
-        RegisterCommand(Slot(9), "Develop patch ({0})", hint, string.Empty, null, () => false, "icon_patch");
+        var patch = company.flags.patchData;
+        string patchCost = patch == null ? string.Empty : _ui?.getShortNumberString(patch.patchCost) ?? patch.patchCost.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        RegisterCommand(Slot(9), "Develop patch ({0})", hint, patchCost, OnButtonDevelopPatch,
+            () => c && patch != null && patch.patchAvailableUntil > (_gameManager?.gameTime ?? 0), "icon_patch");
         RegisterCommand(Slot(10), "Research...", hint, null, OnButtonResearch,
             () => c && company.researchEnabled && targetChar.canStartResearch(), "icon_research");
         RegisterCommand(Slot(11), "Generate game report...", hint, null, OnButtonGenerateGameReport,
@@ -280,6 +282,24 @@ public partial class PanelMain
         Click();
         if (_gameManager?.uiSettings != null && targetChar != null) _gameManager.uiSettings.selectedChar = targetChar.id;
         Queue(Notification.tagTraining);
+    }
+
+    [Inject(Optional = true)] private Training _training;
+
+    /// <summary>The patch of the last game: the staff member works it off as a training at the patch's cost.</summary>
+    private void OnButtonDevelopPatch()
+    {
+        var patch = _gameManager?.company?.flags.patchData;
+        if (_gameManager?.uiSettings != null && targetChar != null) _gameManager.uiSettings.selectedChar = targetChar.id;
+        Click();
+        var item = _training?.patchGame;
+        if (patch != null && item != null)
+        {
+            item.cost = patch.patchCost;
+            patch.patchAvailableUntil = 0;
+            _gameManager.doResearch(item, "training");
+        }
+        CloseAfterCommand();
     }
 
     private void OnButtonSendOnVacation()

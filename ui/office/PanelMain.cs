@@ -38,6 +38,7 @@ public partial class PanelMain : AbstractABVPanel
     [Inject(Optional = true)] private Cartridge.Core.Storage.DataStore _dataStore;
 
     [Ui("area")] public Button buttonMainArea;
+    [Ui("area")] public RaycastCutter buttonMainRaycastCutter;
     [Ui("menu")] public RectTransform rectLayoutMainCommands;
     [Ui("release")] public Button buttonFinishGame;
     [Ui("saving")] public GameObject goContainerSaving;
@@ -61,7 +62,7 @@ public partial class PanelMain : AbstractABVPanel
         {
             Children =
             {
-                new TextButton { Name = "area", Setup = go => go.GetComponent<UIImage>().Color = Color.Clear },
+                new TextButton { Name = "area", Components = { typeof(RaycastCutter) }, Setup = go => go.GetComponent<UIImage>().Color = Color.Clear },
                 new TextButton("Release game") { Name = "release", Style = ButtonStyle.Primary, Active = false, Place = Place.At(0.5f, 1, 260, t.ButtonHeight, 0, -90) },
                 new Box
                 {
@@ -69,7 +70,8 @@ public partial class PanelMain : AbstractABVPanel
                     Children = { new Text("Saving...") { Name = "text", Role = TextRole.Label, Align = RichTextAlignment.Center, Wrap = false } },
                 },
                 new TextButton { Name = "mainmenu", Symbol = "≡", Style = ButtonStyle.Accent, Place = Place.TopRight(44, 44, 14, 12 + PanelGameStats.CardHeight + 66) },
-                new TextButton("Tasks") { Name = "task", Style = ButtonStyle.Secondary, Active = false, Place = Place.TopRight(110, 44, 14 + 44 + 8, 12 + PanelGameStats.CardHeight + 66) },
+                // Under the date, clear of the side cards that stack at the right.
+                new TextButton("Tasks") { Name = "task", Style = ButtonStyle.Secondary, Active = false, Place = Place.TopLeft(120, 38, 14, 64) },
                 new Text { Name = "version", Role = TextRole.Caption, Color = t.InkFaint, Wrap = false, Place = Place.BottomLeft(200, 18, 4, 0) },
                 menu,
             },
@@ -121,6 +123,8 @@ public partial class PanelMain : AbstractABVPanel
         foreach (var button in buttonsMainCommands) button.GameObject.SetActive(false);
         activeMenuItems = null;
         Blur(false);
+        // Leaving the office ends the routine that would have hidden the saving sign.
+        goContainerSaving?.SetActive(false);
         if (_gameManager != null && !_gameManager.intoGameAchievement) _gameManager.intoGameAchievement = true;
         _gameManager?.SetStaffHighlighting(false);
         var company = _gameManager?.company;
@@ -150,9 +154,28 @@ public partial class PanelMain : AbstractABVPanel
         isUpdate_specialStaff = false;
     }
 
+    /// <summary>The main area's click filter, read by the office camera: on, clicks pass through its cut-outs.</summary>
+    public RaycastCutter RaycastCutter => buttonMainRaycastCutter;
+
+    public bool IsRaycastCutterEnabled
+    {
+        get => buttonMainRaycastCutter != null && buttonMainRaycastCutter.IsEnabled;
+        set
+        {
+            if (buttonMainRaycastCutter != null) buttonMainRaycastCutter.IsEnabled = value;
+        }
+    }
+
+    private bool wasTouching;
+
     protected override void OnUpdate()
     {
+        // Staff figures are highlighted while the pointer is held on the office.
+        bool touching = Runtime != null && Runtime.Input.PointerHeld;
+        if (touching != wasTouching) _gameManager?.SetStaffHighlighting(touching);
+        wasTouching = touching;
         base.OnUpdate();
+        IsRaycastCutterEnabled = !isMenuOpen();
         if (GameObject == null || !GameObject.ActiveInHierarchy) return;
         if (InputTools.IsBackDown) OnBackKey();
         var company = _gameManager?.company;

@@ -216,6 +216,8 @@ public class PanelStats : AbstractABVPanel
     protected override void OnEnter(object onEnterParams)
     {
         base.OnEnter(onEnterParams);
+        // The overlay is switched off and on with every screen change, which ends a shake in flight: it is ended here.
+        if (isShaking) EndShake();
         resetStatusBar();
     }
 
@@ -276,12 +278,20 @@ public class PanelStats : AbstractABVPanel
         if (textCash != null) textCash.Color = colorCashNegative;
         if (isShaking || cashContent == null) return;
         isShaking = true;
-        StartRoutine(Shake(cashContent, buttonShakeDuration, () =>
-        {
-            isShaking = false;
-            if (textCash != null) textCash.Color = CashColor;
-        }));
+        shakeHome = cashContent.AnchoredPosition;
+        StartRoutine(Shake(cashContent, buttonShakeDuration, EndShake));
     }
+
+    private System.Numerics.Vector2 shakeHome;
+
+    private void EndShake()
+    {
+        isShaking = false;
+        if (cashContent != null) cashContent.AnchoredPosition = shakeHome;
+        if (textCash != null) textCash.Color = CashColor;
+    }
+
+    public bool IsCashShaking => isShaking;
 
     /// <summary>Shakes a rect sideways for a duration of real time and puts it back where it was.</summary>
     internal static System.Collections.IEnumerator Shake(RectTransform rect, float duration, Action done)

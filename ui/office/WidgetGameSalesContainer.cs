@@ -243,9 +243,20 @@ public class WidgetGameSalesContainer : Component, ITickListener
         if (takeOff != null && takeOff.GameObject.ActiveSelf)
         {
             if (game != null) WidgetSaleStatistics.SetInteractable(takeOff, !game.flags.saleCancelled);
-            else if (company.licencedPlatforms?.FirstOrDefault(p => p != null && p.id == card.id) is { } platform)
-                WidgetSaleStatistics.SetInteractable(takeOff, !platform.saleCancelled);
+            else if (LicencedPlatform(card.id) is { } platform) WidgetSaleStatistics.SetInteractable(takeOff, !platform.saleCancelled);
         }
+    }
+
+    // Loops rather than queries: this runs every frame for every card.
+    private Cartridge.Rules.PlatformType LicencedPlatform(string id)
+    {
+        var platforms = company?.licencedPlatforms;
+        if (platforms == null) return null;
+        foreach (var platform in platforms)
+        {
+            if (platform != null && platform.id == id) return platform;
+        }
+        return null;
     }
 
     /// <summary>The first staff member free to write the report of a released game; none when the game cannot have one.</summary>
@@ -253,7 +264,11 @@ public class WidgetGameSalesContainer : Component, ITickListener
     {
         var game = company?.getGameById(id);
         if (game == null || !game.canDoPostMortem() || _gameManager == null) return null;
-        return company.staff.FirstOrDefault(m => _gameManager.IsValidStaffForCharacterCommand(m));
+        foreach (var member in company.staff)
+        {
+            if (_gameManager.IsValidStaffForCharacterCommand(member)) return member;
+        }
+        return null;
     }
 
     /// <summary>Writes the rank and units texts of every card on show, which makes the count-up visible.</summary>
