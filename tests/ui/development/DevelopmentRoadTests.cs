@@ -61,12 +61,7 @@ public sealed class DevelopmentRoadTests : IDisposable
 
     private bool In(string state) => _game.CurrentState == state;
 
-    private ScreenScript Retype(string field, string text)
-    {
-        _script.Click(field);
-        for (int i = 0; i < 40; i++) _script.Key(Key.Backspace);
-        return _script.Type(text);
-    }
+    private ScreenScript Retype(string field, string text) => DevelopmentScripts.Retype(_script, field, text);
 
     [Fact]
     public void AFirstGameGoesFromTheNewCompanyToItsReviewsAndIsSaved()

@@ -146,12 +146,18 @@ public static class DevelopmentScripts
         return script.Frames(1).Click(PathOf(entry.GameObject));
     }
 
+    /// <summary>Clicks into the field, clears it by the keyboard and types the text.</summary>
+    public static ScreenScript Retype(ScreenScript script, string field, string text)
+    {
+        script.Click(field);
+        for (int i = 0; i < 40; i++) script.Key(Key.Backspace);
+        return script.Type(text);
+    }
+
     /// <summary>A whole concept by the mouse: topic, genre, the first licensed platform, a feature, start.</summary>
     public static void DefineAndStart(ScreenScript script, PanelDevelopNewGame panel, string title)
     {
-        script.Click(Left + "name");
-        for (int i = 0; i < 40; i++) script.Key(Key.Backspace);
-        script.Type(title).Click(Left + "topic");
+        Retype(script, Left + "name", title).Click(Left + "topic");
         PickEntry(script, panel).Click(Left + "genres/genre0");
         PickEntry(script, panel).Click(Left + "platforms/platform0");
         PickEntry(script, panel, e => e.Content is PlatformType p && SingleInjectPre.Instance.GameManager.company.licencedPlatforms.Contains(p))
