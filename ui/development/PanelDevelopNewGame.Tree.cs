@@ -154,7 +154,8 @@ public partial class PanelDevelopNewGame
                     },
                     new Group
                     {
-                        Name = "lists", Flex = 1,
+                        // The saturation view slides in from the edge; what lies past it is not drawn.
+                        Name = "lists", Flex = 1, Components = { typeof(RectMask) },
                         Children =
                         {
                             new ScrollList

@@ -57,7 +57,8 @@ public sealed class ReviewCard : Component
         }
         return new Column
         {
-            Name = name, Flex = 1, Spacing = 6, Color = t.Surface, Padding = new RectOffset(Left: 12, Right: 12, Top: 12, Bottom: 12), Components = { typeof(ReviewCard) },
+            // Equal shares of the row, whatever each card shows yet.
+            Name = name, Width = 1, Flex = 1, Spacing = 6, Color = t.Surface, Padding = new RectOffset(Left: 12, Right: 12, Top: 12, Bottom: 12), Components = { typeof(ReviewCard) },
             Setup = go =>
             {
                 var card = go.GetComponent<ReviewCard>();
