@@ -119,6 +119,10 @@ public static class ManifestCatalog
             foreach (var (_, key) in OfficeLevels.Layers(lv)) Key(key, $"ResourceKeys.lvl{lv}");
             foreach (var (_, key) in OfficeLevels.DeskSprites(lv)) Key(key, $"ResourceKeys.lvl{lv}");
         }
+        Add("animations/EggProps", "data", Generator.EggCatalogueFile, "LevelEggsBuilder (the easter-egg props of the level templates)");
+        Add("animations/MonitorText", "data", Generator.MonitorTextFile, "MonitorTextTemplates (the text typed on the monitors)");
+        Add(Generator.MonitorGlyphs, "image", Generator.MonitorGlyphs + ".png", "MonitorTextTemplates (the monitor font)");
+        foreach (var egg in EggPainter.Names) Add("animations/eggs/" + egg, "image", "animations/eggs/" + egg + ".png", "EggPropCatalogue." + egg);
         Key("images/level1", "ResourceKeys.Level1");
         for (var lv = 2; lv <= 4; lv++) Key($"images/superb/level{lv}", $"ResourceKeys.Level{lv}");
         Key("images/superb/level4LockedLeft", "ResourceKeys.Level4LockedLeft");
