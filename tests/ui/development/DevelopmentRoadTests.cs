@@ -91,10 +91,10 @@ public sealed class DevelopmentRoadTests : IDisposable
         Assert.True(develop >= 0);
         _script.Frames(20).Click(DevelopmentScripts.PathOf(main.activeMenuItems[develop].GameObject)).Until(() => In(GameStateDevelopNewGame.staticStateName), 120).Frames(2);
         var concept = Panel<PanelDevelopNewGame>();
-        // Next stays shut on an unfinished concept: a click on it leaves the first page.
+        // Next stays shut on an unfinished concept: a click on it keeps the first page and points at the topic.
         Assert.False(concept.buttonNext.Interactable);
         _game.Host.Click(_script.CenterOf(Concept + "body/keys/next"));
-        _script.Frames(1).Expect(1, () => concept.page);
+        _script.Frames(1).Expect(1, () => concept.page).Expect(1, () => concept.topicButton.GameObject.GetComponent<Wobble>().pulses);
         _script.Click(DevelopmentScripts.ConceptRight + "sizes/medium").Expect("medium", () => Company.currentGame.gameSize);
         double beforeStart = Company.cash;
         DevelopmentScripts.DefineAndStart(_script, concept, "Star Courier");

@@ -149,8 +149,8 @@ public static class DevelopmentScripts
         return script.Type(text);
     }
 
-    /// <summary>A whole concept by the mouse: topic, genre, the first licensed platform, a feature, start.</summary>
-    public static void DefineAndStart(ScreenScript script, PanelDevelopNewGame panel, string title)
+    /// <summary>A concept by the mouse up to its second page: title, topic, genre, the first licensed platform, Next.</summary>
+    public static void DefineConcept(ScreenScript script, PanelDevelopNewGame panel, string title)
     {
         Retype(script, Left + "name", title).Click(Left + "topic");
         PickEntry(script, panel).Click(Left + "genres/genre0");
@@ -158,6 +158,12 @@ public static class DevelopmentScripts
         PickEntry(script, panel, e => e.Content is PlatformType p && SingleInjectPre.Instance.GameManager.company.licencedPlatforms.Contains(p))
             .Click(Screen + "body/keys/next")
             .Expect(2, () => panel.page);
+    }
+
+    /// <summary>A whole concept by the mouse: the first page, a feature, start.</summary>
+    public static void DefineAndStart(ScreenScript script, PanelDevelopNewGame panel, string title)
+    {
+        DefineConcept(script, panel, title);
         var feature = panel.featureList.Items.First();
         script.Click(PathOf(feature)).Click(Screen + "body/page2/keys/start");
     }
