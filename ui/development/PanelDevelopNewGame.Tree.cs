@@ -123,7 +123,7 @@ public partial class PanelDevelopNewGame
                         {
                             new Group { Name = "gap", Flex = 1 },
                             new TextButton(TextBack) { Name = "back", Width = 200 },
-                            new TextButton(TextStart) { Name = "start", Style = ButtonStyle.Primary, Width = 300, Components = { typeof(Wobble) } },
+                            new TextButton(TextStart) { Name = "start", Style = ButtonStyle.Primary, Width = 300, Components = { typeof(Wobble), typeof(ShutKeyClick) } },
                         },
                     },
                 },
@@ -135,7 +135,7 @@ public partial class PanelDevelopNewGame
                 {
                     new Text { Name = "page", Role = TextRole.Caption, Color = t.InkSoft, Flex = 1 },
                     new TextButton(TextCancel) { Name = "cancel", Width = 200 },
-                    new TextButton(TextNext) { Name = "next", Style = ButtonStyle.Primary, Width = 300 },
+                    new TextButton(TextNext) { Name = "next", Style = ButtonStyle.Primary, Width = 300, Components = { typeof(ShutKeyClick) } },
                 },
             },
             new Column
@@ -154,7 +154,8 @@ public partial class PanelDevelopNewGame
                     },
                     new Group
                     {
-                        Name = "lists", Flex = 1,
+                        // The saturation view slides in from the edge; what lies past it is not drawn.
+                        Name = "lists", Flex = 1, Components = { typeof(RectMask) },
                         Children =
                         {
                             new ScrollList

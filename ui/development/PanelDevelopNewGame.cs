@@ -106,6 +106,8 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         engineButton.OnClick.AddListener(OnButtonPickEngine);
         mmoToggle.OnValueChanged.AddListener(_ => OnButtonToggleMMO());
         buttonNext.OnClick.AddListener(OnButtonNext);
+        buttonNext.GameObject.GetComponent<ShutKeyClick>().onRefused = OnButtonNext;
+        buttonConfirm.GameObject.GetComponent<ShutKeyClick>().onRefused = OnButtonStartDevelopment;
         buttonCancel.OnClick.AddListener(OnButtonClose);
         buttonClose.OnClick.AddListener(OnButtonClose);
         pickerBack.OnClick.AddListener(() => { Click(); ClosePicker(); });

@@ -150,11 +150,8 @@ public class PanelReviews : AbstractABVPanel
     private void ResetScreen()
     {
         buttonConfirm.Interactable = false;
-        foreach (var card in cards)
-        {
-            card.ResetAnimation();
-            card.GameObject.SetActive(false);
-        }
+        // Empty cards keep their places, so the row does not shift as the reviews come in.
+        foreach (var card in cards) card.ResetAnimation();
         animationSpeedMod = 1;
         _clock = 0;
         _started = 0;

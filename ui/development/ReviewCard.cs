@@ -57,7 +57,8 @@ public sealed class ReviewCard : Component
         }
         return new Column
         {
-            Name = name, Flex = 1, Spacing = 6, Color = t.Surface, Padding = new RectOffset(Left: 12, Right: 12, Top: 12, Bottom: 12), Components = { typeof(ReviewCard) },
+            // Equal shares of the row, whatever each card shows yet.
+            Name = name, Width = 1, Flex = 1, Spacing = 6, Color = t.Surface, Padding = new RectOffset(Left: 12, Right: 12, Top: 12, Bottom: 12), Components = { typeof(ReviewCard) },
             Setup = go =>
             {
                 var card = go.GetComponent<ReviewCard>();
@@ -71,7 +72,7 @@ public sealed class ReviewCard : Component
                 new Text { Name = "score", Role = TextRole.Display, Height = 64, Align = RichTextAlignment.Center, Wrap = false },
                 new Text(TextTopScore) { Name = "top", Role = TextRole.Caption, Height = 18, Align = RichTextAlignment.Center, Active = false, Wrap = false },
                 stars,
-                new Text { Name = "text", Role = TextRole.Body, Flex = 1 },
+                new Text { Name = "text", Role = TextRole.Body, Flex = 1, Align = RichTextAlignment.TopLeft },
             },
         };
     }
@@ -111,8 +112,14 @@ public sealed class ReviewCard : Component
         ShowStars(0);
     }
 
-    /// <summary>Starts the card on a review: its outlet, its remark (both as the review holds them) and its score.</summary>
-    public void DoAnimate(Cartridge.Rules.ReviewType review) => DoAnimate(review?.reviewerName, review?.message, review?.score ?? 0, review?.extraScore ?? 0);
+    /// <summary>
+    /// Starts the card on a review: its outlet, its remark and its score. A remark was written in the language of its
+    /// day; one that is a text of the catalogue shows in the player's language now.
+    /// </summary>
+    public void DoAnimate(Cartridge.Rules.ReviewType review) =>
+        DoAnimate(InLanguage(review?.reviewerName), InLanguage(review?.message), review?.score ?? 0, review?.extraScore ?? 0);
+
+    private static string InLanguage(string text) => !string.IsNullOrEmpty(text) && Loca.Exists(text) ? Loca.Get(text) : text;
 
     public void DoAnimate(string magazine, string text, int score, int extraScore)
     {

@@ -53,14 +53,16 @@ public sealed class SubPanelTopicSaturation : Component
     /// <summary>Where the view sits: at the right edge of its parent, <see cref="startPos"/> showing only the tab.</summary>
     public float X => _rect?.AnchoredPosition.X ?? startPos;
 
-    public static Node Tree(Theme t, string name, float y)
+    /// <summary>The view at the right edge of its parent, <paramref name="bottom"/> up from the parent's foot.</summary>
+    public static Node Tree(Theme t, string name, float bottom)
     {
         var list = new Column { Name = "items", Flex = 1, Spacing = 6, Padding = new RectOffset(Left: 8, Right: 12, Top: 12, Bottom: 12) };
         for (int i = 0; i < ItemCount; i++) list.Children.Add(TopicSaturationItem.Tree(t, "item" + i));
         return new Row
         {
             Name = name, Color = t.Surface, Components = { typeof(SubPanelTopicSaturation) },
-            Place = new Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(0, 1), new Vector2(-endPos, 4 * 50 + 24), new Vector2(startPos, -y)),
+            // Low in the list, clear of the message cards at the top right.
+            Place = new Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(0, 0), new Vector2(-endPos, 4 * 50 + 24), new Vector2(startPos, bottom)),
             Children =
             {
                 new Column

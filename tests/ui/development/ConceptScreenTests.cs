@@ -99,7 +99,10 @@ public sealed class ConceptScreenTests : IDisposable
     [Fact]
     public void StartWithoutAFeatureShakesTheStartKey()
     {
-        Panel.OnButtonStartDevelopment();
+        DevelopmentScripts.DefineConcept(_script, Panel, "Beat Rocket");
+        Assert.False(Panel.buttonConfirm.Interactable);
+        _game.Host.Click(_script.CenterOf(Screen + "body/page2/keys/start"));
+        _script.Frames(1);
         Assert.Equal(1, Panel.buttonConfirm.GameObject.GetComponent<Wobble>().shakes);
         Assert.Equal(GameManagerState.GameDefinition, Manager.state);
     }

@@ -141,17 +141,29 @@ public static class DevelopmentScripts
         return script.Frames(1).Click(PathOf(entry.GameObject));
     }
 
-    /// <summary>A whole concept by the mouse: topic, genre, the first licensed platform, a feature, start.</summary>
-    public static void DefineAndStart(ScreenScript script, PanelDevelopNewGame panel, string title)
+    /// <summary>Clicks into the field, clears it by the keyboard and types the text.</summary>
+    public static ScreenScript Retype(ScreenScript script, string field, string text)
     {
-        script.Click(Left + "name");
+        script.Click(field);
         for (int i = 0; i < 40; i++) script.Key(Key.Backspace);
-        script.Type(title).Click(Left + "topic");
+        return script.Type(text);
+    }
+
+    /// <summary>A concept by the mouse up to its second page: title, topic, genre, the first licensed platform, Next.</summary>
+    public static void DefineConcept(ScreenScript script, PanelDevelopNewGame panel, string title)
+    {
+        Retype(script, Left + "name", title).Click(Left + "topic");
         PickEntry(script, panel).Click(Left + "genres/genre0");
         PickEntry(script, panel).Click(Left + "platforms/platform0");
         PickEntry(script, panel, e => e.Content is PlatformType p && SingleInjectPre.Instance.GameManager.company.licencedPlatforms.Contains(p))
             .Click(Screen + "body/keys/next")
             .Expect(2, () => panel.page);
+    }
+
+    /// <summary>A whole concept by the mouse: the first page, a feature, start.</summary>
+    public static void DefineAndStart(ScreenScript script, PanelDevelopNewGame panel, string title)
+    {
+        DefineConcept(script, panel, title);
         var feature = panel.featureList.Items.First();
         script.Click(PathOf(feature)).Click(Screen + "body/page2/keys/start");
     }

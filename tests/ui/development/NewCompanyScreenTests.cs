@@ -44,12 +44,7 @@ public sealed class NewCompanyScreenTests : IDisposable
 
     private PanelCreateNewCompany Panel => _game.Controller.GetUIPanel<PanelCreateNewCompany>();
 
-    private ScreenScript Retype(string field, string text)
-    {
-        _script.Click(Screen + field);
-        for (int i = 0; i < 40; i++) _script.Key(Key.Backspace);
-        return _script.Type(text);
-    }
+    private ScreenScript Retype(string field, string text) => DevelopmentScripts.Retype(_script, Screen + field, text);
 
     [Fact]
     public void FoundingACompanyWritesTheChoicesIntoTheCompanyAndSavesBeforeTheOffice()

@@ -30,7 +30,11 @@ public sealed class ReviewScreenTests : IDisposable
         _script = new ScreenScript(_game.Host);
     }
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose()
+    {
+        _game.Dispose();
+        Loca.SwitchLanguageAndReloadFromDisk(ExtendedSystemLanguage.English);
+    }
 
     private static GameManager Manager => SingleInjectPre.Instance.GameManager;
 
@@ -72,6 +76,18 @@ public sealed class ReviewScreenTests : IDisposable
         _script.Until(() => _game.CurrentState == GameStateMain.staticStateName);
         Assert.Equal(70000, game.totalSalesCash, 6);
         Assert.Empty(Manager.company.activeNotifications);
+    }
+
+    [Fact]
+    public void ARemarkOfTheCatalogueShowsInThePlayersLanguageAWrittenOneAsItWasWritten()
+    {
+        _game.Controller.SetLanguage("zh");
+        var game = Released(6, 6, 6, 6);
+        game.reviews[0].message = "Boring.";
+        game.reviews[1].message = "As dull as the name.";
+        _script.Until(() => Panel.cards.All(c => c.IsDone), 900)
+            .Expect("无聊。", () => _script.TextAt(Screen + "body/content/cards/review0/text"))
+            .Expect("As dull as the name.", () => _script.TextAt(Screen + "body/content/cards/review1/text"));
     }
 
     [Fact]
