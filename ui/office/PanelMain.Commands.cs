@@ -76,7 +76,8 @@ public partial class PanelMain
         RegisterCommand(Slot(6), "Find Publishing Deal...", hint, null, OnButtonFindPublishingDeal, () => n && i && company.flags.publishersEnabled, "icon_publishingdeal");
         RegisterCommand(Slot(7), "Staff List...", hint, null, OnButtonStaffList, () => n && company.currentLevel > 1, "icon_staff");
         RegisterCommand(Slot(8), "Game History...", hint, null, OnButtonGameHistory, () => n && company.gameLog.Count > 0, "icon_game_history");
-        bool c = _gameManager != null && _gameManager.IsValidStaffForCharacterCommand(targetChar);
+        // The staff commands need a member: a tap beside the figures offers the office's commands alone.
+        bool c = targetChar != null && _gameManager != null && _gameManager.IsValidStaffForCharacterCommand(targetChar);
         // The patch record carries no offer yet, so the patch command waits for one.
         RegisterCommand(Slot(9), "Develop patch ({0})", hint, string.Empty, null, () => false, "icon_patch");
         RegisterCommand(Slot(10), "Research...", hint, null, OnButtonResearch,

@@ -178,6 +178,8 @@ public partial class PanelMain : AbstractABVPanel
     public void OnButtonMainArea()
     {
         if (TimeInStateRealTime <= 0.1f) return;
+        // A drag moved the big office to another zone: letting go is no click on it.
+        if (_gameCamera != null && _gameCamera.WasDrag) return;
         if (gameController?.GetUIPanel<PanelNotifications>()?.IsNotificationVisible == true) return;
         OnClick(Runtime.Input.PointerPosition);
     }
