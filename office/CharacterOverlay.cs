@@ -108,6 +108,7 @@ public partial class CharacterOverlay : ITicker, IInitializable
                 screenAnimation.overlay = this;
                 addChild(screenAnimation);
                 screenAnimation.setAlpha(1);
+                MakeScreenText();
             }
         }
         typingAnimation = Make(factory, "typing");

@@ -378,9 +378,12 @@ public class NewStage : CachedComponentsBehaviour
 
     public GameObject InstantiateScreenAnimation(Company company)
     {
+        if (screenAnimations.Count == 0) screenAnimations.AddRange(MonitorTextTemplates.Build(Transform));
         int index = company.currentLevel - 1;
         if (index < 0 || index >= screenAnimations.Count || !screenAnimations[index]) return null;
-        return Runtime.Instantiate(screenAnimations[index]);
+        var copy = Runtime.Instantiate(screenAnimations[index]);
+        copy.Transform.Position = BitmapAnimationFactory.GetScreenOffset(company);
+        return copy;
     }
 
     public void SetAnimationObject(Transform anchor, Component target)

@@ -296,4 +296,14 @@ public partial class VisualsManager
         refreshHiringButtons();
         ui?.repositionBoostOverlays();
     }
+
+    /// <summary>Builds the office stage of the company's level again.</summary>
+    public void loadStage(bool reset)
+    {
+        if (stage) stage.LoadStage();
+    }
+
+    /// <summary>The figures in training show their training again.</summary>
+    [Placeholder("4 office view")]
+    public void refreshTrainingOverlays() => Placeholder.Hit("4 office view");
 }

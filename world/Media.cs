@@ -109,4 +109,12 @@ public class Media
     {
         Placeholder.Hit("7 world");
     }
+
+    /// <summary>Queues the stories of a company that moved to the technology park.</summary>
+    [Placeholder("7 world")]
+    public void createLevel2Notifications(Company company) => Placeholder.Hit("7 world");
+
+    /// <summary>Queues the stories of a company that moved to its headquarters.</summary>
+    [Placeholder("7 world")]
+    public void createLevel4Notifications(Company company) => Placeholder.Hit("7 world");
 }

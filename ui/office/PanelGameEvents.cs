@@ -41,6 +41,7 @@ public class PanelGameEvents : AbstractABVPanel
     [Ui("hire")] public Button buttonFillPosition;
     [Ui("searching")] public GameObject animationFindStaff;
     [Ui("searching/text")] public RichTextUI textSearching;
+    [Ui("searching/ring")] public UIImage searchRingFill;
     [Ui("sales")] public RectTransform salesGrid;
     [Ui("sales")] public WidgetGameSalesContainer gameSalesContainer;
     [Ui("console")] public RichTextUI textDebugConsole;
@@ -348,12 +349,33 @@ public class PanelGameEvents : AbstractABVPanel
         var company = _gameManager?.company;
         if (company == null) return;
         if (company.maxStaff == 1) return;
-        gameController?.ChangeStateNoFade(Cartridge.Core.States.GameStateFindStaff.staticStateName, slot);
+        if (_ui != null && _ui.isStaffSearchInProgress()) return;
+        _ui?.showFindStaffWindow(slot);
     }
 
-    // The staff search's progress ring waits for the search record of the hiring screens; until then it stays hidden.
+    /// <summary>The staff search's share of its weeks passed, 0..1; none while no search runs.</summary>
+    public double? SearchProgress()
+    {
+        var search = _gameManager?.uiSettings?.findStaffData;
+        var company = _gameManager?.company;
+        if (search == null || company == null || _ui == null || !_ui.isStaffSearchInProgress()) return null;
+        double span = search.targetWeek - search.startWeek;
+        if (span <= 0) return company.currentWeek >= search.targetWeek ? 1 : 0;
+        return Math.Clamp((company.currentWeek - search.startWeek) / span, 0, 1);
+    }
+
+    // The ring over the hire button fills while a search runs, and stands in for the button meanwhile.
     private void UpdateSearchRing()
     {
-        if (animationFindStaff != null && animationFindStaff.ActiveSelf && _gameManager?.company == null) animationFindStaff.SetActive(false);
+        if (animationFindStaff == null) return;
+        if (SearchProgress() is not { } progress)
+        {
+            if (animationFindStaff.ActiveSelf) animationFindStaff.SetActive(false);
+            return;
+        }
+        bool visible = progress > 0 && progress < 1;
+        if (animationFindStaff.ActiveSelf != visible) animationFindStaff.SetActive(visible);
+        if (progress > 0 && searchRingFill != null) searchRingFill.FillAmount = (float)progress;
+        if (visible && buttonFillPosition != null && buttonFillPosition.GameObject.ActiveSelf) buttonFillPosition.GameObject.SetActive(false);
     }
 }
