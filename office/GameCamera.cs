@@ -227,6 +227,15 @@ public class GameCamera : CachedComponentsBehaviour
         return panel && panel.IsVisible;
     }
 
+    /// <summary>Screen pixels the pointer travelled in the current or last touch.</summary>
+    public float dragDistance;
+
+    /// <summary>Pointer travel, in screen pixels, beyond which a touch moved the office and is no tap on it.</summary>
+    public const float TapTravel = 12;
+
+    /// <summary>Whether the current or last touch dragged the office, so its release is no click on the office.</summary>
+    public bool WasDrag => IsCanDragCamera() && dragDistance > TapTravel;
+
     /// <summary>Whether the office screen's context menu is open; nothing is dragged then.</summary>
     public Func<bool> isMenuOpen = () => false;
 
@@ -240,6 +249,7 @@ public class GameCamera : CachedComponentsBehaviour
             if (!wasTouchingLastFrame && touching)
             {
                 touchPosHistoryRelative.Clear();
+                dragDistance = 0;
                 isTouchValid = isRaycastLocationValid(input.PointerPosition);
                 if (isTouchValid) posCameraTargetX = CamPositionX;
             }
@@ -249,6 +259,7 @@ public class GameCamera : CachedComponentsBehaviour
                 posCameraTargetX += cam.ScreenToWorldPoint(Vector3.Zero).X - cam.ScreenToWorldPoint(delta).X;
                 touchPosHistoryRelative.Add(new TouchSample { touchPosXRelative = pointer.X / cam.PixelWidth, time = (float)Runtime.Time.Time });
                 CamPosXScreenDelta = delta.X;
+                dragDistance += Math.Abs(delta.X) + Math.Abs(delta.Y);
                 if (touchPosHistoryRelative.Count > touchHistorySize) touchPosHistoryRelative.RemoveAt(0);
             }
             if (!touching && wasTouchingLastFrame && isTouchValid) Release();

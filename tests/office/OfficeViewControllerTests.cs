@@ -123,6 +123,35 @@ public class OfficeViewControllerTests
         Assert.Same(figure, Assert.Single(Stage.children));
     }
 
+    [Fact]
+    public void ATapOpensTheMenuButADragAcrossTheBigOfficeSettlesOnTheResearchLabWithoutIt()
+    {
+        using var game = NewGame();
+        var company = Services.GameManager.company;
+        company.currentLevel = 4;
+        company.flags.hwLabUnlocked = company.flags.rndLabUnlocked = true;
+        company.notifications.Clear();
+        company.activeNotifications.Clear();
+        Services.VisualsManager.reset();
+        game.ChangeState(Cartridge.Core.States.GameStateMain.staticStateName);
+        game.Host.Frames(30);
+        var camera = Services.GameCamera;
+        var panel = game.Controller.GetUIPanel<PanelMain>();
+        Assert.Equal(Stage.GetZoneCenter(1).Position.X, camera.CamPositionX, 3);
+        // A tap opens the office's menu; the back key closes it.
+        game.Host.Click(new System.Numerics.Vector2(400, 500));
+        Assert.True(panel.isMenuOpen());
+        game.Host.PressKey(Kestrune.Engine.Key.Escape);
+        Assert.False(panel.isMenuOpen());
+        game.Host.Frames(5);
+
+        game.Host.Drag(new System.Numerics.Vector2(120, 330), new System.Numerics.Vector2(1240, 330), 16);
+        game.Host.Frames(120);
+        Assert.False(panel.isMenuOpen());
+        Assert.Equal(2, company.flags.currentZone);
+        Assert.Equal(Stage.GetZoneCenter(2).Position.X, camera.CamPositionX, 2);
+    }
+
     [Theory]
     [InlineData(1, new int[0], null)]
     [InlineData(2, new[] { 1, 2, 4 }, 3)]

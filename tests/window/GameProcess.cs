@@ -83,10 +83,10 @@ public sealed class GameProcess : IDisposable
         return (p.ExitCode, output + error.Result);
     }
 
-    /// <summary>Starts the host and waits for its window.</summary>
-    public static GameProcess Start(string args = "")
+    /// <summary>Starts the host and waits for its window; over a data folder of the caller's (removed on dispose) or a new one.</summary>
+    public static GameProcess Start(string args = "", string dataDir = null)
     {
-        string data = Path.Combine(Path.GetTempPath(), "cartridge-wt-" + Guid.NewGuid().ToString("N"));
+        string data = dataDir ?? Path.Combine(Path.GetTempPath(), "cartridge-wt-" + Guid.NewGuid().ToString("N"));
         var start = StartInfo($"\"{HostDll}\" --data-dir \"{data}\" --commands {args}");
         start.RedirectStandardInput = true;
         var p = Process.Start(start)!;
@@ -128,6 +128,28 @@ public sealed class GameProcess : IDisposable
         Sync();
         Run("xdotool", "mousedown 1");
         Sync();
+        Run("xdotool", "mouseup 1");
+        Sync();
+    }
+
+    /// <summary>A mouse drag between two window positions in even steps, the button held throughout.</summary>
+    public void Drag(int fromX, int fromY, int toX, int toY, int steps = 12, Action whileHeld = null)
+    {
+        Run("xdotool", $"mousemove --window {WindowId} {fromX} {fromY}");
+        Sync();
+        Run("xdotool", "mousedown 1");
+        Sync();
+        // Moves relative to the pointer: absolute moves while a button is held do not reach the host on the test display.
+        int x = fromX, y = fromY;
+        for (int i = 1; i <= steps; i++)
+        {
+            int nextX = fromX + (toX - fromX) * i / steps, nextY = fromY + (toY - fromY) * i / steps;
+            Run("xdotool", $"mousemove_relative --sync -- {nextX - x} {nextY - y}");
+            (x, y) = (nextX, nextY);
+            Thread.Sleep(30);
+        }
+        Sync();
+        whileHeld?.Invoke();
         Run("xdotool", "mouseup 1");
         Sync();
     }

@@ -81,7 +81,8 @@ public partial class PanelMain
         RegisterCommand(Slot(6), "Find Publishing Deal...", hint, null, OnButtonFindPublishingDeal, () => n && i && company.flags.publishersEnabled, "icon_publishingdeal");
         RegisterCommand(Slot(7), "Staff List...", hint, null, OnButtonStaffList, () => n && company.currentLevel > 1, "icon_staff");
         RegisterCommand(Slot(8), "Game History...", hint, null, OnButtonGameHistory, () => n && company.gameLog.Count > 0, "icon_game_history");
-        bool c = _gameManager != null && _gameManager.IsValidStaffForCharacterCommand(targetChar);
+        // The staff commands need a member: a tap beside the figures offers the office's commands alone.
+        bool c = targetChar != null && _gameManager != null && _gameManager.IsValidStaffForCharacterCommand(targetChar);
         var patch = company.flags.patchData;
         string patchCost = patch == null ? string.Empty : _ui?.getShortNumberString(patch.patchCost) ?? patch.patchCost.ToString(System.Globalization.CultureInfo.InvariantCulture);
         RegisterCommand(Slot(9), "Develop patch ({0})", hint, patchCost, OnButtonDevelopPatch,

@@ -233,6 +233,8 @@ public partial class PanelMain : AbstractABVPanel
         var pointer = Runtime.Input.PointerPosition;
         if (RouteHotspot(HotspotAt(pointer))) return;
         if (TimeInStateRealTime <= 0.1f) return;
+        // A drag moved the big office to another zone: letting go is no click on it.
+        if (_gameCamera != null && _gameCamera.WasDrag) return;
         if (gameController?.GetUIPanel<PanelNotifications>()?.IsNotificationVisible == true) return;
         OnClick(pointer);
     }
