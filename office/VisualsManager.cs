@@ -10,7 +10,7 @@ using Cartridge.Core.Placeholders;
 namespace Cartridge.Office;
 
 /// <summary>The office view controller: one figure per staff member at its desk, the point counters the bubbles fly to.</summary>
-public class VisualsManager
+public partial class VisualsManager
 {
     public GameStatusBar gameStatusBar = new();
 
@@ -205,6 +205,7 @@ public class VisualsManager
         }
         _figures.Clear();
         reloadAllCharacters();
+        refreshTrainingOverlays();
     }
 
     /// <summary>A figure for every staff member, made where missing, each showing its pending points again.</summary>
