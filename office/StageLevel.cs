@@ -206,10 +206,8 @@ public class StageLevel : CachedComponentsBehaviour
         return Runtime?.Resources?.LoadSprite("icons/" + name);
     }
 
-    public string GameConsole
-    {
-        set { }
-    }
+    /// <summary>The picture of the console on the hardware lab's pedestal, as the view controller chose it.</summary>
+    public string GameConsole { get; set; }
 
     public void UpdateCompanyName(bool flatStyle)
     {

@@ -151,7 +151,7 @@ public static class ManifestCatalog
         foreach (var s in new[] { "money", "contracts" }) Icon("icon_shop_" + s, "GameConfig.GetShopSprite");
         foreach (var s in new[] { "nobuy", "over" }) Icon("icon_bank_" + s, "GameConfig.GetBankSprite");
         foreach (var s in new[] { "trash", "default" }) Icon("button_" + s, "GameConfig.GetBankBtnSprite");
-        foreach (var s in new[] { "up1", "up2", "up3", "down1", "down2" }) Icon("icon_sale_" + s, "GameConfig.GetSaleSprite");
+        foreach (var s in new[] { "up1", "up2", "up3", "down1", "down2", "down3" }) Icon("icon_sale_" + s, "GameConfig.GetSaleSprite");
         foreach (var s in new[] { "good", "gen", "bad", "null" }) Icon("icon_report_" + s, "GameConfig.GetTopicGenreWeight");
         foreach (var s in new[] { "copper", "silver", "gold" }) Icon("overlay_topic_" + s, "GameConfig.GetTopicRaritySprite");
         for (var i = 0; i <= 5; i++) Icon("envelope_" + i, "GameConfig.GetLevelAdSprite (StageLevel.SetAdInfo)");
