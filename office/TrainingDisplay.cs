@@ -12,12 +12,12 @@ namespace Cartridge.Office;
 public class TrainingDisplay : CachedComponentsBehaviour
 {
     public const double GainSeconds = 1.4;
-    public const float GainRise = 0.7f;
+    public const float GainRise = 0.45f;
     private const int SortingOrder = 6000;
     private const float IconScale = 0.42f;
-    private static readonly Vector3 CategoryPlace = new(0.62f, 1.25f, 0);
-    private static readonly Vector3 GainPlace = new(0.62f, 0.75f, 0);
-    private static readonly Color GainColour = Color.FromBytes(0x5C, 0xF2, 0xA8);
+    private static readonly Vector3 CategoryPlace = new(0.62f, 1.38f, 0);
+    private static readonly Vector3 GainPlace = new(0.62f, 0.55f, 0);
+    private static readonly Color GainColour = Color.FromBytes(0x0F, 0x8F, 0x4A);
 
     public SpriteRenderer categoryIcon;
     public MonitorFont font;
@@ -72,11 +72,11 @@ public class TrainingDisplay : CachedComponentsBehaviour
         iconRenderer.Sprite = data.icon;
         iconRenderer.SortingOrder = SortingOrder + 1;
         var label = new GameObject("points", root.Transform);
-        label.Transform.LocalPosition = new Vector3(0.22f, 0.1f, 0);
+        label.Transform.LocalPosition = new Vector3(0.24f, 0.14f, 0);
         var text = label.AddComponent<MonitorText>();
         text.font = font;
-        text.cellWidth = 0.1f;
-        text.lineHeight = 0.18f;
+        text.cellWidth = 0.14f;
+        text.lineHeight = 0.25f;
         text.Text = "+" + Math.Round(data.valueBonus).ToString(System.Globalization.CultureInfo.InvariantCulture);
         text.VisibleCharacters = text.Text.Length;
         text.lineColors.Add(GainColour);
