@@ -407,18 +407,6 @@ public partial class CharacterOverlay : ITicker, IInitializable
 
     private float CanvasScale => PointsLayer ? PointsLayer.canvasScale : 1;
 
-    public void startResearching()
-    {
-        UpdatePositionWidgetCharacterOverlay();
-    }
-
-    public void finishResearching()
-    {
-        if (widgetCharacterOverlay == null) return;
-        if (widgetCharacterOverlay.IconState is CharacterIconState.Research or CharacterIconState.Train or CharacterIconState.GameReport)
-            widgetCharacterOverlay.IconState = CharacterIconState.None;
-    }
-
     /// <summary>The status widget follows the figure; the widget is the office screen's.</summary>
     [Placeholder("8 office screen")]
     public void UpdatePositionWidgetCharacterOverlay() => Placeholder.Hit("8 office screen");

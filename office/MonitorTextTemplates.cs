@@ -36,6 +36,20 @@ public class MonitorTextTemplates
         public string color;
     }
 
+    [ThreadStatic] private static (Kestrune.Engine.Resources.ResourceLoader Loader, MonitorFont Font) _font;
+
+    /// <summary>The monitor font of these resources, read once; none when its asset is missing.</summary>
+    public static MonitorFont Font(Kestrune.Engine.Resources.ResourceLoader resources)
+    {
+        if (resources == null) return null;
+        if (ReferenceEquals(_font.Loader, resources)) return _font.Font;
+        var text = resources.LoadText(Asset);
+        var set = text == null ? null : Parse(text.Text, out _);
+        var font = set != null && set.glyphs.Load(resources) ? set.glyphs : null;
+        _font = (resources, font);
+        return font;
+    }
+
     public static MonitorTextTemplates Parse(string json, out string problem)
     {
         problem = null;

@@ -17,6 +17,7 @@ public class OfficeLevelLayout
     public List<Zone> zones = new();
     public List<Prop> props = new();
     public List<Egg> eggs = new();
+    public Envelope envelope;
     public Point spritePivot = new();
 
     /// <summary>The layout of the level from its asset text; none, with the reason, when it cannot be read.</summary>
@@ -113,6 +114,17 @@ public class OfficeLevelLayout
         public string found;
         public List<int> windows = new();
         public string pictures;
+    }
+
+    /// <summary>The advert envelope: where it floats and the range of room rows it bobs between, at a speed in world units a second.</summary>
+    public class Envelope
+    {
+        public float x;
+        public float y;
+        public float top;
+        public float bottom;
+        public float speed = 1;
+        public int sortingOrder;
     }
 
     public class Point

@@ -2,7 +2,10 @@ using System.Numerics;
 using Cartridge.Core.Config;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
+using System.Globalization;
+using Cartridge.Core.Saves;
 using Cartridge.Core.Storage;
+using Cartridge.Services.Adverts;
 using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Rendering;
@@ -22,6 +25,7 @@ public class StageLevel : CachedComponentsBehaviour
     public List<StageLevelZone> zones = new();
     public SpriteRenderer envelopeSprite;
     public SpriteRenderer envelopeNumSprite;
+    public AdReviewDatas adDatas;
     public List<ABVEggAnimation> eggAnimas = new();
     public SingleInjectPre singleInjectPre;
     public GameCamera gameCamera;
@@ -182,12 +186,24 @@ public class StageLevel : CachedComponentsBehaviour
         }
     }
 
-    /// <summary>The advert envelope shows the records of the advert level; without records it shows level 0.</summary>
+    /// <summary>The advert envelope: the envelope picture and the number of the player's advert level.</summary>
     public void SetAdInfo()
     {
-        if (!gameConfig) return;
-        if (envelopeSprite) envelopeSprite.Sprite = gameConfig.GetLevelAdSprite("0");
-        if (envelopeNumSprite) envelopeNumSprite.Sprite = gameConfig.GetLevelAdNumSprite("0");
+        var record = GetAdExLevel(dataStore?.settings?.adRewardSys_adLvel ?? new SettingsType().adRewardSys_adLvel);
+        string envelope = record.envelopeLevel.ToString(CultureInfo.InvariantCulture);
+        string number = record.leve1.ToString(CultureInfo.InvariantCulture);
+        if (envelopeSprite) envelopeSprite.Sprite = Icon("envelope_" + envelope, () => gameConfig.GetLevelAdSprite(envelope));
+        if (envelopeNumSprite) envelopeNumSprite.Sprite = Icon(number, () => gameConfig.GetLevelAdNumSprite(number));
+    }
+
+    /// <summary>The first advert-level record of that level; a record of zeros when there is none.</summary>
+    public AdReviewDataType GetAdExLevel(int adEx) => adDatas?.GetLevel(adEx) ?? new AdReviewDataType();
+
+    // The configuration's sprite when it holds one by that name, else the generated icon of that name.
+    private Sprite Icon(string name, Func<Sprite> configured)
+    {
+        if (gameConfig && gameConfig.nameToSpriteMap.ContainsKey(name)) return configured();
+        return Runtime?.Resources?.LoadSprite("icons/" + name);
     }
 
     /// <summary>The picture of the console on the hardware lab's pedestal, as the view controller chose it.</summary>

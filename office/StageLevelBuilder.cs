@@ -50,6 +50,7 @@ public sealed class StageLevelBuilder
         BuildZones(root.Transform, level);
         if (sheets != null && makeProp != null) BuildProps(root.Transform, level, sheets, makeProp);
         LevelEggsBuilder.Build(_layout, root.Transform, level);
+        LevelEnvelopeBuilder.Build(_layout, root.Transform, level);
         root.AddComponent<ImageResources>();
         return level;
     }

@@ -17,10 +17,12 @@ public class TuBiaoAnim : CachedComponentsBehaviour
     public float speed = 1;
     public int level = 1;
     public bool isUp;
+    private StageLevel _level;
 
     protected override void OnUpdate()
     {
-        var company = gameManager?.company;
+        // An icon of a level template is made outside the container: it takes the level's game manager.
+        var company = (gameManager ?? (_level ??= GetComponentInParent<StageLevel>())?.gameManager)?.company;
         if (company == null || company.currentLevel != level) return;
         var moved = target ? target : Transform;
         float dt = (float)Runtime.Time.DeltaTime;

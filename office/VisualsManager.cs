@@ -186,6 +186,7 @@ public partial class VisualsManager
     {
         RemoveAllFigures();
         reloadAllCharacters();
+        refreshTrainingOverlays();
         refreshHiringButtons();
     }
 
@@ -302,8 +303,4 @@ public partial class VisualsManager
     {
         if (stage) stage.LoadStage();
     }
-
-    /// <summary>The figures in training show their training again.</summary>
-    [Placeholder("4 office view")]
-    public void refreshTrainingOverlays() => Placeholder.Hit("4 office view");
 }

@@ -70,9 +70,10 @@ public partial class Character
         return updates;
     }
 
-    // The office figure shows each gain before it applies it; without a figure (headless) the gains apply at once.
+    // The office figure shows each gain before it applies it; without a figure that does (headless) the gains apply at once.
     private void ShowTrainingProgress(List<UpdateFactorType> updates)
     {
+        if (Figure(true)?.animateTrainingProgress(updates) == true) return;
         foreach (var update in updates) applyTrainingUpdate(update);
     }
 

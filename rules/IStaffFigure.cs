@@ -38,4 +38,7 @@ public interface IStaffFigure
 
     /// <summary>Credits a point dropped while still pending: its bubble never arrived.</summary>
     void creditOverdue(SpawnedPoint point);
+
+    /// <summary>Shows a training step's gains and applies them once shown; false when the figure leaves them to the member.</summary>
+    bool animateTrainingProgress(List<UpdateFactorType> updates);
 }

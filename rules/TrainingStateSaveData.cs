@@ -1,7 +1,8 @@
 namespace Cartridge.Rules;
 
-/// <summary>A running training animation: when it was scheduled, in game time.</summary>
+/// <summary>A running training animation: when it was scheduled, in game time, and the gains still to land.</summary>
 public class TrainingStateSaveData
 {
     public double start;
+    public List<UpdateFactorType> updates;
 }

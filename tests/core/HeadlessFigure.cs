@@ -61,6 +61,9 @@ public sealed class HeadlessFigure : IStaffFigure
 
     public void creditOverdue(SpawnedPoint point) => Credit(point.type);
 
+    /// <summary>Headless runs apply the gains at once.</summary>
+    public bool animateTrainingProgress(List<UpdateFactorType> updates) => false;
+
     // As the office's bubbles: only a point still pending counts (one dropped as overdue was counted then).
     private void Arrive(int id, string type)
     {

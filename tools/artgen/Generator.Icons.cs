@@ -50,7 +50,7 @@ public sealed partial class Generator
             using var grey = new SKPaint { Color = new SKColor(0xF1, 0xE9, 0xDC, 120), BlendMode = SKBlendMode.SrcATop };
             c.DrawRect(0, 0, IconSize, IconSize, grey);
         }
-        else if (name.StartsWith("envelope_", StringComparison.Ordinal)) icons.Badge(c, IconSize, "envelope_" + name, null, "envelope");
+        else if (name.StartsWith("envelope_", StringComparison.Ordinal)) Envelope(c, int.Parse(name["envelope_".Length..]));
         else if (name.Length <= 2 && char.IsDigit(name[0])) icons.Badge(c, IconSize, "number", name);
         else if (name.StartsWith("icon_platform_", StringComparison.Ordinal))
         {
@@ -64,6 +64,31 @@ public sealed partial class Generator
             TopicIcon(c, name, icons, ContentData.TopicIds().First(t => "icon_topic_" + (t == "Rythm" ? "Rhythm" : t).ToLowerInvariant() == name));
         else icons.Badge(c, IconSize, name);
         return bmp;
+    }
+
+    // The advert envelope of a level: paper that turns from plain to bronze, silver and gold, sealed with a star.
+    private static readonly SKColor[] EnvelopeTiers =
+    {
+        new(0xE3, 0xE6, 0xEC), new(0xFB, 0xF8, 0xEF), new(0xCF, 0xE8, 0xFF), new(0xE8, 0xB0, 0x7A), new(0xD5, 0xDB, 0xE4), new(0xFF, 0xD8, 0x5C),
+    };
+
+    private void Envelope(SKCanvas c, int level)
+    {
+        var paper = EnvelopeTiers[Math.Clamp(level, 0, EnvelopeTiers.Length - 1)];
+        using var body = Geo.RRect(8, 24, 88, 80, 6);
+        _ink.Fill(c, body, paper, 1.2f);
+        using var fold = new SKPath();
+        fold.MoveTo(10, 78);
+        fold.LineTo(40, 52);
+        fold.MoveTo(86, 78);
+        fold.LineTo(56, 52);
+        _ink.Stroke(c, fold, Ink.Darken(paper, 0.18f), 2);
+        using var flap = Geo.Poly(9, 26, 48, 58, 87, 26);
+        _ink.Fill(c, flap, Ink.Darken(paper, 0.06f), 0.8f);
+        using var seal = Geo.Circle(48, 56, 11);
+        _ink.Fill(c, seal, new SKColor(0xE8, 0x3B, 0x3B), 0.8f);
+        using var star = Geo.Poly(48, 48, 50.4f, 53.5f, 56, 54, 51.6f, 57.6f, 53, 63, 48, 60, 43, 63, 44.4f, 57.6f, 40, 54, 45.6f, 53.5f);
+        _ink.Flat(c, star, new SKColor(0xFF, 0xE3, 0x8A));
     }
 
     private void Achievement(SKCanvas c, string name, IconPainter icons)

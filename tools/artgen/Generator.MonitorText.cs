@@ -24,7 +24,8 @@ public sealed partial class Generator
     /// <summary>Draws the monitor font (white glyphs, one cell each) and writes the per-level text templates.</summary>
     public void WriteMonitorText(string assets, AtlasWriter atlas)
     {
-        var chars = new string(MonitorTexts.SelectMany(t => t.Lines).SelectMany(l => l).Where(ch => ch != ' ').Distinct().OrderBy(ch => ch).ToArray());
+        // The typed code and the digits of the training gains shown over the figures.
+        var chars = new string(MonitorTexts.SelectMany(t => t.Lines).SelectMany(l => l).Concat("+0123456789").Where(ch => ch != ' ').Distinct().OrderBy(ch => ch).ToArray());
         int rows = (chars.Length + GlyphColumns - 1) / GlyphColumns;
         using (var bmp = Png.NewBitmap(GlyphCellWidth * GlyphColumns, GlyphCellHeight * rows))
         {

@@ -41,6 +41,9 @@ public sealed class LevelLayout
     public Dictionary<int, SKRect> Zones = new();
     public List<Egg> Eggs = new();
 
+    /// <summary>The advert envelope's centre and the rows it bobs between (room pixels, y down).</summary>
+    public (float X, float Top, float Bottom) Envelope;
+
     /// <summary>Room pixels per world unit: 900 pixels are the 10 units an orthographic size of 5 shows.</summary>
     public const float PixelsPerUnit = 90f;
 
@@ -56,6 +59,8 @@ public sealed class LevelLayout
     {
         var l = new LevelLayout { Level = level, Height = 900, Width = level == 4 ? 4800 : 1600 };
         AddEggs(l);
+        // The small office keeps its envelope over the floor by the water cooler; the others by the left-hand plant.
+        l.Envelope = level switch { 1 => (1196f, 297f, 315f), 4 => (3200f + 330, 297f, 315f), _ => (330f, 297f, 315f) };
         switch (level)
         {
             case 1:
@@ -167,7 +172,7 @@ public sealed class LevelLayout
                     l.Eggs.Add(At(fish, 1600 + 1270, 120));
                     l.Eggs.Add(At(noodle, 3200 + 1340, 116));
                     l.Eggs.Add(At(call, 3200 + 1010, 150));
-                    l.Eggs.Add(At(fu, 3200 + 850, 120));
+                    l.Eggs.Add(At(fu, 3200 + 870, 120));
                     l.Eggs.Add(At(trash, 3200 + 1480, 860));
                     break;
                 }
@@ -251,6 +256,11 @@ public sealed class LevelLayout
             ["zones"] = zones,
             ["props"] = new JArray(Props.Select(p => new JObject { ["sheet"] = p.Name, ["x"] = p.X, ["y"] = p.Y })),
             ["eggs"] = new JArray(Eggs.Select(EggJson)),
+            ["envelope"] = new JObject
+            {
+                ["x"] = Envelope.X, ["y"] = (Envelope.Top + Envelope.Bottom) / 2, ["top"] = Envelope.Top, ["bottom"] = Envelope.Bottom, ["speed"] = 1,
+                ["sortingOrder"] = -5000,
+            },
         };
     }
 }

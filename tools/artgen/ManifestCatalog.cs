@@ -74,7 +74,7 @@ public static class ManifestCatalog
         ("data/missionSettings", "GameSettingsInstaller.missionSettings (MissionSettings)"), ("data/gameFlags", "GameSettingsInstaller.gameFlags (GameFlags)"),
         ("data/gameConfig", "GameConfig (the authors' values)"), ("data/newsCalendar", "Media (the industry calendar)"),
         ("data/reviews", "Reviews (outlets and generic remarks)"), ("data/salesEvents", "SalesEvents (magazine, blogs, review quotes)"),
-        ("data/names", "UI (surnames and given names)"), ("data/companyNames", "CompanyNames.InGameCompanyNames"),
+        ("data/names", "UI (surnames and given names)"), ("data/adReviews", "AdReviewDatas (the advert levels)"), ("data/companyNames", "CompanyNames.InGameCompanyNames"),
     };
 
     public static readonly string[] Pictures = { "images/hollowmere", "images/misc/cake", "images/misc/boost" };
@@ -154,11 +154,8 @@ public static class ManifestCatalog
         foreach (var s in new[] { "up1", "up2", "up3", "down1", "down2", "down3" }) Icon("icon_sale_" + s, "GameConfig.GetSaleSprite");
         foreach (var s in new[] { "good", "gen", "bad", "null" }) Icon("icon_report_" + s, "GameConfig.GetTopicGenreWeight");
         foreach (var s in new[] { "copper", "silver", "gold" }) Icon("overlay_topic_" + s, "GameConfig.GetTopicRaritySprite");
-        for (var i = 0; i <= 5; i++)
-        {
-            Icon("envelope_" + i, "GameConfig.GetLevelAdSprite (StageLevel.SetAdInfo)");
-            Icon(i.ToString(), "GameConfig.GetLevelAdNumSprite (StageLevel.SetAdInfo)");
-        }
+        for (var i = 0; i <= 5; i++) Icon("envelope_" + i, "GameConfig.GetLevelAdSprite (StageLevel.SetAdInfo)");
+        for (var i = 0; i <= 7; i++) Icon(i.ToString(), "GameConfig.GetLevelAdNumSprite (StageLevel.SetAdInfo)");
         foreach (var a in Achievements) Icon("achievement_" + a.ToLowerInvariant(), "GameConfig.GetAchievementIcon");
         for (var i = 1; i <= 10; i++) Icon("icon_achievements_level" + i, "GameConfig.GetAchievmentsIcon");
         for (var i = 1; i <= 12; i++)
