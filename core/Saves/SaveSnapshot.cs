@@ -18,15 +18,20 @@ public sealed class SaveSnapshot
     private readonly IReadOnlyDictionary<object, object[]> _captured;
     private readonly Func<object, bool> _writtenByReference;
     private readonly JsonSerializer _serializer;
+    private readonly IList<JsonConverter> _converters;
     private readonly MemoryStream _written;
     private readonly string _badValue;
 
-    private SaveSnapshot(SaveData copy, IReadOnlyDictionary<object, object[]> captured, Func<object, bool> writtenByReference, JsonSerializer serializer)
+    private SaveSnapshot(SaveData copy, IReadOnlyDictionary<object, object[]> captured, Func<object, bool> writtenByReference, JsonSerializerSettings settings)
     {
         _copy = copy;
         _captured = captured;
         _writtenByReference = writtenByReference;
-        _serializer = serializer;
+        // The converters go with the contracts, found once per type rather than asked at every value.
+        _converters = settings.Converters.ToList();
+        settings.ContractResolver = SnapshotContractResolver.For(_converters);
+        settings.Converters.Clear();
+        _serializer = JsonSerializer.Create(settings);
     }
 
     private SaveSnapshot(MemoryStream written, string badValue)
@@ -45,12 +50,10 @@ public sealed class SaveSnapshot
     /// </summary>
     public static SaveSnapshot Of(SaveData live, Func<object, bool> writtenByReference, params JsonConverter[] converters)
     {
-        var settings = RecordJson.CreateSettings(converters);
-        settings.ContractResolver = SnapshotContractResolver.Snapshots;
         var copier = new RecordCopier(writtenByReference);
         try
         {
-            return new SaveSnapshot(copier.Copy(live), copier.Captured, writtenByReference, JsonSerializer.Create(settings));
+            return new SaveSnapshot(copier.Copy(live), copier.Captured, writtenByReference, RecordJson.CreateSettings(converters));
         }
         catch (NotSupportedException e)
         {
@@ -73,7 +76,7 @@ public sealed class SaveSnapshot
             _written.CopyTo(stream);
             return;
         }
-        SnapshotContractResolver.WithCaptured(_captured, () => Write(_serializer, _copy, stream));
+        SnapshotContractResolver.WithCaptured(_captured, () => Write(_serializer, _copy, stream), _converters);
     }
 
     private static void Write(JsonSerializer serializer, SaveData record, Stream stream)
