@@ -77,9 +77,9 @@ public static class RecordCheck
         _ => null,
     };
 
-    private static string Describe(double value) => double.IsNaN(value) ? "NaN" : value > 0 ? "Infinity" : "-Infinity";
+    internal static string Describe(double value) => double.IsNaN(value) ? "NaN" : value > 0 ? "Infinity" : "-Infinity";
 
-    private static bool IsDefined(Enum value)
+    internal static bool IsDefined(Enum value)
     {
         var type = value.GetType();
         if (!type.IsDefined(typeof(FlagsAttribute), false)) return Enum.IsDefined(type, value);

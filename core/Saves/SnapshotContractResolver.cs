@@ -7,7 +7,8 @@ namespace Cartridge.Core.Saves;
 /// <summary>
 /// The record order of <see cref="GameContractResolver"/> for writing snapshots: each read-only property is read from the
 /// values a <see cref="RecordCopier"/> captured when it copied the object, so a copy writes what the original held at that
-/// moment; and the record converters are found once per type instead of being asked for every value written.
+/// moment; the record converters are found once per type instead of being asked for every value written; and enumeration
+/// values are handed to <see cref="CheckingJsonWriter"/> to be checked.
 /// </summary>
 public partial class SnapshotContractResolver : GameContractResolver
 {
@@ -24,6 +25,9 @@ public partial class SnapshotContractResolver : GameContractResolver
     private readonly JsonConverter[] _matchers;
 
     private SnapshotContractResolver(JsonConverter[] matchers) => _matchers = matchers;
+
+    // Enumeration values go through the checking writer, which refuses one the enumeration does not define.
+    private static readonly JsonConverter CheckedEnum = new EnumConverter();
 
     /// <summary>The resolver for writes with converters of these types, in this order (a converter takes the types it can
     /// convert, the first one that can winning, as in the serializer's own list).</summary>
@@ -57,8 +61,9 @@ public partial class SnapshotContractResolver : GameContractResolver
         {
             if (!_matchers[i].CanConvert(objectType)) continue;
             contract.Converter = new Converter(i);
-            break;
+            return contract;
         }
+        if ((Nullable.GetUnderlyingType(objectType) ?? objectType).IsEnum) contract.Converter = CheckedEnum;
         return contract;
     }
 

@@ -108,13 +108,8 @@ public partial class GameManager
         NoteSlotOfThisGame(slot);
         var files = new List<FileWrite>(2);
         if (saveKnowledge && _knowledge != null) files.Add(FileWrite.OfText(DataStoreLocal.SlotKey(Knowledge.Slot), _knowledge.playerKnowledgeText(), optional: true));
-        files.Add(FileWrite.Streamed(DataStoreLocal.SlotKey(slot), stream =>
-        {
-            // A save the load would refuse must not replace one it accepts.
-            string bad = snapshot.FindBadValue();
-            if (bad != null) throw new InvalidDataException("The running game holds a value no save may keep (" + bad + "); the previous save stays as it is.");
-            snapshot.WriteTo(stream);
-        }));
+        // A save the load would refuse fails as it is written, so it replaces no save the load accepts.
+        files.Add(FileWrite.Streamed(DataStoreLocal.SlotKey(slot), snapshot.WriteTo));
         _dataStore.saveInOrder(files, slot, RecordJson.Serialize(SummaryOfCompany(slot)), commit,
             () => callback.InvokeSafeNoWarning(),
             message => SaveFailed(slot, message, error));
