@@ -74,7 +74,6 @@ public class DataStoreLocal
     public string getValue(string key)
     {
         RequireValidKey(key);
-        WaitForWritesOf(key);
         return dataCache.TryGetValue(key, out var cached) ? cached : ReadFile(key, out _);
     }
 
@@ -82,8 +81,9 @@ public class DataStoreLocal
     public bool hasValue(string key)
     {
         string path = GetFullFilePath(key);
+        if (dataCache.ContainsKey(key)) return true;
         WaitForWritesOf(key);
-        return dataCache.ContainsKey(key) || File.Exists(path);
+        return File.Exists(path);
     }
 
     /// <summary>Replaces the key's file, then caches the value; throws when the file could not be written, leaving the old file and cache as they were.</summary>

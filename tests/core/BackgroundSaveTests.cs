@@ -1,5 +1,6 @@
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
+using Cartridge.Core.Storage;
 using Cartridge.Tests.Balance;
 using Kestrune.Common;
 using Kestrune.Engine.Persistence;
@@ -142,6 +143,24 @@ public class BackgroundSaveTests
         Assert.Equal(played.File("slot_" + GameManager.AutoSaveSlot), read);
         store.flushWrites();
         Assert.True(save.Done());
+    }
+
+    [Fact]
+    public void SettingsStoredInTheBackgroundAreServedAtOnceAndWrittenBehindTheSave()
+    {
+        using var played = new Played();
+        var store = played.Play.World.DataStore;
+        played.Writes.Hold();
+        var save = played.Save(GameManager.AutoSaveSlot);
+        store.settings.totalGameLapNum = 41;
+        store.saveSettingsInBackground();
+
+        Assert.Contains("\"totalGameLapNum\":41", store.getValue(DataStore.SettingsKey));
+        played.Writes.Release();
+        store.flushWrites();
+        Assert.True(save.Done());
+        Assert.Equal(new[] { "local_slot_auto.txt", "local_auto.txt", "local_general.txt", "local_settings.txt" }, played.Writes.Names);
+        Assert.Contains("\"totalGameLapNum\":41", played.File(DataStore.SettingsKey));
     }
 
     [Theory]
