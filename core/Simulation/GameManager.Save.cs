@@ -107,7 +107,13 @@ public partial class GameManager
         // From now on this slot holds this run's game: a save queued behind this one keeps nothing aside.
         NoteSlotOfThisGame(slot);
         var files = new List<FileWrite>(2);
-        if (saveKnowledge && _knowledge != null) files.Add(FileWrite.OfText(DataStoreLocal.SlotKey(Knowledge.Slot), _knowledge.playerKnowledgeText(), optional: true));
+        if (saveKnowledge && _knowledge != null)
+        {
+            string key = DataStoreLocal.SlotKey(Knowledge.Slot);
+            string knowledge = _knowledge.playerKnowledgeText();
+            // Written only when it changed since this run last wrote it: most saves find it as it was.
+            if (!_dataStore.localSt.dataCache.TryGetValue(key, out var held) || held != knowledge) files.Add(FileWrite.OfText(key, knowledge, optional: true));
+        }
         // A save the load would refuse fails as it is written, so it replaces no save the load accepts.
         files.Add(FileWrite.Streamed(DataStoreLocal.SlotKey(slot), snapshot.WriteTo));
         _dataStore.saveInOrder(files, slot, RecordJson.Serialize(SummaryOfCompany(slot)), commit,
