@@ -118,8 +118,15 @@ public class LevelCalculator
     // Research conditions ask for ids the data must hold; a missing one counts as never reached, not as a crash.
     private double? FeatureExperience(string id)
     {
-        var item = research?.getAllItems().FirstOrDefault(candidate => candidate.id == id);
-        if (item != null) return item.experience;
+        var items = research?.getAllItems();
+        if (items != null)
+        {
+            // A loop, not a query: research conditions ask this tens of times every tenth of a week.
+            foreach (var item in items)
+            {
+                if (item != null && item.id == id) return item.experience;
+            }
+        }
         log.ErrorMain(string.Format("FeatureExperience of id: {0} is null", id));
         return null;
     }

@@ -73,7 +73,22 @@ public class Missions
         _ => Stage3Missions,
     });
 
-    public BaseMission getMissionWithId(string id) => Areas().FirstOrDefault(mission => mission.id == id);
+    /// <summary>The first area with the id: the stage areas, the marketing campaigns, then preparation and bug fixing.</summary>
+    public BaseMission getMissionWithId(string id) =>
+        // Loops rather than the area sequence: research conditions ask this tens of times every tenth of a week.
+        First(Stage1Missions, id) ?? First(Stage2Missions, id) ?? First(Stage3Missions, id) ?? First(MarketingMissions, id)
+        ?? (PreparationMission != null && PreparationMission.id == id ? PreparationMission : null)
+        ?? (BugFixingMission != null && BugFixingMission.id == id ? BugFixingMission : null);
+
+    private static BaseMission First<T>(List<T> areas, string id) where T : BaseMission
+    {
+        if (areas == null) return null;
+        foreach (var area in areas)
+        {
+            if (area != null && area.id == id) return area;
+        }
+        return null;
+    }
 
     public double getMissionLevelBonus(BaseMission mission) => Levels.getLevelBonusFactor(mission.experience);
 

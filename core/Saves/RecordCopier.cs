@@ -169,6 +169,10 @@ public sealed class RecordCopier
             {
                 if (!IsImmutable(property.PropertyType!))
                     throw new NotSupportedException(type.Name + "." + property.UnderlyingName + " computes a value that is not copied.");
+                // The writer of copies refuses numbers and enumeration values a load would refuse; a computed one is never read back.
+                var inner = Nullable.GetUnderlyingType(property.PropertyType) ?? property.PropertyType;
+                if (inner == typeof(double) || inner == typeof(float) || inner.IsEnum)
+                    throw new NotSupportedException(type.Name + "." + property.UnderlyingName + " computes a number, which only the live record checks.");
                 captured.Add(Getter(type, member!));
                 continue;
             }

@@ -16,17 +16,20 @@ public sealed class SaveSnapshot
 
     private readonly SaveData _copy;
     private readonly IReadOnlyDictionary<object, object[]> _captured;
-    private readonly Func<object, bool> _writtenByReference;
     private readonly JsonSerializer _serializer;
+    private readonly IList<JsonConverter> _converters;
     private readonly MemoryStream _written;
     private readonly string _badValue;
 
-    private SaveSnapshot(SaveData copy, IReadOnlyDictionary<object, object[]> captured, Func<object, bool> writtenByReference, JsonSerializer serializer)
+    private SaveSnapshot(SaveData copy, IReadOnlyDictionary<object, object[]> captured, JsonSerializerSettings settings)
     {
         _copy = copy;
         _captured = captured;
-        _writtenByReference = writtenByReference;
-        _serializer = serializer;
+        // The converters go with the contracts, found once per type rather than asked at every value.
+        _converters = settings.Converters.ToList();
+        settings.ContractResolver = SnapshotContractResolver.For(_converters);
+        settings.Converters.Clear();
+        _serializer = JsonSerializer.Create(settings);
     }
 
     private SaveSnapshot(MemoryStream written, string badValue)
@@ -45,12 +48,10 @@ public sealed class SaveSnapshot
     /// </summary>
     public static SaveSnapshot Of(SaveData live, Func<object, bool> writtenByReference, params JsonConverter[] converters)
     {
-        var settings = RecordJson.CreateSettings(converters);
-        settings.ContractResolver = SnapshotContractResolver.Snapshots;
         var copier = new RecordCopier(writtenByReference);
         try
         {
-            return new SaveSnapshot(copier.Copy(live), copier.Captured, writtenByReference, JsonSerializer.Create(settings));
+            return new SaveSnapshot(copier.Copy(live), copier.Captured, RecordJson.CreateSettings(converters));
         }
         catch (NotSupportedException e)
         {
@@ -61,25 +62,28 @@ public sealed class SaveSnapshot
         return new SaveSnapshot(written, RecordCheck.FindBadValue(live, "save", writtenByReference));
     }
 
-    /// <summary>Null when every value may be saved; otherwise where the first bad one is (see <see cref="RecordCheck"/>).</summary>
-    public string FindBadValue() => _copy == null ? _badValue : RecordCheck.FindBadValue(_copy, "save", _writtenByReference);
-
-    /// <summary>Writes the save's JSON, UTF-8 without a byte-order mark, into the stream.</summary>
+    /// <summary>
+    /// Writes the save's JSON, UTF-8 without a byte-order mark, into the stream. A save holding a value the load would refuse
+    /// (see <see cref="RecordCheck"/>) throws <see cref="InvalidDataException"/> naming it, so that it replaces no save.
+    /// </summary>
     public void WriteTo(Stream stream)
     {
         if (_copy == null)
         {
+            if (_badValue != null) throw CheckingJsonWriter.Refusal(_badValue);
             _written.Position = 0;
             _written.CopyTo(stream);
             return;
         }
-        SnapshotContractResolver.WithCaptured(_captured, () => Write(_serializer, _copy, stream));
+        SnapshotContractResolver.WithCaptured(_captured, () => Write(_serializer, _copy, stream, checkAs: "save"), _converters);
     }
 
-    private static void Write(JsonSerializer serializer, SaveData record, Stream stream)
+    private static void Write(JsonSerializer serializer, SaveData record, Stream stream, string checkAs = null)
     {
         using var text = new StreamWriter(stream, Utf8, 64 * 1024, leaveOpen: true);
-        using var json = new JsonTextWriter(text) { Formatting = serializer.Formatting, CloseOutput = false };
+        using var json = checkAs == null ? new JsonTextWriter(text) : new CheckingJsonWriter(text, checkAs);
+        json.Formatting = serializer.Formatting;
+        json.CloseOutput = false;
         serializer.Serialize(json, record);
         json.Flush();
     }

@@ -107,14 +107,15 @@ public partial class GameManager
         // From now on this slot holds this run's game: a save queued behind this one keeps nothing aside.
         NoteSlotOfThisGame(slot);
         var files = new List<FileWrite>(2);
-        if (saveKnowledge && _knowledge != null) files.Add(FileWrite.OfText(DataStoreLocal.SlotKey(Knowledge.Slot), _knowledge.playerKnowledgeText(), optional: true));
-        files.Add(FileWrite.Streamed(DataStoreLocal.SlotKey(slot), stream =>
+        if (saveKnowledge && _knowledge != null)
         {
-            // A save the load would refuse must not replace one it accepts.
-            string bad = snapshot.FindBadValue();
-            if (bad != null) throw new InvalidDataException("The running game holds a value no save may keep (" + bad + "); the previous save stays as it is.");
-            snapshot.WriteTo(stream);
-        }));
+            string key = DataStoreLocal.SlotKey(Knowledge.Slot);
+            string knowledge = _knowledge.playerKnowledgeText();
+            // Written only when it changed since this run last wrote it: most saves find it as it was.
+            if (!_dataStore.localSt.dataCache.TryGetValue(key, out var held) || held != knowledge) files.Add(FileWrite.OfText(key, knowledge, optional: true));
+        }
+        // A save the load would refuse fails as it is written, so it replaces no save the load accepts.
+        files.Add(FileWrite.Streamed(DataStoreLocal.SlotKey(slot), snapshot.WriteTo));
         _dataStore.saveInOrder(files, slot, RecordJson.Serialize(SummaryOfCompany(slot)), commit,
             () => callback.InvokeSafeNoWarning(),
             message => SaveFailed(slot, message, error));

@@ -136,7 +136,7 @@ public partial class General
             AddGenreExperience(game.genre, experience, false);
         }
         _gameManager.autoSave();
-        _dataStore.saveSettings();
+        _dataStore.saveSettingsInBackground();
     }
 
     private void AddGenreExperience(GameGenreType genre, double experience, bool keepLast)

@@ -69,6 +69,27 @@ public partial class DataStore
         return false;
     }
 
+    /// <summary>
+    /// Stores the settings record as <see cref="saveSettings"/> does, but written behind the saves still being written, off
+    /// the game's thread when the store writes in the background; the value is served at once, and a failed write is logged
+    /// and leaves the stored value as it was. For the game's own steps, which do not wait to hear whether it was stored.
+    /// </summary>
+    public void saveSettingsInBackground()
+    {
+        string text;
+        try
+        {
+            text = RecordJson.Serialize(settings);
+        }
+        catch (Exception e)
+        {
+            log.Warn(Logger.User.Main, "Could not save settings. Exception: " + e);
+            return;
+        }
+        saveInOrder(Array.Empty<FileWrite>(), SettingsKey, text, false, null,
+            message => log.Warn(Logger.User.Main, "Could not save settings. Exception: " + message));
+    }
+
     /// <summary>Keeps the best score per id: a lower score than the stored one changes nothing; otherwise stores it and saves.</summary>
     public void setScore(string id, string companyName, double score)
     {

@@ -51,8 +51,11 @@ public class DataStoreLocal
     /// <summary>The persistent data folder.</summary>
     public string SaveDataPath { get; }
 
-    /// <summary>The ordered writes; every other file access waits for those queued before it.</summary>
+    /// <summary>The ordered writes; an access to a file one of them is still to write waits for it.</summary>
     public WriteQueue Writes { get; }
+
+    // How many queued or running ordered writes will write each key; touched by the worker too.
+    private readonly Dictionary<string, int> _pendingKeys = new();
 
     /// <summary>Every problem with stored data met in this run, as texts the caller can show.</summary>
     public IReadOnlyList<string> Problems => _problems;
@@ -71,7 +74,6 @@ public class DataStoreLocal
     public string getValue(string key)
     {
         RequireValidKey(key);
-        Writes.waitForWrites();
         return dataCache.TryGetValue(key, out var cached) ? cached : ReadFile(key, out _);
     }
 
@@ -79,8 +81,9 @@ public class DataStoreLocal
     public bool hasValue(string key)
     {
         string path = GetFullFilePath(key);
-        Writes.waitForWrites();
-        return dataCache.ContainsKey(key) || File.Exists(path);
+        if (dataCache.ContainsKey(key)) return true;
+        WaitForWritesOf(key);
+        return File.Exists(path);
     }
 
     /// <summary>Replaces the key's file, then caches the value; throws when the file could not be written, leaving the old file and cache as they were.</summary>
@@ -88,7 +91,7 @@ public class DataStoreLocal
     {
         string path = GetFullFilePath(key);
         if (_writeBlocked.TryGetValue(key, out var reason)) throw new IOException(reason);
-        Writes.waitForWrites();
+        WaitForWritesOf(key);
         WriteText(path, value ?? string.Empty);
         dataCache[key] = value;
     }
@@ -124,40 +127,71 @@ public class DataStoreLocal
             if (files[i].Text != null) dataCache[key] = files[i].Text;
             else dataCache.Remove(key);
         }
+        lock (_pendingKeys)
+        {
+            foreach (var file in files) _pendingKeys[file.Key] = _pendingKeys.GetValueOrDefault(file.Key) + 1;
+        }
         Writes.enqueue(() =>
         {
-            List<int> notWritten = null;
-            for (int i = 0; i < files.Count; i++)
+            try
             {
-                try
+                return WriteAll(files, paths, before, done, failed);
+            }
+            finally
+            {
+                lock (_pendingKeys)
                 {
-                    if (files[i].Write == null) WriteText(paths[i], files[i].Text);
-                    else WriteStreamed(paths[i], files[i].Write);
-                }
-                catch (Exception e)
-                {
-                    (notWritten ??= new List<int>()).Add(i);
-                    if (files[i].Optional)
+                    foreach (var file in files)
                     {
-                        log.Warn(Logger.User.Main, "Could not write '" + files[i].Key + "'; the save goes on. Exception: " + e);
-                        continue;
+                        if (--_pendingKeys[file.Key] == 0) _pendingKeys.Remove(file.Key);
                     }
-                    for (int j = i + 1; j < files.Count; j++) notWritten.Add(j);
-                    int index = i;
-                    return () =>
-                    {
-                        RestoreCache(files, before, notWritten);
-                        log.Error(Logger.User.Main, "Save failed. Exception: " + e);
-                        failed?.Invoke(index, e.ToString());
-                    };
                 }
             }
-            return () =>
-            {
-                if (notWritten != null) RestoreCache(files, before, notWritten);
-                done?.Invoke();
-            };
         });
+    }
+
+    // Runs on the worker when writing in the background; returns what reports the outcome on the store's own thread.
+    private Action WriteAll(IReadOnlyList<FileWrite> files, string[] paths, (bool Held, string Text)[] before, Action done, Action<int, string> failed)
+    {
+        List<int> notWritten = null;
+        for (int i = 0; i < files.Count; i++)
+        {
+            try
+            {
+                if (files[i].Write == null) WriteText(paths[i], files[i].Text);
+                else WriteStreamed(paths[i], files[i].Write);
+            }
+            catch (Exception e)
+            {
+                (notWritten ??= new List<int>()).Add(i);
+                if (files[i].Optional)
+                {
+                    log.Warn(Logger.User.Main, "Could not write '" + files[i].Key + "'; the save goes on. Exception: " + e);
+                    continue;
+                }
+                for (int j = i + 1; j < files.Count; j++) notWritten.Add(j);
+                int index = i;
+                return () =>
+                {
+                    RestoreCache(files, before, notWritten);
+                    log.Error(Logger.User.Main, "Save failed. Exception: " + e);
+                    failed?.Invoke(index, e.ToString());
+                };
+            }
+        }
+        return () =>
+        {
+            if (notWritten != null) RestoreCache(files, before, notWritten);
+            done?.Invoke();
+        };
+    }
+
+    // Files no ordered write is to write are read and written at once; the others after those writes.
+    private void WaitForWritesOf(string key)
+    {
+        bool pending;
+        lock (_pendingKeys) pending = _pendingKeys.ContainsKey(key);
+        if (pending) Writes.waitForWrites();
     }
 
     /// <summary>Writes the slot's game; <paramref name="callback"/> on success, else the failure's text to <paramref name="error"/>.</summary>
@@ -247,7 +281,7 @@ public class DataStoreLocal
     private string KeepAside(string key, string what, string text, string tag, bool copyOnly, out bool kept)
     {
         string path = GetFullFilePath(key);
-        Writes.waitForWrites();
+        WaitForWritesOf(key);
         if (!copyOnly) dataCache.Remove(key);
         string aside = AsidePath(path, tag, _clock.UtcNow);
         string message;
@@ -307,7 +341,7 @@ public class DataStoreLocal
         // Reported once: the file stays where it is and is read as missing for the rest of the run.
         if (_writeBlocked.TryGetValue(key, out problem)) return null;
         string path = GetFullFilePath(key);
-        Writes.waitForWrites();
+        WaitForWritesOf(key);
         byte[] bytes;
         try
         {

@@ -1,5 +1,6 @@
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
+using Cartridge.Core.Storage;
 using Cartridge.Tests.Balance;
 using Kestrune.Common;
 using Kestrune.Engine.Persistence;
@@ -18,15 +19,21 @@ public class BackgroundSaveTests
         public List<string> Names { get; } = new();
         public string FailOn { get; set; }
 
+        private string _only;
+
         // Only the worker may meet a closed gate: the game's thread would wait for itself.
-        public void Hold() => _open.Reset();
+        public void Hold(string only = null)
+        {
+            _only = only;
+            _open.Reset();
+        }
 
         public void Release() => _open.Set();
 
         public void Write(string path, string text)
         {
-            if (!_open.Wait(TimeSpan.FromSeconds(30))) throw new TimeoutException("The held write was never released.");
             string name = Path.GetFileName(path);
+            if ((_only == null || _only == name) && !_open.Wait(TimeSpan.FromSeconds(30))) throw new TimeoutException("The held write was never released.");
             if (name == FailOn) throw new IOException("The disk is full.");
             AtomicFile.WriteAllText(path, text);
             lock (Names) Names.Add(name);
@@ -114,6 +121,46 @@ public class BackgroundSaveTests
         Assert.All(saves, save => Assert.True(save.Done()));
         string[] Chain(string slot) => new[] { "local_slot_" + slot + ".txt", "local_" + slot + ".txt", "local_general.txt" };
         Assert.Equal(Chain("auto").Concat(Chain("1")).Concat(Chain("auto")), played.Writes.Names);
+    }
+
+    [Fact]
+    public async Task OtherValuesAreStoredAndReadWhileASaveIsWrittenButItsOwnFilesWaitForIt()
+    {
+        using var played = new Played();
+        var store = played.Play.World.DataStore;
+        played.Writes.Hold("local_slot_auto.txt");
+        var save = played.Save(GameManager.AutoSaveSlot);
+
+        var unrelated = Task.Run(() => store.localSt.setValue("language", "en"));
+        // A value the save does not write is stored without waiting for it.
+        Assert.Same(unrelated, await Task.WhenAny(unrelated, Task.Delay(TimeSpan.FromSeconds(10))));
+        var ownFile = Task.Run(() => store.localSt.getValue("slot_" + GameManager.AutoSaveSlot));
+        // The slot itself is read only once the save has written it.
+        Assert.NotSame(ownFile, await Task.WhenAny(ownFile, Task.Delay(TimeSpan.FromMilliseconds(200))));
+
+        played.Writes.Release();
+        string read = await ownFile;
+        Assert.Equal(played.File("slot_" + GameManager.AutoSaveSlot), read);
+        store.flushWrites();
+        Assert.True(save.Done());
+    }
+
+    [Fact]
+    public void SettingsStoredInTheBackgroundAreServedAtOnceAndWrittenBehindTheSave()
+    {
+        using var played = new Played();
+        var store = played.Play.World.DataStore;
+        played.Writes.Hold();
+        var save = played.Save(GameManager.AutoSaveSlot);
+        store.settings.totalGameLapNum = 41;
+        store.saveSettingsInBackground();
+
+        Assert.Contains("\"totalGameLapNum\":41", store.getValue(DataStore.SettingsKey));
+        played.Writes.Release();
+        store.flushWrites();
+        Assert.True(save.Done());
+        Assert.Equal(new[] { "local_slot_auto.txt", "local_auto.txt", "local_general.txt", "local_settings.txt" }, played.Writes.Names);
+        Assert.Contains("\"totalGameLapNum\":41", played.File(DataStore.SettingsKey));
     }
 
     [Theory]

@@ -153,22 +153,30 @@ public class LoadRefusalTests
         for (int week = 0; week < 3; week++) world.General.proceedOneWeek(company);
     }
 
-    [Fact]
-    public void AGameHoldingANumberThatIsNotFiniteIsNotSavedOverTheLastGoodSave()
+    [Theory]
+    [InlineData("cash", "save.company.cash is NaN")]
+    [InlineData("sales", "save.company.gameLog[0].salesLog[1] is -Infinity")]
+    [InlineData("state", "save.state is 99, which GameManagerState does not define")]
+    public void AGameHoldingAValueNoLoadWouldTakeIsNotSavedOverTheLastGoodSave(string spoil, string named)
     {
         using var world = new TestWorld();
         var manager = world.GameManager;
+        var game = world.NewGame();
+        game.salesCashLog.AddRange(new[] { 1.0, 2.0 });
+        manager.company.gameLog.Add(game);
         using (PlatformLog.BeginCapture()) manager.autoSave();
         string good = File.ReadAllText(FileOf(world, "slot_auto"));
 
-        manager.company.cash = double.NaN;
+        if (spoil == "cash") manager.company.cash = double.NaN;
+        if (spoil == "sales") game.salesCashLog[1] = double.NegativeInfinity;
+        if (spoil == "state") manager.state = (GameManagerState)99;
         bool failed = false;
         using var log = PlatformLog.BeginCapture();
         manager.save("auto", null, () => failed = true);
 
         Assert.True(failed);
         Assert.Equal(good, File.ReadAllText(FileOf(world, "slot_auto")));
-        Assert.Contains(log.Entries, entry => entry.Line.Contains("save.company.cash is NaN"));
+        Assert.Contains(log.Entries, entry => entry.Line.Contains(named));
     }
 
     [Fact]

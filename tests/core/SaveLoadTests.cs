@@ -167,6 +167,23 @@ public class SaveLoadTests
         Assert.Empty(f.Written);
     }
 
+    [Fact]
+    public void ThePlayerKnowledgeIsWrittenWithASaveOnlyWhenItChangedSinceItWasLastWritten()
+    {
+        using var f = new Fixture();
+        f.Manager.autoSave();
+        f.Written.Clear();
+
+        f.Manager.autoSave();
+        Assert.DoesNotContain("local_slot_knowledge.txt", f.Written);
+
+        f.World.Knowledge.PlayerKnowledge.combos = new List<KnowledgeItemType> { new() };
+        f.Written.Clear();
+        f.Manager.autoSave();
+        Assert.Equal("local_slot_knowledge.txt", f.Written[0]);
+        Assert.Equal(f.World.Knowledge.playerKnowledgeText(), f.Read("slot_knowledge"));
+    }
+
     [Theory]
     [InlineData("auto", "..", "auto")]
     [InlineData("auto", "settings", "auto")]

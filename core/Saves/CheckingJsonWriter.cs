@@ -1,0 +1,57 @@
+using System.Globalization;
+using Newtonsoft.Json;
+
+namespace Cartridge.Core.Saves;
+
+/// <summary>
+/// A compact JSON text writer that refuses, as it goes, the values no stored record may bring back (see
+/// <see cref="RecordCheck"/>): numbers that are not finite, and, through <see cref="SnapshotContractResolver"/>,
+/// enumeration values their enumeration does not define. The failure names the value's path under the root's name.
+/// </summary>
+public sealed class CheckingJsonWriter : JsonTextWriter
+{
+    private readonly string _rootName;
+
+    public CheckingJsonWriter(TextWriter writer, string rootName) : base(writer) => _rootName = rootName;
+
+    // Each value is checked once written, when the path names it (an array's index moves on as its value is written);
+    // the failure ends the write, so what was written is never kept.
+    public override void WriteValue(double value)
+    {
+        base.WriteValue(value);
+        if (!double.IsFinite(value)) throw Refused(" is " + RecordCheck.Describe(value));
+    }
+
+    public override void WriteValue(double? value)
+    {
+        base.WriteValue(value);
+        if (value.HasValue && !double.IsFinite(value.Value)) throw Refused(" is " + RecordCheck.Describe(value.Value));
+    }
+
+    public override void WriteValue(float value)
+    {
+        base.WriteValue(value);
+        if (!float.IsFinite(value)) throw Refused(" is " + RecordCheck.Describe(value));
+    }
+
+    public override void WriteValue(float? value)
+    {
+        base.WriteValue(value);
+        if (value.HasValue && !float.IsFinite(value.Value)) throw Refused(" is " + RecordCheck.Describe(value.Value));
+    }
+
+    /// <summary>Writes an enumeration value as its number, the serializer's own form; refuses one the enumeration does not define.</summary>
+    public void WriteEnum(Enum value)
+    {
+        WriteValue(Convert.ChangeType(value, Enum.GetUnderlyingType(value.GetType()), CultureInfo.InvariantCulture));
+        if (!RecordCheck.IsDefined(value))
+            throw Refused(" is " + Convert.ToInt64(value, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture) + ", which "
+                          + value.GetType().Name + " does not define");
+    }
+
+    /// <summary>The failure of a save holding a bad value, named as <see cref="RecordCheck.FindBadValue"/> names it.</summary>
+    public static InvalidDataException Refusal(string badValue) =>
+        new("The running game holds a value no save may keep (" + badValue + "); the previous save stays as it is.");
+
+    private InvalidDataException Refused(string what) => Refusal((string.IsNullOrEmpty(Path) ? _rootName : _rootName + "." + Path) + what);
+}
