@@ -60,6 +60,9 @@ public partial class Notification
     public Dictionary<string, int> missionDic;
     public List<string> audience;
 
+    /// <summary>A number for the screen the message opens (the convention's visitor count); none when it carries none.</summary>
+    public double? count;
+
     public Notification()
     {
         actions = new List<NotificationActionType>();

@@ -144,7 +144,7 @@ public class NotificationTests
             "id", "header", "text", "buttonText", "weeksUntilFired", "sound", "volume", "sourceId", "actions", "options",
             "features", "image", "flags", "isMandatory", "multiPageNext", "isFirstPage", "iconType", "isGameInterview",
             "isOverlayTutorial", "isRTL", "isStoryAlert", "previewTextLocaKey", "category", "newTopic", "platformType",
-            "genreType", "missionDic", "audience", "ButtonTextProperty", "IsDecisionNotification",
+            "genreType", "missionDic", "audience", "count", "ButtonTextProperty", "IsDecisionNotification",
         }, json.Properties().Select(p => p.Name));
     }
 }

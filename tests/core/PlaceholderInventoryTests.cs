@@ -15,7 +15,7 @@ namespace Cartridge.Tests.Core;
 /// </summary>
 public sealed class PlaceholderInventoryTests
 {
-    private const int MaxPlaceholderTypes = 66;
+    private const int MaxPlaceholderTypes = 65;
     // Raised by three on purpose: the side stack's tap gate waits for the tutorial's pending query, the boost tick for
     // the figures' boost overlays.
     private const int MaxPlaceholderMembers = 80;
