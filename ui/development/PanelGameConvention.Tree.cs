@@ -35,15 +35,19 @@ public partial class PanelGameConvention
         var stage = new Box { Name = "stage", Flex = 1, Color = t.Well };
         for (int id = 1; id <= 4; id++) stage.Children.Add(WidgetConventionBooth.Tree(t, id));
         // Drawn in black at a quarter opacity: the crowd is a shadow play in front of the booth.
-        stage.Children.Add(new Icon("icon_staff") { Name = "figure", Active = false, Overhangs = true, Color = Color.Clear, Place = Place.Center(96, 96) });
+        stage.Children.Add(new Box
+        {
+            Name = "figure", Active = false, Overhangs = true, CatchesPointer = false, Color = Color.Clear,
+            Place = Place.Center(VisitorSilhouette.Width, VisitorSilhouette.Height),
+        });
         const float digitWidth = 50, digitHeight = 76;
         return ScreenFrame.Of<PanelGameConvention>(t, TextHeader,
             new Row
             {
                 Name = "split", Spacing = t.Space(4),
+                // The counter at the left, clear of the message cards that stand at the right edge.
                 Children =
                 {
-                    stage,
                     new Column
                     {
                         Name = "side", Width = 440, Spacing = t.Space(2),
@@ -64,6 +68,7 @@ public partial class PanelGameConvention
                             new TextButton(TextClose) { Name = "close", Style = ButtonStyle.Primary, Height = t.ButtonHeight, Components = { typeof(ABVButtonContainer) } },
                         },
                     },
+                    stage,
                 },
             });
     }

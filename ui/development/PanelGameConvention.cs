@@ -80,19 +80,21 @@ public partial class PanelGameConvention : AbstractABVPanel
         goContainerStats.SetActive(false);
         foreach (var stat in stats) stat.GameObject.SetActive(false);
         figureTemplate.GameObject.SetActive(false);
-        var figure = figureTemplate.Sprite;
-        if (figure != null)
-        {
-            frontVisitors.Add(figure);
-            rightVisitors.Add(figure);
-            leftVisitors.Add(figure);
-        }
+        frontVisitors.Add(VisitorSilhouette.Front);
+        rightVisitors.Add(VisitorSilhouette.Side);
+        leftVisitors.Add(VisitorSilhouette.Side);
         ClearVisitors();
     }
 
     protected override void OnEnter(object onEnterParams)
     {
         base.OnEnter(onEnterParams);
+        // The result takes the whole screen: the office's project card, cash log and sales cards wait behind it. The
+        // office shows its overlays again on the frame of the change, so they go one frame later.
+        Controller?.InvokeDelayedByOneFrame(() =>
+        {
+            if (IsVisible) EnableBackgroundPanels(false);
+        });
         EnableButton(false);
         bonusFans = bonusSalesPercent = bonusHype = 0;
         animationSpeedMod = 1;
@@ -135,6 +137,7 @@ public partial class PanelGameConvention : AbstractABVPanel
     protected override void OnLeave()
     {
         base.OnLeave();
+        EnableBackgroundPanels(true);
         foreach (var tag in new[] { TagCount, TagCountVisitors, TagCountVisitorsDisplay }) Runtime.Routines.StopByTag(tag);
         numberDisplay.StopLerpTowards();
         ClearVisitors();
@@ -291,8 +294,8 @@ public partial class PanelGameConvention : AbstractABVPanel
         figure.Sprite = sprite;
         figure.Color = Color.Clear;
         figure.RectTransform.AnchoredPosition = position;
-        // The same picture serves every side: those on the left look the other way.
-        figure.Transform.LocalScale = new Vector3(ReferenceEquals(list, leftVisitors) ? -scale : scale, scale, 1);
+        // One side picture, turned to the right, serves both sides: the right-hand list looks the other way.
+        figure.Transform.LocalScale = new Vector3(ReferenceEquals(list, rightVisitors) ? -scale : scale, scale, 1);
         return figure;
     }
 

@@ -9,6 +9,7 @@ using Cartridge.Tests.Common;
 using Cartridge.Tests.Core;
 using Cartridge.UI.Development;
 using Cartridge.UI.Framework;
+using Cartridge.UI.Office;
 using Xunit;
 
 namespace Cartridge.Tests.UI.Development;
@@ -170,11 +171,14 @@ public sealed class ConventionScreenTests : IDisposable
         Assert.Equal("+" + SingleInjectPre.Instance.UI.getShortNumberString(Math.Floor(Panel.bonusHype / 2)), Panel.stats[0].textImpact.Text);
         Assert.Contains(Panel.visitorObjs, figure => figure.GameObject.ActiveSelf && figure.Transform.Parent == booth.VisitorsRect.Transform);
         Assert.True(Manager.isPaused(true));
+        var overlays = new AbstractABVPanel[] { _game.Controller.GetUIPanel<PanelGameEvents>(), _game.Controller.GetUIPanel<PanelGameStats>() };
+        Assert.All(overlays, overlay => Assert.False(overlay.IsVisible));
 
         _script.Click(Side + "close").Until(() => _game.CurrentState == GameStateMain.staticStateName);
         Assert.DoesNotContain(message, Company.activeNotifications);
         Assert.False(Manager.isPaused(true));
         Assert.All(Panel.visitorObjs, figure => Assert.False(figure.GameObject.ActiveSelf));
+        Assert.True(overlays[0].IsVisible);
     }
 
     [Fact]
