@@ -32,7 +32,8 @@ public partial class PanelGameConvention
 
     public static Node Tree(Theme t)
     {
-        var stage = new Box { Name = "stage", Flex = 1, Color = t.Well };
+        // The hall clips the crowd: a figure near the edge stands half out of view, not over the frame.
+        var stage = new Box { Name = "stage", Flex = 1, Color = t.Well, Components = { typeof(RectMask) } };
         for (int id = 1; id <= 4; id++) stage.Children.Add(WidgetConventionBooth.Tree(t, id));
         // Drawn in black at a quarter opacity: the crowd is a shadow play in front of the booth.
         stage.Children.Add(new Box

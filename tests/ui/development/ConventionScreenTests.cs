@@ -223,7 +223,9 @@ public sealed class ConventionScreenTests : IDisposable
     {
         Company.conferenceStandFactor = 0.3;
         Open(Message(0));
-        _script.Until(() => Panel.buttonConfirm.GameObject.ActiveSelf, 900).Frames(300)
+        // Before Close comes the back key does nothing.
+        _script.Frames(30).Key(Kestrune.Engine.Key.Escape).Frames(2).Expect(GameStateGameConvention.staticStateName, () => _game.CurrentState)
+            .Until(() => Panel.buttonConfirm.GameObject.ActiveSelf, 900).Frames(300)
             .Expect("0000000", () => Panel.numberDisplay.Shown)
             .Expect(() => Panel.stats.All(s => !s.GameObject.ActiveSelf))
             .Expect(() => Panel.visitorObjs.All(f => !f.GameObject.ActiveSelf))
@@ -241,7 +243,8 @@ public sealed class ConventionScreenTests : IDisposable
         _script.Expect(() => Panel.conventionBoothGOs.All(b => !b.GameObject.ActiveSelf))
             .Until(() => Panel.buttonConfirm.GameObject.ActiveSelf, 900)
             .Expect(() => Panel.visitorObjs.All(f => !f.GameObject.ActiveSelf))
-            .Click(Side + "close")
+            // The back key leaves once Close is there, as Close does.
+            .Key(Kestrune.Engine.Key.Escape)
             .Until(() => _game.CurrentState == GameStateMain.staticStateName);
     }
 
