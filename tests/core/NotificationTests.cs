@@ -144,8 +144,17 @@ public class NotificationTests
             "id", "header", "text", "buttonText", "weeksUntilFired", "sound", "volume", "sourceId", "actions", "options",
             "features", "image", "flags", "isMandatory", "multiPageNext", "isFirstPage", "iconType", "isGameInterview",
             "isOverlayTutorial", "isRTL", "isStoryAlert", "previewTextLocaKey", "category", "newTopic", "platformType",
-            "genreType", "missionDic", "audience", "count", "ButtonTextProperty", "IsDecisionNotification",
+            "genreType", "missionDic", "audience", "ButtonTextProperty", "IsDecisionNotification",
         }, json.Properties().Select(p => p.Name));
+    }
+
+    [Fact]
+    public void ACountIsSavedAndReadBackAndAMessageWithoutOneIsWrittenAsBefore()
+    {
+        var serializer = new Cartridge.Core.Saves.GameJsonSerializer();
+        var json = serializer.Serialize(new Notification(Notification.tagGameConferenceAnimation) { count = 1234567 });
+        Assert.Equal(1234567, serializer.Deserialize<Notification>(json).count);
+        Assert.DoesNotContain("\"count\"", serializer.Serialize(new Notification("h")));
     }
 }
 
