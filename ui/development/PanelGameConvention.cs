@@ -264,6 +264,9 @@ public partial class PanelGameConvention : AbstractABVPanel
             step /= 2.5f;
             delay /= 2.5f;
         }
+        // The time owed to the figures placed so far: when a figure's delay is shorter than a frame, several come in one
+        // frame, so the spawning keeps its length whatever the frame rate.
+        float owed = 0;
         for (double i = 0; i <= fans; i += step)
         {
             var figure = getNewVisitorBmp();
@@ -271,7 +274,12 @@ public partial class PanelGameConvention : AbstractABVPanel
             {
                 StartRoutine(GUITools.FromToLerpRoutineGameTime(0, 0.25f, 0.3f / animationSpeedMod, 0, alpha => figure.Color = new Color(0, 0, 0, alpha)));
             }
-            yield return PlainWait(delay);
+            owed += delay / animationSpeedMod;
+            while (owed > 0)
+            {
+                yield return null;
+                owed -= (float)Runtime.Time.DeltaTime;
+            }
         }
         yield return null;
     }

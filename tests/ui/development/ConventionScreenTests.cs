@@ -264,6 +264,23 @@ public sealed class ConventionScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheCrowdKeepsAtMostTwoHundredFiguresReusingTheOldest()
+    {
+        // The own convention: a figure for every 2,000 visitors, five hundred and one of them in about 4.8 s, several a
+        // frame.
+        Company.conferenceStandFactor = 2;
+        Open(Message(1000000));
+        double entered = Now;
+        _script.Until(() => Panel.visitorObjs.Count == PanelGameConvention.MAX_VISITOR_OBJS, 300);
+        var first = Panel.visitorObjs[0];
+        Assert.InRange(Now - entered, 2.5, 3.2);
+        _script.Frames(300);
+        Assert.Equal(PanelGameConvention.MAX_VISITOR_OBJS, Panel.visitorObjs.Count);
+        Assert.NotSame(first, Panel.visitorObjs[0]);
+        Assert.All(Panel.visitorObjs, figure => Assert.Same(Panel.booth4.VisitorsRect.Transform, figure.Transform.Parent));
+    }
+
+    [Fact]
     public void TheOwnConventionIsNamedAfterTheCompany()
     {
         Company.conferenceStandFactor = 2;
