@@ -60,6 +60,13 @@ public partial class Notification
     public Dictionary<string, int> missionDic;
     public List<string> audience;
 
+    /// <summary>
+    /// A number for the screen the message opens (the convention's visitor count); none when it carries none, and then
+    /// not written, so that a message without one is saved as before.
+    /// </summary>
+    [Newtonsoft.Json.JsonProperty(NullValueHandling = Newtonsoft.Json.NullValueHandling.Ignore)]
+    public double? count;
+
     public Notification()
     {
         actions = new List<NotificationActionType>();

@@ -178,9 +178,10 @@ public partial class General
         else text += ABVExtensions.format(ABVExtensions.localize("We made it into the top 100 conference attractions this year at place {0}."), rank.ToString(CultureInfo.InvariantCulture));
 
         var icon = company.flags.isCustomConference ? NotificationIconType.GamersEnquiry : NotificationIconType.GameConvention;
-        // The convention screen reads the visitor count from the button text.
+        // The count travels as a number; the button text keeps it too, as messages saved before carried it only there.
         var animation = new Notification(Notification.tagGameConferenceAnimation, string.Empty, visitors.ToString(CultureInfo.InvariantCulture), 0)
         {
+            count = visitors,
             isMandatory = true,
             iconType = icon,
         };

@@ -37,6 +37,7 @@ public static class ScreenLayouts
         [typeof(PanelReviews)] = PanelReviews.Tree,
         [typeof(PanelMarketing)] = PanelMarketing.Tree,
         [typeof(PanelGameConventionBooth)] = PanelGameConventionBooth.Tree,
+        [typeof(PanelGameConvention)] = PanelGameConvention.Tree,
     };
 
     /// <summary>Every panel type of the screens scene, in building order.</summary>

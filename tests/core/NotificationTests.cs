@@ -147,6 +147,15 @@ public class NotificationTests
             "genreType", "missionDic", "audience", "ButtonTextProperty", "IsDecisionNotification",
         }, json.Properties().Select(p => p.Name));
     }
+
+    [Fact]
+    public void ACountIsSavedAndReadBackAndAMessageWithoutOneIsWrittenAsBefore()
+    {
+        var serializer = new Cartridge.Core.Saves.GameJsonSerializer();
+        var json = serializer.Serialize(new Notification(Notification.tagGameConferenceAnimation) { count = 1234567 });
+        Assert.Equal(1234567, serializer.Deserialize<Notification>(json).count);
+        Assert.DoesNotContain("\"count\"", serializer.Serialize(new Notification("h")));
+    }
 }
 
 [Collection(SerialCollection.Name)]

@@ -125,6 +125,7 @@ public class WeekStepTests
         var animation = company.notifications[0];
         Assert.Equal(Notification.tagGameConferenceAnimation, animation.header);
         Assert.Equal(attendees.ToString(System.Globalization.CultureInfo.InvariantCulture), animation.ButtonTextProperty);
+        Assert.Equal(attendees, animation.count);
         Assert.True(animation.isMandatory);
         double hype = Assert.Single(animation.actions).data.amount;
         Assert.Equal(Math.Floor(110 + twin.getRandom() * 20), hype);

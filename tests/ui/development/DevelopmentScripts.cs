@@ -31,6 +31,17 @@ public static class DevelopmentScripts
         StockCompany();
     }
 
+    /// <summary>The stocked company in the office with its founding messages out of the way and the game running.</summary>
+    public static void ToOffice(StartedGame game)
+    {
+        var manager = SingleInjectPre.Instance.GameManager;
+        manager.company.notifications.Clear();
+        manager.company.activeNotifications.Clear();
+        game.ChangeState(GameStateMain.staticStateName);
+        game.Host.Frames(2);
+        manager.resume(true, false);
+    }
+
     /// <summary>
     /// Gives the new company what a first concept needs when the catalogues are thin: owned topics, a licensed and an
     /// unlicensed platform, and a researched graphic style.

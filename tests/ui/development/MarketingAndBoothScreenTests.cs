@@ -124,12 +124,7 @@ public sealed class MarketingAndBoothScreenTests : IDisposable
     /// <summary>A released game, then the week step's mandatory booth message, which the side stack opens by itself.</summary>
     private void OpenBooths(double cash, double? booked = null, int bigRuns = 0)
     {
-        // In the office, the founding messages out of the way and the game running.
-        Company.notifications.Clear();
-        Company.activeNotifications.Clear();
-        _game.ChangeState(GameStateMain.staticStateName);
-        _game.Host.Frames(2);
-        Manager.resume(true, false);
+        DevelopmentScripts.ToOffice(_game);
         Company.gameLog.Add(new Game(Company) { title = "Beat Rocket" });
         Company.cash = cash;
         Company.conferenceStandFactor = booked;
