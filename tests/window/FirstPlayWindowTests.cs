@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Cartridge.Core.Model;
+using Cartridge.Core.Startup;
+using Cartridge.Tests.Core;
 using Newtonsoft.Json.Linq;
 using Xunit;
 
@@ -8,8 +10,10 @@ namespace Cartridge.Tests.Window;
 /// <summary>
 /// A first game played in the real window by mouse and keyboard only, from an empty data folder: the start screen, a
 /// new company, a game defined, developed through its three stages and released, its reviews, its sales in the office;
-/// then the window is closed and the game started again continues the autosave. The screenshots of every step are kept
-/// in TestResults/first-play (or the folder CARTRIDGE_WINDOW_SHOTS names).
+/// then the window is closed and the game started again continues the autosave. A first game is small, so nobody is
+/// made responsible for its areas; a company that can make medium games has its staff dragged onto them. The
+/// screenshots of every step are kept in TestResults/first-play/road and /staff-drag (or under the folder
+/// CARTRIDGE_WINDOW_SHOTS names).
 /// </summary>
 [Collection("window")]
 public class FirstPlayWindowTests
@@ -37,7 +41,7 @@ public class FirstPlayWindowTests
     public void ANewPlayerFoundsACompanyReleasesAFirstGameSeesItSellAndContinuesItAfterARestart()
     {
         var clock = Stopwatch.StartNew();
-        string shots = ShotsFolder();
+        string shots = ShotsFolder("road");
         string data = Path.Combine(Path.GetTempPath(), "cartridge-first-play-" + Guid.NewGuid().ToString("N"));
         try
         {
@@ -70,6 +74,74 @@ public class FirstPlayWindowTests
         }
     }
 
+    [WindowFact]
+    public void AStaffTokenDraggedOntoEachAreaMakesTheMemberResponsibleForAMediumGame()
+    {
+        string shots = ShotsFolder("staff-drag");
+        string data = Path.Combine(Path.GetTempPath(), "cartridge-staff-drag-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            string boss = SaveCompanyThatMakesMediumGames(data);
+            using var game = GameProcess.Start(dataDir: data, pointerDrags: true);
+            var p = new WindowPlayer(game, shots);
+            p.WaitFor(() => p.Text(Splash + "company") == CompanyName, "the start screen to name the saved company", 30);
+            p.Click(Splash + "login");
+            // A company founded without its screen still has its boss to name.
+            p.WaitFor(() => p.IsShown(NewCompany + "continue") || p.IsShown(Office + "area"), "the saved company");
+            if (p.IsShown(NewCompany + "continue")) p.ClickUntilGone(NewCompany + "continue", NewCompany + "continue");
+            p.WaitFor(() => p.IsShown(Office + "area") && Numbers(p.Text(Date)).Count == 3, "the office of the saved company");
+            OpenConcept(p);
+            string left = Concept + "page1/split/left/";
+            p.TypeInto(left + "name", Title);
+            PickConcept(p, left);
+            p.Click(Concept + "page1/split/right/sizes/medium");
+            p.Shot("medium-concept");
+            PickFeatureAndStart(p);
+
+            p.WaitFor(() => Numbers(p.Text(Stage + "header/title")).Contains(1), "development stage 1", 90);
+            string token = Stage + "body/split/staff/list/Viewport/Content/staff1/token";
+            p.WaitForElement(token);
+            p.Shot("stage-staff");
+            for (int i = 0; i < 3; i++)
+            {
+                string slot = Stage + "body/split/focus/slots/slot" + i + "/drop";
+                var from = p.Game.RectOf(token)!.Value;
+                var to = p.Game.RectOf(slot)!.Value;
+                p.Game.Drag(from.X + from.Width / 2, from.Y + from.Height / 2, to.X + to.Width / 2, to.Y + to.Height / 2);
+                p.WaitFor(() => p.Text(slot + "/name") == boss, $"the boss's name on slot {i} after the drag", 10);
+                Assert.False(p.IsShown(slot + "/empty"), $"slot {i} still shows its empty marker");
+            }
+            p.Shot("stage-staff-assigned");
+            p.ClickUntilGone(Stage + "body/keys/ok", Stage + "body/keys/ok");
+            p.WaitFor(() => p.IsShown(Office + "area"), "the office after the planned stage");
+            p.Shot("stage-planned");
+            Assert.Equal(0, game.Close());
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, true);
+        }
+    }
+
+    // Founded headless: a company with the medium-games research done and the cash for one.
+    private static string SaveCompanyThatMakesMediumGames(string data)
+    {
+        using var founded = new StartedGame(dataPath: data);
+        founded.Activate();
+        var s = SingleInjectPre.Instance;
+        s.GameManager.startNewGame();
+        var company = s.GameManager.company;
+        company.name = CompanyName;
+        company.cash = 1_000_000;
+        company.researchCompleted.Add(s.Research.MediumSizeGames);
+        // Founded already: the welcome and the name entry would lead to the new-company screen.
+        company.activeNotifications.Clear();
+        bool saved = false;
+        s.GameManager.autoSave(() => saved = true);
+        if (!founded.Host.RunUntil(() => saved, 300)) throw new Xunit.Sdk.XunitException("the prepared company was not saved");
+        return company.PlayerCharacter.name;
+    }
+
     private static void FoundCompany(WindowPlayer p)
     {
         p.WaitForElement(Splash + "login");
@@ -91,7 +163,28 @@ public class FirstPlayWindowTests
 
     private static void DefineGame(WindowPlayer p)
     {
-        // A click on the office floor opens the command menu there.
+        OpenConcept(p);
+        string left = Concept + "page1/split/left/";
+        p.TypeInto(left + "name", Title);
+        PickConcept(p, left);
+        p.Shot("concept");
+        PickFeatureAndStart(p);
+    }
+
+    // The second page: the first graphics or feature entry, then start.
+    private static void PickFeatureAndStart(WindowPlayer p)
+    {
+        p.Click(Concept + "keys/next");
+        string feature = Concept + "page2/list/Viewport/Content/entry1";
+        p.WaitForElement(feature);
+        p.Click(feature);
+        p.Shot("concept-features");
+        p.ClickUntilGone(Concept + "page2/keys/start", Concept + "page2/keys/start");
+    }
+
+    // A click on the office floor opens the command menu there; its develop command opens the concept.
+    private static void OpenConcept(WindowPlayer p)
+    {
         var floor = FreeOfficeSpot(p);
         p.Game.Click(floor.X, floor.Y);
         var develop = WindowPlayer.Shown("Develop New Game...");
@@ -100,10 +193,12 @@ public class FirstPlayWindowTests
             .FirstOrDefault(c => develop.Contains(p.Text(c + "/Text")))) != null, "the develop command in the office menu");
         p.Shot("office-menu");
         p.Click(command);
+        p.WaitForElement(Concept + "page1/split/left/name");
+    }
 
-        string left = Concept + "page1/split/left/";
-        p.WaitForElement(left + "name");
-        p.TypeInto(left + "name", Title);
+    // The first entry of each picker: topic, genre, platform.
+    private static void PickConcept(WindowPlayer p, string left)
+    {
         foreach (var choice in new[] { "topic", "genres/genre0", "platforms/platform0" })
         {
             p.Click(left + choice);
@@ -111,13 +206,6 @@ public class FirstPlayWindowTests
             p.Click(Picked);
             p.WaitFor(() => !p.IsShown(Picked), "the picker to close after " + choice);
         }
-        p.Shot("concept");
-        p.Click(Concept + "keys/next");
-        string feature = Concept + "page2/list/Viewport/Content/entry1";
-        p.WaitForElement(feature);
-        p.Click(feature);
-        p.Shot("concept-features");
-        p.ClickUntilGone(Concept + "page2/keys/start", Concept + "page2/keys/start");
     }
 
     private static void DevelopThreeStages(WindowPlayer p)
@@ -237,10 +325,11 @@ public class FirstPlayWindowTests
 
     private static List<double> Numbers(string text) => WindowPlayer.Numbers(text);
 
-    private static string ShotsFolder()
+    private static string ShotsFolder(string test)
     {
         string folder = Environment.GetEnvironmentVariable("CARTRIDGE_WINDOW_SHOTS");
         if (string.IsNullOrEmpty(folder)) folder = Path.Combine(GameProcess.RepositoryRoot, "TestResults", "first-play");
+        folder = Path.Combine(folder, test);
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
         Directory.CreateDirectory(folder);
         return folder;
