@@ -35,20 +35,8 @@ public static class LateCompany
     {
         var world = new TestWorld();
         ReadCatalogues(world);
-        var manager = world.GameManager;
         var company = world.Company;
-        manager.flags.gameLengthModifier = 1.16667f;
-        manager._timeModifier = 1;
-        manager.state = GameManagerState.Idle;
-
-        company.uid = manager.getGUID();
-        company.name = "Late Game Studios";
-        company.cash = 250000000;
-        company.fans = 4000000;
-        company.currentLevel = 4;
-        company.maxStaff = Staff;
-        company.currentWeek = Years * 48;
-        manager.gameTime = company.currentWeek * 4000;
+        SetTheDate(world, Years, Staff);
 
         var platforms = world.Platforms.earlyPlatforms.Concat(world.Platforms.laterPlatforms).ToList();
         company.licencedPlatforms.AddRange(platforms.Where(p => p.published == null || p.published.year <= Years));
@@ -84,6 +72,24 @@ public static class LateCompany
         }
         for (int i = 0; i < 30; i++) company.notifications.Add(new Notification("Later " + i, "A message on two pages.", "OK", 5));
         return world;
+    }
+
+    /// <summary>The running state of a big company that many years into the game, at normal speed and idle.</summary>
+    public static void SetTheDate(TestWorld world, int years, int staff)
+    {
+        var manager = world.GameManager;
+        var company = world.Company;
+        manager.flags.gameLengthModifier = 1.16667f;
+        manager._timeModifier = 1;
+        manager.state = GameManagerState.Idle;
+        company.uid = manager.getGUID();
+        company.name = "Late Game Studios";
+        company.cash = 250000000;
+        company.fans = 4000000;
+        company.currentLevel = 4;
+        company.maxStaff = staff;
+        company.currentWeek = years * 48;
+        manager.gameTime = company.currentWeek * 4000;
     }
 
     private static void ReadCatalogues(TestWorld world)

@@ -39,10 +39,13 @@ public partial class Knowledge
             callback.InvokeSafe();
             return;
         }
-        string text = JsonConvert.SerializeObject(playerKnowledge, Formatting.None);
+        string text = playerKnowledgeText();
         void Commit() => _dataStore.commit(callback, false, _ => callback.InvokeSafe());
         _dataStore.saveToSlotAsync(Slot, text, Commit, _ => Commit());
     }
+
+    /// <summary>The carried-over knowledge as the compact JSON its slot holds.</summary>
+    public string playerKnowledgeText() => JsonConvert.SerializeObject(playerKnowledge, Formatting.None);
 
     /// <summary>The company learns into the carried-over store itself from now on.</summary>
     public void usePlayerKnowledge(Company company)

@@ -34,15 +34,48 @@ public partial class Platforms
 
     private static readonly HashSet<string> SmallGamesOnly = new() { "Gameling", "Vida Gear", "grPhone", "PPS", "GS" };
 
-    /// <summary>A new list: the early platforms, then the later ones.</summary>
-    public List<PlatformType> allPlatforms => earlyPlatforms.Concat(laterPlatforms).ToList();
+    // The two lists joined, kept until either list is replaced or changes.
+    private readonly List<PlatformType> _allPlatforms = new();
+
+    /// <summary>The early platforms, then the later ones; the same list for as long as the catalogue stays as it is.</summary>
+    public IReadOnlyList<PlatformType> allPlatforms
+    {
+        get
+        {
+            if (!HoldsCatalogue()) RebuildAllPlatforms();
+            return _allPlatforms;
+        }
+    }
+
+    // A comparison by reference: cheaper than building the list, and it notices every change, also one in place.
+    private bool HoldsCatalogue()
+    {
+        int early = earlyPlatforms.Count;
+        if (_allPlatforms.Count != early + laterPlatforms.Count) return false;
+        for (int i = 0; i < early; i++)
+        {
+            if (!ReferenceEquals(_allPlatforms[i], earlyPlatforms[i])) return false;
+        }
+        for (int i = 0; i < laterPlatforms.Count; i++)
+        {
+            if (!ReferenceEquals(_allPlatforms[early + i], laterPlatforms[i])) return false;
+        }
+        return true;
+    }
+
+    private void RebuildAllPlatforms()
+    {
+        _allPlatforms.Clear();
+        _allPlatforms.AddRange(earlyPlatforms);
+        _allPlatforms.AddRange(laterPlatforms);
+    }
 
     private double CurrentWeek => _gameManager?.company?.currentWeek ?? 0;
 
     /// <summary>The company's platforms to buy (every catalogue platform when inactive ones count), then its licensed ones and own consoles.</summary>
     public List<PlatformType> getPlatforms(Company company, bool includeInactive)
     {
-        var result = includeInactive ? allPlatforms : new List<PlatformType>(company.availablePlatforms);
+        var result = new List<PlatformType>(includeInactive ? allPlatforms : company.availablePlatforms);
         result.AddRange(company.licencedPlatforms);
         return result;
     }

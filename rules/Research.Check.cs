@@ -15,15 +15,20 @@ public partial class Research
         var company = _gameManager?.company;
         if (company == null) return;
 
-        var excluded = new HashSet<ResearchItem>(StartEngineParts);
-        excluded.UnionWith(company.researchCompleted.Where(item => item != null));
-        excluded.UnionWith(company.availableResearch.Where(item => item != null));
-        if (_general != null) excluded.UnionWith(_general.getAvailableEngineParts(company).Where(item => item != null));
+        // Reused on every check, which runs ten times a game week: the set holds what is excluded, then what was looked at.
+        var seen = _checkSeen;
+        seen.Clear();
+        AddPresent(seen, StartEngineParts);
+        AddPresent(seen, company.researchCompleted);
+        AddPresent(seen, company.availableResearch);
+        if (_general != null) AddPresent(seen, _general.getAvailableEngineParts(company));
 
-        var taken = new List<ResearchItem>();
-        foreach (var item in allItems.Where(item => item != null).Distinct())
+        var taken = _checkTaken;
+        taken.Clear();
+        foreach (var item in allItems)
         {
-            if (excluded.Contains(item) || item.canResearch == null) continue;
+            // Each item once, in catalogue order.
+            if (item == null || !seen.Add(item) || item.canResearch == null) continue;
             try
             {
                 if (item.canResearch(company) && (!item.v.HasValue || company.canDevelopEngine())) taken.Add(item);
@@ -48,13 +53,25 @@ public partial class Research
         checkLabProjects(company);
     }
 
+    private readonly HashSet<ResearchItem> _checkSeen = new();
+    private readonly List<ResearchItem> _checkTaken = new();
+
+    private static void AddPresent(HashSet<ResearchItem> set, List<ResearchItem> items)
+    {
+        if (items == null) return;
+        foreach (var item in items)
+        {
+            if (item != null) set.Add(item);
+        }
+    }
+
     /// <summary>Announces each big project once per company when its condition first holds; an R&amp;D lab is needed.</summary>
     public void checkLabProjects(Company company)
     {
         if (company?.flags == null || !company.flags.rndLabUnlocked) return;
         var shown = company.flags.bigProjectsResearchActiveShown ??= new List<string>();
         string announcement = string.Empty;
-        foreach (var project in bigProjectsList.ToList())
+        foreach (var project in bigProjectsList)
         {
             if (project?.canResearch == null || shown.Contains(project.id)) continue;
             bool open;

@@ -16,8 +16,9 @@ public static class RecordCheck
     // Reading caps nesting at 64; a deeper walk only meets shared objects again.
     private const int MaxDepth = 256;
 
-    /// <summary>Null when every value is usable; otherwise where the first bad one is and what it holds.</summary>
-    public static string FindBadValue(object record, string rootName = "record")
+    /// <summary>Null when every value is usable; otherwise where the first bad one is and what it holds. Objects for which
+    /// <paramref name="writtenByReference"/> holds are stored by id alone, so their values are not looked at.</summary>
+    public static string FindBadValue(object record, string rootName = "record", Func<object, bool> writtenByReference = null)
     {
         if (record == null) return null;
         string fault = Fault(record);
@@ -30,6 +31,7 @@ public static class RecordCheck
         {
             var (value, path, depth) = pending.Pop();
             if (depth >= MaxDepth || !IsContainer(value) || !seen.Add(value)) continue;
+            if (writtenByReference != null && writtenByReference(value)) continue;
             var children = Children(value, resolver).ToList();
             // A node's own values first; its paths are only spelled out for a fault or a record to walk into.
             foreach (var child in children)

@@ -15,9 +15,11 @@ public partial class GameManager
     /// <summary>The per-frame loop does nothing until the splash screen starts it.</summary>
     public void startDrawLoop() => isDrawLoopStarted = true;
 
-    /// <summary>The per-frame entry: real time, clamped to 500 ms a frame, advances the tweens and the clock.</summary>
+    /// <summary>The per-frame entry: reports of finished saves, then real time, clamped to 500 ms a frame, advances the tweens and the clock.</summary>
     public void drawLoop()
     {
+        // Saves written in the background report back here, on the game's own thread.
+        _dataStore?.runCompletions();
         if (!isDrawLoopStarted) return;
         double now = Date.realTime(_clock);
         if (previousDrawCall == 0)

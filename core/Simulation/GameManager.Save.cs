@@ -71,9 +71,12 @@ public partial class GameManager
     public void testSaveLoad(Action callback) => save(AutoSaveSlot, () => reload(AutoSaveSlot, callback, null, true));
 
     /// <summary>
-    /// Writes the running game to the slot, then the slot's summary, then commits the store's index. Each file is replaced
-    /// whole; the first step that fails is logged, goes to <paramref name="error"/> and ends the save, so the previous save,
-    /// summary and index stay as they were and <paramref name="callback"/> does not run. Without a company only the callback runs.
+    /// Writes the running game to the slot, then the slot's summary, then commits the store's index. The game is taken as it
+    /// stands at this call; the files are written afterwards, on a worker thread when the store writes in the background,
+    /// behind any save still being written, and each file is replaced whole. The first step that fails is logged, goes to
+    /// <paramref name="error"/> and ends the save, so the previous save, summary and index stay as they were and
+    /// <paramref name="callback"/> does not run. Without a company only the callback runs. The player knowledge goes first;
+    /// a failure to write it does not stop the save.
     /// </summary>
     public void save(string slot, Action callback = null, Action error = null, bool commit = true, bool saveKnowledge = true)
     {
@@ -82,13 +85,6 @@ public partial class GameManager
             callback.InvokeSafe();
             return;
         }
-        // A refused slot writes nothing at all, the player knowledge included.
-        if (saveKnowledge && _knowledge != null && RefusedSlotName(slot) == null) _knowledge.savePlayerKnowledge(() => saveAction(slot, callback, error, commit));
-        else saveAction(slot, callback, error, commit);
-    }
-
-    private void saveAction(string slot, Action callback, Action error, bool commit)
-    {
         string refused = RefusedSlotName(slot);
         if (refused != null)
         {
@@ -96,18 +92,11 @@ public partial class GameManager
             return;
         }
         var data = getCurrentGamePersistableData();
-        // A save the load would refuse must not replace one it accepts.
-        string bad = RecordCheck.FindBadValue(data, "save");
-        if (bad != null)
-        {
-            SaveFailed(slot, "The running game holds a value no save may keep (" + bad + "); the previous save stays as it is.", error);
-            return;
-        }
         _abv.fire(this, ABV.eventKeys.saves.saving, new { company, data });
-        string text;
+        SaveSnapshot snapshot;
         try
         {
-            text = GetCurrentGamePersistableDataString(data);
+            snapshot = SaveSnapshot.Of(data, WrittenById, SaveConverters());
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or InvalidCastException or NotSupportedException)
         {
@@ -115,25 +104,25 @@ public partial class GameManager
             return;
         }
         if (!KeepUnknownGameAside(slot, error)) return;
-        _dataStore.saveToSlotAsync(slot, text,
-            () =>
-            {
-                NoteSlotOfThisGame(slot);
-                saveActionMetaData(slot, commit, callback, error);
-            },
+        // From now on this slot holds this run's game: a save queued behind this one keeps nothing aside.
+        NoteSlotOfThisGame(slot);
+        var files = new List<FileWrite>(2);
+        if (saveKnowledge && _knowledge != null) files.Add(FileWrite.OfText(DataStoreLocal.SlotKey(Knowledge.Slot), _knowledge.playerKnowledgeText(), optional: true));
+        files.Add(FileWrite.Streamed(DataStoreLocal.SlotKey(slot), stream =>
+        {
+            // A save the load would refuse must not replace one it accepts.
+            string bad = snapshot.FindBadValue();
+            if (bad != null) throw new InvalidDataException("The running game holds a value no save may keep (" + bad + "); the previous save stays as it is.");
+            snapshot.WriteTo(stream);
+        }));
+        _dataStore.saveInOrder(files, slot, RecordJson.Serialize(SummaryOfCompany(slot)), commit,
+            () => callback.InvokeSafeNoWarning(),
             message => SaveFailed(slot, message, error));
+        _dataStore.LogConsole("Saving to cloud async. Slot: " + slot, false);
     }
 
-    private void saveActionMetaData(string slot, bool commit, Action callback, Action error)
-    {
-        if (!_dataStore.setValue(slot, RecordJson.Serialize(SummaryOfCompany(slot)), true, message => SaveFailed(slot, message, error))) return;
-        if (!commit)
-        {
-            callback.InvokeSafeNoWarning();
-            return;
-        }
-        _dataStore.commit(() => callback.InvokeSafeNoWarning(), false, message => SaveFailed(slot, message, error));
-    }
+    // Catalogue platforms and topics are written by id alone (see the save's converters).
+    private static bool WrittenById(object value) => value is TopicType || value is PlatformType { isCustom: false };
 
     // Null when the slot may hold a game; otherwise why not. A slot's summary is stored under its name and its game under
     // "slot_" and the name, so a name that is one of the store's own keys or begins with that prefix would write over another value.

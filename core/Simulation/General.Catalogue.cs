@@ -48,10 +48,14 @@ public partial class General
     {
         if (!company.canDevelopEngine()) return new List<ResearchItem>();
         var parts = new List<ResearchItem> { _research.TwoDGraphicsV2, _research.linearStory, _research.saveGame };
-        parts.AddRange(_research.getAllItems().Where(item =>
-            !_research.StartEngineParts.Contains(item) && !_research.BasicItems.Contains(item) &&
-            _research.getEnginePoints(item) != 0 && _research.getEngineCost(item) != 0 &&
-            company.researchCompleted.Contains(item)));
+        // Both lists are built afresh on every read: read once, not once per item.
+        var start = _research.StartEngineParts;
+        var basic = _research.BasicItems;
+        foreach (var item in _research.getAllItems())
+        {
+            if (!start.Contains(item) && !basic.Contains(item) && _research.getEnginePoints(item) != 0 && _research.getEngineCost(item) != 0 &&
+                company.researchCompleted.Contains(item)) parts.Add(item);
+        }
         return parts;
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kestrune.Common;
+using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.Persistence;
 using Cartridge.Core.Config;
@@ -36,9 +37,10 @@ public partial class DataStore : IInitializable
     /// <summary>The index of a cloud copy; nothing sets it, so every rule that needs it is skipped.</summary>
     public SaveDataGeneral cloudG;
 
+    /// <summary>The game's store: save games are written on a worker thread.</summary>
     [Inject]
     public DataStore(DataFolder dataFolder, IWallClock clock)
-        : this(new DataStoreLocal(dataFolder?.Path, clock))
+        : this(new DataStoreLocal(dataFolder?.Path, clock, writesInBackground: true))
     {
     }
 
@@ -67,7 +69,21 @@ public partial class DataStore : IInitializable
 
     private bool IsRelease => gameConfig != null && gameConfig.isRelease;
 
-    public void Initialize() => initSettings();
+    public void Initialize()
+    {
+        initSettings();
+        // A save still being written when the game closes is finished first.
+        if (Runtime.HasCurrent) Runtime.Current.Quitting += flushWrites;
+    }
+
+    /// <summary>Whether a save is still being written or its outcome has not been reported yet.</summary>
+    public bool HasPendingWrites => localSt.Writes.HasPending;
+
+    /// <summary>Reports the saves written so far to their callers; the game calls this every frame.</summary>
+    public void runCompletions() => localSt.Writes.runCompletions();
+
+    /// <summary>Waits until every save is written and reported.</summary>
+    public void flushWrites() => localSt.Writes.flush();
 
     /// <summary>Stores the text under the key, in the index and in the key's file. A refused key or a failed write changes
     /// nothing, is logged and handed to <paramref name="error"/>; the result tells whether the value was stored.</summary>
@@ -148,6 +164,47 @@ public partial class DataStore : IInitializable
             }
         }
         callback.InvokeSafe();
+    }
+
+    /// <summary>
+    /// Writes a save game as one ordered write (see <see cref="DataStoreLocal.writeInOrder"/>): the slot files, then the
+    /// summary under <paramref name="summaryKey"/> as a value set through the store, then, with <paramref name="commit"/>,
+    /// the index. The index holds the summary from now on; when the summary's file is not written it goes back to the one
+    /// before. The first failure ends the write and its text goes to <paramref name="failed"/>.
+    /// </summary>
+    public void saveInOrder(IReadOnlyList<FileWrite> slotFiles, string summaryKey, string summary, bool commit, Action done, Action<string> failed)
+    {
+        string refused = DataStoreKey.Check(summaryKey);
+        if (refused != null)
+        {
+            log.Error(Logger.User.Main, refused);
+            failed?.Invoke(refused);
+            return;
+        }
+        bool held = general.Contains(summaryKey);
+        string before = general[summaryKey];
+        general[summaryKey] = summary;
+        general.version++;
+        isDirty = true;
+        int summaryIndex = slotFiles.Count;
+        var files = new List<FileWrite>(slotFiles.Count + 2);
+        files.AddRange(slotFiles);
+        files.Add(FileWrite.OfText(summaryKey, summary));
+        if (commit) files.Add(FileWrite.OfText(GeneralKey, RecordJson.Serialize(general)));
+        localSt.writeInOrder(files, done, (index, message) =>
+        {
+            if (index <= summaryIndex && ReferenceEquals(general[summaryKey], summary))
+            {
+                if (held) general[summaryKey] = before;
+                else general.Remove(summaryKey);
+            }
+            if (index > summaryIndex)
+            {
+                message = "Could not save settings to cloud. Slot: general. Exception: " + message;
+                LogConsole(message, true);
+            }
+            failed?.Invoke(message);
+        });
     }
 
     public void saveToSlotAsync(string slot, string s, Action callback, Action<string> errorCloudSave)

@@ -36,18 +36,23 @@ public class DataStoreLocal
     /// <param name="saveDataPath">The persistent data folder.</param>
     /// <param name="clock">Dates the names of files kept aside.</param>
     /// <param name="writeFile">Replaces a file with a text; the atomic writer unless a test supplies another.</param>
-    public DataStoreLocal(string saveDataPath, IWallClock clock, Action<string, string> writeFile = null)
+    /// <param name="writesInBackground">Whether ordered writes (<see cref="writeInOrder"/>) run on a worker thread.</param>
+    public DataStoreLocal(string saveDataPath, IWallClock clock, Action<string, string> writeFile = null, bool writesInBackground = false)
     {
         if (string.IsNullOrEmpty(saveDataPath)) throw new ArgumentException("The data store needs a data folder.", nameof(saveDataPath));
         SaveDataPath = saveDataPath;
         _clock = clock ?? throw new ArgumentNullException(nameof(clock));
-        _writeFile = writeFile ?? AtomicFile.WriteAllText;
+        _writeFile = writeFile;
+        Writes = new WriteQueue(writesInBackground);
         int removed = AtomicFile.RemoveStrayTemporaries(saveDataPath, FilePrefix);
         if (removed > 0) log.Info(Logger.User.Main, "Removed " + removed + " temporary files left by writes cut short.");
     }
 
     /// <summary>The persistent data folder.</summary>
     public string SaveDataPath { get; }
+
+    /// <summary>The ordered writes; every other file access waits for those queued before it.</summary>
+    public WriteQueue Writes { get; }
 
     /// <summary>Every problem with stored data met in this run, as texts the caller can show.</summary>
     public IReadOnlyList<string> Problems => _problems;
@@ -66,6 +71,7 @@ public class DataStoreLocal
     public string getValue(string key)
     {
         RequireValidKey(key);
+        Writes.waitForWrites();
         return dataCache.TryGetValue(key, out var cached) ? cached : ReadFile(key, out _);
     }
 
@@ -73,6 +79,7 @@ public class DataStoreLocal
     public bool hasValue(string key)
     {
         string path = GetFullFilePath(key);
+        Writes.waitForWrites();
         return dataCache.ContainsKey(key) || File.Exists(path);
     }
 
@@ -81,25 +88,117 @@ public class DataStoreLocal
     {
         string path = GetFullFilePath(key);
         if (_writeBlocked.TryGetValue(key, out var reason)) throw new IOException(reason);
-        _writeFile(path, value ?? string.Empty);
+        Writes.waitForWrites();
+        WriteText(path, value ?? string.Empty);
         dataCache[key] = value;
+    }
+
+    /// <summary>
+    /// Writes the files in the order given, behind every ordered write asked before, each replaced whole; off this thread
+    /// when the store writes in the background. The first file that fails (unless optional) ends the write: it and the
+    /// files after it keep their old content, the failure is logged, and <paramref name="failed"/> receives its index and
+    /// the exception's text. Otherwise <paramref name="done"/> runs. Both run on this thread (see <see cref="WriteQueue"/>).
+    /// The memory cache serves the new texts at once and goes back to the old ones for files not written.
+    /// </summary>
+    public void writeInOrder(IReadOnlyList<FileWrite> files, Action done, Action<int, string> failed)
+    {
+        var paths = new string[files.Count];
+        for (int i = 0; i < files.Count; i++)
+        {
+            string key = files[i].Key;
+            string refused = DataStoreKey.Check(key) ?? (_writeBlocked.TryGetValue(key, out var reason) ? reason : null);
+            if (refused != null)
+            {
+                var e = new IOException(refused);
+                log.Error(Logger.User.Main, "Save failed. Exception: " + e);
+                failed?.Invoke(i, e.ToString());
+                return;
+            }
+            paths[i] = GetFullFilePath(key);
+        }
+        var before = new (bool Held, string Text)[files.Count];
+        for (int i = 0; i < files.Count; i++)
+        {
+            string key = files[i].Key;
+            before[i] = (dataCache.TryGetValue(key, out var text), text);
+            if (files[i].Text != null) dataCache[key] = files[i].Text;
+            else dataCache.Remove(key);
+        }
+        Writes.enqueue(() =>
+        {
+            List<int> notWritten = null;
+            for (int i = 0; i < files.Count; i++)
+            {
+                try
+                {
+                    if (files[i].Write == null) WriteText(paths[i], files[i].Text);
+                    else WriteStreamed(paths[i], files[i].Write);
+                }
+                catch (Exception e)
+                {
+                    (notWritten ??= new List<int>()).Add(i);
+                    if (files[i].Optional)
+                    {
+                        log.Warn(Logger.User.Main, "Could not write '" + files[i].Key + "'; the save goes on. Exception: " + e);
+                        continue;
+                    }
+                    for (int j = i + 1; j < files.Count; j++) notWritten.Add(j);
+                    int index = i;
+                    return () =>
+                    {
+                        RestoreCache(files, before, notWritten);
+                        log.Error(Logger.User.Main, "Save failed. Exception: " + e);
+                        failed?.Invoke(index, e.ToString());
+                    };
+                }
+            }
+            return () =>
+            {
+                if (notWritten != null) RestoreCache(files, before, notWritten);
+                done?.Invoke();
+            };
+        });
     }
 
     /// <summary>Writes the slot's game; <paramref name="callback"/> on success, else the failure's text to <paramref name="error"/>.</summary>
     public void saveToSlotAsync(string slot, string s, Action callback, Action<string> error)
     {
         if (RefusedSlot(slot, error, log.Error, "Save failed. ")) return;
-        try
+        writeInOrder(new[] { FileWrite.OfText(SlotKey(slot), s) }, () => callback.InvokeSafeNoWarning(), (_, message) => error.InvokeSafeNoWarning(message));
+    }
+
+    // A file not written reads as before, unless this run has set the key again since.
+    private void RestoreCache(IReadOnlyList<FileWrite> files, (bool Held, string Text)[] before, List<int> notWritten)
+    {
+        foreach (int i in notWritten)
         {
-            setValue(SlotKey(slot), s);
+            string key = files[i].Key;
+            bool unchanged = files[i].Text != null
+                ? dataCache.TryGetValue(key, out var now) && ReferenceEquals(now, files[i].Text)
+                : !dataCache.ContainsKey(key);
+            if (!unchanged) continue;
+            if (before[i].Held) dataCache[key] = before[i].Text;
+            else dataCache.Remove(key);
         }
-        catch (Exception e) when (IsStorageFailure(e))
+    }
+
+    private void WriteText(string path, string text)
+    {
+        if (_writeFile != null) _writeFile(path, text);
+        else AtomicFile.WriteAllText(path, text);
+    }
+
+    // A test's own file writer sees the streamed content as its text.
+    private void WriteStreamed(string path, Action<Stream> write)
+    {
+        if (_writeFile == null)
         {
-            log.Error(Logger.User.Main, "Save failed. Exception: " + e);
-            error.InvokeSafeNoWarning(e.ToString());
+            AtomicFile.Write(path, write);
             return;
         }
-        callback.InvokeSafeNoWarning();
+        using var buffer = new MemoryStream();
+        write(buffer);
+        _writeFile(path, StrictUtf8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length));
     }
 
     /// <summary>Hands the slot's text to <paramref name="callback"/> (null when the slot has no file); a refused name, an unreadable
@@ -148,6 +247,7 @@ public class DataStoreLocal
     private string KeepAside(string key, string what, string text, string tag, bool copyOnly, out bool kept)
     {
         string path = GetFullFilePath(key);
+        Writes.waitForWrites();
         if (!copyOnly) dataCache.Remove(key);
         string aside = AsidePath(path, tag, _clock.UtcNow);
         string message;
@@ -161,7 +261,7 @@ public class DataStoreLocal
             }
             else if (text != null)
             {
-                _writeFile(aside, text);
+                WriteText(aside, text);
                 message = what + ". A copy was kept as '" + Path.GetFileName(aside) + "' in the data folder and is not used.";
             }
             else
@@ -186,7 +286,7 @@ public class DataStoreLocal
         return message;
     }
 
-    internal static string SlotKey(string slot) => "slot_" + slot;
+    public static string SlotKey(string slot) => "slot_" + slot;
 
     // A slot name that may not become a file name is logged and handed to the error callback; true when refused.
     private static bool RefusedSlot(string slot, Action<string> error, Action<Logger.User, object> write, string prefix)
@@ -207,6 +307,7 @@ public class DataStoreLocal
         // Reported once: the file stays where it is and is read as missing for the rest of the run.
         if (_writeBlocked.TryGetValue(key, out problem)) return null;
         string path = GetFullFilePath(key);
+        Writes.waitForWrites();
         byte[] bytes;
         try
         {

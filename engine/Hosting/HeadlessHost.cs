@@ -125,6 +125,8 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
+        // Closing the host is the application quitting: what waits for that (a save being written) finishes first.
+        Runtime.NotifyQuitting();
         if (_ownsDataPath && Directory.Exists(Runtime.DataPath))
         {
             try

@@ -42,8 +42,18 @@ public static class AtomicFile
     /// <summary>Replaces the file with the bytes; creates the folder when missing; throws on failure, leaving the old file as it was.</summary>
     public static void WriteAllBytes(string path, byte[] bytes)
     {
-        if (string.IsNullOrEmpty(path)) throw new ArgumentException("A file path is needed.", nameof(path));
         if (bytes == null) throw new ArgumentNullException(nameof(bytes));
+        Write(path, stream => stream.Write(bytes, 0, bytes.Length));
+    }
+
+    /// <summary>
+    /// Replaces the file with what <paramref name="write"/> puts into the stream, flushed to disk before the replace; creates
+    /// the folder when missing. Whatever the writer throws is passed on and leaves the old file as it was.
+    /// </summary>
+    public static void Write(string path, Action<Stream> write)
+    {
+        if (string.IsNullOrEmpty(path)) throw new ArgumentException("A file path is needed.", nameof(path));
+        if (write == null) throw new ArgumentNullException(nameof(write));
         string full = Path.GetFullPath(path);
         string folder = Path.GetDirectoryName(full);
         Directory.CreateDirectory(folder);
@@ -51,9 +61,9 @@ public static class AtomicFile
         string temp = Path.Combine(folder, "." + Path.GetFileName(full) + "." + Path.GetRandomFileName() + ".tmp");
         try
         {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 64 * 1024))
             {
-                stream.Write(bytes, 0, bytes.Length);
+                write(stream);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, full, overwrite: true);

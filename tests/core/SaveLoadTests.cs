@@ -188,8 +188,8 @@ public class SaveLoadTests
 
         f.Written.Clear();
         f.Manager.saveActualGame();
-        // The player knowledge goes first, committed on its own.
-        Assert.Equal(new[] { "local_slot_knowledge.txt", "local_general.txt", "local_slot_" + companySlot + ".txt", "local_" + companySlot + ".txt", "local_general.txt" }, f.Written);
+        // The player knowledge goes first; one commit at the end serves both.
+        Assert.Equal(new[] { "local_slot_knowledge.txt", "local_slot_" + companySlot + ".txt", "local_" + companySlot + ".txt", "local_general.txt" }, f.Written);
     }
 
     [Fact]

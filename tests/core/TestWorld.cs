@@ -34,8 +34,10 @@ public sealed class TestWorld : IDisposable
     /// <param name="writeFile">Replaces the data store's file writer, for tests of failed or interrupted writes.</param>
     /// <param name="dataFolderPath">The data folder of an earlier world, as a restart finds it; a fresh one by default.</param>
     /// <param name="screens">The screens' facade to use instead of the recording double (the real one, for screen scripts).</param>
+    /// <param name="writesInBackground">Whether saves are written on a worker thread as in the game; by default every save
+    /// is written before the call returns.</param>
     public TestWorld(int seed = 1234, IClock clock = null, Action<string, string> writeFile = null, string dataFolderPath = null,
-        Cartridge.UI.Framework.UI screens = null)
+        Cartridge.UI.Framework.UI screens = null, bool writesInBackground = false)
     {
         if (dataFolderPath == null) _dataFolder = new TempFolder();
         _dataFolderPath = dataFolderPath ?? _dataFolder.Path;
@@ -53,7 +55,7 @@ public sealed class TestWorld : IDisposable
             MMO = new ResearchItem { id = "MMO" },
             CasualGames = new ResearchItem { id = "Casual Games" },
         };
-        DataStore = new DataStore(new DataStoreLocal(_dataFolderPath, WallClock, writeFile));
+        DataStore = new DataStore(new DataStoreLocal(_dataFolderPath, WallClock, writeFile, writesInBackground));
         DataStore.Initialize();
         Sound = new Sound { dataStore = DataStore };
 
@@ -81,6 +83,7 @@ public sealed class TestWorld : IDisposable
         _container.Bind<Achievements>().AsSingle();
         _container.Bind<Media>().AsSingle();
         _container.Bind<DecisionNotifications>().AsSingle();
+        _container.Bind<OfficeMoves>().AsSingle();
         _container.Bind<SalesEvents>().AsSingle();
         _container.Bind<Platforms>().AsSingle();
         _container.Bind<Cartridge.Tutorial.Tutorial>().AsSingle();
@@ -178,6 +181,8 @@ public sealed class TestWorld : IDisposable
 
     public void Dispose()
     {
+        // A save still being written is finished before its folder goes.
+        DataStore.flushWrites();
         UseControllerInstance(_previous);
         _dataFolder?.Dispose();
     }

@@ -184,6 +184,28 @@ public class PlatformMarketTests
     }
 
     [Fact]
+    public void TheJoinedCatalogueFollowsEveryChangeToItsTwoLists()
+    {
+        var catalogue = new Platforms();
+        PlatformType A(string id) => new() { id = id };
+        catalogue.earlyPlatforms.AddRange(new[] { A("a"), A("b") });
+        catalogue.laterPlatforms.Add(A("c"));
+        string Ids() => string.Join(",", catalogue.allPlatforms.Select(p => p.id));
+
+        Assert.Equal("a,b,c", Ids());
+        Assert.Same(catalogue.allPlatforms, catalogue.allPlatforms);
+        catalogue.laterPlatforms.Add(A("d"));
+        Assert.Equal("a,b,c,d", Ids());
+        catalogue.earlyPlatforms[1] = A("e");
+        Assert.Equal("a,e,c,d", Ids());
+        catalogue.earlyPlatforms.RemoveAt(0);
+        catalogue.laterPlatforms.Insert(0, A("f"));
+        Assert.Equal("e,f,c,d", Ids());
+        catalogue.laterPlatforms = new List<PlatformType> { A("g") };
+        Assert.Equal("e,g", Ids());
+    }
+
+    [Fact]
     public void OverThirtyFiveYearsTheShippedMarketKeepsThePcAndCountsEverySize()
     {
         string json = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "data", "balancing", "platforms.json"));

@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Storage;
+using Cartridge.Tests.Core;
+using Kestrune.Common;
+
+namespace Cartridge.Benchmarks;
+
+/// <summary>
+/// `--autosave [saves]`: what an autosave of a late game (<see cref="LateSaveCompany"/>) costs the game's thread, the way
+/// saves were written before (the record, its whole JSON text and every file written on the game's thread) against the
+/// way they are written now (a snapshot on the game's thread, the JSON streamed and the files written on a worker), in one
+/// run, the two taking turns. The figures are milliseconds per save; the ratio is before over now.
+/// </summary>
+public static class AutosaveCost
+{
+    public const string Option = "--autosave";
+
+    private const int Warmup = 10;
+
+    public static int Run(string[] args)
+    {
+        int saves = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : 100;
+        LateCompany.SilenceLog();
+        using var world = LateSaveCompany.Build(writesInBackground: true);
+        var before = new List<double>(saves);
+        var now = new List<double>(saves);
+        var written = new List<double>(saves);
+        int collectionsBefore = 0, collectionsNow = 0;
+        for (int i = -Warmup; i < saves; i++)
+        {
+            int gen2 = GC.CollectionCount(2);
+            double beforeMs = Time(() => SaveAsBefore(world));
+            if (i >= 0) collectionsBefore += GC.CollectionCount(2) - gen2;
+
+            gen2 = GC.CollectionCount(2);
+            bool done = false;
+            double nowMs = Time(() => world.GameManager.save(GameManager.AutoSaveSlot, () => done = true, () => throw new InvalidOperationException("The save failed.")));
+            double writtenMs = nowMs + Time(world.DataStore.flushWrites);
+            if (i >= 0) collectionsNow += GC.CollectionCount(2) - gen2;
+            if (!done) throw new InvalidOperationException("The save did not report back.");
+            if (i < 0) continue;
+            before.Add(beforeMs);
+            now.Add(nowMs);
+            written.Add(writtenMs);
+        }
+        long size = new FileInfo(world.DataStore.localSt.GetFullFilePath(DataStoreLocal.SlotKey(GameManager.AutoSaveSlot))).Length;
+        Console.WriteLine($"autosave of a late game: {world.Company.gameLog.Count} games, {world.Company.staff.Count} staff, {size / 1024} KB; {saves} saves each way");
+        Console.WriteLine("                                  median     p90     max    mean   full collections");
+        Print("before (all on the game thread)", before, collectionsBefore);
+        Print("now, game thread", now, collectionsNow);
+        Print("now, until written", written, collectionsNow);
+        Console.WriteLine($"ratio before / now on the game thread: median {Percentile(before, 0.5) / Percentile(now, 0.5):0.0}x, " +
+                          $"p90 {Percentile(before, 0.9) / Percentile(now, 0.9):0.0}x");
+        return 0;
+    }
+
+    // The save chain as it ran before the background writes, step by step on this thread: the player knowledge and its
+    // commit, the record checked and turned into one text, the slot file, the summary and the commit.
+    private static void SaveAsBefore(TestWorld world)
+    {
+        var manager = world.GameManager;
+        var store = world.DataStore;
+        var local = store.localSt;
+        local.setValue(DataStoreLocal.SlotKey(Cartridge.Rules.Knowledge.Slot), world.Knowledge.playerKnowledgeText());
+        local.setValue(DataStore.GeneralKey, RecordJson.Serialize(store.general));
+        var data = manager.getCurrentGamePersistableData();
+        if (RecordCheck.FindBadValue(data, "save") != null) throw new InvalidOperationException("The record holds a bad value.");
+        local.setValue(DataStoreLocal.SlotKey(GameManager.AutoSaveSlot), manager.GetCurrentGamePersistableDataString(data));
+        var company = world.Company;
+        var summary = new SaveGameData
+        {
+            slot = GameManager.AutoSaveSlot, companyName = company.name, cash = company.cash, fans = company.fans, currentWeek = company.currentWeek,
+            saveTime = world.WallClock.LocalNow, level = company.currentLevel, pirateMode = company.flags.pirateMode,
+        };
+        store.setValue(GameManager.AutoSaveSlot, RecordJson.Serialize(summary));
+        store.commit(null, false);
+    }
+
+    private static double Time(Action action)
+    {
+        var watch = Stopwatch.StartNew();
+        action();
+        return watch.Elapsed.TotalMilliseconds;
+    }
+
+    private static void Print(string what, List<double> times, int collections) =>
+        Console.WriteLine($"{what,-32} {Percentile(times, 0.5),7:0.00} {Percentile(times, 0.9),7:0.00} {times.Max(),7:0.00} {times.Average(),7:0.00}   {collections}");
+
+    private static double Percentile(List<double> times, double fraction)
+    {
+        var sorted = times.OrderBy(t => t).ToList();
+        return sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(fraction * sorted.Count) - 1)];
+    }
+}

@@ -1,0 +1,165 @@
+using Cartridge.Core.Saves;
+using Cartridge.World;
+using Newtonsoft.Json;
+using Xunit;
+
+namespace Cartridge.Tests.Core;
+
+public class RecordCopierTests
+{
+    public class Part
+    {
+        public string name;
+        public List<double> log = new();
+    }
+
+    public class Sample
+    {
+        public string title;
+        public double? score;
+        public int[] marks;
+        public List<Part> parts = new();
+        public Part shared;
+        public Part again;
+        public Dictionary<string, int> counts = new();
+        public Dictionary<int, Part> partsById = new();
+        public object anything;
+        public List<string> buttons = new();
+
+        public string FirstButton => buttons.Count > 0 ? buttons[0] : null;
+    }
+
+    public class WithSet
+    {
+        public HashSet<string> names = new();
+    }
+
+    public class WithLoop
+    {
+        public WithLoop next;
+    }
+
+    public struct Pair
+    {
+        public List<int> items;
+    }
+
+    public class WithPair
+    {
+        public Pair pair;
+    }
+
+    public class WithComputedList
+    {
+        public List<int> Doubled => new() { 2 };
+    }
+
+    public class ContractWithSet : ProjectContract
+    {
+        public HashSet<string> tags = new() { "b", "a" };
+    }
+
+    private static string Json(object record, RecordCopier copier = null)
+    {
+        var settings = RecordJson.CreateSettings();
+        settings.ContractResolver = SnapshotContractResolver.Snapshots;
+        string text = null;
+        SnapshotContractResolver.WithCaptured(copier?.Captured ?? new Dictionary<object, object[]>(), () => text = JsonConvert.SerializeObject(record, settings));
+        return text;
+    }
+
+    private static Sample Filled()
+    {
+        var shared = new Part { name = "shared", log = { 1.5, 2.5 } };
+        var sample = new Sample
+        {
+            title = "Orbit", score = 7.25, marks = new[] { 3, 1 }, shared = shared, again = shared, anything = new List<Part> { new() { name = "inner" } },
+            buttons = { "OK", "Later" },
+        };
+        sample.parts.Add(new Part { name = "a", log = { 1 } });
+        sample.parts.Add(shared);
+        // A removal leaves a hole the next entry fills: the copy must keep the order the original enumerates.
+        sample.counts["x"] = 1;
+        sample.counts["y"] = 2;
+        sample.counts["z"] = 3;
+        sample.counts.Remove("x");
+        sample.counts["w"] = 4;
+        sample.partsById[7] = new Part { name = "seven" };
+        return sample;
+    }
+
+    [Fact]
+    public void ACopyWritesWhatTheOriginalHeldAndKeepsItWhateverTheOriginalDoesAfter()
+    {
+        var sample = Filled();
+        string atCopy = Json(sample);
+        var copier = new RecordCopier();
+        var copy = copier.Copy(sample);
+        Assert.Equal(atCopy, Json(copy, copier));
+
+        sample.title = "Changed";
+        sample.score = null;
+        sample.marks[0] = 99;
+        sample.parts[0].log.Add(5);
+        sample.shared.name = "renamed";
+        sample.shared.log.Clear();
+        sample.counts["y"] = 20;
+        sample.counts["v"] = 5;
+        sample.partsById[7].name = "changed";
+        ((List<Part>)sample.anything).Add(new Part());
+        sample.buttons.Insert(0, "Cancel");
+
+        Assert.NotEqual(atCopy, Json(sample));
+        Assert.Equal(atCopy, Json(copy, copier));
+        // Read-only properties give their value at the copy, also to a writer that goes by the copy's own fields.
+        Assert.Equal("OK", copier.Captured[copy][0]);
+        Assert.NotSame(sample.shared, copy.shared);
+    }
+
+    [Fact]
+    public void ObjectsWrittenByIdAreSharedAndNotWalked()
+    {
+        var sample = Filled();
+        var copy = new RecordCopier(value => ReferenceEquals(value, sample.shared)).Copy(sample);
+        Assert.Same(sample.shared, copy.shared);
+        Assert.NotSame(sample.parts[0], copy.parts[0]);
+    }
+
+    public static TheoryData<object, string> Refused => new()
+    {
+        { new WithSet(), "HashSet" },
+        { new WithPair { pair = new Pair { items = new List<int>() } }, "structure" },
+        { new WithComputedList(), "Doubled" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void AShapeTheCopyCannotPromiseToWriteTheSameIsRefused(object record, string named)
+    {
+        var e = Assert.Throws<NotSupportedException>(() => new RecordCopier().Copy(record));
+        Assert.Contains(named, e.Message);
+    }
+
+    [Fact]
+    public void ALoopIsRefusedRatherThanFollowedForever()
+    {
+        var loop = new WithLoop();
+        loop.next = loop;
+        Assert.Throws<NotSupportedException>(() => new RecordCopier().Copy(loop));
+    }
+
+    [Fact]
+    public void ASaveThatCannotBeCopiedIsWrittenAtOnceAndComesOutTheSame()
+    {
+        var data = new SaveData { version = 7, slot = "auto", currentContract = new ContractWithSet { name = "Port" } };
+        var snapshot = SaveSnapshot.Of(data, null);
+        string expected = RecordJson.Serialize(data);
+        ((ContractWithSet)data.currentContract).tags.Add("later");
+        data.slot = "changed";
+
+        Assert.False(snapshot.IsCopy);
+        using var stream = new MemoryStream();
+        snapshot.WriteTo(stream);
+        Assert.Equal(expected, System.Text.Encoding.UTF8.GetString(stream.ToArray()));
+    }
+}
