@@ -15,15 +15,17 @@ public static class ElementProbe
     public const string TextQuery = "text";
     public const string ChildrenQuery = "children";
     public const string AtQuery = "at";
+    public const string EnabledQuery = "enabled";
 
     /// <summary>Whether the word names a query of <see cref="Answer"/>.</summary>
-    public static bool Knows(string query) => query is RectQuery or TextQuery or ChildrenQuery or AtQuery;
+    public static bool Knows(string query) => query is RectQuery or TextQuery or ChildrenQuery or AtQuery or EnabledQuery;
 
     /// <summary>
     /// A query's answer as one line, or null when there is nothing to tell (missing or hidden element, no text, no
     /// target): "rect PATH" gives "X Y W H" in whole window pixels, origin top left; "text PATH" what the element shows,
     /// line breaks as \n; "children PATH" the names of its active children, tab-separated; "at X Y" the path of the
-    /// front-most pointer target at that pixel.
+    /// front-most pointer target at that pixel; "enabled PATH" "true" or "false" for a control (a key, a field, a toggle)
+    /// as it takes input now.
     /// </summary>
     public static string Answer(Runtime runtime, string query, string argument)
     {
@@ -44,6 +46,9 @@ public static class ElementProbe
                     !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float y)) return null;
                 var front = FrontAt(runtime, new Vector2(x, y));
                 return front == null ? null : PathOf(front);
+            case EnabledQuery:
+                var control = runtime.Find(argument)?.GetComponent<Selectable>();
+                return control == null ? null : control.IsInteractable() ? "true" : "false";
             default:
                 return null;
         }

@@ -42,6 +42,16 @@ public class ElementProbeTests
         Assert.Equal("label", ElementProbe.Answer(w.Runtime, ElementProbe.ChildrenQuery, "/Canvas/key"));
     }
 
+    [Fact]
+    public void AControlSaysWhetherItTakesInputNow()
+    {
+        var w = World(1334, 750);
+        Assert.Equal("true", ElementProbe.Answer(w.Runtime, ElementProbe.EnabledQuery, "Canvas/key"));
+        w.Runtime.Find("Canvas/key").GetComponent<Button>().Interactable = false;
+        Assert.Equal("false", ElementProbe.Answer(w.Runtime, ElementProbe.EnabledQuery, "Canvas/key"));
+        Assert.Null(ElementProbe.Answer(w.Runtime, ElementProbe.EnabledQuery, "Canvas/key/label"));
+    }
+
     [Theory]
     [InlineData("rect", "Canvas/nothing")]
     [InlineData("rect", "Canvas/key/hidden")]

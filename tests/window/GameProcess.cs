@@ -9,20 +9,32 @@ namespace Cartridge.Tests.Window;
 /// </summary>
 public sealed class GameProcess : IDisposable
 {
+    // What the host writes first on an answer line; anything else it prints is its log.
+    private static readonly string[] AnswerPrefixes = { "screenshot written ", "synced ", "rect ", "text ", "children ", "at ", "enabled " };
+    private const int KeptLogLines = 60;
+
     private readonly Process _process;
     private readonly string _dataDir;
+    private readonly bool _ownsDataDir;
     private readonly BlockingCollection<string> _answers = new();
+    private readonly ConcurrentQueue<string> _log = new();
 
     public string WindowId { get; private set; }
 
-    /// <summary>The host's data folder (removed on dispose).</summary>
+    /// <summary>The host's data folder (removed on dispose when the process made it).</summary>
     public string DataDir => _dataDir;
 
-    private GameProcess(Process process, string dataDir)
+    private GameProcess(Process process, string dataDir, bool ownsDataDir)
     {
         _process = process;
         _dataDir = dataDir;
+        _ownsDataDir = ownsDataDir;
     }
+
+    /// <summary>The last lines the host printed that were no answers, for a failure message.</summary>
+    public string RecentLog => string.Join("\n", _log);
+
+    public bool HasExited => _process.HasExited;
 
     /// <summary>The built host next to this test build (same configuration).</summary>
     public static string HostDll
@@ -83,19 +95,28 @@ public sealed class GameProcess : IDisposable
         return (p.ExitCode, output + error.Result);
     }
 
-    /// <summary>Starts the host and waits for its window; over a data folder of the caller's (removed on dispose) or a new one.</summary>
-    public static GameProcess Start(string args = "", string dataDir = null)
+    /// <summary>The repository's root folder, above the test build.</summary>
+    public static string RepositoryRoot => Path.GetFullPath(Path.Combine(Path.GetDirectoryName(HostDll)!, "..", "..", "..", ".."));
+
+    /// <summary>
+    /// Starts the host and waits for its window: in a new data folder, or in the given one (kept on dispose, so a
+    /// second start finds what the first left). With <paramref name="pointerDrags"/> the host runs without X input
+    /// extension 2, under which MonoGame sees no pointer motion while a button is held, so mouse drags arrive.
+    /// </summary>
+    public static GameProcess Start(string args = "", string dataDir = null, bool pointerDrags = false)
     {
         string data = dataDir ?? Path.Combine(Path.GetTempPath(), "cartridge-wt-" + Guid.NewGuid().ToString("N"));
         var start = StartInfo($"\"{HostDll}\" --data-dir \"{data}\" --commands {args}");
         start.RedirectStandardInput = true;
-        var p = Process.Start(start)!;
-        var game = new GameProcess(p, data);
-        p.OutputDataReceived += (_, e) =>
+        if (pointerDrags)
         {
-            if (e.Data != null && (e.Data.StartsWith("screenshot written ", StringComparison.Ordinal) || e.Data.StartsWith("synced ", StringComparison.Ordinal))) game._answers.Add(e.Data);
-        };
-        p.ErrorDataReceived += (_, _) => { };
+            string previous = start.Environment.TryGetValue("LD_LIBRARY_PATH", out var v) ? v : null;
+            start.Environment["LD_LIBRARY_PATH"] = NoInputExtensionFolder() + (string.IsNullOrEmpty(previous) ? "" : ":" + previous);
+        }
+        var p = Process.Start(start)!;
+        var game = new GameProcess(p, data, dataDir == null);
+        p.OutputDataReceived += (_, e) => game.Received(e.Data);
+        p.ErrorDataReceived += (_, e) => game.Logged(e.Data);
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();
         var sw = Stopwatch.StartNew();
@@ -132,6 +153,34 @@ public sealed class GameProcess : IDisposable
         Sync();
     }
 
+    /// <summary>Wheel notches at a window position: up turns the wheel away from the user, down towards.</summary>
+    public void Wheel(int x, int y, int notches)
+    {
+        Run("xdotool", $"mousemove --window {WindowId} {x} {y}");
+        Thread.Sleep(100);
+        for (int i = 0; i < Math.Abs(notches); i++)
+        {
+            Run("xdotool", notches > 0 ? "click 4" : "click 5");
+            Thread.Sleep(150);
+        }
+        Thread.Sleep(300);
+    }
+
+    public void Type(string text)
+    {
+        Run("xdotool", "type", "--delay", "60", text);
+        Sync();
+    }
+
+    /// <summary>Presses and releases a key by its X name ("BackSpace", "End", "Escape"), held like a finger holds it.</summary>
+    public void Key(string name)
+    {
+        Run("xdotool", "keydown", name);
+        Thread.Sleep(60);
+        Run("xdotool", "keyup", name);
+        Sync();
+    }
+
     /// <summary>A mouse drag between two window positions in even steps, the button held throughout.</summary>
     public void Drag(int fromX, int fromY, int toX, int toY, int steps = 12, Action whileHeld = null)
     {
@@ -154,23 +203,36 @@ public sealed class GameProcess : IDisposable
         Sync();
     }
 
-    /// <summary>Wheel notches at a window position: up turns the wheel away from the user, down towards.</summary>
-    public void Wheel(int x, int y, int notches)
+    /// <summary>The element's rectangle in window pixels (x, y, width, height), or null when it is missing or hidden.</summary>
+    public (int X, int Y, int Width, int Height)? RectOf(string path)
     {
-        Run("xdotool", $"mousemove --window {WindowId} {x} {y}");
-        Thread.Sleep(100);
-        for (int i = 0; i < Math.Abs(notches); i++)
-        {
-            Run("xdotool", notches > 0 ? "click 4" : "click 5");
-            Thread.Sleep(150);
-        }
-        Thread.Sleep(300);
+        var value = Query("rect", path);
+        if (value == null) return null;
+        var n = value.Split(' ').Select(int.Parse).ToArray();
+        return (n[0], n[1], n[2], n[3]);
     }
 
-    public void Type(string text)
+    /// <summary>The text the element shows (line breaks as \n), or null.</summary>
+    public string TextOf(string path) => Query("text", path);
+
+    /// <summary>The names of the element's shown children; none when it is missing or hidden.</summary>
+    public string[] ChildrenOf(string path) => Query("children", path)?.Split('\t', StringSplitOptions.RemoveEmptyEntries) ?? Array.Empty<string>();
+
+    /// <summary>Whether the control at the path takes input now; null when it is missing, hidden or no control.</summary>
+    public bool? IsEnabled(string path) => Query("enabled", path) switch { "true" => true, "false" => false, _ => null };
+
+    /// <summary>The path of the front-most element the pointer would reach at a window position, or null.</summary>
+    public string FrontAt(int x, int y) => Query("at", $"{x} {y}");
+
+    /// <summary>
+    /// Closes the window as a window manager does when its close key is pressed (the WM_DELETE_WINDOW message) and
+    /// waits for the host to end; returns its exit code.
+    /// </summary>
+    public int Close(int timeoutMs = 20000)
     {
-        Run("xdotool", $"type --delay 60 \"{text}\"");
-        Sync();
+        X11.RequestClose(ulong.Parse(WindowId, System.Globalization.CultureInfo.InvariantCulture));
+        if (!_process.WaitForExit(timeoutMs)) throw new TimeoutException("the host did not end after its window was closed");
+        return _process.ExitCode;
     }
 
     /// <summary>Returns once the host has drawn two whole frames after this call, so input given before it has been acted on.</summary>
@@ -190,15 +252,52 @@ public sealed class GameProcess : IDisposable
     private void Ask(string request, string answerPrefix)
     {
         string expected = answerPrefix + request[(request.IndexOf(' ') + 1)..];
+        Ask(request, answer => answer == expected);
+    }
+
+    /// <summary>Asks a question about the frame just drawn; its value, or null when the host has nothing to tell.</summary>
+    private string Query(string kind, string argument)
+    {
+        string request = kind + " " + argument;
+        string answer = Ask(request, line => line == request || line.StartsWith(request + "\t", StringComparison.Ordinal));
+        return answer.Length == request.Length ? null : answer[(request.Length + 1)..];
+    }
+
+    private string Ask(string request, Func<string, bool> isAnswer)
+    {
         _process.StandardInput.WriteLine(request);
         _process.StandardInput.Flush();
         var sw = Stopwatch.StartNew();
         while (true)
         {
             if (_process.HasExited) throw new InvalidOperationException($"the host exited with code {_process.ExitCode} before answering '{request}'");
-            if (_answers.TryTake(out var answer, 200) && answer == expected) return;
+            if (_answers.TryTake(out var answer, 200) && isAnswer(answer)) return answer;
             if (sw.Elapsed > TimeSpan.FromSeconds(30)) throw new TimeoutException($"the host did not answer '{request}'");
         }
+    }
+
+    private void Received(string line)
+    {
+        if (line == null) return;
+        if (AnswerPrefixes.Any(prefix => line.StartsWith(prefix, StringComparison.Ordinal))) _answers.Add(line);
+        else Logged(line);
+    }
+
+    private void Logged(string line)
+    {
+        if (line == null) return;
+        _log.Enqueue(line);
+        while (_log.Count > KeptLogLines) _log.TryDequeue(out _);
+    }
+
+    // An empty file under libXi's name: the loader refuses it, so SDL goes on without the extension.
+    private static string NoInputExtensionFolder()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "cartridge-no-xinput2");
+        Directory.CreateDirectory(dir);
+        string stub = Path.Combine(dir, "libXi.so.6");
+        if (!File.Exists(stub)) File.WriteAllBytes(stub, Array.Empty<byte>());
+        return dir;
     }
 
     public void Dispose()
@@ -213,7 +312,7 @@ public sealed class GameProcess : IDisposable
         }
         _process.Dispose();
         _answers.Dispose();
-        if (Directory.Exists(_dataDir)) Directory.Delete(_dataDir, true);
+        if (_ownsDataDir && Directory.Exists(_dataDir)) Directory.Delete(_dataDir, true);
     }
 
     private static ProcessStartInfo StartInfo(string args) => new("dotnet", args)
@@ -227,6 +326,19 @@ public sealed class GameProcess : IDisposable
     {
         if (!TryRun(file, args, 15000, out string output, out _)) throw new TimeoutException($"{file} {args} did not finish");
         return output;
+    }
+
+    // Each argument passed as it stands: typed text may hold quotes, spaces and any letter.
+    private static void Run(string file, params string[] arguments)
+    {
+        var info = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in arguments) info.ArgumentList.Add(argument);
+        using var p = Process.Start(info)!;
+        p.StandardOutput.ReadToEndAsync();
+        p.StandardError.ReadToEndAsync();
+        if (p.WaitForExit(15000)) return;
+        p.Kill(true);
+        throw new TimeoutException($"{file} {string.Join(' ', arguments)} did not finish");
     }
 
     /// <summary>Runs a helper program with a time limit; false when it overran and was killed.</summary>

@@ -29,6 +29,7 @@ public partial class PanelDevelopmentStage
     [Ui("body/split/staff")] public GameObject staffArea;
     [Ui("body/split/staff/list")] public ItemList staffList;
     [Ui("body/split/focus/slots")] public GameObject slotsRoot;
+    [Ui("body/split/focus/hint")] public GameObject responsibilityHint;
     [Ui("ghost")] public GameObject ghost;
     [Ui("ghost/face")] public UIImage ghostFace;
     [Ui("ghost/name")] public RichTextUI ghostName;

@@ -84,7 +84,10 @@ public partial class PanelDevelopmentStage : AbstractScrollableCategoryGridPanel
             return;
         }
         if (selectedFeatures.Count != AreaCount) log.ErrorMain("There must be exactly " + AreaCount + " items defined in features");
+        // A small game has nobody responsible for its areas: no staff list, no slots to drop them on.
         staffArea.SetActive(Responsibility);
+        slotsRoot.SetActive(Responsibility);
+        responsibilityHint.SetActive(Responsibility);
         int stage = gameManager.getCurrentDevStage();
         textStage.TranslatedText = Loca.Get(TextStageTitle).Replace("{0}", stage.ToString(CultureInfo.InvariantCulture));
         LoadStaffList();

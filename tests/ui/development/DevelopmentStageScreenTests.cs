@@ -45,7 +45,7 @@ public sealed class DevelopmentStageScreenTests : IDisposable
     {
         Open("small");
         double cash = Company.cash;
-        _script.Frames(1).Expect(() => !Panel.staffArea.ActiveSelf);
+        _script.Frames(1).Expect(() => !Panel.staffArea.ActiveSelf && !Panel.slotsRoot.ActiveSelf && !Panel.responsibilityHint.ActiveSelf);
         Panel.sliders[0].Value = 1;
         Panel.sliders[1].Value = 0;
         Panel.sliders[2].Value = 0;
@@ -71,7 +71,7 @@ public sealed class DevelopmentStageScreenTests : IDisposable
     {
         Open("medium");
         var player = Company.PlayerCharacter;
-        _script.Frames(2).Expect(() => Panel.staffArea.ActiveSelf).Click(Screen + "body/keys/ok");
+        _script.Frames(2).Expect(() => Panel.staffArea.ActiveSelf && Panel.slotsRoot.ActiveSelf && Panel.responsibilityHint.ActiveSelf).Click(Screen + "body/keys/ok");
         Assert.Equal(GameStateDevelopmentStage.staticStateName, _game.CurrentState);
         Assert.All(Panel.slotEmpty, empty => Assert.Equal(1, empty.GetComponent<Wobble>().shakes));
 
