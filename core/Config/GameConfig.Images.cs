@@ -10,6 +10,7 @@ public partial class GameConfig
 {
     private const string ProjectIconFolder = "./images/projectIcons/superb/";
     private const string PngExtension = ".png";
+    private const string IconFolder = "icons/";
 
     // Platform names whose file names run two words together.
     private static readonly (string From, string To)[] PlatformNameFixes =
@@ -64,8 +65,25 @@ public partial class GameConfig
     public Sprite GetSpriteByName(string spriteName)
     {
         if (spriteName != null && nameToSpriteMap.TryGetValue(spriteName, out var sprite)) return sprite;
-        log.ErrorMain("Failed to find sprite with name " + spriteName + " in database");
-        return null;
+        sprite = Shipped(IconFolder + spriteName, spriteName);
+        if (sprite != null) nameToSpriteMap[spriteName] = sprite;
+        else log.ErrorMain("Failed to find sprite with name " + spriteName + " in database");
+        return sprite;
+    }
+
+    // The libraries start empty: a name not configured is looked up once among the shipped pictures and kept.
+    private readonly HashSet<string> _notShipped = new();
+
+    private Sprite Shipped(string path, string name)
+    {
+        if (name == null || _notShipped.Contains(path) || !Runtime.HasCurrent) return null;
+        var picture = Runtime.Current.Resources?.LoadImage(path);
+        if (picture == null)
+        {
+            _notShipped.Add(path);
+            return null;
+        }
+        return new Sprite(picture, name: name);
     }
 
     private static string Lower(string value) => (value ?? string.Empty).ToLowerInvariant();
@@ -146,6 +164,7 @@ public partial class GameConfig
         foreach (var (from, to) in PlatformNameFixes) id = id.Replace(from, to);
         string name = "icon_platform_" + id;
         var sprite = platformSprites.FirstOrDefault(s => s != null && s.Name == name);
+        if (sprite == null && (sprite = Shipped(IconFolder + name, name)) != null) platformSprites.Add(sprite);
         if (sprite == null) log.ErrorMain("Failed to find platform sprite with name " + name);
         return sprite;
     }
@@ -167,6 +186,8 @@ public partial class GameConfig
     {
         if (iconUri == null) return null;
         string name = iconUri.Replace(ProjectIconFolder, string.Empty).Replace(PngExtension, string.Empty);
-        return projectSprites.FirstOrDefault(s => s != null && s.Name == name);
+        var sprite = projectSprites.FirstOrDefault(s => s != null && s.Name == name);
+        if (sprite == null && (sprite = Shipped(ProjectIconFolder.TrimStart('.', '/') + name, name)) != null) projectSprites.Add(sprite);
+        return sprite;
     }
 }

@@ -144,6 +144,17 @@ public class GameConfigTests
     }
 
     [Fact]
+    public void UnconfiguredNamesFallBackToTheShippedPictures()
+    {
+        var config = Create();
+        var topic = config.GetTopicIconSprite("Mythology");
+        Assert.Equal("icon_topic_mythology", topic.Name);
+        Assert.Same(topic, config.GetTopicIconSprite("Mythology"));
+        Assert.Equal("icon_platform_g64", config.GetPlatformIcon("G64").Name);
+        Assert.Equal("aaa", config.GetProjectIcon("./images/projectIcons/superb/aaa.png").Name);
+    }
+
+    [Fact]
     public void FailedLookupsLogExceptWhereTheyAreSilent()
     {
         var config = Create();
@@ -158,14 +169,16 @@ public class GameConfigTests
         Assert.Equal(Color.White, config.GetAudienceColor("Young"));
         Assert.Null(config.GetTopicIconSprite((TopicType)null));
         Assert.Null(config.GetTrainingIcon("x"));
-        Assert.Null(config.GetShopSprite("Money"));
+        Assert.Null(config.GetShopSprite("Nowhere"));
+        Assert.Null(config.GetShopSprite("Nowhere"));
         Assert.Null(config.GetSpriteForNotificationItem(NotificationIconType.Award));
         Assert.Equal(new[]
         {
             "Failed to find proper color for audience Young",
             "topicType == null",
             "Failed to find training icon for 'x'",
-            "Failed to find sprite with name icon_shop_money in database",
+            "Failed to find sprite with name icon_shop_nowhere in database",
+            "Failed to find sprite with name icon_shop_nowhere in database",
             "IconType Award not found in iconGraphics.",
         }, capture.Problems.Select(l => l.Substring(l.IndexOf("): ") + 3)));
     }

@@ -23,7 +23,7 @@ public class FirstPlayWindowTests
     private const string NewCompany = S + "PanelCreateNewCompany/body/";
     private const string Office = S + "PanelMain/";
     private const string Concept = S + "PanelDevelopNewGame/body/";
-    private const string Picked = Concept + "picker/list/Viewport/Content/entry1";
+    private const string Picked = Concept + "picker/lists/list/Viewport/Content/entry1";
     private const string Stage = S + "PanelDevelopmentStage/";
     private const string Complete = S + "PanelGameComplete/";
     private const string Reviews = S + "PanelReviews/";
