@@ -68,6 +68,13 @@ public partial class GameConfig
         return null;
     }
 
+    private static Sprite GeneratedIcon(string name)
+    {
+        if (!Runtime.HasCurrent) return null;
+        var sprite = Runtime.Current.Resources?.LoadSprite("icons/" + name);
+        return sprite == null ? null : new Sprite(sprite.Image, sprite.Region, name: name);
+    }
+
     private static string Lower(string value) => (value ?? string.Empty).ToLowerInvariant();
 
     public Sprite GetGenreIconSVG(string genreId) => GetIconByName("icon_genre_" + Lower(genreId));
@@ -145,7 +152,8 @@ public partial class GameConfig
             .ToLowerInvariant();
         foreach (var (from, to) in PlatformNameFixes) id = id.Replace(from, to);
         string name = "icon_platform_" + id;
-        var sprite = platformSprites.FirstOrDefault(s => s != null && s.Name == name);
+        // The generated icon set stands in when the configuration lists no picture of that name.
+        var sprite = platformSprites.FirstOrDefault(s => s != null && s.Name == name) ?? GeneratedIcon(name);
         if (sprite == null) log.ErrorMain("Failed to find platform sprite with name " + name);
         return sprite;
     }
