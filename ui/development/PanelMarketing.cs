@@ -70,6 +70,8 @@ public class PanelMarketing : AbstractABVSelectionPanel
         var campaign = selectedMission;
         ABVButtonContainer.LockInvokeUnlock(() =>
         {
+            // The hype display pulses with the campaign's hype: it must be showing by then.
+            EnableBackgroundPanels(true);
             missions.executePublishingMission(company, campaign);
             ChangeStateNoFade(Cartridge.Core.States.GameStateMain.staticStateName);
         });

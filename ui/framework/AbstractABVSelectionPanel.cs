@@ -75,11 +75,18 @@ public abstract class AbstractABVSelectionPanel : AbstractABVPanel
         enterParams = onEnterParams as UIModalEnterParams;
         var stats = gameController?.GetUIPanel<PanelStats>();
         if (stats != null) stats.IsOffsetForCloseButton = true;
+        // The office's cash log, hire key and project card would lie over the list and its key; the office shows them
+        // again on the frame of the change, so they go one frame later.
+        gameController?.InvokeDelayedByOneFrame(() =>
+        {
+            if (IsVisible) EnableBackgroundPanels(false);
+        });
     }
 
     protected sealed override void OnLeave()
     {
         base.OnLeave();
+        EnableBackgroundPanels(true);
         if (enterParams?.notification != null) gameManager?.company?.activeNotifications.Remove(enterParams.notification);
         gameManager?.resume(true, false);
         enterParams?.callback?.Invoke();

@@ -281,6 +281,21 @@ public sealed class ConventionScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheLargeBoothShowsTheGamesPlatformOnBothSides()
+    {
+        Company.conferenceStandFactor = 1.3;
+        Company.gameLog.Add(new Game(Company) { title = "Beat Rocket", platforms = new List<PlatformType> { Company.licencedPlatforms.First(p => p.id == "PC") } });
+        Open(Message(300000));
+        var booth = Panel.booth3;
+        Assert.All(new[] { booth.platformIcon1, booth.platformIcon2 }, icon =>
+        {
+            Assert.True(icon.GameObject.ActiveSelf);
+            Assert.Equal("icon_platform_pc", icon.Sprite?.Name);
+        });
+        Assert.DoesNotContain(_game.Problems, line => line.Contains("Failed to find platform sprite"));
+    }
+
+    [Fact]
     public void TheOwnConventionIsNamedAfterTheCompany()
     {
         Company.conferenceStandFactor = 2;

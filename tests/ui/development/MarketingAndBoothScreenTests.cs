@@ -72,7 +72,10 @@ public sealed class MarketingAndBoothScreenTests : IDisposable
         var entry = Campaign(m => m.cost <= 500000);
         var campaign = entry.Content;
         double hype = game.hypePoints, costs = game.costs;
-        _script.Expect("How do you want to market Beat Rocket?", () => _script.TextAt(Marketing + "body/subtitle"))
+        var events = _game.Controller.GetUIPanel<PanelGameEvents>();
+        _script.Frames(2)
+            .Expect(() => !events.IsVisible)
+            .Expect("How do you want to market Beat Rocket?", () => _script.TextAt(Marketing + "body/subtitle"))
             .Expect("Choose", () => _script.TextAt(Marketing + "body/keys/confirm/Text"))
             .Click(PathOf(entry))
             .Expect(() => MarketingPanel.selectedMission == campaign)
@@ -86,6 +89,7 @@ public sealed class MarketingAndBoothScreenTests : IDisposable
         Assert.Equal(new[] { campaign.id }, Company.gameMarketingAllAchievement);
         Assert.DoesNotContain(message, Company.activeNotifications);
         Assert.False(Manager.isPaused(true));
+        Assert.True(events.IsVisible);
     }
 
     [Fact]
