@@ -175,6 +175,14 @@ public partial class General
         _ => 1,
     };
 
+    // A concept being defined holds empty platform slots; only chosen platforms count.
+    private static int PlatformCount(Game game)
+    {
+        int count = 0;
+        foreach (var platform in game.platforms) if (platform != null) count++;
+        return count;
+    }
+
     private static bool HasOptimizedEngine(Game game) =>
         game.engine?.parts != null && game.engine.parts.Any(part => part.id == MultiPlatformOptimizedPart);
 
@@ -182,12 +190,12 @@ public partial class General
     public double getMultiPlatformDurationFactor(Game game, bool ignoreOptimized = false)
     {
         double k = !ignoreOptimized && HasOptimizedEngine(game) ? 0.5 : 1;
-        return Math.Pow(k * (_gameFlags.MULTIPLATFORM_DURATION_FACTOR - 1) + 1, game.platforms.Count - 1);
+        return Math.Pow(k * (_gameFlags.MULTIPLATFORM_DURATION_FACTOR - 1) + 1, PlatformCount(game) - 1);
     }
 
     public double getMultiPlatformCostFactor(Game game)
     {
-        if (game.platforms.Count < 2) return 1;
+        if (PlatformCount(game) < 2) return 1;
         double x = HasOptimizedEngine(game) ? 0.5 : 1;
         return x * getMultiPlatformDurationFactor(game, true);
     }

@@ -97,6 +97,25 @@ public sealed class ConceptScreenTests : IDisposable
     }
 
     [Fact]
+    public void AMediumGameOnOnePlatformPaysItsSizeAndPlatformOnceThoughTheOtherSlotsAreEmpty()
+    {
+        Company.researchCompleted.Add(SingleInjectPre.Instance.Research.MediumSizeGames);
+        Panel.UpdateUnlockedElements();
+        _script.Click(Right + "sizes/medium");
+        DevelopmentScripts.DefineConcept(_script, Panel, "Beat Rocket");
+        var feature = Panel.featureList.Items.First();
+        _script.Click(DevelopmentScripts.PathOf(feature));
+        var pc = Game.platforms.Single(p => p != null);
+        double features = SingleInjectPre.Instance.Research.getDevCost((ResearchItem)feature.GetComponent<ConceptEntry>().Content, Game);
+        Assert.Equal(3, Game.platforms.Count);
+        Assert.Equal(150000 + pc.developmentCosts + features, Panel._updateGameDefinitionCost(), 6);
+        double cash = Company.cash;
+        _script.Click(Screen + "body/page2/keys/start").Until(() => _game.CurrentState == GameStateMain.staticStateName);
+        Assert.Equal(150000 + pc.developmentCosts + features, Game.costs, 6);
+        Assert.Equal(cash - Game.costs, Company.cash, 6);
+    }
+
+    [Fact]
     public void StartWithoutAFeatureShakesTheStartKey()
     {
         DevelopmentScripts.DefineConcept(_script, Panel, "Beat Rocket");
