@@ -344,4 +344,23 @@ public sealed class OfficeScreenTests : IDisposable
         Assert.False(Main.isMenuOpen());
         Assert.Equal("patchGame", _office.Company.staff[0].currentResearch?.id);
     }
+    [Fact]
+    public void ASequelPickLeftWithoutAChoiceHandsBackToTheOfficeWithNoGameStarted()
+    {
+        var manager = _office.Game.Controller.gameManager;
+        LoggedGame("old");
+        _office.Company.researchCompleted.Add(new Cartridge.Rules.ResearchItem { id = "Sequels" });
+        manager.transitionToState(Cartridge.Core.Simulation.GameManagerState.Idle);
+        _office.Game.Host.Click(new Vector2(400, 300));
+        var sequel = Main.activeMenuItems?.FirstOrDefault(b => b.butonId == "Develop Sequel...");
+        Assert.NotNull(sequel);
+        sequel.Button.OnClick.Invoke();
+        _office.Script.Until(() => _office.Game.CurrentState == GameStateGameHistory.staticStateName).Frames(12);
+        Assert.True(manager.flags.selectGameActive);
+
+        _office.Script.Key(Key.Escape).Until(() => _office.Game.CurrentState == GameStateMain.staticStateName).Frames(4);
+        Assert.False(manager.flags.selectGameActive);
+        Assert.Null(_office.Company.currentGame);
+        Assert.Equal(Cartridge.Core.Simulation.GameManagerState.Idle, manager.state);
+    }
 }

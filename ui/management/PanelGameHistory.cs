@@ -5,6 +5,7 @@ namespace Cartridge.UI.Management;
 
 /// <summary>The history of released games.</summary>
 [Placeholder("9 management screens")]
-public class PanelGameHistory : AbstractABVPanel
+public class PanelGameHistory : AbstractPendingScreenPanel
 {
+    protected override void OnLeaving() => Placeholder.Hit("9 management screens");
 }
