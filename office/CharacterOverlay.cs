@@ -73,6 +73,18 @@ public partial class CharacterOverlay : ITicker, IInitializable
     /// <summary>The figure's tap area; the figure has none of its own.</summary>
     public Collider2D Collider => null;
 
+    // The tap area over the seated figure, in the figure's own units: the anchor is the seat, the figure above it.
+    private static readonly Vector2 TapCentre = new(0, 1.1f), TapSize = new(1.4f, 1.8f);
+
+    /// <summary>Whether a world point lies on the figure, for taps on a staff member.</summary>
+    public bool OverlapPoint(Vector2 worldPoint)
+    {
+        if (!_sceneObject || !_sceneObject.ActiveInHierarchy) return false;
+        var t = _sceneObject.Transform;
+        var local = t.InverseTransformPoint(new Vector3(worldPoint, t.Position.Z));
+        return MathF.Abs(local.X - TapCentre.X) <= TapSize.X / 2 && MathF.Abs(local.Y - TapCentre.Y) <= TapSize.Y / 2;
+    }
+
     private CharacterOrientation Orientation => character.getOrientation();
 
     /// <summary>Builds the figure once its collaborators are in.</summary>

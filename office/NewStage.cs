@@ -350,7 +350,13 @@ public class NewStage : CachedComponentsBehaviour
         if (!gameCamera || !gameCamera.Cam) return null;
         var world = gameCamera.Cam.ScreenToWorldPoint(screenPos);
         var point = new Vector2(world.X, world.Y);
-        return children.FirstOrDefault(c => c.Collider && c.Collider.OverlapPoint(point));
+        // The front row is drawn over the back row, so a tap where they overlap is for the one in front (lower on screen).
+        CharacterOverlay hit = null;
+        foreach (var figure in children)
+        {
+            if (figure.OverlapPoint(point) && (hit == null || figure.SceneCharacterOverlay.Transform.Position.Y < hit.SceneCharacterOverlay.Transform.Position.Y)) hit = figure;
+        }
+        return hit;
     }
 
     public bool IsVisible

@@ -47,14 +47,14 @@ public class OfficeSaveLoadTests
         manager.pause(true);
         string figures = Figures(), crews = Crews();
         double remaining = manager.currentRnDProject.remainingPoints;
-        bool saved = false;
-        manager.save("1", () => saved = true);
-        Assert.True(game.Host.RunUntil(() => saved, 300));
+        bool saved = false, failed = false;
+        manager.save("1", () => saved = true, () => failed = true);
+        Assert.True(OfficeViewControllerTests.RunUntilDone(game, () => saved || failed) && saved, "not saved: " + string.Join("\n", game.Problems));
 
         bool loaded = false;
         string error = null;
         manager.reload("1", () => loaded = true, e => error = e, noFadeIn: true);
-        Assert.True(game.Host.RunUntil(() => loaded || error != null, 300));
+        Assert.True(OfficeViewControllerTests.RunUntilDone(game, () => loaded || error != null));
         Assert.Null(error);
         Assert.NotSame(company, manager.company);
         manager.pause(true);

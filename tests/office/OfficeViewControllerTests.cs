@@ -37,6 +37,20 @@ public class OfficeViewControllerTests
         return member;
     }
 
+    /// <summary>Runs frames until the condition holds or ten seconds of real time have passed: saves and loads finish
+    /// their file work off the frame loop.</summary>
+    internal static bool RunUntilDone(StartedGame game, Func<bool> condition)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(10)) return false;
+            game.Host.Frame();
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+
     internal static NewStage Stage => Services.Container.Resolve<NewStage>();
 
     [Fact]
@@ -150,6 +164,29 @@ public class OfficeViewControllerTests
         Assert.False(panel.isMenuOpen());
         Assert.Equal(2, company.flags.currentZone);
         Assert.Equal(Stage.GetZoneCenter(2).Position.X, camera.CamPositionX, 2);
+    }
+
+    [Fact]
+    public void ATapOnAFigureFindsItsMemberAndATapBesideThemNobody()
+    {
+        using var game = NewGame();
+        var company = Services.GameManager.company;
+        company.currentLevel = 2;
+        var front = Hire(game, 1);
+        var back = Hire(game, 2);
+        Services.VisualsManager.reset();
+        game.Host.Frame();
+        var cam = Services.GameCamera.Cam;
+        System.Numerics.Vector3 Above(Character member, float units)
+        {
+            var at = Services.VisualsManager.getCharacterOverlay(member, true).SceneCharacterOverlay.Transform.Position;
+            return cam.WorldToScreenPoint(at + new System.Numerics.Vector3(0, units, 0));
+        }
+
+        Assert.Same(front, Stage.GetCharacterAtScreenPosition(Above(front, 1.2f))?.character);
+        Assert.Same(back, Stage.GetCharacterAtScreenPosition(Above(back, 1.2f))?.character);
+        Assert.Null(Stage.GetCharacterAtScreenPosition(Above(back, 3.5f)));
+        Assert.Null(Stage.GetCharacterAtScreenPosition(new System.Numerics.Vector3(5, 5, 0)));
     }
 
     [Theory]

@@ -66,7 +66,7 @@ public class OfficeGameWindowTests
         game.Controller.GetUIPanel<Cartridge.UI.Framework.PanelSideNotifications>()?.Clear();
         bool saved = false;
         manager.autoSave(() => saved = true);
-        Assert.True(game.Host.RunUntil(() => saved, 600), "the autosave was not written");
+        Assert.True(Cartridge.Tests.Office.OfficeViewControllerTests.RunUntilDone(game, () => saved), "the autosave was not written");
         return data;
     }
 
