@@ -28,6 +28,8 @@ public class ABVEggAnimation : CachedComponentsBehaviour
     public SpriteRenderer mural;
     public List<Sprite> sprites = new();
     public bool isLoop;
+    // The lab the prop stands in; none in a main office.
+    public StageLevelZone zone;
 
     /// <summary>The mural's pick among its pictures: an index below the count. Looks only, never replayed.</summary>
     public Func<int, int> pickPicture = count => EngineRandom.Range(0, count);

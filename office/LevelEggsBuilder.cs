@@ -37,7 +37,9 @@ public static class LevelEggsBuilder
                 built.Add(null);
                 continue;
             }
-            built.Add(Egg(layout, root, placed, record, type, resources));
+            var egg = Egg(layout, root, placed, record, type, resources);
+            egg.zone = LabOf(layout, level, placed.x);
+            built.Add(egg);
         }
         for (int i = 0; i < built.Count; i++)
         {
@@ -51,6 +53,12 @@ public static class LevelEggsBuilder
         }
     }
 
+    private static StageLevelZone LabOf(OfficeLevelLayout layout, StageLevel level, float x)
+    {
+        var lab = layout.zones.FirstOrDefault(z => z.zone != 1 && x >= z.left && x < z.right);
+        return lab == null ? null : level.zones.FirstOrDefault(z => z.Name == "zone" + lab.zone);
+    }
+
     private static ABVEggAnimation Egg(OfficeLevelLayout layout, Transform root, OfficeLevelLayout.Egg placed, EggPropRecord record,
         ABVEnumEggAnima type, Kestrune.Engine.Resources.ResourceLoader resources)
     {
@@ -58,6 +66,7 @@ public static class LevelEggsBuilder
         go.Transform.LocalPosition = StageLevelBuilder.ToWorld(layout, placed.x, placed.y);
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.SortingOrder = placed.sortingOrder;
+        go.AddComponent<SkeletalAnimMarker>();
         var frames = record.Frames(resources);
         var anima = go.AddComponent<SkeletalAnimation>();
         anima.record = record;

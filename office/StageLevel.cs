@@ -176,13 +176,17 @@ public class StageLevel : CachedComponentsBehaviour
         {
             if (!egg) continue;
             bool done = ABVEggManager.Instance && ABVEggManager.Instance.IsComplete(egg.eggAnimaType);
+            // A lab still locked lies under its cover: its eggs wait for the lab.
+            bool reachable = !egg.zone || egg.zone.Enabled;
             if (egg.eggAnimaType is ABVEnumEggAnima.Lottery or ABVEnumEggAnima.SpiderWeb)
             {
                 egg.GameObject.SetActive(!done);
+                var box = egg.GetComponent<Collider2D>();
+                if (box) box.Enabled = reachable;
                 continue;
             }
             eggsBox = egg.GetComponent<Collider2D>();
-            if (eggsBox) eggsBox.Enabled = !done;
+            if (eggsBox) eggsBox.Enabled = !done && reachable;
         }
     }
 

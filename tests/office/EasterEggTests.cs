@@ -321,4 +321,25 @@ public class EasterEggTests
         var hit = Physics2D.OverlapPoint(eggs.Scene.Runtime, new System.Numerics.Vector2(p.X, p.Y + 0.3f));
         Assert.Same(bin.GetComponent<Collider2D>(), hit);
     }
+
+    [Fact]
+    public void TheEggsOfALockedLabCannotBeTappedThroughItsCover()
+    {
+        using var eggs = new Eggs(new Company { currentLevel = 4 });
+        var layout = OfficeLevelLayout.Parse(eggs.Scene.Runtime.Resources.LoadText("level/level4").Text, out _);
+        var level = new StageLevelBuilder(layout).Build(new GameObject("stage").Transform, null, null);
+        level.GameObject.SetActive(true);
+        var door = level.eggAnimas.Single(e => e.eggAnimaType == ABVEnumEggAnima.LaboratoryDoor).GetComponent<Collider2D>();
+        var web = level.eggAnimas.Single(e => e.eggAnimaType == ABVEnumEggAnima.SpiderWeb).GetComponent<Collider2D>();
+        var bin = level.eggAnimas.Single(e => e.eggAnimaType == ABVEnumEggAnima.Trash).GetComponent<Collider2D>();
+
+        level.EnableZone(0, false);
+        level.EnableZone(2, false);
+        level.UpdateEggsAnima();
+        Assert.Equal((false, false, true), (door.Enabled, web.Enabled, bin.Enabled));
+        level.EnableZone(0, true);
+        level.EnableZone(2, true);
+        level.UpdateEggsAnima();
+        Assert.Equal((true, true, true), (door.Enabled, web.Enabled, bin.Enabled));
+    }
 }
