@@ -1,11 +1,14 @@
 using System.Collections.Concurrent;
+using Kestrune.Engine.Hosting;
 
 namespace Cartridge.Desktop;
 
 /// <summary>
 /// Reads requests from standard input on a background thread, one a line, for the main loop to take between frames.
-/// Known: "screenshot PATH" (the window as PNG once the next frame is drawn; answered "screenshot written PATH") and
-/// "sync TOKEN" (answered "synced TOKEN" after two whole frames, so input given before it has been acted on).
+/// Known: "screenshot PATH" (the window as PNG once the next frame is drawn; answered "screenshot written PATH"),
+/// "sync TOKEN" (answered "synced TOKEN" after two whole frames, so input given before it has been acted on), and the
+/// queries of <see cref="ElementProbe"/> ("rect PATH", "text PATH", "children PATH", "at X Y"), answered with the
+/// request, a tab and the value, or the request alone when there is nothing to tell.
 /// Anything else is answered with a message and ignored.
 /// </summary>
 public sealed class CommandReader
@@ -43,7 +46,7 @@ public sealed class CommandReader
         int space = line.IndexOf(' ');
         string kind = space < 0 ? line : line[..space];
         string argument = space < 0 ? "" : line[(space + 1)..].Trim();
-        if ((kind == Screenshot || kind == Sync) && argument.Length > 0)
+        if ((kind == Screenshot || kind == Sync || ElementProbe.Knows(kind)) && argument.Length > 0)
         {
             _requests.Enqueue((kind, argument));
             return true;
@@ -54,6 +57,9 @@ public sealed class CommandReader
 
     /// <summary>Says a request was carried out: "screenshot written PATH", "synced TOKEN".</summary>
     public void Done(string kind, string argument) => Answer((kind == Screenshot ? "screenshot written " : "synced ") + argument);
+
+    /// <summary>Answers a query with its value, or with the request alone when the value is null.</summary>
+    public void Reply(string kind, string argument, string value) => Answer(kind + " " + argument + (value == null ? "" : "\t" + value));
 
     private void Answer(string line)
     {

@@ -1,5 +1,6 @@
 using Kestrune.Engine;
 using Kestrune.Engine.Audio;
+using Kestrune.Engine.Hosting;
 using Kestrune.Engine.Persistence;
 using Kestrune.Engine.Rendering;
 using Kestrune.Engine.Resources;
@@ -181,7 +182,8 @@ public sealed class DesktopGame : Game
                 _pending[i] = (kind, argument, left - 1);
                 continue;
             }
-            if (kind == CommandReader.Sync || SaveScreenshot(argument)) _commands.Done(kind, argument);
+            if (ElementProbe.Knows(kind)) _commands.Reply(kind, argument, ElementProbe.Answer(Runtime, kind, argument));
+            else if (kind == CommandReader.Sync || SaveScreenshot(argument)) _commands.Done(kind, argument);
             _pending.RemoveAt(i--);
         }
     }

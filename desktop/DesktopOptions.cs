@@ -15,7 +15,8 @@ public sealed class DesktopOptions
         "  --screenshot PATH    write the window as a PNG after the frames given by --frames (30 by default), then exit\n" +
         "  --frames N           run N frames, then exit\n" +
         "  --size WxH           the window's starting size (1334x750 by default)\n" +
-        "  --commands           read requests from standard input (screenshot PATH, sync TOKEN)\n" +
+        "  --commands           read requests from standard input (screenshot PATH, sync TOKEN, rect PATH, text PATH,\n" +
+        "                       children PATH, at X Y)\n" +
         "  --demo               run the engine and framework demo instead of the game\n" +
         "  --developer          developer aids on this machine (also CARTRIDGE_DEVELOPER=1)\n" +
         "  --office-preview L   developer view of the office stage: LEVEL[:hw,rnd][@ZONE]\n" +

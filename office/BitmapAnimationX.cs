@@ -146,8 +146,18 @@ public class BitmapAnimationX : AbstractBitmapAnimation, IInitializable
 
     public override void setPaused(bool value) => paused = value;
 
+    // The animation walks its own copy of a storyboard, so callers may hand the same list to many.
+    private List<string> _board;
+
     public override void playStoryBoard(List<string> animations)
     {
+        if (animations != null && !ReferenceEquals(animations, currentStoryBoard))
+        {
+            _board ??= new List<string>(animations.Count);
+            _board.Clear();
+            _board.AddRange(animations);
+            animations = _board;
+        }
         currentStoryBoard = animations;
         if (animations == null || animations.Count == 0) stop();
         else if (animations[0] == StopMarker) _stopAnimation();

@@ -33,7 +33,7 @@ public partial class CharacterOverlay
         getScreenPosition() + (Orientation == CharacterOrientation.SE ? new Vector2(5, 10) : new Vector2(25, 10));
 
     /// <summary>A bubble for a work point, or the point joins the rising bubble of its type (no new tweens then).</summary>
-    public List<Tween> spawnPoint(int id, string type, double duration, double delay)
+    public IReadOnlyList<Tween> spawnPoint(int id, string type, double duration, double delay)
     {
         if (spawnPointVisuals == null || visualGameId != GameId)
         {
@@ -52,34 +52,31 @@ public partial class CharacterOverlay
 
         var random = BubbleRandom(id);
         var o = _getSpawnPointOrigin();
-        var bubble = new SpawnedPointVisuals { alpha = 0, regX = 5, regY = 5, scaleX = 0, scaleY = 0, targetScaleX = 1, targetScaleY = 1, color = StringExtensions.ColourOfType(type), layer = PointsLayer };
+        var flight = BubbleFlight.Obtain(PointsLayer, StringExtensions.ColourOfType(type), 1);
+        var bubble = flight.bubble;
+        (flight.owner, flight.type, flight.pointId) = (this, type, id);
         bubble.x = (float)(o.X + x) + random.random() * 10 * random.randomSign();
         double baseY = (float)(o.Y + y);
         bubble.y = baseY + random.random() * -20;
         if (MainOfficeShown) sound?.playSpawnSound(type, false);
-        bubble.weight = 1;
         bubble.ids.Add(id);
         spawnPointVisuals[type] = bubble;
         var target = visualsManager != null ? visualsManager.getGlobalLocationOfPointsDisplay(type) : VisualsManager.DefaultPointsDisplay(type, OfficeCamera);
         target /= CanvasScale;
         bubble.gameId = GameId;
         gameManager?.increaseSpawnedPoints();
+        flight.LaunchToCounter(delay, baseY + 80 + random.random() * 20, duration, target.X, target.Y);
+        return flight.tweens;
+    }
 
-        double rise = 0.5 * duration, fade = 0.125 * duration;
-        var motion = new Tween(bubble).wait(delay)
-            .to(new Tween.Properties { y = baseY + 80 + random.random() * 20 }, rise, Ease.backOut)
-            .call(t =>
-            {
-                if (spawnPointVisuals != null && spawnPointVisuals.TryGetValue(type, out var current) && current == bubble) spawnPointVisuals.Remove(type);
-                t.OnSpawnPhaseFinished();
-            })
-            .to(new Tween.Properties { x = target.X, y = target.Y }, duration - rise, Ease.quadIn)
-            .call(_ => arrive(bubble, type));
-        return WithFadeAndGrowth(bubble, motion, delay, duration, fade);
+    /// <summary>A bubble ended its rise: later points of its type start a bubble of their own.</summary>
+    internal void RiseEnded(SpawnedPointVisuals bubble, string type)
+    {
+        if (spawnPointVisuals != null && spawnPointVisuals.TryGetValue(type, out var current) && current == bubble) spawnPointVisuals.Remove(type);
     }
 
     /// <summary>The bubble reached its counter: its points count now, each point once.</summary>
-    private void arrive(SpawnedPointVisuals bubble, string type)
+    internal void arrive(SpawnedPointVisuals bubble, string type)
     {
         if (bubble.gameId != GameId) return;
         // Only points still pending count: a figure rebuilt while a bubble flew shows the same point twice, and
@@ -132,24 +129,23 @@ public partial class CharacterOverlay
     }
 
     /// <summary>An orange bubble that rises and removes one bug at the end of its rise; it never flies to a counter.</summary>
-    public List<Tween> spawnBugRemovePoint(int id, string type, double duration, double delay)
+    public IReadOnlyList<Tween> spawnBugRemovePoint(int id, string type, double duration, double delay)
     {
         var random = BubbleRandom(id);
         var o = _getSpawnPointOrigin();
-        var bubble = new SpawnedPointVisuals { alpha = 0, regX = 5, regY = 5, scaleX = 0, scaleY = 0, targetScaleX = 1, targetScaleY = 1, color = StringExtensions.Bugs, weight = 1, layer = PointsLayer };
+        var flight = BubbleFlight.Obtain(PointsLayer, StringExtensions.Bugs, 1);
+        var bubble = flight.bubble;
+        (flight.owner, flight.type, flight.pointId) = (this, type, id);
         bubble.ids.Add(id);
         bubble.x = o.X + random.random() * 10 * random.randomSign();
         bubble.y = o.Y - 40 + random.random() * -20;
         bubble.gameId = GameId;
         gameManager?.increaseSpawnedPoints();
-        double rise = 0.5 * duration, fade = 0.125 * duration;
-        var motion = new Tween(bubble).wait(delay)
-            .to(new Tween.Properties { y = o.Y + 80 + random.random() * 60 }, rise, Ease.backOut)
-            .call(_ => removeBug(bubble, id));
-        return WithFadeAndGrowth(bubble, motion, delay, rise, fade);
+        flight.LaunchBugRemoval(delay, o.Y + 80 + random.random() * 60, duration);
+        return flight.tweens;
     }
 
-    private void removeBug(SpawnedPointVisuals bubble, int id)
+    internal void removeBug(SpawnedPointVisuals bubble, int id)
     {
         if (bubble.gameId != GameId) return;
         bool pending = TakePendingPoint(id);
@@ -184,24 +180,5 @@ public partial class CharacterOverlay
             return true;
         }
         return false;
-    }
-
-    /// <summary>The motion, then a fade in and out over the visible time and a grow-in, in that order.</summary>
-    private static List<Tween> WithFadeAndGrowth(SpawnedPointVisuals bubble, Tween motion, double delay, double visible, double fade)
-    {
-        bubble.motion = motion;
-        var fading = new Tween(bubble).wait(delay)
-            .to(new Tween.Properties { alpha = 1 }, fade)
-            .wait(visible - 2 * fade)
-            .to(new Tween.Properties { alpha = 0 }, fade)
-            .call(_ => End(bubble));
-        var grow = new Tween(bubble).wait(delay).to(new Tween.Properties { scaleX = 1, scaleY = 1 }, 2 * fade, Ease.backOut);
-        return new List<Tween> { motion, fading, grow };
-    }
-
-    private static void End(SpawnedPointVisuals bubble)
-    {
-        bubble.destroyed = true;
-        bubble.layer?.UpdateSpawnedPoint(bubble);
     }
 }

@@ -108,6 +108,7 @@ public partial class CharacterOverlay : ITicker, IInitializable
                 screenAnimation.overlay = this;
                 addChild(screenAnimation);
                 screenAnimation.setAlpha(1);
+                MakeScreenText();
             }
         }
         typingAnimation = Make(factory, "typing");
@@ -175,7 +176,7 @@ public partial class CharacterOverlay : ITicker, IInitializable
         else if ((string.IsNullOrEmpty(current) && paused) || current == "end") character.animationEnded(animationName);
         else if (paused) character.loopEnded();
         else if (animationName == "sitBack" && step == "start" && instance.currentStoryBoard is { Count: 0 })
-            sitBackAnimation.playStoryBoard(new List<string> { "loop" });
+            sitBackAnimation.playStoryBoard(LoopOnly);
     }
 
     public void removeAllAnimation()
@@ -193,14 +194,17 @@ public partial class CharacterOverlay : ITicker, IInitializable
         drawNotepadAnimation?.stop();
     }
 
-    private static List<string> Board(params string[] names) => new(names);
+    // The animations copy what they are handed, so one list serves every figure.
+    private static readonly List<string> StartLoop = new() { "start", "loop" };
+    private static readonly List<string> EndStop = new() { "end", AbstractBitmapAnimation.StopMarker };
+    private static readonly List<string> LoopOnly = new() { "loop" };
 
     public void startTyping()
     {
         removeAllAnimation();
         screenAnimation?.setPaused(false);
         typingAnimation?.setAlpha(1);
-        typingAnimation?.playStoryBoard(Board("start", "loop"));
+        typingAnimation?.playStoryBoard(StartLoop);
     }
 
     public void continueTyping()
@@ -212,7 +216,7 @@ public partial class CharacterOverlay : ITicker, IInitializable
     public void endTyping()
     {
         screenAnimation?.stop();
-        typingAnimation?.playStoryBoard(Board("end", AbstractBitmapAnimation.StopMarker));
+        typingAnimation?.playStoryBoard(EndStop);
     }
 
     public void startThinking()
@@ -220,12 +224,12 @@ public partial class CharacterOverlay : ITicker, IInitializable
         removeAllAnimation();
         thinkingAnimation?.setAlpha(1);
         if (character.staffType == SpecialStaffType.Mommon) SpringFestival("startThinking");
-        thinkingAnimation?.playStoryBoard(Board("start", "loop"));
+        thinkingAnimation?.playStoryBoard(StartLoop);
     }
 
     public void continueThinking() => thinkingAnimation?.setPaused(false);
 
-    public void endThinking() => thinkingAnimation?.playStoryBoard(Board("end", AbstractBitmapAnimation.StopMarker));
+    public void endThinking() => thinkingAnimation?.playStoryBoard(EndStop);
 
     public void startDrawNotepad()
     {
@@ -233,18 +237,18 @@ public partial class CharacterOverlay : ITicker, IInitializable
         notepadImage?.setAlpha(0);
         drawNotepadAnimation?.setAlpha(1);
         if (character.staffType == SpecialStaffType.Mommon) SpringFestival("startDrawNotepad");
-        drawNotepadAnimation?.playStoryBoard(Board("start", "loop"));
+        drawNotepadAnimation?.playStoryBoard(StartLoop);
     }
 
     public void continueDrawNotepad() => drawNotepadAnimation?.setPaused(false);
 
-    public void endDrawNotepad() => drawNotepadAnimation?.playStoryBoard(Board("end", AbstractBitmapAnimation.StopMarker));
+    public void endDrawNotepad() => drawNotepadAnimation?.playStoryBoard(EndStop);
 
     public void startSitBack()
     {
         removeAllAnimation();
         sitBackAnimation?.setAlpha(1);
-        sitBackAnimation?.playStoryBoard(Board("start", "loop"));
+        sitBackAnimation?.playStoryBoard(StartLoop);
         isIdleLoop = true;
     }
 
@@ -252,19 +256,19 @@ public partial class CharacterOverlay : ITicker, IInitializable
     {
         removeAllAnimation();
         sitBackAnimation?.setAlpha(1);
-        sitBackAnimation?.playStoryBoard(Board("loop"));
+        sitBackAnimation?.playStoryBoard(LoopOnly);
         activeIdleLoopAnim();
     }
 
     public void continueSitBack() => sitBackAnimation?.setPaused(false);
 
-    public void endSitBack() => sitBackAnimation?.playStoryBoard(Board("end", AbstractBitmapAnimation.StopMarker));
+    public void endSitBack() => sitBackAnimation?.playStoryBoard(EndStop);
 
     public void activeIdleLoopAnim()
     {
         idleLoopAnimation?.setAlpha(1);
         idleLoopAnimation?.SetAnimtor(true);
-        idleLoopAnimation?.playStoryBoard(Board("loop"));
+        idleLoopAnimation?.playStoryBoard(LoopOnly);
         sitBackAnimation?.SetActive(false);
         isIdleLoop = false;
     }

@@ -80,7 +80,7 @@ public class CompositeBitmapAnimation : AbstractBitmapAnimation
     public override void playStoryBoard(List<string> animations)
     {
         currentStoryBoard = animations;
-        foreach (var part in _internalAnimations) part.playStoryBoard(animations == null ? null : new List<string>(animations));
+        foreach (var part in _internalAnimations) part.playStoryBoard(animations);
     }
 
     public override void draw(object ctx = null, bool ignoreCache = false, object concatenatedMatrix = null, int count = 0)

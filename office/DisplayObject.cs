@@ -26,13 +26,21 @@ public abstract class DisplayObject
         if (properties.alpha.HasValue) alpha = properties.alpha.Value;
     }
 
-    public virtual Tween.Properties GetProperties() => new()
+    public virtual Tween.Properties GetProperties()
     {
-        x = x,
-        y = y,
-        scaleX = scaleX,
-        scaleY = scaleY,
-        rotation = rotation,
-        alpha = alpha,
-    };
+        var props = new Tween.Properties();
+        ReadProperties(props);
+        return props;
+    }
+
+    /// <summary>Writes the six values into a record.</summary>
+    public void ReadProperties(Tween.Properties into)
+    {
+        into.x = x;
+        into.y = y;
+        into.scaleX = scaleX;
+        into.scaleY = scaleY;
+        into.rotation = rotation;
+        into.alpha = alpha;
+    }
 }

@@ -153,7 +153,8 @@ public class NewStage : CachedComponentsBehaviour
                 level.EnableZone(2, flags.rndLabUnlocked);
             }
         }
-        removeAllChildren();
+        // The figures live beside the level, not in it, so a rebuilt level keeps them; the view controller replaces them
+        // when it rebuilds the office.
         updateComputers();
         updateCompanyNameInOffice();
         scrollToZone(company.flags.currentZone, false);
@@ -236,8 +237,11 @@ public class NewStage : CachedComponentsBehaviour
         var company = Company;
         if (company == null) return;
         int zone = ZoneAt(company, pos);
-        company.flags.currentZone = zone;
-        visualsManager?._zoneChanged(zone, false);
+        // Written only on a change, so a frame that shows the same zone leaves the company as it was; a lab still hears
+        // that it is shown, for its first visit.
+        bool changed = company.flags.currentZone != zone;
+        if (changed) company.flags.currentZone = zone;
+        if (changed || zone != 1) visualsManager?._zoneChanged(zone, false);
         visualsManager?.UpdateScreenPositions();
     }
 
@@ -282,7 +286,12 @@ public class NewStage : CachedComponentsBehaviour
         visual.Destroy();
     }
 
-    public void removeAllChildren() => log.WarnMain("Not implemented: removeAllChildren");
+    /// <summary>Takes every staff figure off the stage and destroys it.</summary>
+    public void removeAllChildren()
+    {
+        for (int i = children.Count - 1; i >= 0; i--) children[i].Destroy();
+        children.Clear();
+    }
 
     public void updateComputers()
     {
@@ -369,9 +378,12 @@ public class NewStage : CachedComponentsBehaviour
 
     public GameObject InstantiateScreenAnimation(Company company)
     {
+        if (screenAnimations.Count == 0) screenAnimations.AddRange(MonitorTextTemplates.Build(Transform));
         int index = company.currentLevel - 1;
         if (index < 0 || index >= screenAnimations.Count || !screenAnimations[index]) return null;
-        return Runtime.Instantiate(screenAnimations[index]);
+        var copy = Runtime.Instantiate(screenAnimations[index]);
+        copy.Transform.Position = BitmapAnimationFactory.GetScreenOffset(company);
+        return copy;
     }
 
     public void SetAnimationObject(Transform anchor, Component target)

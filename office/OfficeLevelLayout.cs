@@ -16,6 +16,7 @@ public class OfficeLevelLayout
     public List<Seat> seats = new();
     public List<Zone> zones = new();
     public List<Prop> props = new();
+    public List<Egg> eggs = new();
     public Point spritePivot = new();
 
     /// <summary>The layout of the level from its asset text; none, with the reason, when it cannot be read.</summary>
@@ -96,6 +97,22 @@ public class OfficeLevelLayout
         public string sheet;
         public float x;
         public float y;
+    }
+
+    /// <summary>An easter-egg prop: its drawn prop, where its pivot stands, the egg it is and how it plays.</summary>
+    public class Egg
+    {
+        public string type;
+        public string prop;
+        public float x;
+        public float y;
+        public int sortingOrder;
+        public int playNum;
+        public List<string> animations = new();
+        public string idle;
+        public string found;
+        public List<int> windows = new();
+        public string pictures;
     }
 
     public class Point

@@ -14,6 +14,7 @@ public class OfficePreviewSitter : Character
     public int activity;
     private int _loops;
     private int _points;
+    private readonly List<SpawnedPoint> _pointRecords = new();
 
     public override CharacterOrientation getOrientation() => slot is 2 or 4 or 6 ? CharacterOrientation.SE : CharacterOrientation.NW;
 
@@ -61,8 +62,21 @@ public class OfficePreviewSitter : Character
     {
         // Ids as the work cycle makes them: distinct for the member, 0..65534.
         int pointId = (this.id * 7919 + slot * 1009 + _points++ * 131) % 65535;
-        var point = new SpawnedPoint { duration = 1200, id = pointId, type = type, gameTime = clock?.Invoke() ?? 0, delay = 0 };
+        var point = FreePoint();
+        (point.duration, point.id, point.type, point.gameTime, point.delay) = (1200, pointId, type, clock?.Invoke() ?? 0, 0);
         spawnedPoints.Add(point);
         figure.spawnPoint(point.id, point.type, point.duration, point.delay);
+    }
+
+    // A point record its bubble has credited, or a new one: the preview runs for hours without garbage.
+    private SpawnedPoint FreePoint()
+    {
+        foreach (var kept in _pointRecords)
+        {
+            if (!spawnedPoints.Contains(kept)) return kept;
+        }
+        var made = new SpawnedPoint();
+        _pointRecords.Add(made);
+        return made;
     }
 }

@@ -291,18 +291,12 @@ public class ProjectWorkerVisual : ITicker, IInitializable
     public void _spawnPoint(string type)
     {
         var o = ScreenPosition();
-        var bubble = new SpawnedPointVisuals { alpha = 0, regX = 5, regY = 5, scaleX = 0, scaleY = 0, color = StringExtensions.ColourOfType(type), weight = 1, layer = stage ? stage.pointsLayer : null };
+        var flight = BubbleFlight.Obtain(stage ? stage.pointsLayer : null, StringExtensions.ColourOfType(type), 1);
+        var bubble = flight.bubble;
         bubble.x = o.X + rand.random() * 20 * rand.randomSign();
         bubble.y = o.Y + rand.random() * -20;
         if ((gameManager?.company?.flags.currentZone ?? 1) == zone) sound?.playSpawnSound(type, false);
-        bubble.motion = new Tween(bubble).to(new Tween.Properties { y = o.Y + 80 + rand.random() * 60 }, 600, Ease.backIn);
-        new Tween(bubble).to(new Tween.Properties { alpha = 1 }, 150, Ease.linear).wait(300).to(new Tween.Properties { alpha = 0 }, 150, Ease.linear)
-            .call(_ =>
-            {
-                bubble.destroyed = true;
-                bubble.layer?.UpdateSpawnedPoint(bubble);
-            });
-        new Tween(bubble).to(new Tween.Properties { scaleX = 1, scaleY = 1 }, 300, Ease.backOut);
+        flight.LaunchDecoration(o.Y + 80 + rand.random() * 60);
     }
 
     private Vector2 ScreenPosition()

@@ -112,6 +112,14 @@ public class ResourceManager
         return loaded;
     }
 
+    /// <summary>Keeps one office level's images: the other levels' go first, then the level's missing ones load and the
+    /// callback runs (at once when none is missing).</summary>
+    public void swapToLevel(ResourceKeys keys, int level, Action loaded)
+    {
+        removeResources(keys.getOtherLevelResources(level));
+        ensureResources(keys.getLevelResources(level).Where(key => !loadedResourcesMap.ContainsKey(key)).ToList(), loaded);
+    }
+
     /// <summary>Lets the font textures of the configuration go; no font texture is kept loaded on this platform.</summary>
     public void UnloadFontResources()
     {

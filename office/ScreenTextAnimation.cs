@@ -13,6 +13,8 @@ public class ScreenTextAnimation : CachedComponentsBehaviour
     private static readonly Regex Markup = new("<[^>]*>", RegexOptions.Compiled);
 
     public TextGraphic textAnimator;
+    // The monitor's own world text, where the office draws it without the UI toolkit.
+    public MonitorText monitorText;
     public string pregenText = string.Empty;
     public bool testAnimate;
     public float testTime;
@@ -35,6 +37,7 @@ public class ScreenTextAnimation : CachedComponentsBehaviour
     protected override void OnStart()
     {
         if (textAnimator) pregenText = Markup.Replace(textAnimator.Text ?? string.Empty, string.Empty);
+        else if (monitorText) pregenText = Markup.Replace(monitorText.Text ?? string.Empty, string.Empty);
         UpdateProgress(0);
         if (BitmapAnimationX != null) frameCountMax = Math.Max(1, (BitmapAnimationX.spriteSheetX?.getNumFrames() ?? 0) * 2);
     }
@@ -58,6 +61,7 @@ public class ScreenTextAnimation : CachedComponentsBehaviour
     {
         int count = Math.Clamp((int)Math.Floor(pregenText.Length * f), 0, pregenText.Length);
         VisibleCharacters = count;
+        if (monitorText) monitorText.VisibleCharacters = count;
         if (!textAnimator || count == _shown) return;
         _shown = count;
         textAnimator.Text = pregenText.Substring(0, count);

@@ -68,11 +68,17 @@ public class SpawnedPointsLayer : Renderer
             if (bubble.weight >= 2)
             {
                 float size = MathF.Round(r * 1.1f);
-                var text = bubble.weight.ToString(CultureInfo.InvariantCulture);
+                var text = WeightText(bubble.weight);
                 list.AddText(text, FontLibrary.BoldFamily, size, centre - new Vector2(size * 0.3f * text.Length, size * 0.6f), Color.White with { A = colour.A });
             }
         }
     }
+
+    // The counts of grouped bubbles, made once each.
+    private static readonly string[] WeightTexts = Enumerable.Range(0, 100).Select(n => n.ToString(CultureInfo.InvariantCulture)).ToArray();
+
+    private static string WeightText(int weight) =>
+        weight >= 0 && weight < WeightTexts.Length ? WeightTexts[weight] : weight.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A world point in canvas units (y up from the bottom of the window) as the camera shows it.</summary>
     public static Vector2 ToCanvas(Camera camera, Vector3 world, float scale)

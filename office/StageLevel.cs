@@ -190,10 +190,8 @@ public class StageLevel : CachedComponentsBehaviour
         if (envelopeNumSprite) envelopeNumSprite.Sprite = gameConfig.GetLevelAdNumSprite("0");
     }
 
-    public string GameConsole
-    {
-        set { }
-    }
+    /// <summary>The picture of the console on the hardware lab's pedestal, as the view controller chose it.</summary>
+    public string GameConsole { get; set; }
 
     public void UpdateCompanyName(bool flatStyle)
     {

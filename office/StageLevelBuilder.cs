@@ -49,6 +49,7 @@ public sealed class StageLevelBuilder
         BuildSeats(root.Transform, level);
         BuildZones(root.Transform, level);
         if (sheets != null && makeProp != null) BuildProps(root.Transform, level, sheets, makeProp);
+        LevelEggsBuilder.Build(_layout, root.Transform, level);
         root.AddComponent<ImageResources>();
         return level;
     }

@@ -18,6 +18,9 @@ public partial class Tween
 
         public Properties(Properties other) => CopyFrom(other);
 
+        /// <summary>Every property absent.</summary>
+        public void Clear() => x = y = scaleX = scaleY = rotation = alpha = null;
+
         public void CopyFrom(Properties other)
         {
             if (other == null) return;

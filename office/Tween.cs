@@ -32,6 +32,13 @@ public partial class Tween
     public Vector3 camPosWorldOnSpawn;
     public float? spawnPhaseOffsetX;
 
+    // The records a restarted tween takes again instead of making new ones.
+    private readonly List<Properties> _propsStore = new();
+    private readonly List<TweenStep> _stepStore = new();
+    private readonly List<TweenAction> _actionStore = new();
+    private int _propsUsed, _stepsUsed, _actionsUsed;
+    private int _registrations;
+
     /// <summary>The live tweens, in the order registered.</summary>
     public static IReadOnlyList<Tween> Live => _tweens;
 
@@ -53,24 +60,73 @@ public partial class Tween
         _register(this, true);
     }
 
+    /// <summary>
+    /// Starts the tween again on a target from the target's values, as a new tween would, reusing its own steps, actions
+    /// and records: for owners that keep their tweens for the next run. Only a tween that is no longer live may restart.
+    /// </summary>
+    public Tween restart(DisplayObject target)
+    {
+        if (IsLive) throw new InvalidOperationException("A live tween cannot restart.");
+        loop = false;
+        duration = position = _prevPosition = _stepPosition = 0;
+        _prevPos = -1;
+        _paused = _useTicks = false;
+        spawnPhaseOffsetX = null;
+        _propsUsed = _stepsUsed = _actionsUsed = 0;
+        _initQueueProps = TakeProps(null);
+        target?.ReadProperties(_initQueueProps);
+        this.target = _target = target;
+        _curQueueProps = TakeProps(null);
+        _steps.Clear();
+        _actions.Clear();
+        _register(this, true);
+        camPosWorldOnSpawn = CameraWorldPosition();
+        return this;
+    }
+
+    /// <summary>Whether the tween is in the list of live tweens.</summary>
+    public bool IsLive => _registrations > 0;
+
+    private Properties TakeProps(Properties copyOf)
+    {
+        if (_propsUsed == _propsStore.Count) _propsStore.Add(new Properties());
+        var props = _propsStore[_propsUsed++];
+        props.Clear();
+        props.CopyFrom(copyOf);
+        return props;
+    }
+
+    private TweenStep TakeStep()
+    {
+        if (_stepsUsed == _stepStore.Count) _stepStore.Add(new TweenStep());
+        return _stepStore[_stepsUsed++];
+    }
+
     public Tween wait(double duration)
     {
         if (!(duration > 0)) return this;
-        var props = new Properties(_curQueueProps);
-        return _addStep(new TweenStep { d = duration, p0 = props, p1 = props, e = Ease.linear });
+        var props = TakeProps(_curQueueProps);
+        var step = TakeStep();
+        (step.d, step.p0, step.p1, step.e) = (duration, props, props, Ease.linear);
+        return _addStep(step);
     }
 
     public Tween to(Properties props, double duration, Func<double, double> ease = null)
     {
         if (double.IsNaN(duration) || duration < 0) duration = 0;
-        _addStep(new TweenStep { d = duration, p0 = new Properties(_curQueueProps), e = ease, p1 = props });
-        _curQueueProps = new Properties(props);
+        var step = TakeStep();
+        (step.d, step.p0, step.e, step.p1) = (duration, TakeProps(_curQueueProps), ease, props);
+        _addStep(step);
+        _curQueueProps = TakeProps(props);
         return this;
     }
 
     public Tween call(Action<Tween> callback)
     {
-        _actions.Add(new TweenAction { t = duration, f = callback });
+        if (_actionsUsed == _actionStore.Count) _actionStore.Add(new TweenAction());
+        var action = _actionStore[_actionsUsed++];
+        (action.t, action.f) = (duration, callback);
+        _actions.Add(action);
         return this;
     }
 
@@ -243,7 +299,11 @@ public partial class Tween
     public static void Clear()
     {
         var tweens = _tweens;
-        foreach (var tween in tweens.ToList()) tween.target?.ApplyProperties(null);
+        foreach (var tween in tweens.ToList())
+        {
+            tween.target?.ApplyProperties(null);
+            tween._registrations = 0;
+        }
         tweens.Clear();
     }
 
@@ -254,6 +314,7 @@ public partial class Tween
         {
             if (tweens[i]._target != target) continue;
             tweens[i]._paused = true;
+            tweens[i]._registrations = 0;
             tweens.RemoveAt(i);
         }
         if (target != null) target.tweenCount = 0;
@@ -268,9 +329,10 @@ public partial class Tween
         {
             if (owner != null) owner.tweenCount++;
             _tweens.Add(tween);
+            tween._registrations++;
             return;
         }
         if (owner != null) owner.tweenCount--;
-        _tweens.Remove(tween);
+        if (_tweens.Remove(tween)) tween._registrations--;
     }
 }

@@ -1,17 +1,23 @@
 using System.Numerics;
 using Cartridge.Core.Simulation;
+using Cartridge.Core.Startup;
 using Cartridge.Rules;
+using Cartridge.World;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.Rendering;
 using Cartridge.UI.Framework;
+using Cartridge.UI.Office;
 using Cartridge.Core.Placeholders;
+using Kestrune.Common;
 
 namespace Cartridge.Office;
 
 /// <summary>The office view controller: one figure per staff member at its desk, the point counters the bubbles fly to.</summary>
-public class VisualsManager
+public partial class VisualsManager
 {
+    private static readonly Logger log = new(typeof(VisualsManager));
+
     public GameStatusBar gameStatusBar = new();
 
     [Inject(Optional = true)] public NewStage stage;
@@ -24,6 +30,15 @@ public class VisualsManager
 
     [Inject(Optional = true)] public DiContainer diContainer;
     [Inject(Optional = true)] public GameManager gameManager;
+    [Inject(Optional = true)] public UI.Framework.UI ui;
+    [Inject(Optional = true)] public Media media;
+    [Inject(Optional = true)] public Platforms platforms;
+    [Inject(Optional = true)] public ResourceManager resourceManager;
+    [Inject(Optional = true)] public ResourceKeys resourceKeys;
+    [Inject(Optional = true)] public FlippingCounter flippingCounter;
+    [Inject(Optional = true)] public GameCamera gameCamera;
+    // Looked up when needed: the controller is made before the scene's controller object exists.
+    private GameController gameController => stage ? stage.gameController : GameController.Instance;
 
     /// <summary>The lab-crew figures on the stage.</summary>
     public List<ProjectWorkerVisual> currentCrewVisuals = new();
@@ -34,11 +49,13 @@ public class VisualsManager
     /// <summary>Makes a counter pulse when a point arrives; the overlay sets it.</summary>
     public Action<string> pointsDisplayPulse;
 
-    /// <summary>The view follows a zone change; nothing follows it yet.</summary>
-    [Placeholder("4 office view")]
-    public void _zoneChanged(int zone, bool animate)
+    /// <summary>The zone on screen, in every frame and on each change: a lab's first visit has its story.</summary>
+    public void _zoneChanged(int? zone, bool animate)
     {
-        Placeholder.Hit("4 office view");
+        var company = Manager?.company;
+        if (company == null || media == null) return;
+        if (zone == ProjectWorkerVisual.ResearchLab) media.enterRndLab(company);
+        else if (zone == ProjectWorkerVisual.HardwareLab) media.enterHwLab(company);
     }
 
     /// <summary>Moves the figures' status widgets after the camera.</summary>
@@ -53,25 +70,13 @@ public class VisualsManager
         if (stage) stage.addComputer(character);
     }
 
-    [Placeholder("4 office view")]
-    public void putConsoleToPedestal()
-    {
-        Placeholder.Hit("4 office view");
-    }
-
-    /// <summary>Refreshes the point displays.</summary>
-    [Placeholder("4 office view")]
-    public void updatePoints()
-    {
-        Placeholder.Hit("4 office view");
-    }
 
     /// <summary>The counter of a point type pulses as a bubble arrives.</summary>
     public void pulsePointsDisplay(string type) => pointsDisplayPulse?.Invoke(type);
 
     /// <summary>Where bubbles of a type fly to, in canvas units (y up from the bottom of the window).</summary>
     public Vector2 getGlobalLocationOfPointsDisplay(string type) =>
-        pointsDisplayLocator?.Invoke(type) ?? DefaultPointsDisplay(type, stage && stage.gameCamera ? stage.gameCamera.Cam : Camera.Main);
+        pointsDisplayLocator?.Invoke(type) ?? DefaultPointsDisplay(type, stage && stage.gameCamera ? stage.gameCamera.Cam : Kestrune.Engine.Rendering.Camera.Main);
 
     /// <summary>Without the status overlay the counters sit along the top edge: design, technology, research, bugs.</summary>
     public static Vector2 DefaultPointsDisplay(string type, Camera camera)
@@ -87,31 +92,6 @@ public class VisualsManager
         return new Vector2(width * share, height - 40);
     }
 
-    [Placeholder("4 office view")]
-    public void startCreateEngine()
-    {
-        Placeholder.Hit("4 office view");
-    }
-
-    /// <summary>The status bar shows the engine's progress and the part under construction.</summary>
-    [Placeholder("4 office view")]
-    public void updateEngineStatus()
-    {
-        Placeholder.Hit("4 office view");
-    }
-
-    [Placeholder("4 office view")]
-    public void finishEngine()
-    {
-        Placeholder.Hit("4 office view");
-    }
-
-    [Placeholder("4 office view")]
-    public void startContract()
-    {
-        Placeholder.Hit("4 office view");
-    }
-
     /// <summary>Refreshes the cards of the unlocked labs.</summary>
     [Placeholder("4 office view")]
     public void updateProjectStatusCards()
@@ -119,11 +99,6 @@ public class VisualsManager
         Placeholder.Hit("4 office view");
     }
 
-    [Placeholder("4 office view")]
-    public void updateReleaseReadyButton(bool forceStateUpdate)
-    {
-        Placeholder.Hit("4 office view");
-    }
 
     /// <summary>The member's office figure, made, seated at its desk and put on the stage the first time unless
     /// <paramref name="suppressCreation"/>; none without a stage.</summary>
@@ -166,16 +141,27 @@ public class VisualsManager
     }
 
     /// <summary>Rebuilds the office view for a new or loaded game: the loaded crews, the stage, every staff figure with
-    /// its pending points, both labs and the point displays.</summary>
+    /// its pending points, both labs, the point displays, the sales cards, the camera and the release button.</summary>
     public void reset()
     {
-        if (Manager?.company == null) return;
+        var company = Manager?.company;
+        if (company == null) return;
         loadCrews();
         if (stage) stage.LoadStage();
         resetAllCharacters();
         refreshLabCrew();
         updatePoints();
+        gameStatusBar.updateGameName();
+        GameEvents?.RebuildSalesCards(company);
+        var camera = Camera;
+        if (camera) camera.SetState(GameCamera.State.Regular);
+        updateReleaseReadyButton(true);
+        ui?.reset();
     }
+
+    private GameCamera Camera => gameCamera ? gameCamera : stage ? stage.gameCamera : null;
+
+    private PanelGameEvents GameEvents => gameController ? gameController.GetUIPanel<PanelGameEvents>() : null;
 
     /// <summary>Restores the loaded crews and rebuilds both labs.</summary>
     public void resetLabCrews()
@@ -198,13 +184,16 @@ public class VisualsManager
     /// <summary>Takes every staff figure off the stage and makes them again.</summary>
     public void resetAllCharacters()
     {
-        foreach (var figure in _figures.Values.ToList())
-        {
-            if (stage) stage.removeChild(figure);
-            else figure.Destroy();
-        }
-        _figures.Clear();
+        RemoveAllFigures();
         reloadAllCharacters();
+        refreshHiringButtons();
+    }
+
+    private void RemoveAllFigures()
+    {
+        foreach (var figure in _figures.Values) figure.Destroy();
+        _figures.Clear();
+        if (stage) stage.removeAllChildren();
     }
 
     /// <summary>A figure for every staff member, made where missing, each showing its pending points again.</summary>
@@ -226,6 +215,8 @@ public class VisualsManager
         currentCrewVisuals = new List<ProjectWorkerVisual>();
         setupHwCrew();
         setupRndCrew();
+        var company = Manager?.company;
+        if (company?.currentLevel == 4) _zoneChanged(company.flags.currentZone, false);
     }
 
     public void setupHwCrew()
@@ -302,5 +293,17 @@ public class VisualsManager
             else figure.Destroy();
         }
         if (stage) stage.removeComputer(character);
+        refreshHiringButtons();
+        ui?.repositionBoostOverlays();
     }
+
+    /// <summary>Builds the office stage of the company's level again.</summary>
+    public void loadStage(bool reset)
+    {
+        if (stage) stage.LoadStage();
+    }
+
+    /// <summary>The figures in training show their training again.</summary>
+    [Placeholder("4 office view")]
+    public void refreshTrainingOverlays() => Placeholder.Hit("4 office view");
 }

@@ -19,6 +19,8 @@ public static class AuthoredAssets
     public const string BalancingResearchPath = "data/balancing/research";
     public const string BalancingTrainingPath = "data/balancing/training";
     public const string BalancingPlatformsPath = "data/balancing/platforms";
+    public const string GameFlagsPath = "data/gameFlags";
+    public const string GameConfigPath = "data/gameConfig";
 
     /// <summary>The record in the file at the path, or none (reported) when it is missing or unreadable.</summary>
     public static T Read<T>(ResourceLoader loader, string path) where T : class

@@ -9,6 +9,9 @@ public partial class Sales
     private const double LicenceWeeks = 96;
     private const double GridIncome = 2000000;
 
+    /// <summary>The cash an own console makes when all its planned units are sold: its card's total.</summary>
+    public static double ConsolePotential(PlatformType console) => console.unitsSold * UnitsPerMillion * consoleUnitPrice;
+
     public List<PlatformType> getConsolesToSell(Company company)
     {
         double week = Math.Floor(company.currentWeek);
@@ -23,7 +26,7 @@ public partial class Sales
             console.unitsSold = console.currentSalesCash / consoleUnitPrice / UnitsPerMillion;
             console.soldOut = true;
         }
-        double potential = console.unitsSold * UnitsPerMillion * consoleUnitPrice;
+        double potential = ConsolePotential(console);
         console.salesCashLog ??= new List<double>();
 
         if (console.nextSalesCash is double n)

@@ -135,4 +135,17 @@ public class Tutorial
 
     [Placeholder("11 tutorial")]
     public void needsAHoliday() => Placeholder.Hit("11 tutorial");
+
+    /// <summary>The hint while a staff search runs, for the weeks it takes.</summary>
+    [Placeholder("11 tutorial")]
+    public void hiringStaff(double weeks) => Placeholder.Hit("11 tutorial");
+
+    [Placeholder("11 tutorial")]
+    public void level2() => Placeholder.Hit("11 tutorial");
+
+    [Placeholder("11 tutorial")]
+    public void hwLabReady() => Placeholder.Hit("11 tutorial");
+
+    [Placeholder("11 tutorial")]
+    public void rndLabReady() => Placeholder.Hit("11 tutorial");
 }

@@ -95,4 +95,26 @@ public class Media
 
     [Placeholder("7 world")]
     public void createExtensionPackStory(Company company, Game game) => Placeholder.Hit("7 world");
+
+    /// <summary>The first visit to the R&amp;D lab queues its welcome.</summary>
+    [Placeholder("7 world")]
+    public void enterRndLab(Company company)
+    {
+        Placeholder.Hit("7 world");
+    }
+
+    /// <summary>The first visit to the hardware lab queues its welcome.</summary>
+    [Placeholder("7 world")]
+    public void enterHwLab(Company company)
+    {
+        Placeholder.Hit("7 world");
+    }
+
+    /// <summary>Queues the stories of a company that moved to the technology park.</summary>
+    [Placeholder("7 world")]
+    public void createLevel2Notifications(Company company) => Placeholder.Hit("7 world");
+
+    /// <summary>Queues the stories of a company that moved to its headquarters.</summary>
+    [Placeholder("7 world")]
+    public void createLevel4Notifications(Company company) => Placeholder.Hit("7 world");
 }

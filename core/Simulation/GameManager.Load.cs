@@ -259,6 +259,17 @@ public partial class GameManager
 
     private void ShowLoadedGame()
     {
+        // The office of the loaded game: its level, figures, crews and cards, then the work that was running.
+        _visuals?.reset();
+        if (currentResearches.Count > 0)
+        {
+            foreach (var member in company.staff)
+            {
+                if (member.state == CharacterState.Researching) _visuals?.getCharacterOverlay(member, false)?.startResearching();
+            }
+        }
+        if (currentEngineDev != null) _visuals?.startCreateEngine();
+        if (currentContract != null && currentContract.type != ProjectContract.typeGameContract) _visuals?.startContract();
         if (state is GameManagerState.PickWorkItems or GameManagerState.ExecuteWorkItems or GameManagerState.ReleaseGame ||
             company.staff.Any(member => member.spawnedPoints is { Count: > 0 }))
         {

@@ -105,6 +105,8 @@ public partial class GameManager
         _general.proceedOneWeek(fresh);
         _media?.createWelcomeNotifications(fresh, _gameFlags != null && _gameFlags.TUTORIAL_DISABLED);
         gameId = fresh.getRandom();
+        SwapOfficeImages(fresh.currentLevel);
+        _visuals?.reset();
         state = GameManagerState.GameStarting;
         _abv.fire(this, ABV.eventKeys.saves.newGame, fresh);
 
@@ -120,7 +122,6 @@ public partial class GameManager
         settings.totalGameLapNum++;
         AnalyticsEventManager.AddUserProperty("currentCash", (int)Math.Floor(fresh.cash / 1000));
         AnalyticsEventManager.AddUserProperty("currentRPoint", fresh.researchPoints);
-        SwapOfficeImages(fresh.currentLevel);
     }
 
     private List<TopicType> StartTopics(Company fresh, int count) => _general.getTopicByRarity(fresh).Take(Math.Max(0, count)).ToList();

@@ -13,7 +13,6 @@ public partial class GameManager
     private void SwapOfficeImages(int level)
     {
         if (_resourceManager == null || _resourceKeys == null) return;
-        _resourceManager.removeResources(_resourceKeys.getOtherLevelResources(level));
-        _resourceManager.ensureResources(_resourceKeys.getLevelResources(level), null);
+        _resourceManager.swapToLevel(_resourceKeys, level, null);
     }
 }

@@ -140,6 +140,7 @@ public class GameLogicInstaller : Installer
         container.Bind<ABV>().AsSingle();
         container.Bind<Reviews>().AsSingle();
         container.BindInterfacesAndSelfTo<DecisionNotifications>().AsSingle();
+        container.Bind<OfficeMoves>().AsSingle();
         container.Bind<GameTrends>().AsSingle();
         container.Bind<SalesEvents>().AsSingle();
         container.Bind<GameGenre>().AsSingle();

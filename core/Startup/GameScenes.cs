@@ -98,9 +98,10 @@ public static class GameScenes
         var research = AuthoredAssets.Text(assets, AuthoredAssets.BalancingResearchPath);
         var training = AuthoredAssets.Text(assets, AuthoredAssets.BalancingTrainingPath);
         var platforms = AuthoredAssets.Text(assets, AuthoredAssets.BalancingPlatformsPath);
+        var configValues = AuthoredAssets.Text(assets, AuthoredAssets.GameConfigPath);
         context.settingsInstaller = new GameSettingsInstaller
         {
-            gameFlags = new GameFlags(),
+            gameFlags = AuthoredAssets.Read<GameFlags>(assets, AuthoredAssets.GameFlagsPath) ?? new GameFlags(),
             missionSettings = AuthoredAssets.Read<MissionSettings>(assets, AuthoredAssets.MissionSettingsPath) ?? new MissionSettings(),
             missions = AuthoredAssets.Read<Missions>(assets, AuthoredAssets.MissionsPath) ?? new Missions(),
             topics = AuthoredAssets.Read<Topics>(assets, AuthoredAssets.TopicsPath) ?? new Topics(),
@@ -114,6 +115,7 @@ public static class GameScenes
             gameTask = new GameTask(),
             reviewTexts = AuthoredAssets.Read<ReviewTexts>(assets, ReviewTexts.AssetPath) ?? ReviewTexts.BuiltIn(),
             salesEventTexts = AuthoredAssets.Read<SalesEventTexts>(assets, SalesEventTexts.AssetPath) ?? SalesEventTexts.BuiltIn(),
+            staffNames = AuthoredAssets.Read<StaffNames>(assets, StaffNames.AssetPath) ?? StaffNames.BuiltIn(),
         };
         context.logicInstaller = new GameLogicInstaller
         {
@@ -128,6 +130,7 @@ public static class GameScenes
             sound = Template<Sound>("Sound"),
             gameConfig = Template<GameConfig>("GameConfig", config =>
             {
+                if (configValues != null) config.ApplyAuthoredValues(configValues.Text, AuthoredAssets.GameConfigPath);
                 config.balancingResearch = research;
                 config.balancingTraining = training;
                 config.balancingPlatforms = platforms;

@@ -1,5 +1,6 @@
 using Cartridge.Office;
 using Cartridge.Rules;
+using Cartridge.UI.Framework;
 using Cartridge.UI.Office;
 using Cartridge.World;
 using Kestrune.Common;
@@ -28,6 +29,7 @@ public class GameSettingsInstaller : Installer
     public GameTask gameTask;
     public ReviewTexts reviewTexts;
     public SalesEventTexts salesEventTexts;
+    public StaffNames staffNames;
 
     // The iPhone mapping is kept for its platform and never bound.
     protected override void Install(DiContainer container)
@@ -45,6 +47,7 @@ public class GameSettingsInstaller : Installer
         BindAsset(container, achievementMappingAndroid);
         BindAsset(container, reviewTexts);
         BindAsset(container, salesEventTexts);
+        BindAsset(container, staffNames);
     }
 
     // An asset the scene left unset stays unbound: whoever reads it through the locator is told.

@@ -35,6 +35,8 @@ public static class ScreenLayouts
         [typeof(PanelDevelopmentStage)] = PanelDevelopmentStage.Tree,
         [typeof(PanelGameComplete)] = PanelGameComplete.Tree,
         [typeof(PanelReviews)] = PanelReviews.Tree,
+        [typeof(PanelMarketing)] = PanelMarketing.Tree,
+        [typeof(PanelGameConventionBooth)] = PanelGameConventionBooth.Tree,
     };
 
     /// <summary>Every panel type of the screens scene, in building order.</summary>

@@ -3,7 +3,11 @@ using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
 using Cartridge.Rules;
 using Cartridge.Tests.Core;
+using Cartridge.Office;
 using Cartridge.UI.Development;
+using Cartridge.UI.Management;
+using Cartridge.UI.Office;
+using Cartridge.World;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 
@@ -20,6 +24,7 @@ namespace Cartridge.Tests.Balance;
 public sealed class Autoplay : IDisposable
 {
     private const int WeeksPerYear = 48;
+    private const int MonthsPerYear = 12;
     private const string Medium = "medium";
     private const string Large = "large";
 
@@ -108,6 +113,7 @@ public sealed class Autoplay : IDisposable
             return;
         }
         if (Research()) return;
+        if (Grow()) return;
         License();
         Manager.transitionToState(GameManagerState.CreateGame);
     }
@@ -182,8 +188,107 @@ public sealed class Autoplay : IDisposable
             var message = active[0];
             active.RemoveAt(0);
             if (message.header == Notification.tagGameEnd) Ended = true;
+            else if (message.header == Notification.tagHireStaff) Hire(message);
             else DevelopmentRun.Answer(World, message, DefineConcept, stage => Weights(stage, Company.currentGame));
         }
+    }
+
+    // --- Growth: the bigger office, the management course, staff ---------------------------------------------------
+
+    // An idle studio moves when a move is offered and leaves a year of costs in hand, takes the management course once
+    // the office has desks for staff, and starts a staff search when it can pay a year of the newcomer's salary.
+    // True when the player went off to train.
+    private bool Grow()
+    {
+        var moves = World.Resolve<OfficeMoves>();
+        InvestInTheOffice(moves);
+        foreach (var decision in moves.all)
+        {
+            if (!decision.canUse(Company)) continue;
+            var question = decision.getNotification(Company, null);
+            bool take = Company.cash - Price(decision.id) >= YearOfCosts();
+            decision.complete(new DecisionNotificationDecision { decision = take ? 0 : question.GetDefaultOption() });
+        }
+        SendOnVacation();
+        if (TakeManagementCourse()) return true;
+        StartStaffSearch();
+        return false;
+    }
+
+    // The move to the technology park waits for the virtual-reality task; the player reaches its first level once the
+    // studio has the capital the move asks for (the task screen's investment is not played here).
+    private void InvestInTheOffice(OfficeMoves moves)
+    {
+        var tasks = World.Resolve<GameTaskManager>();
+        if (Company.currentLevel != 1 || Company.cash < OfficeMoves.Level2Cash || tasks.GetMainTaskData((int)MainTaskId.virtualReality) > 0) return;
+        tasks.AddMainTaskDatas(new MainTaskData { id = MainTaskId.virtualReality, curLevel = 1 });
+    }
+
+    private static double Price(string id) => id switch
+    {
+        OfficeMoves.MoveToLevel2Id => OfficeMoves.lvl2Cost,
+        OfficeMoves.MoveToLevel3Id => OfficeMoves.lvl3Cost,
+        OfficeMoves.MoveToLevel4Id => OfficeMoves.lvl4Cost,
+        OfficeMoves.UnlockHwLabId => OfficeMoves.hwLabCost,
+        _ => OfficeMoves.rnDLabCost,
+    };
+
+    private double YearOfCosts() => MonthsPerYear * World.General.getMonthlyCosts(Company);
+
+    private bool TakeManagementCourse()
+    {
+        var player = Company.PlayerCharacter;
+        return player != null && Train(player, World.Training.managementL1);
+    }
+
+    private void StartStaffSearch()
+    {
+        if (Company.staff.Count >= Company.maxStaff || Manager.uiSettings.findStaffData != null) return;
+        int slot = Enumerable.Range(1, 6).FirstOrDefault(desk => Company.staff.All(member => member.slot != desk));
+        if (slot == 0) return;
+        // A bigger budget brings better applicants once the studio is rich.
+        double slider = Company.cash > 20_000_000 ? 50 : Company.cash > 5_000_000 ? 25 : 10;
+        double salary = NewcomerLevel() * Character.BASE_SALARY_PER_LEVEL;
+        if (Company.cash < StaffSearch.hireCosts(slider) + YearOfCosts() + MonthsPerYear * salary) return;
+        // The team's weaker side is looked for.
+        double design = Company.staff.Sum(member => member.designFactor), technology = Company.staff.Sum(member => member.technologyFactor);
+        string test = design < technology * 0.8 ? StaffSearch.Showreel : technology < design * 0.8 ? StaffSearch.ComplexAlgorithms : StaffSearch.GameDemo;
+        StaffSearch.startSearch(Manager, World.Resolve<Cartridge.Tutorial.Tutorial>(), test, slider, slot);
+    }
+
+    private int NewcomerLevel() => Company.currentLevel == 4 ? 4 : 2;
+
+    // The most skilled applicant among those whose salary the studio can pay for a year.
+    private void Hire(Notification message)
+    {
+        var screens = World.Screens;
+        var applicants = screens._generateJobApplicants();
+        double budget = (Company.cash - YearOfCosts()) / MonthsPerYear;
+        var pick = applicants
+            .Where(applicant => applicant.salary <= budget)
+            .OrderByDescending(applicant => (applicant.designFactor + applicant.technologyFactor) * (applicant.speedFactor + applicant.researchFactor))
+            .FirstOrDefault();
+        if (pick != null) screens._hireStaff(pick);
+        StaffSearch.endSearch(Manager, World.Resolve<VisualsManager>(), message);
+        if (pick != null) Train(Company.staff[^1], World.Training.WelcomeTraining);
+    }
+
+    // Sends whoever is due a holiday on it while the studio waits for its next game, so nobody works on drained.
+    private void SendOnVacation()
+    {
+        foreach (var member in Company.staff)
+        {
+            if (member.flags.needsVacation && member.state == CharacterState.Idle) member.goOnVacation();
+        }
+    }
+
+    private bool Train(Character member, ResearchItem training)
+    {
+        if (training?.canUseTraining == null || member.state != CharacterState.Idle || !training.canUseTraining(member, Company)) return false;
+        if (Company.cash < World.Research.getResearchCost(training) + YearOfCosts()) return false;
+        Manager.uiSettings.selectedChar = member.id;
+        Manager.doResearch(training, GameManager.ResearchTypeTraining);
+        return member.state != CharacterState.Idle;
     }
 
     private void DefineConcept(Game game)

@@ -48,6 +48,10 @@ public class AutoplayTests
         Assert.True(years[^1].Fans > years[0].Fans && years[0].Fans > 0, "fans " + string.Join(" ", years.Select(y => y.Fans)));
         Assert.True(years[^1].Cash > years[0].Cash, "cash " + string.Join(" ", years.Select(y => y.Cash.ToString("F0"))));
         Assert.True(years[^1].ResearchDone > 0, "nothing was researched");
+        // The studio grows: it leaves the garage and hires.
+        Assert.True(years[^1].OfficeLevel >= 2, "office " + string.Join(" ", years.Select(y => y.OfficeLevel)));
+        Assert.True(years[^1].Staff >= 3, "staff " + string.Join(" ", years.Select(y => y.Staff)));
+        Assert.True(play.Company.staff.Skip(1).All(member => member.salary > 0), "a hire without a salary");
     }
 
     [Fact]

@@ -109,13 +109,7 @@ public sealed class ScreenScript
     public string TextAt(string path)
     {
         var go = Runtime.Find(path, includeInactive: true) ?? throw new StepFailed(Missing(path));
-        var rich = go.GetComponent<RichTextUI>();
-        if (rich != null) return rich.Text;
-        var plain = go.GetComponent<UIText>();
-        if (plain != null) return plain.Text;
-        var field = go.GetComponent<InputField>();
-        if (field != null) return field.Text;
-        throw new StepFailed($"{PathOf(go)} shows no text");
+        return ElementProbe.TextOf(go) ?? throw new StepFailed($"{PathOf(go)} shows no text");
     }
 
     /// <summary>Whether the last frame's draw list draws this text on one line (runs in different fonts joined).</summary>
@@ -146,9 +140,7 @@ public sealed class ScreenScript
     {
         var go = Runtime.Find(path, includeInactive: true) ?? throw new StepFailed(Missing(path));
         var rect = go.RectTransform ?? throw new StepFailed($"{PathOf(go)} has no rectangle on a canvas");
-        var corners = new Vector3[4];
-        rect.GetWorldCorners(corners);
-        return Canvas.WorldToWindow((corners[0] + corners[2]) / 2, Runtime);
+        return ElementProbe.WindowRect(Runtime, rect).Center;
     }
 
     private ScreenScript Step(string name, Action action)
@@ -250,13 +242,7 @@ public sealed class ScreenScript
         return top;
     }
 
-    private static string PathOf(GameObject go)
-    {
-        var names = new List<string>();
-        for (var t = go.Transform; t != null; t = t.Parent) names.Add(t.GameObject.Name);
-        names.Reverse();
-        return "\"/" + string.Join('/', names) + "\"";
-    }
+    private static string PathOf(GameObject go) => "\"" + ElementProbe.PathOf(go) + "\"";
 
     private static string Quote<T>(T value) => value is string text ? "\"" + text + "\"" : value?.ToString() ?? "null";
 

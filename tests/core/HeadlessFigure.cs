@@ -126,7 +126,7 @@ public sealed class HeadlessFigure : IStaffFigure
     public void hideIdleLoopAnim() { }
     public void setOnFire(bool fire) => OnFire = fire;
 
-    public List<Tween> spawnPoint(int id, string type, double duration, double delay)
+    public IReadOnlyList<Tween> spawnPoint(int id, string type, double duration, double delay)
     {
         _manager.increaseSpawnedPoints();
         _bubbles.Add((id, type, _manager.gameTime + delay + duration, _manager.gameId));
@@ -134,7 +134,7 @@ public sealed class HeadlessFigure : IStaffFigure
     }
 
     // A bug removal counts at the end of its rise, half its time.
-    public List<Tween> spawnBugRemovePoint(int id, string type, double duration, double delay)
+    public IReadOnlyList<Tween> spawnBugRemovePoint(int id, string type, double duration, double delay)
     {
         _manager.increaseSpawnedPoints();
         _bubbles.Add((id, type, _manager.gameTime + delay + 0.5 * duration, _manager.gameId));

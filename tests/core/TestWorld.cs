@@ -83,6 +83,7 @@ public sealed class TestWorld : IDisposable
         _container.Bind<Achievements>().AsSingle();
         _container.Bind<Media>().AsSingle();
         _container.Bind<DecisionNotifications>().AsSingle();
+        _container.Bind<OfficeMoves>().AsSingle();
         _container.Bind<SalesEvents>().AsSingle();
         _container.Bind<Platforms>().AsSingle();
         _container.Bind<Cartridge.Tutorial.Tutorial>().AsSingle();

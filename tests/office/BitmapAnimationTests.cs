@@ -102,7 +102,9 @@ public class BitmapAnimationTests
         clock.Now = 600;
         animation.Tick();
         Assert.Equal(new[] { "loop", "loop" }, ends);
-        Assert.Empty(board);
+        // The animation walks its own copy: one list may serve every figure.
+        Assert.Empty(animation.currentStoryBoard);
+        Assert.Equal(new[] { "start", "loop" }, board);
         Assert.Equal("loop", animation.currentAnimation);
         var saved = animation.saveState();
         Assert.Empty(saved.storyBoard);

@@ -1,4 +1,5 @@
 using Cartridge.Tests.Engine.Performance;
+using Cartridge.Office;
 using Kestrune.Engine;
 using Kestrune.Engine.Rendering;
 using Xunit;
@@ -7,17 +8,27 @@ namespace Cartridge.Tests.Office;
 
 public class OfficeSteadyFrameTests
 {
-    [Fact(Skip = "the figures animate without garbage now, but every work-point bubble still makes about 4 to 7 KB (its display object, three tweens with their steps and callbacks) and each change of activity a storyboard per part: about 450 bytes a frame on average until bubbles and tweens are pooled")]
+    [Fact]
     public void TheOfficeWithItsFiguresAtWorkAllocatesNothingPerFrame()
     {
         using var office = new OfficeScene();
-        office.Preview("4:hw,rnd");
-        Assert.Equal(0, SteadyFrameTests.AllocatedOver(office.Host, 3000));
+        var preview = office.Preview("4:hw,rnd");
+        // The bubble pools grow until they hold as many bubbles as the office ever has in the air at once.
+        for (int window = 0; window < 40 && SteadyFrameTests.AllocatedOver(office.Host, 1000) > 0; window++) { }
+        int made = BubbleFlight.Made;
+        long bytes = SteadyFrameTests.AllocatedOver(office.Host, 3000);
+        Assert.True(bytes == 0, $"{bytes} bytes, flights {made} -> {BubbleFlight.Made}, tweens {Tween.Live.Count}");
 
-        // And it is not standing still: the figures' frames change.
+        // And it is not standing still: the figures' frames change and bubbles fly.
         var before = Sprites(office.Host.DrawList);
-        office.Host.Frames(20);
+        int flying = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            office.Host.Frame();
+            flying = Math.Max(flying, preview.stage.pointsLayer.Bubbles.Count);
+        }
         Assert.NotEqual(before, Sprites(office.Host.DrawList));
+        Assert.True(flying > 0);
     }
 
     private static List<(Image, Rect)> Sprites(DrawList list) =>

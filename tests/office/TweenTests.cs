@@ -77,6 +77,33 @@ public class TweenTests : IDisposable
     }
 
     [Fact]
+    public void ARestartedTweenRunsLikeANewOneFromTheTargetsValuesAndOnlyOnceItHasLeftTheList()
+    {
+        var target = new Target { y = 0, alpha = 1 };
+        var ends = new List<double>();
+        var up = P(y: 100);
+        var tween = new Tween(target).to(up, 100).call(t => ends.Add(t.duration));
+        Assert.Throws<InvalidOperationException>(() => tween.restart(target));
+        Tween.Tick(200);
+        Assert.False(tween.IsLive);
+
+        target.y = 40;
+        var down = P(alpha: 0);
+        tween.restart(target).wait(50).to(down, 100);
+        Assert.True(tween.IsLive);
+        Assert.Equal((150, 2), (tween.duration, tween._steps.Count));
+        Assert.Empty(tween._actions);
+        Tween.Tick(100);
+        // From the target's values when restarted; nothing of the first run is left.
+        Assert.Equal((40, 0.5), (target.y, target.alpha));
+        Assert.Equal(1, target.tweenCount);
+        Tween.Tick(100);
+        Assert.Equal(new double[] { 100 }, ends);
+        Assert.False(tween.IsLive);
+        Assert.Equal(0, target.tweenCount);
+    }
+
+    [Fact]
     public void ACallOnlyTweenFiresOnceAndLeaves()
     {
         int calls = 0;

@@ -207,6 +207,28 @@ public class WorkPointBubbleTests
     }
 
     [Fact]
+    public void AnEndedBubbleIsTakenAgainForTheNextPointAndEachCreditsOnlyItsOwn()
+    {
+        using var f = new Fixture();
+        var game = f.Game;
+        int made = BubbleFlight.Made;
+        for (int i = 0; i < 10; i++)
+        {
+            f.Spawn(i % 2 == 0 ? "d" : "t");
+            var bubble = f.Figure.spawnPointVisuals[i % 2 == 0 ? "d" : "t"];
+            Assert.False(bubble.destroyed);
+            Assert.Equal(f.Member.spawnedPoints.Single().id, bubble.ids.Single());
+            Fixture.Run(1300);
+            Assert.True(bubble.destroyed);
+        }
+        // One bubble in the air at a time: one flight serves them all.
+        Assert.InRange(BubbleFlight.Made - made, 0, 1);
+        Assert.Equal((5, 5), (game.designPoints, game.technologyPoints));
+        Assert.Empty(f.Member.spawnedPoints);
+        Assert.Equal(0, f.World.GameManager.spawnedPoints);
+    }
+
+    [Fact]
     public void BubblesShowOnTheLayerUntilTheirFadeEnds()
     {
         using var f = new Fixture();

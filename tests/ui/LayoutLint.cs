@@ -99,11 +99,5 @@ public sealed class LayoutLint(Runtime runtime, string size)
 
     private static string Describe((Vector2 Min, Vector2 Max) r) => $"({r.Min.X:0},{r.Min.Y:0})-({r.Max.X:0},{r.Max.Y:0})";
 
-    private static string PathOf(GameObject go)
-    {
-        var names = new List<string>();
-        for (var t = go.Transform; t != null; t = t.Parent) names.Add(t.GameObject.Name);
-        names.Reverse();
-        return "/" + string.Join("/", names);
-    }
+    private static string PathOf(GameObject go) => Kestrune.Engine.Hosting.ElementProbe.PathOf(go);
 }

@@ -154,4 +154,159 @@ public sealed class OfficeScreenTests : IDisposable
         Assert.True(dialog.IsNotificationVisible);
         Assert.True(_office.Script.IsDrawn("通知"));
     }
+    private void ReenterOffice()
+    {
+        _office.Game.ChangeState(GameStateMainMenu.staticStateName);
+        _office.Game.ChangeState(GameStateMain.staticStateName);
+    }
+
+    [Theory]
+    [InlineData(0.5, false)]
+    [InlineData(47.9, false)]
+    [InlineData(48.5, true)]
+    public void TheTaskButtonShowsFromTheSecondYearAndOpensTheTaskScreen(double week, bool shown)
+    {
+        _office.Game.Controller.gameManager.gameTime = week * Cartridge.Core.Simulation.GameManager.SECONDS_PER_WEEK * 1000;
+        _office.Company.currentWeek = week;
+        ReenterOffice();
+        Assert.Equal(shown, Main.taskBtn.GameObject.ActiveSelf);
+        if (!shown) return;
+        _office.Script.Frames(12).Click("/UI2D/PanelMain/task").Frames(2);
+        Assert.Equal(GameStateTask.staticStateName, _office.Game.CurrentState);
+    }
+
+    [Fact]
+    public void AfterAPlatformBoughtFromAPublishingDealTheOfficeReopensTheDealList()
+    {
+        var manager = _office.Game.Controller.gameManager;
+        manager.isUpdatePanelContractWork = true;
+        _office.Script.Until(() => _office.Game.CurrentState == GameStateContractWork.staticStateName);
+        Assert.False(manager.isUpdatePanelContractWork);
+        Assert.Equal("gameContract", PanelMain.ContractType);
+    }
+
+    [Fact]
+    public void EnteringTheOfficeSetsTheFirstOfferWeekUntilTheFirstOfferHasAppeared()
+    {
+        _office.Company.adFristCd = 0;
+        ReenterOffice();
+        Assert.Equal(Cartridge.Services.Remote.OnlineManager.VideoAdFirst(), _office.Company.adFristCd);
+        _office.Company.adFristShow = true;
+        _office.Company.adFristCd = 3;
+        ReenterOffice();
+        Assert.Equal(3, _office.Company.adFristCd);
+    }
+
+    // An offer waits once both the first-offer week and the cool-down week have passed.
+    [Theory]
+    [InlineData(12, 0, 12.5, true)]
+    [InlineData(12, 0, 12, false)]
+    [InlineData(12, 20, 19.9, false)]
+    [InlineData(12, 20, 20, true)]
+    public void TheVideoOfferWaitsOnceItsWeeksHavePassed(double firstWeek, double coolDownWeek, double week, bool waits)
+    {
+        var company = _office.Company;
+        company.adFristCd = firstWeek;
+        company.AdCdTime = coolDownWeek;
+        company.currentWeek = week;
+        Main.AdCDTime(company);
+        Assert.Equal(waits, company.hasNewAdvert);
+        Assert.Equal(waits, company.adFristShow);
+        if (waits) Assert.Equal(0, company.AdCdTime);
+    }
+
+    private Kestrune.Engine.GameObject OfficeObject(string tag, bool active = true)
+    {
+        var go = new Kestrune.Engine.GameObject("hotspot " + tag) { Tag = tag };
+        var collider = go.AddComponent<Kestrune.Engine.Rendering.Collider2D>();
+        // Large enough to lie under any pointer of the window.
+        collider.Size = new Vector2(100000, 100000);
+        go.SetActive(active);
+        return go;
+    }
+
+    [Fact]
+    public void ATapOnTheAchievementBoardOpensTheMainMenuOnItsAchievementsInsteadOfTheCommandMenu()
+    {
+        OfficeObject(PanelMain.tagAchievement);
+        _office.Game.Host.Click(new Vector2(400, 300));
+        _office.Script.Frames(2);
+        Assert.False(Main.isMenuOpen());
+        Assert.Equal(GameStateMainMenu.staticStateName, _office.Game.CurrentState);
+    }
+
+    [Fact]
+    public void TheLoanAdvertsWarningShowsOnEntryExactlyWhileARepaymentReminderIsUp()
+    {
+        var warning = OfficeObject(PanelMain.tagBailout, active: false);
+        _office.Company.adSystem_bailoutWarm = true;
+        ReenterOffice();
+        Assert.True(warning.ActiveSelf);
+        _office.Company.adSystem_bailoutWarm = false;
+        ReenterOffice();
+        Assert.False(warning.ActiveSelf);
+    }
+    private Game LoggedGame(string id)
+    {
+        var general = Cartridge.Core.Startup.SingleInjectPre.Instance.General;
+        var game = new Game(_office.Company)
+        {
+            id = id, title = "Game " + id, genre = general.getAvailableGenres(_office.Company)[0], topic = general.getTopicOrder(_office.Company)[0],
+            gameSize = "medium", targetAudience = "young",
+        };
+        _office.Game.Container.Inject(game);
+        game.platforms.Add(new Cartridge.Rules.PlatformType { id = "pc-" + id });
+        game.flags.mmo = true;
+        _office.Company.gameLog.Add(game);
+        return game;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGameChosenForASequelOrPackStartsANewGameWithItsConceptAndAPackKeepsItsPlatformsLocked(bool pack)
+    {
+        var manager = _office.Game.Controller.gameManager;
+        var chosen = LoggedGame("old");
+        manager.flags.createPack = pack;
+        manager.flags.selectGameActive = true;
+        manager.flags.selectedGameId = chosen.id;
+        Main.StartFromSelectedGame(manager.gameId);
+
+        var game = _office.Company.currentGame;
+        Assert.NotNull(game);
+        Assert.NotSame(chosen, game);
+        Assert.Equal((chosen.id, chosen.genre, chosen.topic, "medium", "young"), (game.sequelTo, game.genre, game.topic, game.gameSize, game.targetAudience));
+        Assert.False(manager.flags.selectGameActive);
+        Assert.Null(manager.flags.selectedGameId);
+        if (pack)
+        {
+            Assert.Equal(chosen.platforms, game.platforms);
+            Assert.NotSame(chosen.platforms, game.platforms);
+            Assert.True(game.flags.lockedSettings is { topic: true, genre: true, platform: true, targetAudience: true, mmo: true, secondGenre: false });
+            Assert.True(game.flags.mmo);
+        }
+        else
+        {
+            Assert.DoesNotContain(game.platforms, p => chosen.platforms.Contains(p));
+            Assert.Null(game.flags.lockedSettings);
+        }
+    }
+
+    [Fact]
+    public void ASequelChoiceStartsNothingWhenNoGameWasChosenOrAnotherGameWasLoadedMeanwhile()
+    {
+        var manager = _office.Game.Controller.gameManager;
+        var chosen = LoggedGame("old");
+        manager.flags.selectedGameId = chosen.id;
+        Main.StartFromSelectedGame(manager.gameId + 1);
+        Assert.Null(_office.Company.currentGame);
+        Assert.Equal(chosen.id, manager.flags.selectedGameId);
+
+        manager.flags.selectedGameId = null;
+        Main.StartFromSelectedGame(manager.gameId);
+        Assert.Null(_office.Company.currentGame);
+        Assert.Equal(Cartridge.Core.Simulation.GameManagerState.Idle, manager.state);
+        Assert.DoesNotContain(_office.Game.Problems, line => line.Contains("notification == null"));
+    }
 }

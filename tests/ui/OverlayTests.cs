@@ -168,6 +168,7 @@ public sealed class OverlayTests : IDisposable
     private Game ReleasedGame(string id, bool mmo = false)
     {
         var game = new Game(_office.Company) { id = id, title = "Game " + id };
+        _office.Game.Container.Inject(game);
         game.flags.mmo = mmo;
         _office.Company.gameLog.Add(game);
         return game;
@@ -220,6 +221,7 @@ public sealed class OverlayTests : IDisposable
         Assert.Equal(SaleType.MMO, card.saleType);
         Assert.Single(card.maintenanceShapes);
         Events.Sales.removeSalesCard(game.id, true);
+        _office.Game.Host.RunFor(WidgetSaleStatistics.fadeInDuration + 0.1);
         Assert.Equal(0, Events.Sales.SalesWidgetsCount);
         Events.Sales.addInitialSalesCard(game.id, game.title, 1, 0, 10, 20, null, null);
         Assert.Same(card, Events.Sales.GetWidget(c => c.id == "g3"));
@@ -253,13 +255,171 @@ public sealed class OverlayTests : IDisposable
         Events.Sales.addLoadedSalesCard(second.id, second.title, 2, 10, new List<double> { 1, 2 }, 20, null, null);
         var cardA = Events.Sales.GetWidget(c => c.id == "a");
         var cardB = Events.Sales.GetWidget(c => c.id == "b");
-        _office.Script.Frames(2).Click(PathOf(cardA) + "/body/open");
+        _office.Game.Host.RunFor(WidgetSaleStatistics.fadeInDuration + 0.1);
+        _office.Script.Click(PathOf(cardA) + "/body/open");
         _office.Game.Host.RunFor(WidgetSaleStatistics.openDuration + 0.1);
         Assert.True(cardA.open);
         _office.Script.Click(PathOf(cardB) + "/body/open");
         _office.Game.Host.RunFor(WidgetSaleStatistics.openDuration + 0.1);
         Assert.True(cardB.open);
         Assert.False(cardA.open);
+    }
+
+    [Theory]
+    [InlineData(10, 14, 10, false, 0f)]
+    [InlineData(10, 14, 11, true, 0.25f)]
+    [InlineData(10, 14, 13.9, true, 0.975f)]
+    [InlineData(10, 14, 14, false, 1f)]
+    public void TheSearchRingFillsWhileAStaffSearchRunsAndStandsInForTheHireButton(double start, double target, double week, bool ringShown, float fill)
+    {
+        var manager = _office.Game.Controller.gameManager;
+        manager.gameTime = week * Cartridge.Core.Simulation.GameManager.SECONDS_PER_WEEK * 1000;
+        _office.Company.currentWeek = week;
+        manager.pause(true, false);
+        manager.uiSettings.findStaffData = new Cartridge.UI.Framework.FindStaffData { startWeek = start, targetWeek = target, slot = 1 };
+        Events.CreateHireButton(2, 1);
+        _office.Game.Host.Frame();
+
+        Assert.Equal(ringShown, Events.animationFindStaff.ActiveSelf);
+        if (fill > 0) Assert.Equal(fill, Events.searchRingFill.FillAmount, 3);
+        Assert.Equal(!ringShown, Events.IsHireButtonShown);
+
+        manager.uiSettings.findStaffData = null;
+        _office.Game.Host.Frame();
+        Assert.False(Events.animationFindStaff.ActiveSelf);
+    }
+
+    private WidgetSaleStatistics SettledCard(Game game)
+    {
+        Events.Sales.addLoadedSalesCard(game.id, game.title, 1, 10, new List<double> { 1, 2 }, 20, null, null);
+        _office.Game.Host.RunFor(WidgetSaleStatistics.fadeInDuration + 0.1);
+        return Events.Sales.GetWidget(c => c.id == game.id);
+    }
+
+    [Fact]
+    public void ANewCardSlidesIntoItsSlotRefusingToOpenMeanwhileAndSlidesOutBeforeItReturnsToThePool()
+    {
+        var game = ReleasedGame("s1");
+        Events.Sales.addInitialSalesCard(game.id, game.title, 1, 0, 10, 20, null, null);
+        var card = Events.Sales.GetWidget(c => c.id == "s1");
+        Assert.False(card.isReady);
+        Assert.True(card.SlideOffset.Y < 0);
+        card.SetOpen(true, true);
+        Assert.False(card.open);
+
+        _office.Game.Host.RunFor(WidgetSaleStatistics.fadeInDuration + 0.1);
+        Assert.True(card.isReady);
+        Assert.Equal(System.Numerics.Vector2.Zero, card.SlideOffset);
+
+        Events.Sales.removeSalesCard(game.id, true);
+        _office.Game.Host.RunFor(WidgetSaleStatistics.fadeInDuration / 2);
+        Assert.Equal(1, Events.Sales.SalesWidgetsCount);
+        Assert.True(card.SlideOffset.Y < 0);
+        _office.Game.Host.RunFor(WidgetSaleStatistics.fadeInDuration);
+        Assert.Equal(0, Events.Sales.SalesWidgetsCount);
+        Assert.False(card.GameObject.ActiveSelf);
+        Assert.Contains(card, Events.Sales.unusedWidgets);
+    }
+
+    [Fact]
+    public void ASlideCutShortByAScreenChangeEndsWithTheCardInItsSlotOrBackInThePool()
+    {
+        var staying = ReleasedGame("s2");
+        var leaving = ReleasedGame("s3");
+        var gone = SettledCard(leaving);
+        Events.Sales.addInitialSalesCard(staying.id, staying.title, 1, 0, 10, 20, null, null);
+        Events.Sales.removeSalesCard(leaving.id, true);
+        _office.Game.Host.Frame();
+        _office.Game.ChangeState(Cartridge.Core.States.GameStateMainMenu.staticStateName);
+        _office.Game.ChangeState(Cartridge.Core.States.GameStateMain.staticStateName);
+        _office.Game.Host.Frames(2);
+
+        var card = Events.Sales.GetWidget(c => c.id == "s2");
+        Assert.True(card.isReady);
+        Assert.Equal(System.Numerics.Vector2.Zero, card.SlideOffset);
+        Assert.Equal(1, Events.Sales.SalesWidgetsCount);
+        Assert.Contains(gone, Events.Sales.unusedWidgets);
+    }
+
+    // Drag distances as fractions of the opening's height, upwards positive.
+    [Theory]
+    [InlineData(false, 0.4, false)]
+    [InlineData(false, 0.5, false)]
+    [InlineData(false, 0.6, true)]
+    [InlineData(false, 1.8, true)]
+    [InlineData(true, -0.3, true)]
+    [InlineData(true, -0.6, false)]
+    [InlineData(true, 0.7, true)]
+    public void ADraggedCardSettlesOnTheNearerEndAndHalfWayCloses(bool startOpen, float fraction, bool open)
+    {
+        var card = SettledCard(ReleasedGame("d1"));
+        card.SetOpen(startOpen, false);
+        float distance = (WidgetSaleStatistics.openHeight - WidgetSaleStatistics.closedHeight) * fraction;
+        card.OnDrag(new System.Numerics.Vector2(5, 300));
+        card.OnDrag(new System.Numerics.Vector2(9, 300 + distance));
+        Assert.Equal((startOpen ? 1 : 0) + fraction, card.OpenFraction, 3);
+        card.OnDragFinish(new System.Numerics.Vector2(9, 300 + distance));
+        _office.Game.Host.RunFor(WidgetSaleStatistics.openDuration + 0.1);
+        Assert.Equal(open, card.open);
+        Assert.Equal(open ? 1 : 0, card.OpenFraction, 3);
+    }
+
+    [Fact]
+    public void DraggingACardUpWithThePointerOpensItAndClosesTheOtherWithoutTheReleaseCountingAsATap()
+    {
+        var other = SettledCard(ReleasedGame("d2"));
+        var card = SettledCard(ReleasedGame("d3"));
+        other.SetOpen(true, false);
+        // Well past the opening's height in window pixels at any canvas scale of this window.
+        _office.Script.Drag(PathOf(card) + "/body/open", new System.Numerics.Vector2(0, -120));
+        _office.Game.Host.RunFor(WidgetSaleStatistics.openDuration + 0.1);
+        Assert.True(card.open);
+        Assert.False(card.dragging);
+        Assert.False(other.open);
+    }
+
+    [Fact]
+    public void AReportButtonIsRefusedWhileNobodyIsFreeStartsTheReportWhenSomeoneIsAndGoesOnceTheReportIsMade()
+    {
+        var game = ReleasedGame("r1");
+        // Half a week after the release, in the game clock's own terms.
+        var manager = _office.Game.Controller.gameManager;
+        manager.gameTime = 10.5 * Cartridge.Core.Simulation.GameManager.SECONDS_PER_WEEK * 1000;
+        _office.Company.currentWeek = 10.5;
+        game.releaseWeek = 10;
+        var card = SettledCard(game);
+        card.SetOpen(true, false);
+        var player = _office.Company.staff[0];
+        player.state = Cartridge.Rules.CharacterState.Researching;
+        _office.Game.Host.Frame();
+        Assert.False(card.buttonGenGameReport.IsInteractable);
+        _office.Script.Click(PathOf(card) + "/body/keys/report");
+        Assert.NotEqual(game.id, player.flags.postMortemGameId);
+
+        player.state = Cartridge.Rules.CharacterState.Idle;
+        _office.Game.Host.Frame();
+        Assert.True(card.buttonGenGameReport.IsInteractable);
+        _office.Script.Click(PathOf(card) + "/body/keys/report");
+        Assert.Equal(game.id, player.flags.postMortemGameId);
+
+        game.flags.postMortemCompleted = true;
+        _office.Game.Host.Frame();
+        Assert.False(card.buttonGenGameReport.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ATakeOffButtonIsRefusedOnceTheSaleHasEnded()
+    {
+        var game = ReleasedGame("t1", mmo: true);
+        var card = SettledCard(game);
+        _office.Game.Host.Frame();
+        Assert.True(card.buttonTakeOffMarket.IsInteractable);
+        game.flags.saleCancelled = true;
+        _office.Game.Host.Frame();
+        Assert.False(card.buttonTakeOffMarket.IsInteractable);
+        var prompt = _office.Panel<Cartridge.UI.Framework.PanelPromptYesNo>();
+        Events.Sales.OnButtonTakeOffMarket(game.id);
+        Assert.False(prompt.IsNotificationVisible);
     }
 
     private static string PathOf(Kestrune.Engine.Component c)

@@ -54,6 +54,8 @@ public sealed partial class Generator
                 Png.Write(bmp, Path.Combine(assets, $"images/superb/level4Locked{name}.png"));
             });
         Parallel.ForEach(jobs, j => j());
+        WriteEggs(assets, atlas);
+        WriteMonitorText(assets, atlas);
         atlas.Write(assets);
     }
 

@@ -19,6 +19,19 @@ public sealed class LevelLayout
         public float X, Y;
     }
 
+    /// <summary>An easter-egg prop: where its pivot stands, which egg it is, how it plays and how many taps it takes.</summary>
+    public sealed class Egg
+    {
+        public string Type, Prop;
+        public float X, Y;
+        public int Order;
+        public int PlayNum;
+        public string[] Animations = Array.Empty<string>();
+        public string Idle = "idle", Found = "idle";
+        public int[] Windows = Array.Empty<int>();
+        public string Pictures;
+    }
+
     public int Level;
     public int Width, Height;
     public int WallBottom = 250;
@@ -26,6 +39,7 @@ public sealed class LevelLayout
     public List<Place> Props = new();
     public Dictionary<int, List<Place>> Workers = new();
     public Dictionary<int, SKRect> Zones = new();
+    public List<Egg> Eggs = new();
 
     /// <summary>Room pixels per world unit: 900 pixels are the 10 units an orthographic size of 5 shows.</summary>
     public const float PixelsPerUnit = 90f;
@@ -41,6 +55,7 @@ public sealed class LevelLayout
     public static LevelLayout Of(int level)
     {
         var l = new LevelLayout { Level = level, Height = 900, Width = level == 4 ? 4800 : 1600 };
+        AddEggs(l);
         switch (level)
         {
             case 1:
@@ -90,6 +105,81 @@ public sealed class LevelLayout
         return l;
     }
 
+    private const int WallEggOrder = -20000, FloorEggOrder = -10000;
+
+    private static Egg E(string type, string prop, float x, float y, int playNum, params string[] animations) => new()
+    {
+        Type = type, Prop = prop, X = x, Y = y, PlayNum = playNum, Animations = animations,
+        Order = type is "Trash" or "Fishbowl" or "Noodle" or "Sofa" ? FloorEggOrder : WallEggOrder,
+    };
+
+    // Each level hides a few props in its room; the big office spreads them over its three zones.
+    private static void AddEggs(LevelLayout l)
+    {
+        var web = E("SpiderWeb", "eggSpiderWeb", 0, 12, 1, "001");
+        var noodle = E("Noodle", "eggNoodle", 0, 0, 2, "001", "002");
+        noodle.Found = "003xunhuan";
+        var trash = E("Trash", "eggTrash", 0, 0, 3, "001");
+        trash.Found = "found";
+        var fu = E("Blessing", "eggBlessing", 0, 0, 2, "001");
+        fu.Found = "found";
+        var call = E("Call", "eggCall", 0, 0, 1, "001");
+        call.Found = "found";
+        var fish = E("Fishbowl", "eggFishbowl", 0, 0, 1, "001");
+        var lottery = E("Lottery", "eggLottery", 0, 0, 1, "001");
+        switch (l.Level)
+        {
+            case 1:
+                l.Eggs.Add(At(web, 4, 12));
+                l.Eggs.Add(At(noodle, 1005, 150));
+                l.Eggs.Add(At(trash, 1010, 690));
+                l.Eggs.Add(At(fu, 1180, 96));
+                break;
+            case 2:
+                l.Eggs.Add(At(lottery, 900, 150));
+                l.Eggs.Add(At(call, 1370, 118));
+                l.Eggs.Add(At(fish, 1228, 130));
+                l.Eggs.Add(At(trash, 1450, 860));
+                l.Eggs.Add(At(web, 4, 12));
+                break;
+            case 3:
+                {
+                    var blinds = new[] { 80f, 430f }.Select(x => At(E("Window", "eggWindow", 0, 0, -1, "001", "002"), x, 34)).ToList();
+                    var sofa = E("Sofa", "eggSofa", 1330, 316, -1, "001", "002", "003", "004");
+                    sofa.Windows = new[] { 0, 1 };
+                    l.Eggs.AddRange(blinds);
+                    l.Eggs.Add(sofa);
+                    var mural = E("Mural", "eggMural", 780, 50, -1);
+                    mural.Pictures = "pictures";
+                    l.Eggs.Add(mural);
+                    l.Eggs.Add(At(fish, 1205, 120));
+                    l.Eggs.Add(At(fu, 900, 126));
+                    l.Eggs.Add(At(trash, 1480, 860));
+                    break;
+                }
+            default:
+                {
+                    var door = E("LaboratoryDoor", "eggLabDoor", 1060, 250, 2, "001", "002");
+                    door.Found = "found";
+                    l.Eggs.Add(door);
+                    l.Eggs.Add(At(web, 1600 + 4, 12));
+                    l.Eggs.Add(At(lottery, 1600 + 800, 150));
+                    l.Eggs.Add(At(fish, 1600 + 1270, 120));
+                    l.Eggs.Add(At(noodle, 3200 + 1340, 116));
+                    l.Eggs.Add(At(call, 3200 + 1010, 150));
+                    l.Eggs.Add(At(fu, 3200 + 850, 120));
+                    l.Eggs.Add(At(trash, 3200 + 1480, 860));
+                    break;
+                }
+        }
+    }
+
+    private static Egg At(Egg egg, float x, float y) => new()
+    {
+        Type = egg.Type, Prop = egg.Prop, X = x, Y = y, Order = egg.Order, PlayNum = egg.PlayNum, Animations = egg.Animations,
+        Idle = egg.Idle, Found = egg.Found, Windows = egg.Windows, Pictures = egg.Pictures,
+    };
+
     private static void AddOffice(LevelLayout l, float x0, float[] backRow, float[] frontRow)
     {
         // Slots 2, 4 and 6 face south-east (seen from the front, in the back row); the others face north-west.
@@ -102,6 +192,18 @@ public sealed class LevelLayout
             if (faces) l.Seats.Add(new Seat { Slot = slot, X = x0 + backRow[back++], Y = 470, Front = true });
             else l.Seats.Add(new Seat { Slot = slot, X = x0 + frontRow[front++], Y = 730, Front = false });
         }
+    }
+
+    private static JObject EggJson(Egg e)
+    {
+        var o = new JObject
+        {
+            ["type"] = e.Type, ["prop"] = e.Prop, ["x"] = e.X, ["y"] = e.Y, ["sortingOrder"] = e.Order, ["playNum"] = e.PlayNum,
+            ["animations"] = new JArray(e.Animations), ["idle"] = e.Idle, ["found"] = e.Found,
+        };
+        if (e.Windows.Length > 0) o["windows"] = new JArray(e.Windows);
+        if (e.Pictures != null) o["pictures"] = e.Pictures;
+        return o;
     }
 
     public JObject ToJson(IReadOnlyList<(string role, string key)> layers, IReadOnlyDictionary<string, string> sprites)
@@ -148,6 +250,7 @@ public sealed class LevelLayout
             ["seats"] = seats,
             ["zones"] = zones,
             ["props"] = new JArray(Props.Select(p => new JObject { ["sheet"] = p.Name, ["x"] = p.X, ["y"] = p.Y })),
+            ["eggs"] = new JArray(Eggs.Select(EggJson)),
         };
     }
 }

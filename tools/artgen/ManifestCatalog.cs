@@ -119,6 +119,10 @@ public static class ManifestCatalog
             foreach (var (_, key) in OfficeLevels.Layers(lv)) Key(key, $"ResourceKeys.lvl{lv}");
             foreach (var (_, key) in OfficeLevels.DeskSprites(lv)) Key(key, $"ResourceKeys.lvl{lv}");
         }
+        Add("animations/EggProps", "data", Generator.EggCatalogueFile, "LevelEggsBuilder (the easter-egg props of the level templates)");
+        Add("animations/MonitorText", "data", Generator.MonitorTextFile, "MonitorTextTemplates (the text typed on the monitors)");
+        Add(Generator.MonitorGlyphs, "image", Generator.MonitorGlyphs + ".png", "MonitorTextTemplates (the monitor font)");
+        foreach (var egg in EggPainter.Names) Add("animations/eggs/" + egg, "image", "animations/eggs/" + egg + ".png", "EggPropCatalogue." + egg);
         Key("images/level1", "ResourceKeys.Level1");
         for (var lv = 2; lv <= 4; lv++) Key($"images/superb/level{lv}", $"ResourceKeys.Level{lv}");
         Key("images/superb/level4LockedLeft", "ResourceKeys.Level4LockedLeft");
@@ -147,7 +151,7 @@ public static class ManifestCatalog
         foreach (var s in new[] { "money", "contracts" }) Icon("icon_shop_" + s, "GameConfig.GetShopSprite");
         foreach (var s in new[] { "nobuy", "over" }) Icon("icon_bank_" + s, "GameConfig.GetBankSprite");
         foreach (var s in new[] { "trash", "default" }) Icon("button_" + s, "GameConfig.GetBankBtnSprite");
-        foreach (var s in new[] { "up1", "up2", "up3", "down1", "down2" }) Icon("icon_sale_" + s, "GameConfig.GetSaleSprite");
+        foreach (var s in new[] { "up1", "up2", "up3", "down1", "down2", "down3" }) Icon("icon_sale_" + s, "GameConfig.GetSaleSprite");
         foreach (var s in new[] { "good", "gen", "bad", "null" }) Icon("icon_report_" + s, "GameConfig.GetTopicGenreWeight");
         foreach (var s in new[] { "copper", "silver", "gold" }) Icon("overlay_topic_" + s, "GameConfig.GetTopicRaritySprite");
         for (var i = 0; i <= 5; i++)

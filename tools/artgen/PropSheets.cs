@@ -39,16 +39,30 @@ public sealed class PropSheets
         c.Restore();
     }
 
-    public void TypingScreen(SKCanvas c, int level, int frame)
+    /// <summary>A monitor seen from behind a sitter; the office types its own text on the sheet's screen, so the sheet
+    /// shows only a blinking caret there, while pictures of a monitor keep their drawn code.</summary>
+    public void TypingScreen(SKCanvas c, int level, int frame, bool withCode = true)
     {
         // Frame 96 x 96, pivot at the foot of the stand (48, 92); drawn a little smaller than the frame so every level fits one envelope.
         c.Save();
         c.Scale(0.72f, 0.72f, 48, 92);
-        DrawScreen(c, level, frame);
+        DrawScreen(c, level, frame, withCode);
         c.Restore();
     }
 
-    private void DrawScreen(SKCanvas c, int level, int frame)
+    private void ScreenText(SKCanvas c, SKRect r, int frame, int lines, bool withCode)
+    {
+        if (withCode)
+        {
+            CodeLines(c, r, frame, lines);
+            return;
+        }
+        if (frame % 4 >= 2) return;
+        using var caret = Geo.Rect(r.Right - 8, r.Bottom - 8, r.Right - 4, r.Bottom - 4);
+        _ink.Flat(c, caret, SKColors.White);
+    }
+
+    private void DrawScreen(SKCanvas c, int level, int frame, bool withCode)
     {
         switch (level)
         {
@@ -60,7 +74,7 @@ public sealed class PropSheets
                     _ink.Fill(c, bezel, new SKColor(0x33, 0x3A, 0x33), 0.3f);
                     using var screen = Geo.RRect(24, 39, 72, 73, 5);
                     _ink.Flat(c, screen, new SKColor(0x12, 0x2B, 0x1C));
-                    CodeLines(c, new SKRect(24, 39, 72, 73), frame, 6);
+                    ScreenText(c, new SKRect(24, 39, 72, 73), frame, 6, withCode);
                     using var glass = Geo.Oval(36, 46, 10, 5);
                     _ink.Flat(c, glass, new SKColor(255, 255, 255, 30));
                     using var foot = Geo.RRect(30, 84, 66, 92, 3);
@@ -77,7 +91,7 @@ public sealed class PropSheets
                     _ink.Flat(c, screen, new SKColor(0x1A, 0x2C, 0x4A));
                     using var window = Geo.RRect(19, 36, 77, 44, 1.5f);
                     _ink.Flat(c, window, new SKColor(0x3C, 0x7C, 0xE0));
-                    CodeLines(c, new SKRect(18, 45, 78, 75), frame, 6);
+                    ScreenText(c, new SKRect(18, 45, 78, 75), frame, 6, withCode);
                     break;
                 }
             case 3:
@@ -90,7 +104,7 @@ public sealed class PropSheets
                     _ink.Fill(c, body, new SKColor(0x2B, 0x30, 0x3C));
                     using var screen = Geo.RRect(10, 28, 86, 70, 2);
                     _ink.Flat(c, screen, ScreenDark);
-                    CodeLines(c, new SKRect(10, 28, 86, 70), frame, 8);
+                    ScreenText(c, new SKRect(10, 28, 86, 70), frame, 8, withCode);
                     break;
                 }
             default:
@@ -103,7 +117,7 @@ public sealed class PropSheets
                     _ink.Fill(c, body, new SKColor(0x24, 0x27, 0x30));
                     using var screen = Geo.RRect(5, 23, 91, 67, 2);
                     _ink.Flat(c, screen, ScreenDark);
-                    CodeLines(c, new SKRect(5, 23, 56, 67), frame, 8);
+                    ScreenText(c, new SKRect(5, 23, 56, 67), frame, 8, withCode);
                     // a live chart beside the code
                     using var chart = new SKPath();
                     for (var i = 0; i < 8; i++)

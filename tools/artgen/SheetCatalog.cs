@@ -99,7 +99,7 @@ public sealed class SheetCatalog
             case "typingScreenL4":
                 {
                     var level = key[^1] - '0';
-                    return SheetSpec.Looping(key, "monitor-l" + level, 8, 12, 96, 96, 48, 92, (c, f) => _props.TypingScreen(c, level, f));
+                    return SheetSpec.Looping(key, "monitor-l" + level, 8, 12, 96, 96, 48, 92, (c, f) => _props.TypingScreen(c, level, f, false));
                 }
             case "notepadImage":
                 {

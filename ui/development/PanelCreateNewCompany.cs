@@ -7,6 +7,7 @@ using Cartridge.Core.Storage;
 using Cartridge.Rules;
 using Cartridge.Services.Telemetry;
 using Cartridge.UI.Framework;
+using Cartridge.UI.Office;
 using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
@@ -194,6 +195,7 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
         popupGameLength.SetActive(false);
         popupPirateMode.SetActive(false);
         GameLengthModifier = DefaultModifier;
+        HideStatusOverlay();
         UpdateButtonPirateModeUI();
         Achivenement();
     }
@@ -202,6 +204,8 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
     {
         base.OnLeave();
         gameManager?.resume(true);
+        var stats = gameController?.GetUIPanel<PanelStats>();
+        if (stats != null) stats.IsVisible = true;
     }
 
     protected override void OnUpdate()

@@ -29,7 +29,21 @@ public partial class PanelDevelopNewGame
             _ => TextPickEngine,
         });
         FillPicker();
+        pickerHelp.GameObject.SetActive(kind == Picker.Genre);
+        // The list leaves room for the saturation view's tab only while the view is there.
+        if (kind == Picker.Topic) panelTopicSaturation.ShowPanel();
+        else panelTopicSaturation.GameObject.SetActive(false);
+        var listRect = pickerList.GameObject.RectTransform;
+        listRect.OffsetMax = new System.Numerics.Vector2(panelTopicSaturation.GameObject.ActiveSelf ? listRightBesideTab : 0, listRect.OffsetMax.Y);
     }
+
+    // The list's right edge beside the saturation view's tab, as the tree places it.
+    private float listRightBesideTab;
+
+    /// <summary>The genre picker's help: what the genre levels are.</summary>
+    public void HelpConfirm() =>
+        gameController?.GetUIPanel<Cartridge.UI.Framework.PanelNotifications>()?.ShowNotification(Loca.Get(TextHelpTitle), Loca.Get(TextGenreLevelHelp), null, false,
+            Cartridge.Core.Notifications.NotificationIconType.Info, () => { });
 
     /// <summary>Back to the first page's start, refreshed.</summary>
     public void ClosePicker()

@@ -42,6 +42,8 @@ public partial class PanelDevelopNewGame
     public const string TextYes = "Yes";
     public const string TextNo = "No";
     public const string TextGraphics = "Graphics and features";
+    public const string TextHelpTitle = "Help";
+    public const string TextGenreLevelHelp = "notification_genreLevelHelp_text";
     public static readonly string[] SizeKeys = { "Small", "Medium", "Large", "AAA" };
     public static readonly string[] AudienceKeys = { "Young", "Everyone", "Mature" };
 
@@ -71,8 +73,10 @@ public partial class PanelDevelopNewGame
     [Ui("body/keys/cancel")] public Button buttonCancel;
     [Ui("body/keys/next")] public Button buttonNext;
     [Ui("body/picker")] public GameObject pickerGroup;
-    [Ui("body/picker/title")] public RichTextUI pickerTitle;
-    [Ui("body/picker/list")] public ItemList pickerList;
+    [Ui("body/picker/head/title")] public RichTextUI pickerTitle;
+    [Ui("body/picker/head/help")] public ABVButtonContainer pickerHelp;
+    [Ui("body/picker/lists/list")] public ItemList pickerList;
+    [Ui("body/picker/lists/saturation")] public SubPanelTopicSaturation panelTopicSaturation;
     [Ui("body/picker/back")] public Button pickerBack;
     [Ui("body/picker/licence")] public GameObject licenceRow;
     [Ui("body/picker/licence/text")] public RichTextUI licenceText;
@@ -139,8 +143,28 @@ public partial class PanelDevelopNewGame
                 Name = "picker", Active = false, Spacing = t.Gap, Color = t.Surface, Place = Place.Inset(0, 0, 0, t.ButtonHeight + t.Gap),
                 Children =
                 {
-                    new Text { Name = "title", Role = TextRole.Title, Height = 36 },
-                    new ScrollList { Name = "list", Flex = 1, Spacing = 6, Color = t.Well, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = ConceptEntry.Tree(t) },
+                    new Row
+                    {
+                        Name = "head", Height = 36, Spacing = t.Gap,
+                        Children =
+                        {
+                            new Text { Name = "title", Role = TextRole.Title, Flex = 1, Wrap = false },
+                            new TextButton { Name = "help", Symbol = "?", Width = 36, Active = false, Components = { typeof(ABVButtonContainer) } },
+                        },
+                    },
+                    new Group
+                    {
+                        Name = "lists", Flex = 1,
+                        Children =
+                        {
+                            new ScrollList
+                            {
+                                Name = "list", Spacing = 6, Color = t.Well, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = ConceptEntry.Tree(t),
+                                Place = Place.Inset(0, 0, -SubPanelTopicSaturation.startPos + t.Gap, 0),
+                            },
+                            SubPanelTopicSaturation.Tree(t, "saturation", 0),
+                        },
+                    },
                     new Row
                     {
                         Name = "licence", Active = false, Height = t.ButtonHeightSmall, Spacing = t.Gap,

@@ -114,6 +114,8 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         buttonFeaturesBack.OnClick.AddListener(OnButtonFeaturesBack);
         buttonConfirm.OnClick.AddListener(OnButtonStartDevelopment);
         specialToggle.OnValueChanged.AddListener(_ => OnButtonToggleExplodingBarrels());
+        pickerHelp.SetCallback(HelpConfirm);
+        listRightBesideTab = pickerList.GameObject.RectTransform.OffsetMax.X;
     }
 
     /// <summary>Texts that follow the game: captions, cost, header and page line.</summary>

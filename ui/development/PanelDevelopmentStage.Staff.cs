@@ -199,6 +199,8 @@ public partial class PanelDevelopmentStage
     /// Back to the office without planning: the slider positions are kept and the stage's message stays waiting, so
     /// the stage is planned when the player comes back to it.
     /// </summary>
+    public override void OnButtonClose() => OnButtonMainMenu();
+
     public override void OnButtonMainMenu()
     {
         Click();

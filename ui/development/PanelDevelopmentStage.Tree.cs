@@ -26,7 +26,6 @@ public partial class PanelDevelopmentStage
     [Ui("body/split/focus/areas")] public GameObject areasRoot;
     [Ui("body/split/focus/time")] public GameObject timeBar;
     [Ui("body/split/features")] public GameObject featureArea;
-    [Ui("body/split/features/list")] public ItemList featureList;
     [Ui("body/split/staff")] public GameObject staffArea;
     [Ui("body/split/staff/list")] public ItemList staffList;
     [Ui("body/split/focus/slots")] public GameObject slotsRoot;
@@ -138,7 +137,7 @@ public partial class PanelDevelopmentStage
                         Children =
                         {
                             new Text(TextFeatures) { Name = "title", Role = TextRole.Title, Height = 32 },
-                            new ScrollList { Name = "list", Flex = 1, Spacing = 6, Color = t.Well, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = WithWobble(ConceptEntry.Tree(t)) },
+                            GridTree(t, SelectionItemFeature.Tree(t), CategoryOrder.Length, 300),
                         },
                     },
                     new Column
@@ -171,11 +170,5 @@ public partial class PanelDevelopmentStage
             },
         });
         return panel;
-    }
-
-    private static Node WithWobble(Node entry)
-    {
-        entry.Components.Add(typeof(Wobble));
-        return entry;
     }
 }

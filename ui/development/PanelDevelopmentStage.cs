@@ -10,6 +10,7 @@ using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.Rendering;
 using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
 
 namespace Cartridge.UI.Development;
 
@@ -18,7 +19,7 @@ namespace Cartridge.UI.Development;
 /// features picked and paid for, and for games larger than small a responsible staff member dragged onto each area.
 /// OK plans the stage; closing leaves it to plan, its message still waiting in the office.
 /// </summary>
-public partial class PanelDevelopmentStage : AbstractABVPanel
+public partial class PanelDevelopmentStage : AbstractScrollableCategoryGridPanel<SelectionItemFeature>
 {
     public const int AreaCount = 3;
     public const string GraphicType = "graphic-type";
@@ -33,7 +34,6 @@ public partial class PanelDevelopmentStage : AbstractABVPanel
     [Inject(Optional = true)] private LevelCalculator levelCalculator;
 
     public UIModalEnterParams devEnterParams;
-    public Notification notification;
 
     /// <summary>The stage's three focus areas in message order.</summary>
     public List<StageMission> selectedFeatures = new();
@@ -54,9 +54,10 @@ public partial class PanelDevelopmentStage : AbstractABVPanel
 
     protected override void OnInitOnce()
     {
+        FindGrid(featureArea.Transform);
         base.OnInitOnce();
+        widgetSelectionList.IsGroupSelectionModeEnabled = true;
         buttonConfirm.OnClick.AddListener(OnButtonConfirm);
-        buttonClose.OnClick.AddListener(OnButtonMainMenu);
         for (int i = 0; i < AreaCount; i++)
         {
             int id = i;
@@ -71,20 +72,18 @@ public partial class PanelDevelopmentStage : AbstractABVPanel
 
     protected override void OnEnter(object onEnterParams)
     {
-        base.OnEnter(onEnterParams);
         devEnterParams = onEnterParams as UIModalEnterParams;
-        notification = devEnterParams?.options?.notification ?? devEnterParams?.notification;
-        var areas = devEnterParams?.features ?? notification?.features;
+        var areas = devEnterParams?.features ?? (devEnterParams?.options?.notification ?? devEnterParams?.notification)?.features;
+        // The blocks are built from the stage's areas, so they are in place before the grid fills.
+        selectedFeatures = areas == null ? new List<StageMission>() : new List<StageMission>(areas);
+        _confirming = false;
+        base.OnEnter(onEnterParams);
         if (CurrentGame == null || areas == null)
         {
             log.ErrorMain("The development stage opens without its stage's focus areas.");
             return;
         }
-        _confirming = false;
-        selectedFeatures = new List<StageMission>(areas);
         if (selectedFeatures.Count != AreaCount) log.ErrorMain("There must be exactly " + AreaCount + " items defined in features");
-        gameManager.pause(true);
-        OnPopulate();
         staffArea.SetActive(Responsibility);
         int stage = gameManager.getCurrentDevStage();
         textStage.TranslatedText = Loca.Get(TextStageTitle).Replace("{0}", stage.ToString(CultureInfo.InvariantCulture));
@@ -193,75 +192,51 @@ public partial class PanelDevelopmentStage : AbstractABVPanel
             .Distinct().ToList();
     }
 
-    /// <summary>Fills the feature list; remembered features and the game's graphic type select themselves.</summary>
-    public void OnPopulate()
+    /// <summary>One block per category of the stage's features; remembered features and the game's graphic type select themselves.</summary>
+    protected override void OnPopulate()
     {
         gameController.selectedGameFeatures = new List<ResearchItem>();
-        featureList.Clear();
-        var remembered = gameManager.uiSettings?.selectedGameFeatures ?? new List<string>();
-        var features = StageFeatureCandidates()
-            .OrderBy(f => CategoryRank(f.category)).ToList();
-        featureArea.SetActive(features.Count > 0);
-        foreach (var feature in features)
-        {
-            double cost = GameHas(feature) ? 0 : research.getDevCost(feature, CurrentGame);
-            var entry = featureList.Add<ConceptEntry>();
-            entry.Show(feature, Loca.Get(feature.name), Loca.Get(feature.category ?? string.Empty), cost == 0 ? string.Empty : ShortNumber(cost),
-                "icons/" + PanelDevelopNewGame.IconOf(feature), false, true, OnFeatureEntry);
-            bool graphicWanted = feature.group == GraphicType && !Selected.Any(f => f.group == GraphicType);
-            if (remembered.Contains(feature.id) || graphicWanted) Select(entry);
-        }
+        if (CurrentGame == null) return;
+        var features = StageFeatureCandidates();
         updateCosts();
+        var groups = CategoryOrder.Select(category => features.Where(f => research.GetCategory(f) == category).ToList()).ToList();
+        featureArea.SetActive(groups.Any(g => g.Count > 0));
+        for (int tab = 0; tab < CategoryOrder.Length; tab++) PopulateCategory(groups[tab], tab, CategoryOrder[tab]);
     }
 
-    private static readonly string[] CategoryOrder = { "General", "Engine", "Gameplay", "Story/Quests", "Dialogues", "Level Design", "A.I.", "Graphic", "World Design", "Sound" };
-
-    private static int CategoryRank(string category)
+    public static readonly ResearchCategory[] CategoryOrder =
     {
-        int i = Array.IndexOf(CategoryOrder, category);
-        return i < 0 ? CategoryOrder.Length : i;
-    }
+        ResearchCategory.General, ResearchCategory.Engine, ResearchCategory.Gameplay, ResearchCategory.Story, ResearchCategory.Dialogues,
+        ResearchCategory.LevelDesign, ResearchCategory.AI, ResearchCategory.Graphic, ResearchCategory.WorldDesign, ResearchCategory.Sound,
+    };
 
-    private bool GameHas(ResearchItem feature) => CurrentGame.features != null && CurrentGame.features.Contains(feature);
-
-    private static string GroupOf(ResearchItem feature) => string.IsNullOrEmpty(feature.group) ? feature.id : feature.group;
-
-    private void OnFeatureEntry(ConceptEntry entry)
+    protected override void OnItemSelected(SelectionItemFeature entry)
     {
-        var feature = (ResearchItem)entry.Content;
-        Click();
-        if (entry.IsSelected)
-        {
-            // The game's graphics type stays chosen.
-            if (feature.group == GraphicType)
-            {
-                entry.GameObject.GetComponent<Wobble>()?.Shake();
-                return;
-            }
-            entry.SetSelected(false);
-            Selected.Remove(feature);
-            gameManager.uiSettings?.selectedGameFeatures?.Remove(feature.id);
-        }
-        else Select(entry);
+        base.OnItemSelected(entry);
+        var feature = entry.Content;
+        if (!Selected.Contains(feature)) Selected.Add(feature);
+        var remembered = gameManager.uiSettings?.selectedGameFeatures;
+        if (remembered != null && !remembered.Contains(feature.id)) remembered.Add(feature.id);
         updateCosts();
         _updateFeatureFocusPreview();
     }
 
-    private void Select(ConceptEntry entry)
+    protected override void OnItemDeselected(SelectionItemFeature entry)
     {
-        var feature = (ResearchItem)entry.Content;
-        foreach (var other in featureList.Items.Select(i => i.GetComponent<ConceptEntry>()).Where(e => e != entry && e.IsSelected))
-        {
-            var otherFeature = (ResearchItem)other.Content;
-            if (GroupOf(otherFeature) != GroupOf(feature)) continue;
-            other.SetSelected(false);
-            Selected.Remove(otherFeature);
-        }
-        entry.SetSelected(true);
-        if (!Selected.Contains(feature)) Selected.Add(feature);
-        var remembered = gameManager.uiSettings?.selectedGameFeatures;
-        if (remembered != null && !remembered.Contains(feature.id)) remembered.Add(feature.id);
+        // A graphics type that refused to go leaves the selection as it was.
+        if (entry.IsSelected) return;
+        base.OnItemDeselected(entry);
+        var feature = entry.Content;
+        Selected.Remove(feature);
+        gameManager.uiSettings?.selectedGameFeatures?.Remove(feature.id);
+        updateCosts();
+        _updateFeatureFocusPreview();
     }
+
+    /// <summary>The entries the grid shows now, block by block.</summary>
+    public List<SelectionItemFeature> FeatureEntries() =>
+        categoryGrids.Where(g => g.GameObject.ActiveSelf).SelectMany(g => g.GameObject.GetComponentsInChildren<SelectionItemFeature>(false)).ToList();
+
 
     /// <summary>The cost of the chosen features the game does not have yet.</summary>
     public double updateCosts()

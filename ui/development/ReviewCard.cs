@@ -111,7 +111,9 @@ public sealed class ReviewCard : Component
         ShowStars(0);
     }
 
-    /// <summary>Starts the card on a review: its reviewer and text, and the score to roll to.</summary>
+    /// <summary>Starts the card on a review: its outlet, its remark (both as the review holds them) and its score.</summary>
+    public void DoAnimate(Cartridge.Rules.ReviewType review) => DoAnimate(review?.reviewerName, review?.message, review?.score ?? 0, review?.extraScore ?? 0);
+
     public void DoAnimate(string magazine, string text, int score, int extraScore)
     {
         ResetAnimation();

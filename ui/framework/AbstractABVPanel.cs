@@ -155,6 +155,22 @@ public abstract class AbstractABVPanel : AbstractUIPanel
         if (panelGameStats != null) panelGameStats.IsVisible = value;
     }
 
+    /// <summary>
+    /// Hides the status overlay for the screen that is entered. The overlays are switched on again after the screen's
+    /// own entry, so the hide is repeated once they are, while this screen is still up.
+    /// </summary>
+    protected void HideStatusOverlay()
+    {
+        var controller = Controller;
+        var stats = controller?.GetUIPanel<PanelStats>();
+        if (stats == null) return;
+        stats.IsVisible = false;
+        controller.InvokeDelayedByOneFrame(() =>
+        {
+            if (IsVisible) stats.IsVisible = false;
+        });
+    }
+
     /// <summary>Opens the main menu unless a message or the tutorial holds it.</summary>
     public virtual void OnButtonMainMenu()
     {

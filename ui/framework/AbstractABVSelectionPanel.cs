@@ -1,8 +1,12 @@
 using Cartridge.Core.Simulation;
 using Cartridge.Core.States;
 using Cartridge.UI.Office;
+using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
+using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
+using Text = Kestrune.Engine.UI.Trees.Text;
 
 namespace Cartridge.UI.Framework;
 
@@ -14,8 +18,14 @@ public abstract class AbstractABVSelectionPanel : AbstractABVPanel
 {
     [Inject(Optional = true)] private GameManager gameManager;
 
-    public ABVButtonContainer buttonConfirm;
-    public Transform contentTransform;
+    public const string TextChoose = "Choose";
+
+    [Ui("body/keys/confirm")] public ABVButtonContainer buttonConfirm;
+    [Ui("body/list/Viewport/Content")] public Transform contentTransform;
+    [Ui("body/subtitle")] public RichTextUI textSubtitle;
+
+    /// <summary>The list's entry template and where its copies go.</summary>
+    [Ui("body/list")] public ItemList itemList;
 
     /// <summary>The per-entry delay of the list fill.</summary>
     public float itemFadeDelay = 0.02f;
@@ -23,6 +33,34 @@ public abstract class AbstractABVSelectionPanel : AbstractABVPanel
     protected UIModalEnterParams enterParams;
 
     protected GameManager GameManager => gameManager;
+
+    /// <summary>
+    /// The frame every selection screen shares: the subtitle under the header, the list of <paramref name="item"/>
+    /// entries and the confirm key ("Choose") at the bottom right.
+    /// </summary>
+    public static Panel<T> Frame<T>(Theme t, string titleKey, Node item) where T : AbstractABVSelectionPanel, new() =>
+        ScreenFrame.Of<T>(t, titleKey,
+            new Text { Name = "subtitle", Role = TextRole.Title, Height = 36, Place = Place.Top(36) },
+            new ScrollList
+            {
+                Name = "list", Spacing = t.Space(1), Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = item,
+                Place = Place.Inset(0, 36 + t.Gap, 0, t.ButtonHeight + t.Gap),
+            },
+            new Row
+            {
+                Name = "keys", Place = Place.Bottom(t.ButtonHeight), Spacing = t.Gap,
+                Children =
+                {
+                    new Group { Name = "gap", Flex = 1 },
+                    new TextButton(TextChoose) { Name = "confirm", Style = ButtonStyle.Primary, Width = 260, Components = { typeof(ABVButtonContainer) } },
+                },
+            });
+
+    /// <summary>The entry template of the list, as its entry component.</summary>
+    protected TItem Template<TItem>() where TItem : Component => itemList?.Template?.GetComponent<TItem>();
+
+    /// <summary>Whether the back key went down this frame and may be used now.</summary>
+    protected bool IsBackPressed() => InputTools.IsBackDown && (gameController == null || gameController.GetIsBackButtonAllowed());
 
     protected sealed override void OnInitOnce()
     {

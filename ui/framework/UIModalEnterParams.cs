@@ -14,6 +14,12 @@ public class UIModalEnterParams
     /// <summary>The concept screen: start a new game even when the last one asked for a sequel.</summary>
     public bool ignoreSequelFlag;
 
+    /// <summary>The game history screen: pick a game to follow with a sequel or an expansion pack.</summary>
+    public bool forSequel;
+
+    /// <summary>The game history screen: pick a game for its report.</summary>
+    public bool forPostMortem;
+
     /// <summary>The development stage screen: the stage's focus areas.</summary>
     public List<StageMission> features;
 

@@ -7,4 +7,6 @@ namespace Cartridge.UI.Management;
 [Placeholder("9 management screens")]
 public class PanelBankruptcy : AbstractABVPanel
 {
+    /// <summary>Prepares the screen's score slider once a game has gone bankrupt.</summary>
+    public void CreatSlider() => Placeholder.Hit("9 management screens");
 }

@@ -20,8 +20,7 @@ public class PanelWelcomeNewGame : AbstractABVPanel
     protected override void OnEnter(object onEnterParams)
     {
         base.OnEnter(onEnterParams);
-        var stats = gameController?.GetUIPanel<PanelStats>();
-        if (stats != null) stats.IsVisible = false;
+        HideStatusOverlay();
         if (_gameCamera != null) _gameCamera.IsBlurEnabled = true;
         _gameManager?.startNewGame();
         // The new company is set up at once here, so the overlay goes once the new game's messages are queued.

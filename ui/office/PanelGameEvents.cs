@@ -3,6 +3,7 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Tools;
 using Cartridge.Office;
+using Cartridge.Rules;
 using Cartridge.UI.Framework;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
@@ -31,7 +32,6 @@ public class PanelGameEvents : AbstractABVPanel
     [Inject(Optional = true)] private GameManager _gameManager;
     [Inject(Optional = true)] private UIFacade _ui;
     [Inject(Optional = true)] private Sound _sound;
-    [Inject(Optional = true)] private ABV _abv;
 
     [Ui("hype")] public RectTransform hypeBox;
     [Ui("hype/text")] public RichTextUI hypePoints;
@@ -41,6 +41,7 @@ public class PanelGameEvents : AbstractABVPanel
     [Ui("hire")] public Button buttonFillPosition;
     [Ui("searching")] public GameObject animationFindStaff;
     [Ui("searching/text")] public RichTextUI textSearching;
+    [Ui("searching/ring")] public UIImage searchRingFill;
     [Ui("sales")] public RectTransform salesGrid;
     [Ui("sales")] public WidgetGameSalesContainer gameSalesContainer;
     [Ui("console")] public RichTextUI textDebugConsole;
@@ -146,20 +147,22 @@ public class PanelGameEvents : AbstractABVPanel
         animationFindStaff?.SetActive(false);
         widgetTrendTopic?.GameObject.SetActive(false);
         buttonFillPosition?.OnClick.AddListener(() => OnButtonFillPosition(hireSlot));
-        if (_abv != null) _abv.Fired += OnGameEvent;
     }
 
-    // A loaded or new game brings its own products on the market: the cards are built again from their sales logs.
-    private void OnGameEvent(object sender, string key, object data)
-    {
-        if (key is ABV.eventKeys.saves.loaded or ABV.eventKeys.saves.newGame) RebuildSalesCards(_gameManager?.company);
-    }
-
-    /// <summary>Clears the sales cards and makes one for each game of the company still on the market.</summary>
+    /// <summary>Clears the sales cards and makes one for each own console and each game of the company still on the
+    /// market, with the values their weekly sales give them.</summary>
     public void RebuildSalesCards(Company company)
     {
         gameSalesContainer?.clearSalesCards();
         if (company == null || _ui == null) return;
+        foreach (var console in company.licencedPlatforms)
+        {
+            if (console == null || !console.isCustom) continue;
+            if (!(console.nextSalesCash > 0) && console.currentSalesCash != 0) continue;
+            _ui.addSalesCard(console.id, console.name, console.currentSalesCash, Cartridge.Rules.Sales.ConsolePotential(console), console.currentUnitsSold, -1,
+                console.salesCashLog, console.nextSalesCash, Cartridge.Rules.Sales.consoleUnitPrice, null, null, null);
+            if (console.currentSalesCash > 0) _ui.updateMaintenanceCard(console);
+        }
         foreach (var game in company.gameLog)
         {
             if (game.soldOut || game.flags.saleCancelled || game.salesCashLog.Count == 0) continue;
@@ -167,7 +170,6 @@ public class PanelGameEvents : AbstractABVPanel
                 game.salesCashLog, null, game.unitPrice, null, game.flags.mmo ? game.maintenanceLog : null, game.flags.royaltyRate);
         }
     }
-
 
     protected override void OnEnter(object onEnterParams)
     {
@@ -337,6 +339,9 @@ public class PanelGameEvents : AbstractABVPanel
 
     public bool IsHireButtonShown => buttonFillPosition != null && buttonFillPosition.GameObject.ActiveSelf;
 
+    /// <summary>The desk the hire button offers.</summary>
+    public int HireSlot => hireSlot;
+
     private void OnButtonFillPosition(int slot)
     {
         if (gameController?.GetUIPanel<PanelMain>()?.isMenuOpen() == true) return;
@@ -344,12 +349,33 @@ public class PanelGameEvents : AbstractABVPanel
         var company = _gameManager?.company;
         if (company == null) return;
         if (company.maxStaff == 1) return;
-        gameController?.ChangeStateNoFade(Cartridge.Core.States.GameStateFindStaff.staticStateName, slot);
+        if (_ui != null && _ui.isStaffSearchInProgress()) return;
+        _ui?.showFindStaffWindow(slot);
     }
 
-    // The staff search's progress ring waits for the search record of the hiring screens; until then it stays hidden.
+    /// <summary>The staff search's share of its weeks passed, 0..1; none while no search runs.</summary>
+    public double? SearchProgress()
+    {
+        var search = _gameManager?.uiSettings?.findStaffData;
+        var company = _gameManager?.company;
+        if (search == null || company == null || _ui == null || !_ui.isStaffSearchInProgress()) return null;
+        double span = search.targetWeek - search.startWeek;
+        if (span <= 0) return company.currentWeek >= search.targetWeek ? 1 : 0;
+        return Math.Clamp((company.currentWeek - search.startWeek) / span, 0, 1);
+    }
+
+    // The ring over the hire button fills while a search runs, and stands in for the button meanwhile.
     private void UpdateSearchRing()
     {
-        if (animationFindStaff != null && animationFindStaff.ActiveSelf && _gameManager?.company == null) animationFindStaff.SetActive(false);
+        if (animationFindStaff == null) return;
+        if (SearchProgress() is not { } progress)
+        {
+            if (animationFindStaff.ActiveSelf) animationFindStaff.SetActive(false);
+            return;
+        }
+        bool visible = progress > 0 && progress < 1;
+        if (animationFindStaff.ActiveSelf != visible) animationFindStaff.SetActive(visible);
+        if (progress > 0 && searchRingFill != null) searchRingFill.FillAmount = (float)progress;
+        if (visible && buttonFillPosition != null && buttonFillPosition.GameObject.ActiveSelf) buttonFillPosition.GameObject.SetActive(false);
     }
 }

@@ -134,10 +134,11 @@ public partial class PanelGameStats : AbstractABVPanel
         set => containerProgressBar?.GameObject.SetActive(value);
     }
 
-    // Nothing to show before a company exists (the start-up screens), nor while a screen with a close button is up.
+    // Nothing to show before a company exists (the start-up screens), while a screen with a close button is up, nor
+    // where the status overlay is hidden: the company is being founded there, or a screen fills the window.
     private void ApplyVisibility()
     {
-        bool show = _gameManager?.company != null && !isOffsetForContentPanel;
+        bool show = _gameManager?.company != null && !isOffsetForContentPanel && gameController?.GetUIPanel<PanelStats>()?.IsVisible != false;
         if (goContent != null && goContent.GameObject.ActiveSelf != show) goContent.GameObject.SetActive(show);
         if (transformResearchPoints != null && transformResearchPoints.GameObject.ActiveSelf != show) transformResearchPoints.GameObject.SetActive(show);
     }

@@ -15,6 +15,11 @@ public partial class PanelMain
 {
     [Inject(Optional = true)] private GameConfig _gameConfig;
     [Inject(Optional = true)] private General _general;
+    [Inject(Optional = true)] private Cartridge.UI.Framework.UI _ui;
+    [Inject(Optional = true)] private Cartridge.Tutorial.NoviceGuidanceManager _guidance;
+
+    /// <summary>The guide of the first game, which the new-game command ends.</summary>
+    public const int guideFirstGame = 1;
 
     /// <summary>
     /// Prepares one slot: enabled when its condition holds (or in a developer build with every command unlocked),
@@ -80,11 +85,12 @@ public partial class PanelMain
         // The patch record carries no offer yet, so the patch command waits for one.
         RegisterCommand(Slot(9), "Develop patch ({0})", hint, string.Empty, null, () => false, "icon_patch");
         RegisterCommand(Slot(10), "Research...", hint, null, OnButtonResearch,
-            () => c && company.researchEnabled && targetChar.state == CharacterState.Idle, "icon_research");
+            () => c && company.researchEnabled && targetChar.canStartResearch(), "icon_research");
         RegisterCommand(Slot(11), "Generate game report...", hint, null, OnButtonGenerateGameReport,
             () => c && company.gameLog.Any(g => g.canDoPostMortem()), "icon_game_report");
         RegisterCommand(Slot(12), "Train...", hint, null, OnButtonTrain, () => c && company.currentLevel > 1, "icon_train");
-        RegisterCommand(Slot(13), "Send on Vacation", hint, null, null, () => false, "icon_vacation");
+        RegisterCommand(Slot(13), "Send on Vacation", hint, null, OnButtonSendOnVacation,
+            () => c && company.currentLevel > 1 && targetChar.flags.needsVacation, "icon_vacation");
         bool fire = targetChar != null && targetChar.id != 0;
         RegisterCommand(Slot(14), "Fire...", hint, null, OnButtonFire, () => fire, "icon_staff_fire");
         menuItems.AddRange(buttonsMainCommands.Where(b => b.GameObject.ActiveSelf));
@@ -136,12 +142,14 @@ public partial class PanelMain
         _gameManager.flags.createPack = false;
         closeContextMenu(null);
         _gameManager.transitionToState(GameManagerState.CreateGame);
+        _guidance?.Complete(guideFirstGame);
     }
 
     private void OnButtonDevelopSequel() => SelectGameForSequelOrExpansion(pack: false);
 
     private void OnButtonDevelopExpansionPack() => SelectGameForSequelOrExpansion(pack: true);
 
+    /// <summary>The history screen picks the game to follow; its choice, on closing, starts the new game from it.</summary>
     private void SelectGameForSequelOrExpansion(bool pack)
     {
         Click();
@@ -149,7 +157,58 @@ public partial class PanelMain
         _gameManager.flags.selectGameActive = true;
         _gameManager.flags.createPack = pack;
         closeContextMenu(null);
-        gameController?.ChangeStateNoFade(GameStateGameHistory.staticStateName);
+        double gameId = _gameManager.gameId;
+        var parameters = new Cartridge.UI.Framework.UIModalEnterParams { forSequel = true };
+        parameters.callback = () =>
+        {
+            if (gameController != null) gameController.InvokeDelayedByOneFrame(() => StartFromSelectedGame(gameId));
+            else StartFromSelectedGame(gameId);
+        };
+        gameController?.ChangeStateNoFade(GameStateGameHistory.staticStateName, parameters);
+    }
+
+    /// <summary>
+    /// The history screen's choice for a sequel or a pack: a new game that takes the chosen game's concept; a pack
+    /// also keeps its platforms and has its concept locked. A choice arriving after another game was loaded is dropped.
+    /// </summary>
+    public void StartFromSelectedGame(double gameId)
+    {
+        if (_gameManager == null || _gameManager.gameId != gameId) return;
+        var flags = _gameManager.flags;
+        flags.selectGameActive = false;
+        var company = _gameManager.company;
+        var selected = string.IsNullOrEmpty(flags.selectedGameId) ? null : company?.getGameById(flags.selectedGameId);
+        if (selected == null)
+        {
+            flags.selectedGameId = null;
+            // Nothing was chosen, so no game was made: the manager only goes back to idle (the facade would log a missing message).
+            _gameManager.gameDefinitionCancelled();
+            return;
+        }
+        _gameManager.transitionToState(GameManagerState.CreateGame);
+        var game = company.currentGame;
+        if (game != null)
+        {
+            game.sequelTo = selected.id;
+            game.genre = selected.genre;
+            game.secondGenre = selected.secondGenre;
+            game.topic = selected.topic;
+            game.targetAudience = selected.targetAudience;
+            game.gameSize = selected.gameSize;
+            if (flags.createPack)
+            {
+                var locked = game.flags.lockedSettings ??= new Cartridge.Core.Saves.LockedSettingsType();
+                locked.topic = true;
+                locked.genre = true;
+                locked.platform = true;
+                locked.targetAudience = true;
+                if (game.secondGenre != null) locked.secondGenre = true;
+                locked.mmo = true;
+                game.flags.mmo = selected.flags.mmo;
+                game.platforms = new List<PlatformType>(selected.platforms);
+            }
+        }
+        flags.selectedGameId = null;
     }
 
     private void OnButtonCreateCustomEngine()
@@ -176,14 +235,14 @@ public partial class PanelMain
     private void OnButtonStaffList()
     {
         Click();
-        gameController?.ChangeStateNoFade(GameStateStaffList.staticStateName);
+        _ui?.showStaffList(null);
     }
 
     private void OnButtonGameHistory()
     {
         if (_gameManager != null) _gameManager.flags.selectGameActive = false;
         Click();
-        gameController?.ChangeStateNoFade(GameStateGameHistory.staticStateName);
+        gameController?.ChangeStateNoFade(GameStateGameHistory.staticStateName, new Cartridge.UI.Framework.UIModalEnterParams());
     }
 
     private void OnButtonResearch()
@@ -193,13 +252,27 @@ public partial class PanelMain
         Queue(Notification.tagResearch);
     }
 
+    /// <summary>The history screen picks the game; its choice, on closing, has the staff member write its report.</summary>
     private void OnButtonGenerateGameReport()
     {
         Click();
         if (_gameManager == null) return;
         _gameManager.flags.selectGameActive = true;
         _gameManager.flags.createPack = false;
-        gameController?.ChangeStateNoFade(GameStateGameHistory.staticStateName);
+        double gameId = _gameManager.gameId;
+        var target = targetChar;
+        var parameters = new Cartridge.UI.Framework.UIModalEnterParams { forPostMortem = true };
+        parameters.callback = () => StartSelectedGameReport(gameId, target);
+        gameController?.ChangeStateNoFade(GameStateGameHistory.staticStateName, parameters);
+    }
+
+    /// <summary>The history screen's choice for a report; dropped when another game was loaded meanwhile.</summary>
+    public void StartSelectedGameReport(double gameId, Character target)
+    {
+        if (_gameManager == null || _gameManager.gameId != gameId) return;
+        _gameManager.flags.selectGameActive = false;
+        string id = _gameManager.flags.selectedGameId;
+        if (!string.IsNullOrEmpty(id)) _ui?.StartGameReport(id, target, true);
     }
 
     private void OnButtonTrain()
@@ -209,10 +282,17 @@ public partial class PanelMain
         Queue(Notification.tagTraining);
     }
 
+    private void OnButtonSendOnVacation()
+    {
+        Click();
+        targetChar?.goOnVacation();
+        CloseAfterCommand();
+    }
+
     private void OnButtonFire()
     {
         Click();
-        gameController?.ChangeStateNoFade(GameStateFireEmployee.staticStateName);
+        if (targetChar != null) _ui?.showFireStaffPrompt(targetChar);
     }
 
     private void OnButtonCancelProject()
@@ -256,7 +336,7 @@ public partial class PanelMain
     private void OnButtonStartProject()
     {
         Click();
-        gameController?.ChangeStateNoFade(GameStateProject.staticStateName, _gameManager?.company?.flags.currentZone);
+        _ui?.showGenericProjectWindow(_gameManager?.company?.flags.currentZone);
     }
 
     private void OnButtonDevelopConsole()

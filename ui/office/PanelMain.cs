@@ -35,6 +35,7 @@ public partial class PanelMain : AbstractABVPanel
     [Inject(Optional = true)] private ABV _abv;
     [Inject(Optional = true)] private GameCamera _gameCamera;
     [Inject(Optional = true)] private NewStage _stage;
+    [Inject(Optional = true)] private Cartridge.Core.Storage.DataStore _dataStore;
 
     [Ui("area")] public Button buttonMainArea;
     [Ui("menu")] public RectTransform rectLayoutMainCommands;
@@ -42,6 +43,7 @@ public partial class PanelMain : AbstractABVPanel
     [Ui("saving")] public GameObject goContainerSaving;
     [Ui("version")] public RichTextUI textVersion;
     [Ui("mainmenu")] public Button buttonMainMenu;
+    [Ui("task")] public Button taskBtn;
 
     public List<ButtonMainCommand> buttonsMainCommands = new();
     public List<ButtonMainCommand> activeMenuItems;
@@ -67,6 +69,7 @@ public partial class PanelMain : AbstractABVPanel
                     Children = { new Text("Saving...") { Name = "text", Role = TextRole.Label, Align = RichTextAlignment.Center, Wrap = false } },
                 },
                 new TextButton { Name = "mainmenu", Symbol = "≡", Style = ButtonStyle.Accent, Place = Place.TopRight(44, 44, 14, 12 + PanelGameStats.CardHeight + 66) },
+                new TextButton("Tasks") { Name = "task", Style = ButtonStyle.Secondary, Active = false, Place = Place.TopRight(110, 44, 14 + 44 + 8, 12 + PanelGameStats.CardHeight + 66) },
                 new Text { Name = "version", Role = TextRole.Caption, Color = t.InkFaint, Wrap = false, Place = Place.BottomLeft(200, 18, 4, 0) },
                 menu,
             },
@@ -84,6 +87,7 @@ public partial class PanelMain : AbstractABVPanel
         buttonMainArea?.OnClick.AddListener(OnButtonMainArea);
         buttonFinishGame?.OnClick.AddListener(OnButtonFinishGame);
         buttonMainMenu?.OnClick.AddListener(OpenMainMenu);
+        taskBtn?.OnClick.AddListener(() => gameController?.ChangeStateNoFade(GameStateTask.staticStateName));
         buttonFinishGame?.GameObject.SetActive(false);
         goContainerSaving?.SetActive(false);
         if (textVersion != null) textVersion.TranslatedText = "v" + (typeof(PanelMain).Assembly.GetName().Version?.ToString(3) ?? "1.0.0");
@@ -119,9 +123,22 @@ public partial class PanelMain : AbstractABVPanel
         Blur(false);
         if (_gameManager != null && !_gameManager.intoGameAchievement) _gameManager.intoGameAchievement = true;
         _gameManager?.SetStaffHighlighting(false);
+        var company = _gameManager?.company;
+        if (company != null && Cartridge.Services.Telemetry.AnalyticsEventManager.CurrentCompany == null)
+            Cartridge.Services.Telemetry.AnalyticsEventManager.CurrentCompany = company;
+        if (company != null && !company.adFristShow) company.adFristCd = Cartridge.Services.Remote.OnlineManager.VideoAdFirst();
+        _gameManager?.AnalyticBaseProperties();
+        if (_gameManager != null && _gameManager.bankruptcyCreat)
+        {
+            gameController?.GetUIPanel<Cartridge.UI.Management.PanelBankruptcy>()?.CreatSlider();
+            _gameManager.bankruptcyCreat = false;
+        }
+        SetUpSpecialStaffButton();
+        ShowBailoutWarning(company?.adSystem_bailoutWarm == true);
+        ReadAdvertSettings();
         gameController?.GetUIPanel<PanelStats>()?.resetStatusBar();
         UpdateReleaseReadyButton(true);
-        mainTaskEvent(_gameManager?.company);
+        mainTaskEvent(company);
         _gameManager?.resume(true, false);
     }
 
@@ -130,6 +147,7 @@ public partial class PanelMain : AbstractABVPanel
         base.OnLeave();
         Blur(true);
         _gameManager?.SetStaffHighlighting(false);
+        isUpdate_specialStaff = false;
     }
 
     protected override void OnUpdate()
@@ -137,7 +155,19 @@ public partial class PanelMain : AbstractABVPanel
         base.OnUpdate();
         if (GameObject == null || !GameObject.ActiveInHierarchy) return;
         if (InputTools.IsBackDown) OnBackKey();
-        if (_gameManager?.company != null) UpdateReleaseReadyButton(false);
+        var company = _gameManager?.company;
+        if (company != null)
+        {
+            if (m_hasAd && !company.hasNewAdvert && company.adFristCd != 0) AdCDTime(company);
+            UpdateReleaseReadyButton(false);
+        }
+        if (_gameManager != null && _gameManager.isUpdatePanelContractWork)
+        {
+            log.InfoMain("自动打开承包商");
+            OnButtonFindPublishingDeal();
+            _gameManager.isUpdatePanelContractWork = false;
+        }
+        if (isUpdate_specialStaff && _dataStore?.settings != null && _dataStore.settings.cleanerMission_timer != 0) Countdown_AuntMission();
     }
 
     protected override void OnLateUpdate()
@@ -177,9 +207,11 @@ public partial class PanelMain : AbstractABVPanel
     /// <summary>A click on the office (not on a button): opens the menu at the pointer once the screen has settled.</summary>
     public void OnButtonMainArea()
     {
+        var pointer = Runtime.Input.PointerPosition;
+        if (RouteHotspot(HotspotAt(pointer))) return;
         if (TimeInStateRealTime <= 0.1f) return;
         if (gameController?.GetUIPanel<PanelNotifications>()?.IsNotificationVisible == true) return;
-        OnClick(Runtime.Input.PointerPosition);
+        OnClick(pointer);
     }
 
     /// <summary>Opens the menu for a click at a window position in pixels: the office menu in the main office, the lab menu in a lab.</summary>
@@ -355,16 +387,22 @@ public partial class PanelMain : AbstractABVPanel
     /// <summary>The cash a level-1 company needs before it is told about the virtual-reality research that leads to a bigger office.</summary>
     public const double moveLevel2Cash = 2000000;
 
-    /// <summary>On level 1 with enough cash, once per company: the notice that virtual reality now can be researched.</summary>
+    /// <summary>
+    /// On every entry: the task button shows from the second year on; and on level 1 with enough cash, once per
+    /// company, the notice that virtual reality now can be researched, which leads to its task.
+    /// </summary>
     public void mainTaskEvent(Company company)
     {
-        if (company == null || company.currentLevel != 1 || company.maintask_movelevel2 || company.cash < moveLevel2Cash) return;
+        if (company == null) return;
+        taskBtn?.GameObject.SetActive(company.getCurrentDate().year > 1);
+        if (company.currentLevel != 1 || company.maintask_movelevel2 || company.cash < moveLevel2Cash) return;
         var dialog = gameController?.GetUIPanel<PanelNotifications>();
         if (dialog == null) return;
         dialog.ShowNotification("通知", "您已经有足够的资金研究虚拟现实科技了！完成这项研究可依让您搬迁至新的办公室。", null, false,
             Cartridge.Core.Notifications.NotificationIconType.Info, () =>
             {
                 company.maintask_movelevel2 = true;
+                gameController?.GetUIPanel<PanelTask>()?.OnMainPanel(true);
                 _gameManager?.autoSave();
             });
     }

@@ -7,4 +7,6 @@ namespace Cartridge.UI.Office;
 [Placeholder("8 office screen")]
 public class PanelTask : AbstractABVPanel
 {
+    /// <summary>Shows the task screen on its main-task tab, or on its daily tab.</summary>
+    public void OnMainPanel(bool main) => Placeholder.Hit("8 office screen");
 }

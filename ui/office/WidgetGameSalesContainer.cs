@@ -1,5 +1,9 @@
 using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
+using Cartridge.Core.Tools;
+using Cartridge.Office;
+using Cartridge.Rules;
+using Cartridge.Tutorial;
 using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
@@ -25,6 +29,16 @@ public class WidgetGameSalesContainer : Component, ITickListener
 
     [Inject(Optional = true)] private GameManager _gameManager;
     [Inject(Optional = true)] private UIFacade _ui;
+    [Inject(Optional = true)] private Sound _sound;
+    [Inject(Optional = true)] private Cartridge.Core.Config.GameConfig _gameConfig;
+    [Inject(Optional = true)] private VisualsManager _visuals;
+    [Inject(Optional = true)] private NoviceGuidanceManager _guidance;
+
+    /// <summary>The guide of the first game report, which a report button ends.</summary>
+    public const int guideFirstGameReport = 3;
+
+    /// <summary>Draws a uniform number in [0, 1) for the busy staff member who answers; the engine's own by default.</summary>
+    public Func<double> randomValue = () => EngineRandom.Value;
 
     public List<WidgetSaleStatistics> unusedWidgets = new();
     public List<WidgetSaleStatistics> stages = new();
@@ -76,6 +90,7 @@ public class WidgetGameSalesContainer : Component, ITickListener
         }
         else unusedWidgets.Remove(card);
         card.ResetWidget();
+        card.StartSlide(0, null);
         card.saleType = type;
         card.ColumnHasMaintenance = type == SaleType.MMO;
         card.SetTitle(title);
@@ -173,13 +188,20 @@ public class WidgetGameSalesContainer : Component, ITickListener
         }
     }
 
+    /// <summary>The product left the market: its card slides out (when animated) and returns to the pool.</summary>
     public void removeSalesCard(string id, bool animate)
     {
         var card = stages.FirstOrDefault(c => c.id == id);
         if (card == null) return;
-        card.GameObject.SetActive(false);
-        unusedWidgets.Add(card);
-        stages.Remove(card);
+        void finish()
+        {
+            card.StopSlide();
+            card.GameObject.SetActive(false);
+            if (!unusedWidgets.Contains(card)) unusedWidgets.Add(card);
+            stages.Remove(card);
+        }
+        if (animate && card.GameObject.ActiveInHierarchy) card.StartSlide(1, finish);
+        else finish();
     }
 
     public void clearSalesCards()
@@ -199,6 +221,40 @@ public class WidgetGameSalesContainer : Component, ITickListener
     }
 
     public WidgetSaleStatistics GetWidget(Func<WidgetSaleStatistics, bool> check) => stages.FirstOrDefault(check);
+
+    /// <summary>Each frame: a report button goes once its game's report is made and is refused while nobody is free; a take-off button is refused once the sale has ended.</summary>
+    protected override void OnUpdate()
+    {
+        if (company == null) return;
+        foreach (var card in stages) UpdateButtons(card);
+    }
+
+    private void UpdateButtons(WidgetSaleStatistics card)
+    {
+        var game = company.getGameById(card.id);
+        var report = card.buttonGenGameReport;
+        if (report != null && card.saleType is SaleType.MMO or SaleType.Game && game != null)
+        {
+            bool done = game.flags.postMortemCompleted;
+            if (report.GameObject.ActiveSelf == done) report.GameObject.SetActive(!done);
+            if (!done) WidgetSaleStatistics.SetInteractable(report, FindTargetCharForGameReport(card.id) != null);
+        }
+        var takeOff = card.buttonTakeOffMarket;
+        if (takeOff != null && takeOff.GameObject.ActiveSelf)
+        {
+            if (game != null) WidgetSaleStatistics.SetInteractable(takeOff, !game.flags.saleCancelled);
+            else if (company.licencedPlatforms?.FirstOrDefault(p => p != null && p.id == card.id) is { } platform)
+                WidgetSaleStatistics.SetInteractable(takeOff, !platform.saleCancelled);
+        }
+    }
+
+    /// <summary>The first staff member free to write the report of a released game; none when the game cannot have one.</summary>
+    public Character FindTargetCharForGameReport(string id)
+    {
+        var game = company?.getGameById(id);
+        if (game == null || !game.canDoPostMortem() || _gameManager == null) return null;
+        return company.staff.FirstOrDefault(m => _gameManager.IsValidStaffForCharacterCommand(m));
+    }
 
     /// <summary>Writes the rank and units texts of every card on show, which makes the count-up visible.</summary>
     public void tick(double delta)
@@ -247,14 +303,43 @@ public class WidgetGameSalesContainer : Component, ITickListener
         step(1);
     }
 
-    private void OnButtonGenerateGameReport(string id)
+    /// <summary>
+    /// A report button: the first free staff member starts the report. A refused tap shakes the button, and when only
+    /// busy staff stand in the way one of them says so.
+    /// </summary>
+    public void OnButtonGenerateGameReport(string id)
     {
-        var game = company?.getGameById(id);
-        if (game == null || !game.canDoPostMortem()) return;
-        var member = company.staff.FirstOrDefault(m => _gameManager.IsValidStaffForCharacterCommand(m));
-        if (member == null) return;
-        _ui?.StartGameReport(id, member, false);
+        _sound?.playSoundOnce("clickSound", 0.5);
+        var card = stages.FirstOrDefault(c => c.id == id);
+        var button = card?.buttonGenGameReport;
+        var member = FindTargetCharForGameReport(id);
+        if (member != null && button?.IsInteractable != false)
+        {
+            _ui?.StartGameReport(id, member, false);
+        }
+        else
+        {
+            button?.Shake();
+            if (company?.getGameById(id)?.canDoPostMortem() == true) SayBusy();
+        }
+        _guidance?.Complete(guideFirstGameReport);
     }
 
-    private void OnButtonTakeOffMarket(string id) => _ui?.salesContainerClick(id);
+    private void SayBusy()
+    {
+        var free = company.staff.Where(m => m.state != CharacterState.Vacation).ToList();
+        if (free.Count == 0) return;
+        var speaker = free[Math.Min(free.Count - 1, (int)(randomValue() * free.Count))];
+        string text = ABVExtensions.localize(company.staff.Count == 1 ? "Sorry, I'm busy" : "Sorry, we are all busy");
+        double duration = _gameConfig?.GetSpeechBubbleDurationMiliSeconds() ?? 2000;
+        _visuals?.getCharacterOverlay(speaker, false)?.saySomething(text, duration);
+    }
+
+    /// <summary>A take-off button: asks to end the sale, or shakes once the sale has ended.</summary>
+    public void OnButtonTakeOffMarket(string id)
+    {
+        var button = stages.FirstOrDefault(c => c.id == id)?.buttonTakeOffMarket;
+        if (button?.IsInteractable != false) _ui?.salesContainerClick(id);
+        else button.Shake();
+    }
 }

@@ -1,3 +1,4 @@
+using Cartridge.UI.Framework;
 using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
@@ -8,8 +9,9 @@ using Text = Kestrune.Engine.UI.Trees.Text;
 namespace Cartridge.UI.Office;
 
 /// <summary>
-/// One sales card: title, rank, units and a bar chart of the weekly sales. A click opens it to show its buttons
-/// ("Game Report", "Take off market"), as the kind of sale allows.
+/// One sales card: title, rank, units and a bar chart of the weekly sales. A click, or a drag upwards, opens it to
+/// show its buttons ("Game Report", "Take off market"), as the kind of sale allows. Cards slide in from the screen's
+/// bottom edge when their product reaches the market and slide out when it leaves.
 /// </summary>
 public class WidgetSaleStatistics : Component
 {
@@ -17,6 +19,7 @@ public class WidgetSaleStatistics : Component
     public const float openHeight = 140;
     public const float cardWidth = 300;
     public const float openDuration = 0.25f;
+    public const float fadeInDuration = 0.35f;
 
     [Ui("body/title")] public RichTextUI textGameName;
     [Ui("body/units")] public RichTextUI textUnits;
@@ -24,8 +27,9 @@ public class WidgetSaleStatistics : Component
     [Ui("body/open")] public Button buttonOpen;
     [Ui("body/chart")] public RectTransform saleBarsContainer;
     [Ui("body/keys")] public GameObject containerButtons;
-    [Ui("body/keys/report")] public Button buttonGenGameReport;
-    [Ui("body/keys/takeoff")] public Button buttonTakeOffMarket;
+    [Ui("body/keys/report")] public ABVButtonContainer buttonGenGameReport;
+    [Ui("body/keys/takeoff")] public ABVButtonContainer buttonTakeOffMarket;
+    [Ui("body/open")] public WidgetDragButton dragHandle;
     [Ui("body")] public RectTransform scaleRect;
 
     public string id;
@@ -38,7 +42,13 @@ public class WidgetSaleStatistics : Component
     public bool open;
     public bool isReady = true;
     public SaleType saleType;
+    public bool dragging;
+    public float draggingOffset;
+    public float startSize;
+    public float lerpState;
     private RoutineHandle lerpRoutine;
+    private RoutineHandle slideRoutine;
+    private Action slideCallback;
 
     public static Node Tree(Theme t) => new Group
     {
@@ -50,7 +60,11 @@ public class WidgetSaleStatistics : Component
                 Name = "body", Color = t.Surface,
                 Children =
                 {
-                    new TextButton { Name = "open", Style = ButtonStyle.Secondary, Setup = go => go.GetComponent<UIImage>().Color = Color.Clear },
+                    new TextButton
+                    {
+                        Name = "open", Style = ButtonStyle.Secondary, Components = { typeof(WidgetDragButton) },
+                        Setup = go => go.GetComponent<UIImage>().Color = Color.Clear,
+                    },
                     new Box { Name = "chart", Color = t.Well, Place = Place.TopLeft(100, 72, 12, 12), CatchesPointer = false },
                     new Text { Name = "title", Role = TextRole.Label, Wrap = false, Place = Place.TopLeft(170, 22, 122, 12) },
                     new Text { Name = "units", Role = TextRole.Title, Wrap = false, Place = Place.TopLeft(170, 26, 122, 38) },
@@ -60,8 +74,8 @@ public class WidgetSaleStatistics : Component
                         Name = "keys", Spacing = t.Space(1), Active = false, Place = Place.TopLeft(cardWidth - 24, t.ButtonHeightSmall, 12, closedHeight),
                         Children =
                         {
-                            new TextButton("Game Report") { Name = "report", Style = ButtonStyle.Accent, Flex = 1 },
-                            new TextButton("Take off market") { Name = "takeoff", Style = ButtonStyle.Danger, Flex = 1 },
+                            new TextButton("Game Report") { Name = "report", Style = ButtonStyle.Accent, Flex = 1, Components = { typeof(ABVButtonContainer) } },
+                            new TextButton("Take off market") { Name = "takeoff", Style = ButtonStyle.Danger, Flex = 1, Components = { typeof(ABVButtonContainer) } },
                         },
                     },
                 },
@@ -69,7 +83,17 @@ public class WidgetSaleStatistics : Component
         },
     };
 
-    protected override void OnCreate() => buttonOpen?.OnClick.AddListener(ToggleOpen);
+    protected override void OnCreate()
+    {
+        buttonOpen?.OnClick.AddListener(ToggleOpen);
+        if (dragHandle != null)
+        {
+            // The card grows under the pointer, so the drag is measured in the stack's space, which stays put.
+            dragHandle.Space = () => GameObject.Transform.Parent as RectTransform;
+            dragHandle.Dragged += OnDrag;
+            dragHandle.DragFinished += OnDragFinish;
+        }
+    }
 
     /// <summary>Raised when the card is opened, so the others close.</summary>
     public event Action<WidgetSaleStatistics> Opened;
@@ -167,24 +191,33 @@ public class WidgetSaleStatistics : Component
         LayoutColumns();
     }
 
-    public void SetTakeOffMarketClick(Action action)
+    public void SetTakeOffMarketClick(Action action) => SetClick(buttonTakeOffMarket, action);
+
+    public void SetGenerateGameReportClick(Action action) => SetClick(buttonGenGameReport, action);
+
+    // A card kind without the button hides it; the button keeps its click while it looks disabled, so a tap can be refused.
+    private static void SetClick(ABVButtonContainer button, Action action)
     {
-        if (buttonTakeOffMarket == null) return;
-        buttonTakeOffMarket.OnClick.RemoveAllListeners();
-        if (action != null) buttonTakeOffMarket.OnClick.AddListener(action);
-        buttonTakeOffMarket.GameObject.SetActive(action != null);
+        if (button == null) return;
+        if (action != null) button.SetCallback(action);
+        else button.ClearCallback();
+        button.GameObject.SetActive(action != null);
     }
 
-    public void SetGenerateGameReportClick(Action action)
+    /// <summary>Whether the button takes its action; a refused one stays clickable and dims.</summary>
+    public static void SetInteractable(ABVButtonContainer button, bool value)
     {
-        if (buttonGenGameReport == null) return;
-        buttonGenGameReport.OnClick.RemoveAllListeners();
-        if (action != null) buttonGenGameReport.OnClick.AddListener(action);
-        buttonGenGameReport.GameObject.SetActive(action != null);
+        if (button == null || button.IsInteractable == value) return;
+        button.IsInteractable = value;
+        var face = button.Button?.TargetGraphic;
+        if (face != null) face.Color = face.Color.WithAlpha(value ? 1 : 0.45f);
+        if (button.TextComponent != null) button.TextComponent.Color = button.TextComponent.Color.WithAlpha(value ? 1 : 0.6f);
     }
 
+    /// <summary>A tap on the card: opens or closes it, unless the tap ends a drag.</summary>
     public void ToggleOpen()
     {
+        if (dragging) return;
         SetOpen(!open, true);
         if (open) Opened?.Invoke(this);
     }
@@ -194,28 +227,144 @@ public class WidgetSaleStatistics : Component
         if (open != state) SetOpen(state, animate);
     }
 
+    /// <summary>Opens or closes; an animated request while the card slides is ignored.</summary>
     public void SetOpen(bool state, bool animate)
     {
         if (animate && !isReady) return;
-        if (lerpRoutine != null) StopRoutine(lerpRoutine);
-        lerpRoutine = null;
+        StopOpenRoutine();
         open = state;
-        if (animate && GameObject.ActiveInHierarchy) lerpRoutine = StartRoutine(OpenRoutine(state));
+        if (animate && GameObject.ActiveInHierarchy) lerpRoutine = StartRoutine(OpenRoutine(state ? 0 : 1, state ? 1 : 0));
         else UpdateOpenPanel(state ? 1 : 0);
     }
 
-    private System.Collections.IEnumerator OpenRoutine(bool opening)
+    private void StopOpenRoutine()
+    {
+        if (lerpRoutine != null) StopRoutine(lerpRoutine);
+        lerpRoutine = null;
+    }
+
+    /// <summary>
+    /// A drag step, the pointer in the handle's parent space: the first step of a gesture closes the other cards and
+    /// remembers where it began; moving up opens the card, by the fraction of the opening's height moved.
+    /// </summary>
+    public void OnDrag(Vector2 pos)
+    {
+        if (!dragging)
+        {
+            Opened?.Invoke(this);
+            draggingOffset = pos.Y;
+            startSize = open ? 1 : 0;
+        }
+        dragging = true;
+        lerpState = startSize + (pos.Y - draggingOffset) / (openHeight - closedHeight);
+        UpdateOpenPanel(lerpState);
+    }
+
+    /// <summary>The release: the card settles open or closed, whichever is nearer; exactly half way closes.</summary>
+    public void OnDragFinish(Vector2 pos)
+    {
+        dragging = false;
+        float target = MathF.Round(Math.Clamp(lerpState, 0, 1), MidpointRounding.ToEven);
+        open = target == 1;
+        if (lerpState != target)
+        {
+            StopOpenRoutine();
+            if (GameObject.ActiveInHierarchy) lerpRoutine = StartRoutine(OpenRoutine(lerpState, target));
+            else UpdateOpenPanel(target);
+        }
+    }
+
+    /// <summary>
+    /// The slide of the card body: <paramref name="dir"/> 0 slides it in from below the screen's edge, 1 slides it out.
+    /// The card takes no animated opening while it slides; the callback runs at the end.
+    /// </summary>
+    public System.Collections.IEnumerator FadeIn(float dir, Action callback)
+    {
+        isReady = false;
+        var start = new Vector2(0, -(scaleRect?.Rect.Height ?? closedHeight) - SlideMargin);
+        double began = Runtime.Time.Time;
+        while (true)
+        {
+            float f = Math.Clamp((float)((Runtime.Time.Time - began) / fadeInDuration), 0, 1);
+            float t = dir + (1 - 2 * dir) * f;
+            SetSlide(Vector2.Lerp(start, Vector2.Zero, EaseOut(t)));
+            if (f >= 1) break;
+            yield return null;
+        }
+        isReady = true;
+        UpdateOpenPanel(0);
+        callback?.Invoke();
+    }
+
+    // The gap between the card and the window's bottom edge, which the slide also covers.
+    private const float SlideMargin = 16;
+
+    private static float EaseOut(float t) => 1 - (1 - t) * (1 - t);
+
+    /// <summary>Starts the slide on the card itself; a slide still running is replaced.</summary>
+    public void StartSlide(float dir, Action callback)
+    {
+        StopSlide();
+        slideCallback = callback;
+        slideRoutine = StartRoutine(FadeIn(dir, () =>
+        {
+            slideRoutine = null;
+            slideCallback = null;
+            callback?.Invoke();
+        }));
+    }
+
+    /// <summary>Ends a running slide where the card stands in its slot.</summary>
+    public void StopSlide()
+    {
+        if (slideRoutine != null) StopRoutine(slideRoutine);
+        slideRoutine = null;
+        slideCallback = null;
+        SetSlide(Vector2.Zero);
+        isReady = true;
+    }
+
+    // The overlays are switched off and on with every screen change, which ends the card's routines: a slide or an
+    // opening cut short that way is finished at once, so no card is left below its slot or half open.
+    protected override void OnEnabled()
+    {
+        if (slideRoutine != null)
+        {
+            var callback = slideCallback;
+            StopSlide();
+            UpdateOpenPanel(0);
+            callback?.Invoke();
+        }
+        if (lerpRoutine != null)
+        {
+            lerpRoutine = null;
+            UpdateOpenPanel(open ? 1 : 0);
+        }
+    }
+
+    /// <summary>Where the body sits against its slot: zero once it has slid in.</summary>
+    public Vector2 SlideOffset => scaleRect?.AnchoredPosition ?? Vector2.Zero;
+
+    private void SetSlide(Vector2 offset)
+    {
+        if (scaleRect != null) scaleRect.AnchoredPosition = offset;
+    }
+
+    private System.Collections.IEnumerator OpenRoutine(float from, float to)
     {
         double start = Runtime.Time.RealtimeSinceStartup;
         while (Runtime.Time.RealtimeSinceStartup - start < openDuration)
         {
             float t = (float)((Runtime.Time.RealtimeSinceStartup - start) / openDuration);
-            UpdateOpenPanel(opening ? t : 1 - t);
+            UpdateOpenPanel(from + (to - from) * t);
             yield return null;
         }
-        UpdateOpenPanel(opening ? 1 : 0);
+        UpdateOpenPanel(to);
         lerpRoutine = null;
     }
+
+    /// <summary>The opening last shown: 0 closed, 1 open; a drag may go past either end.</summary>
+    public float OpenFraction { get; private set; }
 
     /// <summary>The card's height between closed (0) and open (1); the buttons show once it is open.</summary>
     public void UpdateOpenPanel(float t)
@@ -224,5 +373,6 @@ public class WidgetSaleStatistics : Component
         if (element != null) element.PreferredHeight = closedHeight + (openHeight - closedHeight) * Math.Clamp(t, 0, 1);
         containerButtons?.SetActive(t >= 1);
         if (textRank != null) textRank.Color = textRank.Color.WithAlpha(1);
+        OpenFraction = t;
     }
 }

@@ -59,12 +59,7 @@ public sealed class UIWorld
     }
 
     /// <summary>The window pixel at the centre of a rectangle.</summary>
-    public Vector2 CentreOf(RectTransform rt)
-    {
-        var corners = new Vector3[4];
-        rt.GetWorldCorners(corners);
-        return Kestrune.Engine.UI.Canvas.WorldToWindow((corners[0] + corners[2]) / 2, Runtime);
-    }
+    public Vector2 CentreOf(RectTransform rt) => ElementProbe.WindowRect(Runtime, rt).Center;
 
     public void Click(RectTransform rt) => Host.Click(CentreOf(rt));
 

@@ -132,12 +132,7 @@ public static class DevelopmentScripts
     }
 
     /// <summary>The scene path of an object, for a click.</summary>
-    public static string PathOf(GameObject go)
-    {
-        var names = new List<string>();
-        for (var t = go.Transform; t != null; t = t.Parent) names.Insert(0, t.GameObject.Name);
-        return "/" + string.Join("/", names);
-    }
+    public static string PathOf(GameObject go) => Kestrune.Engine.Hosting.ElementProbe.PathOf(go);
 
     /// <summary>Clicks the picker entry that shows the given content (the first available one when none is named).</summary>
     public static ScreenScript PickEntry(ScreenScript script, PanelDevelopNewGame panel, Func<ConceptEntry, bool> which = null)

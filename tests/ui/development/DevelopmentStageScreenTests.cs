@@ -49,14 +49,15 @@ public sealed class DevelopmentStageScreenTests : IDisposable
         Panel.sliders[0].Value = 1;
         Panel.sliders[1].Value = 0;
         Panel.sliders[2].Value = 0;
-        var entry = Panel.featureList.Items.First();
-        _script.Click(DevelopmentScripts.PathOf(entry)).Click(Screen + "body/keys/ok")
+        _script.Until(() => Panel.FeatureEntries().Count > 0);
+        var entry = Panel.FeatureEntries().First();
+        _script.Click(DevelopmentScripts.PathOf(entry.GameObject)).Click(Screen + "body/keys/ok")
             .Until(() => _game.CurrentState == GameStateMain.staticStateName);
 
         var areas = SingleInjectPre.Instance.Missions.Stage1Missions;
         Assert.Equal(new[] { 80f, 10f, 10f }, areas.Select(a => (float)a.percentage));
         Assert.Equal(3, Manager.plannedFeatures.Count + (Manager.currentFeature != null ? 1 : 0));
-        var feature = (ResearchItem)entry.GetComponent<ConceptEntry>().Content;
+        var feature = entry.Content;
         Assert.Contains(feature, Company.currentGame.features);
         double cost = cash - Company.cash;
         Assert.True(cost > 0);

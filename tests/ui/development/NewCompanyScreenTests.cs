@@ -7,6 +7,7 @@ using Cartridge.Tests.Common;
 using Cartridge.Tests.Core;
 using Cartridge.UI.Development;
 using Cartridge.UI.Framework;
+using Cartridge.UI.Office;
 using Kestrune.Common;
 using Kestrune.Engine;
 using Xunit;
@@ -81,6 +82,22 @@ public sealed class NewCompanyScreenTests : IDisposable
         Assert.DoesNotContain(_message, company.activeNotifications);
         Assert.Equal(1, _callbacks);
         Assert.Equal("Pixel Forge", Manager.getSaveGame().companyName);
+    }
+
+    [Fact]
+    public void TheCompanyOverlaysStayAwayWhileTheCompanyIsFoundedAndReturnInTheOffice()
+    {
+        var stats = _game.Controller.GetUIPanel<PanelStats>();
+        var card = _game.Controller.GetUIPanel<PanelGameStats>();
+        _script.Frames(4);
+        Assert.False(stats.IsVisible);
+        Assert.False(card.goContent.GameObject.ActiveInHierarchy);
+        Assert.False(card.transformResearchPoints.GameObject.ActiveInHierarchy);
+
+        _script.Click(Screen + "body/continue").Until(() => _game.CurrentState == GameStateMain.staticStateName).Frames(4);
+        Assert.True(stats.IsVisible);
+        Assert.True(card.goContent.GameObject.ActiveInHierarchy);
+        Assert.True(card.transformResearchPoints.GameObject.ActiveInHierarchy);
     }
 
     [Fact]

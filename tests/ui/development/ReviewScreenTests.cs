@@ -4,10 +4,13 @@ using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
 using Cartridge.Core.States;
 using Cartridge.Rules;
+using Cartridge.Services.Adverts;
+using Cartridge.Services.Publisher;
 using Cartridge.Tests.Common;
 using Cartridge.Tests.Core;
 using Cartridge.UI.Development;
 using Cartridge.UI.Framework;
+using Kestrune.Common;
 using Xunit;
 using Star = Cartridge.UI.Development.ReviewCard.StarState;
 
@@ -33,11 +36,17 @@ public sealed class ReviewScreenTests : IDisposable
 
     private PanelReviews Panel => _game.Controller.GetUIPanel<PanelReviews>();
 
-    private Game Released(params double[] scores)
+    private Game Released(params double[] scores) => ReleasedScored(scores.Average(), scores);
+
+    private Game ReleasedScored(double score, params double[] scores)
     {
         var company = Manager.company;
-        var game = new Game(company) { title = "Beat Rocket", genre = SingleInjectPre.Instance.General.getAvailableGenres(company)[0], totalSalesCash = 100000 };
-        game.reviews = scores.Select(s => new ReviewType { score = (int)s }).ToList();
+        var game = new Game(company)
+        {
+            title = "Beat Rocket", genre = SingleInjectPre.Instance.General.getAvailableGenres(company)[0], totalSalesCash = 100000, totalUnitsSold = 1000,
+            score = score,
+        };
+        game.reviews = scores.Select((s, i) => new ReviewType { score = (int)s, reviewerName = "Outlet " + i, message = "Remark " + i }).ToList();
         company.gameLog.Add(game);
         var message = new Notification(Notification.tagReviews, string.Empty, string.Empty, 0);
         company.activeNotifications.Add(message);
@@ -55,6 +64,8 @@ public sealed class ReviewScreenTests : IDisposable
             .Until(() => Panel.buttonConfirm.Interactable, 900)
             .Until(() => Panel.cards.All(c => c.IsDone), 900)
             .Expect("10", () => _script.TextAt(Screen + "body/content/cards/review3/score"))
+            .Expect("Outlet 2", () => _script.TextAt(Screen + "body/content/cards/review2/magazine"))
+            .Expect("Remark 2", () => _script.TextAt(Screen + "body/content/cards/review2/text"))
             .Expect(() => Panel.cards[3].goHighscoreIcon.ActiveSelf);
         Panel.OnButtonConfirm();
         Panel.OnButtonConfirm();
@@ -84,4 +95,111 @@ public sealed class ReviewScreenTests : IDisposable
     [MemberData(nameof(Stars))]
     public void StarsFillTwoPointsEachWithTheExtraScoreApart(int score, int extra, Star[] expected) =>
         Assert.Equal(expected, ReviewCard.StarStates(score, extra));
+
+    private const string Card = Screen + "body/advert/";
+
+    /// <summary>Adverts switched on with a video ready, past the installation's first review; the remote pairs as given.</summary>
+    private LocalAdvertStandIn AdvertsOn(string badReward = null, string goodReward = null)
+    {
+        var set = PublisherServices.Current;
+        set.remote.Set("NEWadSwitch_all", "1");
+        set.remote.Set("NEWadSwitch_reviewAd", "1");
+        if (badReward != null) set.remote.Set("NEWreviewAd_Reward_bad", badReward);
+        if (goodReward != null) set.remote.Set("NEWreviewAd_Reward_good", goodReward);
+        var adverts = new LocalAdvertStandIn { videoReady = true };
+        set.adverts = adverts;
+        Manager.hasAdVideo = true;
+        SingleInjectPre.Instance.DataStore.settings.gameNumsSum = 5;
+        return adverts;
+    }
+
+    private void ConfirmReviews() => _script.Until(() => Panel.buttonConfirm.Interactable, 900).Click(Screen + "body/keys/confirm").Frames(1);
+
+    private PanelNotifications Dialog => _game.Controller.GetUIPanel<PanelNotifications>();
+
+    // Score, the bad and good reward pairs, whether the video is watched to the end, the sales after it, and whether
+    // the card showed the good text. A score at the bad range's low edge takes the bad factor with the bad text.
+    public static TheoryData<double, string, string, bool, double, bool> Offers => new()
+    {
+        { 3, "0.25_0.25", "0.5_0.5", true, 70000 * 1.25, false },
+        { 0, "0.25_0.25", "0.5_0.5", true, 70000 * 1.25, false },
+        { 8, "0.25_0.25", "0.5_0.5", true, 70000 * 1.5, true },
+        { 8, "0.25_0.25", "0.5_0.5", false, 70000, true },
+        { 8, "0_0", "0_0", true, 70000, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Offers))]
+    public void AWatchedVideoRaisesTheSalesByTheFactorOfTheOffersOwnCategory(double score, string bad, string good, bool watchedToEnd, double sales, bool goodText)
+    {
+        using var services = PublisherServices.Use(new PublisherServiceSet().ConnectParameters());
+        var adverts = AdvertsOn(bad, good);
+        adverts.videoWatchedToEnd = watchedToEnd;
+        var game = ReleasedScored(score, 5, 5, 5, 5);
+        ConfirmReviews();
+        _script.Expect(() => Panel.advertNotification.GameObject.ActiveSelf && !Panel.reviewPanel.ActiveSelf)
+            .Expect(Loca.Get(goodText ? PanelReviews.TextGoodContent : PanelReviews.TextBadContent), () => _script.TextAt(Card + "score/text"))
+            .Expect(goodText, () => Panel.advertNotification.saleImageUp.GameObject.ActiveSelf)
+            .Click(Card + "keys/yes").Frames(1);
+        Assert.Equal(1, adverts.VideosShown);
+        bool raised = sales > 70000;
+        Assert.Equal(raised, Dialog.IsNotificationVisible);
+        // The card's answer took the click lock; the dialog's OK waits it out.
+        if (raised) _script.Frames(40).Expect(() => Dialog.buttons[0].Button.Interactable).Frames(1);
+        if (raised) Dialog.buttons[0].Button.OnClick.Invoke();
+        _script.Until(() => _game.CurrentState == GameStateMain.staticStateName);
+        Assert.Equal(sales, game.totalSalesCash, 6);
+        Assert.Equal(watchedToEnd ? 1 : 0, Manager.company.watchAdNumAchievement);
+    }
+
+    [Fact]
+    public void YesWithoutAVideoLeftGrantsNothing()
+    {
+        using var services = PublisherServices.Use(new PublisherServiceSet().ConnectParameters());
+        var adverts = AdvertsOn("0.25_0.25", "0.5_0.5");
+        var game = ReleasedScored(8, 8, 8, 8, 8);
+        ConfirmReviews();
+        adverts.videoReady = false;
+        _script.Click(Card + "keys/yes").Until(() => _game.CurrentState == GameStateMain.staticStateName);
+        Assert.Equal(70000, game.totalSalesCash, 6);
+        Assert.Equal(0, adverts.VideosShown);
+        Assert.False(Dialog.IsNotificationVisible);
+    }
+
+    // Score, what the installation has seen before, and whether a card is offered.
+    [Theory]
+    [InlineData(8, 5, true)]
+    [InlineData(6.05, 5, false)]
+    [InlineData(8, 0, false)]
+    public void TheOfferWaitsForTheFirstReviewsAndSkipsScoresBetweenTheRanges(double score, int seen, bool offered)
+    {
+        using var services = PublisherServices.Use(new PublisherServiceSet().ConnectParameters());
+        AdvertsOn();
+        SingleInjectPre.Instance.DataStore.settings.gameNumsSum = seen;
+        ReleasedScored(score, 6, 6, 6, 6);
+        ConfirmReviews();
+        Assert.Equal(offered, Panel.advertNotification.GameObject.ActiveSelf);
+        Assert.Equal(seen + 1, SingleInjectPre.Instance.DataStore.settings.gameNumsSum);
+        if (offered) _script.Click(Card + "keys/no");
+        _script.Until(() => _game.CurrentState == GameStateMain.staticStateName);
+    }
+
+    [Theory]
+    [InlineData(true, 0, "icon_sale_up1")]
+    [InlineData(true, 2, "icon_sale_up3")]
+    [InlineData(false, 1, "icon_sale_down2")]
+    [InlineData(false, 2, "icon_sale_down3")]
+    public void TheCardShowsTheSalesPictureOfItsDirection(bool isUp, int index, string picture)
+    {
+        Released(5, 5, 5, 5);
+        _script.Frames(2);
+        var card = Panel.advertNotification;
+        card.GameObject.SetActive(true);
+        card.ShowSaleNotification("t", "s", "u", "yes", () => { }, "no", () => { }, isUp, index);
+        var shown = isUp ? card.saleImageUp : card.saleImageDown;
+        Assert.True(shown.GameObject.ActiveSelf);
+        Assert.False((isUp ? card.saleImageDown : card.saleImageUp).GameObject.ActiveSelf);
+        Assert.Equal("icons/" + picture, shown.Sprite?.Name);
+        Assert.NotNull(shown.Sprite.Image);
+    }
 }

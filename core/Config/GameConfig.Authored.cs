@@ -1,0 +1,44 @@
+using System.Reflection;
+using Kestrune.Common;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Cartridge.Core.Config;
+
+public partial class GameConfig
+{
+    private static readonly Logger authoredLog = new(typeof(GameConfig));
+
+    /// <summary>
+    /// Takes the plain values (switches, numbers, texts) of the authors' configuration file; data texts, pictures and
+    /// colours are bound by the scene. A value of the wrong kind is reported by name and the built-in one stays.
+    /// </summary>
+    public void ApplyAuthoredValues(string json, string path)
+    {
+        JObject values;
+        try
+        {
+            values = JObject.Parse(json);
+        }
+        catch (JsonException e)
+        {
+            authoredLog.ErrorMain("The data file '" + path + "' does not read (" + e.Message + "); the configuration keeps its built-in values.");
+            return;
+        }
+        foreach (var property in values.Properties())
+        {
+            var field = typeof(GameConfig).GetField(property.Name, BindingFlags.Public | BindingFlags.Instance);
+            if (field == null || !IsPlain(field.FieldType)) continue;
+            try
+            {
+                field.SetValue(this, property.Value.ToObject(field.FieldType));
+            }
+            catch (Exception e) when (e is JsonException or ArgumentException or FormatException or InvalidCastException or OverflowException)
+            {
+                authoredLog.ErrorMain("The value '" + property.Name + "' of '" + path + "' does not fit (" + e.Message + "); the built-in one stays.");
+            }
+        }
+    }
+
+    private static bool IsPlain(Type type) => type == typeof(bool) || type == typeof(int) || type == typeof(float) || type == typeof(double) || type == typeof(string);
+}

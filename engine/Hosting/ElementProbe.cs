@@ -1,0 +1,108 @@
+using System.Globalization;
+using System.Numerics;
+using Kestrune.Engine.UI;
+
+namespace Kestrune.Engine.Hosting;
+
+/// <summary>
+/// Answers what a driver outside the frame loop needs to act like a player: where an element of the UI stands in
+/// window pixels, what text it shows, and what the pointer would land on at a pixel. Elements are found by scene path
+/// as <see cref="Runtime.Find"/> reads it; hidden ones count as missing.
+/// </summary>
+public static class ElementProbe
+{
+    public const string RectQuery = "rect";
+    public const string TextQuery = "text";
+    public const string ChildrenQuery = "children";
+    public const string AtQuery = "at";
+
+    /// <summary>Whether the word names a query of <see cref="Answer"/>.</summary>
+    public static bool Knows(string query) => query is RectQuery or TextQuery or ChildrenQuery or AtQuery;
+
+    /// <summary>
+    /// A query's answer as one line, or null when there is nothing to tell (missing or hidden element, no text, no
+    /// target): "rect PATH" gives "X Y W H" in whole window pixels, origin top left; "text PATH" what the element shows,
+    /// line breaks as \n; "children PATH" the names of its active children, tab-separated; "at X Y" the path of the
+    /// front-most pointer target at that pixel.
+    /// </summary>
+    public static string Answer(Runtime runtime, string query, string argument)
+    {
+        switch (query)
+        {
+            case RectQuery:
+                return WindowRect(runtime, argument) is { } r ? string.Join(' ', Whole(r.X), Whole(r.Y), Whole(r.Width), Whole(r.Height)) : null;
+            case TextQuery:
+                var shown = runtime.Find(argument);
+                string text = shown == null ? null : TextOf(shown);
+                return text?.Replace("\\", "\\\\").Replace("\r", "").Replace("\n", "\\n");
+            case ChildrenQuery:
+                var parent = runtime.Find(argument);
+                return parent == null ? null : string.Join('\t', ActiveChildren(parent));
+            case AtQuery:
+                var parts = argument.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (parts.Length != 2 || !float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float x) ||
+                    !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float y)) return null;
+                var front = FrontAt(runtime, new Vector2(x, y));
+                return front == null ? null : PathOf(front);
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>The element's rectangle in window pixels (origin top left), or null when it is missing, hidden or not on a canvas.</summary>
+    public static Rect? WindowRect(Runtime runtime, string path)
+    {
+        var go = runtime.Find(path);
+        return go?.RectTransform == null ? null : WindowRect(runtime, go.RectTransform);
+    }
+
+    /// <summary>A rect transform's rectangle in window pixels (origin top left).</summary>
+    public static Rect WindowRect(Runtime runtime, RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        var a = Canvas.WorldToWindow(corners[0], runtime);
+        var b = Canvas.WorldToWindow(corners[2], runtime);
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    /// <summary>The text an object shows (a text, a rich text or an input field), or null when it shows none.</summary>
+    public static string TextOf(GameObject go)
+    {
+        var text = go.GetComponent<TextGraphic>();
+        if (text != null) return text.Text;
+        return go.GetComponent<InputField>()?.Text;
+    }
+
+    /// <summary>The front-most pointer target at a window pixel, or null when the pointer would reach no element there.</summary>
+    public static GameObject FrontAt(Runtime runtime, Vector2 windowPixel)
+    {
+        var events = runtime.FindObjectOfType<EventSystem>();
+        if (events == null) return null;
+        var hits = new List<RaycastResult>();
+        events.RaycastAll(windowPixel, hits);
+        return hits.Count == 0 ? null : hits[0].GameObject;
+    }
+
+    /// <summary>The names of an object's active children, in drawing order.</summary>
+    public static List<string> ActiveChildren(GameObject go)
+    {
+        var names = new List<string>();
+        foreach (var child in go.Transform.Children)
+        {
+            if (child.GameObject.ActiveSelf) names.Add(child.GameObject.Name);
+        }
+        return names;
+    }
+
+    /// <summary>An object's absolute scene path ("/UI2D/panel/button").</summary>
+    public static string PathOf(GameObject go)
+    {
+        var names = new List<string>();
+        for (var t = go.Transform; t != null; t = t.Parent) names.Add(t.GameObject.Name);
+        names.Reverse();
+        return "/" + string.Join('/', names);
+    }
+
+    private static string Whole(float value) => MathF.Round(value).ToString(CultureInfo.InvariantCulture);
+}

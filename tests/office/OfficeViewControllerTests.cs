@@ -1,0 +1,194 @@
+using Cartridge.Core.Model;
+using Cartridge.Core.Startup;
+using Cartridge.Office;
+using Cartridge.Rules;
+using Cartridge.Tests.Common;
+using Cartridge.Tests.Core;
+using Cartridge.UI.Office;
+using Newtonsoft.Json;
+using Xunit;
+
+namespace Cartridge.Tests.Office;
+
+/// <summary>The office view as the game drives it: a new game, an office move, the hire button, the sales cards of a
+/// rebuilt office and the console on the pedestal.</summary>
+[Collection(SerialCollection.Name)]
+public class OfficeViewControllerTests
+{
+    private static SingleInjectPre Services => SingleInjectPre.Instance;
+
+    internal static StartedGame NewGame()
+    {
+        var game = new StartedGame();
+        game.Activate();
+        game.Controller.SetLanguage("en");
+        Services.GameManager.startNewGame();
+        game.Host.Frame();
+        return game;
+    }
+
+    internal static Character Hire(StartedGame game, int slot)
+    {
+        var member = game.Container.Resolve<Character.Factory>().Create();
+        member.id = slot;
+        member.slot = slot;
+        member.name = "Hire " + slot;
+        Services.GameManager.company.staff.Add(member);
+        return member;
+    }
+
+    internal static NewStage Stage => Services.Container.Resolve<NewStage>();
+
+    [Fact]
+    public void ANewGameBuildsTheOfficeOfItsLevelWithAFigurePerMemberAtItsDesk()
+    {
+        using var game = NewGame();
+        var company = Services.GameManager.company;
+        var visuals = Services.VisualsManager;
+
+        Assert.Equal(company.currentLevel, Stage.currentLevel.levelId);
+        var figure = Assert.Single(visuals.Figures);
+        Assert.Same(company.staff[0], figure.character);
+        Assert.Equal(new[] { figure }, Stage.children);
+        var desk = Stage.GetTableTransformWorld(company.currentLevel, 0);
+        Assert.Equal(desk.Position.X, figure.SceneCharacterOverlay.Transform.Position.X, 3);
+        Assert.False(game.Controller.GetUIPanel<PanelGameEvents>().IsHireButtonShown);
+    }
+
+    [Fact]
+    public void AnOfficeMoveLastsTwoRealSecondsPausedAndCarriesEveryFigureInItsStateToTheNewDesks()
+    {
+        using var game = NewGame();
+        var manager = Services.GameManager;
+        var company = manager.company;
+        var visuals = Services.VisualsManager;
+        var events = game.Controller.GetUIPanel<PanelGameEvents>();
+        Hire(game, 1);
+        Hire(game, 2);
+        visuals.reloadAllCharacters();
+        manager.pause(true);
+        manager.resume(true);
+        var before = company.staff.ToDictionary(m => m.slot, m => Work(visuals.getCharacterOverlay(m, true)));
+
+        company.currentLevel = 2;
+        double start = game.Runtime.Time.RealtimeSinceStartup;
+        visuals.nextLevel();
+        game.Host.Frames(3);
+        Assert.True(manager.isGamePaused());
+        Assert.True(Services.UI.isTransitionVisible);
+        // The level-2 images are in long before two seconds; the old office stays until then.
+        Assert.True(game.Host.RunUntil(() => !visuals.isMoving, 600));
+        Assert.InRange(game.Runtime.Time.RealtimeSinceStartup - start, 1.99, 2.1);
+        Assert.Equal(2, Stage.currentLevel.levelId);
+
+        Assert.False(manager.isGamePaused());
+        Assert.False(Services.UI.isTransitionVisible);
+        Assert.Equal(3, Stage.children.Count);
+        foreach (var member in company.staff)
+        {
+            var figure = visuals.getCharacterOverlay(member, true);
+            Assert.Contains(figure, Stage.children);
+            var desk = Stage.GetTableTransformWorld(2, member.slot);
+            Assert.Equal((desk.Position.X, desk.Position.Y), (figure.SceneCharacterOverlay.Transform.Position.X, figure.SceneCharacterOverlay.Transform.Position.Y));
+            // The game stood still during the move, so each figure goes on exactly where it was (a figure turned round at
+            // its new desk has another screen).
+            Assert.Equal(before[member.slot], Work(figure));
+        }
+        Assert.True(events.IsHireButtonShown);
+        Assert.Equal(3, events.HireSlot);
+        Assert.DoesNotContain(game.Problems, p => p.Contains("Exception"));
+    }
+
+    private static string Work(CharacterOverlay figure)
+    {
+        var state = figure.saveState();
+        return JsonConvert.SerializeObject(new[] { state.typingAnimation, state.thinkingAnimation, state.sitBackAnimation, state.drawNotepadAnimation });
+    }
+
+    [Fact]
+    public void ALoadOrNewGameDuringAMoveLeavesTheNewOfficeAlone()
+    {
+        using var game = NewGame();
+        var manager = Services.GameManager;
+        manager.company.currentLevel = 3;
+        Services.VisualsManager.nextLevel();
+        game.Host.Frames(2);
+        manager.startNewGame();
+        // A screen of the new game holds it paused: the old move must not resume it or rebuild its office.
+        manager.pause(true);
+        var figure = Assert.Single(Services.VisualsManager.Figures);
+        game.Host.RunFor(2.5);
+        Assert.True(manager.isGamePaused());
+        Assert.Equal(manager.company.currentLevel, Stage.currentLevel.levelId);
+        Assert.Same(figure, Assert.Single(Stage.children));
+    }
+
+    [Theory]
+    [InlineData(1, new int[0], null)]
+    [InlineData(2, new[] { 1, 2, 4 }, 3)]
+    [InlineData(2, new[] { 1, 2, 3, 4 }, null)]
+    [InlineData(3, new[] { 2 }, 1)]
+    [InlineData(4, new[] { 1, 2, 3, 4, 5 }, 6)]
+    [InlineData(4, new[] { 1, 2, 3, 4, 5, 6 }, null)]
+    [InlineData(4, new[] { 1, 3, 4, 5, 6 }, 2)]
+    // More hires than the office's desks (after a move down) still offer none.
+    [InlineData(2, new[] { 1, 2, 3, 4, 5 }, null)]
+    public void TheHireButtonOffersTheFirstFreeDeskWhileTheLevelHasOne(int level, int[] hires, int? slot)
+    {
+        var staff = new List<Character> { new() { slot = 0 } };
+        staff.AddRange(hires.Select(s => new Character { slot = s }));
+        Assert.Equal(slot, VisualsManager.HireButtonSlot(level, staff));
+    }
+
+    [Fact]
+    public void ARebuiltOfficeShowsTheCardsOfOwnConsolesWithTheirUnitsAndLeavesSoldOnesOut()
+    {
+        using var game = NewGame();
+        var company = Services.GameManager.company;
+        company.licencedPlatforms.Add(new PlatformType
+        {
+            id = "own1", name = "Own One", isCustom = true, unitsSold = 2, currentSalesCash = 0, currentUnitsSold = 1234, nextSalesCash = 5000,
+            salesCashLog = new List<double> { 5000 },
+        });
+        company.licencedPlatforms.Add(new PlatformType
+        {
+            id = "own2", name = "Own Two", isCustom = true, unitsSold = 1, currentSalesCash = 9000, currentUnitsSold = 180, nextSalesCash = null,
+            salesCashLog = new List<double> { 4000, 5000 },
+        });
+
+        Services.VisualsManager.reset();
+        var sales = game.Controller.GetUIPanel<PanelGameEvents>().Sales;
+        var card = Assert.Single(sales.stages);
+        Assert.Equal(("own1", 1234.0), (card.id, card.unitsSold));
+    }
+
+    [Fact]
+    public void ThePedestalShowsTheConsoleInTheMakingElseTheNewestOwnElseTheNewestHomeConsoleGame()
+    {
+        var pc = new PlatformType { id = "PC" };
+        var home = new PlatformType { id = "Super Box" };
+        var older = new PlatformType { id = "Old Box" };
+        using var world = new TestWorld();
+        var company = world.Company;
+        Game Released(PlatformType platform)
+        {
+            var made = world.NewGame(company);
+            made.platforms = new List<PlatformType> { platform };
+            return made;
+        }
+
+        company.gameLog.Add(Released(older));
+        Assert.Null(VisualsManager.PedestalConsole(company, null));
+        company.gameLog.Add(Released(home));
+        company.gameLog.Add(Released(pc));
+        Assert.Same(home, VisualsManager.PedestalConsole(company, null));
+        company.currentGame = Released(older);
+        Assert.Same(older, VisualsManager.PedestalConsole(company, null));
+
+        var own = new PlatformType { id = "own", isCustom = true };
+        company.licencedPlatforms.AddRange(new[] { new PlatformType { id = "first own", isCustom = true }, own, pc });
+        Assert.Same(own, VisualsManager.PedestalConsole(company, null));
+        var making = VisualsManager.PedestalConsole(company, new ResearchItem { id = VisualsManager.CustomConsoleProjectId, iconUri = "images/console.png" });
+        Assert.Equal("images/console.png", making.iconUri);
+    }
+}
