@@ -17,7 +17,8 @@ public static class AutosaveCost
 {
     public const string Option = "--autosave";
 
-    private const int Warmup = 10;
+    // Enough for the runtime to finish compiling the hot code of both ways.
+    private const int Warmup = 40;
 
     public static int Run(string[] args)
     {

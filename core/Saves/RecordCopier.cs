@@ -15,7 +15,7 @@ namespace Cartridge.Core.Saves;
 /// cannot promise to write the same (a converter of its own, a serialisation callback, a collection type of its own, a
 /// loop) throws <see cref="NotSupportedException"/>.
 /// </summary>
-public sealed class RecordCopier
+public sealed partial class RecordCopier
 {
     // Deeper than any record nests; a loop gets here too, and the writer refuses loops anyway.
     public const int MaxDepth = 64;
@@ -50,12 +50,18 @@ public sealed class RecordCopier
         !property.Ignored && property.Readable && property.DeclaringType?.GetProperty(property.UnderlyingName,
             BindingFlags.Instance | BindingFlags.Public) is { } info && info.GetSetMethod() == null;
 
-    private object CopyValue(object value, int depth)
+    private object CopyValue(object value, int depth, PlanSlot slot = null)
     {
         if (value == null) return null;
         if (_writtenByReference != null && _writtenByReference(value)) return value;
         if (depth > MaxDepth) throw new NotSupportedException("The record nests deeper than " + MaxDepth + " levels (" + value.GetType().Name + ").");
-        return Plans.GetOrAdd(value.GetType(), BuildPlan)(this, value, depth);
+        var type = value.GetType();
+        // A member or list nearly always holds one type: the plan found last time saves the lookup.
+        var last = slot?.Last;
+        if (last != null && last.Type == type) return last.Plan(this, value, depth);
+        var plan = Plans.GetOrAdd(type, BuildPlan);
+        if (slot != null) slot.Last = new PlanFor(type, plan);
+        return plan(this, value, depth);
     }
 
     private static CopyPlan BuildPlan(Type type)
@@ -113,11 +119,12 @@ public sealed class RecordCopier
         }
         var count = Expression.Parameter(typeof(int), "count");
         var create = Expression.Lambda<Func<int, IList>>(Expression.New(type.GetConstructor(new[] { typeof(int) })!, count), count).Compile();
+        var items = new PlanSlot();
         return (copier, value, depth) =>
         {
             var list = (IList)value;
             var copy = create(list.Count);
-            for (int i = 0; i < list.Count; i++) copy.Add(copier.CopyValue(list[i], depth + 1));
+            for (int i = 0; i < list.Count; i++) copy.Add(copier.CopyValue(list[i], depth + 1, items));
             return copy;
         };
     }
@@ -156,7 +163,7 @@ public sealed class RecordCopier
         if (contract.Converter != null || contract.OnSerializingCallbacks.Count > 0 || contract.OnSerializedCallbacks.Count > 0
             || contract.ExtensionDataGetter != null)
             throw new NotSupportedException(type.Name + " is written in a way of its own.");
-        var deep = new List<(Func<object, object> Get, Action<object, object> Set)>();
+        var deep = new List<(Func<object, object> Get, Action<object, object> Set, PlanSlot Slot)>();
         var captured = new List<Func<object, object>>();
         foreach (var property in contract.Properties)
         {
@@ -181,17 +188,17 @@ public sealed class RecordCopier
                 throw new NotSupportedException(type.Name + "." + property.UnderlyingName + " is a structure, which is not copied.");
             // Values are already in the clone.
             if (IsImmutable(property.PropertyType)) continue;
-            deep.Add((Getter(type, member!), Setter(type, member!)));
+            deep.Add((Getter(type, member!), Setter(type, member!), new PlanSlot()));
         }
         var deepMembers = deep.ToArray();
         var capturedMembers = captured.ToArray();
         return (copier, value, depth) =>
         {
             var copy = Shallow(value);
-            foreach (var (get, set) in deepMembers)
+            foreach (var (get, set, slot) in deepMembers)
             {
                 var held = get(value);
-                if (held != null) set(copy, copier.CopyValue(held, depth + 1));
+                if (held != null) set(copy, copier.CopyValue(held, depth + 1, slot));
             }
             if (capturedMembers.Length > 0)
             {
