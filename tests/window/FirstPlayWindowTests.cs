@@ -23,7 +23,7 @@ public class FirstPlayWindowTests
     private const string NewCompany = S + "PanelCreateNewCompany/body/";
     private const string Office = S + "PanelMain/";
     private const string Concept = S + "PanelDevelopNewGame/body/";
-    private const string Picked = Concept + "picker/lists/list/Viewport/Content/entry1";
+    private const string Picker = Concept + "picker/lists/list/Viewport/Content";
     private const string Stage = S + "PanelDevelopmentStage/";
     private const string Complete = S + "PanelGameComplete/";
     private const string Reviews = S + "PanelReviews/";
@@ -175,9 +175,7 @@ public class FirstPlayWindowTests
     private static void PickFeatureAndStart(WindowPlayer p)
     {
         p.Click(Concept + "keys/next");
-        string feature = Concept + "page2/list/Viewport/Content/entry1";
-        p.WaitForElement(feature);
-        p.Click(feature);
+        p.Click(FirstEntry(p, Concept + "page2/list/Viewport/Content"));
         p.Shot("concept-features");
         p.ClickUntilGone(Concept + "page2/keys/start", Concept + "page2/keys/start");
     }
@@ -202,9 +200,9 @@ public class FirstPlayWindowTests
         foreach (var choice in new[] { "topic", "genres/genre0", "platforms/platform0" })
         {
             p.Click(left + choice);
-            p.WaitForElement(Picked);
-            p.Click(Picked);
-            p.WaitFor(() => !p.IsShown(Picked), "the picker to close after " + choice);
+            string first = FirstEntry(p, Picker);
+            p.Click(first);
+            p.WaitFor(() => !p.IsShown(first), "the picker to close after " + choice);
         }
     }
 
@@ -324,6 +322,14 @@ public class FirstPlayWindowTests
     }
 
     private static List<double> Numbers(string text) => WindowPlayer.Numbers(text);
+
+    // The first entry a list shows, once it shows one.
+    private static string FirstEntry(WindowPlayer p, string list)
+    {
+        string first = null;
+        p.WaitFor(() => (first = p.Game.ChildrenOf(list).Select(c => list + "/" + c).FirstOrDefault()) != null, "an entry in " + list);
+        return first;
+    }
 
     private static string ShotsFolder(string test)
     {
