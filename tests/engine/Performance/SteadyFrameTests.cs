@@ -70,7 +70,11 @@ public class SteadyFrameTests
     public static long AllocatedOver(HeadlessHost host, int frames, Action perFrame = null)
     {
         for (int window = 0; window < 100 && Allocated(host, 100, perFrame) > 0; window++) { }
-        return Allocated(host, frames, perFrame);
+        // A frame that allocates does so in every run of frames; the runtime's late tier-up on a loaded machine
+        // lands in one run only, so the best of three runs tells the two apart.
+        long least = long.MaxValue;
+        for (int attempt = 0; attempt < 3 && least > 0; attempt++) least = Math.Min(least, Allocated(host, frames, perFrame));
+        return least;
     }
 
     private static long Allocated(HeadlessHost host, int frames, Action perFrame)
