@@ -154,6 +154,7 @@ public class DataStoreLocal
     private Action WriteAll(IReadOnlyList<FileWrite> files, string[] paths, (bool Held, string Text)[] before, Action done, Action<int, string> failed)
     {
         List<int> notWritten = null;
+        List<string> skipped = null;
         for (int i = 0; i < files.Count; i++)
         {
             try
@@ -166,13 +167,15 @@ public class DataStoreLocal
                 (notWritten ??= new List<int>()).Add(i);
                 if (files[i].Optional)
                 {
-                    log.Warn(Logger.User.Main, "Could not write '" + files[i].Key + "'; the save goes on. Exception: " + e);
+                    // Logged with the outcome, on the store's own thread.
+                    (skipped ??= new List<string>()).Add("Could not write '" + files[i].Key + "'; the save goes on. Exception: " + e);
                     continue;
                 }
                 for (int j = i + 1; j < files.Count; j++) notWritten.Add(j);
                 int index = i;
                 return () =>
                 {
+                    LogSkipped(skipped);
                     RestoreCache(files, before, notWritten);
                     log.Error(Logger.User.Main, "Save failed. Exception: " + e);
                     failed?.Invoke(index, e.ToString());
@@ -181,9 +184,16 @@ public class DataStoreLocal
         }
         return () =>
         {
+            LogSkipped(skipped);
             if (notWritten != null) RestoreCache(files, before, notWritten);
             done?.Invoke();
         };
+    }
+
+    private static void LogSkipped(List<string> skipped)
+    {
+        if (skipped == null) return;
+        foreach (var line in skipped) log.Warn(Logger.User.Main, line);
     }
 
     // Files no ordered write is to write are read and written at once; the others after those writes.

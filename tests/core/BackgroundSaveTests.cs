@@ -163,6 +163,22 @@ public class BackgroundSaveTests
         Assert.Contains("\"totalGameLapNum\":41", played.File(DataStore.SettingsKey));
     }
 
+    [Fact]
+    public void APlayerKnowledgeThatCannotBeWrittenIsReportedAndTheSaveGoesOn()
+    {
+        using var played = new Played();
+        played.Play.World.Knowledge.PlayerKnowledge.combos = new List<Cartridge.Rules.KnowledgeItemType> { new() };
+        played.Writes.FailOn = "local_slot_knowledge.txt";
+        bool done = false;
+        using var log = PlatformLog.BeginCapture();
+        played.Manager.save(GameManager.AutoSaveSlot, () => done = true, null, true, true);
+        played.Play.World.DataStore.flushWrites();
+
+        Assert.True(done);
+        Assert.Contains(log.Entries, entry => entry.Severity == LogSeverity.Warning && entry.Line.Contains("Could not write 'slot_knowledge'"));
+        Assert.Equal(new[] { "local_slot_auto.txt", "local_auto.txt", "local_general.txt" }, played.Writes.Names);
+    }
+
     [Theory]
     [InlineData("local_slot_auto.txt", true)]
     [InlineData("local_auto.txt", true)]
