@@ -27,7 +27,7 @@ public class FirstPlayWindowTests
     private const string Stage = S + "PanelDevelopmentStage/";
     private const string Complete = S + "PanelGameComplete/";
     private const string Reviews = S + "PanelReviews/";
-    private const string SalesCards = S + "PanelGameEvents/sales/Viewport/Content";
+    private const string SalesCards = S + "PanelGameEvents/office/sales/Viewport/Content";
     private const string Date = S + "PanelStats/cells/date/text";
     private const string Cash = S + "PanelStats/cells/cash/text";
 

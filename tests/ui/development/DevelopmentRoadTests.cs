@@ -1,3 +1,4 @@
+using Kestrune.Engine.Hosting;
 using System.Numerics;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
@@ -162,6 +163,10 @@ public sealed class DevelopmentRoadTests : IDisposable
         double sales = game.totalSalesCash, cash = Company.cash, week = Company.currentWeek;
         _script.Click(Reviews + "body/keys/confirm").Until(() => In(GameStateMain.staticStateName), 60).Frames(3);
         Assert.Equal(sales * PanelReviews.SalesFactor, game.totalSalesCash, 6);
+        // Back in the office the game's sales card shows once the first week's sales are in.
+        const string cards = Canvas + "PanelGameEvents/office/sales/Viewport/Content";
+        _script.Until(() => ElementProbe.ActiveChildren(_game.Runtime.Find(cards) ?? new GameObject("none"))
+            .Any(card => ElementProbe.TextOf(_game.Runtime.Find(cards + "/" + card + "/body/title")) == "Star Courier"), 20000);
         _game.Dispose();
         _firstGone = true;
 
