@@ -18,6 +18,7 @@ public class OfficeLevelLayout
     public List<Prop> props = new();
     public List<Egg> eggs = new();
     public Envelope envelope;
+    public Pedestal pedestal;
     public Point spritePivot = new();
 
     /// <summary>The layout of the level from its asset text; none, with the reason, when it cannot be read.</summary>
@@ -124,6 +125,16 @@ public class OfficeLevelLayout
         public float top;
         public float bottom;
         public float speed = 1;
+        public int sortingOrder;
+    }
+
+    /// <summary>The hardware lab's pedestal: the centre of its top surface and the box a console picture is fitted into above it.</summary>
+    public class Pedestal
+    {
+        public float x;
+        public float y;
+        public float width;
+        public float height;
         public int sortingOrder;
     }
 

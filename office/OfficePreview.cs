@@ -21,6 +21,7 @@ public class OfficePreview : Component
     public VisualsManager visualsManager;
     private static readonly string[] Activities = { "typing", "thinking", "typing", "drawNotepad", "sitBack", "typing", "thinking" };
     private bool _imagesIn;
+    public const string PreviewConsoleImage = "./images/platforms/superb/Lumora 3.png";
 
     /// <summary>Registers the preview scene and loads it.</summary>
     public static void Start(Runtime runtime, OfficePreviewOptions options)
@@ -39,6 +40,9 @@ public class OfficePreview : Component
         company.flags.hwBudget = 1;
         company.flags.rndBudget = 1;
         company.flags.currentZone = options.zone;
+        // Something to stand on the hardware lab's pedestal.
+        if (company.currentLevel == 4 && options.hardwareLab)
+            company.licencedPlatforms.Add(new PlatformType { id = "preview console", name = "Lumora 3", isCustom = true, iconUri = PreviewConsoleImage });
         int hires = company.currentLevel switch { 1 => 0, 4 => 6, _ => 4 };
         for (int slot = 0; slot <= hires; slot++)
         {

@@ -210,8 +210,48 @@ public class StageLevel : CachedComponentsBehaviour
         return Runtime?.Resources?.LoadSprite("icons/" + name);
     }
 
+    /// <summary>The console picture standing on the hardware lab's pedestal; none on levels without a pedestal.</summary>
+    public SpriteRenderer pedestalConsole;
+
+    /// <summary>The box, in world units, a console picture is fitted into on top of the pedestal.</summary>
+    public Vector2 pedestalBox;
+
+    private string _gameConsole;
+
     /// <summary>The picture of the console on the hardware lab's pedestal, as the view controller chose it.</summary>
-    public string GameConsole { get; set; }
+    public string GameConsole
+    {
+        get => _gameConsole;
+        set
+        {
+            _gameConsole = value;
+            ShowConsole();
+        }
+    }
+
+    // The console stands on the pedestal's top, scaled to fit its box; a picture that cannot be found shows nothing.
+    private void ShowConsole()
+    {
+        if (!pedestalConsole) return;
+        var sprite = ConsolePicture(_gameConsole);
+        pedestalConsole.Sprite = sprite;
+        pedestalConsole.GameObject.SetActive(sprite != null);
+        if (sprite == null) return;
+        var size = sprite.Size / sprite.PixelsPerUnit;
+        float scale = Math.Min(pedestalBox.X / size.X, pedestalBox.Y / size.Y);
+        pedestalConsole.Transform.LocalScale = new Vector3(scale, scale, 1);
+        pedestalConsole.Transform.LocalPosition = new Vector3((sprite.Pivot.X - 0.5f) * size.X * scale, sprite.Pivot.Y * size.Y * scale, 0);
+    }
+
+    // A platform image path ("./images/platforms/superb/Vida-3.png") names a shipped platform picture; anything else
+    // (an own console's design) is looked up among the platform icons.
+    private Sprite ConsolePicture(string image)
+    {
+        if (string.IsNullOrEmpty(image)) return null;
+        string path = image.StartsWith("./", StringComparison.Ordinal) ? image[2..] : image;
+        if (path.EndsWith(".png", StringComparison.Ordinal)) path = path[..^4];
+        return Runtime?.Resources?.LoadSprite(path) ?? (gameConfig ? gameConfig.GetPlatformIcon(image) : null);
+    }
 
     public void UpdateCompanyName(bool flatStyle)
     {

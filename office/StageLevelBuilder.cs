@@ -51,6 +51,7 @@ public sealed class StageLevelBuilder
         if (sheets != null && makeProp != null) BuildProps(root.Transform, level, sheets, makeProp);
         LevelEggsBuilder.Build(_layout, root.Transform, level);
         LevelEnvelopeBuilder.Build(_layout, root.Transform, level);
+        BuildPedestal(root.Transform, level);
         root.AddComponent<ImageResources>();
         return level;
     }
@@ -156,6 +157,21 @@ public sealed class StageLevelBuilder
             animation.gotoAndPlay("loop");
             level.props.Add(animation);
         }
+    }
+
+    // The pedestal itself is part of the lab's furniture layer; only the console on top is a sprite of its own.
+    private void BuildPedestal(Transform root, StageLevel level)
+    {
+        var pedestal = _layout.pedestal;
+        if (pedestal == null || pedestal.width <= 0 || pedestal.height <= 0) return;
+        var anchor = new GameObject("pedestal", root).Transform;
+        anchor.LocalPosition = World(pedestal.x, pedestal.y);
+        var console = new GameObject("console", anchor);
+        var renderer = console.AddComponent<SpriteRenderer>();
+        renderer.SortingOrder = pedestal.sortingOrder;
+        console.SetActive(false);
+        level.pedestalConsole = renderer;
+        level.pedestalBox = new Vector2(pedestal.width, pedestal.height) / _layout.pixelsPerUnit;
     }
 
     /// <summary>The image key of an asset path, as the image manager names it.</summary>

@@ -257,4 +257,53 @@ public class OfficeViewControllerTests
         var making = VisualsManager.PedestalConsole(company, new ResearchItem { id = VisualsManager.CustomConsoleProjectId, iconUri = "images/console.png" });
         Assert.Equal("images/console.png", making.iconUri);
     }
+
+    [Fact]
+    public void TheHardwareLabsPedestalShowsTheChosenConsolesPictureStandingOnItsTopAndFollowsTheChoice()
+    {
+        using var game = NewGame();
+        var manager = Services.GameManager;
+        var visuals = Services.VisualsManager;
+        var company = manager.company;
+        company.currentLevel = 4;
+        company.flags.hwLabUnlocked = true;
+        company.flags.currentZone = 0;
+        visuals.reset();
+        var level = Stage.currentLevel;
+        var console = level.pedestalConsole;
+        Assert.NotNull(console);
+        Assert.False(console.GameObject.ActiveInHierarchy, "without a console the pedestal stays bare");
+
+        var kito = Services.Platforms.allPlatforms.First(p => p.id == "Kito");
+        company.currentGame = new Game(company) { platforms = { kito } };
+        visuals.putConsoleToPedestal();
+        Assert.True(console.GameObject.ActiveInHierarchy);
+        Assert.Equal("images/platforms/Kito", console.Sprite.Name);
+
+        // The picture stands centred on the pedestal's top and fills its box in one direction without leaving it.
+        var layout = Stage.GetLayout(4);
+        var place = layout.pedestal;
+        var topLeft = level.Transform.TransformPoint(StageLevelBuilder.ToWorld(layout, place.x - place.width / 2, place.y - place.height));
+        var bottomRight = level.Transform.TransformPoint(StageLevelBuilder.ToWorld(layout, place.x + place.width / 2, place.y));
+        var shown = console.Bounds;
+        Assert.Equal((topLeft.X + bottomRight.X) / 2, shown.X + shown.Width / 2, 3);
+        Assert.Equal(bottomRight.Y, shown.Y, 3);
+        float fill = Math.Max(shown.Width / (bottomRight.X - topLeft.X), shown.Height / (topLeft.Y - bottomRight.Y));
+        Assert.Equal(1, fill, 3);
+
+        // A game on no home console is no reason to take the console away.
+        company.currentGame = new Game(company) { platforms = { Services.Platforms.allPlatforms.First(p => p.id == "PC") } };
+        visuals.putConsoleToPedestal();
+        Assert.Equal("images/platforms/Kito", console.Sprite.Name);
+
+        company.licencedPlatforms.Add(new PlatformType { id = "own", isCustom = true, iconUri = "./images/platforms/superb/Lumora 3.png" });
+        visuals.putConsoleToPedestal();
+        Assert.Equal("images/platforms/superb/Lumora 3", console.Sprite.Name);
+        Assert.True(console.GameObject.ActiveInHierarchy);
+
+        // An own console whose design has no picture leaves the pedestal bare rather than showing the one before.
+        company.licencedPlatforms.Add(new PlatformType { id = "own2", isCustom = true, iconUri = "./images/consoles/unknown.png" });
+        visuals.putConsoleToPedestal();
+        Assert.False(console.GameObject.ActiveInHierarchy);
+    }
 }

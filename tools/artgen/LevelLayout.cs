@@ -44,6 +44,9 @@ public sealed class LevelLayout
     /// <summary>The advert envelope's centre and the rows it bobs between (room pixels, y down).</summary>
     public (float X, float Top, float Bottom) Envelope;
 
+    /// <summary>The hardware lab's pedestal: the centre of its top surface and the box a console picture fits in above it (room pixels).</summary>
+    public (float X, float Top, float Width, float Height)? Pedestal;
+
     /// <summary>Room pixels per world unit: 900 pixels are the 10 units an orthographic size of 5 shows.</summary>
     public const float PixelsPerUnit = 90f;
 
@@ -85,6 +88,8 @@ public sealed class LevelLayout
                 l.Zones[1] = new SKRect(3200, 0, 4800, 900);
                 l.Props.Add(new Place { Name = "hwLabScreenWall", X = 520, Y = 120 });
                 l.Props.Add(new Place { Name = "hwTV", X = 1180, Y = 215 });
+                // against the wall between the screen wall and the bookshelf, behind the back row of benches
+                l.Pedestal = (760f, 262f, 104f, 88f);
                 l.Props.Add(new Place { Name = "printer", X = 1600 + 1470, Y = 400 });
                 l.Props.Add(new Place { Name = "rndPrinterLeftScreen", X = 1600 + 1385, Y = 300 });
                 l.Props.Add(new Place { Name = "rndPrinterRightScreen", X = 1600 + 1555, Y = 300 });
@@ -242,7 +247,7 @@ public sealed class LevelLayout
                 z["workerPositions"] = new JArray(places.Select((p, i) => new JObject { ["id"] = i, ["x"] = p.X, ["y"] = p.Y }));
             zones.Add(z);
         }
-        return new JObject
+        var json = new JObject
         {
             ["levelId"] = Level,
             ["width"] = Width,
@@ -262,5 +267,11 @@ public sealed class LevelLayout
                 ["sortingOrder"] = -5000,
             },
         };
+        if (Pedestal is { } p)
+            json["pedestal"] = new JObject { ["x"] = p.X, ["y"] = p.Top, ["width"] = p.Width, ["height"] = p.Height, ["sortingOrder"] = PedestalConsoleOrder };
+        return json;
     }
+
+    // Over the room layers and the floor eggs, under every figure.
+    private const int PedestalConsoleOrder = -9000;
 }

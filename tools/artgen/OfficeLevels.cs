@@ -157,6 +157,7 @@ public sealed class OfficeLevels
                     _room.Rack(c, 120, 150);
                     _room.Lockers(c, 1320, 110, 6);
                     _room.Bookshelf(c, 880, 130, 90, 190);
+                    if (l.Pedestal is { } pedestal) _room.Pedestal(c, pedestal.X, pedestal.Top, pedestal.Width);
                     var places = l.Workers[0];
                     foreach (var id in new[] { 1, 2, 3, 6, 7, 11, 12 }) _room.Workbench(c, places[id].X, places[id].Y, 0);
                     break;

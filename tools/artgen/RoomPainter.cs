@@ -498,6 +498,22 @@ public sealed class RoomPainter
         }
     }
 
+    /// <summary>A display plinth whose top surface is centred on (x, top): a white column on a dark foot, with a brass plate.</summary>
+    public void Pedestal(SKCanvas c, float x, float top, float w)
+    {
+        var half = w / 2;
+        var foot = top + 70;
+        _ink.Shadow(c, new SKRect(x - half - 8, foot - 6, x + half + 8, foot + 14), 60);
+        using var plinth = Geo.RRect(x - half + 2, foot - 14, x + half - 2, foot + 2, 3);
+        _ink.Fill(c, plinth, new SKColor(0x3A, 0x40, 0x4E));
+        using var column = Geo.RRect(x - half + 10, top + 8, x + half - 10, foot - 12, 2);
+        _ink.Fill(c, column, new SKColor(0xF4, 0xF6, 0xF9));
+        using var slab = Geo.RRect(x - half, top - 4, x + half, top + 10, 3);
+        _ink.Fill(c, slab, new SKColor(0xE1, 0xE6, 0xEE));
+        using var plate = Geo.RRect(x - 16, top + 28, x + 16, top + 38, 1.5f);
+        _ink.Fill(c, plate, new SKColor(0xE8, 0xB8, 0x4A), 0.5f);
+    }
+
     public void MocapStage(SKCanvas c, float x, float y)
     {
         using var mat = Geo.Oval(x, y, 150, 56);
