@@ -383,6 +383,9 @@ public sealed class ContentLintTests
     {
         var keys = CodeTextKeys.Scan(Files.Root, AssetManifest.SourceFolders).ToList();
         Assert.Contains(keys, k => k.key == "monthly costs");
+        // The label helpers and the messages' preview keys are read too.
+        Assert.Contains(keys, k => k.key == "{0} sales");
+        Assert.Contains(keys, k => k.key == "Sales Report");
         NoProblems(keys.Where(k => ContentFiles.Languages.Any(l => !Files.Translations[l].ContainsKey(k.key)))
             .Select(k => k.file + ": text key \"" + k.key + "\" needs an English and a Chinese text in assets/languages"));
     }

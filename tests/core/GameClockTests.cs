@@ -183,7 +183,8 @@ public class GameClockTests
         {
             Assert.True(warning.isMandatory);
             Assert.Equal(NotificationIconType.MoneyRelated, warning.iconType);
-            Assert.Contains("5W", warning.text);
+            // The first tier's 5 ten-thousands, in English units.
+            Assert.Contains("up to 50K but", warning.text);
         }
         Assert.Equal(ends, world.Controller.StateChanges.Contains(GameManager.BankruptcyStateName));
         Assert.Equal(ends, company.bankruptFirstAchievement);

@@ -132,14 +132,14 @@ public sealed class WindowPlayer
         System.Text.RegularExpressions.Regex.Matches(text ?? "", @"\d+(?:[.,]\d+)*")
             .Select(m => double.Parse(m.Value.Replace(",", ""), System.Globalization.CultureInfo.InvariantCulture)).ToList();
 
-    /// <summary>The amount a short number shows ("15万", "8.5K", "120"), from the shown translations of its units.</summary>
+    /// <summary>The amount a short number shows ("15万", "8.5K", "1.2M", "120"), from the shown translations of its units.</summary>
     public static (double Value, double Unit) ShortAmount(string text)
     {
         var number = System.Text.RegularExpressions.Regex.Match(text ?? "", @"-?\d+(?:,\d{3})*(?:\.\d+)?");
         if (!number.Success) throw new XunitException($"\"{text}\" shows no number");
         double value = double.Parse(number.Value.Replace(",", ""), System.Globalization.CultureInfo.InvariantCulture);
         string suffix = text[(number.Index + number.Length)..].Trim();
-        foreach (var (key, unit) in new[] { ("{0}WW", 1e8), ("{0}W", 1e4), ("{0}K", 1e3) })
+        foreach (var (key, unit) in new[] { ("{0}B", 1e9), ("{0}WW", 1e8), ("{0}M", 1e6), ("{0}W", 1e4), ("{0}K", 1e3) })
         {
             if (Shown(key).Any(s => s.Replace("{0}", "").Trim() == suffix)) return (value * unit, unit);
         }

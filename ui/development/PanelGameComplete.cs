@@ -38,6 +38,7 @@ public partial class PanelGameComplete : AbstractABVPanel
     [Inject(Optional = true)] private Research research;
     [Inject(Optional = true)] private GameTaskManager gameTaskManager;
     [Inject(Optional = true)] private Cartridge.UI.Framework.UI ui;
+    [Inject(Optional = true)] private GameStatusBar statusBar;
 
     public UIModalEnterParams enterParams;
     public List<BonusType> xpBonusModifiers = new();
@@ -291,6 +292,7 @@ public partial class PanelGameComplete : AbstractABVPanel
         if (!_finished || _leaving) return;
         _leaving = true;
         Click();
+        statusBar?.FinishDevelopGame();
         UpdateGameName();
         ApplyGainsOnce();
         PostRaises();

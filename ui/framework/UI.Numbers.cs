@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cartridge.Core.Tools;
+using Kestrune.Common;
 
 namespace Cartridge.UI.Framework;
 
@@ -9,26 +10,28 @@ public partial class UI
     // keeps every number the same whatever culture the machine runs in.
     private static readonly NumberFormatInfo numberFormat = CultureInfo.InvariantCulture.NumberFormat;
 
-    /// <summary>A compact number: thousands "K" (up to 9,999), ten-thousands "W", hundred-millions "WW".</summary>
+    // Chinese counts large numbers in ten-thousands (万) and hundred-millions (亿); English would read those units
+    // as "64.6W", so it counts in thousands, millions and billions. Both start at 1,000 with "K".
+    private static readonly (double divisor, string key)[] tenThousandUnits = { (100_000_000, "{0}WW"), (10_000, "{0}W"), (1_000, "{0}K") };
+    private static readonly (double divisor, string key)[] thousandUnits = { (1_000_000_000, "{0}B"), (1_000_000, "{0}M"), (1_000, "{0}K") };
+
+    private static bool countsInTenThousands =>
+        Loca.CurrentLanguage is ExtendedSystemLanguage.Chinese or ExtendedSystemLanguage.ChineseSimplified or ExtendedSystemLanguage.ChineseTraditional;
+
+    /// <summary>
+    /// A compact number in the current language's units: in Chinese thousands up to 9,999, then ten-thousands and
+    /// hundred-millions; elsewhere thousands, millions and billions. Below 1,000 the value to one decimal.
+    /// </summary>
     public virtual string getShortNumberString(double value)
     {
         double a = Math.Abs(value);
         string key = null;
         double divisor = 1;
-        if (a >= 100_000_000)
+        foreach (var unit in countsInTenThousands ? tenThousandUnits : thousandUnits)
         {
-            key = "{0}WW";
-            divisor = 100_000_000;
-        }
-        else if (a >= 10_000)
-        {
-            key = "{0}W";
-            divisor = 10_000;
-        }
-        else if (a >= 1_000)
-        {
-            key = "{0}K";
-            divisor = 1_000;
+            if (a < unit.divisor) continue;
+            (divisor, key) = unit;
+            break;
         }
 
         if (key != null)

@@ -70,6 +70,7 @@ public partial class UI
             }
             member.resetLeftOverPoints();
         }
+        _statusBar?.endDevelopment();
         if (company?.currentGame != null)
         {
             openModal(GameStateGameComplete.staticStateName, notification, callback);

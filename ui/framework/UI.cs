@@ -27,6 +27,7 @@ public partial class UI : IInitializable, ITickListener
     [Inject(Optional = true)] private Knowledge _knowledge;
     [Inject(Optional = true)] private Missions _missions;
     [Inject(Optional = true)] private GameGenre _gameGenre;
+    [Inject(Optional = true)] private GameStatusBar _statusBar;
 
     private readonly List<Action> _resetCallbacks = new();
 

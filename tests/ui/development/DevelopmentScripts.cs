@@ -116,6 +116,15 @@ public static class DevelopmentScripts
     /// <summary>A finished game of three logged focus areas the player worked on alone, its release message up.</summary>
     public static Cartridge.Core.Notifications.Notification FinishGame(StartedGame game)
     {
+        var message = QueueRelease();
+        game.ChangeState(GameStateGameComplete.staticStateName, new UIModalEnterParams { notification = message });
+        game.Host.Frames(2);
+        return message;
+    }
+
+    /// <summary>The finished game of <see cref="FinishGame"/> with its release message queued, no screen opened yet.</summary>
+    public static Cartridge.Core.Notifications.Notification QueueRelease()
+    {
         var s = SingleInjectPre.Instance;
         var manager = s.GameManager;
         var company = manager.company;
@@ -137,8 +146,6 @@ public static class DevelopmentScripts
         manager.transitionToState(GameManagerState.ReleaseGame);
         var message = new Cartridge.Core.Notifications.Notification(Cartridge.Core.Notifications.Notification.tagReleaseGame, string.Empty, string.Empty, 0);
         company.activeNotifications.Add(message);
-        game.ChangeState(GameStateGameComplete.staticStateName, new UIModalEnterParams { notification = message });
-        game.Host.Frames(2);
         return message;
     }
 

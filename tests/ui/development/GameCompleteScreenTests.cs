@@ -5,6 +5,8 @@ using Cartridge.Core.States;
 using Cartridge.Tests.Common;
 using Cartridge.Tests.Core;
 using Cartridge.UI.Development;
+using Cartridge.UI.Office;
+using Kestrune.Common;
 using Xunit;
 
 namespace Cartridge.Tests.UI.Development;
@@ -81,6 +83,37 @@ public sealed class GameCompleteScreenTests : IDisposable
             .Until(() => _game.CurrentState == GameStateMain.staticStateName);
         Assert.True(areas[0].experience > before);
         Assert.DoesNotContain(Company.gameLog, g => g.title == "Beat Rocket");
+    }
+
+    [Fact]
+    public void AReleaseLeavesTheProgressCardWithNoProject()
+    {
+        DevelopmentScripts.ToOffice(_game);
+        DevelopmentScripts.QueueRelease();
+        var card = _game.Controller.GetUIPanel<PanelGameStats>();
+        card.startDevelopment();
+        card.updateGameName();
+        card.updateStatusMessage(Loca.Get("Finishing ..."));
+        card.updateProgress(0.9, false, null);
+        card.BugCount = 3;
+        Assert.Equal("Beat Rocket", card.GameName);
+
+        // The release message goes through the dispatcher, as the office shows it.
+        SingleInjectPre.Instance.UI.showNotifications(null);
+        _script.Until(() => _game.CurrentState == GameStateGameComplete.staticStateName, 120)
+            .Until(() => Panel.buttonOk.Interactable, 1200)
+            .Click(Screen + "body/keys/ok")
+            .Until(() => _game.CurrentState == GameStateMain.staticStateName)
+            .Frames(3);
+
+        Assert.Null(Company.currentGame);
+        Assert.Equal(PanelGameStats.DevState.None, card.CurrentDevState);
+        Assert.Equal(string.Empty, card.GameName);
+        Assert.Equal(Loca.Get("No Project"), card.DetailText);
+        Assert.Equal(0, card.textState.Color.A);
+        Assert.False(card.IsProgressBarEnabled);
+        Assert.Equal(0, card.BugCount);
+        Assert.False(card.currentGameTopic.GameObject.ActiveSelf);
     }
 
     [Theory]
