@@ -14,9 +14,10 @@ namespace Cartridge.Benchmarks;
 /// </summary>
 public static class LateSaveCompany
 {
-    private const int Years = 30;
-    private const int GamesPerYear = 4;
-    private const int Staff = 30;
+    // The same size as the company the rules benchmarks play.
+    private const int Years = LateCompany.Years;
+    private const int GamesPerYear = LateCompany.GamesPerYear;
+    private const int Staff = LateCompany.Staff;
     private const int Draws = 100000;
 
     /// <param name="writesInBackground">Whether the store writes saves on a worker thread, as the game does.</param>
