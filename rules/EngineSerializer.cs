@@ -19,7 +19,9 @@ public class EngineSerializer
 
     public EngineType save(EngineType engine)
     {
-        var copy = DeepCopy(engine);
+        // Every saved member is a value or a text, so a member-wise copy is whole; a text round trip per engine was a large share of a save.
+        var copy = engine.MemberwiseCopy();
+        copy.parts = new List<ResearchItem>();
         copy.partsIds = (engine.parts ?? new List<ResearchItem>()).Where(part => part != null).Select(part => part.id).ToList();
         return copy;
     }

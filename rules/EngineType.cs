@@ -20,4 +20,7 @@ public class EngineType : IName
     public bool isSold;
 
     [JsonIgnore] public string Name => name;
+
+    /// <summary>A copy sharing the members' values.</summary>
+    public EngineType MemberwiseCopy() => (EngineType)MemberwiseClone();
 }

@@ -43,10 +43,13 @@ public sealed class CheckingJsonWriter : JsonTextWriter
     /// <summary>Writes an enumeration value as its number, the serializer's own form; refuses one the enumeration does not define.</summary>
     public void WriteEnum(Enum value)
     {
-        WriteValue(Convert.ChangeType(value, Enum.GetUnderlyingType(value.GetType()), CultureInfo.InvariantCulture));
-        if (!RecordCheck.IsDefined(value))
-            throw Refused(" is " + Convert.ToInt64(value, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture) + ", which "
-                          + value.GetType().Name + " does not define");
+        var facts = EnumFacts.Of(value.GetType());
+        long number = facts.Number(value);
+        if (facts.IsUnsigned64) WriteValue((ulong)number);
+        else WriteValue(number);
+        if (!facts.Defines(value))
+            throw Refused(" is " + (facts.IsUnsigned64 ? ((ulong)number).ToString(CultureInfo.InvariantCulture) : number.ToString(CultureInfo.InvariantCulture))
+                          + ", which " + value.GetType().Name + " does not define");
     }
 
     /// <summary>The failure of a save holding a bad value, named as <see cref="RecordCheck.FindBadValue"/> names it.</summary>

@@ -79,14 +79,7 @@ public static class RecordCheck
 
     internal static string Describe(double value) => double.IsNaN(value) ? "NaN" : value > 0 ? "Infinity" : "-Infinity";
 
-    internal static bool IsDefined(Enum value)
-    {
-        var type = value.GetType();
-        if (!type.IsDefined(typeof(FlagsAttribute), false)) return Enum.IsDefined(type, value);
-        ulong all = 0;
-        foreach (var defined in Enum.GetValues(type)) all |= Convert.ToUInt64(defined, CultureInfo.InvariantCulture);
-        return (Convert.ToUInt64(value, CultureInfo.InvariantCulture) & ~all) == 0;
-    }
+    internal static bool IsDefined(Enum value) => EnumFacts.Of(value.GetType()).Defines(value);
 
     private static bool IsContainer(object value) =>
         value is not (string or JValue or Enum or DateTime or DateTimeOffset or TimeSpan or Guid) && !value.GetType().IsPrimitive && value is not decimal;

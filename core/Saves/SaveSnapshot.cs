@@ -80,7 +80,8 @@ public sealed class SaveSnapshot
 
     private static void Write(JsonSerializer serializer, SaveData record, Stream stream, string checkAs = null)
     {
-        using var text = new StreamWriter(stream, Utf8, 64 * 1024, leaveOpen: true);
+        // Its buffers stay below the large-object size: a save every few game weeks must not feed full collections.
+        using var text = new StreamWriter(stream, Utf8, 16 * 1024, leaveOpen: true);
         using var json = checkAs == null ? new JsonTextWriter(text) : new CheckingJsonWriter(text, checkAs);
         json.Formatting = serializer.Formatting;
         json.CloseOutput = false;

@@ -1,0 +1,49 @@
+using System.Collections.Concurrent;
+using System.Linq.Expressions;
+
+namespace Cartridge.Core.Saves;
+
+/// <summary>
+/// What the record checks need of an enumeration type, found once per type: its values as numbers and whether they are
+/// flags. Saves check every enumeration value they write, so asking the type each time cost most of a save's writing.
+/// </summary>
+public sealed class EnumFacts
+{
+    private static readonly ConcurrentDictionary<Type, EnumFacts> ByType = new();
+
+    private readonly bool _flags;
+    private readonly ulong _all;
+    private readonly HashSet<ulong> _defined = new();
+    private readonly Func<object, long> _toNumber;
+
+    private EnumFacts(Type type)
+    {
+        _flags = type.IsDefined(typeof(FlagsAttribute), false);
+        IsUnsigned64 = Enum.GetUnderlyingType(type) == typeof(ulong);
+        // Unboxed to the enumeration, then widened, without boxing the number again.
+        var boxed = Expression.Parameter(typeof(object), "value");
+        var underlying = Expression.Convert(Expression.Convert(boxed, type), Enum.GetUnderlyingType(type));
+        _toNumber = Expression.Lambda<Func<object, long>>(Expression.Convert(underlying, typeof(long)), boxed).Compile();
+        foreach (var value in Enum.GetValues(type))
+        {
+            ulong bits = (ulong)_toNumber(value);
+            _defined.Add(bits);
+            _all |= bits;
+        }
+    }
+
+    /// <summary>Whether the underlying type is <see cref="ulong"/>, whose large values do not read back as a signed number.</summary>
+    public bool IsUnsigned64 { get; }
+
+    public static EnumFacts Of(Type type) => ByType.GetOrAdd(type, static t => new EnumFacts(t));
+
+    /// <summary>The value's number; for a <see cref="ulong"/> enumeration, its bits.</summary>
+    public long Number(Enum value) => _toNumber(value);
+
+    /// <summary>Whether the enumeration defines the value; for flags, whether each of its bits belongs to a defined value.</summary>
+    public bool Defines(Enum value)
+    {
+        ulong bits = (ulong)_toNumber(value);
+        return _flags ? (bits & ~_all) == 0 : _defined.Contains(bits);
+    }
+}
