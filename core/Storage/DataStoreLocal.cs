@@ -44,6 +44,7 @@ public class DataStoreLocal
         _clock = clock ?? throw new ArgumentNullException(nameof(clock));
         _writeFile = writeFile;
         Writes = new WriteQueue(writesInBackground);
+        if (writesInBackground) _ahead = new WriteAhead(WriteAhead.DefaultLimit);
         int removed = AtomicFile.RemoveStrayTemporaries(saveDataPath, FilePrefix);
         if (removed > 0) log.Info(Logger.User.Main, "Removed " + removed + " temporary files left by writes cut short.");
     }
@@ -53,6 +54,9 @@ public class DataStoreLocal
 
     /// <summary>The ordered writes; an access to a file one of them is still to write waits for it.</summary>
     public WriteQueue Writes { get; }
+
+    // Streamed contents are made ready on other workers while earlier files are still being written.
+    private readonly WriteAhead _ahead;
 
     // How many queued or running ordered writes will write each key; touched by the worker too.
     private readonly Dictionary<string, int> _pendingKeys = new();
@@ -131,11 +135,19 @@ public class DataStoreLocal
         {
             foreach (var file in files) _pendingKeys[file.Key] = _pendingKeys.GetValueOrDefault(file.Key) + 1;
         }
+        Task<PooledBuffer>[] prepared = null;
+        if (_ahead != null)
+        {
+            for (int i = 0; i < files.Count; i++)
+            {
+                if (files[i].Write != null) (prepared ??= new Task<PooledBuffer>[files.Count])[i] = _ahead.prepare(files[i].Write);
+            }
+        }
         Writes.enqueue(() =>
         {
             try
             {
-                return WriteAll(files, paths, before, done, failed);
+                return WriteAll(files, paths, before, prepared, done, failed);
             }
             finally
             {
@@ -151,7 +163,25 @@ public class DataStoreLocal
     }
 
     // Runs on the worker when writing in the background; returns what reports the outcome on the store's own thread.
-    private Action WriteAll(IReadOnlyList<FileWrite> files, string[] paths, (bool Held, string Text)[] before, Action done, Action<int, string> failed)
+    private Action WriteAll(IReadOnlyList<FileWrite> files, string[] paths, (bool Held, string Text)[] before, Task<PooledBuffer>[] prepared,
+        Action done, Action<int, string> failed)
+    {
+        try
+        {
+            return WriteEach(files, paths, before, prepared, done, failed);
+        }
+        finally
+        {
+            // Contents made ready for files this write did not reach.
+            if (prepared != null)
+            {
+                foreach (var left in prepared) WriteAhead.discard(left);
+            }
+        }
+    }
+
+    private Action WriteEach(IReadOnlyList<FileWrite> files, string[] paths, (bool Held, string Text)[] before, Task<PooledBuffer>[] prepared,
+        Action done, Action<int, string> failed)
     {
         List<int> notWritten = null;
         List<string> skipped = null;
@@ -160,6 +190,13 @@ public class DataStoreLocal
             try
             {
                 if (files[i].Write == null) WriteText(paths[i], files[i].Text);
+                else if (prepared?[i] is { } ready)
+                {
+                    prepared[i] = null;
+                    // The writer's own failure, as it threw it.
+                    using var buffer = ready.GetAwaiter().GetResult();
+                    WriteStreamed(paths[i], stream => buffer.CopyTo(stream));
+                }
                 else WriteStreamed(paths[i], files[i].Write);
             }
             catch (Exception e)

@@ -154,17 +154,23 @@ public class LoadRefusalTests
     }
 
     [Theory]
-    [InlineData("cash", "save.company.cash is NaN")]
-    [InlineData("sales", "save.company.gameLog[0].salesLog[1] is -Infinity")]
-    [InlineData("state", "save.state is 99, which GameManagerState does not define")]
-    public void AGameHoldingAValueNoLoadWouldTakeIsNotSavedOverTheLastGoodSave(string spoil, string named)
+    [InlineData("cash", "save.company.cash is NaN", false)]
+    [InlineData("sales", "save.company.gameLog[0].salesLog[1] is -Infinity", false)]
+    [InlineData("state", "save.state is 99, which GameManagerState does not define", false)]
+    [InlineData("cash", "save.company.cash is NaN", true)]
+    [InlineData("state", "save.state is 99, which GameManagerState does not define", true)]
+    public void AGameHoldingAValueNoLoadWouldTakeIsNotSavedOverTheLastGoodSave(string spoil, string named, bool inBackground)
     {
-        using var world = new TestWorld();
+        using var world = new TestWorld(writesInBackground: inBackground);
         var manager = world.GameManager;
         var game = world.NewGame();
         game.salesCashLog.AddRange(new[] { 1.0, 2.0 });
         manager.company.gameLog.Add(game);
-        using (PlatformLog.BeginCapture()) manager.autoSave();
+        using (PlatformLog.BeginCapture())
+        {
+            manager.autoSave();
+            world.DataStore.flushWrites();
+        }
         string good = File.ReadAllText(FileOf(world, "slot_auto"));
 
         if (spoil == "cash") manager.company.cash = double.NaN;
@@ -173,6 +179,7 @@ public class LoadRefusalTests
         bool failed = false;
         using var log = PlatformLog.BeginCapture();
         manager.save("auto", null, () => failed = true);
+        world.DataStore.flushWrites();
 
         Assert.True(failed);
         Assert.Equal(good, File.ReadAllText(FileOf(world, "slot_auto")));
