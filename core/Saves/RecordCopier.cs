@@ -11,7 +11,8 @@ namespace Cartridge.Core.Saves;
 /// can write them out while the game goes on changing the original. It follows the members the record writer writes:
 /// objects are cloned whole and then every member holding an object is copied in turn; lists and maps are copied; texts,
 /// numbers and other values are shared. Read-only properties are evaluated at once and kept beside the copy
-/// (<see cref="Captured"/>). Objects written by reference only (an id) are shared rather than copied. A shape the copy
+/// (<see cref="Captured"/>). Objects written by reference only (an id) are shared rather than copied; records built for
+/// the record alone (<see cref="BuiltForRecordAttribute"/>) are taken over, their members copied in place. A shape the copy
 /// cannot promise to write the same (a converter of its own, a serialisation callback, a collection type of its own, a
 /// loop) throws <see cref="NotSupportedException"/>.
 /// </summary>
@@ -157,12 +158,17 @@ public sealed partial class RecordCopier
         };
     }
 
-    private static CopyPlan ObjectPlan(Type type, JsonObjectContract contract)
+    private static void RefuseOwnWays(Type type, JsonObjectContract contract)
     {
         if (type.IsAbstract || type.IsInterface) throw new NotSupportedException(type.Name + " cannot be copied.");
         if (contract.Converter != null || contract.OnSerializingCallbacks.Count > 0 || contract.OnSerializedCallbacks.Count > 0
             || contract.ExtensionDataGetter != null)
             throw new NotSupportedException(type.Name + " is written in a way of its own.");
+    }
+
+    private static CopyPlan ObjectPlan(Type type, JsonObjectContract contract)
+    {
+        RefuseOwnWays(type, contract);
         var deep = new List<(Func<object, object> Get, Action<object, object> Set, PlanSlot Slot)>();
         var captured = new List<Func<object, object>>();
         foreach (var property in contract.Properties)
@@ -192,9 +198,10 @@ public sealed partial class RecordCopier
         }
         var deepMembers = deep.ToArray();
         var capturedMembers = captured.ToArray();
+        bool takenOver = type.IsDefined(typeof(BuiltForRecordAttribute), false);
         return (copier, value, depth) =>
         {
-            var copy = Shallow(value);
+            var copy = takenOver ? value : Shallow(value);
             foreach (var (get, set, slot) in deepMembers)
             {
                 var held = get(value);

@@ -3,6 +3,7 @@ namespace Cartridge.Core.Saves;
 public partial class SaveData
 {
     /// <summary>A work item: its research item's id, progress bookkeeping, type and development-area type, and its duration (0 for none).</summary>
+    [BuiltForRecord]
     public class CompanyFeature
     {
         public string id;

@@ -3,6 +3,7 @@ namespace Cartridge.Core.Saves;
 public partial class SaveData
 {
     /// <summary>A development area by id, with its weighting percentage and its experience.</summary>
+    [BuiltForRecord]
     public class MissionXP
     {
         public string id;

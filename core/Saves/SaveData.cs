@@ -6,6 +6,7 @@ using Cartridge.Core.Simulation;
 namespace Cartridge.Core.Saves;
 
 /// <summary>The root of a save game (version 7): the game manager's running state and the company, built afresh on every save.</summary>
+[BuiltForRecord]
 public partial class SaveData
 {
     public ProjectContract currentContract;

@@ -5,6 +5,7 @@ using Cartridge.World;
 namespace Cartridge.Core.Saves;
 
 /// <summary>One staff member's whole save record; see <see cref="Character.save"/> for how each field is filled.</summary>
+[BuiltForRecord]
 public class SaveDataCharacter
 {
     public int? boostLevel;

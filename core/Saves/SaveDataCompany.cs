@@ -8,6 +8,7 @@ using Cartridge.Core.Placeholders;
 namespace Cartridge.Core.Saves;
 
 /// <summary>The company's save record: its saved fields under the same names, games and staff as their own records, research by id.</summary>
+[BuiltForRecord]
 public class SaveDataCompany
 {
     public double cash;

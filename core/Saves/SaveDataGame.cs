@@ -5,6 +5,7 @@ using Cartridge.Core.States;
 namespace Cartridge.Core.Saves;
 
 /// <summary>One game's save record; catalogue references (genres, topic, platforms, engine) as ids.</summary>
+[BuiltForRecord]
 public class SaveDataGame
 {
     public double amountSold;
