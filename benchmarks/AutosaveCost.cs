@@ -11,7 +11,8 @@ namespace Cartridge.Benchmarks;
 /// `--autosave [saves]`: what an autosave of a late game (<see cref="LateSaveCompany"/>) costs the game's thread, the way
 /// saves were written before (the record, its whole JSON text and every file written on the game's thread) against the
 /// way they are written now (a snapshot on the game's thread, the JSON streamed and the files written on a worker), in one
-/// run, the two taking turns. The figures are milliseconds per save; the ratio is before over now.
+/// run, the two taking turns. The figures are milliseconds per save; the ratio is before over now. The full collections
+/// are counted apart, each way saving on its own.
 /// </summary>
 public static class AutosaveCost
 {
@@ -28,24 +29,30 @@ public static class AutosaveCost
         var before = new List<double>(saves);
         var now = new List<double>(saves);
         var written = new List<double>(saves);
-        int collectionsBefore = 0, collectionsNow = 0;
         for (int i = -Warmup; i < saves; i++)
         {
-            int gen2 = GC.CollectionCount(2);
+            // Each way starts from a heap without the other's garbage, as a game's steady frames leave none between saves.
+            Settle();
             double beforeMs = Time(() => SaveAsBefore(world));
-            if (i >= 0) collectionsBefore += GC.CollectionCount(2) - gen2;
-
-            gen2 = GC.CollectionCount(2);
-            bool done = false;
-            double nowMs = Time(() => world.GameManager.save(GameManager.AutoSaveSlot, () => done = true, () => throw new InvalidOperationException("The save failed.")));
+            Settle();
+            Func<bool> done = null;
+            double nowMs = Time(() => done = SaveNow(world));
             double writtenMs = nowMs + Time(world.DataStore.flushWrites);
-            if (i >= 0) collectionsNow += GC.CollectionCount(2) - gen2;
-            if (!done) throw new InvalidOperationException("The save did not report back.");
+            if (!done()) throw new InvalidOperationException("The save did not report back.");
             if (i < 0) continue;
             before.Add(beforeMs);
             now.Add(nowMs);
             written.Add(writtenMs);
         }
+        // The full collections each way brings about on its own, its saves one after another.
+        Settle();
+        int collectionsBefore = Collections(() => SaveAsBefore(world), saves);
+        Settle();
+        int collectionsNow = Collections(() =>
+        {
+            SaveNow(world);
+            world.DataStore.flushWrites();
+        }, saves);
         long size = new FileInfo(world.DataStore.localSt.GetFullFilePath(DataStoreLocal.SlotKey(GameManager.AutoSaveSlot))).Length;
         Console.WriteLine($"autosave of a late game: {world.Company.gameLog.Count} games, {world.Company.staff.Count} staff, {size / 1024} KB; {saves} saves each way");
         Console.WriteLine("                                  median     p90     max    mean   full collections");
@@ -77,6 +84,27 @@ public static class AutosaveCost
         };
         store.setValue(GameManager.AutoSaveSlot, RecordJson.Serialize(summary));
         store.commit(null, false);
+    }
+
+    // Asks for the save; what it returns tells, once the writes are flushed, whether it reported back.
+    private static Func<bool> SaveNow(TestWorld world)
+    {
+        bool done = false;
+        world.GameManager.save(GameManager.AutoSaveSlot, () => done = true, () => throw new InvalidOperationException("The save failed."));
+        return () => done;
+    }
+
+    private static int Collections(Action save, int saves)
+    {
+        int gen2 = GC.CollectionCount(2);
+        for (int i = 0; i < saves; i++) save();
+        return GC.CollectionCount(2) - gen2;
+    }
+
+    private static void Settle()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
     }
 
     private static double Time(Action action)
