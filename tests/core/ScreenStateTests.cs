@@ -40,6 +40,39 @@ public sealed class ScreenStateTests : IDisposable
         Assert.False(Stats.IsOffsetForCloseButton);
     }
 
+    // Screens whose content is still to come: each leads back to the office and tells whoever opened it.
+    [Theory]
+    [InlineData(GameStateResearch.staticStateName, true)]
+    [InlineData(GameStateTraining.staticStateName, false)]
+    [InlineData(GameStateFindStaff.staticStateName, true)]
+    [InlineData(GameStateHireStaff.staticStateName, false)]
+    [InlineData(GameStateStaffList.staticStateName, true)]
+    [InlineData(GameStateFireEmployee.staticStateName, false)]
+    [InlineData(GameStateContractWork.staticStateName, true)]
+    [InlineData(GameStateProject.staticStateName, false)]
+    [InlineData(GameStateConsole.staticStateName, true)]
+    [InlineData(GameStateCreateCustomEngine.staticStateName, false)]
+    [InlineData(GameStateSpecialStaffList.staticStateName, true)]
+    public void AScreenStillToComeLeadsBackToTheOfficeOnTheBackKeyOrAClickAndCallsItsOpenerBack(string state, bool byBackKey)
+    {
+        _game.ChangeState(GameStateMain.staticStateName);
+        int calledBack = 0;
+        _game.ChangeState(state, new Cartridge.UI.Framework.UIModalEnterParams { callback = () => calledBack++ });
+        Assert.Equal(state, _game.CurrentState);
+
+        if (byBackKey) _game.Host.PressKey(Kestrune.Engine.Key.Escape);
+        else
+        {
+            // A click counts only once the screen has been up a moment.
+            _game.Host.RunUntil(() => false, 60);
+            _game.Host.Click(new System.Numerics.Vector2(667, 375));
+        }
+        _game.Host.RunUntil(() => _game.CurrentState == GameStateMain.staticStateName, 10);
+
+        Assert.Equal(GameStateMain.staticStateName, _game.CurrentState);
+        Assert.Equal(1, calledBack);
+    }
+
     [Fact]
     public void ReviewsHideTheStatusOverlayUntilTheNextStateShowsItInFullLayout()
     {

@@ -5,6 +5,7 @@ namespace Cartridge.UI.Management;
 
 /// <summary>The console screen.</summary>
 [Placeholder("9 management screens")]
-public class PanelConsole : AbstractABVPanel
+public class PanelConsole : AbstractPendingScreenPanel
 {
+    protected override void OnLeaving() => Placeholder.Hit("9 management screens");
 }

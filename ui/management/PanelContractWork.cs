@@ -5,6 +5,7 @@ namespace Cartridge.UI.Management;
 
 /// <summary>The contract screen.</summary>
 [Placeholder("9 management screens")]
-public class PanelContractWork : AbstractABVPanel
+public class PanelContractWork : AbstractPendingScreenPanel
 {
+    protected override void OnLeaving() => Placeholder.Hit("9 management screens");
 }

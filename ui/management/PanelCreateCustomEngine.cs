@@ -5,6 +5,7 @@ namespace Cartridge.UI.Management;
 
 /// <summary>The engine screen.</summary>
 [Placeholder("9 management screens")]
-public class PanelCreateCustomEngine : AbstractABVPanel
+public class PanelCreateCustomEngine : AbstractPendingScreenPanel
 {
+    protected override void OnLeaving() => Placeholder.Hit("9 management screens");
 }

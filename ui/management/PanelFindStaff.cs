@@ -5,6 +5,7 @@ namespace Cartridge.UI.Management;
 
 /// <summary>The staff search screen.</summary>
 [Placeholder("9 management screens")]
-public class PanelFindStaff : AbstractABVPanel
+public class PanelFindStaff : AbstractPendingScreenPanel
 {
+    protected override void OnLeaving() => Placeholder.Hit("9 management screens");
 }

@@ -5,6 +5,7 @@ namespace Cartridge.UI.Management;
 
 /// <summary>The dismissal screen.</summary>
 [Placeholder("9 management screens")]
-public class PanelFireEmployee : AbstractABVPanel
+public class PanelFireEmployee : AbstractPendingScreenPanel
 {
+    protected override void OnLeaving() => Placeholder.Hit("9 management screens");
 }

@@ -5,6 +5,7 @@ namespace Cartridge.UI.Management;
 
 /// <summary>The hiring screen.</summary>
 [Placeholder("9 management screens")]
-public class PanelHireStaff : AbstractABVPanel
+public class PanelHireStaff : AbstractPendingScreenPanel
 {
+    protected override void OnLeaving() => Placeholder.Hit("9 management screens");
 }

@@ -5,6 +5,7 @@ namespace Cartridge.UI.Management;
 
 /// <summary>The lab projects screen.</summary>
 [Placeholder("9 management screens")]
-public class PanelProject : AbstractABVPanel
+public class PanelProject : AbstractPendingScreenPanel
 {
+    protected override void OnLeaving() => Placeholder.Hit("9 management screens");
 }

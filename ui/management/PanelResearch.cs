@@ -5,6 +5,7 @@ namespace Cartridge.UI.Management;
 
 /// <summary>The research screen.</summary>
 [Placeholder("9 management screens")]
-public class PanelResearch : AbstractABVPanel
+public class PanelResearch : AbstractPendingScreenPanel
 {
+    protected override void OnLeaving() => Placeholder.Hit("9 management screens");
 }

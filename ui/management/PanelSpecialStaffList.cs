@@ -5,6 +5,7 @@ namespace Cartridge.UI.Management;
 
 /// <summary>The special staff list.</summary>
 [Placeholder("9 management screens")]
-public class PanelSpecialStaffList : AbstractABVPanel
+public class PanelSpecialStaffList : AbstractPendingScreenPanel
 {
+    protected override void OnLeaving() => Placeholder.Hit("9 management screens");
 }

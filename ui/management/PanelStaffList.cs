@@ -5,6 +5,7 @@ namespace Cartridge.UI.Management;
 
 /// <summary>The staff list.</summary>
 [Placeholder("9 management screens")]
-public class PanelStaffList : AbstractABVPanel
+public class PanelStaffList : AbstractPendingScreenPanel
 {
+    protected override void OnLeaving() => Placeholder.Hit("9 management screens");
 }

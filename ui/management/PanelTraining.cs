@@ -5,6 +5,7 @@ namespace Cartridge.UI.Management;
 
 /// <summary>The training screen.</summary>
 [Placeholder("9 management screens")]
-public class PanelTraining : AbstractABVPanel
+public class PanelTraining : AbstractPendingScreenPanel
 {
+    protected override void OnLeaving() => Placeholder.Hit("9 management screens");
 }
