@@ -1,46 +1,89 @@
 using System.Globalization;
 using Kestrune.Common;
 using Kestrune.Engine;
+using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
 
 namespace Cartridge.Core.Saves;
 
-/// <summary>The loading screen of the start scene: a bar that follows the scene loading, a status text and the logo.</summary>
+/// <summary>
+/// The loading screen of the start scene: the logo, a bar that follows the scene loading and a status text. It is
+/// drawn from the first frame on, while the screens and the game are still being built behind it.
+/// </summary>
 public class LoadAppData : CachedComponentsBehaviour
 {
     public const string startSceneName = "main_multi_start";
     public const float initialProgress = 0.1f;
 
     public MultiSceneController multiSceneController;
-    public GameObject logoNormal;
-    public GameObject logoTraditional;
+    [Ui("logo")] public GameObject logoNormal;
+    [Ui("logo_traditional")] public GameObject logoTraditional;
+    [Ui("bar/fill")] public UIImage loadingBar;
+    [Ui("status")] public RichTextUI textStatus;
     public bool isTraditional;
+
+    private MultiSceneController _followed;
 
     /// <summary>The loading bar's fill amount, 0 to 1.</summary>
     public float LoadingBarFill { get; private set; }
 
     public string StatusText { get; private set; } = string.Empty;
 
+    /// <summary>The same logo in the same place as the splash screen, so that one follows the other without a jump.</summary>
+    public static Node Tree(Theme t) => new Panel<LoadAppData>
+    {
+        Color = t.Colour("stitch"),
+        Children =
+        {
+            new Box { Name = "logo", Image = "icons/logo_simplified_chinese", PreserveAspect = true, CatchesPointer = false, Place = Place.Center(420, 260, 0, -150) },
+            new Box { Name = "logo_traditional", Image = "icons/logo_traditional_chinese", PreserveAspect = true, CatchesPointer = false, Active = false, Place = Place.Center(420, 260, 0, -150) },
+            new Box
+            {
+                Name = "bar", Color = t.Surface, CatchesPointer = false, Place = Place.Center(360, 10, 0, 40),
+                Children = { new Box { Name = "fill", Color = t.Accent, CatchesPointer = false, Place = Place.Inset(0, 0, 0, 0) } },
+            },
+            new Text { Name = "status", Role = TextRole.Caption, Color = t.InkSoft, Align = RichTextAlignment.Center, Wrap = false, Place = Place.Center(700, 22, 0, 70) },
+        },
+    };
+
     protected override void OnCreate()
     {
         isTraditional = SystemLanguage() == ExtendedSystemLanguage.ChineseTraditional;
         if (logoNormal != null) logoNormal.SetActive(!isTraditional);
         if (logoTraditional != null) logoTraditional.SetActive(isTraditional);
-        if (multiSceneController != null) multiSceneController.OnAsyncLoadingProgressChanged += OnLoadingProgress;
+        if (loadingBar != null)
+        {
+            loadingBar.Type = UIImage.ImageType.Filled;
+            loadingBar.Method = UIImage.FillMethod.Horizontal;
+        }
+        Follow(multiSceneController);
         SetLoadProgress(initialProgress, string.Empty);
     }
 
-    protected override void OnDestroyed()
+    protected override void OnDestroyed() => Follow(null);
+
+    /// <summary>Shows the loading progress of <paramref name="controller"/> from now on (none: of no controller).</summary>
+    public void Follow(MultiSceneController controller)
     {
-        if (multiSceneController != null) multiSceneController.OnAsyncLoadingProgressChanged -= OnLoadingProgress;
+        multiSceneController = controller;
+        if (ReferenceEquals(_followed, controller)) return;
+        if (_followed != null) _followed.OnAsyncLoadingProgressChanged -= OnLoadingProgress;
+        _followed = controller;
+        if (_followed != null) _followed.OnAsyncLoadingProgressChanged += OnLoadingProgress;
     }
 
     public void SetLoadProgress(float progress, string status)
     {
         LoadingBarFill = progress;
+        if (loadingBar != null) loadingBar.FillAmount = progress;
         SetLoadStatus(status);
     }
 
-    public void SetLoadStatus(string status) => StatusText = status ?? string.Empty;
+    public void SetLoadStatus(string status)
+    {
+        StatusText = status ?? string.Empty;
+        if (textStatus != null) textStatus.Text = StatusText;
+    }
 
     private void OnLoadingProgress(float progress) => SetLoadProgress(initialProgress + (1f - initialProgress) * Math.Clamp(progress, 0f, 1f), string.Empty);
 

@@ -10,6 +10,7 @@ using Kestrune.Common;
 using System.Numerics;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
 using Newtonsoft.Json;
 using Cartridge.Core.Config;
 using Cartridge.Core.Saves;
@@ -29,6 +30,11 @@ public static class GameScenes
 
     /// <summary>The name of the start scene's own event system, which yields to the game's once everything is loaded.</summary>
     public const string StartEventSystemName = "EventSystem";
+
+    /// <summary>The name of the start scene's canvas, which holds its loading screen.</summary>
+    public const string BootCanvasName = "BootUI";
+
+    private const int BootCanvasSortingOrder = -100;
 
     /// <summary>The name of the screens' canvas, a root of the screens scene.</summary>
     public const string ScreensCanvasName = "UI2D";
@@ -63,10 +69,6 @@ public static class GameScenes
         new GameObject(StartEventSystemName).AddComponent<EventSystem>();
         if (options.Preview is MessagePreview.PreviewName or MessagePreview.CardsPreviewName)
             new GameObject("MessagePreview").AddComponent<MessagePreview>().withDialog = options.Preview == MessagePreview.PreviewName;
-        var loading = new GameObject("LoadAppData", null, rectTransform: true);
-        var loadAppData = loading.AddComponent<LoadAppData>();
-        loadAppData.logoNormal = new GameObject("logo", loading.Transform, rectTransform: true);
-        loadAppData.logoTraditional = new GameObject("logo_traditional", loading.Transform, rectTransform: true);
         new GameObject("GameStart").AddComponent<GameStart>();
         var multiScene = new GameObject("MultiSceneController").AddComponent<MultiSceneControllerWrapped>();
         multiScene.loadMode = MultiSceneLoadMode.AllAtOnceAsync;
@@ -77,7 +79,12 @@ public static class GameScenes
                 .Select(name => new MultiSceneSetupHelper { scenePath = "Assets/" + name + MultiSceneController.sceneFileEnding })
                 .ToArray(),
         });
-        loadAppData.multiSceneController = multiScene;
+        // Drawn beneath the screens: it fills the first frames, and the splash screen covers it as soon as it is built.
+        var canvas = UIFactory.CreateCanvas(BootCanvasName, ReferenceResolution, CanvasScaler.ScreenMatchMode.Expand, BootCanvasSortingOrder);
+        var builder = new TreeBuilder(GameTheme.Load(Runtime.Current), TranslatedTexts.Instance);
+        var loadAppData = builder.Add(LoadAppData.Tree(builder.Theme), canvas.Transform).GetComponent<LoadAppData>();
+        builder.ThrowIfProblems();
+        loadAppData.Follow(multiScene);
     }
 
     // Only the canvas: the game scene's context builds the panels of ScreenLayouts into it once its container exists.

@@ -9,6 +9,7 @@ using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;
+using Cartridge.Core.Saves;
 using Xunit;
 
 namespace Cartridge.Tests.UI;
@@ -46,6 +47,10 @@ public class LayoutLintTests
             Assert.Equal(type.Name, built[0].GameObject.Name);
             return built[0].GameObject;
         }).ToList();
+        // The start scene's loading screen, on its own canvas beneath the screens.
+        var boot = game.Runtime.Find("/" + GameScenes.BootCanvasName);
+        AssertTheReferenceAreaIsInView(boot, GameScenes.ReferenceResolution);
+        panels.Add(boot.Transform.Children.Single(c => c.GameObject.GetComponent<LoadAppData>() != null).GameObject);
         var lint = Check(game.Runtime, size, panels, code => game.Controller.SetLanguage(code), game.Host);
         Assert.True(lint.Problems.Count == 0, string.Join("\n", lint.Problems));
     }
