@@ -31,6 +31,9 @@ public static class GameScenes
     /// <summary>The name of the start scene's own event system, which yields to the game's once everything is loaded.</summary>
     public const string StartEventSystemName = "EventSystem";
 
+    /// <summary>The pictures of the first frame (the loading screen's logo), which a host may have read ahead.</summary>
+    public static readonly IReadOnlyList<string> FirstImages = new[] { "icons/logo_simplified_chinese" };
+
     /// <summary>The name of the start scene's canvas, which holds its loading screen.</summary>
     public const string BootCanvasName = "BootUI";
 

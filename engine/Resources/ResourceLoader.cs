@@ -21,6 +21,9 @@ public sealed class ResourceLoader
     private readonly Lazy<AtlasIndex> _atlases;
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
 
+    // Files read and decoded ahead on a worker; the first load of each takes its result instead of reading it again.
+    private readonly ConcurrentDictionary<(AssetKind, string), Task<(object Asset, string Problem)>> _ahead = new();
+
     /// <summary>The assets folder.</summary>
     public string Root { get; }
 
@@ -42,6 +45,21 @@ public sealed class ResourceLoader
         _runInBackground = runInBackground ?? (work => ThreadPool.QueueUserWorkItem(_ => work()));
         Templates = new TemplateRegistry(log);
         _atlases = new Lazy<AtlasIndex>(() => AtlasIndex.Read(Root, _log), LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    /// <summary>
+    /// Starts reading and decoding the pictures on a worker (a packed picture: its atlas page), so that the loads that
+    /// come next, while a window is still being made, find them ready. Nothing is delivered or cached until a load asks.
+    /// </summary>
+    public void PrefetchImages(IEnumerable<string> paths)
+    {
+        foreach (var path in paths ?? Enumerable.Empty<string>())
+        {
+            string file = path != null && _atlases.Value.TryGet(path, out var entry) ? entry.Page : path;
+            var key = (AssetKind.Image, file);
+            if (file == null || _cache.ContainsKey(key)) continue;
+            _ahead.GetOrAdd(key, k => Task.Run(() => Fetch(k.Item1, k.Item2)));
+        }
     }
 
     /// <summary>A text asset (.json, .txt, .bytes), or null.</summary>
@@ -151,7 +169,7 @@ public sealed class ResourceLoader
     private T Load<T>(AssetKind kind, string path) where T : class
     {
         if (_cache.TryGetValue((kind, path), out var cached)) return (T)cached;
-        var (asset, problem) = Fetch(kind, path);
+        var (asset, problem) = _ahead.TryRemove((kind, path), out var ahead) ? ahead.GetAwaiter().GetResult() : Fetch(kind, path);
         return (T)Keep(kind, path, asset, problem);
     }
 
@@ -186,7 +204,7 @@ public sealed class ResourceLoader
             string problem;
             try
             {
-                (asset, problem) = Fetch(kind, path);
+                (asset, problem) = _ahead.TryRemove((kind, path), out var ahead) ? ahead.GetAwaiter().GetResult() : Fetch(kind, path);
             }
             catch (Exception e)
             {

@@ -107,6 +107,22 @@ public class ResourceLoaderTests
     }
 
     [Fact]
+    public void A_prefetched_picture_loads_as_it_would_have_and_a_missing_one_is_reported_when_loaded()
+    {
+        using var assets = new AssetFolder();
+        assets.Write("images/level1.png", Convert.FromBase64String(AssetFolder.Png2x2));
+        var loader = new ResourceLoader(assets.Root, _log);
+
+        loader.PrefetchImages(new[] { "images/level1", "images/missing", "images/level1" });
+        Assert.DoesNotContain(_log.Lines, line => line.StartsWith("warning:"));
+        var image = loader.LoadImage("images/level1");
+        Assert.Equal(new ResourceLoader(assets.Root, _log).LoadImage("images/level1").Pixels, image.Pixels);
+        Assert.Same(image, loader.LoadImage("images/level1"));
+        Assert.Null(loader.LoadImage("images/missing"));
+        Assert.Single(_log.Lines, line => line.StartsWith("warning:") && line.Contains("images/missing"));
+    }
+
+    [Fact]
     public void A_path_keeps_one_object_until_released()
     {
         using var assets = new AssetFolder();
