@@ -335,6 +335,11 @@ public sealed class ContentLintTests
         foreach (var (position, name) in new[] { (2, "业内人士"), (4, "硬核玩家"), (7, "论坛水友"), (9, "游戏杂志编辑"), (10, "资深游戏评论员"), (13, "普通玩家"), (16, "挑剔的游戏评论员") })
             Assert.Equal(name, outlets[position - 1]);
         Assert.Equal(Enumerable.Range(1, 11).Select(n => n.ToString()), ((JObject)reviews["genericRemarks"]).Properties().Select(p => p.Name));
+        // The outlets are written as text keys: an English reviewer must not read them in Chinese letters.
+        NoProblems(outlets.Where(o => ContentFiles.Languages.Any(l => !Files.Translations[l].ContainsKey(o)))
+            .Select(o => "outlet \"" + o + "\" is not in both translation tables"));
+        NoProblems(outlets.Where(o => Files.Translations["english"].TryGetValue(o, out var english) && english.Any(c => c >= 0x2E80))
+            .Select(o => "outlet \"" + o + "\" has no English name"));
         var sales = Files.Data("salesEvents.json");
         Assert.Equal("开发者周刊", (string)sales["magazine"]["name"]);
         var blogs = (JArray)sales["blogs"];

@@ -153,10 +153,12 @@ public sealed class DevelopmentRoadTests : IDisposable
         int around = game.score >= 9.5 ? 10 : (int)Math.Floor(Math.Clamp(game.score, 1, 10));
         Assert.All(game.reviews, r => Assert.InRange(r.score - r.extraScore, around - 2, around + 2));
         _script.Until(() => reviews.buttonConfirm.Interactable, 2000);
+        static string Shown(string key) => Loca.Exists(key) ? Loca.Get(key) : key;
         for (int i = 0; i < 4; i++)
         {
-            Assert.Equal(game.reviews[i].reviewerName, _script.TextAt(Reviews + "body/content/cards/review" + i + "/magazine"));
-            Assert.Equal(game.reviews[i].message, _script.TextAt(Reviews + "body/content/cards/review" + i + "/text"));
+            // Outlets and remarks are text keys, shown in the player's language.
+            Assert.Equal(Shown(game.reviews[i].reviewerName), _script.TextAt(Reviews + "body/content/cards/review" + i + "/magazine"));
+            Assert.Equal(Shown(game.reviews[i].message), _script.TextAt(Reviews + "body/content/cards/review" + i + "/text"));
         }
         // The mastery bar has moved and the screen has saved the game.
         _script.Frames(20);
