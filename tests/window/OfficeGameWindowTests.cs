@@ -97,8 +97,13 @@ public class OfficeGameWindowTests
                 var shot = game.Screenshot();
                 return shot.CountInk(14, 12, 640, 42, shot.At(700, 400)) >= 2000;
             }, 25), "the office with its status bar");
-            // The level's images load over the next frames.
-            Thread.Sleep(2500);
+            // The level's images load over the next frames, later on a busy machine.
+            bool DesksDrawn(Capture shot) => FrontDesks.All(deskX =>
+            {
+                var (x, y) = Window(deskX, 465);
+                return shot.CountNear(x - 40, y - 10, 80, 20, DeskTop, 16) > 150;
+            });
+            Until(() => DesksDrawn(game.Screenshot()), 30);
             var office = shots.Take(game, "office");
             foreach (var deskX in FrontDesks)
             {
