@@ -41,6 +41,7 @@ public sealed class DesktopGame : Game
     private int _appliedFrameRate = int.MinValue;
     private int _appliedVSync = -1;
     private bool _resizing;
+    private double _firstFrameMs;
 
     private readonly Action<Runtime> _start;
 
@@ -137,6 +138,7 @@ public sealed class DesktopGame : Game
         _player.Play(FrameRenderer.Batch(Runtime, _drawList), _drawList.ClearColor);
         base.Draw(gameTime);
         _frames++;
+        if (_options.StartupReport) ReportStartup();
         foreach (var path in _device.TakeScreenshotRequests()) SaveScreenshot(path);
         AnswerRequests();
         if (_options.Frames > 0 && _frames >= _options.Frames)
@@ -148,6 +150,19 @@ public sealed class DesktopGame : Game
         {
             Exit();
         }
+    }
+
+    /// <summary>Tells, once a frame has been drawn, whether it showed the screen the start-up report waits for.</summary>
+    public Func<bool> StartupReached { get; set; }
+
+    // Times from the process's own start, so the runtime's start-up counts too.
+    private void ReportStartup()
+    {
+        double since = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        if (_frames == 1) _firstFrameMs = since;
+        if (StartupReached != null && !StartupReached()) return;
+        Console.Out.WriteLine($"start-up: first frame {_firstFrameMs:F0} ms, splash screen {since:F0} ms (frame {_frames})");
+        Exit();
     }
 
     /// <summary>

@@ -21,6 +21,7 @@ public sealed class DesktopOptions
         "  --developer          developer aids on this machine (also CARTRIDGE_DEVELOPER=1)\n" +
         "  --office-preview L   developer view of the office stage: LEVEL[:hw,rnd][@ZONE]\n" +
         "  --preview NAME       developer preview over the splash screen: messages (dialog and side cards) or cards\n" +
+        "  --startup-report     print how long the first frame and the splash screen took from the program's start, then exit\n" +
         "  --help               print this and exit\n";
 
     public string ScreenshotPath { get; private set; }
@@ -43,6 +44,9 @@ public sealed class DesktopOptions
     /// <summary>The window's starting size (the reference size unless "--size WxH").</summary>
     public int Width { get; private set; } = ReferenceWidth;
     public int Height { get; private set; } = ReferenceHeight;
+
+    /// <summary>Measure the start-up: print the times of the first frame and of the splash screen's first frame, then exit.</summary>
+    public bool StartupReport { get; private set; }
 
     /// <summary>Read requests from standard input, one a line ("screenshot PATH"), for tests that drive the window.</summary>
     public bool Commands { get; private set; }
@@ -88,6 +92,7 @@ public sealed class DesktopOptions
                     if (o.OfficePreview == null) return o.Fail("--office-preview needs LEVEL[:hw,rnd][@ZONE]");
                     break;
                 case "--commands": o.Commands = true; break;
+                case "--startup-report": o.StartupReport = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default: return o.Fail("unknown option: " + a);
             }

@@ -58,6 +58,8 @@ public static class Program
             Console.Error.WriteLine("Cartridge Company cannot start: " + game.StartProblem);
             return NoUsableFont;
         }
+        if (!options.Demo && options.OfficePreview == null)
+            game.StartupReached = () => GameController.Instance?.FsmSystem?.CurrentStateName == Cartridge.Core.States.GameStateSplashScreen.staticStateName;
         // Decoded while the window is being made, rather than in the first frame.
         if (!options.Demo && options.OfficePreview == null) game.Runtime.Resources.PrefetchImages(GameScenes.FirstImages);
         game.Run();

@@ -12,7 +12,20 @@ public class HostOptionsTests
     {
         var (code, output) = GameProcess.RunExactly(new[] { "--help" });
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--data-dir", "--screenshot", "--frames", "--demo", "--developer" }) Assert.Contains(option, output);
+        foreach (var option in new[] { "--data-dir", "--screenshot", "--frames", "--demo", "--developer", "--startup-report" }) Assert.Contains(option, output);
+    }
+
+    [WindowFact]
+    public void TheStartUpReportTimesTheFirstFrameAndTheSplashScreenAndExits()
+    {
+        using var temp = new TempFolder();
+        var (code, output) = GameProcess.RunExactly(new[] { "--data-dir", temp.File("data"), "--startup-report" });
+
+        Assert.True(code == 0, output);
+        var report = System.Text.RegularExpressions.Regex.Match(output, @"start-up: first frame (\d+) ms, splash screen (\d+) ms \(frame (\d+)\)");
+        Assert.True(report.Success, output);
+        Assert.InRange(int.Parse(report.Groups[2].Value), int.Parse(report.Groups[1].Value), 60000);
+        Assert.True(int.Parse(report.Groups[3].Value) >= 1);
     }
 
     [WindowFact]
