@@ -88,6 +88,15 @@ public static class GameScenes
         var loadAppData = builder.Add(LoadAppData.Tree(builder.Theme), canvas.Transform).GetComponent<LoadAppData>();
         builder.ThrowIfProblems();
         loadAppData.Follow(multiScene);
+        // The office's sprite-sheet catalogue is parsed on a worker meanwhile, with a loader of its own; the game
+        // scene then finds it in the catalogue's shared cache.
+        var runtime = Runtime.Current;
+        if (runtime?.Resources != null && runtime.Log != null)
+        {
+            string root = runtime.Resources.Root;
+            var log = runtime.Log;
+            Task.Run(() => AnimationSpriteSheets.Load(new Kestrune.Engine.Resources.ResourceLoader(root, log)));
+        }
     }
 
     // Only the canvas: the game scene's context builds the panels of ScreenLayouts into it once its container exists.
