@@ -34,6 +34,8 @@ public static class GameScenes
     /// <summary>The pictures of the first frame (the loading screen's logo), which a host may have read ahead.</summary>
     public static readonly IReadOnlyList<string> FirstImages = new[] { "icons/logo_simplified_chinese" };
 
+    private const string ReadAheadName = "AuthoredReadAhead";
+
     /// <summary>The name of the start scene's canvas, which holds its loading screen.</summary>
     public const string BootCanvasName = "BootUI";
 
@@ -96,6 +98,17 @@ public static class GameScenes
             string root = runtime.Resources.Root;
             var log = runtime.Log;
             Task.Run(() => AnimationSpriteSheets.Load(new Kestrune.Engine.Resources.ResourceLoader(root, log)));
+            // So are the authors' records the game scene reads.
+            var ahead = new GameObject(ReadAheadName).AddComponent<AuthoredReadAhead>();
+            ahead.Use(root, log);
+            ahead.Begin<GameGenreConfig>(AuthoredAssets.GenreLevelsPath);
+            ahead.Begin<GameFlags>(AuthoredAssets.GameFlagsPath);
+            ahead.Begin<MissionSettings>(AuthoredAssets.MissionSettingsPath);
+            ahead.Begin<Missions>(AuthoredAssets.MissionsPath);
+            ahead.Begin<Topics>(AuthoredAssets.TopicsPath);
+            ahead.Begin<ReviewTexts>(ReviewTexts.AssetPath);
+            ahead.Begin<SalesEventTexts>(SalesEventTexts.AssetPath);
+            ahead.Begin<StaffNames>(StaffNames.AssetPath);
         }
     }
 
@@ -113,17 +126,19 @@ public static class GameScenes
         var context = new GameObject("SceneContext").AddComponent<GameSceneContext>();
         // The authors' data files; a missing one is reported and its catalogue starts empty.
         var assets = Runtime.Current?.Resources;
-        var genreLevels = AuthoredAssets.Read<GameGenreConfig>(assets, AuthoredAssets.GenreLevelsPath);
+        var ahead = Runtime.Current?.FindObjectOfType<AuthoredReadAhead>();
+        T Read<T>(string path) where T : class => AuthoredReadAhead.Take<T>(ahead, assets, path);
+        var genreLevels = Read<GameGenreConfig>(AuthoredAssets.GenreLevelsPath);
         var research = AuthoredAssets.Text(assets, AuthoredAssets.BalancingResearchPath);
         var training = AuthoredAssets.Text(assets, AuthoredAssets.BalancingTrainingPath);
         var platforms = AuthoredAssets.Text(assets, AuthoredAssets.BalancingPlatformsPath);
         var configValues = AuthoredAssets.Text(assets, AuthoredAssets.GameConfigPath);
         context.settingsInstaller = new GameSettingsInstaller
         {
-            gameFlags = AuthoredAssets.Read<GameFlags>(assets, AuthoredAssets.GameFlagsPath) ?? new GameFlags(),
-            missionSettings = AuthoredAssets.Read<MissionSettings>(assets, AuthoredAssets.MissionSettingsPath) ?? new MissionSettings(),
-            missions = AuthoredAssets.Read<Missions>(assets, AuthoredAssets.MissionsPath) ?? new Missions(),
-            topics = AuthoredAssets.Read<Topics>(assets, AuthoredAssets.TopicsPath) ?? new Topics(),
+            gameFlags = Read<GameFlags>(AuthoredAssets.GameFlagsPath) ?? new GameFlags(),
+            missionSettings = Read<MissionSettings>(AuthoredAssets.MissionSettingsPath) ?? new MissionSettings(),
+            missions = Read<Missions>(AuthoredAssets.MissionsPath) ?? new Missions(),
+            topics = Read<Topics>(AuthoredAssets.TopicsPath) ?? new Topics(),
             research = new Research(),
             animationSpriteSheets = AnimationSpriteSheets.Load(Runtime.Current.Resources),
             resources = Resources.CreateDefault(),
@@ -132,9 +147,9 @@ public static class GameScenes
             achievementMappingIPhone = new AchievementMapping(),
             achievementMappingAndroid = new AchievementMapping(),
             gameTask = new GameTask(),
-            reviewTexts = AuthoredAssets.Read<ReviewTexts>(assets, ReviewTexts.AssetPath) ?? ReviewTexts.BuiltIn(),
-            salesEventTexts = AuthoredAssets.Read<SalesEventTexts>(assets, SalesEventTexts.AssetPath) ?? SalesEventTexts.BuiltIn(),
-            staffNames = AuthoredAssets.Read<StaffNames>(assets, StaffNames.AssetPath) ?? StaffNames.BuiltIn(),
+            reviewTexts = Read<ReviewTexts>(ReviewTexts.AssetPath) ?? ReviewTexts.BuiltIn(),
+            salesEventTexts = Read<SalesEventTexts>(SalesEventTexts.AssetPath) ?? SalesEventTexts.BuiltIn(),
+            staffNames = Read<StaffNames>(StaffNames.AssetPath) ?? StaffNames.BuiltIn(),
         };
         context.logicInstaller = new GameLogicInstaller
         {

@@ -1,0 +1,35 @@
+using Cartridge.Rules;
+using Kestrune.Engine;
+using Kestrune.Engine.Resources;
+
+namespace Cartridge.Core.Startup;
+
+/// <summary>
+/// The authors' records the game scene reads, read and parsed on workers while the start scene shows the loading
+/// screen, each with a loader of its own. The game scene takes each once; a record nobody began is read there and then.
+/// </summary>
+public sealed class AuthoredReadAhead : Component
+{
+    private readonly Dictionary<string, Task<object>> _reads = new(StringComparer.Ordinal);
+    private string _root;
+    private IEngineLog _log;
+
+    /// <summary>Reads from the assets folder <paramref name="root"/> from now on, reporting to <paramref name="log"/>.</summary>
+    public void Use(string root, IEngineLog log) => (_root, _log) = (root, log);
+
+    public void Begin<T>(string path) where T : class
+    {
+        if (_root == null || _log == null || _reads.ContainsKey(path)) return;
+        string root = _root;
+        var log = _log;
+        _reads[path] = Task.Run(() => (object)AuthoredAssets.Read<T>(new ResourceLoader(root, log), path));
+    }
+
+    /// <summary>The record read ahead for the path (waiting for it when it is not done yet), else read now from <paramref name="assets"/>.</summary>
+    public T Take<T>(ResourceLoader assets, string path) where T : class =>
+        _reads.Remove(path, out var read) ? (T)read.GetAwaiter().GetResult() : AuthoredAssets.Read<T>(assets, path);
+
+    /// <summary><see cref="Take{T}"/> on the runtime's read-ahead when it has one, else a read now.</summary>
+    public static T Take<T>(AuthoredReadAhead ahead, ResourceLoader assets, string path) where T : class =>
+        ahead != null ? ahead.Take<T>(assets, path) : AuthoredAssets.Read<T>(assets, path);
+}
