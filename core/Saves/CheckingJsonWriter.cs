@@ -48,8 +48,7 @@ public sealed class CheckingJsonWriter : JsonTextWriter
         if (facts.IsUnsigned64) WriteValue((ulong)number);
         else WriteValue(number);
         if (!facts.Defines(value))
-            throw Refused(" is " + (facts.IsUnsigned64 ? ((ulong)number).ToString(CultureInfo.InvariantCulture) : number.ToString(CultureInfo.InvariantCulture))
-                          + ", which " + value.GetType().Name + " does not define");
+            throw Refused(" is " + facts.NumberText(value) + ", which " + value.GetType().Name + " does not define");
     }
 
     /// <summary>The failure of a save holding a bad value, named as <see cref="RecordCheck.FindBadValue"/> names it.</summary>

@@ -40,6 +40,13 @@ public sealed class EnumFacts
     /// <summary>The value's number; for a <see cref="ulong"/> enumeration, its bits.</summary>
     public long Number(Enum value) => _toNumber(value);
 
+    /// <summary>The value's number as text, read back the way it was written.</summary>
+    public string NumberText(Enum value)
+    {
+        long number = Number(value);
+        return IsUnsigned64 ? ((ulong)number).ToString(System.Globalization.CultureInfo.InvariantCulture) : number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     /// <summary>Whether the enumeration defines the value; for flags, whether each of its bits belongs to a defined value.</summary>
     public bool Defines(Enum value)
     {

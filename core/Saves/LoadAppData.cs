@@ -29,14 +29,14 @@ public class LoadAppData : CachedComponentsBehaviour
 
     public string StatusText { get; private set; } = string.Empty;
 
-    /// <summary>The same logo in the same place as the splash screen, so that one follows the other without a jump.</summary>
+    /// <summary>The splash screen's logo in its place (see <see cref="Cartridge.UI.Management.PanelSplashScreen.Logo"/>).</summary>
     public static Node Tree(Theme t) => new Panel<LoadAppData>
     {
         Color = t.Colour("stitch"),
         Children =
         {
-            new Box { Name = "logo", Image = "icons/logo_simplified_chinese", PreserveAspect = true, CatchesPointer = false, Place = Place.Center(420, 260, 0, -150) },
-            new Box { Name = "logo_traditional", Image = "icons/logo_traditional_chinese", PreserveAspect = true, CatchesPointer = false, Active = false, Place = Place.Center(420, 260, 0, -150) },
+            Cartridge.UI.Management.PanelSplashScreen.Logo("logo", "icons/logo_simplified_chinese"),
+            Cartridge.UI.Management.PanelSplashScreen.Logo("logo_traditional", "icons/logo_traditional_chinese", active: false),
             new Box
             {
                 Name = "bar", Color = t.Surface, CatchesPointer = false, Place = Place.Center(360, 10, 0, 40),

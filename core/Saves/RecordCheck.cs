@@ -72,8 +72,7 @@ public static class RecordCheck
         float f when !float.IsFinite(f) => " is " + Describe(f),
         JValue { Value: double d } when !double.IsFinite(d) => " is " + Describe(d),
         JValue { Value: float f } when !float.IsFinite(f) => " is " + Describe(f),
-        Enum e when !IsDefined(e) => " is " + Convert.ToInt64(e, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture)
-                                     + ", which " + e.GetType().Name + " does not define",
+        Enum e when !IsDefined(e) => " is " + EnumFacts.Of(e.GetType()).NumberText(e) + ", which " + e.GetType().Name + " does not define",
         _ => null,
     };
 

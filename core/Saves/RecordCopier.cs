@@ -158,17 +158,12 @@ public sealed partial class RecordCopier
         };
     }
 
-    private static void RefuseOwnWays(Type type, JsonObjectContract contract)
+    private static CopyPlan ObjectPlan(Type type, JsonObjectContract contract)
     {
         if (type.IsAbstract || type.IsInterface) throw new NotSupportedException(type.Name + " cannot be copied.");
         if (contract.Converter != null || contract.OnSerializingCallbacks.Count > 0 || contract.OnSerializedCallbacks.Count > 0
             || contract.ExtensionDataGetter != null)
             throw new NotSupportedException(type.Name + " is written in a way of its own.");
-    }
-
-    private static CopyPlan ObjectPlan(Type type, JsonObjectContract contract)
-    {
-        RefuseOwnWays(type, contract);
         var deep = new List<(Func<object, object> Get, Action<object, object> Set, PlanSlot Slot)>();
         var captured = new List<Func<object, object>>();
         foreach (var property in contract.Properties)

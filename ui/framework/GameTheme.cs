@@ -20,7 +20,15 @@ public static class GameTheme
     /// <summary>The theme from the runtime's assets; the engine's plain look, with the error logged, when the record is missing or malformed.</summary>
     public static Theme Load(Runtime runtime)
     {
-        string text = runtime.Resources?.LoadText(ThemePath)?.Text;
+        var asset = runtime.Resources?.LoadText(ThemePath);
+        // The start scene and the screens ask for it in turn; a theme cannot change, so one parse of a loaded text serves both.
+        return asset == null ? Read(null) : Parsed.GetValue(asset, loaded => Read(loaded.Text));
+    }
+
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Kestrune.Engine.Resources.TextAsset, Theme> Parsed = new();
+
+    private static Theme Read(string text)
+    {
         if (string.IsNullOrWhiteSpace(text))
         {
             log.ErrorMain("The UI theme " + ThemePath + " is missing; the screens use the plain look.");

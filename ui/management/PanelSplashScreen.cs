@@ -59,7 +59,7 @@ public class PanelSplashScreen : AbstractABVPanel
         Color = t.Colour("stitch"),
         Children =
         {
-            new Box { Name = "logo", Image = "icons/logo_simplified_chinese", PreserveAspect = true, CatchesPointer = false, Place = Place.Center(420, 260, 0, -150) },
+            Logo("logo", "icons/logo_simplified_chinese"),
             new Text { Name = "company", Role = TextRole.Heading, Align = RichTextAlignment.Center, Wrap = false, Place = Place.Center(700, 36, 0, 10) },
             new Text { Name = "status", Role = TextRole.Caption, Color = t.InkSoft, Align = RichTextAlignment.Center, Wrap = false, Place = Place.Center(700, 22, 0, 44) },
             new TextButton("Start") { Name = "login", Style = ButtonStyle.Primary, Place = Place.Center(280, t.ButtonHeight, 0, 100) },
@@ -96,6 +96,10 @@ public class PanelSplashScreen : AbstractABVPanel
             },
         },
     };
+
+    /// <summary>The logo's place, shared with the start scene's loading screen so that one follows the other without a jump.</summary>
+    public static Box Logo(string name, string image, bool active = true) =>
+        new() { Name = name, Image = image, PreserveAspect = true, CatchesPointer = false, Active = active, Place = Place.Center(420, 260, 0, -150) };
 
     /// <summary>Resources are ready and no start has been taken yet.</summary>
     public bool IsLoadComplete => isLoadComplete;
