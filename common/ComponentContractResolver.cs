@@ -5,7 +5,7 @@ using Newtonsoft.Json.Serialization;
 namespace Kestrune.Common;
 
 /// <summary>Keeps the engine's own members of a scene component out of its JSON.</summary>
-public class ComponentContractResolver : DefaultContractResolver
+public class ComponentContractResolver : ReflectionFirstContractResolver
 {
     public static readonly List<string> unserializedMembers = new()
     {

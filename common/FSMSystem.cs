@@ -32,6 +32,9 @@ public class FSMSystem : Component
 
     public string CurrentStateName => CurrentState?.StateName ?? string.Empty;
 
+    /// <summary>Whether the machine has entered its first state; until then its panels stand as they were built.</summary>
+    public bool IsStarted { get; private set; }
+
     public float TimeInCurrentState => CurrentState?.TimeInState ?? 0f;
 
     /// <summary>The component's enabled switch: while off, no state is stepped and a recorded change waits.</summary>
@@ -65,6 +68,7 @@ public class FSMSystem : Component
         CurrentState ??= States[0];
         foreach (var state in States.ToArray()) state.Initialize(this);
         CurrentState.Enter(null);
+        IsStarted = true;
     }
 
     protected override void OnUpdate() => CurrentState?.FrameStep();

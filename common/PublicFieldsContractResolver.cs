@@ -4,7 +4,7 @@ using Newtonsoft.Json.Serialization;
 namespace Kestrune.Common;
 
 /// <summary>Serialises public instance fields only, by their names, as the engine's asset serialiser does.</summary>
-internal sealed class PublicFieldsContractResolver : DefaultContractResolver
+internal sealed class PublicFieldsContractResolver : ReflectionFirstContractResolver
 {
     public static readonly PublicFieldsContractResolver Instance = new();
 

@@ -22,17 +22,20 @@ public sealed class DesktopDevice : IDeviceServices
     private readonly Runtime _runtime;
     private readonly IEngineLog _log;
     private readonly List<string> _screenshots = new();
+    private readonly Task<string> _language;
+    private readonly Task<string> _deviceId;
 
     public DesktopDevice(Game game, Runtime runtime, IEngineLog log)
     {
         _game = game;
         _runtime = runtime;
         _log = log;
-        SystemLanguage = DetectLanguage(CultureInfo.CurrentUICulture.Name, Environment.GetEnvironmentVariable("LANG"));
-        DeviceId = DetectDeviceId();
+        // Found on a worker while the window is being made: the culture's data and the hash are slow the first time.
+        _language = Task.Run(() => DetectLanguage(CultureInfo.CurrentUICulture.Name, Environment.GetEnvironmentVariable("LANG")));
+        _deviceId = Task.Run(DetectDeviceId);
     }
 
-    public string SystemLanguage { get; }
+    public string SystemLanguage => _language.GetAwaiter().GetResult();
 
     public int ScreenWidth => _runtime.Screen.Width;
 
@@ -40,7 +43,7 @@ public sealed class DesktopDevice : IDeviceServices
 
     public float Dpi => _runtime.Screen.Dpi;
 
-    public string DeviceId { get; }
+    public string DeviceId => _deviceId.GetAwaiter().GetResult();
 
     public string DeviceModel => $"{RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture})";
 

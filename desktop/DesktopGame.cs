@@ -37,17 +37,20 @@ public sealed class DesktopGame : Game
     private readonly InputReporter _input;
     private readonly DesktopDevice _device;
     private MonoGameAudioBackend _audioBackend;
+    private readonly Task<MonoGameAudioBackend> _audioCreation;
     private int _frames;
     private int _appliedFrameRate = int.MinValue;
     private int _appliedVSync = -1;
     private bool _resizing;
     private double _firstFrameMs;
+    private bool _startupEnded;
 
     private readonly Action<Runtime> _start;
 
     /// <summary>A window that, once its devices are up, hands the runtime to <paramref name="start"/> to load the first scenes.</summary>
     /// <param name="data">The data folder, checked by the caller; located here from the options when none is given.</param>
-    public DesktopGame(DesktopOptions options, Action<Runtime> start, IEngineLog log = null, DataFolder data = null)
+    /// <param name="assets">The fonts and the asset loader, begun by the host; begun here when none is given.</param>
+    public DesktopGame(DesktopOptions options, Action<Runtime> start, IEngineLog log = null, DataFolder data = null, ShippedAssets assets = null)
     {
         _options = options;
         _start = start ?? throw new ArgumentNullException(nameof(start));
@@ -63,13 +66,15 @@ public sealed class DesktopGame : Game
         Window.ClientSizeChanged += (_, _) => OnResized();
 
         Runtime = new Runtime(new MonotonicClock(), _log);
-        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        _fontLibrary = FontLibrary.FromFolder(Path.Combine(assets, "fonts"), _log);
+        assets ??= ShippedAssets.Begin(_log);
+        // Made on a worker while the graphics device is, and taken when the window starts.
+        _audioCreation = Task.Run(() => MonoGameAudioBackend.TryCreate(_log));
+        _fontLibrary = assets.Fonts.GetAwaiter().GetResult();
         // The Chinese face alone has no Latin letters: without a text face every menu would be blank.
         if (!_fontLibrary.GetFamily(FontLibrary.DefaultFamily).Primary.HasGlyph('A'))
-            StartProblem = "no usable text font in '" + Path.Combine(assets, "fonts") + "' (see the messages above); reinstall the game.";
+            StartProblem = "no usable text font in '" + ShippedAssets.FontsFolder + "' (see the messages above); reinstall the game.";
         Runtime.Text = _fontLibrary;
-        Runtime.Resources = new ResourceLoader(assets, _log);
+        Runtime.Resources = assets.Resources;
         _device = new DesktopDevice(this, Runtime, _log);
         Runtime.Device = _device;
         data ??= DataFolder.Locate(GameFolderName, options.DataDir, DataDirVariable);
@@ -98,7 +103,7 @@ public sealed class DesktopGame : Game
     protected override void Initialize()
     {
         base.Initialize();
-        _audioBackend = MonoGameAudioBackend.TryCreate(_log);
+        _audioBackend = _audioCreation.GetAwaiter().GetResult();
         Runtime.Audio = _audioBackend != null
             ? new AudioMixer(_audioBackend, FindClip, _log)
             : new SilentAudioService(name => FindClip(name)?.Pcm?.DurationSeconds);
@@ -138,7 +143,7 @@ public sealed class DesktopGame : Game
         _player.Play(FrameRenderer.Batch(Runtime, _drawList), _drawList.ClearColor);
         base.Draw(gameTime);
         _frames++;
-        if (_options.StartupReport) ReportStartup();
+        EndStartup();
         foreach (var path in _device.TakeScreenshotRequests()) SaveScreenshot(path);
         AnswerRequests();
         if (_options.Frames > 0 && _frames >= _options.Frames)
@@ -152,15 +157,21 @@ public sealed class DesktopGame : Game
         }
     }
 
-    /// <summary>Tells, once a frame has been drawn, whether it showed the screen the start-up report waits for.</summary>
-    public Func<bool> StartupReached { get; set; }
+    /// <summary>
+    /// Tells, once a frame has been drawn, whether it showed the first screen (for the game, the splash screen): the
+    /// end of start-up, which the start-up report times; none: the first frame ends it.
+    /// </summary>
+    public Func<bool> FirstScreenShown { get; set; }
 
     // Times from the process's own start, so the runtime's start-up counts too.
-    private void ReportStartup()
+    private void EndStartup()
     {
-        double since = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        if (_startupEnded) return;
+        double since = _options.StartupReport ? (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds : 0;
         if (_frames == 1) _firstFrameMs = since;
-        if (StartupReached != null && !StartupReached()) return;
+        if (FirstScreenShown != null && !FirstScreenShown()) return;
+        _startupEnded = true;
+        if (!_options.StartupReport) return;
         Console.Out.WriteLine($"start-up: first frame {_firstFrameMs:F0} ms, splash screen {since:F0} ms (frame {_frames})");
         Exit();
     }

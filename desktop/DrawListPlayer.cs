@@ -1,3 +1,4 @@
+using System.Buffers;
 using Kestrune.Engine.Rendering;
 using Image = Kestrune.Engine.Rendering.Image;
 using Microsoft.Xna.Framework;
@@ -73,12 +74,8 @@ public sealed class DrawListPlayer : IDisposable
             image.RendererData = entry;
             changed = null;
         }
-        if (changed is { } r)
-        {
-            // A glyph page grows a few glyphs at a time: only the changed rectangle goes up.
-            entry.Texture.SetData(0, new Rectangle(r.X, r.Y, r.Width, r.Height), Premultiplied(image.Pixels, image.Width, r), 0, r.Width * r.Height * 4);
-        }
-        else entry.Texture.SetData(Premultiplied(image.Pixels, image.Width, new Kestrune.Engine.RectInt(0, 0, image.Width, image.Height)));
+        // A glyph page grows a few glyphs at a time: only the changed rectangle goes up.
+        Upload(entry.Texture, image, changed);
         entry.Version = image.Version;
         Uploads++;
         return entry.Texture;
@@ -92,23 +89,23 @@ public sealed class DrawListPlayer : IDisposable
         image.RendererData = null;
     }
 
-    /// <summary>A rectangle of the pixels, premultiplied, rows packed.</summary>
-    private static byte[] Premultiplied(byte[] rgba, int width, Kestrune.Engine.RectInt r)
+    /// <summary>Sends a rectangle of the page's pixels, premultiplied, to the texture; the whole page when none is given.</summary>
+    private static void Upload(Texture2D texture, Image image, Kestrune.Engine.RectInt? part)
     {
-        var px = new byte[r.Width * r.Height * 4];
-        int o = 0;
-        for (int y = r.Y; y < r.YMax; y++)
+        var r = part ?? new Kestrune.Engine.RectInt(0, 0, image.Width, image.Height);
+        int count = r.Width * r.Height * 4;
+        // A rented buffer: a page is megabytes, and the texture copies it at once.
+        byte[] pixels = ArrayPool<byte>.Shared.Rent(count);
+        try
         {
-            for (int i = (y * width + r.X) * 4, end = i + r.Width * 4; i < end; i += 4, o += 4)
-            {
-                int a = rgba[i + 3];
-                px[o] = (byte)((rgba[i] * a + 127) / 255);
-                px[o + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
-                px[o + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
-                px[o + 3] = (byte)a;
-            }
+            PremultipliedPixels.Copy(image.Pixels, image.Width, r, pixels);
+            if (part == null) texture.SetData(pixels, 0, count);
+            else texture.SetData(0, new Rectangle(r.X, r.Y, r.Width, r.Height), pixels, 0, count);
         }
-        return px;
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(pixels);
+        }
     }
 
     /// <summary>An engine colour as a premultiplied MonoGame colour.</summary>

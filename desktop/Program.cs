@@ -52,16 +52,19 @@ public static class Program
             }
             start = runtime => Cartridge.Office.OfficePreview.Start(runtime, preview);
         }
-        using var game = new DesktopGame(options, start, data: data);
+        // The fonts and the first pictures are read while the window is being made.
+        var log = new Kestrune.Common.EngineLogToLogger();
+        bool isGame = !options.Demo && options.OfficePreview == null;
+        var assets = ShippedAssets.Begin(log, isGame ? GameScenes.StartImages : null);
+        if (isGame) Task.Run(GameScenes.PrepareFirstReads);
+        using var game = new DesktopGame(options, start, log, data, assets);
         if (game.StartProblem != null)
         {
             Console.Error.WriteLine("Cartridge Company cannot start: " + game.StartProblem);
             return NoUsableFont;
         }
-        if (!options.Demo && options.OfficePreview == null)
-            game.StartupReached = () => GameController.Instance?.FsmSystem?.CurrentStateName == Cartridge.Core.States.GameStateSplashScreen.staticStateName;
-        // Decoded while the window is being made, rather than in the first frame.
-        if (!options.Demo && options.OfficePreview == null) game.Runtime.Resources.PrefetchImages(GameScenes.FirstImages);
+        if (isGame)
+            game.FirstScreenShown = () => GameController.Instance?.FsmSystem is { IsStarted: true } fsm && fsm.CurrentStateName == Cartridge.Core.States.GameStateSplashScreen.staticStateName;
         game.Run();
         return game.ExitCode;
     }

@@ -2,6 +2,7 @@ using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
 using Cartridge.Core.Storage;
+using Kestrune.Common;
 
 namespace Cartridge.Core.Saves;
 
@@ -9,7 +10,7 @@ namespace Cartridge.Core.Saves;
 /// Stored records' member order: public fields in declaration order (base class first), then readable public properties.
 /// Properties without a setter are written but never read back.
 /// </summary>
-public class GameContractResolver : DefaultContractResolver
+public class GameContractResolver : ReflectionFirstContractResolver
 {
     public static readonly GameContractResolver Instance = new();
 

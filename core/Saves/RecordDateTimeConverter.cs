@@ -74,7 +74,9 @@ public class RecordDateTimeConverter : JsonConverter
             offset = parsed;
             wallText = rest;
         }
-        if (!DateTime.TryParse(wallText, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var wall) || wall.Kind != DateTimeKind.Unspecified)
+        // The form written here is read without the general parser, whose first use in a run builds its tables.
+        if (!DateTime.TryParseExact(wallText, WallFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var wall)
+            && (!DateTime.TryParse(wallText, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out wall) || wall.Kind != DateTimeKind.Unspecified))
             throw new JsonSerializationException("The text '" + text + "' at " + where + " is not a date-time.");
         return offset.HasValue ? FromParts(wall, offset.Value) : wall;
     }

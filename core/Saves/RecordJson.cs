@@ -1,5 +1,6 @@
 using System.Globalization;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
 
 namespace Cartridge.Core.Saves;
 
@@ -32,4 +33,33 @@ public static class RecordJson
     /// <summary>Reads a record; throws a <see cref="JsonException"/> for text that is not a record of the type.</summary>
     public static T Deserialize<T>(string json, params JsonConverter[] converters) =>
         JsonConvert.DeserializeObject<T>(json, CreateSettings(converters));
+
+    /// <summary>
+    /// Works out how the types, and every type their members hold, are read and written, so that the first record of
+    /// each read later finds that ready; a host runs it on a worker while its window is being made.
+    /// </summary>
+    public static void Prepare(IEnumerable<Type> types)
+    {
+        var resolver = GameContractResolver.Instance;
+        var seen = new HashSet<Type>();
+        var pending = new Stack<Type>(types ?? Enumerable.Empty<Type>());
+        while (pending.Count > 0)
+        {
+            var type = pending.Pop();
+            if (type == null || !seen.Add(type)) continue;
+            switch (resolver.ResolveContract(type))
+            {
+                case JsonObjectContract record:
+                    foreach (var property in record.Properties) pending.Push(property.PropertyType);
+                    break;
+                case JsonArrayContract list:
+                    pending.Push(list.CollectionItemType);
+                    break;
+                case JsonDictionaryContract map:
+                    pending.Push(map.DictionaryKeyType);
+                    pending.Push(map.DictionaryValueType);
+                    break;
+            }
+        }
+    }
 }

@@ -93,6 +93,7 @@ public partial class GameController : AbstractGameController<GameController>
     };
 
     private bool isSceneLoadFinished;
+    private bool areScreensShown;
     private float touchDownTime;
 
     // Overlays that the back-key and menu-lock rules read; cached at app activation.
@@ -185,10 +186,19 @@ public partial class GameController : AbstractGameController<GameController>
     protected override void OnFrame()
     {
         if (!isSceneLoadFinished) return;
+        if (!areScreensShown && FsmSystem is { IsStarted: true }) ShowScreens();
         base.OnFrame();
         DeveloperEscape();
         gameManager?.drawLoop();
         deltaTime += ((float)Runtime.Time.DeltaTime - deltaTime) * 0.1f;
+    }
+
+    // The scene hides the screens' canvas until the first state is entered.
+    private void ShowScreens()
+    {
+        areScreensShown = true;
+        var canvas = Runtime.Find(GameScenes.ScreensCanvasPath)?.GetComponent<Canvas>();
+        if (canvas != null) canvas.Hidden = false;
     }
 
     private void ReadServices()

@@ -31,8 +31,17 @@ public static class GameScenes
     /// <summary>The name of the start scene's own event system, which yields to the game's once everything is loaded.</summary>
     public const string StartEventSystemName = "EventSystem";
 
-    /// <summary>The pictures of the first frame (the loading screen's logo), which a host may have read ahead.</summary>
-    public static readonly IReadOnlyList<string> FirstImages = new[] { "icons/logo_simplified_chinese" };
+    /// <summary>
+    /// The pictures asked for first, which a host may read ahead while its window is being made: the loading screen's
+    /// logo, then a picture of each atlas page the screens load while they are built (the icons, the player's parts).
+    /// </summary>
+    public static readonly IReadOnlyList<string> StartImages = new[] { "icons/logo_simplified_chinese", "icons/icon_cash", "images/player/body1" };
+
+    /// <summary>
+    /// Prepares the reading of the records the game scene reads first (the data folder's index and settings): a host
+    /// runs it on a worker while its window is being made, and the first reads find their contracts ready.
+    /// </summary>
+    public static void PrepareFirstReads() => RecordJson.Prepare(new[] { typeof(SettingsType), typeof(SaveDataGeneral) });
 
     private const string ReadAheadName = "AuthoredReadAhead";
 
@@ -113,7 +122,9 @@ public static class GameScenes
     }
 
     // Only the canvas: the game scene's context builds the panels of ScreenLayouts into it once its container exists.
-    private static void BuildScreensScene() => CreateCanvas();
+    // It is drawn from the frame the state machine has entered its first state: before that every panel stands as
+    // built, all shown at once, and the loading screen beneath shows instead.
+    private static void BuildScreensScene() => CreateCanvas().Hidden = true;
 
     /// <summary>
     /// The screens' canvas. Its scale keeps the whole reference area in view whatever the window's shape; the extra

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Kestrune.Engine.Injection;
@@ -10,7 +11,7 @@ public sealed class DiContainer
     private readonly Dictionary<Binding, object> _singlesByBinding = new();
     private readonly Dictionary<Type, object> _singlesByType = new();
     private readonly HashSet<object> _injected = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<Type, TypeInjectionInfo> _infos = new();
+    private static readonly ConcurrentDictionary<Type, TypeInjectionInfo> Infos = new();
     private readonly List<Type> _building = new();
 
     /// <summary>Makes scene objects for template bindings; set by the scene graph.</summary>
@@ -316,11 +317,8 @@ public sealed class DiContainer
         }
     }
 
-    private TypeInjectionInfo Info(Type type)
-    {
-        if (!_infos.TryGetValue(type, out var info)) _infos[type] = info = new TypeInjectionInfo(type);
-        return info;
-    }
+    // Found once per type for every container: a type's injection points never change.
+    private static TypeInjectionInfo Info(Type type) => Infos.GetOrAdd(type, static t => new TypeInjectionInfo(t));
 
     // A type asked for again while it is still being built can only be a cycle.
     private void Enter(Type type)

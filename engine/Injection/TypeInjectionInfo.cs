@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Kestrune.Engine.Injection;
@@ -27,13 +28,19 @@ internal sealed class TypeInjectionInfo
 
         var chain = new List<Type>();
         for (var t = type; t != null && t != typeof(object); t = t.BaseType) chain.Insert(0, t);
-        Fields = chain.SelectMany(t => t.GetFields(Declared)).Where(f => f.IsDefined(typeof(InjectAttribute), false)).ToArray();
+        Fields = chain.SelectMany(t => Level(t).Fields).ToArray();
         // A virtual method marked in a base runs once, dispatched to its override (marked again or not).
-        Methods = chain.SelectMany(t => t.GetMethods(Declared))
-            .Where(m => m.IsDefined(typeof(InjectAttribute), false))
+        Methods = chain.SelectMany(t => Level(t).Methods)
             .DistinctBy(m => (m.GetBaseDefinition().Module, m.GetBaseDefinition().MetadataToken))
             .ToArray();
     }
+
+    // The marked members a type declares itself, found once per type: the types injected share their bases' levels.
+    private static readonly ConcurrentDictionary<Type, (FieldInfo[] Fields, MethodInfo[] Methods)> Levels = new();
+
+    private static (FieldInfo[] Fields, MethodInfo[] Methods) Level(Type type) => Levels.GetOrAdd(type, static t => (
+        t.GetFields(Declared).Where(f => f.IsDefined(typeof(InjectAttribute), false)).ToArray(),
+        t.GetMethods(Declared).Where(m => m.IsDefined(typeof(InjectAttribute), false)).ToArray()));
 
     public static bool IsOptional(MemberInfo member) => member.GetCustomAttribute<InjectAttribute>(false)?.Optional == true;
 }

@@ -23,6 +23,7 @@ public sealed class ResourceLoader
 
     // Files read and decoded ahead on a worker; the first load of each takes its result instead of reading it again.
     private readonly ConcurrentDictionary<(AssetKind, string), Task<(object Asset, string Problem)>> _ahead = new();
+    private Task _prefetching;
 
     /// <summary>The assets folder.</summary>
     public string Root { get; }
@@ -50,16 +51,40 @@ public sealed class ResourceLoader
     /// <summary>
     /// Starts reading and decoding the pictures on a worker (a packed picture: its atlas page), so that the loads that
     /// come next, while a window is still being made, find them ready. Nothing is delivered or cached until a load asks.
+    /// The atlas catalogue is read on the worker too: it is the slow part of finding a picture's page.
     /// </summary>
     public void PrefetchImages(IEnumerable<string> paths)
     {
-        foreach (var path in paths ?? Enumerable.Empty<string>())
+        var wanted = paths?.Where(path => path != null).ToArray() ?? Array.Empty<string>();
+        if (wanted.Length == 0) return;
+        var earlier = _prefetching;
+        _prefetching = Task.Run(() =>
         {
-            string file = path != null && _atlases.Value.TryGet(path, out var entry) ? entry.Page : path;
-            var key = (AssetKind.Image, file);
-            if (file == null || _cache.ContainsKey(key)) continue;
-            _ahead.GetOrAdd(key, k => Task.Run(() => Fetch(k.Item1, k.Item2)));
-        }
+            earlier?.Wait();
+            try
+            {
+                foreach (var path in wanted)
+                {
+                    string file = _atlases.Value.TryGet(path, out var entry) ? entry.Page : path;
+                    _ahead.GetOrAdd((AssetKind.Image, file), key => Task.Run(() => Fetch(key.Item1, key.Item2)));
+                }
+            }
+            catch (Exception e)
+            {
+                // A prefetch only saves time: the loads read the files themselves.
+                _log.Warning("Reading pictures ahead failed: " + e.Message);
+            }
+        });
+    }
+
+    // Main thread, before a load looks for a file read ahead: the prefetches asked for have registered theirs, and a
+    // file loaded meanwhile by other means is not held a second time.
+    private void SettlePrefetches()
+    {
+        if (_prefetching == null) return;
+        _prefetching.Wait();
+        _prefetching = null;
+        foreach (var key in _cache.Keys) _ahead.TryRemove(key, out _);
     }
 
     /// <summary>A text asset (.json, .txt, .bytes), or null.</summary>
@@ -169,6 +194,7 @@ public sealed class ResourceLoader
     private T Load<T>(AssetKind kind, string path) where T : class
     {
         if (_cache.TryGetValue((kind, path), out var cached)) return (T)cached;
+        SettlePrefetches();
         var (asset, problem) = _ahead.TryRemove((kind, path), out var ahead) ? ahead.GetAwaiter().GetResult() : Fetch(kind, path);
         return (T)Keep(kind, path, asset, problem);
     }
@@ -198,6 +224,7 @@ public sealed class ResourceLoader
             _completions.Enqueue(() => Finish(cached, null));
             return request;
         }
+        SettlePrefetches();
         _runInBackground(() =>
         {
             object asset;

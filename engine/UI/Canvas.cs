@@ -29,6 +29,37 @@ public sealed class Canvas : Component, IDrawLayer
 
     public RectTransform RectTransform => GameObject?.EnsureRectTransform();
 
+    /// <summary>
+    /// While set, the canvas lays out its elements as ever but neither draws them nor takes the pointer; nor do the
+    /// canvases nested in it.
+    /// </summary>
+    public bool Hidden
+    {
+        get => _hidden;
+        set
+        {
+            if (_hidden == value) return;
+            _hidden = value;
+            // What lies under a pointer standing still changes with it.
+            GameObject?.Runtime.TreeChanged();
+        }
+    }
+
+    private bool _hidden;
+
+    private bool IsHidden
+    {
+        get
+        {
+            if (Hidden) return true;
+            for (var t = Transform?.Parent; t != null; t = t.Parent)
+            {
+                if (t.GameObject.GetComponent<Canvas>() is { Hidden: true }) return true;
+            }
+            return false;
+        }
+    }
+
     /// <summary>The topmost enabled canvas at or above this one.</summary>
     public Canvas RootCanvas
     {
@@ -86,7 +117,7 @@ public sealed class Canvas : Component, IDrawLayer
 
     public void Draw(DrawList list)
     {
-        if (!IsActiveAndEnabled || (!IsRootCanvas && !OverrideSorting)) return;
+        if (!IsActiveAndEnabled || (!IsRootCanvas && !OverrideSorting) || IsHidden) return;
         UpdatePlacement();
         var context = _drawContext ??= new UIDrawContext(this);
         context.Begin(list);
@@ -128,7 +159,7 @@ public sealed class Canvas : Component, IDrawLayer
     internal void Raycast(Vector2 windowPixel, List<RaycastResult> hits)
     {
         ConsultedFilter = false;
-        if (!IsActiveAndEnabled || (!IsRootCanvas && !OverrideSorting)) return;
+        if (!IsActiveAndEnabled || (!IsRootCanvas && !OverrideSorting) || IsHidden) return;
         var world = WindowToWorld(windowPixel, Runtime);
         var above = Transform.Parent == null ? GroupState.Default : CanvasGroup.StateOf(Transform.Parent.GameObject);
         RaycastNode(Transform, above, world, windowPixel, hits, true);

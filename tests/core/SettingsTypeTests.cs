@@ -59,6 +59,8 @@ public class SettingsTypeTests
     [InlineData("2026-12-18T02:21:03.1234567+01:00", 0.0, "2026-12-18T01:21:03.1234567")]
     [InlineData("2026-12-18T02:21:03Z", 2.0, "2026-12-18T04:21:03")]
     [InlineData("2026-12-18T02:21:03", 5.0, "2026-12-18T02:21:03")]
+    [InlineData("2026-12-18 02:21:03.5", 0.0, "2026-12-18T02:21:03.5")]
+    [InlineData("2026-12-18T02:21", 0.0, "2026-12-18T02:21:00")]
     public void DatesWrittenByEarlierVersionsInAnyZoneStillRead(string stored, double readingOffset, string expected)
     {
         var read = JsonConvert.DeserializeObject<SettingsType>("{\"nextDateTime\":\"" + stored + "\"}", InZone(TimeSpan.FromHours(readingOffset)));

@@ -61,6 +61,28 @@ public class StartUpTests
     }
 
     [Fact]
+    public void TheScreensAreDrawnFromTheFrameTheFirstStateIsEnteredAndTheLoadingScreenUntilThen()
+    {
+        using var game = new StartedGame();
+        bool builtBeforeStart = false;
+        while (game.Machine is not { IsStarted: true })
+        {
+            Assert.True(game.Host.Runtime.Time.FrameCount < 200, "the state machine never started");
+            game.Host.Frame();
+            var screens = game.Runtime.Find(GameScenes.ScreensCanvasPath)?.GetComponent<Canvas>();
+            if (screens == null || game.Machine is { IsStarted: true }) continue;
+            // Every panel stands as built, all shown at once: none of them may reach the frame.
+            builtBeforeStart |= game.Runtime.FindObjectOfType<Cartridge.UI.Development.PanelGameConvention>() != null;
+            var own = new DrawList();
+            screens.Draw(own);
+            Assert.Empty(own.Commands);
+            Assert.Contains(game.Host.DrawList.Commands, c => c.Kind == DrawKind.Quad && c.Image?.Path == "icons/logo_simplified_chinese");
+        }
+        Assert.True(builtBeforeStart);
+        Assert.Contains(game.Host.DrawList.Commands, c => c.Kind == DrawKind.Text && c.Text == Loca.Get("Start"));
+    }
+
+    [Fact]
     public void EveryPanelIsBuiltFromTheRegistryAfterTheContainerAndHasItsServices()
     {
         using var game = new StartedGame();

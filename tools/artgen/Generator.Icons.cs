@@ -24,9 +24,13 @@ public sealed partial class Generator
         atlas.Write(assets);
     }
 
-    /// <summary>Icons share one atlas; staff parts, platform pictures and the other pictures one each.</summary>
+    /// <summary>
+    /// Icons share one atlas; staff parts, platform pictures and the other pictures one each. The logos have a small
+    /// page of their own: the first frames show one, and the whole icon page need not be read and sent for it.
+    /// </summary>
     private static string IconGroup(string file) =>
-        file.StartsWith("icons/", StringComparison.Ordinal) ? "icons"
+        file.StartsWith("icons/logo", StringComparison.Ordinal) ? "logos"
+        : file.StartsWith("icons/", StringComparison.Ordinal) ? "icons"
         : file.StartsWith("images/player/", StringComparison.Ordinal) ? "player"
         : file.StartsWith("images/platforms/", StringComparison.Ordinal) ? "platforms"
         : "pictures";

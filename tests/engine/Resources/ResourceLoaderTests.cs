@@ -123,6 +123,26 @@ public class ResourceLoaderTests
     }
 
     [Fact]
+    public void A_picture_loaded_before_its_prefetch_settled_is_not_held_a_second_time()
+    {
+        using var assets = new AssetFolder();
+        assets.Write("images/level1.png", Convert.FromBase64String(AssetFolder.Png2x2));
+        assets.Write("images/level2.png", Convert.FromBase64String(AssetFolder.Png2x2));
+        var loader = new ResourceLoader(assets.Root, _log);
+        Assert.Equal(2, loader.LoadImage("images/level1").Width);
+
+        loader.PrefetchImages(new[] { "images/level1" });
+        loader.LoadImage("images/level2");
+        Assert.True(loader.Release("images/level1"));
+        // Changed on disk after the prefetch: a copy read ahead and kept would bring the old picture back.
+        assets.Write("images/level1.png", Convert.FromBase64String(Png3x1));
+
+        Assert.Equal(3, loader.LoadImage("images/level1").Width);
+    }
+
+    private const string Png3x1 = "iVBORw0KGgoAAAANSUhEUgAAAAMAAAABCAYAAAAb4BS0AAAADklEQVR4nGP4z8DwH4YBJuYF+2EsXwgAAAAASUVORK5CYII=";
+
+    [Fact]
     public void A_path_keeps_one_object_until_released()
     {
         using var assets = new AssetFolder();

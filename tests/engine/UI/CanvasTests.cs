@@ -64,4 +64,34 @@ public class CanvasTests
         nested.Draw(own);
         Assert.Single(own.Commands);
     }
+
+    [Fact]
+    public void AHiddenCanvasKeepsItsLayoutButDrawsNothingAndTakesNoPointerNorDoCanvasesInIt()
+    {
+        var w = new UIWorld();
+        var button = w.Button("ok", size: new Vector2(200, 80));
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var inner = w.Rect("inner").GameObject;
+        var nested = inner.AddComponent<Canvas>();
+        nested.OverrideSorting = true;
+        w.Box("a", inner.Transform).RaycastTarget = false;
+        w.Host.Frame();
+        w.Canvas.Hidden = true;
+
+        Assert.Empty(w.Draw().Commands);
+        var own = new Kestrune.Engine.Rendering.DrawList();
+        nested.Draw(own);
+        Assert.Empty(own.Commands);
+        w.Click(button.GameObject.RectTransform);
+        Assert.Equal(0, clicks);
+        w.Runtime.Screen.Set(1334, 1000);
+        w.Host.Frame();
+        Assert.Equal(new Vector2(1334, 1000), w.Canvas.RectTransform.Rect.Size);
+
+        w.Canvas.Hidden = false;
+        Assert.NotEmpty(w.Draw().Commands);
+        w.Click(button.GameObject.RectTransform);
+        Assert.Equal(1, clicks);
+    }
 }
