@@ -18,17 +18,15 @@ namespace Cartridge.Desktop;
 /// </summary>
 public sealed class DesktopDevice : IDeviceServices
 {
-    private readonly Game _game;
-    private readonly Runtime _runtime;
+    private Game _game;
     private readonly IEngineLog _log;
     private readonly List<string> _screenshots = new();
     private readonly Task<string> _language;
     private readonly Task<string> _deviceId;
 
-    public DesktopDevice(Game game, Runtime runtime, IEngineLog log)
+    /// <summary>A device for a runtime and a window given later: it is made before either.</summary>
+    public DesktopDevice(IEngineLog log)
     {
-        _game = game;
-        _runtime = runtime;
         _log = log;
         // Found on a worker while the window is being made: the culture's data and the hash are slow the first time.
         _language = Task.Run(() => DetectLanguage(CultureInfo.CurrentUICulture.Name, Environment.GetEnvironmentVariable("LANG")));
@@ -37,26 +35,48 @@ public sealed class DesktopDevice : IDeviceServices
 
     public string SystemLanguage => _language.GetAwaiter().GetResult();
 
-    public int ScreenWidth => _runtime.Screen.Width;
+    /// <summary>The runtime whose screen and input the device reports.</summary>
+    public Runtime Runtime { get; set; }
 
-    public int ScreenHeight => _runtime.Screen.Height;
+    /// <summary>The window whose pointer the device shows, hides and holds; the window's thread sets it.</summary>
+    public void Attach(Game game) => _game = game;
 
-    public float Dpi => _runtime.Screen.Dpi;
+    public int ScreenWidth => Runtime.Screen.Width;
+
+    public int ScreenHeight => Runtime.Screen.Height;
+
+    public float Dpi => Runtime.Screen.Dpi;
 
     public string DeviceId => _deviceId.GetAwaiter().GetResult();
 
     public string DeviceModel => $"{RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture})";
 
     /// <summary>Escape is the desktop's back key.</summary>
-    public bool BackKeyPressed => _runtime.Input.GetKeyDown(Key.Escape);
+    public bool BackKeyPressed => Runtime.Input.GetKeyDown(Key.Escape);
 
     /// <summary>Set once the game asked to close; the host exits after the frame.</summary>
     public bool QuitRequested { get; private set; }
 
+    // Asked for on the engine's thread, shown by the window's thread.
+    private volatile bool _cursorVisible = true;
+    private volatile bool _cursorChanged;
+
     public bool CursorVisible
     {
-        get => _game.IsMouseVisible;
-        set => _game.IsMouseVisible = value;
+        get => _cursorVisible;
+        set
+        {
+            _cursorVisible = value;
+            _cursorChanged = true;
+        }
+    }
+
+    /// <summary>The window's thread, each frame: shows or hides the pointer as the game last asked.</summary>
+    public void ApplyCursor()
+    {
+        if (!_cursorChanged || _game == null) return;
+        _cursorChanged = false;
+        _game.IsMouseVisible = _cursorVisible;
     }
 
     public bool CursorLocked { get; set; }
@@ -64,7 +84,7 @@ public sealed class DesktopDevice : IDeviceServices
     /// <summary>With the pointer locked and the window focused, puts a pointer that left the drawing area back on its edge.</summary>
     public void HoldPointer(MouseState mouse, int width, int height)
     {
-        if (!CursorLocked || !_game.IsActive || width <= 0 || height <= 0) return;
+        if (!CursorLocked || _game == null || !_game.IsActive || width <= 0 || height <= 0) return;
         int x = Math.Clamp(mouse.X, 0, width - 1);
         int y = Math.Clamp(mouse.Y, 0, height - 1);
         if (x != mouse.X || y != mouse.Y) Mouse.SetPosition(x, y);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Kestrune.Engine;
 using Kestrune.Engine.Audio;
 using Kestrune.Engine.Hosting;
@@ -11,10 +12,10 @@ using Microsoft.Xna.Framework.Input;
 namespace Cartridge.Desktop;
 
 /// <summary>
-/// The MonoGame window that hosts the engine. It installs the runtime's services (fonts and text layout, assets,
-/// audio, device, data folder); each update reports keyboard, mouse and typed text to the runtime and steps it one
-/// frame; each draw builds the frame's draw list and plays it. The window's size goes to the runtime's screen, and
-/// the runtime's frame-rate and vertical-sync settings to MonoGame.
+/// The MonoGame window that hosts the engine (<see cref="DesktopEngine"/>, begun before the window). Each update
+/// reports keyboard, mouse and typed text to the runtime and steps it one frame; each draw builds the frame's draw list
+/// and plays it; both run on the engine's thread while this one waits. The window's size goes to the runtime's screen,
+/// and the runtime's frame-rate and vertical-sync settings to MonoGame.
 /// </summary>
 public sealed class DesktopGame : Game
 {
@@ -34,27 +35,33 @@ public sealed class DesktopGame : Game
 
     // Input given before a sync is polled by the first of these frames and acted on by the second at the latest.
     private const int SyncFrames = 2;
-    private readonly InputReporter _input;
+    private InputReporter _input;
+    private readonly DesktopEngine _engine;
     private readonly DesktopDevice _device;
-    private MonoGameAudioBackend _audioBackend;
-    private readonly Task<MonoGameAudioBackend> _audioCreation;
     private int _frames;
     private int _appliedFrameRate = int.MinValue;
     private int _appliedVSync = -1;
     private bool _resizing;
+    private bool _windowReady;
     private double _firstFrameMs;
     private bool _startupEnded;
 
-    private readonly Action<Runtime> _start;
+    // What a frame hands the engine's thread, and its work, made once.
+    private KeyboardState _keyboard;
+    private MouseState _mouse;
+    private int _width, _height;
+    private DrawBatcher _batch;
+    private bool _firstScreenNow;
+    private readonly Action _step;
+    private readonly Action _build;
 
-    /// <summary>A window that, once its devices are up, hands the runtime to <paramref name="start"/> to load the first scenes.</summary>
-    /// <param name="data">The data folder, checked by the caller; located here from the options when none is given.</param>
-    /// <param name="assets">The fonts and the asset loader, begun by the host; begun here when none is given.</param>
-    public DesktopGame(DesktopOptions options, Action<Runtime> start, IEngineLog log = null, DataFolder data = null, ShippedAssets assets = null)
+    /// <summary>The window of an engine begun with <see cref="DesktopEngine.Begin"/>, which it owns from now on.</summary>
+    public DesktopGame(DesktopOptions options, DesktopEngine engine, IEngineLog log, ShippedAssets assets)
     {
         _options = options;
-        _start = start ?? throw new ArgumentNullException(nameof(start));
-        _log = log ?? new Kestrune.Common.EngineLogToLogger();
+        _engine = engine ?? throw new ArgumentNullException(nameof(engine));
+        _device = engine.Device;
+        _log = log ?? throw new ArgumentNullException(nameof(log));
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
@@ -64,27 +71,11 @@ public sealed class DesktopGame : Game
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
         Window.ClientSizeChanged += (_, _) => OnResized();
-
-        Runtime = new Runtime(new MonotonicClock(), _log);
-        assets ??= ShippedAssets.Begin(_log);
-        // Made on a worker while the graphics device is, and taken when the window starts.
-        _audioCreation = Task.Run(() => MonoGameAudioBackend.TryCreate(_log));
+        _device.Attach(this);
+        _step = Step;
+        _build = Build;
         _fontLibrary = assets.Fonts.GetAwaiter().GetResult();
-        // The Chinese face alone has no Latin letters: without a text face every menu would be blank.
-        if (!_fontLibrary.GetFamily(FontLibrary.DefaultFamily).Primary.HasGlyph('A'))
-            StartProblem = "no usable text font in '" + ShippedAssets.FontsFolder + "' (see the messages above); reinstall the game.";
-        Runtime.Text = _fontLibrary;
-        Runtime.Resources = assets.Resources;
-        _device = new DesktopDevice(this, Runtime, _log);
-        Runtime.Device = _device;
-        data ??= DataFolder.Locate(GameFolderName, options.DataDir, DataDirVariable);
-        if (data.IsUsable)
-        {
-            Runtime.DataPath = data.Path;
-            Kestrune.Common.ApplicationPaths.PersistentDataPath = data.Path;
-        }
-        else _log.Error(data.Error);
-        _input = new InputReporter(Window, Runtime.Input);
+        StartProblem = DesktopEngine.FontProblem(_fontLibrary);
         if (options.Commands)
         {
             _commands = new CommandReader(Console.In, Console.Out);
@@ -92,8 +83,8 @@ public sealed class DesktopGame : Game
         }
     }
 
-    /// <summary>The engine this window runs.</summary>
-    public Runtime Runtime { get; }
+    /// <summary>The engine this window runs; it belongs to the engine's thread.</summary>
+    public Runtime Runtime => _engine.Runtime;
 
     public int ExitCode { get; private set; }
 
@@ -103,32 +94,26 @@ public sealed class DesktopGame : Game
     protected override void Initialize()
     {
         base.Initialize();
-        _audioBackend = _audioCreation.GetAwaiter().GetResult();
-        Runtime.Audio = _audioBackend != null
-            ? new AudioMixer(_audioBackend, FindClip, _log)
-            : new SilentAudioService(name => FindClip(name)?.Pcm?.DurationSeconds);
+        _player.WarmUp();
+        // The graphics device is made: the engine stops loading on its own and waits for frames.
+        _engine.WindowReady();
+        _windowReady = true;
+        _input = new InputReporter(Window, Runtime.Input);
         ReportScreen();
-        _start(Runtime);
     }
 
-    protected override void LoadContent()
-    {
-        _player = new DrawListPlayer(GraphicsDevice);
-        _fontLibrary.Glyphs.PageDropped += page => _player.Forget(page);
-        Runtime.Resources.Released += asset =>
-        {
-            if (asset is Image image) _player.Forget(image);
-        };
-    }
+    protected override void LoadContent() => _player = new DrawListPlayer(GraphicsDevice);
 
     protected override void Update(GameTime gameTime)
     {
         ApplyFrameSettings();
         var pp = GraphicsDevice.PresentationParameters;
-        var mouse = Mouse.GetState();
-        _device.HoldPointer(mouse, pp.BackBufferWidth, pp.BackBufferHeight);
-        _input.Report(Keyboard.GetState(), mouse, pp.BackBufferWidth, pp.BackBufferHeight);
-        Runtime.Step();
+        _mouse = Mouse.GetState();
+        _keyboard = Keyboard.GetState();
+        (_width, _height) = (pp.BackBufferWidth, pp.BackBufferHeight);
+        _device.ApplyCursor();
+        _device.HoldPointer(_mouse, _width, _height);
+        _engine.Thread.Invoke(_step);
         if (_commands != null)
         {
             foreach (var (kind, argument) in _commands.Take()) _pending.Add((kind, argument, kind == CommandReader.Sync ? SyncFrames : 0));
@@ -136,11 +121,27 @@ public sealed class DesktopGame : Game
         base.Update(gameTime);
     }
 
-    protected override void Draw(GameTime gameTime)
+    // The engine's thread.
+    private void Step()
+    {
+        _input.Report(_keyboard, _mouse, _width, _height);
+        Runtime.Step();
+    }
+
+    // The engine's thread: the frame's draw list and batches, and whether it shows the first screen.
+    private void Build()
     {
         FrameRenderer.Build(Runtime, _drawList);
         if (_options.DeveloperAids) DrawStatistics();
-        _player.Play(FrameRenderer.Batch(Runtime, _drawList), _drawList.ClearColor);
+        _batch = FrameRenderer.Batch(Runtime, _drawList);
+        if (!_startupEnded) _firstScreenNow = _engine.IsFirstScreenShown();
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        _engine.Thread.Invoke(_build);
+        while (_engine.Released.TryDequeue(out var image)) _player.Forget(image);
+        _player.Play(_batch, _drawList.ClearColor);
         base.Draw(gameTime);
         _frames++;
         EndStartup();
@@ -157,44 +158,17 @@ public sealed class DesktopGame : Game
         }
     }
 
-    /// <summary>
-    /// Tells, once a frame has been drawn, whether it showed the first screen (for the game, the splash screen): the
-    /// end of start-up, which the start-up report times; none: the first frame ends it.
-    /// </summary>
-    public Func<bool> FirstScreenShown { get; set; }
-
     // Times from the process's own start, so the runtime's start-up counts too.
     private void EndStartup()
     {
         if (_startupEnded) return;
         double since = _options.StartupReport ? (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds : 0;
         if (_frames == 1) _firstFrameMs = since;
-        if (FirstScreenShown != null && !FirstScreenShown()) return;
+        if (!_firstScreenNow) return;
         _startupEnded = true;
         if (!_options.StartupReport) return;
         Console.Out.WriteLine($"start-up: first frame {_firstFrameMs:F0} ms, splash screen {since:F0} ms (frame {_frames})");
         Exit();
-    }
-
-    /// <summary>
-    /// The clip of an audio item: an asset path ("sounds/cash"), or a bare name looked up in the sounds folder,
-    /// then the music folder.
-    /// </summary>
-    private SoundClip FindClip(string name)
-    {
-        var resources = Runtime.Resources;
-        if (string.IsNullOrEmpty(name)) return null;
-        if (!name.Contains('/'))
-        {
-            foreach (var folder in new[] { "sounds", "music" })
-            {
-                foreach (var ext in new[] { ".wav", ".ogg" })
-                {
-                    if (File.Exists(Path.Combine(resources.Root, folder, name + ext))) return resources.LoadSound(folder + "/" + name);
-                }
-            }
-        }
-        return resources.LoadSound(name);
     }
 
     /// <summary>Carries out the requests from standard input that are due now that a frame is drawn.</summary>
@@ -208,7 +182,12 @@ public sealed class DesktopGame : Game
                 _pending[i] = (kind, argument, left - 1);
                 continue;
             }
-            if (ElementProbe.Knows(kind)) _commands.Reply(kind, argument, ElementProbe.Answer(Runtime, kind, argument));
+            if (ElementProbe.Knows(kind))
+            {
+                string answer = null;
+                _engine.Thread.Invoke(() => answer = ElementProbe.Answer(Runtime, kind, argument));
+                _commands.Reply(kind, argument, answer);
+            }
             else if (kind == CommandReader.Sync || SaveScreenshot(argument)) _commands.Done(kind, argument);
             _pending.RemoveAt(i--);
         }
@@ -277,22 +256,31 @@ public sealed class DesktopGame : Game
 
     private void ReportScreen()
     {
+        // Before the window is ready the engine is loading on its own; the size is reported once it is.
+        if (!_windowReady) return;
         var pp = GraphicsDevice.PresentationParameters;
-        Runtime.Screen.Set(pp.BackBufferWidth, pp.BackBufferHeight);
+        (int width, int height) = (pp.BackBufferWidth, pp.BackBufferHeight);
+        _engine.Thread.Invoke(() => Runtime.Screen.Set(width, height));
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         // Told before teardown, so objects destroyed at exit know not to spawn anything.
-        Runtime.NotifyQuitting();
+        _engine.Thread.Invoke(Runtime.NotifyQuitting);
         base.OnExiting(sender, args);
     }
 
     protected override void UnloadContent()
     {
         _player?.Dispose();
-        _audioBackend?.Dispose();
-        _fontLibrary?.Dispose();
         base.UnloadContent();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        base.Dispose(disposing);
+        if (!disposing) return;
+        _engine.Dispose();
+        _fontLibrary?.Dispose();
     }
 }

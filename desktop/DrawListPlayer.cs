@@ -26,6 +26,19 @@ public sealed class DrawListPlayer : IDisposable
         _device = device;
     }
 
+    /// <summary>
+    /// Draws one small box into the back buffer, which the next frame clears: the driver builds its drawing pipeline
+    /// now, while the window waits for the engine, rather than in the first frame.
+    /// </summary>
+    public void WarmUp()
+    {
+        var list = new DrawList();
+        list.AddRect(new Kestrune.Engine.Rect(0, 0, 1, 1), EngineColor.White);
+        var batcher = new DrawBatcher();
+        batcher.Build(list, null);
+        Play(batcher, new EngineColor(0, 0, 0, 1));
+    }
+
     /// <summary>Textures uploaded so far (for diagnostics and tests).</summary>
     public int Uploads { get; private set; }
 

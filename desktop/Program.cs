@@ -52,19 +52,21 @@ public static class Program
             }
             start = runtime => Cartridge.Office.OfficePreview.Start(runtime, preview);
         }
-        // The fonts and the first pictures are read while the window is being made.
+        // The fonts and the first pictures are read, and the first scenes loaded, while the window is being made.
         var log = new Kestrune.Common.EngineLogToLogger();
         bool isGame = !options.Demo && options.OfficePreview == null;
         var assets = ShippedAssets.Begin(log, isGame ? GameScenes.StartImages : null);
-        if (isGame) Task.Run(GameScenes.PrepareFirstReads);
-        using var game = new DesktopGame(options, start, log, data, assets);
+        if (isGame) GameScenes.BeginFirstReads(assets.Resources.Root, log);
+        Func<bool> splashShown = isGame
+            ? () => GameController.Instance?.FsmSystem is { IsStarted: true } fsm && fsm.CurrentStateName == Cartridge.Core.States.GameStateSplashScreen.staticStateName
+            : null;
+        var engine = DesktopEngine.Begin(options, start, log, data, assets, splashShown);
+        using var game = new DesktopGame(options, engine, log, assets);
         if (game.StartProblem != null)
         {
             Console.Error.WriteLine("Cartridge Company cannot start: " + game.StartProblem);
             return NoUsableFont;
         }
-        if (isGame)
-            game.FirstScreenShown = () => GameController.Instance?.FsmSystem is { IsStarted: true } fsm && fsm.CurrentStateName == Cartridge.Core.States.GameStateSplashScreen.staticStateName;
         game.Run();
         return game.ExitCode;
     }

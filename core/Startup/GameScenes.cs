@@ -38,10 +38,30 @@ public static class GameScenes
     public static readonly IReadOnlyList<string> StartImages = new[] { "icons/logo_simplified_chinese", "icons/icon_cash", "images/player/body1" };
 
     /// <summary>
-    /// Prepares the reading of the records the game scene reads first (the data folder's index and settings): a host
-    /// runs it on a worker while its window is being made, and the first reads find their contracts ready.
+    /// Begins on workers what the game scene reads first, for a host to call while it makes its window, before there
+    /// is a runtime: the office's sprite-sheet catalogue and the authors' records of the assets folder
+    /// <paramref name="assetsRoot"/> (a full path; the start scene takes them over), and the reading of the data
+    /// folder's index and settings, whose first reads then find their contracts ready.
     /// </summary>
-    public static void PrepareFirstReads() => RecordJson.Prepare(new[] { typeof(SettingsType), typeof(SaveDataGeneral) });
+    public static void BeginFirstReads(string assetsRoot, IEngineLog log)
+    {
+        Task.Run(() => AnimationSpriteSheets.Load(new Kestrune.Engine.Resources.ResourceLoader(assetsRoot, log)));
+        foreach (var (path, read) in FirstRecords) AuthoredReadAhead.BeginEarly(assetsRoot, log, path, read);
+        Task.Run(() => RecordJson.Prepare(new[] { typeof(SettingsType), typeof(SaveDataGeneral) }));
+    }
+
+    // The authors' records the game scene reads, with the reader of each.
+    private static readonly (string Path, Func<Kestrune.Engine.Resources.ResourceLoader, string, object> Read)[] FirstRecords =
+    {
+        (AuthoredAssets.GenreLevelsPath, AuthoredAssets.Read<GameGenreConfig>),
+        (AuthoredAssets.GameFlagsPath, AuthoredAssets.Read<GameFlags>),
+        (AuthoredAssets.MissionSettingsPath, AuthoredAssets.Read<MissionSettings>),
+        (AuthoredAssets.MissionsPath, AuthoredAssets.Read<Missions>),
+        (AuthoredAssets.TopicsPath, AuthoredAssets.Read<Topics>),
+        (ReviewTexts.AssetPath, AuthoredAssets.Read<ReviewTexts>),
+        (SalesEventTexts.AssetPath, AuthoredAssets.Read<SalesEventTexts>),
+        (StaffNames.AssetPath, AuthoredAssets.Read<StaffNames>),
+    };
 
     private const string ReadAheadName = "AuthoredReadAhead";
 
@@ -80,6 +100,18 @@ public static class GameScenes
 
     private static void BuildStartScene(GameStartOptions options)
     {
+        // First of all, the office's sprite-sheet catalogue is parsed on a worker, with a loader of its own (the game
+        // scene then finds it in the catalogue's shared cache), and so are the authors' records the game scene reads.
+        var runtime = Runtime.Current;
+        if (runtime?.Resources != null && runtime.Log != null)
+        {
+            string root = runtime.Resources.Root;
+            var log = runtime.Log;
+            Task.Run(() => AnimationSpriteSheets.Load(new Kestrune.Engine.Resources.ResourceLoader(root, log)));
+            var ahead = new GameObject(ReadAheadName).AddComponent<AuthoredReadAhead>();
+            ahead.Use(root, log);
+            foreach (var (path, read) in FirstRecords) ahead.Begin(path, read);
+        }
         new GameObject(StartEventSystemName).AddComponent<EventSystem>();
         if (options.Preview is MessagePreview.PreviewName or MessagePreview.CardsPreviewName)
             new GameObject("MessagePreview").AddComponent<MessagePreview>().withDialog = options.Preview == MessagePreview.PreviewName;
@@ -99,26 +131,6 @@ public static class GameScenes
         var loadAppData = builder.Add(LoadAppData.Tree(builder.Theme), canvas.Transform).GetComponent<LoadAppData>();
         builder.ThrowIfProblems();
         loadAppData.Follow(multiScene);
-        // The office's sprite-sheet catalogue is parsed on a worker meanwhile, with a loader of its own; the game
-        // scene then finds it in the catalogue's shared cache.
-        var runtime = Runtime.Current;
-        if (runtime?.Resources != null && runtime.Log != null)
-        {
-            string root = runtime.Resources.Root;
-            var log = runtime.Log;
-            Task.Run(() => AnimationSpriteSheets.Load(new Kestrune.Engine.Resources.ResourceLoader(root, log)));
-            // So are the authors' records the game scene reads.
-            var ahead = new GameObject(ReadAheadName).AddComponent<AuthoredReadAhead>();
-            ahead.Use(root, log);
-            ahead.Begin<GameGenreConfig>(AuthoredAssets.GenreLevelsPath);
-            ahead.Begin<GameFlags>(AuthoredAssets.GameFlagsPath);
-            ahead.Begin<MissionSettings>(AuthoredAssets.MissionSettingsPath);
-            ahead.Begin<Missions>(AuthoredAssets.MissionsPath);
-            ahead.Begin<Topics>(AuthoredAssets.TopicsPath);
-            ahead.Begin<ReviewTexts>(ReviewTexts.AssetPath);
-            ahead.Begin<SalesEventTexts>(SalesEventTexts.AssetPath);
-            ahead.Begin<StaffNames>(StaffNames.AssetPath);
-        }
     }
 
     // Only the canvas: the game scene's context builds the panels of ScreenLayouts into it once its container exists.
