@@ -166,6 +166,7 @@ public sealed class DesktopGame : Game
         if (_frames == 1) _firstFrameMs = since;
         if (!_firstScreenNow) return;
         _startupEnded = true;
+        StartupCollections.Release();
         if (!_options.StartupReport) return;
         Console.Out.WriteLine($"start-up: first frame {_firstFrameMs:F0} ms, splash screen {since:F0} ms (frame {_frames})");
         Exit();
