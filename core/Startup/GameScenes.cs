@@ -163,7 +163,7 @@ public static class GameScenes
             missions = Read<Missions>(AuthoredAssets.MissionsPath) ?? new Missions(),
             topics = Read<Topics>(AuthoredAssets.TopicsPath) ?? new Topics(),
             research = new Research(),
-            animationSpriteSheets = AnimationSpriteSheets.Load(Runtime.Current.Resources),
+            animationSpriteSheetsReader = () => AnimationSpriteSheets.Load(assets),
             resources = Resources.CreateDefault(),
             training = new Training(),
             platforms = new Platforms(),

@@ -21,6 +21,9 @@ public class GameSettingsInstaller : Installer
     public Topics topics;
     public Research research;
     public AnimationSpriteSheets animationSpriteSheets;
+
+    /// <summary>Reads the sprite-sheet catalogue when <see cref="animationSpriteSheets"/> is unset: the first that needs it waits for it.</summary>
+    public Func<AnimationSpriteSheets> animationSpriteSheetsReader;
     public Resources resources;
     public Training training;
     public Platforms platforms;
@@ -39,7 +42,10 @@ public class GameSettingsInstaller : Installer
         BindAsset(container, missions);
         BindAsset(container, topics);
         BindAsset(container, research);
-        BindAsset(container, animationSpriteSheets);
+        // Parsed on a worker since start-up: the catalogue is taken when first asked for, not when the scene is built.
+        if (animationSpriteSheets == null && animationSpriteSheetsReader != null)
+            container.Bind<AnimationSpriteSheets>().FromMethod(_ => animationSpriteSheetsReader()).AsSingle();
+        else BindAsset(container, animationSpriteSheets);
         BindAsset(container, resources);
         BindAsset(container, training);
         BindAsset(container, platforms);
