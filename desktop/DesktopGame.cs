@@ -1,10 +1,6 @@
-using System.Collections.Concurrent;
 using Kestrune.Engine;
-using Kestrune.Engine.Audio;
 using Kestrune.Engine.Hosting;
-using Kestrune.Engine.Persistence;
 using Kestrune.Engine.Rendering;
-using Kestrune.Engine.Resources;
 using Kestrune.Engine.Text;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;

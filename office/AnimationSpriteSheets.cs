@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using Kestrune.Common;
+using Kestrune.Engine;
 using Kestrune.Engine.Resources;
 using Newtonsoft.Json;
 
@@ -94,6 +96,15 @@ public class AnimationSpriteSheets
     }
 
     private static readonly Dictionary<string, AnimationSpriteSheets> Parsed = new();
+
+    private static readonly ConcurrentDictionary<string, Task> Ahead = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Begins parsing the catalogue of the assets folder <paramref name="root"/> (a full path) on a worker, once per
+    /// folder, with a loader of its own; <see cref="Load"/> then finds it parsed, or waits for it.
+    /// </summary>
+    public static void LoadAhead(string root, IEngineLog log) =>
+        Ahead.GetOrAdd(root, r => Task.Run(() => Load(new ResourceLoader(r, log))));
 
     private static AnimationSpriteSheets Parse(ResourceLoader loader)
     {

@@ -32,7 +32,7 @@ public sealed class AuthoredReadAhead : Component
     /// <summary>Begins reading a record of the assets folder (a full path) before there is a runtime to read it for.</summary>
     public static void BeginEarly(string root, IEngineLog log, string path, Func<ResourceLoader, string, object> read)
     {
-        if (root != null && log != null) Early.TryAdd((root, path), Read(root, log, path, read));
+        if (root != null && log != null) Early.GetOrAdd((root, path), key => Read(key.Root, log, key.Path, read));
     }
 
     private static Task<object> Read(string root, IEngineLog log, string path, Func<ResourceLoader, string, object> read) =>

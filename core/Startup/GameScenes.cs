@@ -45,7 +45,7 @@ public static class GameScenes
     /// </summary>
     public static void BeginFirstReads(string assetsRoot, IEngineLog log)
     {
-        Task.Run(() => AnimationSpriteSheets.Load(new Kestrune.Engine.Resources.ResourceLoader(assetsRoot, log)));
+        AnimationSpriteSheets.LoadAhead(assetsRoot, log);
         foreach (var (path, read) in FirstRecords) AuthoredReadAhead.BeginEarly(assetsRoot, log, path, read);
         Task.Run(() => RecordJson.Prepare(new[] { typeof(SettingsType), typeof(SaveDataGeneral) }));
     }
@@ -107,7 +107,7 @@ public static class GameScenes
         {
             string root = runtime.Resources.Root;
             var log = runtime.Log;
-            Task.Run(() => AnimationSpriteSheets.Load(new Kestrune.Engine.Resources.ResourceLoader(root, log)));
+            AnimationSpriteSheets.LoadAhead(root, log);
             var ahead = new GameObject(ReadAheadName).AddComponent<AuthoredReadAhead>();
             ahead.Use(root, log);
             foreach (var (path, read) in FirstRecords) ahead.Begin(path, read);
