@@ -109,6 +109,5 @@ public partial class GameController
         panelSaveGamesView = GetUIPanel<PanelSaveGamesView>();
     }
 
-    private void FsmSystemOnStateEnter(string stateName) =>
-        SetFrameRate(highFrameRateStates.Contains(stateName) ? FrameRate.High : FrameRate.Default);
+    private void FsmSystemOnStateEnter(string stateName) => SetFrameRate(FrameRateOf(stateName));
 }

@@ -82,16 +82,6 @@ public partial class GameController : AbstractGameController<GameController>
 
     public StringBuilder consoleInMemory = new("Console Started\n");
 
-    /// <summary>Screens drawn at the high frame rate.</summary>
-    public List<string> highFrameRateStates = new()
-    {
-        GameStateConsole.staticStateName, GameStateContractWork.staticStateName, GameStateCreateCustomEngine.staticStateName,
-        GameStateGameConventionBooth.staticStateName, GameStateGameComplete.staticStateName, GameStateGameHistory.staticStateName,
-        GameStateHireStaff.staticStateName, GameStateMain.staticStateName, GameStateMarketing.staticStateName, GameStateProject.staticStateName,
-        GameStateResearch.staticStateName, GameStateReviews.staticStateName, GameStateStaffList.staticStateName, GameStateTraining.staticStateName,
-        GameStateSpecialStaffList.staticStateName,
-    };
-
     private bool isSceneLoadFinished;
     private bool areScreensShown;
     private float touchDownTime;

@@ -1,7 +1,6 @@
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.Persistence;
-using Cartridge.Core.States;
 using Cartridge.Core.Tools;
 using Cartridge.UI.Framework;
 

@@ -100,11 +100,11 @@ public sealed class LocatorTests : IDisposable
         new GameStateInstaller { UnitTestContainer = container }.InstallBindings();
         container.Bind<GameController>().FromInstance(new GameController());
 
-        foreach (var stateClass in GameStateInstaller.StateClasses)
+        foreach (var stateClass in ScreenTable.StateClasses)
         {
             Assert.Same(container.Resolve(stateClass), container.Resolve(stateClass));
         }
-        Assert.Equal(GameStateInstaller.StateClasses.Count, GameStateInstaller.StateClasses.Distinct().Count());
+        Assert.Equal(ScreenTable.StateClasses.Count, ScreenTable.StateClasses.Distinct().Count());
     }
 
     public class FirstLoggerUser

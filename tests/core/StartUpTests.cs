@@ -90,7 +90,7 @@ public class StartUpTests
 
         var canvas = game.Runtime.Find(GameScenes.ScreensCanvasPath);
         var panels = canvas.Transform.Children.Select(c => c.GameObject.GetComponent<AbstractABVPanel>()).ToList();
-        Assert.Equal(ScreenLayouts.PanelTypes, panels.Select(p => p.GetType()));
+        Assert.Equal(ScreenTable.PanelTypes, panels.Select(p => p.GetType()));
         var services = new[] { "gameController", "abv", "sound" }
             .Select(name => typeof(AbstractABVPanel).GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)).ToList();
         foreach (var panel in panels)
@@ -99,35 +99,41 @@ public class StartUpTests
         }
         Assert.Same(game.Controller, services[0].GetValue(panels[0]));
         Assert.Same(game.Container.Resolve<Sound>(), services[2].GetValue(panels[^1]));
-        Assert.True(ScreenLayouts.HasOwnTree(typeof(PanelSplashScreen)));
+        Assert.NotNull(ScreenTable.RowOf(typeof(PanelSplashScreen)).Tree);
     }
 
     [Fact]
     public void EveryStateOfTheRegistrationListHasItsOwnPanelAndTheNineOverlays()
     {
         using var game = new StartedGame();
-        game.RunUntilState(GameStateSplashScreen.staticStateName);
+        game.Activate();
 
-        Assert.Equal(32, GameStateInstaller.StateClasses.Count);
-        Assert.Equal(32, typeof(GameController).GetMethod(nameof(GameController.InitializeGameStates)).GetParameters().Length);
-        var registered = GameStateInstaller.StateClasses.Where(t => t != typeof(GameStateAchievements)).ToList();
+        // Every state class of the game has its one row in the screen table.
+        var stateClasses = typeof(AbstractGameState).Assembly.GetTypes().Where(t => !t.IsAbstract && t.IsSubclassOf(typeof(AbstractGameState)));
+        Assert.Equal(stateClasses.OrderBy(t => t.Name), ScreenTable.StateClasses.OrderBy(t => t.Name));
+        Assert.Equal(32, ScreenTable.StateClasses.Count);
+        var registered = ScreenTable.StateClasses.Where(t => t != typeof(GameStateAchievements)).ToList();
         Assert.Equal(31, registered.Count);
+        Assert.Equal(registered, ScreenTable.RegisteredScreens.Select(r => r.State));
+        Assert.Equal(9, ScreenTable.OverlayPanelTypes.Count);
         foreach (var stateClass in registered)
         {
             var state = (AbstractFSMState)game.Container.Resolve(stateClass);
-            Assert.Equal(GameController.OverlayPanelTypes, state.PanelTypes.Skip(1));
+            Assert.Equal(ScreenTable.OverlayPanelTypes, state.PanelTypes.Skip(1));
             Assert.Equal("Panel" + stateClass.Name["GameState".Length..], state.PanelTypes[0].Name);
             Assert.Equal(state.PanelTypes, state.MultiPanelDeclarations.Select(p => p.GetType()));
         }
         Assert.Empty(((AbstractFSMState)game.Container.Resolve<GameStateAchievements>()).PanelTypes);
 
-        // The machine knows each registered state by name and refuses the achievements state.
-        foreach (var stateClass in registered)
+        // The machine knows each registered state by name, draws it at its row's frame rate and refuses the achievements state.
+        foreach (var row in ScreenTable.RegisteredScreens)
         {
-            string name = (string)stateClass.GetField("staticStateName").GetValue(null);
+            string name = (string)row.State.GetField("staticStateName").GetValue(null);
             game.ChangeState(name);
             Assert.Equal(name, game.CurrentState);
+            Assert.True(row.FrameRate == game.Controller.FrameRate, name + " is drawn at " + game.Controller.FrameRate);
         }
+        Assert.Contains(ScreenTable.RegisteredScreens, r => r.FrameRate == FrameRate.High);
         game.ChangeState(GameStateAchievements.staticStateName);
         Assert.Equal(GameStateTask.staticStateName, game.CurrentState);
         Assert.Contains(game.Problems, line => line.Contains("Cannot switch to given state 'GameStateAchievements'"));

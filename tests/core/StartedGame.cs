@@ -43,7 +43,7 @@ public sealed class StartedGame : IDisposable
 
     /// <summary>The screen state of that name, as the container made it; none before the container has started.</summary>
     public AbstractFSMState State(string stateName) =>
-        Container == null ? null : GameStateInstaller.StateClasses.Select(t => (AbstractFSMState)Container.Resolve(t)).FirstOrDefault(s => s.StateName == stateName);
+        Container == null ? null : ScreenTable.StateClasses.Select(t => (AbstractFSMState)Container.Resolve(t)).FirstOrDefault(s => s.StateName == stateName);
 
     /// <summary>Runs frames until the state machine has entered the state; fails the test when it does not.</summary>
     public void RunUntilState(string stateName, int maxFrames = 200)

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Reflection;
+using Cartridge.Core.Placeholders;
 using Cartridge.Core.Startup;
 using Cartridge.Core.States;
 using Cartridge.Demo;
@@ -7,6 +9,7 @@ using Cartridge.Tests.Core;
 using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
+using Kestrune.Engine.Injection;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;
 using Cartridge.Core.Saves;
@@ -40,7 +43,7 @@ public class LayoutLintTests
         var canvas = game.Runtime.Find(GameScenes.ScreensCanvasPath);
         AssertTheReferenceAreaIsInView(canvas, GameScenes.ReferenceResolution);
 
-        var panels = ScreenLayouts.PanelTypes.Select(type =>
+        var panels = ScreenTable.PanelTypes.Select(type =>
         {
             var built = canvas.Transform.Children.Where(c => c.GameObject.GetComponent(type) != null).ToList();
             Assert.True(built.Count == 1, type.Name + " is built " + built.Count + " times");
@@ -130,6 +133,43 @@ public class LayoutLintTests
         // The drawn replacement of a translated text is checked as well.
         Assert.Contains(lint.Problems, p => p.StartsWith("/UI2D/screen/squeezed/Replace_squeezed (reference, english): 'far too long for its box' is "));
     }
+
+    [Fact]
+    public void EveryPanelOfTheScreenTableHasATreeOrThePlaceholderMarker()
+    {
+        var problems = ScreenTable.Rows.Select(r => r.Problem).Where(p => p != null).ToList();
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+        // A tree written for a panel but left out of its row would build the panel empty all the same.
+        static bool DeclaresTree(Type panel) => panel.GetMethod("Tree", BindingFlags.Public | BindingFlags.Static, [typeof(Theme)]) != null;
+        Assert.All(ScreenTable.Rows.Where(r => r.Tree != null), r => Assert.True(DeclaresTree(r.Panel), r.Panel.Name));
+        var treesLeftOut = ScreenTable.Rows.Where(r => r.Panel != null && r.Tree == null && DeclaresTree(r.Panel)).Select(r => r.Panel.Name).ToList();
+        Assert.True(treesLeftOut.Count == 0, "These panels have a tree their row does not give: " + string.Join(", ", treesLeftOut));
+    }
+
+    [Fact]
+    public void APanelWithNeitherATreeNorThePlaceholderMarkerStopsTheBuildNamingIt()
+    {
+        using var host = new HeadlessHost();
+        var canvas = GameScenes.CreateCanvas();
+        var theme = Cartridge.UI.Framework.GameTheme.Load(host.Runtime);
+        ScreenRow[] rows = [ScreenRow.Overlay<MarkedPanel>(), ScreenRow.Overlay<BarePanel>()];
+
+        var error = Assert.Throws<InvalidOperationException>(() => ScreenLayouts.Build(canvas.Transform, theme, new DiContainer(), rows));
+        Assert.Contains("BarePanel has neither a tree in the screen table nor the [Placeholder] marker", error.Message);
+        Assert.DoesNotContain("MarkedPanel", error.Message);
+        Assert.Empty(canvas.Transform.Children);
+
+        // Marked, it is built as an empty panel named after its type.
+        ScreenLayouts.Build(canvas.Transform, theme, new DiContainer(), [rows[0]]);
+        var built = Assert.Single(canvas.Transform.Children).GameObject;
+        Assert.Equal(nameof(MarkedPanel), built.Name);
+        Assert.NotNull(built.GetComponent<MarkedPanel>());
+    }
+
+    [Placeholder("9 management screens")]
+    public sealed class MarkedPanel : AbstractUIPanel;
+
+    public sealed class BarePanel : AbstractUIPanel;
 
     private static LayoutLint Check(Runtime runtime, string size, List<GameObject> screens, Action<string> setLanguage, HeadlessHost host)
     {

@@ -191,7 +191,7 @@ public abstract class AbstractABVPanel : AbstractUIPanel
 
     private static bool IsOverlay(Type type)
     {
-        foreach (var overlay in GameController.OverlayPanelTypes)
+        foreach (var overlay in ScreenTable.OverlayPanelTypes)
         {
             if (overlay == type) return true;
         }

@@ -1,0 +1,93 @@
+using Cartridge.Core.States;
+using Cartridge.Tutorial;
+using Cartridge.UI.Development;
+using Cartridge.UI.Framework;
+using Cartridge.UI.Management;
+using Cartridge.UI.Office;
+using Cartridge.Services;
+using static Cartridge.Core.Startup.FrameRate;
+using static Cartridge.Core.Startup.ScreenRow;
+
+namespace Cartridge.Core.Startup;
+
+/// <summary>
+/// Every screen of the game, one row each: the states are bound, registered with their panels and given their frame
+/// rates, and the panels built from their trees, all from here. The screens are registered and built in row order, the
+/// overlays after them, so the order is the order of the panels on the canvas.
+/// </summary>
+public static class ScreenTable
+{
+    public static readonly IReadOnlyList<ScreenRow> Rows =
+    [
+        Screen<GameStateContractWork, PanelContractWork>(frameRate: High),
+        Screen<GameStateCreateCustomEngine, PanelCreateCustomEngine>(frameRate: High),
+        Screen<GameStateCreateNewCompany, PanelCreateNewCompany>(PanelCreateNewCompany.Tree),
+        Screen<GameStateDevelopmentStage, PanelDevelopmentStage>(PanelDevelopmentStage.Tree),
+        Screen<GameStateDevelopNewGame, PanelDevelopNewGame>(PanelDevelopNewGame.Tree),
+        Screen<GameStateFindStaff, PanelFindStaff>(),
+        Screen<GameStateFireEmployee, PanelFireEmployee>(),
+        Screen<GameStateGameComplete, PanelGameComplete>(PanelGameComplete.Tree, High),
+        Screen<GameStateGameConvention, PanelGameConvention>(PanelGameConvention.Tree),
+        Screen<GameStateGameHistory, PanelGameHistory>(frameRate: High),
+        Screen<GameStateHireStaff, PanelHireStaff>(frameRate: High),
+        Screen<GameStateLoading, PanelLoading>(PanelLoading.Tree),
+        Screen<GameStateMain, PanelMain>(PanelMain.Tree, High),
+        Screen<GameStateMainMenu, PanelMainMenu>(PanelMainMenu.Tree),
+        Screen<GameStateResearch, PanelResearch>(frameRate: High),
+        Screen<GameStateReviews, PanelReviews>(PanelReviews.Tree, High),
+        Screen<GameStateTraining, PanelTraining>(frameRate: High),
+        Screen<GameStateWelcomeNewGame, PanelWelcomeNewGame>(PanelWelcomeNewGame.Tree),
+        Screen<GameStateSplashScreen, PanelSplashScreen>(PanelSplashScreen.Tree),
+        Screen<GameStateMarketing, PanelMarketing>(PanelMarketing.Tree, High),
+        Screen<GameStateStaffList, PanelStaffList>(frameRate: High),
+        Screen<GameStateGameConventionBooth, PanelGameConventionBooth>(PanelGameConventionBooth.Tree, High),
+        Screen<GameStateProject, PanelProject>(frameRate: High),
+        Screen<GameStateConsole, PanelConsole>(frameRate: High),
+        Screen<GameStateGameEnd, PanelGameEnd>(),
+        Screen<GameStateTutorial, PanelTutorial>(),
+        // The achievement toast is an overlay of every state; the achievements state has no panel of its own.
+        WithoutPanel<GameStateAchievements>(),
+        Screen<GameStateBankruptcy, PanelBankruptcy>(),
+        Screen<GameStateAdvert, PanelAdvert>(),
+        Screen<GameStateSpecialStaffList, PanelSpecialStaffList>(frameRate: High),
+        Screen<GameStateSpringFestival, PanelSpringFestival>(),
+        Screen<GameStateTask, PanelTask>(),
+
+        Overlay<PanelNotifications>(PanelNotifications.Tree),
+        Overlay<PanelStats>(PanelStats.Tree),
+        Overlay<PanelGameEvents>(PanelGameEvents.Tree),
+        Overlay<PanelGameStats>(PanelGameStats.Tree),
+        Overlay<PanelSideNotifications>(PanelSideNotifications.Tree),
+        Overlay<PanelSaveGamesView>(PanelSaveGamesView.Tree),
+        Overlay<PanelPromptYesNo>(PanelPromptYesNo.Tree),
+        Overlay<PanelAchievements>(),
+        Overlay<PanelNoviceGuidance>(),
+    ];
+
+    /// <summary>Every state class, in row order; each is bound as a single.</summary>
+    public static IReadOnlyList<Type> StateClasses { get; } = Rows.Where(r => r.State != null).Select(r => r.State).ToArray();
+
+    /// <summary>The rows whose state is registered with its own panel, in registration order.</summary>
+    public static IReadOnlyList<ScreenRow> RegisteredScreens { get; } = Rows.Where(r => r.IsRegistered).ToArray();
+
+    /// <summary>The overlays every registered state shows on top of its own panel, in order.</summary>
+    public static IReadOnlyList<Type> OverlayPanelTypes { get; } = Rows.Where(r => r.IsOverlay).Select(r => r.Panel).ToArray();
+
+    /// <summary>Every panel type of the screens scene, in building order: the states' own, then the overlays.</summary>
+    public static IReadOnlyList<Type> PanelTypes { get; } = InBuildingOrder(Rows).Select(r => r.Panel).ToArray();
+
+    private static readonly Dictionary<Type, ScreenRow> RowByPanel = Rows.Where(r => r.Panel != null).ToDictionary(r => r.Panel);
+
+    /// <summary>The row of a panel, or none when the panel is not a screen of the game.</summary>
+    public static ScreenRow RowOf(Type panel) => RowByPanel.GetValueOrDefault(panel);
+
+    /// <summary>The rows with a panel, the states' own first, then the overlays, each in row order.</summary>
+    public static IEnumerable<ScreenRow> InBuildingOrder(IEnumerable<ScreenRow> rows) => rows.Where(r => r.Panel != null).OrderBy(r => r.IsOverlay);
+
+    /// <summary>Throws one error naming every panel of the rows that could not be built.</summary>
+    public static void ThrowIfUnbuildable(IEnumerable<ScreenRow> rows)
+    {
+        var problems = rows.Select(r => r.Problem).Where(p => p != null).ToList();
+        if (problems.Count > 0) throw new InvalidOperationException("The screen table cannot be built:\n" + string.Join("\n", problems));
+    }
+}
