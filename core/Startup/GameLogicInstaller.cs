@@ -99,25 +99,9 @@ public class GameLogicInstaller : Installer
     private static void BindSelectionLists(DiContainer container)
     {
         container.Bind<SelectionListController<SelectionItemDefault, string>>().AsTransient();
-        container.Bind<SelectionListController<SelectionItemGenre, GameGenreType>>().AsTransient();
-        container.Bind<SelectionListController<SelectionItemTopic, TopicType>>().AsTransient();
-        container.Bind<SelectionListController<SelectionItemPlatform, PlatformType>>().AsTransient();
-        container.Bind<SelectionListController<SelectionItemEngine, EngineType>>().AsTransient();
-        container.Bind<SelectionListController<SelectionItemResearch, ResearchItem>>().AsTransient();
-        container.Bind<SelectionListController<SelectionItemProject, ResearchItem>>().AsTransient();
-        container.Bind<SelectionListController<SelectionItemTraining, ResearchItem>>().AsTransient();
-        container.Bind<SelectionListController<SelectionItemGraphicStyle, ResearchItem>>().AsTransient();
         container.Bind<SelectionListController<SelectionItemFeature, ResearchItem>>().AsTransient();
-        container.Bind<SelectionListController<SelectionItemCharacter, Character>>().AsTransient();
-        container.Bind<SelectionListController<SelectionItemApplicant, ApplicantData>>().AsTransient();
-        container.Bind<SelectionListController<SelectionItemContractGeneric, ProjectContract>>().AsTransient();
-        container.Bind<SelectionListController<SelectionItemContractProject, ProjectContract>>().AsTransient();
-        container.Bind<SelectionListController<SelectionItemEngineFeature, ResearchItem>>().AsTransient();
-        container.Bind<SelectionListController<SelectionItemGameHistory, Game>>().AsTransient();
         container.Bind<SelectionListController<SelectionItemMarketing, MarketingMission>>().AsTransient();
         container.Bind<SelectionListController<SelectionItemGameBooth, Booth>>().AsTransient();
-        container.Bind<SelectionListController<SelectionItemConsole, ConsoleType>>().AsTransient();
-        container.Bind<SelectionListController<SelectionItemConsoleFeature, ResearchItem>>().AsTransient();
         container.Bind<SelectionListController<SelectionItemHelp, TutorialMessage>>().AsTransient();
         container.Bind<SelectionListController<SelectionItemLanguage, LanguageType>>().AsTransient();
         container.Bind<SelectionListController<SelectionItemAchievement, AchievementType>>().AsTransient();
