@@ -63,70 +63,10 @@ public class ResearchItemImportable : Importable<ResearchItem>
     public string iconUri;
     public string description;
 
-    public void ToImportedType(ResearchItem item)
-    {
-        item.id = id;
-        item.name = name;
-        item.category = category;
-        item.categoryDisplayName = categoryDisplayName;
-        item.v = v;
-        item.consolePart = consolePart;
-        item.showXPGain = showXPGain;
-        item.techLevel = techLevel;
-        item.pointsCost = pointsCost;
-        item.duration = duration;
-        item.cost = cost;
-        item.enginePoints = enginePoints;
-        item.engineCost = engineCost;
-        item.group = group;
-        item.lastSpawnTick = lastSpawnTick;
-        item.targetRPoints = targetRPoints;
-        item.currentRPoints = currentRPoints;
-        item.nextCheck = nextCheck;
-        item.experience = experience;
-        item.staffId = staffId;
-        item.progress = progress;
-        item.isTraining = isTraining;
-        item.topicId = topicId;
-        item.isLastUpdateInitialized = isLastUpdateInitialized;
-        item.lastUpdate = lastUpdate;
-        item.type = type;
-        item.finished = finished;
-        item.missionType = missionType;
-        item.startTime = startTime;
-        item.percentage = percentage;
-        item.style = style;
-        item.basePoints = basePoints;
-        item.tF = tF;
-        item.dF = dF;
-        item.rF = rF;
-        item.sF = sF;
-        item.qF = qF;
-        item.maxP = maxP;
-        item.isSkillTraining = isSkillTraining;
-        item.progressColor = progressColor;
-        item.baseDuration = baseDuration;
-        // Shared, not copied: the item is the only owner once imported.
-        item.efficiencyPoints = efficiencyPoints ?? new List<double>();
-        item.efficiency = efficiency;
-        item.targetZone = targetZone;
-        item.currentDf = currentDf;
-        item.currentTf = currentTf;
-        item.currentRf = currentRf;
-        item.d = d;
-        item.t = t;
-        item.r = r;
-        item.currentD = currentD;
-        item.currentT = currentT;
-        item.currentR = currentR;
-        item.iconUri = iconUri;
-        item.description = description;
-    }
-
     public ResearchItem CreateImportedType()
     {
         var item = new ResearchItem();
-        ToImportedType(item);
+        ImportCopier.Copy(this, item);
         return item;
     }
 }

@@ -26,32 +26,4 @@ public class TrainingImportable : Importable<Training>
     public ResearchItem designTraining;
     public ResearchItem speedTraining;
     public ResearchItem techTraining;
-
-    /// <summary>Copies the named trainings into the catalogue, field by field; one the text leaves out stays absent.</summary>
-    public void ToImportedType(Training item)
-    {
-        item.managementL1 = managementL1;
-        item.WelcomeTraining = WelcomeTraining;
-        item.patchGame = patchGame;
-        item.postMortem = postMortem;
-        item.designSpecialist = designSpecialist;
-        item.techSpecialist = techSpecialist;
-        item.boostL1 = boostL1;
-        item.boostL2 = boostL2;
-        item.codingContest = codingContest;
-        item.designTraining3 = designTraining3;
-        item.techTraining3 = techTraining3;
-        item.speedTraining3 = speedTraining3;
-        item.researchTraining3 = researchTraining3;
-        item.designTraining2 = designTraining2;
-        item.techTraining2 = techTraining2;
-        item.holisticTraining2 = holisticTraining2;
-        item.speedTraining2 = speedTraining2;
-        item.researchTraining2 = researchTraining2;
-        item.holisticTraining = holisticTraining;
-        item.researchTraining = researchTraining;
-        item.designTraining = designTraining;
-        item.speedTraining = speedTraining;
-        item.techTraining = techTraining;
-    }
 }

@@ -174,7 +174,7 @@ public class PlatformMarketTests
             """;
         var read = Cartridge.Core.Saves.RecordJson.Deserialize<PlatformsImportable>(json, new Cartridge.Core.Saves.DateConverter(), new GenreWeightingsConverter(), new AudienceWeightingsConverter());
         var catalogue = new Platforms();
-        read.ToImportedType(catalogue);
+        ((Importable<Platforms>)read).ToImportedType(catalogue);
         var pc = Assert.Single(catalogue.allPlatforms);
         Assert.Equal(("6/1/1", 1.6), (pc.marketKeyPoints[0].date.ToString(), pc.marketKeyPoints[0].amount));
         Assert.Equal(new[] { "1/1/1", "10/1/1" }, pc.imageDates);
@@ -213,7 +213,7 @@ public class PlatformMarketTests
             new GenreWeightingsConverter(), new AudienceWeightingsConverter());
 
         using var world = World();
-        platforms.ToImportedType(world.Platforms);
+        ((Importable<Platforms>)platforms).ToImportedType(world.Platforms);
         var company = world.Company;
         company.licencedPlatforms.AddRange(world.Platforms.allPlatforms);
         for (double week = 0; week <= 35 * 48; week += 24)

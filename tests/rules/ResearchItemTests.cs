@@ -65,7 +65,7 @@ public class ResearchItemTests
                             "\"hardware\":{\"id\":\"hardware\",\"pointsCost\":500,\"duration\":20000,\"targetZone\":0,\"iconUri\":\"lab/hw\"}}";
         var imported = JsonConvert.DeserializeObject<ResearchImportable>(text, new DateConverter(), new GenreWeightingsConverter(), new AudienceWeightingsConverter());
         var research = new Research();
-        imported.ToImportedType(research);
+        ((Importable<Research>)imported).ToImportedType(research);
 
         Assert.Equal(92, ResearchImportable.Keys.Count);
         Assert.All(ResearchImportable.Keys, key => Assert.NotNull(typeof(ResearchImportable).GetField(key)));
