@@ -18,7 +18,7 @@ public static class ScreenLayouts
     /// </summary>
     public static void Build(Transform canvas, Theme theme, DiContainer container) => Build(canvas, theme, container, ScreenTable.Rows);
 
-    /// <summary>The same for any rows, in their order.</summary>
+    /// <summary>The same for rows of the caller's own, in building order.</summary>
     public static void Build(Transform canvas, Theme theme, DiContainer container, IReadOnlyList<ScreenRow> rows)
     {
         ScreenTable.ThrowIfUnbuildable(rows);

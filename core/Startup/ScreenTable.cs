@@ -76,11 +76,6 @@ public static class ScreenTable
     /// <summary>Every panel type of the screens scene, in building order: the states' own, then the overlays.</summary>
     public static IReadOnlyList<Type> PanelTypes { get; } = InBuildingOrder(Rows).Select(r => r.Panel).ToArray();
 
-    private static readonly Dictionary<Type, ScreenRow> RowByPanel = Rows.Where(r => r.Panel != null).ToDictionary(r => r.Panel);
-
-    /// <summary>The row of a panel, or none when the panel is not a screen of the game.</summary>
-    public static ScreenRow RowOf(Type panel) => RowByPanel.GetValueOrDefault(panel);
-
     /// <summary>The rows with a panel, the states' own first, then the overlays, each in row order.</summary>
     public static IEnumerable<ScreenRow> InBuildingOrder(IEnumerable<ScreenRow> rows) => rows.Where(r => r.Panel != null).OrderBy(r => r.IsOverlay);
 

@@ -99,7 +99,7 @@ public class StartUpTests
         }
         Assert.Same(game.Controller, services[0].GetValue(panels[0]));
         Assert.Same(game.Container.Resolve<Sound>(), services[2].GetValue(panels[^1]));
-        Assert.NotNull(ScreenTable.RowOf(typeof(PanelSplashScreen)).Tree);
+        Assert.NotNull(ScreenTable.Rows.Single(r => r.Panel == typeof(PanelSplashScreen)).Tree);
     }
 
     [Fact]
