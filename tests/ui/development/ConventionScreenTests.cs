@@ -19,7 +19,6 @@ namespace Cartridge.Tests.UI.Development;
 public sealed class ConventionScreenTests : IDisposable
 {
     private const string Screen = GameScenes.ScreensCanvasPath + "/" + nameof(PanelGameConvention) + "/";
-    private const string Side = Screen + "body/split/side/";
     private readonly StartedGame _game = new();
     private readonly ScreenScript _script;
 
@@ -163,7 +162,7 @@ public sealed class ConventionScreenTests : IDisposable
             .Expect(() => booth.GameObject.ActiveSelf && Panel.conventionBoothGOs.Count(b => b.GameObject.ActiveSelf) == 1)
             .Expect("Kestrel Games", () => booth.textCompany1.Text)
             .Expect("Beat Rocket", () => booth.textGame1.Text)
-            .Expect("Game Convention: G3", () => _script.TextAt(Screen + "header/title"))
+            .Expect("Game Convention: G3", () => _script.TextAt(Panel.WidgetPanelHeader.textHeader))
             .Expect(() => !Panel.buttonConfirm.GameObject.ActiveSelf)
             .Until(() => Panel.buttonConfirm.GameObject.ActiveSelf, 900)
             .Until(() => Panel.numberDisplay.Shown == ((long)visitors).ToString("0000000"), 900)
@@ -174,7 +173,7 @@ public sealed class ConventionScreenTests : IDisposable
         var overlays = new AbstractABVPanel[] { _game.Controller.GetUIPanel<PanelGameEvents>(), _game.Controller.GetUIPanel<PanelGameStats>() };
         Assert.All(overlays, overlay => Assert.False(overlay.IsVisible));
 
-        _script.Click(Side + "close").Until(() => _game.CurrentState == GameStateMain.staticStateName);
+        _script.Click(Panel.buttonConfirm).Until(() => _game.CurrentState == GameStateMain.staticStateName);
         Assert.DoesNotContain(message, Company.activeNotifications);
         Assert.False(Manager.isPaused(true));
         Assert.All(Panel.visitorObjs, figure => Assert.False(figure.GameObject.ActiveSelf));
@@ -229,7 +228,7 @@ public sealed class ConventionScreenTests : IDisposable
             .Expect("0000000", () => Panel.numberDisplay.Shown)
             .Expect(() => Panel.stats.All(s => !s.GameObject.ActiveSelf))
             .Expect(() => Panel.visitorObjs.All(f => !f.GameObject.ActiveSelf))
-            .Click(Side + "close")
+            .Click(Panel.buttonConfirm)
             .Until(() => _game.CurrentState == GameStateMain.staticStateName);
     }
 
@@ -258,7 +257,7 @@ public sealed class ConventionScreenTests : IDisposable
             _script.Click(Screen + "body/split/stage")
                 .Until(() => Panel.buttonConfirm.GameObject.ActiveSelf, 900)
                 .Until(() => Panel.numberDisplay.Shown == (year * 100000).ToString("0000000"), 900)
-                .Click(Side + "close")
+                .Click(Panel.buttonConfirm)
                 .Until(() => _game.CurrentState == GameStateMain.staticStateName);
         }
     }
@@ -300,7 +299,7 @@ public sealed class ConventionScreenTests : IDisposable
     {
         Company.conferenceStandFactor = 2;
         Open(Message(100000));
-        _script.Expect(4, () => Panel.booth.id).Expect("Kestrel Games Convention", () => _script.TextAt(Screen + "header/title"));
+        _script.Expect(4, () => Panel.booth.id).Expect("Kestrel Games Convention", () => _script.TextAt(Panel.WidgetPanelHeader.textHeader));
     }
 
     [Theory]
