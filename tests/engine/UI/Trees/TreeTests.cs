@@ -35,6 +35,17 @@ public class TreeTests
         [Ui("nowhere/at/all")] public Transform nowhere;
     }
 
+    /// <summary>A panel whose list fields bind numbered elements.</summary>
+    public sealed class StarsPanel : Component
+    {
+        [Ui("stars/star{0}")] public GameObject[] stars;
+        [Ui("stars/star{0}/fill", Count = 2)] public List<UIImage> firstFills;
+        [Ui("stars/star{0}/fill", Count = 4)] public List<UIImage> tooMany;
+        [Ui("stars/star{0}/fill")] public Button[] notButtons;
+        [Ui("stars/star{0}")] public GameObject notAList;
+        [Ui("moons/moon{0}")] public Transform[] none;
+    }
+
     /// <summary>Records what it had when its creation hook ran.</summary>
     public sealed class Waker : Component
     {
@@ -225,6 +236,25 @@ public class TreeTests
         Assert.Contains("BrokenPanel 'second': no element at 'nowhere/at/all'", error.Message);
         // What could be bound is bound all the same.
         Assert.NotNull(_w.Runtime.Find("/Canvas/first").GetComponent<BrokenPanel>().title);
+    }
+
+    [Fact]
+    public void ANumberedPathBindsAListOfItsElementsInOrderAndReportsTheOnesMissing()
+    {
+        var stars = new Row { Name = "stars" };
+        for (int i = 0; i < 3; i++) stars.Children.Add(new Box { Name = "star" + i, Children = { new Box { Name = "fill" } } });
+        var builder = new TreeBuilder();
+        var panel = builder.Add(new Panel<StarsPanel> { Children = { stars } }, _w.Canvas.Transform).GetComponent<StarsPanel>();
+
+        var row = panel.Transform.Find("stars");
+        Assert.Equal(new[] { "star0", "star1", "star2" }, panel.stars.Select(s => s.Name));
+        Assert.All(panel.stars, s => Assert.Same(row, s.Transform.Parent));
+        Assert.Equal(new[] { row.Find("star0/fill"), row.Find("star1/fill") }, panel.firstFills.Select(f => f.Transform));
+        var error = Assert.Throws<UiBindingException>(builder.ThrowIfProblems);
+        Assert.Equal(
+            new[] { "no element at 'stars/star3/fill'", "'stars/star0/fill' has no Button", "'stars/star{0}' is numbered but a field of type GameObject holds no list", "no element at 'moons/moon0'" },
+            error.Problems.Select(p => p[(p.IndexOf("': ", StringComparison.Ordinal) + 3)..]));
+        Assert.Null(panel.tooMany);
     }
 
     [Fact]
