@@ -17,5 +17,12 @@ public sealed class UiAttribute(string path) : Attribute
     /// <summary>How many numbered elements a list takes; 0 takes every one there is.</summary>
     public int Count { get; set; }
 
-    public bool IsIndexed => Path.Contains(Index, StringComparison.Ordinal);
+    /// <summary>
+    /// Another bound field of the component, whose element the path starts at: a named part of the tree, so the
+    /// path to it is written once ("keys/yes" under the field bound to "plate/pages/menu/confirm/plate").
+    /// </summary>
+    public string Under { get; set; }
+
+    /// <summary>The element may be missing, for a part only some trees of the component have; the field is then left as it is.</summary>
+    public bool Optional { get; set; }
 }

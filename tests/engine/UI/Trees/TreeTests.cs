@@ -46,6 +46,27 @@ public class TreeTests
         [Ui("moons/moon{0}")] public Transform[] none;
     }
 
+    /// <summary>A panel that binds the header's parts under the header, and a part only some headers have.</summary>
+    public sealed class HeaderPanel : Component
+    {
+        [Ui("header")] public RectTransform header;
+        [Ui("title", Under = nameof(header))] public RichText title;
+        [Ui("close", Under = nameof(header))] public Button close;
+        [Ui("badge", Under = nameof(header), Optional = true)] public GameObject badge;
+        [Ui("header/title", Optional = true)] public Button notAButton;
+    }
+
+    public sealed class LoopPanel : Component
+    {
+        [Ui("a", Under = nameof(b))] public GameObject a;
+        [Ui("b", Under = nameof(a))] public GameObject b;
+    }
+
+    public sealed class StrayPanel : Component
+    {
+        [Ui("a", Under = "nothing")] public GameObject a;
+    }
+
     /// <summary>Records what it had when its creation hook ran.</summary>
     public sealed class Waker : Component
     {
@@ -255,6 +276,24 @@ public class TreeTests
             new[] { "no element at 'stars/star3/fill'", "'stars/star0/fill' has no Button", "'stars/star{0}' is numbered but a field of type GameObject holds no list", "no element at 'moons/moon0'" },
             error.Problems.Select(p => p[(p.IndexOf("': ", StringComparison.Ordinal) + 3)..]));
         Assert.Null(panel.tooMany);
+    }
+
+    [Fact]
+    public void APathUnderABoundFieldStartsAtItsElementAndAnOptionalPartMayBeMissing()
+    {
+        var builder = new TreeBuilder();
+        var panel = builder.Add(Sample<HeaderPanel>("sample"), _w.Canvas.Transform).GetComponent<HeaderPanel>();
+
+        Assert.Same(panel.Transform.Find("header/title").GetComponent<RichText>(), panel.title);
+        Assert.Same(panel.Transform.Find("header/close").GetComponent<Button>(), panel.close);
+        Assert.Null(panel.badge);
+        Assert.Equal(new[] { "HeaderPanel 'sample': 'header/title' has no Button" }, builder.Problems);
+        Assert.Equal(new[] { "header", "header/title", "header/close", "header/badge", "header/title" }, UiBinder.BoundFields(typeof(HeaderPanel)).Select(b => b.Path));
+
+        var loop = Assert.Throws<InvalidOperationException>(() => UiBinder.BoundFields(typeof(LoopPanel)));
+        Assert.Matches("^LoopPanel\\.[ab] is bound under '[ab]', which is bound under it in turn$", loop.Message);
+        var stray = Assert.Throws<InvalidOperationException>(() => UiBinder.BoundFields(typeof(StrayPanel)));
+        Assert.Equal("StrayPanel.a is bound under 'nothing', which is no bound field of it", stray.Message);
     }
 
     [Fact]
