@@ -6,6 +6,7 @@ using Cartridge.UI.Management;
 using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
 using Xunit;
 
 namespace Cartridge.Tests.UI;
@@ -14,7 +15,6 @@ namespace Cartridge.Tests.UI;
 [Collection(SerialCollection.Name)]
 public sealed class MainMenuTests : IDisposable
 {
-    private const string Root = "/UI2D/PanelMainMenu/plate/pages/";
     private readonly OfficeFixture _office = new();
 
     public void Dispose() => _office.Dispose();
@@ -24,7 +24,7 @@ public sealed class MainMenuTests : IDisposable
     private ScreenScript OpenMenu() => _office.Script.Key(Key.Escape)
         .Until(() => _office.Game.CurrentState == GameStateMainMenu.staticStateName, 5).Frames(3);
 
-    private static string SwitchText(Button button) => button.GameObject.Transform.Find("Text").GameObject.GetComponent<RichTextUI>().Text;
+    private static string SwitchText(Button button) => TextButton.LabelOf<RichTextUI>(button).Text;
 
     [Fact]
     public void TheBackKeyStepsBackAPageButNeverLeavesTheMenu()
@@ -64,7 +64,7 @@ public sealed class MainMenuTests : IDisposable
         _office.Script.Click(Menu.buttonNotificationSettings).Frames(1);
         Assert.Equal(Loca.Get("Auto-open: On"), SwitchText(NotificationSwitch(0)));
         Assert.Equal(Loca.Get("Auto-open: Off"), SwitchText(NotificationSwitch(1)));
-        _office.Script.Click(Root + "notifications/rows/row1/switch").Frames(1);
+        _office.Script.Click(Menu.notificationSwitches[1]).Frames(1);
         Assert.Equal(Loca.Get("Auto-open: On"), SwitchText(NotificationSwitch(1)));
         _office.Script.Click(Menu.buttonClose).Frames(2);
 
@@ -77,8 +77,7 @@ public sealed class MainMenuTests : IDisposable
         Assert.True(store.settings.GetIsAutoPopupNotification(Cartridge.Core.Notifications.NotificationCategory.IndustryNews));
     }
 
-    private Button NotificationSwitch(int i) =>
-        _office.Game.Runtime.Find(Root + "notifications/rows/row" + i + "/switch").GetComponent<Button>();
+    private Button NotificationSwitch(int i) => Menu.notificationSwitches[i];
 
     [Fact]
     public void HelpEntriesStepWithoutWrappingAround()

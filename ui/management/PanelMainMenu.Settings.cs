@@ -52,6 +52,7 @@ public partial class PanelMainMenu
     [Ui("plate/pages/settings/notice")] public RichTextUI textSaveFailed;
     [Ui("plate/pages/language/list")] public ItemList languageList;
     [Ui("plate/pages/notifications/rows")] public RectTransform notificationRows;
+    [Ui("row{0}/switch", Under = nameof(notificationRows))] public List<Button> notificationSwitches;
     [Ui("plate/pages/notifications/notice")] public RichTextUI textNotificationsSaveFailed;
 
     private Toggle[] tutorialToggles = Array.Empty<Toggle>();
@@ -169,9 +170,9 @@ public partial class PanelMainMenu
         }
     }
 
-    private Button NotificationSwitch(int i) => notificationRows?.Find("row" + i + "/switch")?.GameObject.GetComponent<Button>();
+    private Button NotificationSwitch(int i) => i < notificationSwitches.Count ? notificationSwitches[i] : null;
 
-    private RichTextUI SwitchLabel(Button button) => button?.GameObject.Transform.Find("Text")?.GameObject.GetComponent<RichTextUI>();
+    private static RichTextUI SwitchLabel(Button button) => button == null ? null : TextButton.LabelOf<RichTextUI>(button);
 
     private void ShowSwitch(Button button, bool on, string onKey = "On", string offKey = "Off")
     {
