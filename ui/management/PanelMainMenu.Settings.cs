@@ -41,19 +41,20 @@ public partial class PanelMainMenu
 
     [Inject(Optional = true)] private SettingsGameplay _settingsGameplay;
 
-    [Ui("plate/pages/settings/rows/hints/switch")] public Button toggleGameplayHints;
-    [Ui("plate/pages/settings/rows/fx/switch")] public Button toggleAudioSoundEffects;
-    [Ui("plate/pages/settings/rows/music/switch")] public Button toggleAudioMusic;
-    [Ui("plate/pages/settings/rows/tutorial/modes/mode0")] public Toggle tutorialToggle0;
-    [Ui("plate/pages/settings/rows/tutorial/modes/mode1")] public Toggle tutorialToggle1;
-    [Ui("plate/pages/settings/rows/tutorial/modes/mode2")] public Toggle tutorialToggle2;
-    [Ui("plate/pages/settings/rows/pages/language")] public Button buttonLanguage;
-    [Ui("plate/pages/settings/rows/pages/messages")] public Button buttonNotificationSettings;
-    [Ui("plate/pages/settings/notice")] public RichTextUI textSaveFailed;
-    [Ui("plate/pages/language/list")] public ItemList languageList;
-    [Ui("plate/pages/notifications/rows")] public RectTransform notificationRows;
+    [Ui("rows", Under = nameof(settingsPage))] public Transform settingsRows;
+    [Ui("hints/switch", Under = nameof(settingsRows))] public Button toggleGameplayHints;
+    [Ui("fx/switch", Under = nameof(settingsRows))] public Button toggleAudioSoundEffects;
+    [Ui("music/switch", Under = nameof(settingsRows))] public Button toggleAudioMusic;
+    [Ui("tutorial/modes/mode0", Under = nameof(settingsRows))] public Toggle tutorialToggle0;
+    [Ui("tutorial/modes/mode1", Under = nameof(settingsRows))] public Toggle tutorialToggle1;
+    [Ui("tutorial/modes/mode2", Under = nameof(settingsRows))] public Toggle tutorialToggle2;
+    [Ui("pages/language", Under = nameof(settingsRows))] public Button buttonLanguage;
+    [Ui("pages/messages", Under = nameof(settingsRows))] public Button buttonNotificationSettings;
+    [Ui("notice", Under = nameof(settingsPage))] public RichTextUI textSaveFailed;
+    [Ui("list", Under = nameof(languagePage))] public ItemList languageList;
+    [Ui("rows", Under = nameof(notificationsPage))] public RectTransform notificationRows;
     [Ui("row{0}/switch", Under = nameof(notificationRows))] public List<Button> notificationSwitches;
-    [Ui("plate/pages/notifications/notice")] public RichTextUI textNotificationsSaveFailed;
+    [Ui("notice", Under = nameof(notificationsPage))] public RichTextUI textNotificationsSaveFailed;
 
     private Toggle[] tutorialToggles = Array.Empty<Toggle>();
     private bool fillingToggles;
