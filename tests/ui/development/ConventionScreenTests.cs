@@ -18,7 +18,6 @@ namespace Cartridge.Tests.UI.Development;
 [Collection(SerialCollection.Name)]
 public sealed class ConventionScreenTests : IDisposable
 {
-    private const string Screen = GameScenes.ScreensCanvasPath + "/" + nameof(PanelGameConvention) + "/";
     private readonly StartedGame _game = new();
     private readonly ScreenScript _script;
 
@@ -210,7 +209,7 @@ public sealed class ConventionScreenTests : IDisposable
         Company.conferenceStandFactor = 0.5;
         Open(Message(800000));
         double entered = Now;
-        _script.Frames(10).Click(Screen + "body/split/stage")
+        _script.Frames(10).Click(Panel.stage)
             .Expect(16f, () => Panel.animationSpeedMod)
             .Until(() => Panel.buttonConfirm.GameObject.ActiveSelf, 600);
         Assert.True(Now - entered < 1, "the close key came after " + (Now - entered) + " s");
@@ -254,7 +253,7 @@ public sealed class ConventionScreenTests : IDisposable
         for (int year = 1; year <= 2; year++)
         {
             Open(Message(year * 100000));
-            _script.Click(Screen + "body/split/stage")
+            _script.Click(Panel.stage)
                 .Until(() => Panel.buttonConfirm.GameObject.ActiveSelf, 900)
                 .Until(() => Panel.numberDisplay.Shown == (year * 100000).ToString("0000000"), 900)
                 .Click(Panel.buttonConfirm)

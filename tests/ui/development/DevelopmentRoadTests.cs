@@ -26,8 +26,6 @@ namespace Cartridge.Tests.UI.Development;
 [Collection(SerialCollection.Name)]
 public sealed class DevelopmentRoadTests : IDisposable
 {
-    private const string Stage = DevelopmentScripts.Stage;
-
     private readonly TempFolder _data = new();
     private readonly StartedGame _game;
     private readonly ScreenScript _script;
@@ -108,7 +106,7 @@ public sealed class DevelopmentRoadTests : IDisposable
             Assert.True(panel.staffArea.ActiveSelf);
             // Without a responsible member on every area the stage is not planned.
             _script.Click(panel.buttonConfirm).Frames(1).Expect(() => In(GameStateDevelopmentStage.staticStateName));
-            string token = Stage + "body/split/staff/list/Viewport/Content/staff1/token";
+            var token = panel.staffList.Items[0].GetComponent<StaffRow>().token;
             for (int i = 0; i < 3; i++) _script.Drag(token, panel.dropSlots[i]);
             _script.Frames(10);
             // Where the stage offers features the company owns, one more goes into the game.

@@ -13,10 +13,6 @@ namespace Cartridge.Tests.UI.Development;
 /// <summary>Steps of the development screens that several scripts take: open the concept, pick entries, define a game.</summary>
 public static class DevelopmentScripts
 {
-    public const string Concept = GameScenes.ScreensCanvasPath + "/" + nameof(PanelDevelopNewGame) + "/";
-    public const string ConceptLeft = Concept + "body/page1/split/left/";
-    public const string Stage = GameScenes.ScreensCanvasPath + "/" + nameof(PanelDevelopmentStage) + "/";
-
     private const string StockedStyle = "Stocked Text Graphics";
 
     /// <summary>Starts the game in English with a new, stocked company: where every development screen test begins.</summary>

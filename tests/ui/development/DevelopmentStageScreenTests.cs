@@ -16,7 +16,6 @@ namespace Cartridge.Tests.UI.Development;
 [Collection(SerialCollection.Name)]
 public sealed class DevelopmentStageScreenTests : IDisposable
 {
-    private const string Screen = DevelopmentScripts.Stage;
     private readonly StartedGame _game = new();
     private readonly ScreenScript _script;
     private Notification _message;
@@ -75,7 +74,7 @@ public sealed class DevelopmentStageScreenTests : IDisposable
         Assert.Equal(GameStateDevelopmentStage.staticStateName, _game.CurrentState);
         Assert.All(Panel.slotEmpty, empty => Assert.Equal(1, empty.GetComponent<Wobble>().shakes));
 
-        string token = Screen + "body/split/staff/list/Viewport/Content/staff1/token";
+        var token = Panel.staffList.Items[0].GetComponent<StaffRow>().token;
         for (int i = 0; i < 3; i++) _script.Drag(token, Panel.dropSlots[i]);
         // A drag that ends nowhere leaves every slot as it was.
         _script.Drag(Panel.dropSlots[0], new System.Numerics.Vector2(0, -300))

@@ -18,7 +18,6 @@ namespace Cartridge.Tests.UI.Development;
 [Collection(SerialCollection.Name)]
 public sealed class NewCompanyScreenTests : IDisposable
 {
-    private const string Screen = GameScenes.ScreensCanvasPath + "/" + nameof(PanelCreateNewCompany) + "/";
     private readonly StartedGame _game = new();
     private readonly ScreenScript _script;
     private readonly Notification _message = new(Notification.tagEnterCompanyName, string.Empty, string.Empty, 0);
@@ -44,13 +43,13 @@ public sealed class NewCompanyScreenTests : IDisposable
 
     private PanelCreateNewCompany Panel => _game.Controller.GetUIPanel<PanelCreateNewCompany>();
 
-    private ScreenScript Retype(string field, string text) => DevelopmentScripts.Retype(_script, Screen + field, text);
+    private ScreenScript Retype(ScreenElement field, string text) => DevelopmentScripts.Retype(_script, field, text);
 
     [Fact]
     public void FoundingACompanyWritesTheChoicesIntoTheCompanyAndSavesBeforeTheOffice()
     {
-        Retype("body/split/names/company", "Pixel Forge");
-        Retype("body/split/names/player", "李明");
+        Retype(Panel.inputCompanyName, "Pixel Forge");
+        Retype(Panel.inputPlayerName, "李明");
         _script
             .Click(Panel.toggleFemale.TargetGraphic)
             .Click(Panel.buttonNextHair)
@@ -109,7 +108,7 @@ public sealed class NewCompanyScreenTests : IDisposable
     [Fact]
     public void ALanguageChangeKeepsTypedNamesAndRelabelsUntouchedOnes()
     {
-        Retype("body/split/names/company", "Pixel Forge");
+        Retype(Panel.inputCompanyName, "Pixel Forge");
         _game.Controller.SetLanguage("zh");
         _script.Frames(1)
             .Expect("Pixel Forge", () => _script.TextAt(Panel.inputCompanyName))

@@ -20,7 +20,6 @@ namespace Cartridge.Tests.UI.Development;
 [Collection(SerialCollection.Name)]
 public sealed class ReviewScreenTests : IDisposable
 {
-    private const string Screen = GameScenes.ScreensCanvasPath + "/" + nameof(PanelReviews) + "/";
     private readonly StartedGame _game = new();
     private readonly ScreenScript _script;
 
