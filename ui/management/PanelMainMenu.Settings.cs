@@ -44,7 +44,8 @@ public partial class PanelMainMenu
     [Ui("rows", Under = nameof(settingsPage))] public Transform settingsRows;
     [Ui("hints/switch", Under = nameof(settingsRows))] public Button toggleGameplayHints;
     [Ui("fx/switch", Under = nameof(settingsRows))] public Button toggleAudioSoundEffects;
-    [Ui("music/switch", Under = nameof(settingsRows))] public Button toggleAudioMusic;
+    // Not "music/…" alone: the asset scanner takes such strings for music files.
+    [Ui("rows/music/switch", Under = nameof(settingsPage))] public Button toggleAudioMusic;
     [Ui("tutorial/modes/mode0", Under = nameof(settingsRows))] public Toggle tutorialToggle0;
     [Ui("tutorial/modes/mode1", Under = nameof(settingsRows))] public Toggle tutorialToggle1;
     [Ui("tutorial/modes/mode2", Under = nameof(settingsRows))] public Toggle tutorialToggle2;
