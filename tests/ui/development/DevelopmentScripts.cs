@@ -146,9 +146,6 @@ public static class DevelopmentScripts
     public static Kestrune.Engine.UI.Button SizeButton(PanelDevelopNewGame panel, string size) =>
         panel.sizeButtons[Array.IndexOf(PanelDevelopNewGame.GameSizes, size)];
 
-    /// <summary>The scene path of an object, for a click.</summary>
-    public static string PathOf(GameObject go) => Kestrune.Engine.Hosting.ElementProbe.PathOf(go);
-
     /// <summary>Clicks the picker entry that shows the given content (the first available one when none is named).</summary>
     public static ScreenScript PickEntry(ScreenScript script, PanelDevelopNewGame panel, Func<ConceptEntry, bool> which = null)
     {
