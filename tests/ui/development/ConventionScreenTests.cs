@@ -163,7 +163,7 @@ public sealed class ConventionScreenTests : IDisposable
             .Expect("Beat Rocket", () => booth.textGame1.Text)
             .Expect("Game Convention: G3", () => _script.TextAt(Panel.WidgetPanelHeader.textHeader))
             .Expect(() => !Panel.buttonConfirm.GameObject.ActiveSelf)
-            .Until(() => Panel.buttonConfirm.GameObject.ActiveSelf, 900)
+            .UntilShown(Panel.buttonConfirm, 900)
             .Until(() => Panel.numberDisplay.Shown == ((long)visitors).ToString("0000000"), 900)
             .Until(() => Panel.stats[1].textImpact.Text == "+" + SingleInjectPre.Instance.UI.getShortNumberString(Panel.bonusFans), 1200);
         Assert.Equal("+" + SingleInjectPre.Instance.UI.getShortNumberString(Math.Floor(Panel.bonusHype / 2)), Panel.stats[0].textImpact.Text);
@@ -189,7 +189,7 @@ public sealed class ConventionScreenTests : IDisposable
         Company.conferenceStandFactor = 0.5;
         Open(Message(400000));
         double entered = Now;
-        _script.Until(() => Panel.buttonConfirm.GameObject.ActiveSelf, 900);
+        _script.UntilShown(Panel.buttonConfirm, 900);
         // One second's wait, two before the lines, half a second before the first line and after each of the three.
         Assert.InRange(Now - entered, 5.45, 5.6);
         // A line shows once its count passes 0: the four per cent of sales take two of their eight seconds to show 1.
@@ -211,7 +211,7 @@ public sealed class ConventionScreenTests : IDisposable
         double entered = Now;
         _script.Frames(10).Click(Panel.stage)
             .Expect(16f, () => Panel.animationSpeedMod)
-            .Until(() => Panel.buttonConfirm.GameObject.ActiveSelf, 600);
+            .UntilShown(Panel.buttonConfirm, 600);
         Assert.True(Now - entered < 1, "the close key came after " + (Now - entered) + " s");
         _script.Until(() => Panel.stats[1].textImpact.Text == "+" + SingleInjectPre.Instance.UI.getShortNumberString(800), 120);
     }
@@ -223,7 +223,7 @@ public sealed class ConventionScreenTests : IDisposable
         Open(Message(0));
         // Before Close comes the back key does nothing.
         _script.Frames(30).Key(Kestrune.Engine.Key.Escape).Frames(2).Expect(GameStateGameConvention.staticStateName, () => _game.CurrentState)
-            .Until(() => Panel.buttonConfirm.GameObject.ActiveSelf, 900).Frames(300)
+            .UntilShown(Panel.buttonConfirm, 900).Frames(300)
             .Expect("0000000", () => Panel.numberDisplay.Shown)
             .Expect(() => Panel.stats.All(s => !s.GameObject.ActiveSelf))
             .Expect(() => Panel.visitorObjs.All(f => !f.GameObject.ActiveSelf))
@@ -239,7 +239,7 @@ public sealed class ConventionScreenTests : IDisposable
         Assert.Null(Panel.booth);
         Assert.Contains(_game.Problems, line => line.Contains("booth == null. Failed to find booth with conferenceStandFactor: 0.77"));
         _script.Expect(() => Panel.conventionBoothGOs.All(b => !b.GameObject.ActiveSelf))
-            .Until(() => Panel.buttonConfirm.GameObject.ActiveSelf, 900)
+            .UntilShown(Panel.buttonConfirm, 900)
             .Expect(() => Panel.visitorObjs.All(f => !f.GameObject.ActiveSelf))
             // The back key leaves once Close is there, as Close does.
             .Key(Kestrune.Engine.Key.Escape)
@@ -254,7 +254,7 @@ public sealed class ConventionScreenTests : IDisposable
         {
             Open(Message(year * 100000));
             _script.Click(Panel.stage)
-                .Until(() => Panel.buttonConfirm.GameObject.ActiveSelf, 900)
+                .UntilShown(Panel.buttonConfirm, 900)
                 .Until(() => Panel.numberDisplay.Shown == (year * 100000).ToString("0000000"), 900)
                 .Click(Panel.buttonConfirm)
                 .Until(() => _game.CurrentState == GameStateMain.staticStateName);
