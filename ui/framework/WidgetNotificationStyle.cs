@@ -24,13 +24,13 @@ public partial class WidgetNotificationStyle : CachedComponentsBehaviour
     public TextGraphic text;
     // Each block has only what its style needs (the report its sections and covers, the topic research its rarity
     // overlay), so its parts are optional.
-    [Ui("panel", Optional = true)] public GameObject reportPanel;
-    [Ui("sections/topic", Under = nameof(reportPanel), Optional = true)] public WidgetItemTopicReport widgetItemTopicReport;
-    [Ui("sections/platform", Under = nameof(reportPanel), Optional = true)] public WidgetItemPlatformReport widgetItemPlatformReport;
-    [Ui("sections/development", Under = nameof(reportPanel), Optional = true)] public WidgetItemDevelopmentReport widgetItemDevelopmentReport;
-    [Ui("lock1", Under = nameof(reportPanel), Optional = true)] public GameObject lock1;
-    [Ui("lock2", Under = nameof(reportPanel), Optional = true)] public GameObject lock2;
-    [Ui("rarity", Optional = true)] public UIImage topicRarity;
+    [Ui("panel", MayBeMissing = true)] public GameObject reportPanel;
+    [Ui("sections/topic", Under = nameof(reportPanel), MayBeMissing = true)] public WidgetItemTopicReport widgetItemTopicReport;
+    [Ui("sections/platform", Under = nameof(reportPanel), MayBeMissing = true)] public WidgetItemPlatformReport widgetItemPlatformReport;
+    [Ui("sections/development", Under = nameof(reportPanel), MayBeMissing = true)] public WidgetItemDevelopmentReport widgetItemDevelopmentReport;
+    [Ui("lock1", Under = nameof(reportPanel), MayBeMissing = true)] public GameObject lock1;
+    [Ui("lock2", Under = nameof(reportPanel), MayBeMissing = true)] public GameObject lock2;
+    [Ui("rarity", MayBeMissing = true)] public UIImage topicRarity;
 
     public NotificationStyle NotificationStyle => notificationStyle;
 

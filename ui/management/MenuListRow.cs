@@ -8,8 +8,8 @@ namespace Cartridge.UI.Management;
 public class MenuListRow : Component
 {
     // A plain entry is one text of any name; a row of two has them named.
-    [Ui("name", Optional = true)] private RichTextUI nameText;
-    [Ui("value", Optional = true)] private RichTextUI valueText;
+    [Ui("name", MayBeMissing = true)] private RichTextUI nameText;
+    [Ui("value", MayBeMissing = true)] private RichTextUI valueText;
 
     public void Show(string name, string value)
     {

@@ -24,5 +24,5 @@ public sealed class UiAttribute(string path) : Attribute
     public string Under { get; set; }
 
     /// <summary>The element may be missing, for a part only some trees of the component have; the field is then left as it is.</summary>
-    public bool Optional { get; set; }
+    public bool MayBeMissing { get; set; }
 }

@@ -56,7 +56,7 @@ public static class UiBinder
     {
         foreach (var bound in BoundFields(component.GetType()))
         {
-            if (bound.Ui.Optional && !bound.IsIndexed && component.Transform.Find(bound.Path) == null) continue;
+            if (bound.Ui.MayBeMissing && !bound.IsIndexed && component.Transform.Find(bound.Path) == null) continue;
             var value = bound.IsIndexed
                 ? ResolveList(component.Transform, bound, out string problem)
                 : Resolve(component.Transform, bound.Path, bound.Field.FieldType, out problem);

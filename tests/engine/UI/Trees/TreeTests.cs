@@ -52,8 +52,8 @@ public class TreeTests
         [Ui("header")] public RectTransform header;
         [Ui("title", Under = nameof(header))] public RichText title;
         [Ui("close", Under = nameof(header))] public Button close;
-        [Ui("badge", Under = nameof(header), Optional = true)] public GameObject badge;
-        [Ui("header/title", Optional = true)] public Button notAButton;
+        [Ui("badge", Under = nameof(header), MayBeMissing = true)] public GameObject badge;
+        [Ui("header/title", MayBeMissing = true)] public Button notAButton;
     }
 
     public sealed class LoopPanel : Component
