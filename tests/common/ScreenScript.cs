@@ -9,7 +9,8 @@ using Kestrune.Engine.UI;
 namespace Cartridge.Tests.Common;
 
 /// <summary>
-/// A screen test written as named steps on the headless host: <c>Click("panel/menu/develop")</c>, <c>Until(() => …)</c>,
+/// A screen test written as named steps on the headless host: <c>Click("panel/menu/develop")</c> or a panel's bound
+/// element <c>Click(panel.buttonConfirm)</c>, <c>Until(() => …)</c>, <c>UntilShown(panel.dialog)</c>,
 /// <c>Type("My Game")</c>, <c>Drag(a, b)</c>, <c>Wheel(path, notches)</c>, <c>Key(Key.Escape)</c>, <c>Expect(…)</c>.
 /// Pointer steps go through the real input path (window pixels into the host's input, the event system's hit test)
 /// and first check that the element exists, is shown and is the front-most thing under the pointer, so a step that
@@ -37,36 +38,52 @@ public sealed class ScreenScript
     /// <summary>The steps taken so far, as they read in a failure.</summary>
     public IReadOnlyList<string> Steps => _steps;
 
-    /// <summary>Clicks the centre of the element at the scene path (absolute "/UI2D/…" or starting at any object).</summary>
-    public ScreenScript Click(string path) => Step($"Click(\"{path}\")", () =>
-    {
-        var at = PointerTarget(path);
-        RequireInteractable(path);
-        _host.Click(at);
-    });
+    /// <summary>Clicks the centre of the element: a scene path (absolute "/UI2D/…" or starting at any object) or a bound element.</summary>
+    public ScreenScript Click(ScreenElement element, [CallerArgumentExpression(nameof(element))] string what = null) =>
+        Step($"Click({element.Describe(what)})", () =>
+        {
+            var go = Resolve(element);
+            var at = PointerTarget(go);
+            RequireInteractable(go);
+            _host.Click(at);
+        });
 
     /// <summary>Presses on the first element, moves the pointer over a few frames and releases on the second.</summary>
-    public ScreenScript Drag(string fromPath, string toPath) => Step($"Drag(\"{fromPath}\", \"{toPath}\")", () =>
-        DragBetween(PointerTarget(fromPath), CenterOf(toPath)));
+    public ScreenScript Drag(ScreenElement from, ScreenElement to,
+        [CallerArgumentExpression(nameof(from))] string fromWhat = null, [CallerArgumentExpression(nameof(to))] string toWhat = null) =>
+        Step($"Drag({from.Describe(fromWhat)}, {to.Describe(toWhat)})", () => DragBetween(PointerTarget(Resolve(from)), Center(Resolve(to))));
 
     /// <summary>Presses on the element and drags it by an offset in window pixels (right and down are positive).</summary>
-    public ScreenScript Drag(string path, Vector2 offset) => Step($"Drag(\"{path}\", {offset})", () =>
-    {
-        var from = PointerTarget(path);
-        DragBetween(from, from + offset);
-    });
+    public ScreenScript Drag(ScreenElement element, Vector2 offset, [CallerArgumentExpression(nameof(element))] string what = null) =>
+        Step($"Drag({element.Describe(what)}, {offset})", () =>
+        {
+            var from = PointerTarget(Resolve(element));
+            DragBetween(from, from + offset);
+        });
 
     /// <summary>A drag between two window pixels.</summary>
     public ScreenScript Drag(Vector2 from, Vector2 to) => Step($"Drag({from}, {to})", () => DragBetween(from, to));
 
     /// <summary>Turns the wheel over the element by notches (positive scrolls up).</summary>
-    public ScreenScript Wheel(string path, float notches) => Step($"Wheel(\"{path}\", {notches})", () =>
-    {
-        var at = PointerTarget(path);
-        _host.Input.ReportPointer(at);
-        _host.Input.ReportScroll(notches);
-        _host.Frame();
-    });
+    public ScreenScript Wheel(ScreenElement element, float notches, [CallerArgumentExpression(nameof(element))] string what = null) =>
+        Step($"Wheel({element.Describe(what)}, {notches})", () =>
+        {
+            var at = PointerTarget(Resolve(element));
+            _host.Input.ReportPointer(at);
+            _host.Input.ReportScroll(notches);
+            _host.Frame();
+        });
+
+    /// <summary>Runs frames until the element and every object above it are active, at most the given number.</summary>
+    public ScreenScript UntilShown(ScreenElement element, int maxFrames = 600, [CallerArgumentExpression(nameof(element))] string what = null) =>
+        Step($"UntilShown({element.Describe(what)})", () =>
+        {
+            if (!_host.RunUntil(() => Find(element) is { ActiveInHierarchy: true }, maxFrames))
+            {
+                var go = Resolve(element);
+                throw new StepFailed($"{PathOf(go)} was not shown within {maxFrames} frames: {PathOf(TopInactive(go))} is inactive");
+            }
+        });
 
     /// <summary>Sends text-input events to the input field that has keyboard focus.</summary>
     public ScreenScript Type(string text) => Step($"Type(\"{text}\")", () =>
@@ -105,10 +122,10 @@ public sealed class ScreenScript
             if (!EqualityComparer<T>.Default.Equals(expected, value)) throw new StepFailed($"expected {Quote(expected)}, found {Quote(value)}");
         });
 
-    /// <summary>The text shown by the element at the path (a text, a rich text or an input field).</summary>
-    public string TextAt(string path)
+    /// <summary>The text shown by the element (a text, a rich text or an input field), given by path or bound.</summary>
+    public string TextAt(ScreenElement element)
     {
-        var go = Runtime.Find(path, includeInactive: true) ?? throw new StepFailed(Missing(path));
+        var go = Resolve(element);
         return ElementProbe.TextOf(go) ?? throw new StepFailed($"{PathOf(go)} shows no text");
     }
 
@@ -136,11 +153,24 @@ public sealed class ScreenScript
     }
 
     /// <summary>The centre of the element's rectangle in window pixels.</summary>
-    public Vector2 CenterOf(string path)
+    public Vector2 CenterOf(ScreenElement element) => Center(Resolve(element));
+
+    private Vector2 Center(GameObject go)
     {
-        var go = Runtime.Find(path, includeInactive: true) ?? throw new StepFailed(Missing(path));
         var rect = go.RectTransform ?? throw new StepFailed($"{PathOf(go)} has no rectangle on a canvas");
         return ElementProbe.WindowRect(Runtime, rect).Center;
+    }
+
+    // The object now at the path, or the bound one while it lives; null when there is none.
+    private GameObject Find(ScreenElement element) =>
+        element.IsPath ? Runtime.Find(element.Path, includeInactive: true) : element.Bound is { IsDestroyed: false } bound ? bound : null;
+
+    private GameObject Resolve(ScreenElement element)
+    {
+        var go = Find(element);
+        if (go != null) return go;
+        if (element.IsPath) throw new StepFailed(Missing(element.Path));
+        throw new StepFailed(element.Bound is null ? "the element is null: its field is not bound" : $"{PathOf(element.Bound)} is destroyed");
     }
 
     private ScreenScript Step(string name, Action action)
@@ -170,11 +200,10 @@ public sealed class ScreenScript
     }
 
     /// <summary>The element's centre, when a player's pointer there would reach the element; else the step fails saying why.</summary>
-    private Vector2 PointerTarget(string path)
+    private Vector2 PointerTarget(GameObject go)
     {
-        var go = Runtime.Find(path, includeInactive: true) ?? throw new StepFailed(Missing(path));
         if (!go.ActiveInHierarchy) throw new StepFailed($"{PathOf(go)} is hidden: {PathOf(TopInactive(go))} is inactive");
-        var at = CenterOf(path);
+        var at = Center(go);
         if (at.X < 0 || at.Y < 0 || at.X >= Runtime.Screen.Width || at.Y >= Runtime.Screen.Height)
             throw new StepFailed($"{PathOf(go)} is outside the window, its centre at {at}");
 
@@ -195,9 +224,8 @@ public sealed class ScreenScript
     private EventSystem Events() =>
         Runtime.FindObjectOfType<EventSystem>() ?? throw new StepFailed("the scene has no event system, so no pointer or key reaches the screens");
 
-    private void RequireInteractable(string path)
+    private static void RequireInteractable(GameObject go)
     {
-        var go = Runtime.Find(path);
         var selectable = go.GetComponent<Selectable>();
         if (selectable != null && !selectable.IsInteractable()) throw new StepFailed($"{PathOf(go)} is not interactable");
     }

@@ -15,16 +15,19 @@ public sealed class ScreenScriptTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly ScreenScript _script;
+    private readonly Button _count;
+    private readonly UIImage _hidden;
     private int _clicks;
 
     public ScreenScriptTests()
     {
         EventSystem.CreateDefault();
         var root = UIFactory.CreateCanvas("UI2D", new Vector2(1334, 750)).Transform;
-        UIFactory.CreateButton("count", root, "Count", new Vector2(200, 60), new Vector2(-400, 200)).OnClick.AddListener(() => _clicks++);
-        var hidden = UIFactory.CreateImage("hidden", root, new Vector2(300, 300), Color.White, new Vector2(0, 0));
-        UIFactory.CreateButton("inner", hidden.Transform, "Inner", new Vector2(100, 40));
-        hidden.GameObject.SetActive(false);
+        _count = UIFactory.CreateButton("count", root, "Count", new Vector2(200, 60), new Vector2(-400, 200));
+        _count.OnClick.AddListener(() => _clicks++);
+        _hidden = UIFactory.CreateImage("hidden", root, new Vector2(300, 300), Color.White, new Vector2(0, 0));
+        UIFactory.CreateButton("inner", _hidden.Transform, "Inner", new Vector2(100, 40));
+        _hidden.GameObject.SetActive(false);
         UIFactory.CreateButton("under", root, "Under", new Vector2(200, 60), new Vector2(400, 200));
         UIFactory.CreateImage("cover", root, new Vector2(260, 100), Color.Black, new Vector2(400, 200));
         UIFactory.CreateImage("inert", UIFactory.CreateImage("backdrop", root, new Vector2(200, 100), Color.White, new Vector2(0, -300)).Transform,
@@ -65,6 +68,46 @@ public sealed class ScreenScriptTests : IDisposable
         Assert.StartsWith($"Step 3, Click(\"{path}\"), failed: {reason}", failure.Message);
         Assert.Contains("Steps before it: 1 Frames(1); 2 Click(\"/UI2D/count\")", failure.Message);
         Assert.Equal(1, _clicks);
+    }
+
+    [Fact]
+    public void BoundElementsAreStepsLikePathsAndNamedByTheirField()
+    {
+        var inner = _hidden.Transform.Find("inner").GameObject;
+        _script
+            .Click(_count)
+            .Click(_count.Transform.Find("Text"))
+            .Expect(2, () => _clicks)
+            .Expect("Count", () => _script.TextAt(_count.Transform.Find("Text").GameObject));
+        Assert.Equal(_script.CenterOf("/UI2D/count"), _script.CenterOf(_count));
+        Assert.Equal("Click(_count)", _script.Steps[1]);
+
+        var hidden = Failure(() => _script.Click(inner));
+        Assert.StartsWith("Step 6, Click(inner), failed: \"/UI2D/hidden/inner\" is hidden: \"/UI2D/hidden\" is inactive", hidden.Message);
+
+        Button unbound = null;
+        var missing = Failure(() => _script.Click(unbound));
+        Assert.StartsWith("Step 7, Click(unbound), failed: the element is null: its field is not bound", missing.Message);
+
+        var gone = UIFactory.CreateButton("gone", _count.Transform.Parent, "Gone", new Vector2(100, 40), new Vector2(0, 300));
+        _script.Runtime.DestroyImmediate(gone.GameObject);
+        var destroyed = Failure(() => _script.Click(gone));
+        Assert.Contains("Click(gone), failed: \"", destroyed.Message);
+        Assert.Contains("\" is destroyed", destroyed.Message);
+        Assert.Equal(2, _clicks);
+    }
+
+    [Fact]
+    public void WaitingForAnElementToShowRunsFramesUntilItIsShown()
+    {
+        var inner = _hidden.Transform.Find("inner");
+        var timeout = Failure(() => _script.UntilShown(inner, maxFrames: 3));
+        Assert.StartsWith("Step 2, UntilShown(inner), failed: \"/UI2D/hidden/inner\" was not shown within 3 frames: \"/UI2D/hidden\" is inactive", timeout.Message);
+
+        var frames = 0;
+        _script.Until(() => ++frames == 2, 5).UntilShown("/UI2D/count");
+        _hidden.GameObject.SetActive(true);
+        _script.UntilShown(inner).Click(inner);
     }
 
     [Fact]

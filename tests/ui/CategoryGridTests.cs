@@ -15,7 +15,6 @@ namespace Cartridge.Tests.UI;
 [Collection(SerialCollection.Name)]
 public sealed class CategoryGridTests : IDisposable
 {
-    private const string Features = DevelopmentScripts.Stage + "body/split/features/grid/";
     private readonly StartedGame _game = new();
     private readonly ScreenScript _script;
 
@@ -105,11 +104,11 @@ public sealed class CategoryGridTests : IDisposable
         float end = Math.Min(0, -(Panel.contentTransform.Rect.Width - Panel.scrollRect.RectTransform.Rect.Width));
         Assert.True(end < 0);
         // The last block lies past where the strip can go: the snap stops at the strip's end, its tab lit.
-        _script.Click(Features + "tabs/tab3").Until(() => Math.Abs(Panel.contentTransform.AnchoredPosition.X - end) < 0.5f, 120).Frames(2);
+        _script.Click(Panel.tabButtons[3]).Until(() => Math.Abs(Panel.contentTransform.AnchoredPosition.X - end) < 0.5f, 120).Frames(2);
         Assert.True(story.TabButton.IsSelected);
         Assert.False(engine.TabButton.IsSelected);
 
-        _script.Click(Features + "tabs/tab1").Until(() => Math.Abs(Panel.contentTransform.AnchoredPosition.X) < 0.5f, 120).Frames(2);
+        _script.Click(Panel.tabButtons[1]).Until(() => Math.Abs(Panel.contentTransform.AnchoredPosition.X) < 0.5f, 120).Frames(2);
         Assert.True(engine.TabButton.IsSelected && !story.TabButton.IsSelected);
 
         // Moved by hand, the strip lights the block at its left edge again.
@@ -123,12 +122,12 @@ public sealed class CategoryGridTests : IDisposable
     {
         OpenWithFeatures();
         var tutorial = Panel.FeatureEntries().First(e => e.Content.id == "Tutorial");
-        _script.Click(DevelopmentScripts.PathOf(tutorial.GameObject)).Frames(1);
+        _script.Click(tutorial).Frames(1);
         Assert.Contains(tutorial.Content, SingleInjectPre.Instance.GameController.selectedGameFeatures);
         Assert.True(Panel.updateCosts() > 0);
         Assert.Same(tutorial.Content, Panel.lastSelectedItem);
 
-        _script.Click(DevelopmentScripts.PathOf(tutorial.GameObject)).Frames(1);
+        _script.Click(tutorial).Frames(1);
         Assert.DoesNotContain(tutorial.Content, SingleInjectPre.Instance.GameController.selectedGameFeatures);
         Assert.False(tutorial.IsSelected);
         Assert.Equal(0, Panel.updateCosts());
@@ -153,7 +152,7 @@ public sealed class CategoryGridTests : IDisposable
         _script.Until(() => Panel.FeatureEntries().Count == 2);
         var entry = Panel.FeatureEntries().First(e => e.Content == look);
         Assert.True(entry.IsSelected);
-        _script.Click(DevelopmentScripts.PathOf(entry.GameObject)).Frames(1);
+        _script.Click(entry).Frames(1);
         Assert.True(entry.IsSelected);
         Assert.Contains(look, SingleInjectPre.Instance.GameController.selectedGameFeatures);
     }

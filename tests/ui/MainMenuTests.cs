@@ -6,6 +6,7 @@ using Cartridge.UI.Management;
 using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
 using Xunit;
 
 namespace Cartridge.Tests.UI;
@@ -14,7 +15,6 @@ namespace Cartridge.Tests.UI;
 [Collection(SerialCollection.Name)]
 public sealed class MainMenuTests : IDisposable
 {
-    private const string Root = "/UI2D/PanelMainMenu/plate/pages/";
     private readonly OfficeFixture _office = new();
 
     public void Dispose() => _office.Dispose();
@@ -24,17 +24,17 @@ public sealed class MainMenuTests : IDisposable
     private ScreenScript OpenMenu() => _office.Script.Key(Key.Escape)
         .Until(() => _office.Game.CurrentState == GameStateMainMenu.staticStateName, 5).Frames(3);
 
-    private static string SwitchText(Button button) => button.GameObject.Transform.Find("Text").GameObject.GetComponent<RichTextUI>().Text;
+    private static string SwitchText(Button button) => TextButton.LabelOf<RichTextUI>(button).Text;
 
     [Fact]
     public void TheBackKeyStepsBackAPageButNeverLeavesTheMenu()
     {
-        OpenMenu().Click(Root + "menu/keys/settings").Expect(PanelMainMenu.pageSettings, () => Menu.CurrentPage)
-            .Click(Root + "settings/rows/pages/language").Expect(PanelMainMenu.pageSelectLanguage, () => Menu.CurrentPage)
+        OpenMenu().Click(Menu.buttonSettings).Expect(PanelMainMenu.pageSettings, () => Menu.CurrentPage)
+            .Click(Menu.buttonLanguage).Expect(PanelMainMenu.pageSelectLanguage, () => Menu.CurrentPage)
             .Key(Key.Escape).Frames(1).Expect(PanelMainMenu.pageSettings, () => Menu.CurrentPage)
             .Key(Key.Escape).Frames(1).Expect(PanelMainMenu.pageMenu, () => Menu.CurrentPage)
             .Key(Key.Escape).Frames(1).Expect(GameStateMainMenu.staticStateName, () => _office.Game.CurrentState)
-            .Click(Root + "menu/keys/continue").Until(() => _office.Game.CurrentState == GameStateMain.staticStateName, 5);
+            .Click(Menu.buttonContinue).Until(() => _office.Game.CurrentState == GameStateMain.staticStateName, 5);
         Assert.False(_office.Game.Controller.gameManager.isPaused(true));
     }
 
@@ -42,8 +42,8 @@ public sealed class MainMenuTests : IDisposable
     public void SwitchingToEnglishRetranslatesTheScreenAndIsStored()
     {
         Assert.Equal("zh", _office.Game.Controller.gameManager.getPreferredLanguage());
-        OpenMenu().Click(Root + "menu/keys/settings").Click(Root + "settings/rows/pages/language").Frames(2)
-            .Click(Root + "language/list/Viewport/Content/entry1").Frames(2)
+        OpenMenu().Click(Menu.buttonSettings).Click(Menu.buttonLanguage).Frames(2)
+            .Click(Menu.languageList.Items[0]).Frames(2)
             .Expect(PanelMainMenu.pageSettings, () => Menu.CurrentPage)
             .Expect(() => _office.Script.IsDrawn("Gameplay hints"))
             .Expect(() => _office.Script.IsDrawn("Y1 M1"));
@@ -54,19 +54,19 @@ public sealed class MainMenuTests : IDisposable
     [Fact]
     public void SwitchesShowTheirStoredValueAndTheValuesSurviveARestart()
     {
-        OpenMenu().Click(Root + "menu/keys/settings").Frames(1);
+        OpenMenu().Click(Menu.buttonSettings).Frames(1);
         Assert.Equal(Loca.Get("On"), SwitchText(Menu.toggleAudioMusic));
-        _office.Script.Click(Root + "settings/rows/music/switch").Click(Root + "settings/rows/hints/switch")
-            .Click(Root + "settings/rows/tutorial/modes/mode2/Background").Frames(1);
+        _office.Script.Click(Menu.toggleAudioMusic).Click(Menu.toggleGameplayHints)
+            .Click(Menu.tutorialToggle2.TargetGraphic).Frames(1);
         Assert.Equal(Loca.Get("Off"), SwitchText(Menu.toggleAudioMusic));
         Assert.True(Menu.tutorialToggle2.IsOn);
         Assert.False(Menu.tutorialToggle0.IsOn);
-        _office.Script.Click(Root + "settings/rows/pages/messages").Frames(1);
+        _office.Script.Click(Menu.buttonNotificationSettings).Frames(1);
         Assert.Equal(Loca.Get("Auto-open: On"), SwitchText(NotificationSwitch(0)));
         Assert.Equal(Loca.Get("Auto-open: Off"), SwitchText(NotificationSwitch(1)));
-        _office.Script.Click(Root + "notifications/rows/row1/switch").Frames(1);
+        _office.Script.Click(Menu.notificationSwitches[1]).Frames(1);
         Assert.Equal(Loca.Get("Auto-open: On"), SwitchText(NotificationSwitch(1)));
-        _office.Script.Click("/UI2D/PanelMainMenu/header/close").Frames(2);
+        _office.Script.Click(Menu.buttonClose).Frames(2);
 
         using var again = new StartedGame(dataPath: _office.Data.Path);
         again.Activate();
@@ -77,20 +77,19 @@ public sealed class MainMenuTests : IDisposable
         Assert.True(store.settings.GetIsAutoPopupNotification(Cartridge.Core.Notifications.NotificationCategory.IndustryNews));
     }
 
-    private Button NotificationSwitch(int i) =>
-        _office.Game.Runtime.Find(Root + "notifications/rows/row" + i + "/switch").GetComponent<Button>();
+    private Button NotificationSwitch(int i) => Menu.notificationSwitches[i];
 
     [Fact]
     public void HelpEntriesStepWithoutWrappingAround()
     {
-        OpenMenu().Click(Root + "menu/keys/help").Frames(2).Click(Root + "help/list/Viewport/Content/entry1").Frames(1);
+        OpenMenu().Click(Menu.buttonHelp).Frames(2).Click(Menu.helpList.Items[0]).Frames(1);
         Assert.True(Menu.IsDetailView);
         Assert.Same(Menu.HelpEntries[0], Menu.CurrentHelpEntry);
-        _office.Script.Click(Root + "help/detail/keys/previous").Frames(1);
+        _office.Script.Click(Menu.buttonPreviousHint).Frames(1);
         Assert.Same(Menu.HelpEntries[0], Menu.CurrentHelpEntry);
-        for (int i = 0; i < 5; i++) _office.Script.Click(Root + "help/detail/keys/next");
+        for (int i = 0; i < 5; i++) _office.Script.Click(Menu.buttonNextHint);
         Assert.Same(Menu.HelpEntries[^1], Menu.CurrentHelpEntry);
-        _office.Script.Click("/UI2D/PanelMainMenu/header/back").Frames(1);
+        _office.Script.Click(Menu.buttonBack).Frames(1);
         Assert.False(Menu.IsDetailView);
         Assert.Equal(PanelMainMenu.pageHelp, Menu.CurrentPage);
     }
@@ -100,6 +99,6 @@ public sealed class MainMenuTests : IDisposable
     {
         _office.Game.ChangeState(GameStateMainMenu.staticStateName, GameStateMain.staticStateName);
         _office.Script.Frames(2).Expect(PanelMainMenu.pageAchievements, () => Menu.CurrentPage)
-            .Click("/UI2D/PanelMainMenu/header/back").Until(() => _office.Game.CurrentState == GameStateMain.staticStateName, 5);
+            .Click(Menu.buttonBack).Until(() => _office.Game.CurrentState == GameStateMain.staticStateName, 5);
     }
 }

@@ -243,9 +243,6 @@ public class MessageFlowTests
         Assert.Equal(Cartridge.Core.Startup.FrameRate.High, controller.FrameRate);
     }
 
-    private const string Card = "/UI2D/PanelSideNotifications/cards/sideNotification/face";
-    private const string Answers = "/UI2D/PanelNotifications/dialog/plate/answers/";
-
     [Fact]
     public void ScriptAClickedCardOpensTheDialogAndAClickedAnswerReachesTheDecision()
     {
@@ -253,11 +250,11 @@ public class MessageFlowTests
         s.Dispatch(MessageScreens.Decision());
         s.Script
             .Until(() => s.Side.Cards.Count == 1 && s.Side.Cards[0].FadeInFinished)
-            .Click(Card)
+            .Click(s.Side.Cards[0].button)
             .Expect(() => s.IsPaused)
             .Until(() => s.Dialog.IsNotificationVisible)
             .Expect("No comment", () => s.Dialog.buttons[1].TextComponent.Text)
-            .Click(Answers + "answer_1/key")
+            .Click(s.Dialog.buttons[1])
             .Expect(1, () => s.Answers.Single().decision)
             .Expect(() => !s.Dialog.IsNotificationVisible && !s.IsPaused);
     }
@@ -287,7 +284,7 @@ public class MessageFlowTests
             .Expect(() => s.IsPaused)
             .Frames(200)
             .Expect(() => s.Side.Cards.Any(c => c.Notification.header == "Plain" && !c.IsBlinking))
-            .Click(Answers + "answer_0/key")
+            .Click(s.Dialog.buttons[0])
             .Expect(0, () => s.Answers.Single().decision);
     }
 

@@ -44,7 +44,7 @@ public sealed class OfficeEggTapTests : IDisposable
         Assert.True(manager.isPaused(true));
         Assert.False(box.Enabled);
 
-        _office.Script.Click("/UI2D/PanelNotifications/dialog/plate/answers/answer_0/key").Frames(2);
+        _office.Script.Click(dialog.buttons[0]).Frames(2);
         Assert.False(dialog.IsNotificationVisible);
         Assert.False(manager.isPaused(true));
         Assert.Equal(cash + ABVEggManager.CashReward, _office.Company.cash);

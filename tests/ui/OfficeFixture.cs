@@ -19,7 +19,7 @@ public sealed class OfficeFixture : IDisposable
         var splash = Game.Controller.GetUIPanel<PanelSplashScreen>();
         Script = new ScreenScript(Game.Host)
             .Until(() => splash.IsLoadComplete, 300)
-            .Click("/UI2D/PanelSplashScreen/login")
+            .Click(splash.quenby_loginBtn)
             .Until(() => Game.CurrentState == GameStateWelcomeNewGame.staticStateName);
         // As the new-company screen does: its messages are answered, the company is named and saved.
         Game.Controller.gameManager.company.notifications.Clear();

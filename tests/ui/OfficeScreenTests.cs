@@ -102,7 +102,7 @@ public sealed class OfficeScreenTests : IDisposable
         _office.Company.currentGame = game;
         _office.Script.Frames(2).Expect(() => !Main.IsButtonFinishEnabled);
         game.flags.releaseReady = true;
-        _office.Script.Frames(2).Click("/UI2D/PanelMain/release").Frames(1);
+        _office.Script.Frames(2).Click(Main.buttonFinishGame).Frames(1);
         Assert.True(game.flags.finished);
         Assert.False(Main.IsButtonFinishEnabled);
     }
@@ -143,7 +143,7 @@ public sealed class OfficeScreenTests : IDisposable
         Assert.Equal(new[] { Loca.GetWithComment("Cancel Project...", "menu item") }, MenuLabels());
 
         // The commands take clicks once they have faded in.
-        _office.Script.Frames(20).Click("/UI2D/PanelMain/menu/command0").Frames(1);
+        _office.Script.Frames(20).Click(Main.activeMenuItems[0]).Frames(1);
         var prompt = _office.Panel<Cartridge.UI.Framework.PanelPromptYesNo>();
         Assert.True(prompt.IsNotificationVisible);
         Assert.True(Main.isCancelProjectVisible);
@@ -183,7 +183,7 @@ public sealed class OfficeScreenTests : IDisposable
         ReenterOffice();
         Assert.Equal(shown, Main.taskBtn.GameObject.ActiveSelf);
         if (!shown) return;
-        _office.Script.Frames(12).Click("/UI2D/PanelMain/task").Frames(2);
+        _office.Script.Frames(12).Click(Main.taskBtn).Frames(2);
         Assert.Equal(GameStateTask.staticStateName, _office.Game.CurrentState);
     }
 

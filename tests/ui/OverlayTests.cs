@@ -317,10 +317,10 @@ public sealed class OverlayTests : IDisposable
         var cardA = Events.Sales.GetWidget(c => c.id == "a");
         var cardB = Events.Sales.GetWidget(c => c.id == "b");
         _office.Game.Host.RunFor(WidgetSaleStatistics.fadeInDuration + 0.1);
-        _office.Script.Click(PathOf(cardA) + "/body/open");
+        _office.Script.Click(cardA.buttonOpen);
         _office.Game.Host.RunFor(WidgetSaleStatistics.openDuration + 0.1);
         Assert.True(cardA.open);
-        _office.Script.Click(PathOf(cardB) + "/body/open");
+        _office.Script.Click(cardB.buttonOpen);
         _office.Game.Host.RunFor(WidgetSaleStatistics.openDuration + 0.1);
         Assert.True(cardB.open);
         Assert.False(cardA.open);
@@ -448,7 +448,7 @@ public sealed class OverlayTests : IDisposable
         var card = SettledCard(ReleasedGame("d3"));
         other.SetOpen(true, false);
         // Well past the opening's height in window pixels at any canvas scale of this window.
-        _office.Script.Drag(PathOf(card) + "/body/open", new System.Numerics.Vector2(0, -120));
+        _office.Script.Drag(card.buttonOpen, new System.Numerics.Vector2(0, -120));
         _office.Game.Host.RunFor(WidgetSaleStatistics.openDuration + 0.1);
         Assert.True(card.open);
         Assert.False(card.dragging);
@@ -470,13 +470,13 @@ public sealed class OverlayTests : IDisposable
         player.state = Cartridge.Rules.CharacterState.Researching;
         _office.Game.Host.Frame();
         Assert.False(card.buttonGenGameReport.IsInteractable);
-        _office.Script.Click(PathOf(card) + "/body/keys/report");
+        _office.Script.Click(card.buttonGenGameReport);
         Assert.NotEqual(game.id, player.flags.postMortemGameId);
 
         player.state = Cartridge.Rules.CharacterState.Idle;
         _office.Game.Host.Frame();
         Assert.True(card.buttonGenGameReport.IsInteractable);
-        _office.Script.Click(PathOf(card) + "/body/keys/report");
+        _office.Script.Click(card.buttonGenGameReport);
         Assert.Equal(game.id, player.flags.postMortemGameId);
 
         game.flags.postMortemCompleted = true;
@@ -499,13 +499,6 @@ public sealed class OverlayTests : IDisposable
         Assert.False(prompt.IsNotificationVisible);
     }
 
-    private static string PathOf(Kestrune.Engine.Component c)
-    {
-        var names = new List<string>();
-        for (var t = c.GameObject.Transform; t != null; t = t.Parent) names.Add(t.GameObject.Name);
-        names.Reverse();
-        return "/" + string.Join("/", names);
-    }
 }
 
 internal static class GameObjectTestExtensions

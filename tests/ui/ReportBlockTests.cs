@@ -75,13 +75,13 @@ public sealed class ReportBlockTests
         var block = s.Dialog.reportStyle;
         s.Script
             .Until(() => s.Side.Cards.Count == 1 && s.Side.Cards[0].FadeInFinished)
-            .Click("/UI2D/PanelSideNotifications/cards/sideNotification/face")
+            .Click(s.Side.Cards[0].button)
             .Until(() => s.Dialog.IsNotificationVisible)
             .Expect(() => block.GameObject.ActiveInHierarchy && block.widgetItemPlatformReport.GameObject.ActiveInHierarchy)
             .Expect(() => !block.widgetItemTopicReport.GameObject.ActiveSelf && block.lock1.ActiveSelf && block.lock2.ActiveSelf)
             .Expect("PC", () => block.widgetItemPlatformReport.platformName.Text)
             .Expect(() => s.IsPaused)
-            .Click("/UI2D/PanelNotifications/dialog/plate/answers/answer_0/key")
+            .Click(s.Dialog.buttons[0])
             .Expect(() => !s.Dialog.IsNotificationVisible && !s.IsPaused && !block.widgetItemPlatformReport.GameObject.ActiveSelf);
     }
 

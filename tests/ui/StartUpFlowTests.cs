@@ -15,8 +15,6 @@ namespace Cartridge.Tests.UI;
 [Collection(SerialCollection.Name)]
 public sealed class StartUpFlowTests
 {
-    private const string Login = "/UI2D/PanelSplashScreen/login";
-
     private static PanelSplashScreen Splash(StartedGame game) => game.Controller.GetUIPanel<PanelSplashScreen>();
 
     [Fact]
@@ -28,7 +26,7 @@ public sealed class StartUpFlowTests
         var script = new ScreenScript(game.Host);
 
         script.Until(() => Splash(game).IsLoadComplete, 300)
-            .Click(Login)
+            .Click(Splash(game).quenby_loginBtn)
             .Until(() => game.CurrentState == GameStateWelcomeNewGame.staticStateName);
 
         var company = game.Controller.gameManager.company;
@@ -47,7 +45,7 @@ public sealed class StartUpFlowTests
         var script = new ScreenScript(game.Host).Frames(2);
 
         Assert.False(Splash(game).IsLoadComplete);
-        script.Click(Login).Frames(5);
+        script.Click(Splash(game).quenby_loginBtn).Frames(5);
         Assert.True(Splash(game).IsLoginAllowed);
         Assert.Equal(GameStateSplashScreen.staticStateName, game.CurrentState);
 
@@ -63,7 +61,7 @@ public sealed class StartUpFlowTests
         using (var first = new StartedGame(dataPath: data.Path))
         {
             first.RunUntilState(GameStateSplashScreen.staticStateName);
-            new ScreenScript(first.Host).Until(() => Splash(first).IsLoadComplete, 300).Click(Login)
+            new ScreenScript(first.Host).Until(() => Splash(first).IsLoadComplete, 300).Click(Splash(first).quenby_loginBtn)
                 .Until(() => first.CurrentState == GameStateWelcomeNewGame.staticStateName);
             var manager = first.Controller.gameManager;
             manager.company.name = "Pixel Forge";
@@ -78,7 +76,7 @@ public sealed class StartUpFlowTests
         second.RunUntilState(GameStateSplashScreen.staticStateName);
         var script = new ScreenScript(second.Host).Until(() => Splash(second).IsLoadComplete, 300);
         script.Expect(name, () => Splash(second).textCompanyName.Text)
-            .Click(Login)
+            .Click(Splash(second).quenby_loginBtn)
             .Until(() => second.CurrentState == GameStateMain.staticStateName, 400);
 
         var company = second.Controller.gameManager.company;
@@ -94,7 +92,7 @@ public sealed class StartUpFlowTests
         using (var first = new StartedGame(dataPath: data.Path))
         {
             first.RunUntilState(GameStateSplashScreen.staticStateName);
-            new ScreenScript(first.Host).Until(() => Splash(first).IsLoadComplete, 300).Click(Login)
+            new ScreenScript(first.Host).Until(() => Splash(first).IsLoadComplete, 300).Click(Splash(first).quenby_loginBtn)
                 .Until(() => first.CurrentState == GameStateWelcomeNewGame.staticStateName);
             first.Controller.gameManager.autoSave();
         }
@@ -105,12 +103,12 @@ public sealed class StartUpFlowTests
         using var second = new StartedGame(dataPath: data.Path);
         second.RunUntilState(GameStateSplashScreen.staticStateName);
         var splash = Splash(second);
-        var script = new ScreenScript(second.Host).Until(() => splash.IsLoadComplete, 300).Click(Login)
+        var script = new ScreenScript(second.Host).Until(() => splash.IsLoadComplete, 300).Click(splash.quenby_loginBtn)
             .Until(() => splash.IsProblemShown, 200);
 
         Assert.Equal(GameStateSplashScreen.staticStateName, second.CurrentState);
         Assert.Contains(Path.GetFileName(slotFile), splash.problemText.Text);
-        script.Click("/UI2D/PanelSplashScreen/problem/ok")
+        script.Click(splash.problemOk)
             .Until(() => second.CurrentState == GameStateWelcomeNewGame.staticStateName);
     }
 

@@ -33,8 +33,6 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
     public const string TextOn = "On";
     public const string TextOffRecommended = "Off (recommended)";
 
-    private const string Preview = "body/split/look/preview/stack/";
-    private const string Names = "body/split/names/";
     private const string PlayerImages = "images/player/";
     public const float DefaultGameLengthModifier = 1.16667f;
 
@@ -46,31 +44,35 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
     [Inject(Optional = true)] private GameConfig gameConfig;
 
     [Ui("header/close")] public Button buttonBack;
-    [Ui(Preview + "chair")] public UIImage imageChair;
-    [Ui(Preview + "pants")] public UIImage imagePants;
-    [Ui(Preview + "body")] public UIImage imageBody;
-    [Ui(Preview + "head")] public UIImage imageHead;
-    [Ui(Preview + "hands")] public UIImage imageHands;
-    [Ui("body/split/look/head/face")] public UIImage imageFaceFront;
-    [Ui("body/split/look/head/previous")] public Button buttonPreviousHair;
-    [Ui("body/split/look/head/next")] public Button buttonNextHair;
-    [Ui("body/split/look/bodies/previous")] public Button buttonPreviousBody;
-    [Ui("body/split/look/bodies/next")] public Button buttonNextBody;
-    [Ui("body/split/look/sexes/male")] public Toggle toggleMale;
-    [Ui("body/split/look/sexes/female")] public Toggle toggleFemale;
-    [Ui("body/split/look/randomize")] public Button buttonRandomize;
-    [Ui(Names + "player")] public InputField inputPlayerName;
-    [Ui(Names + "company")] public InputField inputCompanyName;
-    [Ui(Names + "settings")] public Toggle toggleSettings;
-    [Ui(Names + "advanced")] public GameObject goAdvancedOptions;
-    [Ui(Names + "advanced/length/button")] public Button buttonGameLength;
-    [Ui(Names + "advanced/length/button/Text")] public RichTextUI textGameLength;
-    [Ui(Names + "advanced/pirate/button")] public Button buttonPirateMode;
-    [Ui(Names + "advanced/pirate/button/Text")] public RichTextUI textPirateMode;
-    [Ui(Names + "rewards/track/slider1")] public Slider slider1;
-    [Ui(Names + "rewards/track/slider2")] public Slider slider2;
-    [Ui(Names + "rewards/track/slider3")] public Slider slider3;
-    [Ui(Names + "rewards/icons")] public GameObject achievementsIcons;
+    // The player's look at the left, the names and options at the right.
+    [Ui("body/split/look")] public Transform look;
+    [Ui("preview/stack", Under = nameof(look))] public Transform preview;
+    [Ui("chair", Under = nameof(preview))] public UIImage imageChair;
+    [Ui("pants", Under = nameof(preview))] public UIImage imagePants;
+    [Ui("body", Under = nameof(preview))] public UIImage imageBody;
+    [Ui("head", Under = nameof(preview))] public UIImage imageHead;
+    [Ui("hands", Under = nameof(preview))] public UIImage imageHands;
+    [Ui("head/face", Under = nameof(look))] public UIImage imageFaceFront;
+    [Ui("head/previous", Under = nameof(look))] public Button buttonPreviousHair;
+    [Ui("head/next", Under = nameof(look))] public Button buttonNextHair;
+    [Ui("bodies/previous", Under = nameof(look))] public Button buttonPreviousBody;
+    [Ui("bodies/next", Under = nameof(look))] public Button buttonNextBody;
+    [Ui("sexes/male", Under = nameof(look))] public Toggle toggleMale;
+    [Ui("sexes/female", Under = nameof(look))] public Toggle toggleFemale;
+    [Ui("randomize", Under = nameof(look))] public Button buttonRandomize;
+    [Ui("body/split/names")] public Transform names;
+    [Ui("player", Under = nameof(names))] public InputField inputPlayerName;
+    [Ui("company", Under = nameof(names))] public InputField inputCompanyName;
+    [Ui("settings", Under = nameof(names))] public Toggle toggleSettings;
+    [Ui("advanced", Under = nameof(names))] public GameObject goAdvancedOptions;
+    [Ui("length/button", Under = nameof(goAdvancedOptions))] public Button buttonGameLength;
+    [Ui(TextButton.LabelName, Under = nameof(buttonGameLength))] public RichTextUI textGameLength;
+    [Ui("pirate/button", Under = nameof(goAdvancedOptions))] public Button buttonPirateMode;
+    [Ui(TextButton.LabelName, Under = nameof(buttonPirateMode))] public RichTextUI textPirateMode;
+    [Ui("rewards/track/slider1", Under = nameof(names))] public Slider slider1;
+    [Ui("rewards/track/slider2", Under = nameof(names))] public Slider slider2;
+    [Ui("rewards/track/slider3", Under = nameof(names))] public Slider slider3;
+    [Ui("rewards/icons", Under = nameof(names))] public GameObject achievementsIcons;
     [Ui("body/continue")] public Button buttonContinue;
     [Ui("popupLength")] public GameObject popupGameLength;
     [Ui("popupLength/background")] public Button buttonCloseLengthBackground;
@@ -81,7 +83,7 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
     [Ui("popupPirate")] public GameObject popupPirateMode;
     [Ui("popupPirate/background")] public Button buttonClosePirateBackground;
     [Ui("popupPirate/card/onOff")] public Button buttonOnOff;
-    [Ui("popupPirate/card/onOff/Text")] public RichTextUI textOnOff;
+    [Ui(TextButton.LabelName, Under = nameof(buttonOnOff))] public RichTextUI textOnOff;
     [Ui("popupPirate/card/close")] public Button buttonClosePirate;
 
     public string playerName = string.Empty;

@@ -219,7 +219,7 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
 
     private void SetCaption(Button button, string chosen, string fallbackKey)
     {
-        var text = button.GameObject.Transform.Find("Text")?.GameObject.GetComponent<RichTextUI>();
+        var text = TextButton.LabelOf<RichTextUI>(button);
         if (text != null) text.TranslatedText = chosen ?? Loca.Get(fallbackKey);
         SetChosen(button, chosen != null);
     }
@@ -227,7 +227,7 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
     private void SetChosen(Button button, bool chosen)
     {
         var face = button.GameObject.GetComponent<UIImage>();
-        var text = button.GameObject.Transform.Find("Text")?.GameObject.GetComponent<RichTextUI>();
+        var text = TextButton.LabelOf<RichTextUI>(button);
         if (face != null) face.Color = chosen ? chosenFace : plainFace;
         if (text != null) text.Color = chosen ? chosenInk : plainInk;
     }

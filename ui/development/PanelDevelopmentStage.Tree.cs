@@ -23,48 +23,33 @@ public partial class PanelDevelopmentStage
     [Ui("header/close")] public Button buttonClose;
     [Ui("body/keys/ok")] public Button buttonConfirm;
     [Ui("body/keys/cost")] public RichTextUI textCost;
-    [Ui("body/split/focus/areas")] public GameObject areasRoot;
-    [Ui("body/split/focus/time")] public GameObject timeBar;
+    [Ui("body/split/focus")] public Transform focus;
+    [Ui("areas", Under = nameof(focus))] public GameObject areasRoot;
+    [Ui("time", Under = nameof(focus))] public GameObject timeBar;
     [Ui("body/split/features")] public GameObject featureArea;
+    [Ui("grid", Under = nameof(featureArea))] private CategoryGrid featureGrid;
     [Ui("body/split/staff")] public GameObject staffArea;
     [Ui("body/split/staff/list")] public ItemList staffList;
-    [Ui("body/split/focus/slots")] public GameObject slotsRoot;
-    [Ui("body/split/focus/hint")] public GameObject responsibilityHint;
+    [Ui("slots", Under = nameof(focus))] public GameObject slotsRoot;
+    [Ui("hint", Under = nameof(focus))] public GameObject responsibilityHint;
     [Ui("ghost")] public GameObject ghost;
     [Ui("ghost/face")] public UIImage ghostFace;
     [Ui("ghost/name")] public RichTextUI ghostName;
 
-    public List<Slider> sliders = new();
-    public List<RichTextUI> areaNames = new(), levelTexts = new(), shareTexts = new(), slotNames = new(), slotMemberNames = new();
-    public List<GameObject> timeSegments = new(), slotEmpty = new();
-    public List<StaffDropSlot> dropSlots = new();
-    public List<StaffToken> slotTokens = new();
-    public List<UIImage> slotFaces = new();
+    [Ui("area{0}/slider", Under = nameof(areasRoot), Count = AreaCount)] public List<Slider> sliders = new();
+    [Ui("area{0}/line/name", Under = nameof(areasRoot), Count = AreaCount)] public List<RichTextUI> areaNames = new();
+    [Ui("area{0}/line/level", Under = nameof(areasRoot), Count = AreaCount)] public List<RichTextUI> levelTexts = new();
+    [Ui("area{0}/line/share", Under = nameof(areasRoot), Count = AreaCount)] public List<RichTextUI> shareTexts = new();
+    [Ui("segment{0}", Under = nameof(timeBar), Count = AreaCount)] public List<GameObject> timeSegments = new();
+    [Ui("slot{0}/area", Under = nameof(slotsRoot), Count = AreaCount)] public List<RichTextUI> slotNames = new();
+    [Ui("slot{0}/drop", Under = nameof(slotsRoot), Count = AreaCount)] public List<StaffDropSlot> dropSlots = new();
+    [Ui("slot{0}/drop", Under = nameof(slotsRoot), Count = AreaCount)] public List<StaffToken> slotTokens = new();
+    [Ui("slot{0}/drop/empty", Under = nameof(slotsRoot), Count = AreaCount)] public List<GameObject> slotEmpty = new();
+    [Ui("slot{0}/drop/face", Under = nameof(slotsRoot), Count = AreaCount)] public List<UIImage> slotFaces = new();
+    [Ui("slot{0}/drop/name", Under = nameof(slotsRoot), Count = AreaCount)] public List<RichTextUI> slotMemberNames = new();
 
     // The three areas' colours: the sliders' fills and the time bar's segments.
     private static readonly string[] AreaColours = { "teal", "pink", "orange" };
-
-    protected override void OnAwake()
-    {
-        base.OnAwake();
-        T Part<T>(GameObject root, string path) where T : class => root.Transform.Find(path)?.GameObject.GetComponent<T>();
-        GameObject Object(GameObject root, string path) => root.Transform.Find(path)?.GameObject;
-        for (int i = 0; i < AreaCount; i++)
-        {
-            sliders.Add(Part<Slider>(areasRoot, "area" + i + "/slider"));
-            areaNames.Add(Part<RichTextUI>(areasRoot, "area" + i + "/line/name"));
-            levelTexts.Add(Part<RichTextUI>(areasRoot, "area" + i + "/line/level"));
-            shareTexts.Add(Part<RichTextUI>(areasRoot, "area" + i + "/line/share"));
-            timeSegments.Add(Object(timeBar, "segment" + i));
-            var slot = Object(slotsRoot, "slot" + i);
-            slotNames.Add(Part<RichTextUI>(slot, "area"));
-            dropSlots.Add(Part<StaffDropSlot>(slot, "drop"));
-            slotTokens.Add(Part<StaffToken>(slot, "drop"));
-            slotEmpty.Add(Object(slot, "drop/empty"));
-            slotFaces.Add(Part<UIImage>(slot, "drop/face"));
-            slotMemberNames.Add(Part<RichTextUI>(slot, "drop/name"));
-        }
-    }
 
     public static Node Tree(Theme t)
     {
@@ -74,7 +59,6 @@ public partial class PanelDevelopmentStage
         var slots = new Row { Name = "slots", Height = 120, Spacing = t.Gap };
         for (int i = 0; i < AreaCount; i++)
         {
-            int index = i;
             areas.Children.Add(new Column
             {
                 Name = "area" + i, Height = 64, Spacing = 4,
@@ -90,7 +74,7 @@ public partial class PanelDevelopmentStage
                             new Text { Name = "share", Role = TextRole.Label, Width = 70, Align = RichTextAlignment.Right, Wrap = false },
                         },
                     },
-                    new SliderBar { Name = "slider", Height = 24, Value = 0.5f, Setup = go => go.Transform.Find("Fill Area/Fill").GameObject.GetComponent<UIImage>().Color = Colour(index) },
+                    new SliderBar { Name = "slider", Height = 24, Value = 0.5f, FillColor = Colour(i) },
                 },
             });
             time.Children.Add(new Box { Name = "segment" + i, Color = Colour(i), CatchesPointer = false, Place = Place.Span(i / 3f, 0, (i + 1) / 3f, 1) });

@@ -54,7 +54,7 @@ public partial class PanelDevelopmentStage : AbstractScrollableCategoryGridPanel
 
     protected override void OnInitOnce()
     {
-        FindGrid(featureArea.Transform);
+        TakeGrid(featureGrid);
         base.OnInitOnce();
         widgetSelectionList.IsGroupSelectionModeEnabled = true;
         buttonConfirm.OnClick.AddListener(OnButtonConfirm);

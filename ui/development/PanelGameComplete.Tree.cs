@@ -29,14 +29,16 @@ public partial class PanelGameComplete
     public const string TextSpecialTraining = "Special training";
 
     [Ui("header/title")] public RichTextUI textTitle;
-    [Ui("body/split/left/name")] public InputField inputName;
-    [Ui("body/split/left/topicGenre")] public RichTextUI textTopicGenre;
-    [Ui("body/split/left/badges/technology/value")] public RichTextUI textTechnology;
-    [Ui("body/split/left/badges/technology/record")] public GameObject recordTechnology;
-    [Ui("body/split/left/badges/design/value")] public RichTextUI textDesign;
-    [Ui("body/split/left/badges/design/record")] public GameObject recordDesign;
-    [Ui("body/split/left/factor")] public RichTextUI textFactor;
-    [Ui("body/split/left/bonuses")] public ItemList bonusList;
+    [Ui("body/split/left")] public Transform leftColumn;
+    [Ui("name", Under = nameof(leftColumn))] public InputField inputName;
+    [Ui("topicGenre", Under = nameof(leftColumn))] public RichTextUI textTopicGenre;
+    [Ui("badges", Under = nameof(leftColumn))] public Transform badges;
+    [Ui("technology/value", Under = nameof(badges))] public RichTextUI textTechnology;
+    [Ui("technology/record", Under = nameof(badges))] public GameObject recordTechnology;
+    [Ui("design/value", Under = nameof(badges))] public RichTextUI textDesign;
+    [Ui("design/record", Under = nameof(badges))] public GameObject recordDesign;
+    [Ui("factor", Under = nameof(leftColumn))] public RichTextUI textFactor;
+    [Ui("bonuses", Under = nameof(leftColumn))] public ItemList bonusList;
     [Ui("body/split/gains/list")] public ItemList gainList;
     [Ui("body/keys/trash")] public Button buttonTrash;
     [Ui("body/keys/ok")] public Button buttonOk;

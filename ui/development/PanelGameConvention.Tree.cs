@@ -18,17 +18,19 @@ public partial class PanelGameConvention
     public const string TextClose = "Close";
     public const int CounterDigits = 7;
 
-    [Ui("body/split/side/close")] public ABVButtonContainer buttonConfirm;
-    [Ui("body/split/side/counter/display")] public OldNumberDisplay numberDisplay;
-    [Ui("body/split/side/stats")] public GameObject goContainerStats;
-    [Ui("body/split/stage/figure")] public UIImage figureTemplate;
-    [Ui("body/split/stage/booth1")] public WidgetConventionBooth booth1;
-    [Ui("body/split/stage/booth2")] public WidgetConventionBooth booth2;
-    [Ui("body/split/stage/booth3")] public WidgetConventionBooth booth3;
-    [Ui("body/split/stage/booth4")] public WidgetConventionBooth booth4;
-    [Ui("body/split/side/stats/hype")] public WidgetGameConventionStat statHype;
-    [Ui("body/split/side/stats/fans")] public WidgetGameConventionStat statFans;
-    [Ui("body/split/side/stats/sales")] public WidgetGameConventionStat statSales;
+    [Ui("body/split/side")] public Transform side;
+    [Ui("body/split/stage")] public Transform stage;
+    [Ui("close", Under = nameof(side))] public ABVButtonContainer buttonConfirm;
+    [Ui("counter/display", Under = nameof(side))] public OldNumberDisplay numberDisplay;
+    [Ui("stats", Under = nameof(side))] public GameObject goContainerStats;
+    [Ui("figure", Under = nameof(stage))] public UIImage figureTemplate;
+    [Ui("booth1", Under = nameof(stage))] public WidgetConventionBooth booth1;
+    [Ui("booth2", Under = nameof(stage))] public WidgetConventionBooth booth2;
+    [Ui("booth3", Under = nameof(stage))] public WidgetConventionBooth booth3;
+    [Ui("booth4", Under = nameof(stage))] public WidgetConventionBooth booth4;
+    [Ui("hype", Under = nameof(goContainerStats))] public WidgetGameConventionStat statHype;
+    [Ui("fans", Under = nameof(goContainerStats))] public WidgetGameConventionStat statFans;
+    [Ui("sales", Under = nameof(goContainerStats))] public WidgetGameConventionStat statSales;
 
     public static Node Tree(Theme t)
     {

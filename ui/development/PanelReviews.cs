@@ -56,7 +56,7 @@ public class PanelReviews : AbstractABVPanel
 
     public UIModalEnterParams enterParams;
     public float animationSpeedMod = 1;
-    public List<ReviewCard> cards = new();
+    [Ui("review{0}", Under = nameof(cardsRow), Count = CardCount)] public List<ReviewCard> cards = new();
 
     /// <summary>The sales rule went into the game: a second tap cannot apply it again.</summary>
     public bool salesApplied;
@@ -115,7 +115,6 @@ public class PanelReviews : AbstractABVPanel
     protected override void OnInitOnce()
     {
         base.OnInitOnce();
-        cards = Enumerable.Range(0, CardCount).Select(i => cardsRow.Transform.Find("review" + i).GameObject.GetComponent<ReviewCard>()).ToList();
         buttonConfirm.OnClick.AddListener(OnButtonConfirm);
     }
 

@@ -33,6 +33,7 @@ public sealed class ReviewCard : Component
     [Ui("top")] public GameObject goHighscoreIcon;
     [Ui("text")] public RichTextUI textReview;
     [Ui("stars")] public GameObject starsRow;
+    [Ui("star{0}/fill", Under = nameof(starsRow), Count = StarCount)] private UIImage[] starFills;
 
     public Color full = Color.White, extra = Color.White, empty = Color.White;
 
@@ -168,9 +169,7 @@ public sealed class ReviewCard : Component
     {
         for (int i = 0; i < StarCount; i++)
         {
-            var star = starsRow.Transform.Find("star" + i);
-            var fill = star?.Find("fill")?.GameObject.GetComponent<UIImage>();
-            if (fill == null) continue;
+            var fill = starFills[i];
             var state = i < lit ? _states[i] : StarState.Empty;
             float width = state switch { StarState.Empty => 0, StarState.Half or StarState.HalfExtra => 0.5f, _ => 1 };
             fill.Color = state is StarState.HalfExtra or StarState.FullExtra or StarState.FullTowExtra ? extra : full;

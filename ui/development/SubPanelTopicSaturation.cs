@@ -38,7 +38,7 @@ public sealed class SubPanelTopicSaturation : Component
     [Ui("tab/help")] public ABVButtonContainer helpBtn;
     [Ui("tab/Text")] public RichTextUI title;
 
-    public List<TopicSaturationItem> items = new();
+    [Ui("items/item{0}", Count = ItemCount)] public List<TopicSaturationItem> items = new();
 
     /// <summary>The topics last shown.</summary>
     public List<TopicType> getsortTps = new();
@@ -83,11 +83,6 @@ public sealed class SubPanelTopicSaturation : Component
     protected override void OnCreate()
     {
         _rect = GameObject.RectTransform;
-        for (int i = 0; i < ItemCount; i++)
-        {
-            var item = Transform.Find("items/item" + i)?.GameObject.GetComponent<TopicSaturationItem>();
-            if (item != null) items.Add(item);
-        }
     }
 
     protected override void OnEnabled()

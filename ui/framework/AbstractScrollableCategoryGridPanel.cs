@@ -31,7 +31,7 @@ public abstract class AbstractScrollableCategoryGridPanel<TItem> : AbstractABVPa
 
     public SelectionListController<TItem, ResearchItem> widgetSelectionList = new();
 
-    // The parts of the grid made by GridTree; a screen places the grid where it likes and finds them with FindGrid.
+    // The parts of the grid made by GridTree; a screen places the grid where it likes and hands it to TakeGrid.
     public ScrollRect scrollRect;
     public GameObject layoutTabButtons;
     public ItemList blockList;
@@ -111,7 +111,7 @@ public abstract class AbstractScrollableCategoryGridPanel<TItem> : AbstractABVPa
         };
         return new Column
         {
-            Name = "grid", Flex = 1, Spacing = t.Gap,
+            Name = "grid", Flex = 1, Spacing = t.Gap, Components = { typeof(CategoryGrid) },
             Children =
             {
                 tabs,
@@ -121,14 +121,13 @@ public abstract class AbstractScrollableCategoryGridPanel<TItem> : AbstractABVPa
         };
     }
 
-    /// <summary>Takes the parts of the grid that <see cref="GridTree"/> built under <paramref name="parent"/>.</summary>
-    protected void FindGrid(Transform parent)
+    /// <summary>Takes the parts of a grid that <see cref="GridTree"/> built.</summary>
+    protected void TakeGrid(CategoryGrid grid)
     {
-        var grid = parent.Find("grid");
-        scrollRect = grid.Find("strip").GameObject.GetComponent<ScrollRect>();
-        blockList = grid.Find("strip").GameObject.GetComponent<ItemList>();
-        entryTemplates = grid.Find("entries").GameObject.GetComponent<ItemList>();
-        layoutTabButtons = grid.Find("tabs").GameObject;
+        scrollRect = grid.strip;
+        blockList = grid.blocks;
+        entryTemplates = grid.entries;
+        layoutTabButtons = grid.tabs;
     }
 
     protected override void OnInitOnce()

@@ -29,20 +29,21 @@ public partial class PanelNotifications : AbstractABVPanel
 
     [Ui("dialog")] public GameObject goNotification;
     [Ui("dim")] public GameObject goBlurBackground;
-    [Ui("dialog/plate/header/title")] public TextGraphic title;
-    [Ui("dialog/plate/text")] public TextGraphic text;
-    [Ui("dialog/plate/header/icon")] public UIImage imageIconNotificationType;
-    [Ui("dialog/plate/picture")] public UIImage imageOptional;
-    [Ui("dialog/plate/report")] public WidgetNotificationStyle reportStyle;
-    [Ui("dialog/plate/research")] public WidgetNotificationStyle researchStyle;
-    [Ui("dialog/plate/staff")] public GameObject specialStaffObj;
-    [Ui("dialog/plate/staff")] public SpecialStaffStarAnima specialStaffStar;
+    [Ui("plate", Under = nameof(goNotification))] public Transform plate;
+    [Ui("header/title", Under = nameof(plate))] public TextGraphic title;
+    [Ui("text", Under = nameof(plate))] public TextGraphic text;
+    [Ui("header/icon", Under = nameof(plate))] public UIImage imageIconNotificationType;
+    [Ui("picture", Under = nameof(plate))] public UIImage imageOptional;
+    [Ui("report", Under = nameof(plate))] public WidgetNotificationStyle reportStyle;
+    [Ui("research", Under = nameof(plate))] public WidgetNotificationStyle researchStyle;
+    [Ui("staff", Under = nameof(plate))] public GameObject specialStaffObj;
+    [Ui("staff", Under = nameof(plate))] public SpecialStaffStarAnima specialStaffStar;
 
     /// <summary>One block per display style that has one of its own; the others show the dialog's text alone.</summary>
     public List<WidgetNotificationStyle> notificationStyles = new();
 
     /// <summary>Holds the answer keys, stacked in the order of the answers.</summary>
-    [Ui("dialog/plate/answers")] public Transform layoutButtons;
+    [Ui("answers", Under = nameof(plate))] public Transform layoutButtons;
 
     /// <summary>The answer keys under <see cref="layoutButtons"/>, in child order.</summary>
     public List<ABVButtonContainer> buttons = new();

@@ -14,12 +14,13 @@ public partial class PanelPromptYesNo : AbstractABVPanel
     private sealed record Question(string Title, string Text, string Yes, string No, Action YesCallback, Action NoCallback,
         bool AllowBack, bool YesRed, bool NoRed);
 
-    [Ui("prompt/plate/header/title")] public TextGraphic title;
-    [Ui("prompt/plate/text")] public TextGraphic text;
     [Ui("prompt")] public GameObject goNotification;
-    [Ui("prompt/plate/header")] public GameObject goTitleBackground;
-    [Ui("prompt/plate/buttons/yes")] public ABVButtonContainer buttonYes;
-    [Ui("prompt/plate/buttons/no")] public ABVButtonContainer buttonNo;
+    [Ui("plate", Under = nameof(goNotification))] public Transform plate;
+    [Ui("header", Under = nameof(plate))] public GameObject goTitleBackground;
+    [Ui("title", Under = nameof(goTitleBackground))] public TextGraphic title;
+    [Ui("text", Under = nameof(plate))] public TextGraphic text;
+    [Ui("buttons/yes", Under = nameof(plate))] public ABVButtonContainer buttonYes;
+    [Ui("buttons/no", Under = nameof(plate))] public ABVButtonContainer buttonNo;
 
     private readonly Queue<Question> waiting = new();
     private Action callbackButtonNo;

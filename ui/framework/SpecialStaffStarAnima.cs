@@ -5,6 +5,7 @@ using Cartridge.Services.Telemetry;
 using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
+using Kestrune.Engine.UI.Trees;
 
 namespace Cartridge.UI.Framework;
 
@@ -20,30 +21,14 @@ public class SpecialStaffStarAnima : CachedComponentsBehaviour
     [Inject(Optional = true)] public Cartridge.Core.Config.GameConfig gameConfig;
     [Inject(Optional = true)] public DataStore dataStore;
 
-    public GameObject[] startIcon = new GameObject[3];
-    public GameObject[] startAnim = new GameObject[3];
+    [Ui("star_{0}", Count = 3)] public GameObject[] startIcon;
+    [Ui("glow_{0}", Count = 3)] public GameObject[] startAnim;
 
     /// <summary>Which star animation plays next.</summary>
     public int Index { get; private set; }
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        CollectStars();
-    }
-
-    private void CollectStars()
-    {
-        for (int i = 0; i < 3; i++)
-        {
-            startIcon[i] ??= Transform.Find("star_" + i)?.GameObject;
-            startAnim[i] ??= Transform.Find("glow_" + i)?.GameObject;
-        }
-    }
-
     public void ShowAnima(int kind)
     {
-        CollectStars();
         GameObject.SetActive(kind == AuntKind);
         if (kind != AuntKind) return;
         foreach (var star in startAnim) star?.SetActive(false);

@@ -22,32 +22,15 @@ public partial class WidgetNotificationStyle : CachedComponentsBehaviour
     public NotificationStyle notificationStyle;
     public UIImage image;
     public TextGraphic text;
-    public WidgetItemTopicReport widgetItemTopicReport;
-    public WidgetItemPlatformReport widgetItemPlatformReport;
-    public WidgetItemDevelopmentReport widgetItemDevelopmentReport;
-    public GameObject lock1;
-    public GameObject lock2;
-    public GameObject reportPanel;
-    public UIImage topicRarity;
-
-    private bool _bound;
-
     // Each block has only what its style needs (the report its sections and covers, the topic research its rarity
-    // overlay), so the parts are looked up where they exist rather than bound as required.
-    private void Bind()
-    {
-        if (_bound) return;
-        _bound = true;
-        widgetItemTopicReport ??= Find("panel/sections/topic")?.GetComponent<WidgetItemTopicReport>();
-        widgetItemPlatformReport ??= Find("panel/sections/platform")?.GetComponent<WidgetItemPlatformReport>();
-        widgetItemDevelopmentReport ??= Find("panel/sections/development")?.GetComponent<WidgetItemDevelopmentReport>();
-        lock1 ??= Find("panel/lock1");
-        lock2 ??= Find("panel/lock2");
-        reportPanel ??= Find("panel");
-        topicRarity ??= Find("rarity")?.GetComponent<UIImage>();
-    }
-
-    private GameObject Find(string path) => Transform.Find(path)?.GameObject;
+    // overlay), so its parts are optional.
+    [Ui("panel", MayBeMissing = true)] public GameObject reportPanel;
+    [Ui("sections/topic", Under = nameof(reportPanel), MayBeMissing = true)] public WidgetItemTopicReport widgetItemTopicReport;
+    [Ui("sections/platform", Under = nameof(reportPanel), MayBeMissing = true)] public WidgetItemPlatformReport widgetItemPlatformReport;
+    [Ui("sections/development", Under = nameof(reportPanel), MayBeMissing = true)] public WidgetItemDevelopmentReport widgetItemDevelopmentReport;
+    [Ui("lock1", Under = nameof(reportPanel), MayBeMissing = true)] public GameObject lock1;
+    [Ui("lock2", Under = nameof(reportPanel), MayBeMissing = true)] public GameObject lock2;
+    [Ui("rarity", MayBeMissing = true)] public UIImage topicRarity;
 
     public NotificationStyle NotificationStyle => notificationStyle;
 
@@ -63,7 +46,6 @@ public partial class WidgetNotificationStyle : CachedComponentsBehaviour
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        Bind();
         if (lock1 != null && lock2 != null)
         {
             int shown = Sections().Count(section => section != null && section.ActiveSelf);
@@ -78,7 +60,6 @@ public partial class WidgetNotificationStyle : CachedComponentsBehaviour
     protected override void OnDisabled()
     {
         base.OnDisabled();
-        Bind();
         if (lock1 == null || lock2 == null || Sections().Any(section => section == null)) return;
         foreach (var section in Sections()) section.SetActive(false);
         lock1.SetActive(false);
@@ -92,7 +73,6 @@ public partial class WidgetNotificationStyle : CachedComponentsBehaviour
 
     public void UnLockNewTopic(TopicType topic, IReadOnlyList<GameGenreType> genres, IReadOnlyList<string> audiences)
     {
-        Bind();
         if (widgetItemTopicReport == null) return;
         widgetItemTopicReport.GameObject.SetActive(true);
         widgetItemTopicReport.UnlockNewTopicReport(topic, genres, audiences);
@@ -100,7 +80,6 @@ public partial class WidgetNotificationStyle : CachedComponentsBehaviour
 
     public void SelectPlatform(PlatformType platform, IReadOnlyList<GameGenreType> genres, IReadOnlyList<string> audiences)
     {
-        Bind();
         if (widgetItemPlatformReport == null) return;
         widgetItemPlatformReport.GameObject.SetActive(true);
         widgetItemPlatformReport.SelectPlatformReport(platform, genres, audiences);
@@ -108,7 +87,6 @@ public partial class WidgetNotificationStyle : CachedComponentsBehaviour
 
     public void SelectMission(IReadOnlyDictionary<string, int> missions, IReadOnlyList<GameGenreType> genres)
     {
-        Bind();
         if (widgetItemDevelopmentReport == null) return;
         widgetItemDevelopmentReport.GameObject.SetActive(true);
         widgetItemDevelopmentReport.SelectMission(missions, genres);
@@ -116,7 +94,6 @@ public partial class WidgetNotificationStyle : CachedComponentsBehaviour
 
     public void SetTopicRarity(TopicType topic)
     {
-        Bind();
         if (topic == null || topicRarity == null) return;
         HouseLook.Show(topicRarity, HouseLook.Icon(gameConfig, "overlay_topic_" + topic.topicRarityType.ToString().ToLowerInvariant()));
     }

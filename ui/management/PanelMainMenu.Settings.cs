@@ -41,18 +41,21 @@ public partial class PanelMainMenu
 
     [Inject(Optional = true)] private SettingsGameplay _settingsGameplay;
 
-    [Ui("plate/pages/settings/rows/hints/switch")] public Button toggleGameplayHints;
-    [Ui("plate/pages/settings/rows/fx/switch")] public Button toggleAudioSoundEffects;
-    [Ui("plate/pages/settings/rows/music/switch")] public Button toggleAudioMusic;
-    [Ui("plate/pages/settings/rows/tutorial/modes/mode0")] public Toggle tutorialToggle0;
-    [Ui("plate/pages/settings/rows/tutorial/modes/mode1")] public Toggle tutorialToggle1;
-    [Ui("plate/pages/settings/rows/tutorial/modes/mode2")] public Toggle tutorialToggle2;
-    [Ui("plate/pages/settings/rows/pages/language")] public Button buttonLanguage;
-    [Ui("plate/pages/settings/rows/pages/messages")] public Button buttonNotificationSettings;
-    [Ui("plate/pages/settings/notice")] public RichTextUI textSaveFailed;
-    [Ui("plate/pages/language/list")] public ItemList languageList;
-    [Ui("plate/pages/notifications/rows")] public RectTransform notificationRows;
-    [Ui("plate/pages/notifications/notice")] public RichTextUI textNotificationsSaveFailed;
+    [Ui("rows", Under = nameof(settingsPage))] public Transform settingsRows;
+    [Ui("hints/switch", Under = nameof(settingsRows))] public Button toggleGameplayHints;
+    [Ui("fx/switch", Under = nameof(settingsRows))] public Button toggleAudioSoundEffects;
+    // Not "music/…" alone: the asset scanner takes such strings for music files.
+    [Ui("rows/music/switch", Under = nameof(settingsPage))] public Button toggleAudioMusic;
+    [Ui("tutorial/modes/mode0", Under = nameof(settingsRows))] public Toggle tutorialToggle0;
+    [Ui("tutorial/modes/mode1", Under = nameof(settingsRows))] public Toggle tutorialToggle1;
+    [Ui("tutorial/modes/mode2", Under = nameof(settingsRows))] public Toggle tutorialToggle2;
+    [Ui("pages/language", Under = nameof(settingsRows))] public Button buttonLanguage;
+    [Ui("pages/messages", Under = nameof(settingsRows))] public Button buttonNotificationSettings;
+    [Ui("notice", Under = nameof(settingsPage))] public RichTextUI textSaveFailed;
+    [Ui("list", Under = nameof(languagePage))] public ItemList languageList;
+    [Ui("rows", Under = nameof(notificationsPage))] public RectTransform notificationRows;
+    [Ui("row{0}/switch", Under = nameof(notificationRows))] public List<Button> notificationSwitches;
+    [Ui("notice", Under = nameof(notificationsPage))] public RichTextUI textNotificationsSaveFailed;
 
     private Toggle[] tutorialToggles = Array.Empty<Toggle>();
     private bool fillingToggles;
@@ -169,9 +172,9 @@ public partial class PanelMainMenu
         }
     }
 
-    private Button NotificationSwitch(int i) => notificationRows?.Find("row" + i + "/switch")?.GameObject.GetComponent<Button>();
+    private Button NotificationSwitch(int i) => i < notificationSwitches.Count ? notificationSwitches[i] : null;
 
-    private RichTextUI SwitchLabel(Button button) => button?.GameObject.Transform.Find("Text")?.GameObject.GetComponent<RichTextUI>();
+    private static RichTextUI SwitchLabel(Button button) => button == null ? null : TextButton.LabelOf<RichTextUI>(button);
 
     private void ShowSwitch(Button button, bool on, string onKey = "On", string offKey = "Off")
     {

@@ -40,34 +40,48 @@ public partial class PanelMainMenu : AbstractABVPanel
     [Inject(Optional = true)] private Cartridge.UI.Framework.UI _ui;
 
     [Ui("header")] public GameObject widgetPanelHeader;
-    [Ui("header/title")] public RichTextUI headerTitle;
-    [Ui("header/back")] public Button buttonBack;
-    [Ui("header/close")] public Button buttonClose;
-    [Ui("plate/pages/menu/logo")] public UIImage gameLogo;
-    [Ui("plate/pages/menu/keys/continue")] public Button buttonContinue;
-    [Ui("plate/pages/menu/keys/new")] public Button buttonNew;
-    [Ui("plate/pages/menu/keys/new/Text")] public RichTextUI labelNew;
-    [Ui("plate/pages/menu/keys/settings")] public Button buttonSettings;
-    [Ui("plate/pages/menu/keys/highscore")] public Button buttonHighscore;
-    [Ui("plate/pages/menu/keys/achievements")] public Button buttonAchievements;
-    [Ui("plate/pages/menu/keys/help")] public Button buttonHelp;
-    [Ui("plate/pages/menu/keys/end")] public Button buttonEnd;
-    [Ui("plate/pages/menu/keys/about")] public Button buttonAbout;
-    [Ui("plate/pages/menu/version")] public RichTextUI textBuildVersion;
-    [Ui("plate/pages/menu/confirm")] public GameObject confirmNew;
-    [Ui("plate/pages/menu/confirm/plate/keys/yes")] public Button confirmYes;
-    [Ui("plate/pages/menu/confirm/plate/keys/no")] public Button confirmNo;
-    [Ui("plate/pages/highscore/list")] public ItemList highscoreList;
-    [Ui("plate/pages/highscore/none")] public RichTextUI textNoScoresYet;
-    [Ui("plate/pages/achievements/list")] public ItemList achievementList;
-    [Ui("plate/pages/achievements/none")] public RichTextUI textNoAchievements;
-    [Ui("plate/pages/help/list")] public ItemList helpList;
-    [Ui("plate/pages/help/start")] public RichTextUI textStartGame;
-    [Ui("plate/pages/help/detail")] public GameObject containerHelpText;
-    [Ui("plate/pages/help/detail/text")] public RichTextUI textHelpDescription;
-    [Ui("plate/pages/help/detail/keys/previous")] public Button buttonPreviousHint;
-    [Ui("plate/pages/help/detail/keys/next")] public Button buttonNextHint;
-    [Ui("plate/pages/end/list")] public ItemList endList;
+    [Ui("title", Under = nameof(widgetPanelHeader))] public RichTextUI headerTitle;
+    [Ui("back", Under = nameof(widgetPanelHeader))] public Button buttonBack;
+    [Ui("close", Under = nameof(widgetPanelHeader))] public Button buttonClose;
+
+    // One page is shown at a time; each page's parts are bound under it.
+    [Ui("plate/pages")] public Transform pages;
+    [Ui("menu", Under = nameof(pages))] private GameObject menuPage;
+    [Ui("settings", Under = nameof(pages))] private GameObject settingsPage;
+    [Ui("language", Under = nameof(pages))] private GameObject languagePage;
+    [Ui("notifications", Under = nameof(pages))] private GameObject notificationsPage;
+    [Ui("highscore", Under = nameof(pages))] private GameObject highscorePage;
+    [Ui("achievements", Under = nameof(pages))] private GameObject achievementsPage;
+    [Ui("help", Under = nameof(pages))] private GameObject helpPage;
+    [Ui("end", Under = nameof(pages))] private GameObject endPage;
+    [Ui("about", Under = nameof(pages))] private GameObject aboutPage;
+
+    [Ui("logo", Under = nameof(menuPage))] public UIImage gameLogo;
+    [Ui("keys", Under = nameof(menuPage))] public Transform menuKeys;
+    [Ui("continue", Under = nameof(menuKeys))] public Button buttonContinue;
+    [Ui("new", Under = nameof(menuKeys))] public Button buttonNew;
+    [Ui(TextButton.LabelName, Under = nameof(buttonNew))] public RichTextUI labelNew;
+    [Ui("settings", Under = nameof(menuKeys))] public Button buttonSettings;
+    [Ui("highscore", Under = nameof(menuKeys))] public Button buttonHighscore;
+    [Ui("achievements", Under = nameof(menuKeys))] public Button buttonAchievements;
+    [Ui("help", Under = nameof(menuKeys))] public Button buttonHelp;
+    [Ui("end", Under = nameof(menuKeys))] public Button buttonEnd;
+    [Ui("about", Under = nameof(menuKeys))] public Button buttonAbout;
+    [Ui("version", Under = nameof(menuPage))] public RichTextUI textBuildVersion;
+    [Ui("confirm", Under = nameof(menuPage))] public GameObject confirmNew;
+    [Ui("plate/keys/yes", Under = nameof(confirmNew))] public Button confirmYes;
+    [Ui("plate/keys/no", Under = nameof(confirmNew))] public Button confirmNo;
+    [Ui("list", Under = nameof(highscorePage))] public ItemList highscoreList;
+    [Ui("none", Under = nameof(highscorePage))] public RichTextUI textNoScoresYet;
+    [Ui("list", Under = nameof(achievementsPage))] public ItemList achievementList;
+    [Ui("none", Under = nameof(achievementsPage))] public RichTextUI textNoAchievements;
+    [Ui("list", Under = nameof(helpPage))] public ItemList helpList;
+    [Ui("start", Under = nameof(helpPage))] public RichTextUI textStartGame;
+    [Ui("detail", Under = nameof(helpPage))] public GameObject containerHelpText;
+    [Ui("text", Under = nameof(containerHelpText))] public RichTextUI textHelpDescription;
+    [Ui("keys/previous", Under = nameof(containerHelpText))] public Button buttonPreviousHint;
+    [Ui("keys/next", Under = nameof(containerHelpText))] public Button buttonNextHint;
+    [Ui("list", Under = nameof(endPage))] public ItemList endList;
 
     private readonly Dictionary<string, GameObject> _pages = new();
     private string currentPage = pageMenu;
@@ -228,14 +242,9 @@ public partial class PanelMainMenu : AbstractABVPanel
     protected override void OnInitOnce()
     {
         base.OnInitOnce();
-        var pages = GameObject.Transform.Find("plate/pages");
-        string[] names = { "menu", "settings", "language", "notifications", "highscore", "achievements", "help", "end", "about" };
+        GameObject[] shown = { menuPage, settingsPage, languagePage, notificationsPage, highscorePage, achievementsPage, helpPage, endPage, aboutPage };
         string[] ids = { pageMenu, pageSettings, pageSelectLanguage, pageNotificationSettings, pageHighscore, pageAchievements, pageHelp, pageEnd, pageAbout };
-        for (int i = 0; i < names.Length; i++)
-        {
-            var page = pages?.Find(names[i])?.GameObject;
-            if (page != null) _pages[ids[i]] = page;
-        }
+        for (int i = 0; i < ids.Length; i++) _pages[ids[i]] = shown[i];
         buttonContinue?.OnClick.AddListener(OnContinueButton);
         buttonNew?.OnClick.AddListener(OnNewButton);
         buttonSettings?.OnClick.AddListener(() => ClickTo(pageSettings));

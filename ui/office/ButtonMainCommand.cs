@@ -12,7 +12,7 @@ public class ButtonMainCommand : Component
     public const float Height = 40;
     public const float Width = 300;
 
-    [Ui("Text")] public RichTextUI label;
+    [Ui(TextButton.LabelName)] public RichTextUI label;
     [Ui("icon")] public UIImage icon;
 
     /// <summary>The label key the slot was last registered with; a novice guide finds its target by it.</summary>
@@ -23,14 +23,8 @@ public class ButtonMainCommand : Component
     public static Node Tree(Theme t, int index) => new TextButton
     {
         Name = "command" + index, Height = Height, Components = { typeof(ButtonMainCommand) },
+        LabelAlign = RichTextAlignment.Left, LabelPlace = Place.Inset(48, 0, 6, 0),
         Children = { new Icon { Name = "icon", Place = Place.At(0, 0.5f, 32, 32, 6) } },
-        Setup = go =>
-        {
-            var text = go.Transform.Find("Text")?.GameObject.GetComponent<RichText>();
-            if (text != null) text.Alignment = RichTextAlignment.Left;
-            var rt = go.Transform.Find("Text")?.GameObject.RectTransform;
-            if (rt != null) rt.Set(System.Numerics.Vector2.Zero, System.Numerics.Vector2.One, new System.Numerics.Vector2(0.5f), new System.Numerics.Vector2(-54, 0), new System.Numerics.Vector2(21, 0));
-        },
     };
 
     public Button Button => GameObject.GetComponent<Button>();

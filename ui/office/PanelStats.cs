@@ -31,18 +31,18 @@ public class PanelStats : AbstractABVPanel
     [Inject(Optional = true)] private GameManager _gameManager;
     [Inject(Optional = true)] private UIFacade _ui;
 
-    [Ui("cells/date/text")] public RichTextUI textDate;
-    [Ui("cells/fans/text")] public RichTextUI textFans;
-    [Ui("cells/cash/text")] public RichTextUI textCash;
-    [Ui("cells/fans")] public RectTransform fansContent;
-    [Ui("cells/date")] public RectTransform dateContent;
-    [Ui("cells/cash")] public RectTransform cashContent;
-    [Ui("cells/date/dots")] public RectTransform goDots;
-    [Ui("cells/date/dots/d0")] public UIImage dot0;
-    [Ui("cells/date/dots/d1")] public UIImage dot1;
-    [Ui("cells/date/dots/d2")] public UIImage dot2;
-    [Ui("cells/date/dots/d3")] public UIImage dot3;
     [Ui("cells")] public GameObject gridStats;
+    [Ui("fans", Under = nameof(gridStats))] public RectTransform fansContent;
+    [Ui("date", Under = nameof(gridStats))] public RectTransform dateContent;
+    [Ui("cash", Under = nameof(gridStats))] public RectTransform cashContent;
+    [Ui("text", Under = nameof(dateContent))] public RichTextUI textDate;
+    [Ui("text", Under = nameof(fansContent))] public RichTextUI textFans;
+    [Ui("text", Under = nameof(cashContent))] public RichTextUI textCash;
+    [Ui("dots", Under = nameof(dateContent))] public RectTransform goDots;
+    [Ui("d0", Under = nameof(goDots))] public UIImage dot0;
+    [Ui("d1", Under = nameof(goDots))] public UIImage dot1;
+    [Ui("d2", Under = nameof(goDots))] public UIImage dot2;
+    [Ui("d3", Under = nameof(goDots))] public UIImage dot3;
 
     private long fanCount;
     private Date currentDate = new(1, 1, 1);

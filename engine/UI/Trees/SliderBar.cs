@@ -14,6 +14,9 @@ public sealed class SliderBar : Node
     /// <summary>Width of the handle; it stands 1.5 times the track's height.</summary>
     public float HandleWidth { get; set; } = 24;
 
+    /// <summary>The fill's colour; the theme's accent unless set.</summary>
+    public Color? FillColor { get; set; }
+
     protected override string DefaultName => "slider";
 
     protected override void Create(GameObject go, TreeBuilder builder)
@@ -26,7 +29,7 @@ public sealed class SliderBar : Node
         var fillObject = new GameObject("Fill", fillArea.Transform, rectTransform: true);
         fillObject.RectTransform.Stretch();
         var fill = fillObject.AddComponent<UIImage>();
-        fill.Color = theme.Accent;
+        fill.Color = FillColor ?? theme.Accent;
         fill.RaycastTarget = false;
         var handleArea = new GameObject("Handle Slide Area", go.Transform, rectTransform: true);
         handleArea.RectTransform.Stretch();

@@ -17,10 +17,6 @@ namespace Cartridge.Tests.UI.Development;
 [Collection(SerialCollection.Name)]
 public sealed class ConceptScreenTests : IDisposable
 {
-    private const string Screen = DevelopmentScripts.Concept;
-    private const string Left = DevelopmentScripts.ConceptLeft;
-    private const string Right = DevelopmentScripts.ConceptRight;
-
     private readonly StartedGame _game = new();
     private readonly ScreenScript _script;
 
@@ -74,7 +70,7 @@ public sealed class ConceptScreenTests : IDisposable
         Assert.Equal(1, topicWobble.pulses);
         Assert.Equal(1, Panel.page);
 
-        _script.Click(Left + "topic");
+        _script.Click(Panel.topicButton);
         DevelopmentScripts.PickEntry(_script, Panel).Expect(() => !Panel.buttonNext.Interactable);
         Panel.OnButtonNext();
         Assert.Equal(1, Panel.genreButtons[0].GameObject.GetComponent<Wobble>().pulses);
@@ -92,7 +88,7 @@ public sealed class ConceptScreenTests : IDisposable
         _script.Frames(2)
             .Expect(GameStateDevelopNewGame.staticStateName, () => _game.CurrentState)
             .Expect(() => Panel.warningBox.ActiveSelf)
-            .Expect(Loca.Get(PanelDevelopNewGame.TextEmptyTitle), () => _script.TextAt(Right + "warning/text"));
+            .Expect(Loca.Get(PanelDevelopNewGame.TextEmptyTitle), () => _script.TextAt(Panel.warningText));
         Assert.Equal(0, Game.costs);
     }
 
@@ -101,16 +97,16 @@ public sealed class ConceptScreenTests : IDisposable
     {
         Company.researchCompleted.Add(SingleInjectPre.Instance.Research.MediumSizeGames);
         Panel.UpdateUnlockedElements();
-        _script.Click(Right + "sizes/medium");
+        _script.Click(DevelopmentScripts.SizeButton(Panel, "medium"));
         DevelopmentScripts.DefineConcept(_script, Panel, "Beat Rocket");
         var feature = Panel.featureList.Items.First();
-        _script.Click(DevelopmentScripts.PathOf(feature));
+        _script.Click(feature);
         var pc = Game.platforms.Single(p => p != null);
         double features = SingleInjectPre.Instance.Research.getDevCost((ResearchItem)feature.GetComponent<ConceptEntry>().Content, Game);
         Assert.Equal(3, Game.platforms.Count);
         Assert.Equal(150000 + pc.developmentCosts + features, Panel._updateGameDefinitionCost(), 6);
         double cash = Company.cash;
-        _script.Click(Screen + "body/page2/keys/start").Until(() => _game.CurrentState == GameStateMain.staticStateName);
+        _script.Click(Panel.buttonConfirm).Until(() => _game.CurrentState == GameStateMain.staticStateName);
         Assert.Equal(150000 + pc.developmentCosts + features, Game.costs, 6);
         Assert.Equal(cash - Game.costs, Company.cash, 6);
     }
@@ -120,7 +116,7 @@ public sealed class ConceptScreenTests : IDisposable
     {
         DevelopmentScripts.DefineConcept(_script, Panel, "Beat Rocket");
         Assert.False(Panel.buttonConfirm.Interactable);
-        _game.Host.Click(_script.CenterOf(Screen + "body/page2/keys/start"));
+        _game.Host.Click(_script.CenterOf(Panel.buttonConfirm));
         _script.Frames(1);
         Assert.Equal(1, Panel.buttonConfirm.GameObject.GetComponent<Wobble>().shakes);
         Assert.Equal(GameManagerState.GameDefinition, Manager.state);
@@ -129,7 +125,7 @@ public sealed class ConceptScreenTests : IDisposable
     [Fact]
     public void CancelDropsTheGameAndTheStudioGoesIdle()
     {
-        _script.Click(Screen + "body/keys/cancel").Until(() => _game.CurrentState == GameStateMain.staticStateName);
+        _script.Click(Panel.buttonCancel).Until(() => _game.CurrentState == GameStateMain.staticStateName);
         Assert.Null(Company.currentGame);
         Assert.Equal(GameManagerState.Idle, Manager.state);
         Assert.DoesNotContain(Company.activeNotifications, n => n.header == Cartridge.Core.Notifications.Notification.tagGameDefinition);
@@ -141,11 +137,11 @@ public sealed class ConceptScreenTests : IDisposable
         var platform = Company.availablePlatforms.FirstOrDefault(p => p.licencePrize > 0 && Panel.PlatformCandidates().Contains(p));
         Assert.NotNull(platform);
         Company.cash = platform.licencePrize;
-        _script.Click(Left + "platforms/platform0");
+        _script.Click(Panel.platformButton0);
         DevelopmentScripts.PickEntry(_script, Panel, e => e.Content == platform)
             .Expect(() => Panel.licenceRow.ActiveSelf)
             .Expect(() => Game.platforms.All(p => p == null));
-        _script.Click(Screen + "body/picker/licence/yes");
+        _script.Click(Panel.licenceYes);
         Assert.Contains(platform, Company.licencedPlatforms);
         Assert.Equal(platform, Game.platforms[0]);
         Assert.Equal(0, Company.cash, 6);

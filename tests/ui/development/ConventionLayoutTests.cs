@@ -63,7 +63,7 @@ public sealed class ConventionLayoutTests
                 manager.pause(true, false);
                 game.ChangeState(GameStateGameConvention.staticStateName, new UIModalEnterParams { notification = message });
                 var convention = game.Controller.GetUIPanel<PanelGameConvention>();
-                script.Until(() => convention.buttonConfirm.GameObject.ActiveSelf, 900).Until(() => convention.numberDisplay.Shown == "12345678", 900).Frames(200);
+                script.UntilShown(convention.buttonConfirm, 900).Until(() => convention.numberDisplay.Shown == "12345678", 900).Frames(200);
                 Assert.Equal("12345678", convention.numberDisplay.Shown);
                 Check(game, lint, convention);
             }

@@ -18,8 +18,6 @@ namespace Cartridge.Tests.UI.Development;
 [Collection(SerialCollection.Name)]
 public sealed class ConventionScreenTests : IDisposable
 {
-    private const string Screen = GameScenes.ScreensCanvasPath + "/" + nameof(PanelGameConvention) + "/";
-    private const string Side = Screen + "body/split/side/";
     private readonly StartedGame _game = new();
     private readonly ScreenScript _script;
 
@@ -163,9 +161,9 @@ public sealed class ConventionScreenTests : IDisposable
             .Expect(() => booth.GameObject.ActiveSelf && Panel.conventionBoothGOs.Count(b => b.GameObject.ActiveSelf) == 1)
             .Expect("Kestrel Games", () => booth.textCompany1.Text)
             .Expect("Beat Rocket", () => booth.textGame1.Text)
-            .Expect("Game Convention: G3", () => _script.TextAt(Screen + "header/title"))
+            .Expect("Game Convention: G3", () => _script.TextAt(Panel.WidgetPanelHeader.textHeader))
             .Expect(() => !Panel.buttonConfirm.GameObject.ActiveSelf)
-            .Until(() => Panel.buttonConfirm.GameObject.ActiveSelf, 900)
+            .UntilShown(Panel.buttonConfirm, 900)
             .Until(() => Panel.numberDisplay.Shown == ((long)visitors).ToString("0000000"), 900)
             .Until(() => Panel.stats[1].textImpact.Text == "+" + SingleInjectPre.Instance.UI.getShortNumberString(Panel.bonusFans), 1200);
         Assert.Equal("+" + SingleInjectPre.Instance.UI.getShortNumberString(Math.Floor(Panel.bonusHype / 2)), Panel.stats[0].textImpact.Text);
@@ -174,7 +172,7 @@ public sealed class ConventionScreenTests : IDisposable
         var overlays = new AbstractABVPanel[] { _game.Controller.GetUIPanel<PanelGameEvents>(), _game.Controller.GetUIPanel<PanelGameStats>() };
         Assert.All(overlays, overlay => Assert.False(overlay.IsVisible));
 
-        _script.Click(Side + "close").Until(() => _game.CurrentState == GameStateMain.staticStateName);
+        _script.Click(Panel.buttonConfirm).Until(() => _game.CurrentState == GameStateMain.staticStateName);
         Assert.DoesNotContain(message, Company.activeNotifications);
         Assert.False(Manager.isPaused(true));
         Assert.All(Panel.visitorObjs, figure => Assert.False(figure.GameObject.ActiveSelf));
@@ -191,7 +189,7 @@ public sealed class ConventionScreenTests : IDisposable
         Company.conferenceStandFactor = 0.5;
         Open(Message(400000));
         double entered = Now;
-        _script.Until(() => Panel.buttonConfirm.GameObject.ActiveSelf, 900);
+        _script.UntilShown(Panel.buttonConfirm, 900);
         // One second's wait, two before the lines, half a second before the first line and after each of the three.
         Assert.InRange(Now - entered, 5.45, 5.6);
         // A line shows once its count passes 0: the four per cent of sales take two of their eight seconds to show 1.
@@ -211,9 +209,9 @@ public sealed class ConventionScreenTests : IDisposable
         Company.conferenceStandFactor = 0.5;
         Open(Message(800000));
         double entered = Now;
-        _script.Frames(10).Click(Screen + "body/split/stage")
+        _script.Frames(10).Click(Panel.stage)
             .Expect(16f, () => Panel.animationSpeedMod)
-            .Until(() => Panel.buttonConfirm.GameObject.ActiveSelf, 600);
+            .UntilShown(Panel.buttonConfirm, 600);
         Assert.True(Now - entered < 1, "the close key came after " + (Now - entered) + " s");
         _script.Until(() => Panel.stats[1].textImpact.Text == "+" + SingleInjectPre.Instance.UI.getShortNumberString(800), 120);
     }
@@ -225,11 +223,11 @@ public sealed class ConventionScreenTests : IDisposable
         Open(Message(0));
         // Before Close comes the back key does nothing.
         _script.Frames(30).Key(Kestrune.Engine.Key.Escape).Frames(2).Expect(GameStateGameConvention.staticStateName, () => _game.CurrentState)
-            .Until(() => Panel.buttonConfirm.GameObject.ActiveSelf, 900).Frames(300)
+            .UntilShown(Panel.buttonConfirm, 900).Frames(300)
             .Expect("0000000", () => Panel.numberDisplay.Shown)
             .Expect(() => Panel.stats.All(s => !s.GameObject.ActiveSelf))
             .Expect(() => Panel.visitorObjs.All(f => !f.GameObject.ActiveSelf))
-            .Click(Side + "close")
+            .Click(Panel.buttonConfirm)
             .Until(() => _game.CurrentState == GameStateMain.staticStateName);
     }
 
@@ -241,7 +239,7 @@ public sealed class ConventionScreenTests : IDisposable
         Assert.Null(Panel.booth);
         Assert.Contains(_game.Problems, line => line.Contains("booth == null. Failed to find booth with conferenceStandFactor: 0.77"));
         _script.Expect(() => Panel.conventionBoothGOs.All(b => !b.GameObject.ActiveSelf))
-            .Until(() => Panel.buttonConfirm.GameObject.ActiveSelf, 900)
+            .UntilShown(Panel.buttonConfirm, 900)
             .Expect(() => Panel.visitorObjs.All(f => !f.GameObject.ActiveSelf))
             // The back key leaves once Close is there, as Close does.
             .Key(Kestrune.Engine.Key.Escape)
@@ -255,10 +253,10 @@ public sealed class ConventionScreenTests : IDisposable
         for (int year = 1; year <= 2; year++)
         {
             Open(Message(year * 100000));
-            _script.Click(Screen + "body/split/stage")
-                .Until(() => Panel.buttonConfirm.GameObject.ActiveSelf, 900)
+            _script.Click(Panel.stage)
+                .UntilShown(Panel.buttonConfirm, 900)
                 .Until(() => Panel.numberDisplay.Shown == (year * 100000).ToString("0000000"), 900)
-                .Click(Side + "close")
+                .Click(Panel.buttonConfirm)
                 .Until(() => _game.CurrentState == GameStateMain.staticStateName);
         }
     }
@@ -300,7 +298,7 @@ public sealed class ConventionScreenTests : IDisposable
     {
         Company.conferenceStandFactor = 2;
         Open(Message(100000));
-        _script.Expect(4, () => Panel.booth.id).Expect("Kestrel Games Convention", () => _script.TextAt(Screen + "header/title"));
+        _script.Expect(4, () => Panel.booth.id).Expect("Kestrel Games Convention", () => _script.TextAt(Panel.WidgetPanelHeader.textHeader));
     }
 
     [Theory]

@@ -26,14 +26,6 @@ namespace Cartridge.Tests.UI.Development;
 [Collection(SerialCollection.Name)]
 public sealed class DevelopmentRoadTests : IDisposable
 {
-    private const string Canvas = GameScenes.ScreensCanvasPath + "/";
-    private const string NewCompany = Canvas + nameof(PanelCreateNewCompany) + "/";
-    private const string Concept = DevelopmentScripts.Concept;
-    private const string Left = DevelopmentScripts.ConceptLeft;
-    private const string Stage = DevelopmentScripts.Stage;
-    private const string Complete = DevelopmentScripts.Complete;
-    private const string Reviews = Canvas + nameof(PanelReviews) + "/";
-
     private readonly TempFolder _data = new();
     private readonly StartedGame _game;
     private readonly ScreenScript _script;
@@ -62,20 +54,20 @@ public sealed class DevelopmentRoadTests : IDisposable
 
     private bool In(string state) => _game.CurrentState == state;
 
-    private ScreenScript Retype(string field, string text) => DevelopmentScripts.Retype(_script, field, text);
+    private ScreenScript Retype(ScreenElement field, string text) => DevelopmentScripts.Retype(_script, field, text);
 
     [Fact]
     public void AFirstGameGoesFromTheNewCompanyToItsReviewsAndIsSaved()
     {
         var splash = Panel<PanelSplashScreen>();
-        _script.Until(() => splash.IsLoadComplete, 300).Click(Canvas + "PanelSplashScreen/login")
+        _script.Until(() => splash.IsLoadComplete, 300).Click(splash.quenby_loginBtn)
             .Until(() => In(GameStateCreateNewCompany.staticStateName), 600);
         _game.Controller.SetLanguage("en");
 
         // The company.
-        Retype(NewCompany + "body/split/names/company", "Pixel Forge");
-        Retype(NewCompany + "body/split/names/player", "Ada");
-        _script.Click(NewCompany + "body/continue").Until(() => In(GameStateMain.staticStateName), 300);
+        Retype(Panel<PanelCreateNewCompany>().inputCompanyName, "Pixel Forge");
+        Retype(Panel<PanelCreateNewCompany>().inputPlayerName, "Ada");
+        _script.Click(Panel<PanelCreateNewCompany>().buttonContinue).Until(() => In(GameStateMain.staticStateName), 300);
         Assert.Equal("Pixel Forge", Company.name);
 
         // What a company that has worked a while brings to its first medium game.
@@ -90,13 +82,13 @@ public sealed class DevelopmentRoadTests : IDisposable
         Assert.True(main.isMenuOpen());
         int develop = main.activeMenuItems.FindIndex(b => b.Label == Loca.GetWithComment("Develop New Game...", "menu item"));
         Assert.True(develop >= 0);
-        _script.Frames(20).Click(DevelopmentScripts.PathOf(main.activeMenuItems[develop].GameObject)).Until(() => In(GameStateDevelopNewGame.staticStateName), 120).Frames(2);
+        _script.Frames(20).Click(main.activeMenuItems[develop]).Until(() => In(GameStateDevelopNewGame.staticStateName), 120).Frames(2);
         var concept = Panel<PanelDevelopNewGame>();
         // Next stays shut on an unfinished concept: a click on it keeps the first page and points at the topic.
         Assert.False(concept.buttonNext.Interactable);
-        _game.Host.Click(_script.CenterOf(Concept + "body/keys/next"));
+        _game.Host.Click(_script.CenterOf(concept.buttonNext));
         _script.Frames(1).Expect(1, () => concept.page).Expect(1, () => concept.topicButton.GameObject.GetComponent<Wobble>().pulses);
-        _script.Click(DevelopmentScripts.ConceptRight + "sizes/medium").Expect("medium", () => Company.currentGame.gameSize);
+        _script.Click(DevelopmentScripts.SizeButton(concept, "medium")).Expect("medium", () => Company.currentGame.gameSize);
         double beforeStart = Company.cash;
         DevelopmentScripts.DefineAndStart(_script, concept, "Star Courier");
         _script.Until(() => In(GameStateMain.staticStateName), 120).Frames(3);
@@ -113,15 +105,15 @@ public sealed class DevelopmentRoadTests : IDisposable
             var panel = Panel<PanelDevelopmentStage>();
             Assert.True(panel.staffArea.ActiveSelf);
             // Without a responsible member on every area the stage is not planned.
-            _script.Click(Stage + "body/keys/ok").Frames(1).Expect(() => In(GameStateDevelopmentStage.staticStateName));
-            string token = Stage + "body/split/staff/list/Viewport/Content/staff1/token";
-            for (int i = 0; i < 3; i++) _script.Drag(token, Stage + "body/split/focus/slots/slot" + i + "/drop");
+            _script.Click(panel.buttonConfirm).Frames(1).Expect(() => In(GameStateDevelopmentStage.staticStateName));
+            var token = panel.staffList.Items[0].GetComponent<StaffRow>().token;
+            for (int i = 0; i < 3; i++) _script.Drag(token, panel.dropSlots[i]);
             _script.Frames(10);
             // Where the stage offers features the company owns, one more goes into the game.
-            foreach (var entry in panel.FeatureEntries().Where(e => !e.IsSelected).Take(1)) _script.Click(DevelopmentScripts.PathOf(entry.GameObject)).Frames(1);
+            foreach (var entry in panel.FeatureEntries().Where(e => !e.IsSelected).Take(1)) _script.Click(entry).Frames(1);
             double cost = panel.updateCosts();
             double before = Company.cash;
-            _script.Click(Stage + "body/keys/ok").Until(() => In(GameStateMain.staticStateName), 60);
+            _script.Click(panel.buttonConfirm).Until(() => In(GameStateMain.staticStateName), 60);
             Assert.Equal(before - cost, Company.cash, 6);
             Assert.Equal(cost != 0, Company.cashLog.Any(e => e.label == "Dev. stage " + stage && e.amount == -cost));
             stageCosts += cost;
@@ -129,20 +121,20 @@ public sealed class DevelopmentRoadTests : IDisposable
         Assert.True(stageCosts > 0, "a stage paid for a feature");
 
         // Ready: the office's release key, then the game complete screen.
-        _script.Until(() => main.IsButtonFinishEnabled, 40000).Click(Canvas + "PanelMain/release")
+        _script.Until(() => main.IsButtonFinishEnabled, 40000).Click(Panel<PanelMain>().buttonFinishGame)
             .Until(() => In(GameStateGameComplete.staticStateName), 20000);
         var complete = Panel<PanelGameComplete>();
         var dialog = Panel<PanelNotifications>();
         // Trash asks first; no keeps the game.
-        _script.Until(() => complete.buttonOk.Interactable && complete.buttonTrash.Interactable, 2000).Click(Complete + "body/keys/trash").Frames(2)
-            .Click(Canvas + "PanelPromptYesNo/prompt/plate/buttons/no").Frames(40)
+        _script.Until(() => complete.buttonOk.Interactable && complete.buttonTrash.Interactable, 2000).Click(complete.buttonTrash).Frames(2)
+            .Click(Panel<PanelPromptYesNo>().buttonNo).Frames(40)
             .Expect(() => In(GameStateGameComplete.staticStateName) && !complete.gainsApplied);
-        _script.Click(Complete + "body/keys/ok")
+        _script.Click(complete.buttonOk)
             .Until(() => In(GameStateMain.staticStateName), 120);
         Assert.Contains(game, Company.gameLog);
         // The office tells of the first reviews; its OK opens them.
         _script.Until(() => dialog.IsNotificationVisible && dialog.text.Text.Contains("Star Courier"), 20000)
-            .Frames(40).Click(Canvas + "PanelNotifications/dialog/plate/answers/answer_0/key")
+            .Frames(40).Click(dialog.buttons[0])
             .Until(() => In(GameStateReviews.staticStateName), 20000);
 
         // The reviews.
@@ -157,18 +149,17 @@ public sealed class DevelopmentRoadTests : IDisposable
         for (int i = 0; i < 4; i++)
         {
             // Outlets and remarks are text keys, shown in the player's language.
-            Assert.Equal(Shown(game.reviews[i].reviewerName), _script.TextAt(Reviews + "body/content/cards/review" + i + "/magazine"));
-            Assert.Equal(Shown(game.reviews[i].message), _script.TextAt(Reviews + "body/content/cards/review" + i + "/text"));
+            Assert.Equal(Shown(game.reviews[i].reviewerName), _script.TextAt(reviews.cards[i].textMagazine));
+            Assert.Equal(Shown(game.reviews[i].message), _script.TextAt(reviews.cards[i].textReview));
         }
         // The mastery bar has moved and the screen has saved the game.
         _script.Frames(20);
         double sales = game.totalSalesCash, cash = Company.cash, week = Company.currentWeek;
-        _script.Click(Reviews + "body/keys/confirm").Until(() => In(GameStateMain.staticStateName), 60).Frames(3);
+        _script.Click(reviews.buttonConfirm).Until(() => In(GameStateMain.staticStateName), 60).Frames(3);
         Assert.Equal(sales * PanelReviews.SalesFactor, game.totalSalesCash, 6);
         // Back in the office the game's sales card shows once the first week's sales are in.
-        const string cards = Canvas + "PanelGameEvents/office/sales/Viewport/Content";
-        _script.Until(() => ElementProbe.ActiveChildren(_game.Runtime.Find(cards) ?? new GameObject("none"))
-            .Any(card => ElementProbe.TextOf(_game.Runtime.Find(cards + "/" + card + "/body/title")) == "Star Courier"), 20000);
+        var cards = Panel<PanelGameEvents>().Sales;
+        _script.Until(() => cards.GetWidget(card => card.GameObject.ActiveInHierarchy && ElementProbe.TextOf(card.textGameName.GameObject) == "Star Courier") != null, 20000);
         _game.Dispose();
         _firstGone = true;
 
@@ -178,7 +169,7 @@ public sealed class DevelopmentRoadTests : IDisposable
         var again = second.Controller.GetUIPanel<PanelSplashScreen>();
         new ScreenScript(second.Host).Until(() => again.IsLoadComplete, 300)
             .Expect("Pixel Forge", () => again.textCompanyName.Text)
-            .Click(Canvas + "PanelSplashScreen/login")
+            .Click(again.quenby_loginBtn)
             .Until(() => second.CurrentState == GameStateMain.staticStateName, 400);
         var loaded = second.Controller.gameManager.company;
         Assert.Equal(cash, loaded.cash, 6);

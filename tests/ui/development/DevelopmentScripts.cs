@@ -13,13 +13,6 @@ namespace Cartridge.Tests.UI.Development;
 /// <summary>Steps of the development screens that several scripts take: open the concept, pick entries, define a game.</summary>
 public static class DevelopmentScripts
 {
-    public const string Concept = GameScenes.ScreensCanvasPath + "/" + nameof(PanelDevelopNewGame) + "/";
-    public const string ConceptLeft = Concept + "body/page1/split/left/";
-    public const string ConceptRight = Concept + "body/page1/split/right/";
-    public const string Stage = GameScenes.ScreensCanvasPath + "/" + nameof(PanelDevelopmentStage) + "/";
-    private const string Screen = Concept;
-    private const string Left = ConceptLeft;
-
     private const string StockedStyle = "Stocked Text Graphics";
 
     /// <summary>Starts the game in English with a new, stocked company: where every development screen test begins.</summary>
@@ -149,18 +142,19 @@ public static class DevelopmentScripts
         return message;
     }
 
-    /// <summary>The scene path of an object, for a click.</summary>
-    public static string PathOf(GameObject go) => Kestrune.Engine.Hosting.ElementProbe.PathOf(go);
+    /// <summary>The concept's key for a game size ("medium").</summary>
+    public static Kestrune.Engine.UI.Button SizeButton(PanelDevelopNewGame panel, string size) =>
+        panel.sizeButtons[Array.IndexOf(PanelDevelopNewGame.GameSizes, size)];
 
     /// <summary>Clicks the picker entry that shows the given content (the first available one when none is named).</summary>
     public static ScreenScript PickEntry(ScreenScript script, PanelDevelopNewGame panel, Func<ConceptEntry, bool> which = null)
     {
         var entry = panel.pickerList.Items.Select(i => i.GetComponent<ConceptEntry>()).First(which ?? (e => e.IsAvailable && e.IsUsable));
-        return script.Frames(1).Click(PathOf(entry.GameObject));
+        return script.Frames(1).Click(entry);
     }
 
     /// <summary>Clicks into the field, clears it by the keyboard and types the text.</summary>
-    public static ScreenScript Retype(ScreenScript script, string field, string text)
+    public static ScreenScript Retype(ScreenScript script, ScreenElement field, string text)
     {
         script.Click(field);
         for (int i = 0; i < 40; i++) script.Key(Key.Backspace);
@@ -170,11 +164,11 @@ public static class DevelopmentScripts
     /// <summary>A concept by the mouse up to its second page: title, topic, genre, the first licensed platform, Next.</summary>
     public static void DefineConcept(ScreenScript script, PanelDevelopNewGame panel, string title)
     {
-        Retype(script, Left + "name", title).Click(Left + "topic");
-        PickEntry(script, panel).Click(Left + "genres/genre0");
-        PickEntry(script, panel).Click(Left + "platforms/platform0");
+        Retype(script, panel.inputName, title).Click(panel.topicButton);
+        PickEntry(script, panel).Click(panel.genreButton0);
+        PickEntry(script, panel).Click(panel.platformButton0);
         PickEntry(script, panel, e => e.Content is PlatformType p && SingleInjectPre.Instance.GameManager.company.licencedPlatforms.Contains(p))
-            .Click(Screen + "body/keys/next")
+            .Click(panel.buttonNext)
             .Expect(2, () => panel.page);
     }
 
@@ -183,7 +177,7 @@ public static class DevelopmentScripts
     {
         DefineConcept(script, panel, title);
         var feature = panel.featureList.Items.First();
-        script.Click(PathOf(feature)).Click(Screen + "body/page2/keys/start");
+        script.Click(feature).Click(panel.buttonConfirm);
     }
 
 }

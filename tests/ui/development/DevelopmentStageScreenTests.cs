@@ -16,7 +16,6 @@ namespace Cartridge.Tests.UI.Development;
 [Collection(SerialCollection.Name)]
 public sealed class DevelopmentStageScreenTests : IDisposable
 {
-    private const string Screen = DevelopmentScripts.Stage;
     private readonly StartedGame _game = new();
     private readonly ScreenScript _script;
     private Notification _message;
@@ -51,7 +50,7 @@ public sealed class DevelopmentStageScreenTests : IDisposable
         Panel.sliders[2].Value = 0;
         _script.Until(() => Panel.FeatureEntries().Count > 0);
         var entry = Panel.FeatureEntries().First();
-        _script.Click(DevelopmentScripts.PathOf(entry.GameObject)).Click(Screen + "body/keys/ok")
+        _script.Click(entry).Click(Panel.buttonConfirm)
             .Until(() => _game.CurrentState == GameStateMain.staticStateName);
 
         var areas = SingleInjectPre.Instance.Missions.Stage1Missions;
@@ -71,20 +70,20 @@ public sealed class DevelopmentStageScreenTests : IDisposable
     {
         Open("medium");
         var player = Company.PlayerCharacter;
-        _script.Frames(2).Expect(() => Panel.staffArea.ActiveSelf && Panel.slotsRoot.ActiveSelf && Panel.responsibilityHint.ActiveSelf).Click(Screen + "body/keys/ok");
+        _script.Frames(2).Expect(() => Panel.staffArea.ActiveSelf && Panel.slotsRoot.ActiveSelf && Panel.responsibilityHint.ActiveSelf).Click(Panel.buttonConfirm);
         Assert.Equal(GameStateDevelopmentStage.staticStateName, _game.CurrentState);
         Assert.All(Panel.slotEmpty, empty => Assert.Equal(1, empty.GetComponent<Wobble>().shakes));
 
-        string token = Screen + "body/split/staff/list/Viewport/Content/staff1/token";
-        for (int i = 0; i < 3; i++) _script.Drag(token, Screen + "body/split/focus/slots/slot" + i + "/drop");
+        var token = Panel.staffList.Items[0].GetComponent<StaffRow>().token;
+        for (int i = 0; i < 3; i++) _script.Drag(token, Panel.dropSlots[i]);
         // A drag that ends nowhere leaves every slot as it was.
-        _script.Drag(Screen + "body/split/focus/slots/slot0/drop", new System.Numerics.Vector2(0, -300))
+        _script.Drag(Panel.dropSlots[0], new System.Numerics.Vector2(0, -300))
             .Expect(() => Panel.slotStaff.All(id => id == player.id));
         var areas = SingleInjectPre.Instance.Missions.Stage1Missions;
         Assert.All(areas, area => Assert.Equal(player.id, Company.currentGame.flags.featureResponsibility[area.id]));
         Assert.False(Panel.ghost.ActiveSelf);
 
-        _script.Click(Screen + "body/keys/ok").Until(() => _game.CurrentState == GameStateMain.staticStateName);
+        _script.Click(Panel.buttonConfirm).Until(() => _game.CurrentState == GameStateMain.staticStateName);
         Assert.Equal(100, player.flags.workload.Value, 3);
     }
 
@@ -93,7 +92,7 @@ public sealed class DevelopmentStageScreenTests : IDisposable
     {
         Open("small");
         Panel.sliders[2].Value = 0.2f;
-        _script.Click(Screen + "header/close").Until(() => _game.CurrentState == GameStateMain.staticStateName);
+        _script.Click(Panel.buttonClose).Until(() => _game.CurrentState == GameStateMain.staticStateName);
         Assert.Contains(_message, Company.activeNotifications);
         Assert.Empty(Manager.plannedFeatures);
         Assert.Equal(20, Manager.uiSettings.stage1SliderValues[2], 3);

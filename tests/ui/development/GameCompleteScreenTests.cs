@@ -5,6 +5,7 @@ using Cartridge.Core.States;
 using Cartridge.Tests.Common;
 using Cartridge.Tests.Core;
 using Cartridge.UI.Development;
+using Cartridge.UI.Framework;
 using Cartridge.UI.Office;
 using Kestrune.Common;
 using Xunit;
@@ -46,10 +47,10 @@ public sealed class GameCompleteScreenTests : IDisposable
             .Click(Screen + "body/split/gains")
             .Expect(PanelGameComplete.speedupAmmount, () => Panel.animationSpeedMod)
             .Until(() => Panel.buttonOk.Interactable, 300)
-            .Expect("120", () => _script.TextAt(Screen + "body/split/left/badges/technology/value"))
-            .Expect("XP GAINED x 1.50", () => _script.TextAt(Screen + "body/split/left/factor"))
+            .Expect("120", () => _script.TextAt(Panel.textTechnology))
+            .Expect("XP GAINED x 1.50", () => _script.TextAt(Panel.textFactor))
             .Expect(4, () => Panel.gainList.Items.Count)
-            .Click(Screen + "body/keys/ok")
+            .Click(Panel.buttonOk)
             .Until(() => _game.CurrentState == GameStateMain.staticStateName)
             .Frames(3);
 
@@ -76,10 +77,10 @@ public sealed class GameCompleteScreenTests : IDisposable
         DevelopmentScripts.FinishGame(_game);
         var areas = SingleInjectPre.Instance.Missions.Stage1Missions;
         double before = areas[0].experience;
-        _script.Until(() => Panel.buttonTrash.Interactable, 1200).Click(Screen + "body/keys/trash").Frames(2);
+        _script.Until(() => Panel.buttonTrash.Interactable, 1200).Click(Panel.buttonTrash).Frames(2);
         Assert.Equal(GameStateGameComplete.staticStateName, _game.CurrentState);
         Assert.False(Panel.gainsApplied);
-        _script.Click(GameScenes.ScreensCanvasPath + "/PanelPromptYesNo/prompt/plate/buttons/yes")
+        _script.Click(_game.Controller.GetUIPanel<PanelPromptYesNo>().buttonYes)
             .Until(() => _game.CurrentState == GameStateMain.staticStateName);
         Assert.True(areas[0].experience > before);
         Assert.DoesNotContain(Company.gameLog, g => g.title == "Beat Rocket");
@@ -102,7 +103,7 @@ public sealed class GameCompleteScreenTests : IDisposable
         SingleInjectPre.Instance.UI.showNotifications(null);
         _script.Until(() => _game.CurrentState == GameStateGameComplete.staticStateName, 120)
             .Until(() => Panel.buttonOk.Interactable, 1200)
-            .Click(Screen + "body/keys/ok")
+            .Click(Panel.buttonOk)
             .Until(() => _game.CurrentState == GameStateMain.staticStateName)
             .Frames(3);
 

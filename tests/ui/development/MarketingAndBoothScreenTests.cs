@@ -18,7 +18,6 @@ namespace Cartridge.Tests.UI.Development;
 [Collection(SerialCollection.Name)]
 public sealed class MarketingAndBoothScreenTests : IDisposable
 {
-    private const string Marketing = GameScenes.ScreensCanvasPath + "/" + nameof(PanelMarketing) + "/";
     private const string Booths = GameScenes.ScreensCanvasPath + "/" + nameof(PanelGameConventionBooth) + "/";
     private readonly StartedGame _game = new();
     private readonly ScreenScript _script;
@@ -44,8 +43,6 @@ public sealed class MarketingAndBoothScreenTests : IDisposable
     private PanelMarketing MarketingPanel => _game.Controller.GetUIPanel<PanelMarketing>();
 
     private PanelGameConventionBooth BoothPanel => _game.Controller.GetUIPanel<PanelGameConventionBooth>();
-
-    private static string PathOf(Kestrune.Engine.Component c) => DevelopmentScripts.PathOf(c.GameObject);
 
     /// <summary>A game in development and the marketing list opened for it the way the office command opens it.</summary>
     private Notification OpenMarketing(double cash)
@@ -75,11 +72,11 @@ public sealed class MarketingAndBoothScreenTests : IDisposable
         var events = _game.Controller.GetUIPanel<PanelGameEvents>();
         _script.Frames(2)
             .Expect(() => !events.IsVisible)
-            .Expect("How do you want to market Beat Rocket?", () => _script.TextAt(Marketing + "body/subtitle"))
-            .Expect("Choose", () => _script.TextAt(Marketing + "body/keys/confirm/Text"))
-            .Click(PathOf(entry))
+            .Expect("How do you want to market Beat Rocket?", () => _script.TextAt(MarketingPanel.textSubtitle))
+            .Expect("Choose", () => _script.TextAt(MarketingPanel.buttonConfirm.text))
+            .Click(entry)
             .Expect(() => MarketingPanel.selectedMission == campaign)
-            .Click(Marketing + "body/keys/confirm")
+            .Click(MarketingPanel.buttonConfirm)
             .Until(() => _game.CurrentState == GameStateMain.staticStateName);
 
         Assert.Equal(500000 - campaign.cost, Company.cash, 6);
@@ -98,12 +95,12 @@ public sealed class MarketingAndBoothScreenTests : IDisposable
         OpenMarketing(30000);
         var dear = Campaign(m => m.cost > 30000);
         var stats = _game.Controller.GetUIPanel<PanelStats>();
-        _script.Click(PathOf(dear))
+        _script.Click(dear)
             .Expect(() => MarketingPanel.selectedMission == null)
             .Expect(() => !dear.IsSelected)
             .Expect(PanelStats.colorCashNegative, () => stats.textCash.Color.WithAlpha(1))
             .Expect(PanelStats.colorCashNegative, () => dear.widgetCost.textCash.Color.WithAlpha(1))
-            .Click(Marketing + "body/keys/confirm")
+            .Click(MarketingPanel.buttonConfirm)
             .Expect(() => RoutineExtensions.IsShaking(MarketingPanel.buttonConfirm.rectTransform))
             .Frames(60);
 
@@ -117,7 +114,7 @@ public sealed class MarketingAndBoothScreenTests : IDisposable
     {
         var message = OpenMarketing(500000);
         double hype = Company.currentGame.hypePoints;
-        _script.Click(PathOf(Campaign(m => m.cost <= 500000))).Frames(40).Key(Key.Escape)
+        _script.Click(Campaign(m => m.cost <= 500000)).Frames(40).Key(Key.Escape)
             .Until(() => _game.CurrentState == GameStateMain.staticStateName);
         Assert.Equal(500000, Company.cash, 6);
         Assert.Equal(hype, Company.currentGame.hypePoints, 6);
@@ -149,9 +146,9 @@ public sealed class MarketingAndBoothScreenTests : IDisposable
         Assert.Null(Company.conferenceStandFactor);
         Assert.Equal(new[] { "Small Booth", "Medium Booth", "Large Booth" }, BoothPanel.Entries.Select(e => e.textName.Text));
         _script.Expect(() => !BoothPanel.buttonConfirm.Button.Interactable)
-            .Click(PathOf(Booth(2)))
+            .Click(Booth(2))
             .Expect(() => BoothPanel.buttonConfirm.Button.Interactable)
-            .Click(Booths + "body/keys/confirm")
+            .Click(BoothPanel.buttonConfirm)
             .Until(() => _game.CurrentState == GameStateMain.staticStateName);
 
         Assert.Equal(0.5, Company.conferenceStandFactor);
@@ -179,10 +176,10 @@ public sealed class MarketingAndBoothScreenTests : IDisposable
         switch (ending)
         {
             case "large":
-                _script.Click(PathOf(Booth(3))).Click(Booths + "body/keys/confirm");
+                _script.Click(Booth(3)).Click(BoothPanel.buttonConfirm);
                 break;
             case "small":
-                _script.Click(PathOf(Booth(1))).Click(Booths + "body/keys/confirm");
+                _script.Click(Booth(1)).Click(BoothPanel.buttonConfirm);
                 break;
             case "back key":
                 _script.Frames(40).Key(Key.Escape);
@@ -200,10 +197,10 @@ public sealed class MarketingAndBoothScreenTests : IDisposable
     public void ABoothTheCompanyCannotPayIsNotTakenAndTheKeyStaysShut()
     {
         OpenBooths(600000);
-        _script.Click(PathOf(Booth(3)))
+        _script.Click(Booth(3))
             .Expect(() => BoothPanel.selectedBooth == null)
             .Expect(() => !BoothPanel.buttonConfirm.Button.Interactable)
-            .Click(PathOf(Booth(2)))
+            .Click(Booth(2))
             .Expect(() => BoothPanel.selectedBooth?.id == 2)
             .Expect(() => BoothPanel.buttonConfirm.Button.Interactable);
         // The cash falls short while the choice is open: the confirm refuses with a shake.

@@ -18,7 +18,6 @@ namespace Cartridge.Tests.UI.Development;
 [Collection(SerialCollection.Name)]
 public sealed class NewCompanyScreenTests : IDisposable
 {
-    private const string Screen = GameScenes.ScreensCanvasPath + "/" + nameof(PanelCreateNewCompany) + "/";
     private readonly StartedGame _game = new();
     private readonly ScreenScript _script;
     private readonly Notification _message = new(Notification.tagEnterCompanyName, string.Empty, string.Empty, 0);
@@ -44,28 +43,28 @@ public sealed class NewCompanyScreenTests : IDisposable
 
     private PanelCreateNewCompany Panel => _game.Controller.GetUIPanel<PanelCreateNewCompany>();
 
-    private ScreenScript Retype(string field, string text) => DevelopmentScripts.Retype(_script, Screen + field, text);
+    private ScreenScript Retype(ScreenElement field, string text) => DevelopmentScripts.Retype(_script, field, text);
 
     [Fact]
     public void FoundingACompanyWritesTheChoicesIntoTheCompanyAndSavesBeforeTheOffice()
     {
-        Retype("body/split/names/company", "Pixel Forge");
-        Retype("body/split/names/player", "李明");
+        Retype(Panel.inputCompanyName, "Pixel Forge");
+        Retype(Panel.inputPlayerName, "李明");
         _script
-            .Click(Screen + "body/split/look/sexes/female/Background")
-            .Click(Screen + "body/split/look/head/next")
-            .Click(Screen + "body/split/look/bodies/previous")
+            .Click(Panel.toggleFemale.TargetGraphic)
+            .Click(Panel.buttonNextHair)
+            .Click(Panel.buttonPreviousBody)
             .Expect(10, () => Panel.Head)
             .Expect(12, () => Panel.Body)
-            .Click(Screen + "body/split/names/settings/Background")
-            .Click(Screen + "body/split/names/advanced/length/button")
-            .Click(Screen + "popupLength/card/long")
-            .Expect(PanelCreateNewCompany.TextSlow, () => _script.TextAt(Screen + "body/split/names/advanced/length/button/Text"))
-            .Click(Screen + "body/split/names/advanced/pirate/button")
-            .Expect(PanelCreateNewCompany.TextOn, () => _script.TextAt(Screen + "popupPirate/card/onOff/Text"))
-            .Click(Screen + "popupPirate/card/onOff")
-            .Expect(PanelCreateNewCompany.TextOn, () => _script.TextAt(Screen + "body/split/names/advanced/pirate/button/Text"))
-            .Click(Screen + "body/continue")
+            .Click(Panel.toggleSettings.TargetGraphic)
+            .Click(Panel.buttonGameLength)
+            .Click(Panel.buttonLong)
+            .Expect(PanelCreateNewCompany.TextSlow, () => _script.TextAt(Panel.textGameLength))
+            .Click(Panel.buttonPirateMode)
+            .Expect(PanelCreateNewCompany.TextOn, () => _script.TextAt(Panel.textOnOff))
+            .Click(Panel.buttonOnOff)
+            .Expect(PanelCreateNewCompany.TextOn, () => _script.TextAt(Panel.textPirateMode))
+            .Click(Panel.buttonContinue)
             .Until(() => _game.CurrentState == GameStateMain.staticStateName);
 
         var company = Manager.company;
@@ -89,7 +88,7 @@ public sealed class NewCompanyScreenTests : IDisposable
         Assert.False(card.goContent.GameObject.ActiveInHierarchy);
         Assert.False(card.transformResearchPoints.GameObject.ActiveInHierarchy);
 
-        _script.Click(Screen + "body/continue").Until(() => _game.CurrentState == GameStateMain.staticStateName).Frames(4);
+        _script.Click(Panel.buttonContinue).Until(() => _game.CurrentState == GameStateMain.staticStateName).Frames(4);
         Assert.True(stats.IsVisible);
         Assert.True(card.goContent.GameObject.ActiveInHierarchy);
         Assert.True(card.transformResearchPoints.GameObject.ActiveInHierarchy);
@@ -99,8 +98,8 @@ public sealed class NewCompanyScreenTests : IDisposable
     public void TheDefaultNameIsNoCustomNameAndTheDefaultLengthIsTheRecommendedOne()
     {
         _script
-            .Expect(PanelCreateNewCompany.TextRecommended, () => _script.TextAt(Screen + "body/split/names/advanced/length/button/Text"))
-            .Click(Screen + "body/continue")
+            .Expect(PanelCreateNewCompany.TextRecommended, () => _script.TextAt(Panel.textGameLength))
+            .Click(Panel.buttonContinue)
             .Until(() => _game.CurrentState == GameStateMain.staticStateName);
         Assert.False(Manager.company.flags.hasCustomName);
         Assert.Equal(PanelCreateNewCompany.DefaultGameLengthModifier, Manager.flags.gameLengthModifier, 4);
@@ -109,11 +108,11 @@ public sealed class NewCompanyScreenTests : IDisposable
     [Fact]
     public void ALanguageChangeKeepsTypedNamesAndRelabelsUntouchedOnes()
     {
-        Retype("body/split/names/company", "Pixel Forge");
+        Retype(Panel.inputCompanyName, "Pixel Forge");
         _game.Controller.SetLanguage("zh");
         _script.Frames(1)
-            .Expect("Pixel Forge", () => _script.TextAt(Screen + "body/split/names/company"))
-            .Expect(Loca.Get(PanelCreateNewCompany.TextPlayerName), () => _script.TextAt(Screen + "body/split/names/player"));
+            .Expect("Pixel Forge", () => _script.TextAt(Panel.inputCompanyName))
+            .Expect(Loca.Get(PanelCreateNewCompany.TextPlayerName), () => _script.TextAt(Panel.inputPlayerName));
         Assert.NotEqual(PanelCreateNewCompany.TextPlayerName, Loca.Get(PanelCreateNewCompany.TextPlayerName));
     }
 
@@ -121,8 +120,8 @@ public sealed class NewCompanyScreenTests : IDisposable
     public void PopUpsCloseOnTheBackKeyBeforeTheScreenGoesToTheMainMenu()
     {
         _script
-            .Click(Screen + "body/split/names/settings/Background")
-            .Click(Screen + "body/split/names/advanced/length/button")
+            .Click(Panel.toggleSettings.TargetGraphic)
+            .Click(Panel.buttonGameLength)
             .Expect(() => Panel.popupGameLength.ActiveSelf)
             .Key(Key.Escape)
             .Expect(() => !Panel.popupGameLength.ActiveSelf)

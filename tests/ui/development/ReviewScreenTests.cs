@@ -20,7 +20,6 @@ namespace Cartridge.Tests.UI.Development;
 [Collection(SerialCollection.Name)]
 public sealed class ReviewScreenTests : IDisposable
 {
-    private const string Screen = GameScenes.ScreensCanvasPath + "/" + nameof(PanelReviews) + "/";
     private readonly StartedGame _game = new();
     private readonly ScreenScript _script;
 
@@ -64,12 +63,12 @@ public sealed class ReviewScreenTests : IDisposable
         var game = Released(7, 8, 6, 10);
         _script.Frames(2)
             .Expect(() => !Panel.buttonConfirm.Interactable)
-            .Expect("Reviews for Beat Rocket", () => _script.TextAt(Screen + "header/title"))
+            .Expect("Reviews for Beat Rocket", () => _script.TextAt(Panel.textTitle))
             .Until(() => Panel.buttonConfirm.Interactable, 900)
             .Until(() => Panel.cards.All(c => c.IsDone), 900)
-            .Expect("10", () => _script.TextAt(Screen + "body/content/cards/review3/score"))
-            .Expect("Outlet 2", () => _script.TextAt(Screen + "body/content/cards/review2/magazine"))
-            .Expect("Remark 2", () => _script.TextAt(Screen + "body/content/cards/review2/text"))
+            .Expect("10", () => _script.TextAt(Panel.cards[3].textScore))
+            .Expect("Outlet 2", () => _script.TextAt(Panel.cards[2].textMagazine))
+            .Expect("Remark 2", () => _script.TextAt(Panel.cards[2].textReview))
             .Expect(() => Panel.cards[3].goHighscoreIcon.ActiveSelf);
         Panel.OnButtonConfirm();
         Panel.OnButtonConfirm();
@@ -86,15 +85,15 @@ public sealed class ReviewScreenTests : IDisposable
         game.reviews[0].message = "Boring.";
         game.reviews[1].message = "As dull as the name.";
         _script.Until(() => Panel.cards.All(c => c.IsDone), 900)
-            .Expect("无聊。", () => _script.TextAt(Screen + "body/content/cards/review0/text"))
-            .Expect("As dull as the name.", () => _script.TextAt(Screen + "body/content/cards/review1/text"));
+            .Expect("无聊。", () => _script.TextAt(Panel.cards[0].textReview))
+            .Expect("As dull as the name.", () => _script.TextAt(Panel.cards[1].textReview));
     }
 
     [Fact]
     public void MoreReviewsThanCardsStillLetTheScreenBeConfirmed()
     {
         Released(5, 6, 7, 8, 9);
-        _script.Until(() => Panel.buttonConfirm.Interactable, 900).Click(Screen + "body/keys/confirm")
+        _script.Until(() => Panel.buttonConfirm.Interactable, 900).Click(Panel.buttonConfirm)
             .Until(() => _game.CurrentState == GameStateMain.staticStateName);
     }
 
@@ -112,7 +111,6 @@ public sealed class ReviewScreenTests : IDisposable
     public void StarsFillTwoPointsEachWithTheExtraScoreApart(int score, int extra, Star[] expected) =>
         Assert.Equal(expected, ReviewCard.StarStates(score, extra));
 
-    private const string Card = Screen + "body/advert/";
 
     /// <summary>Adverts switched on with a video ready, past the installation's first review; the remote pairs as given.</summary>
     private LocalAdvertStandIn AdvertsOn(string badReward = null, string goodReward = null)
@@ -129,7 +127,7 @@ public sealed class ReviewScreenTests : IDisposable
         return adverts;
     }
 
-    private void ConfirmReviews() => _script.Until(() => Panel.buttonConfirm.Interactable, 900).Click(Screen + "body/keys/confirm").Frames(1);
+    private void ConfirmReviews() => _script.Until(() => Panel.buttonConfirm.Interactable, 900).Click(Panel.buttonConfirm).Frames(1);
 
     private PanelNotifications Dialog => _game.Controller.GetUIPanel<PanelNotifications>();
 
@@ -154,9 +152,9 @@ public sealed class ReviewScreenTests : IDisposable
         var game = ReleasedScored(score, 5, 5, 5, 5);
         ConfirmReviews();
         _script.Expect(() => Panel.advertNotification.GameObject.ActiveSelf && !Panel.reviewPanel.ActiveSelf)
-            .Expect(Loca.Get(goodText ? PanelReviews.TextGoodContent : PanelReviews.TextBadContent), () => _script.TextAt(Card + "score/text"))
+            .Expect(Loca.Get(goodText ? PanelReviews.TextGoodContent : PanelReviews.TextBadContent), () => _script.TextAt(Panel.advertNotification.scoreLab))
             .Expect(goodText, () => Panel.advertNotification.saleImageUp.GameObject.ActiveSelf)
-            .Click(Card + "keys/yes").Frames(1);
+            .Click(Panel.advertNotification.buttonYes).Frames(1);
         Assert.Equal(1, adverts.VideosShown);
         bool raised = sales > 70000;
         Assert.Equal(raised, Dialog.IsNotificationVisible);
@@ -176,7 +174,7 @@ public sealed class ReviewScreenTests : IDisposable
         var game = ReleasedScored(8, 8, 8, 8, 8);
         ConfirmReviews();
         adverts.videoReady = false;
-        _script.Click(Card + "keys/yes").Until(() => _game.CurrentState == GameStateMain.staticStateName);
+        _script.Click(Panel.advertNotification.buttonYes).Until(() => _game.CurrentState == GameStateMain.staticStateName);
         Assert.Equal(70000, game.totalSalesCash, 6);
         Assert.Equal(0, adverts.VideosShown);
         Assert.False(Dialog.IsNotificationVisible);
@@ -196,7 +194,7 @@ public sealed class ReviewScreenTests : IDisposable
         ConfirmReviews();
         Assert.Equal(offered, Panel.advertNotification.GameObject.ActiveSelf);
         Assert.Equal(seen + 1, SingleInjectPre.Instance.DataStore.settings.gameNumsSum);
-        if (offered) _script.Click(Card + "keys/no");
+        if (offered) _script.Click(Panel.advertNotification.buttonNo);
         _script.Until(() => _game.CurrentState == GameStateMain.staticStateName);
     }
 

@@ -13,8 +13,6 @@ namespace Cartridge.Tests.UI.Development;
 [Collection(SerialCollection.Name)]
 public sealed class TopicSaturationTests : IDisposable
 {
-    private const string Left = DevelopmentScripts.ConceptLeft;
-    private const string Picker = DevelopmentScripts.Concept + "body/picker/";
     private readonly StartedGame _game = new();
     private readonly ScreenScript _script;
 
@@ -45,7 +43,7 @@ public sealed class TopicSaturationTests : IDisposable
     private void OpenTopics()
     {
         DevelopmentScripts.OpenConcept(_game);
-        _script.Click(Left + "topic").Frames(1);
+        _script.Click(Panel.topicButton).Frames(1);
     }
 
     [Fact]
@@ -57,7 +55,7 @@ public sealed class TopicSaturationTests : IDisposable
         Assert.Equal(new[] { "Hot 2", "Hot 5", "Hot 4", "Hot 0" }, View.GetSortTps.Select(t => t.name));
         Assert.All(View.items, item => Assert.True(item.GameObject.ActiveSelf));
         Assert.Equal(new[] { "4", "4", "3", "2" }, View.items.Select(i => i.saturationLevel));
-        Assert.Equal("85%", _script.TextAt(Picker + "lists/saturation/items/item0/value"));
+        Assert.Equal("85%", _script.TextAt(View.items[0].topicSaturationLab));
         // The list leaves room for the tab.
         Assert.True(Panel.pickerList.GameObject.RectTransform.OffsetMax.X < 0);
     }
@@ -68,10 +66,10 @@ public sealed class TopicSaturationTests : IDisposable
         Saturate(30);
         OpenTopics();
         Assert.Equal(new[] { true, false, false, false }, View.items.Select(i => i.GameObject.ActiveSelf));
-        _script.Click(Picker + "back").Frames(1);
+        _script.Click(Panel.pickerBack).Frames(1);
 
         Saturate(0, 0);
-        _script.Click(Left + "topic").Frames(1);
+        _script.Click(Panel.topicButton).Frames(1);
         Assert.False(View.GameObject.ActiveSelf);
         Assert.Equal(0, Panel.pickerList.GameObject.RectTransform.OffsetMax.X);
     }
@@ -126,7 +124,7 @@ public sealed class TopicSaturationTests : IDisposable
         SingleInjectPre.Instance.DataStore.settings.tpSaturationSlider = true;
         OpenTopics();
         Assert.Equal(SubPanelTopicSaturation.endPos, View.X);
-        _script.Click(Picker + "lists/saturation/tab").Until(() => !View.isEndPos, 120);
+        _script.Click(View.buttonContainer).Until(() => !View.isEndPos, 120);
         Assert.Equal(SubPanelTopicSaturation.startPos, View.X);
     }
 
@@ -136,16 +134,16 @@ public sealed class TopicSaturationTests : IDisposable
         Saturate(40);
         OpenTopics();
         var dialog = _game.Controller.GetUIPanel<PanelNotifications>();
-        _script.Click(Picker + "lists/saturation/tab/help").Frames(1).Expect(() => dialog.IsNotificationVisible)
+        _script.Click(View.helpBtn).Frames(1).Expect(() => dialog.IsNotificationVisible)
             .Expect("Topic saturation", () => dialog.title.Text);
         _script.Frames(40);
         dialog.ClickButton(0);
-        _script.Frames(2).Expect(() => !dialog.IsNotificationVisible).Click(Picker + "back").Frames(1);
+        _script.Frames(2).Expect(() => !dialog.IsNotificationVisible).Click(Panel.pickerBack).Frames(1);
         Assert.False(Panel.pickerHelp.GameObject.ActiveSelf);
 
         _game.Controller.SetLanguage("zh");
-        _script.Click(Left + "genres/genre0").Frames(1).Expect(() => Panel.pickerHelp.GameObject.ActiveSelf)
-            .Frames(40).Click(Picker + "head/help").Frames(1)
+        _script.Click(Panel.genreButton0).Frames(1).Expect(() => Panel.pickerHelp.GameObject.ActiveSelf)
+            .Frames(40).Click(Panel.pickerHelp).Frames(1)
             .Expect(() => dialog.IsNotificationVisible)
             .Expect("帮助", () => dialog.title.Text);
     }

@@ -35,6 +35,38 @@ public class TreeTests
         [Ui("nowhere/at/all")] public Transform nowhere;
     }
 
+    /// <summary>A panel whose list fields bind numbered elements.</summary>
+    public sealed class StarsPanel : Component
+    {
+        [Ui("stars/star{0}")] public GameObject[] stars;
+        [Ui("stars/star{0}/fill", Count = 2)] public List<UIImage> firstFills;
+        [Ui("stars/star{0}/fill", Count = 4)] public List<UIImage> tooMany;
+        [Ui("stars/star{0}/fill")] public Button[] notButtons;
+        [Ui("stars/star{0}")] public GameObject notAList;
+        [Ui("moons/moon{0}")] public Transform[] none;
+    }
+
+    /// <summary>A panel that binds the header's parts under the header, and a part only some headers have.</summary>
+    public sealed class HeaderPanel : Component
+    {
+        [Ui("header")] public RectTransform header;
+        [Ui("title", Under = nameof(header))] public RichText title;
+        [Ui("close", Under = nameof(header))] public Button close;
+        [Ui("badge", Under = nameof(header), MayBeMissing = true)] public GameObject badge;
+        [Ui("header/title", MayBeMissing = true)] public Button notAButton;
+    }
+
+    public sealed class LoopPanel : Component
+    {
+        [Ui("a", Under = nameof(b))] public GameObject a;
+        [Ui("b", Under = nameof(a))] public GameObject b;
+    }
+
+    public sealed class StrayPanel : Component
+    {
+        [Ui("a", Under = "nothing")] public GameObject a;
+    }
+
     /// <summary>Records what it had when its creation hook ran.</summary>
     public sealed class Waker : Component
     {
@@ -225,6 +257,43 @@ public class TreeTests
         Assert.Contains("BrokenPanel 'second': no element at 'nowhere/at/all'", error.Message);
         // What could be bound is bound all the same.
         Assert.NotNull(_w.Runtime.Find("/Canvas/first").GetComponent<BrokenPanel>().title);
+    }
+
+    [Fact]
+    public void ANumberedPathBindsAListOfItsElementsInOrderAndReportsTheOnesMissing()
+    {
+        var stars = new Row { Name = "stars" };
+        for (int i = 0; i < 3; i++) stars.Children.Add(new Box { Name = "star" + i, Children = { new Box { Name = "fill" } } });
+        var builder = new TreeBuilder();
+        var panel = builder.Add(new Panel<StarsPanel> { Children = { stars } }, _w.Canvas.Transform).GetComponent<StarsPanel>();
+
+        var row = panel.Transform.Find("stars");
+        Assert.Equal(new[] { "star0", "star1", "star2" }, panel.stars.Select(s => s.Name));
+        Assert.All(panel.stars, s => Assert.Same(row, s.Transform.Parent));
+        Assert.Equal(new[] { row.Find("star0/fill"), row.Find("star1/fill") }, panel.firstFills.Select(f => f.Transform));
+        var error = Assert.Throws<UiBindingException>(builder.ThrowIfProblems);
+        Assert.Equal(
+            new[] { "no element at 'stars/star3/fill'", "'stars/star0/fill' has no Button", "'stars/star{0}' is numbered but a field of type GameObject holds no list", "no element at 'moons/moon0'" },
+            error.Problems.Select(p => p[(p.IndexOf("': ", StringComparison.Ordinal) + 3)..]));
+        Assert.Null(panel.tooMany);
+    }
+
+    [Fact]
+    public void APathUnderABoundFieldStartsAtItsElementAndAnOptionalPartMayBeMissing()
+    {
+        var builder = new TreeBuilder();
+        var panel = builder.Add(Sample<HeaderPanel>("sample"), _w.Canvas.Transform).GetComponent<HeaderPanel>();
+
+        Assert.Same(panel.Transform.Find("header/title").GetComponent<RichText>(), panel.title);
+        Assert.Same(panel.Transform.Find("header/close").GetComponent<Button>(), panel.close);
+        Assert.Null(panel.badge);
+        Assert.Equal(new[] { "HeaderPanel 'sample': 'header/title' has no Button" }, builder.Problems);
+        Assert.Equal(new[] { "header", "header/title", "header/close", "header/badge", "header/title" }, UiBinder.BoundFields(typeof(HeaderPanel)).Select(b => b.Path));
+
+        var loop = Assert.Throws<InvalidOperationException>(() => UiBinder.BoundFields(typeof(LoopPanel)));
+        Assert.Matches("^LoopPanel\\.[ab] is bound under '[ab]', which is bound under it in turn$", loop.Message);
+        var stray = Assert.Throws<InvalidOperationException>(() => UiBinder.BoundFields(typeof(StrayPanel)));
+        Assert.Equal("StrayPanel.a is bound under 'nothing', which is no bound field of it", stray.Message);
     }
 
     [Fact]
