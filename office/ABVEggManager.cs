@@ -24,7 +24,7 @@ public class ABVEggManager : Component
 
     private static readonly Logger log = new(typeof(ABVEggManager));
 
-    [Inject(Optional = true)] public GameManager gameManager;
+    [Inject] public GameManager gameManager;
     private GameController _gameController;
     private PanelNotifications m_notifications;
     private PanelGameStats m_stats;

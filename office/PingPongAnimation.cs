@@ -11,8 +11,8 @@ public class PingPongAnimation : CachedComponentsBehaviour
     private const int MainOfficeZone = 1;
     private const double Volume = 0.5;
 
-    [Inject(Optional = true)] public Sound sound;
-    [Inject(Optional = true)] public GameManager gameManager;
+    [Inject] public Sound sound;
+    [Inject] public GameManager gameManager;
 
     public void PlaySoundPing() => PlayWhenInZone("ping");
 

@@ -38,12 +38,13 @@ public class Sound : CachedComponentsBehaviour
 
     private static readonly string[] LoopingFx = { "notificationTyping", "pointCount" };
 
-    [Inject(Optional = true)] public DataStore dataStore;
-    [Inject(Optional = true)] public GameFlags gameFlags;
-    [Inject(Optional = true)] public GameManager gameManager;
-    [Inject(Optional = true)] public Analytics analytics;
+    [Inject] public DataStore dataStore;
+    [Inject] public GameFlags gameFlags;
+    [Inject] public GameManager gameManager;
+    [Inject] public Analytics analytics;
+    // Optional: the headless world runs the company without the office scene.
     [Inject(Optional = true)] public AudioToolkitController audioToolkit;
-    [Inject(Optional = true)] public IWallClock wallClock;
+    [Inject] public IWallClock wallClock;
     public Logger log = new(typeof(Sound));
 
     public List<string> _backgroundMusic = new();

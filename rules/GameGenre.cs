@@ -13,8 +13,8 @@ public class GameGenre
 {
     private static readonly Logger log = new(typeof(GameGenre));
 
-    [Inject(Optional = true)] public DataStore dataStore;
-    [Inject(Optional = true)] public GameConfig gameConfig;
+    [Inject] public DataStore dataStore;
+    [Inject] public GameConfig gameConfig;
 
     // Without a data store (tools, some tests) the levels live as long as the service.
     private GameGenreLevelData _detachedLevels;

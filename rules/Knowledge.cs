@@ -14,11 +14,11 @@ public partial class Knowledge
     public const string Slot = "knowledge";
     private static readonly Logger log = new(typeof(Knowledge));
 
-    [Inject(Optional = true)] private GameManager _gameManager;
-    [Inject(Optional = true)] private GameGenre _gameGenre;
-    [Inject(Optional = true)] private Missions _missions;
-    [Inject(Optional = true)] private Platforms _platforms;
-    [Inject(Optional = true)] private DataStore _dataStore;
+    [Inject] private GameManager _gameManager;
+    [Inject] private GameGenre _gameGenre;
+    [Inject] private Missions _missions;
+    [Inject] private Platforms _platforms;
+    [Inject] private DataStore _dataStore;
 
     private KnowledgeType playerKnowledge = new();
 

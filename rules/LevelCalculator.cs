@@ -12,8 +12,8 @@ public class LevelCalculator
 {
     private static readonly Logger log = new(typeof(LevelCalculator));
 
-    [Inject(Optional = true)] public Research research;
-    [Inject(Optional = true)] public Missions missions;
+    [Inject] public Research research;
+    [Inject] public Missions missions;
 
     /// <summary>The experience at which levels 2 to 15 begin.</summary>
     public readonly List<double> levels = new() { 350, 900, 1600, 2400, 3400, 4400, 5500, 7000, 9500, 14000, 20000, 36000, 60000, 100000 };

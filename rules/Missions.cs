@@ -20,10 +20,10 @@ public class Missions
     public const string TypePreparation = "preparation";
     public const string TypeBugFixing = "BugFixing";
 
-    [Inject(Optional = true)] public GameTaskManager gameTaskManager;
-    [Inject(Optional = true)] private LevelCalculator _levelCalculator;
-    [Inject(Optional = true)] private GameGenre _gameGenre;
-    [Inject(Optional = true)] private GameManager _gameManager;
+    [Inject] public GameTaskManager gameTaskManager;
+    [Inject] private LevelCalculator _levelCalculator;
+    [Inject] private GameGenre _gameGenre;
+    [Inject] private GameManager _gameManager;
 
     public List<StageMission> Stage1Missions = new();
     public List<StageMission> Stage2Missions = new();

@@ -15,8 +15,8 @@ public partial class Platforms
     private static readonly Logger log = new(typeof(Platforms));
 
     [Inject] public General general;
-    [Inject(Optional = true)] private GameManager _gameManager;
-    [Inject(Optional = true)] private GameFlags _gameFlags;
+    [Inject] private GameManager _gameManager;
+    [Inject] private GameFlags _gameFlags;
 
     public List<PlatformType> earlyPlatforms = new();
     public List<PlatformType> laterPlatforms = new();

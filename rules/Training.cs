@@ -13,10 +13,10 @@ public partial class Training
 {
     private static readonly Logger log = new(typeof(Training));
 
-    [Inject(Optional = true)] private GameManager _gameManager;
-    [Inject(Optional = true)] private Missions _missions;
-    [Inject(Optional = true)] private Cartridge.Tutorial.Tutorial _tutorial;
-    [Inject(Optional = true)] private Cartridge.World.DecisionNotifications _decisions;
+    [Inject] private GameManager _gameManager;
+    [Inject] private Missions _missions;
+    [Inject] private Cartridge.Tutorial.Tutorial _tutorial;
+    [Inject] private Cartridge.World.DecisionNotifications _decisions;
 
     public ResearchItem managementL1;
     public ResearchItem WelcomeTraining;

@@ -45,16 +45,16 @@ public class OfficeMoves : IInitializable
     private const int HwLabType = 2;
     private const int RndLabType = 1;
 
-    [Inject(Optional = true)] private GameManager _gameManager;
-    [Inject(Optional = true)] private General _general;
+    [Inject] private GameManager _gameManager;
+    [Inject] private General _general;
     [Inject(Optional = true)] private VisualsManager _visualsManager;
-    [Inject(Optional = true)] private Media _media;
-    [Inject(Optional = true)] private Tutorial.Tutorial _tutorial;
-    [Inject(Optional = true)] private GameTaskManager _taskManager;
+    [Inject] private Media _media;
+    [Inject] private Tutorial.Tutorial _tutorial;
+    [Inject] private GameTaskManager _taskManager;
     [Inject(Optional = true)] private Cartridge.UI.Framework.UI _ui;
-    [Inject(Optional = true)] private Analytics _analytics;
-    [Inject(Optional = true)] private DataStore _dataStore;
-    [Inject(Optional = true)] private DecisionNotifications _decisions;
+    [Inject] private Analytics _analytics;
+    [Inject] private DataStore _dataStore;
+    [Inject] private DecisionNotifications _decisions;
 
     public OfficeMoves()
     {

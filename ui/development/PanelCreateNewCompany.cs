@@ -41,9 +41,9 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
     private static readonly Logger log = new(typeof(PanelCreateNewCompany));
 
     [Inject] private GameManager gameManager;
-    [Inject(Optional = true)] private DataStore dataStore;
-    [Inject(Optional = true)] private Analytics analytics;
-    [Inject(Optional = true)] private GameConfig gameConfig;
+    [Inject] private DataStore dataStore;
+    [Inject] private Analytics analytics;
+    [Inject] private GameConfig gameConfig;
 
     [Ui("header/close")] public Button buttonBack;
     [Ui(Preview + "chair")] public UIImage imageChair;

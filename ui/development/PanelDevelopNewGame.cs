@@ -37,8 +37,8 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
     [Inject] private General general;
     [Inject] private Research research;
     [Inject] private Platforms platforms;
-    [Inject(Optional = true)] private Cartridge.UI.Framework.UI ui;
-    [Inject(Optional = true)] private GameGenre gameGenre;
+    [Inject] private Cartridge.UI.Framework.UI ui;
+    [Inject] private GameGenre gameGenre;
 
     public UIModalEnterParams enterParams;
 

@@ -30,8 +30,8 @@ public partial class PanelDevelopmentStage : AbstractScrollableCategoryGridPanel
     [Inject] private GameManager gameManager;
     [Inject] private General general;
     [Inject] private Research research;
-    [Inject(Optional = true)] private Cartridge.UI.Framework.UI ui;
-    [Inject(Optional = true)] private LevelCalculator levelCalculator;
+    [Inject] private Cartridge.UI.Framework.UI ui;
+    [Inject] private LevelCalculator levelCalculator;
 
     public UIModalEnterParams devEnterParams;
 

@@ -35,10 +35,10 @@ public partial class PanelGameComplete : AbstractABVPanel
     [Inject] private GameManager gameManager;
     [Inject] private General general;
     [Inject] private LevelCalculator levelCalculator;
-    [Inject(Optional = true)] private Research research;
-    [Inject(Optional = true)] private GameTaskManager gameTaskManager;
-    [Inject(Optional = true)] private Cartridge.UI.Framework.UI ui;
-    [Inject(Optional = true)] private GameStatusBar statusBar;
+    [Inject] private Research research;
+    [Inject] private GameTaskManager gameTaskManager;
+    [Inject] private Cartridge.UI.Framework.UI ui;
+    [Inject] private GameStatusBar statusBar;
 
     public UIModalEnterParams enterParams;
     public List<BonusType> xpBonusModifiers = new();

@@ -36,7 +36,7 @@ public partial class PanelGameConvention : AbstractABVPanel
 
     [Inject] private GameManager gameManager;
     [Inject] private Sales sales;
-    [Inject(Optional = true)] private Cartridge.UI.Framework.UI ui;
+    [Inject] private Cartridge.UI.Framework.UI ui;
 
     public float counterDuration = 10;
     public float startAnimationDelay = 1;

@@ -41,9 +41,9 @@ public class PanelReviews : AbstractABVPanel
     public const int ReviewAdVideoType = 2;
 
     [Inject] private GameManager gameManager;
-    [Inject(Optional = true)] private GameGenre gameGenre;
-    [Inject(Optional = true)] private DataStore dataStore;
-    [Inject(Optional = true)] private Cartridge.UI.Framework.UI ui;
+    [Inject] private GameGenre gameGenre;
+    [Inject] private DataStore dataStore;
+    [Inject] private Cartridge.UI.Framework.UI ui;
 
     [Ui("header/title")] public RichTextUI textTitle;
     [Ui("body/content")] public GameObject reviewPanel;

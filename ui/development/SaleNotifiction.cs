@@ -17,8 +17,8 @@ namespace Cartridge.UI.Development;
 /// </summary>
 public sealed class SaleNotifiction : Component
 {
-    [Inject(Optional = true)] private GameConfig gameConfig;
-    [Inject(Optional = true)] private GameManager gameManager;
+    [Inject] private GameConfig gameConfig;
+    [Inject] private GameManager gameManager;
 
     [Ui("title")] public RichTextUI titleLab;
     [Ui("score/text")] public RichTextUI scoreLab;

@@ -30,9 +30,9 @@ public sealed class SubPanelTopicSaturation : Component
     public const string TextHelpTitle = "topicHeatHelp_Title";
     public const string TextHelp = "topicHeatHelp_Text";
 
-    [Inject(Optional = true)] private GameManager gameManager;
-    [Inject(Optional = true)] private DataStore dataStore;
-    [Inject(Optional = true)] private GameController gameController;
+    [Inject] private GameManager gameManager;
+    [Inject] private DataStore dataStore;
+    [Inject] private GameController gameController;
 
     [Ui("tab")] public ABVButtonContainer buttonContainer;
     [Ui("tab/help")] public ABVButtonContainer helpBtn;

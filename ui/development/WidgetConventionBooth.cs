@@ -20,9 +20,9 @@ public class WidgetConventionBooth : CachedComponentsBehaviour
 {
     public const int LargeBoothId = 3;
 
-    [Inject(Optional = true)] private GameManager gameManager;
-    [Inject(Optional = true)] private GameConfig gameConfig;
-    [Inject(Optional = true)] private Platforms platforms;
+    [Inject] private GameManager gameManager;
+    [Inject] private GameConfig gameConfig;
+    [Inject] private Platforms platforms;
 
     public int boothId;
     [Ui("stand/sign/company")] public RichTextUI textCompany1;

@@ -22,13 +22,13 @@ public abstract class AbstractABVPanel : AbstractUIPanel
     public const float thresholdClickDetection = 0.1f;
 
     /// <summary>Panel lookup, the language-change event and the main-menu lock.</summary>
-    [Inject(Optional = true)] protected GameController gameController;
+    [Inject] protected GameController gameController;
 
     /// <summary>The event hub that hears of dialogs opening and closing.</summary>
-    [Inject(Optional = true)] protected ABV abv;
+    [Inject] protected ABV abv;
 
     /// <summary>The click sound.</summary>
-    [Inject(Optional = true)] protected Sound sound;
+    [Inject] protected Sound sound;
 
     /// <summary>Translation key of the header title; empty when the panel sets its header itself.</summary>
     public string headerLocaKey;

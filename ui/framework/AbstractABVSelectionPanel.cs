@@ -16,7 +16,7 @@ namespace Cartridge.UI.Framework;
 /// </summary>
 public abstract class AbstractABVSelectionPanel : AbstractABVPanel
 {
-    [Inject(Optional = true)] private GameManager gameManager;
+    [Inject] private GameManager gameManager;
 
     public const string TextChoose = "Choose";
 

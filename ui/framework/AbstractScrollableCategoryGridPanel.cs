@@ -24,10 +24,10 @@ public abstract class AbstractScrollableCategoryGridPanel<TItem> : AbstractABVPa
 
     private static readonly Logger log = new(typeof(AbstractScrollableCategoryGridPanel<TItem>));
 
-    [Inject(Optional = true)] private DiContainer diContainer;
-    [Inject(Optional = true)] private GameManager gridGameManager;
-    [Inject(Optional = true)] private Research gridResearch;
-    [Inject(Optional = true)] private Cartridge.Core.Config.GameConfig gridConfig;
+    [Inject] private DiContainer diContainer;
+    [Inject] private GameManager gridGameManager;
+    [Inject] private Research gridResearch;
+    [Inject] private Cartridge.Core.Config.GameConfig gridConfig;
 
     public SelectionListController<TItem, ResearchItem> widgetSelectionList = new();
 

@@ -10,7 +10,7 @@ namespace Cartridge.UI.Framework;
 /// <summary>One revealed development area of a game report: its name and how much it mattered for the game.</summary>
 public class MissionSilder : CachedComponentsBehaviour
 {
-    [Inject(Optional = true)] public GameConfig gameConfig;
+    [Inject] public GameConfig gameConfig;
 
     [Ui("rating")] public UIImage icon;
     [Ui("name")] public TextGraphic text;

@@ -17,7 +17,7 @@ public class OldNumberDisplay : CachedComponentsBehaviour
 {
     private static readonly Logger log = new(typeof(OldNumberDisplay));
 
-    [Inject(Optional = true)] public Sound sound;
+    [Inject] public Sound sound;
 
     public int digitCount = 7;
     public string startingNumber = "0";

@@ -23,9 +23,9 @@ public partial class PanelNotifications : AbstractABVPanel
 {
     private static readonly Logger log = new(typeof(PanelNotifications));
 
-    [Inject(Optional = true)] private UI ui;
-    [Inject(Optional = true)] private GameConfig gameConfig;
-    [Inject(Optional = true)] private GameManager gameManager;
+    [Inject] private UI ui;
+    [Inject] private GameConfig gameConfig;
+    [Inject] private GameManager gameManager;
 
     [Ui("dialog")] public GameObject goNotification;
     [Ui("dim")] public GameObject goBlurBackground;

@@ -28,10 +28,10 @@ public partial class PanelSideNotifications : AbstractABVPanel
 
     private static readonly Logger log = new(typeof(PanelSideNotifications));
 
-    [Inject(Optional = true)] private UI ui;
-    [Inject(Optional = true)] private GameManager gameManager;
-    [Inject(Optional = true)] private General general;
-    [Inject(Optional = true)] private GameConfig gameConfig;
+    [Inject] private UI ui;
+    [Inject] private GameManager gameManager;
+    [Inject] private General general;
+    [Inject] private GameConfig gameConfig;
 
     /// <summary>Holds the 20 slot targets, slot 0 at the top.</summary>
     [Ui("layoutStack")] public RectTransform layoutStack;

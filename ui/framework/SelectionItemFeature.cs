@@ -18,10 +18,10 @@ public class SelectionItemFeature : AbstractSelectionItem<ResearchItem>
 {
     public const string GraphicType = "graphic-type";
 
-    [Inject(Optional = true)] private GameController gameController;
-    [Inject(Optional = true)] private GameManager gameManager;
-    [Inject(Optional = true)] private Research research;
-    [Inject(Optional = true)] private UI ui;
+    [Inject] private GameController gameController;
+    [Inject] private GameManager gameManager;
+    [Inject] private Research research;
+    [Inject] private UI ui;
 
     [Ui("title")] public RichTextUI textTitle;
     [Ui("cost")] public GameObject containerCosts;

@@ -11,7 +11,7 @@ namespace Cartridge.UI.Framework;
 /// <summary>One genre of a topic's genre row: the genre's icon, its rating picture and the mark of a fresh reveal.</summary>
 public class SelectionItemGenreTopicMatch : CachedComponentsBehaviour
 {
-    [Inject(Optional = true)] public GameConfig gameConfig;
+    [Inject] public GameConfig gameConfig;
 
     [Ui("genre")] public UIImage image;
     [Ui("rating")] public UIImage image_qualiy;

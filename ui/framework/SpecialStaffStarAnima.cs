@@ -17,8 +17,8 @@ public class SpecialStaffStarAnima : CachedComponentsBehaviour
     public const int AuntKind = 5;
     public const float AnimationDelay = 0.5f;
 
-    [Inject(Optional = true)] public Cartridge.Core.Config.GameConfig gameConfig;
-    [Inject(Optional = true)] public DataStore dataStore;
+    [Inject] public Cartridge.Core.Config.GameConfig gameConfig;
+    [Inject] public DataStore dataStore;
 
     public GameObject[] startIcon = new GameObject[3];
     public GameObject[] startAnim = new GameObject[3];

@@ -30,13 +30,13 @@ public partial class UI
     // Enough draws to find a free name whenever the lists leave one; past it the name gets a number instead.
     private const int NameDraws = 1000;
 
-    [Inject(Optional = true)] private StaffNames _staffNames;
-    [Inject(Optional = true)] private Character.Factory _characterFactory;
-    [Inject(Optional = true)] private Research _research;
-    [Inject(Optional = true)] private LevelCalculator _levelCalculator;
-    [Inject(Optional = true)] private VisualsManager _visualsManager;
-    [Inject(Optional = true)] private Achievements _achievements;
-    [Inject(Optional = true)] private IClock _clock;
+    [Inject] private StaffNames _staffNames;
+    [Inject] private Character.Factory _characterFactory;
+    [Inject] private Research _research;
+    [Inject] private LevelCalculator _levelCalculator;
+    [Inject] private VisualsManager _visualsManager;
+    [Inject] private Achievements _achievements;
+    [Inject] private IClock _clock;
 
     private StaffNames Names => _staffNames is { IsComplete: true } ? _staffNames : _builtInNames ??= StaffNames.BuiltIn();
     private StaffNames _builtInNames;

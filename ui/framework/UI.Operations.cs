@@ -12,7 +12,7 @@ namespace Cartridge.UI.Framework;
 
 public partial class UI
 {
-    [Inject(Optional = true)] private Training _training;
+    [Inject] private Training _training;
 
     /// <summary>Shows the loading overlay and runs the callback at once.</summary>
     public void fadeInTransitionOverlay(Action callback)

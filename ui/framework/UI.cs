@@ -19,15 +19,15 @@ public partial class UI : IInitializable, ITickListener
 {
     private static readonly Logger log = new(typeof(UI));
 
-    [Inject(Optional = true)] private GameManager _gameManager;
-    [Inject(Optional = true)] private General _general;
-    [Inject(Optional = true)] private Sound _sound;
-    [Inject(Optional = true)] private Platforms _platforms;
-    [Inject(Optional = true)] private ABV _abv;
-    [Inject(Optional = true)] private Knowledge _knowledge;
-    [Inject(Optional = true)] private Missions _missions;
-    [Inject(Optional = true)] private GameGenre _gameGenre;
-    [Inject(Optional = true)] private GameStatusBar _statusBar;
+    [Inject] private GameManager _gameManager;
+    [Inject] private General _general;
+    [Inject] private Sound _sound;
+    [Inject] private Platforms _platforms;
+    [Inject] private ABV _abv;
+    [Inject] private Knowledge _knowledge;
+    [Inject] private Missions _missions;
+    [Inject] private GameGenre _gameGenre;
+    [Inject] private GameStatusBar _statusBar;
 
     private readonly List<Action> _resetCallbacks = new();
 

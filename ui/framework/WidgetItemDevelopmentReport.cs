@@ -15,10 +15,10 @@ public class WidgetItemDevelopmentReport : CachedComponentsBehaviour
     /// <summary>The genre ids in the order of <see cref="sprites"/>.</summary>
     public static readonly string[] SpriteOrder = { "Action", "Adventure", "Casual", "RPG", "Simulation", "Strategy" };
 
-    [Inject(Optional = true)] public GameManager gameManager;
-    [Inject(Optional = true)] public Knowledge knowledge;
-    [Inject(Optional = true)] public GameGenre gameGenre;
-    [Inject(Optional = true)] public Cartridge.Core.Config.GameConfig gameConfig;
+    [Inject] public GameManager gameManager;
+    [Inject] public Knowledge knowledge;
+    [Inject] public GameGenre gameGenre;
+    [Inject] public Cartridge.Core.Config.GameConfig gameConfig;
 
     public List<MissionSilder> missionSliders = new();
     [Ui("genre")] public UIImage image;

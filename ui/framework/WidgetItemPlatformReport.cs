@@ -11,11 +11,11 @@ namespace Cartridge.UI.Framework;
 /// <summary>The platform section of a game report: the platform, how it suits the three audiences and the six genres.</summary>
 public class WidgetItemPlatformReport : CachedComponentsBehaviour
 {
-    [Inject(Optional = true)] public GameManager gameManager;
-    [Inject(Optional = true)] public Knowledge knowledge;
-    [Inject(Optional = true)] public GameGenre gameGenre;
-    [Inject(Optional = true)] public GameConfig gameConfig;
-    [Inject(Optional = true)] public Platforms platforms;
+    [Inject] public GameManager gameManager;
+    [Inject] public Knowledge knowledge;
+    [Inject] public GameGenre gameGenre;
+    [Inject] public GameConfig gameConfig;
+    [Inject] public Platforms platforms;
 
     [Ui("icon")] public UIImage platformIcon;
     [Ui("name")] public TextGraphic platformName;

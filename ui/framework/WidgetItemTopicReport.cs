@@ -13,10 +13,10 @@ public class WidgetItemTopicReport : CachedComponentsBehaviour
 {
     private static readonly Logger log = new(typeof(WidgetItemTopicReport));
 
-    [Inject(Optional = true)] public GameManager gameManager;
-    [Inject(Optional = true)] public Knowledge knowledge;
-    [Inject(Optional = true)] public GameGenre gameGenre;
-    [Inject(Optional = true)] public GameConfig gameConfig;
+    [Inject] public GameManager gameManager;
+    [Inject] public Knowledge knowledge;
+    [Inject] public GameGenre gameGenre;
+    [Inject] public GameConfig gameConfig;
 
     [Ui("icon")] public UIImage topicIcon;
     [Ui("name")] public TextGraphic topicName;

@@ -16,8 +16,8 @@ namespace Cartridge.UI.Framework;
 /// </summary>
 public partial class WidgetNotificationStyle : CachedComponentsBehaviour
 {
-    [Inject(Optional = true)] public GameManager gameManager;
-    [Inject(Optional = true)] public GameConfig gameConfig;
+    [Inject] public GameManager gameManager;
+    [Inject] public GameConfig gameConfig;
 
     public NotificationStyle notificationStyle;
     public UIImage image;

@@ -15,8 +15,8 @@ namespace Cartridge.UI.Management;
 /// </summary>
 public class PanelLoading : AbstractABVPanel
 {
-    [Inject(Optional = true)] private GameManager _gameManager;
-    [Inject(Optional = true)] private UIFacade _ui;
+    [Inject] private GameManager _gameManager;
+    [Inject] private UIFacade _ui;
 
     private bool _hidePending;
 

@@ -39,7 +39,7 @@ public partial class PanelMainMenu
         new LanguageType { language = ExtendedSystemLanguage.ChineseSimplified, nativeLanguageEntry = "简体中文" },
     };
 
-    [Inject(Optional = true)] private SettingsGameplay _settingsGameplay;
+    [Inject] private SettingsGameplay _settingsGameplay;
 
     [Ui("plate/pages/settings/rows/hints/switch")] public Button toggleGameplayHints;
     [Ui("plate/pages/settings/rows/fx/switch")] public Button toggleAudioSoundEffects;

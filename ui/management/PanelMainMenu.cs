@@ -34,10 +34,10 @@ public partial class PanelMainMenu : AbstractABVPanel
 
     private static readonly Logger log = new(typeof(PanelMainMenu));
 
-    [Inject(Optional = true)] private GameManager _gameManager;
-    [Inject(Optional = true)] private DataStore _dataStore;
-    [Inject(Optional = true)] private Sound _sound;
-    [Inject(Optional = true)] private Cartridge.UI.Framework.UI _ui;
+    [Inject] private GameManager _gameManager;
+    [Inject] private DataStore _dataStore;
+    [Inject] private Sound _sound;
+    [Inject] private Cartridge.UI.Framework.UI _ui;
 
     [Ui("header")] public GameObject widgetPanelHeader;
     [Ui("header/title")] public RichTextUI headerTitle;

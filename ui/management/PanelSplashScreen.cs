@@ -29,10 +29,10 @@ public class PanelSplashScreen : AbstractABVPanel
 
     private static readonly Logger log = new(typeof(PanelSplashScreen));
 
-    [Inject(Optional = true)] private GameManager _gameManager;
-    [Inject(Optional = true)] private DataStore _dataStore;
-    [Inject(Optional = true)] private ISocialManager _socialManager;
-    [Inject(Optional = true)] private Sound _sound;
+    [Inject] private GameManager _gameManager;
+    [Inject] private DataStore _dataStore;
+    [Inject] private ISocialManager _socialManager;
+    [Inject] private Sound _sound;
 
     [Ui("logo")] public UIImage gameLogo;
     [Ui("company")] public RichTextUI textCompanyName;

@@ -12,8 +12,8 @@ namespace Cartridge.UI.Management;
 /// </summary>
 public class PanelWelcomeNewGame : AbstractABVPanel
 {
-    [Inject(Optional = true)] private GameManager _gameManager;
-    [Inject(Optional = true)] private Cartridge.Office.GameCamera _gameCamera;
+    [Inject] private GameManager _gameManager;
+    [Inject] private Cartridge.Office.GameCamera _gameCamera;
 
     public static Node Tree(Theme t) => new Panel<PanelWelcomeNewGame>();
 

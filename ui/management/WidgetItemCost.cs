@@ -20,9 +20,9 @@ public class WidgetItemCost : CachedComponentsBehaviour
     /// <summary>How long after the cash display the research counter shakes when both fall short.</summary>
     public const float researchShakeDelay = 0.25f;
 
-    [Inject(Optional = true)] private GameManager gameManager;
-    [Inject(Optional = true)] private GameController gameController;
-    [Inject(Optional = true)] private Cartridge.UI.Framework.UI ui;
+    [Inject] private GameManager gameManager;
+    [Inject] private GameController gameController;
+    [Inject] private Cartridge.UI.Framework.UI ui;
 
     [Ui("cash")] public GameObject goCash;
     [Ui("cash/text")] public RichTextUI textCash;

@@ -24,8 +24,8 @@ public class GameTaskManager
         }
     }
 
-    [Inject(Optional = true)] private DataStore _dataStore;
-    [Inject(Optional = true)] private GameManager _gameManager;
+    [Inject] private DataStore _dataStore;
+    [Inject] private GameManager _gameManager;
 
     // The settings hold the records as written; they are read again only when the settings' record changes.
     private JToken _readFrom;

@@ -29,9 +29,9 @@ public class PanelGameEvents : AbstractABVPanel
     /// <summary>A cash change bigger than this, either way, rings the till.</summary>
     public const double cashSoundThreshold = 5000;
 
-    [Inject(Optional = true)] private GameManager _gameManager;
-    [Inject(Optional = true)] private UIFacade _ui;
-    [Inject(Optional = true)] private Sound _sound;
+    [Inject] private GameManager _gameManager;
+    [Inject] private UIFacade _ui;
+    [Inject] private Sound _sound;
 
     [Ui("office/hype")] public RectTransform hypeBox;
     [Ui("office/hype/text")] public RichTextUI hypePoints;
@@ -343,8 +343,8 @@ public class PanelGameEvents : AbstractABVPanel
         if (_gameManager != null) _gameManager.fluencyTrendAchievement = false;
     }
 
-    [Inject(Optional = true)] private Cartridge.Office.NewStage _stage;
-    [Inject(Optional = true)] private Cartridge.Office.GameCamera _gameCamera;
+    [Inject] private Cartridge.Office.NewStage _stage;
+    [Inject] private Cartridge.Office.GameCamera _gameCamera;
 
     /// <summary>The world position of the desk the hire button stands at.</summary>
     public System.Numerics.Vector3 buttonPositionWorld;

@@ -42,8 +42,8 @@ public partial class PanelGameStats : AbstractABVPanel
 
     private static readonly Logger log = new(typeof(PanelGameStats));
 
-    [Inject(Optional = true)] private GameManager _gameManager;
-    [Inject(Optional = true)] private GameConfig _gameConfig;
+    [Inject] private GameManager _gameManager;
+    [Inject] private GameConfig _gameConfig;
 
     [Ui("card")] public RectTransform goContent;
     [Ui("card/title")] public RichTextUI textGameName;

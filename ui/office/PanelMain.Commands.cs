@@ -13,10 +13,10 @@ namespace Cartridge.UI.Office;
 // The content of the office menu: which of the fifteen slots a click offers, and what each command does.
 public partial class PanelMain
 {
-    [Inject(Optional = true)] private GameConfig _gameConfig;
-    [Inject(Optional = true)] private General _general;
-    [Inject(Optional = true)] private Cartridge.UI.Framework.UI _ui;
-    [Inject(Optional = true)] private Cartridge.Tutorial.NoviceGuidanceManager _guidance;
+    [Inject] private GameConfig _gameConfig;
+    [Inject] private General _general;
+    [Inject] private Cartridge.UI.Framework.UI _ui;
+    [Inject] private Cartridge.Tutorial.NoviceGuidanceManager _guidance;
 
     /// <summary>The guide of the first game, which the new-game command ends.</summary>
     public const int guideFirstGame = 1;
@@ -285,7 +285,7 @@ public partial class PanelMain
         Queue(Notification.tagTraining);
     }
 
-    [Inject(Optional = true)] private Training _training;
+    [Inject] private Training _training;
 
     /// <summary>The patch of the last game: the staff member works it off as a training at the patch's cost.</summary>
     private void OnButtonDevelopPatch()

@@ -30,12 +30,12 @@ public partial class PanelMain : AbstractABVPanel
 
     private static readonly Logger log = new(typeof(PanelMain));
 
-    [Inject(Optional = true)] private GameManager _gameManager;
-    [Inject(Optional = true)] private Sound _sound;
-    [Inject(Optional = true)] private ABV _abv;
-    [Inject(Optional = true)] private GameCamera _gameCamera;
-    [Inject(Optional = true)] private NewStage _stage;
-    [Inject(Optional = true)] private Cartridge.Core.Storage.DataStore _dataStore;
+    [Inject] private GameManager _gameManager;
+    [Inject] private Sound _sound;
+    [Inject] private ABV _abv;
+    [Inject] private GameCamera _gameCamera;
+    [Inject] private NewStage _stage;
+    [Inject] private Cartridge.Core.Storage.DataStore _dataStore;
 
     [Ui("area")] public Button buttonMainArea;
     [Ui("area")] public RaycastCutter buttonMainRaycastCutter;

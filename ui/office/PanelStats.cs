@@ -28,8 +28,8 @@ public class PanelStats : AbstractABVPanel
     public static readonly Color colorCashNegative = Color.FromBytes(0xB8, 0x33, 0x2F);
     public static readonly Color colorCashPositive = Color.FromBytes(0x19, 0x6C, 0x30);
 
-    [Inject(Optional = true)] private GameManager _gameManager;
-    [Inject(Optional = true)] private UIFacade _ui;
+    [Inject] private GameManager _gameManager;
+    [Inject] private UIFacade _ui;
 
     [Ui("cells/date/text")] public RichTextUI textDate;
     [Ui("cells/fans/text")] public RichTextUI textFans;

@@ -27,12 +27,12 @@ public class WidgetGameSalesContainer : Component, ITickListener
 
     private static readonly Logger log = new(typeof(WidgetGameSalesContainer));
 
-    [Inject(Optional = true)] private GameManager _gameManager;
-    [Inject(Optional = true)] private UIFacade _ui;
-    [Inject(Optional = true)] private Sound _sound;
-    [Inject(Optional = true)] private Cartridge.Core.Config.GameConfig _gameConfig;
-    [Inject(Optional = true)] private VisualsManager _visuals;
-    [Inject(Optional = true)] private NoviceGuidanceManager _guidance;
+    [Inject] private GameManager _gameManager;
+    [Inject] private UIFacade _ui;
+    [Inject] private Sound _sound;
+    [Inject] private Cartridge.Core.Config.GameConfig _gameConfig;
+    [Inject] private VisualsManager _visuals;
+    [Inject] private NoviceGuidanceManager _guidance;
 
     /// <summary>The guide of the first game report, which a report button ends.</summary>
     public const int guideFirstGameReport = 3;
