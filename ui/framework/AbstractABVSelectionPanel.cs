@@ -57,7 +57,7 @@ public abstract class AbstractABVSelectionPanel : AbstractABVPanel
             });
 
     /// <summary>The entry template of the list, as its entry component.</summary>
-    protected TItem Template<TItem>() where TItem : Component => itemList?.Template?.GetComponent<TItem>();
+    protected TItem Template<TItem>() where TItem : Component => itemList.Template?.GetComponent<TItem>();
 
     /// <summary>Whether the back key went down this frame and may be used now.</summary>
     protected bool IsBackPressed() => InputTools.IsBackDown && (gameController == null || gameController.GetIsBackButtonAllowed());
@@ -65,8 +65,8 @@ public abstract class AbstractABVSelectionPanel : AbstractABVPanel
     protected sealed override void OnInitOnce()
     {
         base.OnInitOnce();
-        buttonConfirm?.SetCallback(OnButtonConfirm);
-        if (contentTransform != null) Kestrune.Common.EngineExtensions.DestroyAllChildren(contentTransform);
+        buttonConfirm.SetCallback(OnButtonConfirm);
+        Kestrune.Common.EngineExtensions.DestroyAllChildren(contentTransform);
     }
 
     protected override void OnEnter(object onEnterParams)

@@ -20,7 +20,7 @@ public class MissionSilder : CachedComponentsBehaviour
     /// <param name="value">The revealed weighting × 10.</param>
     public void SetContent(string name, int value)
     {
-        if (text != null) text.Text = ABVExtensions.localize(name);
+        text.Text = ABVExtensions.localize(name);
         Rating = ReportRatings.FromMissionValue(value);
         HouseLook.Show(icon, HouseLook.Rating(gameConfig, Rating));
     }

@@ -60,7 +60,6 @@ public class OldNumberDisplay : CachedComponentsBehaviour
     // The digits are made on first use, so a display set before it first shows already has them.
     private void EnsureDigits(int wanted)
     {
-        if (digitTemplate == null || digitLayout == null) return;
         var template = digitTemplate.GameObject;
         if (_fontSize <= 0) _fontSize = digitTemplate.textBg?.FontSize ?? 0;
         bool first = digits.Count == 0;

@@ -67,13 +67,12 @@ public partial class PanelNotifications : AbstractABVPanel
 
     public bool IsNotificationVisible
     {
-        get => goNotification != null && goNotification.ActiveInHierarchy;
+        get => goNotification.ActiveInHierarchy;
         set
         {
-            if (goNotification == null) return;
             bool wasActive = goNotification.ActiveSelf;
             goNotification.SetActive(value);
-            goBlurBackground?.SetActive(value);
+            goBlurBackground.SetActive(value);
             var controller = GameController.Instance;
             // Only a real change of visibility touches the frame rate: hiding a hidden dialog must not replace the
             // class another screen set meanwhile.
@@ -92,7 +91,7 @@ public partial class PanelNotifications : AbstractABVPanel
     {
         set
         {
-            if (title != null) title.Text = value ?? string.Empty;
+            title.Text = value ?? string.Empty;
         }
     }
 
@@ -118,7 +117,7 @@ public partial class PanelNotifications : AbstractABVPanel
         {
             if (block != null && !notificationStyles.Contains(block)) notificationStyles.Add(block);
         }
-        if (layoutButtons == null || buttons.Count > 0) return;
+        if (buttons.Count > 0) return;
         buttons.AddRange(layoutButtons.GameObject.GetComponentsInChildren<ABVButtonContainer>(true));
     }
 
@@ -158,7 +157,7 @@ public partial class PanelNotifications : AbstractABVPanel
 
         TextRest();
         Title = notification.header;
-        specialStaffObj?.SetActive(false);
+        specialStaffObj.SetActive(false);
         var style = Notification.GetStyleFromIcon(notification.iconType);
         // A report that revealed knowledge shows it instead of a text; one that revealed nothing is a text dialog.
         bool report = style == NotificationStyle.Report && gameManager is not { researchReportNothing: true };
@@ -248,8 +247,8 @@ public partial class PanelNotifications : AbstractABVPanel
     public void ShowNotificationSpecialStaff(string localizedTitle, string localizedText, string imageName, bool isRTL, Action okCallback, int specialStaff)
     {
         ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info, (ABVExtensions.localize("OK"), okCallback));
-        specialStaffObj?.SetActive(true);
-        specialStaffStar?.ShowAnima(specialStaff);
+        specialStaffObj.SetActive(true);
+        specialStaffStar.ShowAnima(specialStaff);
     }
 
     private void ShowFixed(string localizedTitle, string localizedText, string imageName, NotificationIconType icon,
@@ -259,7 +258,7 @@ public partial class PanelNotifications : AbstractABVPanel
         gameManager?.pause(true, false);
         SetIcon(icon);
         TextRest();
-        specialStaffObj?.SetActive(false);
+        specialStaffObj.SetActive(false);
         Title = localizedTitle;
         SetStyle(Notification.GetStyleFromIcon(icon));
         if (CurrentStyleText != null) CurrentStyleText.Text = localizedText ?? string.Empty;
@@ -280,7 +279,7 @@ public partial class PanelNotifications : AbstractABVPanel
     {
         CurrentStyle = style;
         var block = ActivateBlock(style);
-        text?.GameObject.SetActive(true);
+        text.GameObject.SetActive(true);
         CurrentStyleText = text;
         return block;
     }
@@ -291,10 +290,10 @@ public partial class PanelNotifications : AbstractABVPanel
     {
         CurrentStyle = style;
         CurrentStyleText = null;
-        if (text != null) text.Text = string.Empty;
+        text.Text = string.Empty;
         var block = ActivateBlock(style);
-        text?.GameObject.SetActive(false);
-        imageOptional?.GameObject.SetActive(false);
+        text.GameObject.SetActive(false);
+        imageOptional.GameObject.SetActive(false);
         if (block == null) return;
         var revealedGenres = genres ?? new List<Rules.GameGenreType>();
         var revealedAudiences = audiences ?? new List<string>();
@@ -317,7 +316,6 @@ public partial class PanelNotifications : AbstractABVPanel
 
     private void SetIcon(NotificationIconType iconType)
     {
-        if (imageIconNotificationType == null) return;
         var sprite = HouseLook.NotificationIcon(gameConfig, iconType);
         imageIconNotificationType.Sprite = sprite;
         imageIconNotificationType.Enabled = sprite != null;
@@ -325,14 +323,13 @@ public partial class PanelNotifications : AbstractABVPanel
 
     private void SetOptionalImage(string imageName)
     {
-        if (imageOptional == null) return;
         Sprite sprite = string.IsNullOrEmpty(imageName) ? null : ui?.GetOptionalNotificationImage(imageName);
         imageOptional.Sprite = sprite;
         imageOptional.GameObject.SetActive(sprite != null);
         // Without a picture the text and the answers take the picture's room as well.
-        if (text != null) leftBesidePicture ??= text.RectTransform.OffsetMin.X;
+        leftBesidePicture ??= text.RectTransform.OffsetMin.X;
         float left = sprite != null ? leftBesidePicture ?? 0 : imageOptional.RectTransform.OffsetMin.X;
-        foreach (var rect in new[] { text?.RectTransform, layoutButtons as RectTransform })
+        foreach (var rect in new[] { text.RectTransform, layoutButtons as RectTransform })
         {
             if (rect != null) rect.OffsetMin = new System.Numerics.Vector2(left, rect.OffsetMin.Y);
         }

@@ -91,7 +91,6 @@ public partial class PanelSideNotifications : AbstractABVPanel
     {
         if (isSetUp) return;
         isSetUp = true;
-        if (layoutStack == null) return;
         EngineExtensions.DestroyAllChildren(layoutStack);
         targetTransforms.Clear();
         for (int i = 0; i < Capacity; i++)
@@ -102,11 +101,8 @@ public partial class PanelSideNotifications : AbstractABVPanel
             slot.GameObject.AddComponent<Overhang>();
             targetTransforms.Add(slot);
         }
-        if (rectNotificationBackground != null)
-        {
-            notificationTargetSize = rectNotificationBackground.SizeDelta;
-            rectNotificationBackground.GameObject.SetActive(false);
-        }
+        notificationTargetSize = rectNotificationBackground.SizeDelta;
+        rectNotificationBackground.GameObject.SetActive(false);
     }
 
     /// <summary>Queues a message for its card.</summary>
@@ -285,10 +281,10 @@ public partial class PanelSideNotifications : AbstractABVPanel
         gameManager?.pause(true, false);
         var message = card.Notification;
         notificationAnchorPosition = card.Transform.Position;
-        if (rectNotificationBackground != null) rectNotificationBackground.GameObject.SetActive(true);
+        rectNotificationBackground.GameObject.SetActive(true);
         Runtime.Routines.Start(this, ABVExtensions.FromToLerpRoutineGameTime(0, 1, animationNotificationDuration, 0, OnUpdateFadeIn, () =>
         {
-            if (rectNotificationBackground != null) rectNotificationBackground.GameObject.SetActive(false);
+            rectNotificationBackground.GameObject.SetActive(false);
             Remove(card, false);
             IsNotificationPending = false;
             if (ui != null) ui.showGenericNotification(message, null);
@@ -310,10 +306,9 @@ public partial class PanelSideNotifications : AbstractABVPanel
 
     public void OnUpdateFadeIn(float progress)
     {
-        if (rectNotificationBackground == null) return;
         float t = progress * progress * (3 - 2 * progress);
         rectNotificationBackground.SizeDelta = Vector2.Lerp(notificationAnimationStartSize, notificationTargetSize, t);
-        var end = transformNotificationAnchor != null ? transformNotificationAnchor.Position : notificationAnchorPosition;
+        var end = transformNotificationAnchor.Position;
         var from = notificationAnchorPosition;
         rectNotificationBackground.Position = new Vector3(from.X + (end.X - from.X) * t, from.Y + (end.Y - from.Y) * t, rectNotificationBackground.Position.Z);
     }
@@ -366,7 +361,7 @@ public partial class PanelSideNotifications : AbstractABVPanel
     /// <summary>Every card (pooled ones too) is destroyed and the queue emptied.</summary>
     public void Clear()
     {
-        if (transformSpawnedNotifications != null) EngineExtensions.DestroyAllChildren(transformSpawnedNotifications);
+        EngineExtensions.DestroyAllChildren(transformSpawnedNotifications);
         widgetsPool.Clear();
         spawnedNotifications.Clear();
         spawnedNotificationsToRemove.Clear();

@@ -55,8 +55,8 @@ public class SelectionItemFeature : AbstractSelectionItem<ResearchItem>
 
     protected override void OnAwake()
     {
-        if (textTitle != null) textTitle.TranslatedText = string.Empty;
-        if (textCost != null) textCost.TranslatedText = string.Empty;
+        textTitle.TranslatedText = string.Empty;
+        textCost.TranslatedText = string.Empty;
     }
 
     protected override void OnSetContent(ResearchItem feature, object setContentParams)
@@ -79,13 +79,13 @@ public class SelectionItemFeature : AbstractSelectionItem<ResearchItem>
     protected override void OnSetSelected(bool value)
     {
         // The game's graphics type stays chosen: a deselection is refused with a shake.
-        if (!value && curFeature?.group == GraphicType && goItemSelected != null && goItemSelected.ActiveSelf)
+        if (!value && curFeature?.group == GraphicType && goItemSelected.ActiveSelf)
         {
             button?.Shake();
             IsSelected = true;
             return;
         }
-        goItemSelected?.SetActive(value);
+        goItemSelected.SetActive(value);
         var face = GameObject.GetComponent<UIImage>();
         if (face != null) face.Color = value ? selectedColor : faceColor;
     }

@@ -31,6 +31,6 @@ public class SelectionItemGenreTopicMatch : CachedComponentsBehaviour
         IsNew = newGen;
         HouseLook.Show(image, HouseLook.Genre(gameConfig, genre?.id));
         HouseLook.Show(image_qualiy, HouseLook.Rating(gameConfig, topicGenreWeight));
-        image_new?.SetActive(newGen);
+        image_new.SetActive(newGen);
     }
 }

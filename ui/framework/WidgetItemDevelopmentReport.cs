@@ -42,7 +42,6 @@ public class WidgetItemDevelopmentReport : CachedComponentsBehaviour
             }
         }
 
-        if (image == null) return;
         var genre = genres?.FirstOrDefault();
         if (genre == null)
         {
@@ -53,6 +52,6 @@ public class WidgetItemDevelopmentReport : CachedComponentsBehaviour
         if (sprites.Count == 0) sprites.AddRange(SpriteOrder.Select(id => HouseLook.Genre(gameConfig, id)));
         int index = Array.IndexOf(SpriteOrder, genre.id);
         if (index >= 0 && index < sprites.Count) HouseLook.Show(image, sprites[index]);
-        if (name != null) name.Text = ABVExtensions.localize(genre.id);
+        name.Text = ABVExtensions.localize(genre.id);
     }
 }

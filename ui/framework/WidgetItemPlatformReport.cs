@@ -32,12 +32,12 @@ public class WidgetItemPlatformReport : CachedComponentsBehaviour
     public void Fill(PlatformType platform, IReadOnlyList<GameGenreType> genres, IReadOnlyList<string> audiences, string[] audienceHints,
         Dictionary<GameGenreType, string> genreHints)
     {
-        if (platformIcon != null && platforms != null)
+        if (platforms != null)
         {
             HouseLook.Show(platformIcon, gameConfig?.GetPlatformIcon(platforms.getPlatformImage(platform, gameManager?.company?.currentWeek ?? 0)));
         }
-        if (platformName != null) platformName.Text = platform.name ?? string.Empty;
-        WidgetAudiencePlatformMatch?.ApplyRating(audienceHints, audiences);
+        platformName.Text = platform.name ?? string.Empty;
+        WidgetAudiencePlatformMatch.ApplyRating(audienceHints, audiences);
         ApplyRating(genreHints, genres);
     }
 
@@ -45,7 +45,6 @@ public class WidgetItemPlatformReport : CachedComponentsBehaviour
     public void ApplyRating(Dictionary<GameGenreType, string> hints, IReadOnlyList<GameGenreType> genres)
     {
         GameObject.SetActive(true);
-        if (widgetGenrePlatformRating == null) return;
         var all = (gameGenre ?? new GameGenre()).getAll();
         for (int i = 0; i < all.Count; i++)
         {

@@ -38,7 +38,7 @@ public class WidgetItemTopicReport : CachedComponentsBehaviour
     {
         try
         {
-            if (topicName != null) topicName.Text = topic.NameLocalized;
+            topicName.Text = topic.NameLocalized;
             HouseLook.Show(topicIcon, gameConfig?.GetTopicIconSprite(topic));
             HouseLook.Show(topicRarity, HouseLook.Icon(gameConfig, "overlay_topic_" + topic.topicRarityType.ToString().ToLowerInvariant()));
 
@@ -49,11 +49,11 @@ public class WidgetItemTopicReport : CachedComponentsBehaviour
                 {
                     // A known weighting always has its hint; none here is a fault of the knowledge record.
                     if (hints == null || hints.Length <= i) throw new InvalidOperationException("No audience hints for the known topic " + topic.id);
-                    widgetAudienceTopicMatch?.ApplyRatingTopic(hints[i], audience, audiences?.Contains(audience) == true);
+                    widgetAudienceTopicMatch.ApplyRatingTopic(hints[i], audience, audiences?.Contains(audience) == true);
                 }
                 else
                 {
-                    widgetAudienceTopicMatch?.ApplyRatingTopic(null, audience, false);
+                    widgetAudienceTopicMatch.ApplyRatingTopic(null, audience, false);
                 }
             }
 
@@ -65,11 +65,11 @@ public class WidgetItemTopicReport : CachedComponentsBehaviour
                 {
                     double weighting = (gameGenre ?? new GameGenre()).getGenreWeighting(topic.genreWeightings, genre, null);
                     bool fresh = genres?.Any(g => g?.id == genre.id) == true;
-                    widgetGenreTopicRating?.ApplyRating(ReportRatings.FromWeighting(weighting), i, fresh);
+                    widgetGenreTopicRating.ApplyRating(ReportRatings.FromWeighting(weighting), i, fresh);
                 }
                 else
                 {
-                    widgetGenreTopicRating?.ApplyRating(ReportRatings.Unknown, i, false);
+                    widgetGenreTopicRating.ApplyRating(ReportRatings.Unknown, i, false);
                 }
             }
         }
