@@ -123,17 +123,16 @@ public class PanelGameEvents : AbstractABVPanel
     public WidgetGameSalesContainer Sales => gameSalesContainer;
 
     /// <summary>The hype text as shown; empty while hidden.</summary>
-    public string HypeText => hypeBox != null && hypeBox.GameObject.ActiveSelf ? hypePoints?.Text ?? string.Empty : string.Empty;
+    public string HypeText => hypeBox.GameObject.ActiveSelf ? hypePoints.Text ?? string.Empty : string.Empty;
 
     /// <summary>The developer lines, oldest first.</summary>
     public IReadOnlyList<string> DebugLog => debugLines;
 
     public bool IsDebugConsoleEnabled
     {
-        get => textDebugConsole != null && textDebugConsole.GameObject.ActiveSelf;
+        get => textDebugConsole.GameObject.ActiveSelf;
         set
         {
-            if (textDebugConsole == null) return;
             textDebugConsole.GameObject.SetActive(value);
             if (value) textDebugConsole.TranslatedText = debugLog.ToString();
         }
@@ -151,18 +150,18 @@ public class PanelGameEvents : AbstractABVPanel
         base.OnInitOnce();
         // Texts built in code are rebuilt on every language change.
         if (gameController != null) gameController.OnInitializeLoca += Relocalize;
-        hypeBox?.GameObject.SetActive(false);
-        buttonFillPosition?.GameObject.SetActive(false);
-        animationFindStaff?.SetActive(false);
-        widgetTrendTopic?.GameObject.SetActive(false);
-        buttonFillPosition?.OnClick.AddListener(() => OnButtonFillPosition(hireSlot));
+        hypeBox.GameObject.SetActive(false);
+        buttonFillPosition.GameObject.SetActive(false);
+        animationFindStaff.SetActive(false);
+        widgetTrendTopic.GameObject.SetActive(false);
+        buttonFillPosition.OnClick.AddListener(() => OnButtonFillPosition(hireSlot));
     }
 
     /// <summary>Clears the sales cards and makes one for each own console and each game of the company still on the
     /// market, with the values their weekly sales give them.</summary>
     public void RebuildSalesCards(Company company)
     {
-        gameSalesContainer?.clearSalesCards();
+        gameSalesContainer.clearSalesCards();
         if (company == null || _ui == null) return;
         foreach (var console in company.licencedPlatforms)
         {
@@ -185,7 +184,7 @@ public class PanelGameEvents : AbstractABVPanel
         base.OnEnter(onEnterParams);
         // Hype, cash log, trend, hire button and sales cards belong over the office, not over a screen's own content.
         bool show = !IsFullScreenUp();
-        if (officeLayer != null && officeLayer.ActiveSelf != show) officeLayer.SetActive(show);
+        if (officeLayer.ActiveSelf != show) officeLayer.SetActive(show);
     }
 
     protected override void OnUpdate()
@@ -196,12 +195,12 @@ public class PanelGameEvents : AbstractABVPanel
 
     private void Relocalize()
     {
-        if (textSearching != null) textSearching.TranslatedText = ABVExtensions.localize("Searching...", "button");
+        textSearching.TranslatedText = ABVExtensions.localize("Searching...", "button");
         if (hypePointsPoints >= 0) WriteHype(hypePointsPoints);
     }
 
     /// <summary>Shows or hides the sales cards (hidden while a screen with a close button is up).</summary>
-    public void SetSalesGridVisible(bool visible) => salesGrid?.GameObject.SetActive(visible);
+    public void SetSalesGridVisible(bool visible) => salesGrid.GameObject.SetActive(visible);
 
     /// <summary>Each tenth of a week: the cash log with the fans change, then the trend.</summary>
     public void updateStatusBar(Company company)
@@ -239,7 +238,7 @@ public class PanelGameEvents : AbstractABVPanel
     private WidgetCashLog GetCashLogWidget()
     {
         var widget = cashLogWidgets.LastOrDefault(w => !usedCashLogWidgets.Contains(w));
-        if (widget == null && layoutCashLog != null)
+        if (widget == null)
         {
             widget = layoutCashLog.Add<WidgetCashLog>();
             cashLogWidgets.Add(widget);
@@ -287,16 +286,16 @@ public class PanelGameEvents : AbstractABVPanel
             hypePointsPoints = shown;
             WriteHype(shown);
         }
-        if (hypeBox != null && !hypeBox.GameObject.ActiveSelf) hypeBox.GameObject.SetActive(true);
+        if (!hypeBox.GameObject.ActiveSelf) hypeBox.GameObject.SetActive(true);
     }
 
     private void WriteHype(double shown)
     {
-        if (hypePoints != null) hypePoints.TranslatedText = ABVExtensions.format(ABVExtensions.localize("Hype {0}", "hype {0} points"), shown);
+        hypePoints.TranslatedText = ABVExtensions.format(ABVExtensions.localize("Hype {0}", "hype {0} points"), shown);
     }
 
     /// <summary>Hidden when development ends.</summary>
-    public void HideHype() => hypeBox?.GameObject.SetActive(false);
+    public void HideHype() => hypeBox.GameObject.SetActive(false);
 
     /// <summary>After marketing: the shown hype counts up to the new value over the pulse while the text swells.</summary>
     public void PulsateHype(double additionalHypePoints)
@@ -320,10 +319,10 @@ public class PanelGameEvents : AbstractABVPanel
     {
         foreach (var _ in LerpReal(durationPulsateHype, p =>
         {
-            if (hypeBox != null) hypeBox.LocalScale = System.Numerics.Vector3.One * (1 + 0.25f * MathF.Sin(p * MathF.PI));
+            hypeBox.LocalScale = System.Numerics.Vector3.One * (1 + 0.25f * MathF.Sin(p * MathF.PI));
             pointsFromMarketingDifference = (int)Math.Floor(pointsFromMarketingDifferenceStart * (1 - p));
         })) yield return null;
-        if (hypeBox != null) hypeBox.LocalScale = System.Numerics.Vector3.One;
+        hypeBox.LocalScale = System.Numerics.Vector3.One;
         pointsFromMarketingDifference = 0;
         pointsFromMarketingDifferenceStart = 0;
     }
@@ -334,12 +333,12 @@ public class PanelGameEvents : AbstractABVPanel
         var trend = company?.flags.trends?.currentTrend;
         if (trend != null && !string.IsNullOrEmpty(trend.label))
         {
-            if (widgetTrendTopic != null && !ReferenceEquals(widgetTrendTopic.Trend, trend)) widgetTrendTopic.Trend = trend;
-            widgetTrendTopic?.GameObject.SetActive(true);
+            if (!ReferenceEquals(widgetTrendTopic.Trend, trend)) widgetTrendTopic.Trend = trend;
+            widgetTrendTopic.GameObject.SetActive(true);
             if (_gameManager != null) _gameManager.fluencyTrendAchievement = true;
             return;
         }
-        widgetTrendTopic?.GameObject.SetActive(false);
+        widgetTrendTopic.GameObject.SetActive(false);
         if (_gameManager != null) _gameManager.fluencyTrendAchievement = false;
     }
 
@@ -353,13 +352,13 @@ public class PanelGameEvents : AbstractABVPanel
     public void CreateHireButton(int level, int slot)
     {
         hireSlot = slot;
-        buttonFillPosition?.GameObject.SetActive(true);
+        buttonFillPosition.GameObject.SetActive(true);
         // A desk the level lacks puts the button at the world's origin.
         buttonPositionWorld = _stage?.GetTableTransformWorld(level, slot)?.Position ?? System.Numerics.Vector3.Zero;
         UpdateHireButtonPosition();
     }
 
-    public void RemoveHireButton() => buttonFillPosition?.GameObject.SetActive(false);
+    public void RemoveHireButton() => buttonFillPosition.GameObject.SetActive(false);
 
     /// <summary>Whenever the office view moves its overlays: the hire button and the ring follow their desk.</summary>
     public void UpdatePositions() => UpdateHireButtonPosition();
@@ -367,12 +366,12 @@ public class PanelGameEvents : AbstractABVPanel
     private void UpdateHireButtonPosition()
     {
         var cam = _gameCamera?.Cam;
-        var layer = officeLayer?.RectTransform;
+        var layer = officeLayer.RectTransform;
         if (cam == null || layer == null) return;
         var screen = cam.WorldToScreenPoint(buttonPositionWorld);
         if (!layer.ScreenPointToLocal(new System.Numerics.Vector2(screen.X, screen.Y), out var local)) return;
-        PlaceAt(buttonFillPosition?.RectTransform, local);
-        PlaceAt(animationFindStaff?.RectTransform, local);
+        PlaceAt(buttonFillPosition.RectTransform, local);
+        PlaceAt(animationFindStaff.RectTransform, local);
     }
 
     private static void PlaceAt(RectTransform rect, System.Numerics.Vector2 local)
@@ -382,7 +381,7 @@ public class PanelGameEvents : AbstractABVPanel
         rect.Set(centre, centre, centre, rect.SizeDelta, local);
     }
 
-    public bool IsHireButtonShown => buttonFillPosition != null && buttonFillPosition.GameObject.ActiveSelf;
+    public bool IsHireButtonShown => buttonFillPosition.GameObject.ActiveSelf;
 
     /// <summary>The desk the hire button offers.</summary>
     public int HireSlot => hireSlot;
@@ -412,7 +411,6 @@ public class PanelGameEvents : AbstractABVPanel
     // The ring over the hire button fills while a search runs, and stands in for the button meanwhile.
     private void UpdateSearchRing()
     {
-        if (animationFindStaff == null) return;
         if (SearchProgress() is not { } progress)
         {
             if (animationFindStaff.ActiveSelf) animationFindStaff.SetActive(false);
@@ -420,7 +418,7 @@ public class PanelGameEvents : AbstractABVPanel
         }
         bool visible = progress > 0 && progress < 1;
         if (animationFindStaff.ActiveSelf != visible) animationFindStaff.SetActive(visible);
-        if (progress > 0 && searchRingFill != null) searchRingFill.FillAmount = (float)progress;
-        if (visible && buttonFillPosition != null && buttonFillPosition.GameObject.ActiveSelf) buttonFillPosition.GameObject.SetActive(false);
+        if (progress > 0) searchRingFill.FillAmount = (float)progress;
+        if (visible && buttonFillPosition.GameObject.ActiveSelf) buttonFillPosition.GameObject.SetActive(false);
     }
 }

@@ -121,17 +121,17 @@ public partial class PanelGameStats : AbstractABVPanel
     /// <summary>The bar's fill, 0..1.</summary>
     public float Progress
     {
-        get => imageGameProgress != null ? imageGameProgress.FillAmount : 0;
+        get => imageGameProgress.FillAmount;
         set
         {
-            if (imageGameProgress != null) imageGameProgress.FillAmount = Math.Clamp(value, 0, 1);
+            imageGameProgress.FillAmount = Math.Clamp(value, 0, 1);
         }
     }
 
     public bool IsProgressBarEnabled
     {
-        get => containerProgressBar != null && containerProgressBar.GameObject.ActiveSelf;
-        set => containerProgressBar?.GameObject.SetActive(value);
+        get => containerProgressBar.GameObject.ActiveSelf;
+        set => containerProgressBar.GameObject.SetActive(value);
     }
 
     // Nothing to show before a company exists (the start-up screens), while a screen with a close button is up,
@@ -141,8 +141,8 @@ public partial class PanelGameStats : AbstractABVPanel
     {
         bool show = _gameManager?.company != null && !isOffsetForContentPanel && !coveredByScreen &&
                     gameController?.GetUIPanel<PanelStats>()?.IsVisible != false;
-        if (goContent != null && goContent.GameObject.ActiveSelf != show) goContent.GameObject.SetActive(show);
-        if (transformResearchPoints != null && transformResearchPoints.GameObject.ActiveSelf != show) transformResearchPoints.GameObject.SetActive(show);
+        if (goContent.GameObject.ActiveSelf != show) goContent.GameObject.SetActive(show);
+        if (transformResearchPoints.GameObject.ActiveSelf != show) transformResearchPoints.GameObject.SetActive(show);
     }
 
     /// <summary>From the status bar's offset mode: the overlay shows exactly while it is off.</summary>
@@ -156,17 +156,17 @@ public partial class PanelGameStats : AbstractABVPanel
         }
     }
 
-    public int BugCount { get => widgetStatBugs?.Value ?? 0; set => widgetStatBugs?.SetCounter(value); }
-    public int DesignCount { get => widgetStatDesign?.Value ?? 0; set => widgetStatDesign?.SetCounter(value); }
-    public int TechnologyCount { get => widgetStatTechnology?.Value ?? 0; set => widgetStatTechnology?.SetCounter(value); }
-    public int ResearchCount { get => widgetStatResearch?.Value ?? 0; set => widgetStatResearch?.SetCounter(value); }
-    public int EngineCount { get => widgetStatEngine?.Value ?? 0; set => widgetStatEngine?.SetCounter(value); }
+    public int BugCount { get => widgetStatBugs.Value; set => widgetStatBugs.SetCounter(value); }
+    public int DesignCount { get => widgetStatDesign.Value; set => widgetStatDesign.SetCounter(value); }
+    public int TechnologyCount { get => widgetStatTechnology.Value; set => widgetStatTechnology.SetCounter(value); }
+    public int ResearchCount { get => widgetStatResearch.Value; set => widgetStatResearch.SetCounter(value); }
+    public int EngineCount { get => widgetStatEngine.Value; set => widgetStatEngine.SetCounter(value); }
 
-    public string GameName => textGameName?.Text ?? string.Empty;
+    public string GameName => textGameName.Text ?? string.Empty;
 
-    public string StateText => textState?.Text ?? string.Empty;
+    public string StateText => textState.Text ?? string.Empty;
 
-    public string DetailText => gameDetailText?.Text ?? string.Empty;
+    public string DetailText => gameDetailText.Text ?? string.Empty;
 
     protected override void OnInitOnce()
     {
@@ -182,7 +182,7 @@ public partial class PanelGameStats : AbstractABVPanel
         SetText(textGameName, string.Empty);
         SetText(textState, string.Empty);
         SetText(gameDetailText, ABVExtensions.localize("No Project"));
-        if (currentGameTopic != null) currentGameTopic.GameObject.SetActive(false);
+        currentGameTopic.GameObject.SetActive(false);
     }
 
 
@@ -308,7 +308,7 @@ public partial class PanelGameStats : AbstractABVPanel
     {
         SetText(textGameName, string.Empty);
         SetText(gameDetailText, ABVExtensions.localize("No Project"));
-        if (currentGameTopic != null && currentGameTopic.GameObject.ActiveSelf) currentGameTopic.GameObject.SetActive(false);
+        if (currentGameTopic.GameObject.ActiveSelf) currentGameTopic.GameObject.SetActive(false);
     }
 
     public void updateGameName()
@@ -344,7 +344,7 @@ public partial class PanelGameStats : AbstractABVPanel
 
     public void updatePoints()
     {
-        if (currentGameTopic != null) currentGameTopic.GameObject.SetActive(false);
+        currentGameTopic.GameObject.SetActive(false);
         var company = _gameManager?.company;
         var game = company?.currentGame;
         if (game != null)
@@ -352,11 +352,8 @@ public partial class PanelGameStats : AbstractABVPanel
             DesignCount = game.designPoints;
             TechnologyCount = game.technologyPoints;
             BugCount = game.bugs;
-            if (currentGameTopic != null)
-            {
-                currentGameTopic.Sprite = game.topic != null ? _gameConfig?.GetTopicIconSprite(game.topic.id) : null;
-                currentGameTopic.GameObject.SetActive(true);
-            }
+            currentGameTopic.Sprite = game.topic != null ? _gameConfig?.GetTopicIconSprite(game.topic.id) : null;
+            currentGameTopic.GameObject.SetActive(true);
         }
         else if (_gameManager?.currentEngineDev != null)
         {
@@ -461,7 +458,6 @@ public partial class PanelGameStats : AbstractABVPanel
     /// <summary>Red research points and a shake when research points are too few.</summary>
     public void ShakeResearchWidget()
     {
-        if (widgetStatResearch == null) return;
         widgetStatResearch.TextColor = PanelStats.colorCashNegative;
         StartRoutine(PanelStats.Shake((RectTransform)widgetStatResearch.GameObject.Transform, PanelStats.buttonShakeDuration,
             widgetStatResearch.ResetTextColor));

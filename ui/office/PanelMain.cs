@@ -81,18 +81,18 @@ public partial class PanelMain : AbstractABVPanel
     protected override void OnInitOnce()
     {
         base.OnInitOnce();
-        buttonsMainCommands = rectLayoutMainCommands?.GameObject.GetComponentsInChildren<ButtonMainCommand>(true).ToList() ?? new();
+        buttonsMainCommands = rectLayoutMainCommands.GameObject.GetComponentsInChildren<ButtonMainCommand>(true).ToList();
         if (buttonsMainCommands.Count != commandCount)
         {
             log.ErrorMain("There must be exactly " + commandCount + " main command buttons in the layout group.");
         }
-        buttonMainArea?.OnClick.AddListener(OnButtonMainArea);
-        buttonFinishGame?.OnClick.AddListener(OnButtonFinishGame);
-        buttonMainMenu?.OnClick.AddListener(OpenMainMenu);
-        taskBtn?.OnClick.AddListener(() => gameController?.ChangeStateNoFade(GameStateTask.staticStateName));
-        buttonFinishGame?.GameObject.SetActive(false);
-        goContainerSaving?.SetActive(false);
-        if (textVersion != null) textVersion.TranslatedText = "v" + (typeof(PanelMain).Assembly.GetName().Version?.ToString(3) ?? "1.0.0");
+        buttonMainArea.OnClick.AddListener(OnButtonMainArea);
+        buttonFinishGame.OnClick.AddListener(OnButtonFinishGame);
+        buttonMainMenu.OnClick.AddListener(OpenMainMenu);
+        taskBtn.OnClick.AddListener(() => gameController?.ChangeStateNoFade(GameStateTask.staticStateName));
+        buttonFinishGame.GameObject.SetActive(false);
+        goContainerSaving.SetActive(false);
+        textVersion.TranslatedText = "v" + (typeof(PanelMain).Assembly.GetName().Version?.ToString(3) ?? "1.0.0");
         Listen();
         // The office camera does not drag the office while the menu is open.
         if (_gameCamera != null) _gameCamera.isMenuOpen = isMenuOpen;
@@ -124,7 +124,7 @@ public partial class PanelMain : AbstractABVPanel
         activeMenuItems = null;
         Blur(false);
         // Leaving the office ends the routine that would have hidden the saving sign.
-        goContainerSaving?.SetActive(false);
+        goContainerSaving.SetActive(false);
         if (_gameManager != null && !_gameManager.intoGameAchievement) _gameManager.intoGameAchievement = true;
         _gameManager?.SetStaffHighlighting(false);
         var company = _gameManager?.company;
@@ -159,10 +159,10 @@ public partial class PanelMain : AbstractABVPanel
 
     public bool IsRaycastCutterEnabled
     {
-        get => buttonMainRaycastCutter != null && buttonMainRaycastCutter.IsEnabled;
+        get => buttonMainRaycastCutter.IsEnabled;
         set
         {
-            if (buttonMainRaycastCutter != null) buttonMainRaycastCutter.IsEnabled = value;
+            buttonMainRaycastCutter.IsEnabled = value;
         }
     }
 
@@ -312,7 +312,6 @@ public partial class PanelMain : AbstractABVPanel
     /// <summary>The menu's top-left corner at the click, moved so the whole menu stays inside the window.</summary>
     private void PlaceMenu(int count, Vector2 windowPixel)
     {
-        if (rectLayoutMainCommands == null) return;
         float height = count * ButtonMainCommand.Height + Math.Max(0, count - 1) * commandSpacing;
         var panelRect = (RectTransform)GameObject.Transform;
         rectLayoutMainCommands.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, 1), new Vector2(ButtonMainCommand.Width, height), Vector2.Zero);
@@ -377,10 +376,10 @@ public partial class PanelMain : AbstractABVPanel
 
     public bool IsButtonFinishEnabled
     {
-        get => buttonFinishGame != null && buttonFinishGame.GameObject.ActiveSelf;
+        get => buttonFinishGame.GameObject.ActiveSelf;
         set
         {
-            buttonFinishGame?.GameObject.SetActive(value);
+            buttonFinishGame.GameObject.SetActive(value);
             // The camera moves to where the finished game is presented.
             if (value && _gameCamera != null) _gameCamera.IsGameFinishPosition = true;
         }
@@ -419,7 +418,7 @@ public partial class PanelMain : AbstractABVPanel
     public void mainTaskEvent(Company company)
     {
         if (company == null) return;
-        taskBtn?.GameObject.SetActive(company.getCurrentDate().year > 1);
+        taskBtn.GameObject.SetActive(company.getCurrentDate().year > 1);
         if (company.currentLevel != 1 || company.maintask_movelevel2 || company.cash < moveLevel2Cash) return;
         var dialog = gameController?.GetUIPanel<PanelNotifications>();
         if (dialog == null) return;
@@ -435,17 +434,16 @@ public partial class PanelMain : AbstractABVPanel
     /// <summary>Shows the saving sign for a moment of real time.</summary>
     public void ShowSaving()
     {
-        if (goContainerSaving == null) return;
         goContainerSaving.SetActive(true);
         StopRoutine("saving");
         StartRoutine(HideSaving(), "saving");
     }
 
-    public bool IsSavingShown => goContainerSaving != null && goContainerSaving.ActiveSelf;
+    public bool IsSavingShown => goContainerSaving.ActiveSelf;
 
     private System.Collections.IEnumerator HideSaving()
     {
         yield return new WaitForSecondsRealtime(timeSavingOnScreen);
-        goContainerSaving?.SetActive(false);
+        goContainerSaving.SetActive(false);
     }
 }

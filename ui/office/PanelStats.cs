@@ -103,11 +103,8 @@ public class PanelStats : AbstractABVPanel
         set
         {
             currentDate = value ?? new Date(1, 1, 1);
-            if (textDate != null)
-            {
-                textDate.TranslatedText = ABVExtensions.format(ABVExtensions.localize("Y{0} M{1} W{2}", "date display"),
-                    currentDate.year, currentDate.month, currentDate.week);
-            }
+            textDate.TranslatedText = ABVExtensions.format(ABVExtensions.localize("Y{0} M{1} W{2}", "date display"),
+                currentDate.year, currentDate.month, currentDate.week);
         }
     }
 
@@ -117,7 +114,6 @@ public class PanelStats : AbstractABVPanel
         set
         {
             currentCash = value;
-            if (textCash == null) return;
             textCash.TranslatedText = ShortNumber(value);
             if (!isShaking) textCash.Color = CashColor;
         }
@@ -147,7 +143,7 @@ public class PanelStats : AbstractABVPanel
         set
         {
             isFansUIEnabled = value;
-            fansContent?.GameObject.SetActive(value);
+            fansContent.GameObject.SetActive(value);
         }
     }
 
@@ -171,11 +167,11 @@ public class PanelStats : AbstractABVPanel
         set
         {
             isSmallDisplayMode = value;
-            goDots?.GameObject.SetActive(!value);
+            goDots.GameObject.SetActive(!value);
             float width = value ? cellWidthCompact : cellWidthFull;
-            if (fansContent != null) SetCellWidth(fansContent, width);
-            if (cashContent != null) SetCellWidth(cashContent, width);
-            if (dateContent != null) SetCellWidth(dateContent, value ? width : width + 40);
+            SetCellWidth(fansContent, width);
+            SetCellWidth(cashContent, width);
+            SetCellWidth(dateContent, value ? width : width + 40);
             RefreshDisplay();
         }
     }
@@ -226,7 +222,7 @@ public class PanelStats : AbstractABVPanel
         base.OnUpdate();
         // Nothing to show before a company exists (the start-up screens).
         bool show = _gameManager?.company != null;
-        if (gridStats != null && gridStats.ActiveSelf != show) gridStats.SetActive(show);
+        if (gridStats.ActiveSelf != show) gridStats.SetActive(show);
         if (Canvas != null)
         {
             var dialog = gameController?.GetUIPanel<PanelNotifications>();
@@ -261,7 +257,6 @@ public class PanelStats : AbstractABVPanel
     /// <summary>Rewrites the fans text: the bare short number in the compact layout, "{0} Fans" otherwise.</summary>
     public void RefreshDisplay()
     {
-        if (textFans == null) return;
         string number = ShortNumber(fanCount);
         textFans.TranslatedText = isSmallDisplayMode ? number : ABVExtensions.format(ABVExtensions.localize("{0} Fans"), number);
     }
@@ -275,8 +270,8 @@ public class PanelStats : AbstractABVPanel
     /// <summary>Red cash and a shake of its cell for a moment; a cell already shaking is not shaken twice.</summary>
     public void ShakeCashWidget()
     {
-        if (textCash != null) textCash.Color = colorCashNegative;
-        if (isShaking || cashContent == null) return;
+        textCash.Color = colorCashNegative;
+        if (isShaking) return;
         isShaking = true;
         shakeHome = cashContent.AnchoredPosition;
         StartRoutine(Shake(cashContent, buttonShakeDuration, EndShake));
@@ -287,8 +282,8 @@ public class PanelStats : AbstractABVPanel
     private void EndShake()
     {
         isShaking = false;
-        if (cashContent != null) cashContent.AnchoredPosition = shakeHome;
-        if (textCash != null) textCash.Color = CashColor;
+        cashContent.AnchoredPosition = shakeHome;
+        textCash.Color = CashColor;
     }
 
     public bool IsCashShaking => isShaking;
