@@ -288,8 +288,8 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
     {
         sex = value;
         updatePreview();
-        toggleMale?.SetIsOnWithoutNotify(value == Sex.male);
-        toggleFemale?.SetIsOnWithoutNotify(value == Sex.female);
+        toggleMale.SetIsOnWithoutNotify(value == Sex.male);
+        toggleFemale.SetIsOnWithoutNotify(value == Sex.female);
     }
 
     public void OnButtonSettings()
@@ -344,7 +344,7 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
         bool on = Company?.flags.pirateMode ?? false;
         if (textPirateMode != null) textPirateMode.TranslatedText = Loca.Get(on ? TextOn : TextOffRecommended);
         // The pop-up's key names what a tap will set.
-        if (textOnOff != null) textOnOff.TranslatedText = Loca.Get(on ? TextOffRecommended : TextOn);
+        textOnOff.TranslatedText = Loca.Get(on ? TextOffRecommended : TextOn);
     }
 
     public static GameLengthType LengthTypeOf(float modifier, float defaultModifier = DefaultGameLengthModifier) =>
@@ -392,7 +392,7 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
         SetImage(imageHands, HandsOf(sex, Head));
         SetImage(imageBody, "body" + Body);
         SetImage(imageHead, "head" + Head);
-        if (imageFaceFront != null) SetSprite(imageFaceFront, "icons/nw_" + "head" + Head);
+        SetSprite(imageFaceFront, "icons/nw_" + "head" + Head);
     }
 
     /// <summary>The hands that go with a head: some heads have their own.</summary>

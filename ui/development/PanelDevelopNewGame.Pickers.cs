@@ -50,7 +50,7 @@ public partial class PanelDevelopNewGame
     {
         currentPicker = Picker.None;
         licenceAsked = null;
-        pickerGroup?.SetActive(false);
+        pickerGroup.SetActive(false);
         if (CurrentGame != null && enterParams != null) UpdateUI(false);
     }
 

@@ -383,7 +383,7 @@ public partial class PanelGameConvention : AbstractABVPanel
     protected override void OnInitializeLoca()
     {
         base.OnInitializeLoca();
-        buttonConfirm?.SetText(ABVExtensions.localize(TextClose));
+        buttonConfirm.SetText(ABVExtensions.localize(TextClose));
         if (IsEnabled) UpdateHeader();
     }
 }

@@ -92,11 +92,11 @@ public sealed class SubPanelTopicSaturation : Component
 
     protected override void OnEnabled()
     {
-        buttonContainer?.SetCallback(OnClickBtn);
-        helpBtn?.SetCallback(OnClickHelp);
+        buttonContainer.SetCallback(OnClickBtn);
+        helpBtn.SetCallback(OnClickHelp);
         isStartPos = isEndPos = false;
         SetX(dataStore?.settings != null && dataStore.settings.tpSaturationSlider ? endPos : startPos);
-        if (title != null) title.TranslatedText = Loca.Get(TextTitle);
+        title.TranslatedText = Loca.Get(TextTitle);
     }
 
     /// <summary>At most four saturated topics, highest first; the view is hidden when there are none.</summary>
