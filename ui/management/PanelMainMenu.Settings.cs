@@ -145,11 +145,11 @@ public partial class PanelMainMenu
 
     private void InitSettingsPages()
     {
-        buttonLanguage?.OnClick.AddListener(() => ClickTo(pageSelectLanguage));
-        buttonNotificationSettings?.OnClick.AddListener(() => ClickTo(pageNotificationSettings));
-        toggleGameplayHints?.OnClick.AddListener(OnToggleHints);
-        toggleAudioSoundEffects?.OnClick.AddListener(() => OnToggleStored(Sound.FxKey, toggleAudioSoundEffects, on => SetSound(fx: on)));
-        toggleAudioMusic?.OnClick.AddListener(() => OnToggleStored(Sound.MusicKey, toggleAudioMusic, on => SetSound(music: on)));
+        buttonLanguage.OnClick.AddListener(() => ClickTo(pageSelectLanguage));
+        buttonNotificationSettings.OnClick.AddListener(() => ClickTo(pageNotificationSettings));
+        toggleGameplayHints.OnClick.AddListener(OnToggleHints);
+        toggleAudioSoundEffects.OnClick.AddListener(() => OnToggleStored(Sound.FxKey, toggleAudioSoundEffects, on => SetSound(fx: on)));
+        toggleAudioMusic.OnClick.AddListener(() => OnToggleStored(Sound.MusicKey, toggleAudioMusic, on => SetSound(music: on)));
         tutorialToggles = new[] { tutorialToggle0, tutorialToggle1, tutorialToggle2 }.Where(x => x != null).ToArray();
         for (int i = 0; i < tutorialToggles.Length; i++)
         {
@@ -162,14 +162,14 @@ public partial class PanelMainMenu
                 else ShowTutorialMode();
             });
         }
-        for (int i = 0; notificationRows != null && i < messageCategories.Length; i++)
+        for (int i = 0; i < messageCategories.Length; i++)
         {
             int index = i;
             NotificationSwitch(i)?.OnClick.AddListener(() => OnToggleNotification(index));
         }
     }
 
-    private Button NotificationSwitch(int i) => notificationRows?.Find("row" + i + "/switch")?.GameObject.GetComponent<Button>();
+    private Button NotificationSwitch(int i) => notificationRows.Find("row" + i + "/switch")?.GameObject.GetComponent<Button>();
 
     private RichTextUI SwitchLabel(Button button) => button?.GameObject.Transform.Find("Text")?.GameObject.GetComponent<RichTextUI>();
 
@@ -184,7 +184,7 @@ public partial class PanelMainMenu
     private void EnterSettings()
     {
         ShowSaveProblem(textSaveFailed, false);
-        var label = SwitchLabel(buttonLanguage) ?? buttonLanguage?.GameObject.GetComponentInChildren<RichTextUI>(true);
+        var label = SwitchLabel(buttonLanguage) ?? buttonLanguage.GameObject.GetComponentInChildren<RichTextUI>(true);
         if (label != null)
         {
             var current = languageTypes.FirstOrDefault(l => SameLanguage(l.language, Loca.CurrentLanguage));
@@ -269,12 +269,12 @@ public partial class PanelMainMenu
 
     private void EnterLanguage()
     {
-        languageList?.Clear();
+        languageList.Clear();
         var supported = gameController?.supportedLanguages;
         foreach (var language in languageTypes)
         {
             if (supported != null && !supported.Any(s => SameLanguage(s, language.language))) continue;
-            var row = languageList?.Add<MenuListRow>();
+            var row = languageList.Add<MenuListRow>();
             if (row == null) continue;
             row.Show(language.Name, null);
             var chosen = language;

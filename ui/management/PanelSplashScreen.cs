@@ -107,7 +107,7 @@ public class PanelSplashScreen : AbstractABVPanel
     /// <summary>The sign-in was permitted and the start waits for, or has taken, it.</summary>
     public bool IsLoginAllowed => isLoginAllowed;
 
-    public bool IsProblemShown => problemDialog != null && problemDialog.ActiveSelf;
+    public bool IsProblemShown => problemDialog.ActiveSelf;
 
     public static string GetSocialManagerName() => "Games Service";
 
@@ -116,23 +116,20 @@ public class PanelSplashScreen : AbstractABVPanel
     protected override void OnInitOnce()
     {
         base.OnInitOnce();
-        agePanel?.SetActive(false);
-        problemDialog?.SetActive(false);
-        quenby_loginBtn?.OnClick.AddListener(ClickLogin);
-        quenby_privacy_btn?.OnClick.AddListener(ClickPrivacyToggle);
-        quenby_user_btn?.OnClick.AddListener(ClickUserToggle);
-        quenby_moreGame_btn?.OnClick.AddListener(ClickMoreGame);
-        quenby_age_tips?.OnClick.AddListener(ClickAgeTips);
-        close_ageTips?.OnClick.AddListener(ClickCloseAgeTips);
-        problemOk?.OnClick.AddListener(OnProblemOk);
-        if (quenby_privacyUser_toggle != null)
+        agePanel.SetActive(false);
+        problemDialog.SetActive(false);
+        quenby_loginBtn.OnClick.AddListener(ClickLogin);
+        quenby_privacy_btn.OnClick.AddListener(ClickPrivacyToggle);
+        quenby_user_btn.OnClick.AddListener(ClickUserToggle);
+        quenby_moreGame_btn.OnClick.AddListener(ClickMoreGame);
+        quenby_age_tips.OnClick.AddListener(ClickAgeTips);
+        close_ageTips.OnClick.AddListener(ClickCloseAgeTips);
+        problemOk.OnClick.AddListener(OnProblemOk);
+        if (Sdk != null) quenby_privacyUser_toggle.SetIsOnWithoutNotify(Sdk.CheckAgreement);
+        quenby_privacyUser_toggle.OnValueChanged.AddListener(value =>
         {
-            if (Sdk != null) quenby_privacyUser_toggle.SetIsOnWithoutNotify(Sdk.CheckAgreement);
-            quenby_privacyUser_toggle.OnValueChanged.AddListener(value =>
-            {
-                if (Sdk != null) Sdk.CheckAgreement = value;
-            });
-        }
+            if (Sdk != null) Sdk.CheckAgreement = value;
+        });
     }
 
     protected override void OnEnter(object onEnterParams)
@@ -150,7 +147,6 @@ public class PanelSplashScreen : AbstractABVPanel
     /// <summary>The logo for a language code: traditional Chinese for its own code (and the old "de"), else simplified.</summary>
     public void ShowLogo(string code)
     {
-        if (gameLogo == null) return;
         string asset = code is LanguageCodes.TraditionalChinese or LanguageCodes.LegacyTraditionalChinese ? "icons/logo_traditional_chinese"
             : code == LanguageCodes.SimplifiedChinese ? "icons/logo_simplified_chinese" : "icons/logo";
         var picture = Runtime?.Resources?.LoadImage(asset);
@@ -188,7 +184,7 @@ public class PanelSplashScreen : AbstractABVPanel
     {
         isLoadComplete = true;
         var summary = GetGameToLoad();
-        if (!string.IsNullOrEmpty(summary?.companyName) && textCompanyName != null) textCompanyName.TranslatedText = summary.companyName;
+        if (!string.IsNullOrEmpty(summary?.companyName)) textCompanyName.TranslatedText = summary.companyName;
         _gameManager?.startDrawLoop();
         SetStatus(isLoginAllowed ? string.Empty : "Press Start to play");
         // A sign-in that came first waits for the loading: start now.
@@ -197,7 +193,7 @@ public class PanelSplashScreen : AbstractABVPanel
 
     private void SetStatus(string key)
     {
-        if (textStatus != null) textStatus.TranslatedText = string.IsNullOrEmpty(key) ? string.Empty : ABVExtensions.localize(key);
+        textStatus.TranslatedText = string.IsNullOrEmpty(key) ? string.Empty : ABVExtensions.localize(key);
     }
 
     public SaveGameData GetGameToLoad() => _gameManager?.getSaveGame();
@@ -217,12 +213,12 @@ public class PanelSplashScreen : AbstractABVPanel
 
     public void Quenby_Btn(bool value)
     {
-        if (quenby_loginBtn != null) quenby_loginBtn.Interactable = value;
+        quenby_loginBtn.Interactable = value;
     }
 
     public void loginState(bool success)
     {
-        quenby_loginBtn?.GameObject.SetActive(!success);
+        quenby_loginBtn.GameObject.SetActive(!success);
         OnButtonStart(success);
     }
 
@@ -273,10 +269,10 @@ public class PanelSplashScreen : AbstractABVPanel
     {
         var loading = gameController?.GetUIPanel<PanelLoading>();
         if (loading != null) loading.IsVisible = false;
-        if (problemText != null) problemText.TranslatedText = ProblemText(message);
+        problemText.TranslatedText = ProblemText(message);
         // Shown once the overlay has gone, so nothing covers it.
-        if (gameController != null) gameController.InvokeDelayedByFramesScheduled(() => problemDialog?.SetActive(true), 3);
-        else problemDialog?.SetActive(true);
+        if (gameController != null) gameController.InvokeDelayedByFramesScheduled(() => problemDialog.SetActive(true), 3);
+        else problemDialog.SetActive(true);
     }
 
     /// <summary>The player's words for a save kept aside: the file it was kept as, when the message names one.</summary>
@@ -291,7 +287,7 @@ public class PanelSplashScreen : AbstractABVPanel
     private void OnProblemOk()
     {
         _sound?.playSoundOnce("clickSound", 0.5);
-        problemDialog?.SetActive(false);
+        problemDialog.SetActive(false);
         var loading = gameController?.GetUIPanel<PanelLoading>();
         if (loading != null) loading.IsVisible = true;
         gameController?.ChangeStateNoFade(GameStateWelcomeNewGame.staticStateName);
@@ -303,7 +299,7 @@ public class PanelSplashScreen : AbstractABVPanel
 
     public void ClickMoreGame() => Sdk?.MoreGame();
 
-    public void ClickAgeTips() => agePanel?.SetActive(true);
+    public void ClickAgeTips() => agePanel.SetActive(true);
 
-    public void ClickCloseAgeTips() => agePanel?.SetActive(false);
+    public void ClickCloseAgeTips() => agePanel.SetActive(false);
 }
