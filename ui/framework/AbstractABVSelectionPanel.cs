@@ -77,7 +77,7 @@ public abstract class AbstractABVSelectionPanel : AbstractABVPanel
         if (stats != null) stats.IsOffsetForCloseButton = true;
         // The office's cash log, hire key and project card would lie over the list and its key; the office shows them
         // again on the frame of the change, so they go one frame later.
-        gameController?.InvokeDelayedByOneFrame(() =>
+        gameController.InvokeDelayedByOneFrame(() =>
         {
             if (IsVisible) EnableBackgroundPanels(false);
         });
@@ -87,8 +87,8 @@ public abstract class AbstractABVSelectionPanel : AbstractABVPanel
     {
         base.OnLeave();
         EnableBackgroundPanels(true);
-        if (enterParams?.notification != null) gameManager?.company?.activeNotifications.Remove(enterParams.notification);
-        gameManager?.resume(true, false);
+        if (enterParams?.notification != null) gameManager.company?.activeNotifications.Remove(enterParams.notification);
+        gameManager.resume(true, false);
         enterParams?.callback?.Invoke();
     }
 

@@ -158,11 +158,11 @@ public abstract class AbstractScrollableCategoryGridPanel<TItem> : AbstractABVPa
         ClearGrids();
         OnPopulate();
         foreach (var grid in categoryGrids) grid.IsSelected = false;
-        gameController?.InvokeDelayedByFrames(() =>
+        gameController.InvokeDelayedByFrames(() =>
         {
             if (categoryGrids.Count > 0 && contentTransform != null) contentTransform.AnchoredPosition = new Vector2(0, contentTransform.AnchoredPosition.Y);
         }, 2);
-        gridGameManager?.pause(true);
+        gridGameManager.pause(true);
     }
 
     protected override void OnLeave()
@@ -207,7 +207,7 @@ public abstract class AbstractScrollableCategoryGridPanel<TItem> : AbstractABVPa
     /// <summary>A block of the research category: its display name and icon.</summary>
     protected WidgetResearchCategoryGrid PopulateCategory(IList<ResearchItem> items, int tabId, ResearchCategory category)
     {
-        string name = gridResearch?.GetCategoryDisplayName(category) ?? category.ToString();
+        string name = gridResearch.GetCategoryDisplayName(category) ?? category.ToString();
         var icon = HouseLook.Icon(gridConfig, "category_research_" + category.ToString().ToLowerInvariant());
         var grid = PopulateCategory(items, tabId, name, icon);
         grid.ResearchCategory = category;
@@ -376,11 +376,11 @@ public abstract class AbstractScrollableCategoryGridPanel<TItem> : AbstractABVPa
     /// <summary>Back to the office: the opening message answered, the opener told, the game running again.</summary>
     public override void OnButtonClose()
     {
-        sound?.playSoundOnce("clickSound");
+        sound.playSoundOnce("clickSound");
         if (notification == null) log.ErrorMain("notification == null. Make sure this field is properly assigned to the calling notification that opened this panel.");
-        else gridGameManager?.company?.activeNotifications.Remove(notification);
+        else gridGameManager.company?.activeNotifications.Remove(notification);
         enterParams?.callback.InvokeSafe();
         ChangeStateNoFade(GameStateMain.staticStateName);
-        gridGameManager?.resume(true);
+        gridGameManager.resume(true);
     }
 }

@@ -255,7 +255,7 @@ public partial class PanelNotifications : AbstractABVPanel
         params (string label, Action callback)[] answers)
     {
         CollectButtons();
-        gameManager?.pause(true, false);
+        gameManager.pause(true, false);
         SetIcon(icon);
         TextRest();
         specialStaffObj.SetActive(false);
@@ -323,7 +323,7 @@ public partial class PanelNotifications : AbstractABVPanel
 
     private void SetOptionalImage(string imageName)
     {
-        Sprite sprite = string.IsNullOrEmpty(imageName) ? null : ui?.GetOptionalNotificationImage(imageName);
+        Sprite sprite = string.IsNullOrEmpty(imageName) ? null : ui.GetOptionalNotificationImage(imageName);
         imageOptional.Sprite = sprite;
         imageOptional.GameObject.SetActive(sprite != null);
         // Without a picture the text and the answers take the picture's room as well.
@@ -379,7 +379,7 @@ public partial class PanelNotifications : AbstractABVPanel
             CurrentNotification = null;
             if (notification?.sourceId == "game_finish_message")
             {
-                gameManager?.company?.notifications.Add(new Notification(Notification.tagGameEnd) { isMandatory = true });
+                gameManager.company?.notifications.Add(new Notification(Notification.tagGameEnd) { isMandatory = true });
             }
         }
         backButtonAction = null;

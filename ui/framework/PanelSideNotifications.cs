@@ -74,11 +74,11 @@ public partial class PanelSideNotifications : AbstractABVPanel
     /// <summary>The messages waiting for their card, in order.</summary>
     public IReadOnlyList<Notification> Queue => delayedNotifications;
 
-    private double gameTime => gameManager?.gameTime ?? Runtime.Time.Time * 1000;
+    private double gameTime => gameManager.gameTime;
 
-    private float lifeTime => gameConfig?.notificationLifeTime ?? 30;
+    private float lifeTime => gameConfig.notificationLifeTime;
 
-    private float mandatoryDelay => gameConfig?.notificationMandatoryDelay ?? 0.33f;
+    private float mandatoryDelay => gameConfig.notificationMandatoryDelay;
 
     protected override void OnInitOnce()
     {
@@ -139,7 +139,7 @@ public partial class PanelSideNotifications : AbstractABVPanel
             var message = card.Notification;
             bool interview = message?.isGameInterview == true;
             bool interviewOver = interview && company != null &&
-                                 !company.isGameProgressBetween(0, gameConfig?.notificationGameInterviewDisappearProgress ?? 0.75);
+                                 !company.isGameProgressBetween(0, gameConfig.notificationGameInterviewDisappearProgress);
 
             if (age > timeMaxPreviewText * 1000 && !card.IsTextPreviewFadeOutTriggered)
             {
@@ -148,7 +148,7 @@ public partial class PanelSideNotifications : AbstractABVPanel
             if (!card.IsBlinking && !IsWaitingForAnswer(card))
             {
                 bool interviewWarns = interview && company != null &&
-                                      !company.isGameProgressBetween(0, gameConfig?.notificationGameInterviewBlinkProgress ?? 0.5);
+                                      !company.isGameProgressBetween(0, gameConfig.notificationGameInterviewBlinkProgress);
                 if (interviewWarns || age > (lifeTime - card.WarningFadeDuration) * 1000) card.IsBlinking = true;
             }
             if (card.IsMandatoryNotification && age > mandatoryDelay * 1000)
@@ -167,7 +167,7 @@ public partial class PanelSideNotifications : AbstractABVPanel
 
     private static bool IsWaitingForAnswer(WidgetSideNotification card) => card.Notification?.IsDecisionNotification == true;
 
-    private Core.Model.Company company => gameManager?.company;
+    private Core.Model.Company company => gameManager.company;
 
     /// <summary>
     /// The slots that lie inside the window: a card below the window's edge would age and leave unseen, so only these
@@ -238,7 +238,7 @@ public partial class PanelSideNotifications : AbstractABVPanel
         card.IsTutorialNotification = notification.iconType == NotificationIconType.Tutorial;
         card.IconType = notification.iconType;
         if (card.textHeader != null) card.textHeader.Text = notification.header ?? string.Empty;
-        var platformIcon = string.IsNullOrEmpty(notification.image) ? null : gameConfig?.GetPlatformIcon(notification.image);
+        var platformIcon = string.IsNullOrEmpty(notification.image) ? null : gameConfig.GetPlatformIcon(notification.image);
         card.IsPlatformNotification = platformIcon != null;
         card.IsIconTypeEnabled = platformIcon == null;
         card.SetPlatformImage(platformIcon);
@@ -277,8 +277,8 @@ public partial class PanelSideNotifications : AbstractABVPanel
 
         IsNotificationPending = true;
         card.ClearUserClickCallback();
-        sound?.playSoundOnce("clickSound", 0.5);
-        gameManager?.pause(true, false);
+        sound.playSoundOnce("clickSound", 0.5);
+        gameManager.pause(true, false);
         var message = card.Notification;
         notificationAnchorPosition = card.Transform.Position;
         rectNotificationBackground.GameObject.SetActive(true);
@@ -319,7 +319,7 @@ public partial class PanelSideNotifications : AbstractABVPanel
         var message = card.Notification;
         if (message != null)
         {
-            general?.notificationShown(message, message.GetDefaultOption(), true);
+            general.notificationShown(message, message.GetDefaultOption(), true);
             RemoveAllMultiMessagesFromActive(message);
         }
         else

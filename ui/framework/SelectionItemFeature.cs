@@ -64,14 +64,14 @@ public class SelectionItemFeature : AbstractSelectionItem<ResearchItem>
         curFeature = feature;
         textTitle.TranslatedText = Loca.Get(feature.name ?? feature.id ?? string.Empty);
         MultiSelectionGroup = string.IsNullOrEmpty(feature.group) ? feature.id : feature.group;
-        var game = gameManager?.company?.currentGame;
+        var game = gameManager.company?.currentGame;
         bool owned = game?.features != null && game.features.Contains(feature);
         double cost = owned || research == null || game == null ? 0 : research.getDevCost(feature, game);
         containerCosts.SetActive(Math.Abs(cost) > double.Epsilon);
         textCost.TranslatedText = ui != null ? ui.getShortNumberString(cost) : cost.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
         IsSelected = false;
-        var remembered = gameManager?.uiSettings?.selectedGameFeatures;
-        var selected = gameController?.selectedGameFeatures;
+        var remembered = gameManager.uiSettings?.selectedGameFeatures;
+        var selected = gameController.selectedGameFeatures;
         bool graphicWanted = feature.group == GraphicType && (selected == null || !selected.Any(f => f.group == GraphicType));
         if ((remembered != null && remembered.Contains(feature.id)) || graphicWanted) OnItemClicked();
     }

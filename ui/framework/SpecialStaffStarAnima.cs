@@ -49,7 +49,7 @@ public class SpecialStaffStarAnima : CachedComponentsBehaviour
         foreach (var star in startAnim) star?.SetActive(false);
         foreach (var star in startIcon) star?.SetActive(false);
 
-        var settings = dataStore?.settings;
+        var settings = dataStore.settings;
         if (settings == null) return;
         int stage = Stage(settings.gameScore6Num_speStaff, OnlineManager.cleanerMission_1(), settings.researchUnlock_speStaff, settings.goldTpUnlock_speStaff);
         if (settings.isAcitveNewIcon_speStaff)

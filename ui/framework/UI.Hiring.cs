@@ -48,7 +48,7 @@ public partial class UI
     /// </summary>
     public List<ApplicantData> _generateJobApplicants()
     {
-        var settings = _gameManager?.uiSettings?.findStaffData ?? new FindStaffData { ratio = 0.1 };
+        var settings = _gameManager.uiSettings?.findStaffData ?? new FindStaffData { ratio = 0.1 };
         var company = this.company;
         if (!settings.seed.HasValue) settings.seed = Math.Floor((company?.getRandom() ?? EngineRandom.Value) * 65535);
         var test = StaffSearch.FindTest(settings.tests);
@@ -103,7 +103,7 @@ public partial class UI
                 sex = female ? Sex.female : Sex.male,
             });
         }
-        _abv?.fire(this, "gameplay.staffApplicantsGenerated", new { applicants, settings, generator });
+        _abv.fire(this, "gameplay.staffApplicantsGenerated", new { applicants, settings, generator });
         return applicants;
     }
 
@@ -156,12 +156,12 @@ public partial class UI
         member.flags.workload = 0;
         foreach (var existing in company.staff) existing.adjustEfficiency(EfficiencyDropOnHire);
         company.staff.Add(member);
-        _abv?.fire(this, "gameplay.staffHired", new { member, applicant });
-        _visualsManager?.reloadAllCharacters();
-        _research?.checkForNewResearch();
-        _visualsManager?.addComputer(member);
-        _visualsManager?.refreshHiringButtons();
-        _visualsManager?.refreshTrainingOverlays();
+        _abv.fire(this, "gameplay.staffHired", new { member, applicant });
+        _visualsManager.reloadAllCharacters();
+        _research.checkForNewResearch();
+        _visualsManager.addComputer(member);
+        _visualsManager.refreshHiringButtons();
+        _visualsManager.refreshTrainingOverlays();
         if (company.staff.Count > 2) _gameManager.enableMediumContracts();
         reset();
         if (applicant.isFamous && _achievements != null) _achievements.activate(_achievements.getWidthId(HireSomeoneFamous));
@@ -179,7 +179,7 @@ public partial class UI
         var member = _characterFactory != null ? _characterFactory.Create() : new Character();
         member.Initialize();
         _hiresMade++;
-        int id = (int)(((long)((_clock?.Seconds ?? 0) * 1000) + _hiresMade) & int.MaxValue);
+        int id = (int)(((long)(_clock.Seconds * 1000) + _hiresMade) & int.MaxValue);
         if (company.ExistsStaffWithId(id))
         {
             log.ErrorMain("Found existing staff with identical id. This must not happen! Falling back to random character id.");

@@ -152,8 +152,8 @@ public partial class UI
             }
             foreach (var entry in picked)
             {
-                double weighting = _missions?.getGenreWeighting(entry, game) ?? 0;
-                var mission = _missions?.getMissionWithId(entry.id);
+                double weighting = _missions.getGenreWeighting(entry, game);
+                var mission = _missions.getMissionWithId(entry.id);
                 _knowledge.setMissionWeightingKnowledge(company, entry, game);
                 missionDic[mission?.name ?? entry.id] = (int)Math.Round(weighting * 10, MidpointRounding.ToEven);
                 addGenre();
@@ -179,7 +179,7 @@ public partial class UI
         foreach (var gamePlatform in game.platforms)
         {
             if (_knowledge.hasPlatformAudienceWeightingKnowledge(company, gamePlatform, audience)) continue;
-            double factor = _platforms?.getAudienceWeighting(new List<PlatformType> { gamePlatform }, audience, true) ?? 1;
+            double factor = _platforms.getAudienceWeighting(new List<PlatformType> { gamePlatform }, audience, true);
             int same = company.gameLog.Count(other => other.platforms.Any(p => p.id == gamePlatform.id) && other.targetAudience == audience);
             if (RevealChance(factor, same) > company.getRandom())
             {
@@ -191,7 +191,7 @@ public partial class UI
         }
         if (game.topic != null && !_knowledge.hasTopicAudienceWeightingKnowledge(company, game.topic, audience))
         {
-            double factor = _general?.getAudienceWeighting(game.topic.audienceWeightings, audience) ?? 1;
+            double factor = _general.getAudienceWeighting(game.topic.audienceWeightings, audience);
             int same = company.gameLog.Count(other => other.topic?.id == game.topic.id && other.targetAudience == audience);
             if (RevealChance(factor, same) > company.getRandom())
             {

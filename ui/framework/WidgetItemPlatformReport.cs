@@ -34,7 +34,7 @@ public class WidgetItemPlatformReport : CachedComponentsBehaviour
     {
         if (platforms != null)
         {
-            HouseLook.Show(platformIcon, gameConfig?.GetPlatformIcon(platforms.getPlatformImage(platform, gameManager?.company?.currentWeek ?? 0)));
+            HouseLook.Show(platformIcon, gameConfig.GetPlatformIcon(platforms.getPlatformImage(platform, gameManager.company?.currentWeek ?? 0)));
         }
         platformName.Text = platform.name ?? string.Empty;
         WidgetAudiencePlatformMatch.ApplyRating(audienceHints, audiences);
@@ -66,7 +66,7 @@ public class WidgetItemPlatformReport : CachedComponentsBehaviour
     // The company's hints for the platform: three audience hints and one per genre, none where nothing is known.
     private (string[] audienceHints, Dictionary<GameGenreType, string> genreHints) KnownOf(PlatformType platform)
     {
-        var company = gameManager?.company;
+        var company = gameManager.company;
         if (knowledge == null || company == null) return (null, null);
         return (knowledge.getPlatformAudienceHintHtml(company, platform), knowledge.getPlatformGenreHintHtml(company, platform));
     }

@@ -39,7 +39,7 @@ public class WidgetItemTopicReport : CachedComponentsBehaviour
         try
         {
             topicName.Text = topic.NameLocalized;
-            HouseLook.Show(topicIcon, gameConfig?.GetTopicIconSprite(topic));
+            HouseLook.Show(topicIcon, gameConfig.GetTopicIconSprite(topic));
             HouseLook.Show(topicRarity, HouseLook.Icon(gameConfig, "overlay_topic_" + topic.topicRarityType.ToString().ToLowerInvariant()));
 
             for (int i = 0; i < audices.Count; i++)
@@ -82,7 +82,7 @@ public class WidgetItemTopicReport : CachedComponentsBehaviour
     // What the company knows of the topic: its audience hints and which audiences and genres it has learned.
     private (string[] hints, Func<string, bool> knowsAudience, Func<GameGenreType, bool> knowsGenre) KnownOf(TopicType topic)
     {
-        var company = gameManager?.company;
+        var company = gameManager.company;
         if (knowledge == null || company == null) return (null, _ => false, _ => false);
         return (knowledge.getTopicAudienceHtml(company, topic),
             audience => knowledge.hasTopicAudienceWeightingKnowledge(company, topic, audience),
