@@ -225,7 +225,7 @@ public class PanelGameEvents : AbstractABVPanel
             StartScheduled(PlayCashLogWidget(widget));
         }
         double sum = company.cashLog.Sum(e => e.amount);
-        if (Math.Abs(sum) > cashSoundThreshold) _sound?.playSoundOnce("cash", 0.2);
+        if (Math.Abs(sum) > cashSoundThreshold) _sound.playSoundOnce("cash", 0.2);
         company.cashLog.Clear();
         if (company.fansChange != 0)
         {
@@ -300,7 +300,7 @@ public class PanelGameEvents : AbstractABVPanel
     /// <summary>After marketing: the shown hype counts up to the new value over the pulse while the text swells.</summary>
     public void PulsateHype(double additionalHypePoints)
     {
-        float start = _gameManager?.ConvertHypePointsForDisplay(additionalHypePoints) ?? (float)additionalHypePoints;
+        float start = _gameManager.ConvertHypePointsForDisplay(additionalHypePoints);
         pointsFromMarketingDifference = 0;
         pointsFromMarketingDifferenceStart = start;
         if (hypePulse != null) Runtime?.Routines.Stop(hypePulse);
@@ -354,7 +354,7 @@ public class PanelGameEvents : AbstractABVPanel
         hireSlot = slot;
         buttonFillPosition.GameObject.SetActive(true);
         // A desk the level lacks puts the button at the world's origin.
-        buttonPositionWorld = _stage?.GetTableTransformWorld(level, slot)?.Position ?? System.Numerics.Vector3.Zero;
+        buttonPositionWorld = _stage.GetTableTransformWorld(level, slot)?.Position ?? System.Numerics.Vector3.Zero;
         UpdateHireButtonPosition();
     }
 
@@ -365,7 +365,7 @@ public class PanelGameEvents : AbstractABVPanel
 
     private void UpdateHireButtonPosition()
     {
-        var cam = _gameCamera?.Cam;
+        var cam = _gameCamera.Cam;
         var layer = officeLayer.RectTransform;
         if (cam == null || layer == null) return;
         var screen = cam.WorldToScreenPoint(buttonPositionWorld);
@@ -389,19 +389,19 @@ public class PanelGameEvents : AbstractABVPanel
     private void OnButtonFillPosition(int slot)
     {
         if (gameController?.GetUIPanel<PanelMain>()?.isMenuOpen() == true) return;
-        _sound?.playSoundOnce("clickSound", 0.5);
-        var company = _gameManager?.company;
+        _sound.playSoundOnce("clickSound", 0.5);
+        var company = _gameManager.company;
         if (company == null) return;
         if (company.maxStaff == 1) return;
         if (_ui != null && _ui.isStaffSearchInProgress()) return;
-        _ui?.showFindStaffWindow(slot);
+        _ui.showFindStaffWindow(slot);
     }
 
     /// <summary>The staff search's share of its weeks passed, 0..1; none while no search runs.</summary>
     public double? SearchProgress()
     {
-        var search = _gameManager?.uiSettings?.findStaffData;
-        var company = _gameManager?.company;
+        var search = _gameManager.uiSettings?.findStaffData;
+        var company = _gameManager.company;
         if (search == null || company == null || _ui == null || !_ui.isStaffSearchInProgress()) return null;
         double span = search.targetWeek - search.startWeek;
         if (span <= 0) return company.currentWeek >= search.targetWeek ? 1 : 0;

@@ -139,7 +139,7 @@ public partial class PanelGameStats : AbstractABVPanel
     // header: the card would cover that screen's title.
     private void ApplyVisibility()
     {
-        bool show = _gameManager?.company != null && !isOffsetForContentPanel && !coveredByScreen &&
+        bool show = _gameManager.company != null && !isOffsetForContentPanel && !coveredByScreen &&
                     gameController?.GetUIPanel<PanelStats>()?.IsVisible != false;
         if (goContent.GameObject.ActiveSelf != show) goContent.GameObject.SetActive(show);
         if (transformResearchPoints.GameObject.ActiveSelf != show) transformResearchPoints.GameObject.SetActive(show);
@@ -195,13 +195,13 @@ public partial class PanelGameStats : AbstractABVPanel
     {
         base.OnEnter(onEnterParams);
         coveredByScreen = IsFullScreenUp();
-        updateResearchPoints(_gameManager?.company?.researchPoints ?? 0);
+        updateResearchPoints(_gameManager.company?.researchPoints ?? 0);
     }
 
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        var company = _gameManager?.company;
+        var company = _gameManager.company;
         ApplyVisibility();
         if (company != null && ResearchCount != company.researchPoints) updateResearchPoints(company.researchPoints);
     }
@@ -256,7 +256,7 @@ public partial class PanelGameStats : AbstractABVPanel
         SetAlpha(widgetStatDesign, 1);
         SetAlpha(widgetStatTechnology, 1);
         SetAlpha(widgetStatBugs, 0);
-        SetText(textGameName, ABVExtensions.localize(_gameManager?.currentContract?.name ?? string.Empty));
+        SetText(textGameName, ABVExtensions.localize(_gameManager.currentContract?.name ?? string.Empty));
         SetText(gameDetailText, ABVExtensions.localize("Contract"));
         SetText(textState, ABVExtensions.localize("Time Left", "label for progressbar"));
         SetTextAlpha(textState, 1);
@@ -271,7 +271,7 @@ public partial class PanelGameStats : AbstractABVPanel
         SetAlpha(widgetStatTechnology, 0);
         SetAlpha(widgetStatBugs, 0);
         SetAlpha(widgetStatEngine, 1);
-        SetText(textGameName, _gameManager?.currentEngineDev?.name ?? string.Empty);
+        SetText(textGameName, _gameManager.currentEngineDev?.name ?? string.Empty);
         SetText(gameDetailText, ABVExtensions.localize("Custom Game Engine"));
         SetTextAlpha(textGameName, 1);
         devState = DevState.Engine;
@@ -313,7 +313,7 @@ public partial class PanelGameStats : AbstractABVPanel
 
     public void updateGameName()
     {
-        var company = _gameManager?.company;
+        var company = _gameManager.company;
         if (company == null) return;
         var game = company.currentGame;
         if (game == null)
@@ -345,21 +345,21 @@ public partial class PanelGameStats : AbstractABVPanel
     public void updatePoints()
     {
         currentGameTopic.GameObject.SetActive(false);
-        var company = _gameManager?.company;
+        var company = _gameManager.company;
         var game = company?.currentGame;
         if (game != null)
         {
             DesignCount = game.designPoints;
             TechnologyCount = game.technologyPoints;
             BugCount = game.bugs;
-            currentGameTopic.Sprite = game.topic != null ? _gameConfig?.GetTopicIconSprite(game.topic.id) : null;
+            currentGameTopic.Sprite = game.topic != null ? _gameConfig.GetTopicIconSprite(game.topic.id) : null;
             currentGameTopic.GameObject.SetActive(true);
         }
-        else if (_gameManager?.currentEngineDev != null)
+        else if (_gameManager.currentEngineDev != null)
         {
             EngineCount = (int)Math.Round((double)_gameManager.currentEngineDev.remainingPointsDisplay, MidpointRounding.ToEven);
         }
-        else if (_gameManager?.currentContract != null)
+        else if (_gameManager.currentContract != null)
         {
             DesignCount = (int)Math.Round(_gameManager.currentContract.visualDRemaining, MidpointRounding.ToEven);
             TechnologyCount = (int)Math.Round(_gameManager.currentContract.visualTRemaining, MidpointRounding.ToEven);

@@ -48,7 +48,7 @@ public partial class PanelMain
     // The icon set of the configuration, else the generated icon of that name.
     private Kestrune.Engine.Rendering.Sprite IconSprite(string iconName)
     {
-        var sprite = _gameConfig?.GetIconByName(iconName);
+        var sprite = _gameConfig.GetIconByName(iconName);
         if (sprite != null) return sprite;
         var picture = Runtime?.Resources?.LoadImage("icons/" + iconName);
         return picture == null ? null : new Kestrune.Engine.Rendering.Sprite(picture, name: iconName);
@@ -62,7 +62,7 @@ public partial class PanelMain
     public void initPopupMenuCenterScreen(Company company, List<ButtonMainCommand> menuItems, Vector2 pointer)
     {
         // On level 1 every command is the player's; above it the menu is for the staff member under the pointer, if any.
-        targetChar = company.currentLevel > 1 ? _stage?.GetCharacterAtScreenPosition(new System.Numerics.Vector3(pointer, 0))?.character
+        targetChar = company.currentLevel > 1 ? _stage.GetCharacterAtScreenPosition(new System.Numerics.Vector3(pointer, 0))?.character
             : company.staff.FirstOrDefault();
         menuItems.Clear();
         bool n = targetChar == null || company.currentLevel == 1;
@@ -84,9 +84,9 @@ public partial class PanelMain
         // The staff commands need a member: a tap beside the figures offers the office's commands alone.
         bool c = targetChar != null && _gameManager != null && _gameManager.IsValidStaffForCharacterCommand(targetChar);
         var patch = company.flags.patchData;
-        string patchCost = patch == null ? string.Empty : _ui?.getShortNumberString(patch.patchCost) ?? patch.patchCost.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string patchCost = patch == null ? string.Empty : _ui.getShortNumberString(patch.patchCost) ?? patch.patchCost.ToString(System.Globalization.CultureInfo.InvariantCulture);
         RegisterCommand(Slot(9), "Develop patch ({0})", hint, patchCost, OnButtonDevelopPatch,
-            () => c && patch != null && patch.patchAvailableUntil > (_gameManager?.gameTime ?? 0), "icon_patch");
+            () => c && patch != null && patch.patchAvailableUntil > _gameManager.gameTime, "icon_patch");
         RegisterCommand(Slot(10), "Research...", hint, null, OnButtonResearch,
             () => c && company.researchEnabled && targetChar.canStartResearch(), "icon_research");
         RegisterCommand(Slot(11), "Generate game report...", hint, null, OnButtonGenerateGameReport,
@@ -104,7 +104,7 @@ public partial class PanelMain
     {
         menuItems.Clear();
         int? zone = company.flags.currentZone;
-        bool busy = zone == 0 ? _gameManager?.currentHwProject != null : _gameManager?.currentRnDProject != null;
+        bool busy = zone == 0 ? _gameManager.currentHwProject != null : _gameManager.currentRnDProject != null;
         RegisterCommand(Slot(0), "Cancel Project...", "menu item", null, OnButtonCancelProject, () => busy, "icon_project_cancel");
         if (!busy)
         {
@@ -119,7 +119,7 @@ public partial class PanelMain
     /// <summary>Appends a tagged message and lets the dispatcher open its screen.</summary>
     private void Queue(string header)
     {
-        var company = _gameManager?.company;
+        var company = _gameManager.company;
         if (company == null) return;
         company.activeNotifications.Add(new Notification(header, string.Empty, string.Empty, 0));
         _gameManager.showPendingNotifications();
@@ -127,7 +127,7 @@ public partial class PanelMain
 
     private void CloseAfterCommand()
     {
-        _gameManager?.resume(true, false);
+        _gameManager.resume(true, false);
         closeContextMenu(null);
     }
 
@@ -145,7 +145,7 @@ public partial class PanelMain
         _gameManager.flags.createPack = false;
         closeContextMenu(null);
         _gameManager.transitionToState(GameManagerState.CreateGame);
-        _guidance?.Complete(guideFirstGame);
+        _guidance.Complete(guideFirstGame);
     }
 
     private void OnButtonDevelopSequel() => SelectGameForSequelOrExpansion(pack: false);
@@ -167,7 +167,7 @@ public partial class PanelMain
             if (gameController != null) gameController.InvokeDelayedByOneFrame(() => StartFromSelectedGame(gameId));
             else StartFromSelectedGame(gameId);
         };
-        gameController?.ChangeStateNoFade(GameStateGameHistory.staticStateName, parameters);
+        gameController.ChangeStateNoFade(GameStateGameHistory.staticStateName, parameters);
     }
 
     /// <summary>
@@ -238,20 +238,20 @@ public partial class PanelMain
     private void OnButtonStaffList()
     {
         Click();
-        _ui?.showStaffList(null);
+        _ui.showStaffList(null);
     }
 
     private void OnButtonGameHistory()
     {
         if (_gameManager != null) _gameManager.flags.selectGameActive = false;
         Click();
-        gameController?.ChangeStateNoFade(GameStateGameHistory.staticStateName, new Cartridge.UI.Framework.UIModalEnterParams());
+        gameController.ChangeStateNoFade(GameStateGameHistory.staticStateName, new Cartridge.UI.Framework.UIModalEnterParams());
     }
 
     private void OnButtonResearch()
     {
         Click();
-        if (_gameManager?.uiSettings != null && targetChar != null) _gameManager.uiSettings.selectedChar = targetChar.id;
+        if (_gameManager.uiSettings != null && targetChar != null) _gameManager.uiSettings.selectedChar = targetChar.id;
         Queue(Notification.tagResearch);
     }
 
@@ -266,7 +266,7 @@ public partial class PanelMain
         var target = targetChar;
         var parameters = new Cartridge.UI.Framework.UIModalEnterParams { forPostMortem = true };
         parameters.callback = () => StartSelectedGameReport(gameId, target);
-        gameController?.ChangeStateNoFade(GameStateGameHistory.staticStateName, parameters);
+        gameController.ChangeStateNoFade(GameStateGameHistory.staticStateName, parameters);
     }
 
     /// <summary>The history screen's choice for a report; dropped when another game was loaded meanwhile.</summary>
@@ -275,13 +275,13 @@ public partial class PanelMain
         if (_gameManager == null || _gameManager.gameId != gameId) return;
         _gameManager.flags.selectGameActive = false;
         string id = _gameManager.flags.selectedGameId;
-        if (!string.IsNullOrEmpty(id)) _ui?.StartGameReport(id, target, true);
+        if (!string.IsNullOrEmpty(id)) _ui.StartGameReport(id, target, true);
     }
 
     private void OnButtonTrain()
     {
         Click();
-        if (_gameManager?.uiSettings != null && targetChar != null) _gameManager.uiSettings.selectedChar = targetChar.id;
+        if (_gameManager.uiSettings != null && targetChar != null) _gameManager.uiSettings.selectedChar = targetChar.id;
         Queue(Notification.tagTraining);
     }
 
@@ -290,10 +290,10 @@ public partial class PanelMain
     /// <summary>The patch of the last game: the staff member works it off as a training at the patch's cost.</summary>
     private void OnButtonDevelopPatch()
     {
-        var patch = _gameManager?.company?.flags.patchData;
-        if (_gameManager?.uiSettings != null && targetChar != null) _gameManager.uiSettings.selectedChar = targetChar.id;
+        var patch = _gameManager.company?.flags.patchData;
+        if (_gameManager.uiSettings != null && targetChar != null) _gameManager.uiSettings.selectedChar = targetChar.id;
         Click();
-        var item = _training?.patchGame;
+        var item = _training.patchGame;
         if (patch != null && item != null)
         {
             item.cost = patch.patchCost;
@@ -313,14 +313,14 @@ public partial class PanelMain
     private void OnButtonFire()
     {
         Click();
-        if (targetChar != null) _ui?.showFireStaffPrompt(targetChar);
+        if (targetChar != null) _ui.showFireStaffPrompt(targetChar);
     }
 
     private void OnButtonCancelProject()
     {
         Click();
-        var company = _gameManager?.company;
-        var project = company?.flags.currentZone == 0 ? _gameManager.currentHwProject : _gameManager?.currentRnDProject;
+        var company = _gameManager.company;
+        var project = company?.flags.currentZone == 0 ? _gameManager.currentHwProject : _gameManager.currentRnDProject;
         var prompt = gameController?.GetUIPanel<Cartridge.UI.Framework.PanelPromptYesNo>();
         if (prompt == null)
         {
@@ -337,7 +337,7 @@ public partial class PanelMain
     private void ConfirmCancelProject(ResearchItem project)
     {
         Click();
-        if (project != null) _gameManager?.cancelProject(project);
+        if (project != null) _gameManager.cancelProject(project);
         CloseAfterCommand();
         isCancelProjectVisible = false;
     }
@@ -346,7 +346,7 @@ public partial class PanelMain
     public void CloseCancelProject()
     {
         Click();
-        _gameManager?.resume(true, false);
+        _gameManager.resume(true, false);
         if (isMenuOpen()) closeContextMenu(null);
         isCancelProjectVisible = false;
     }
@@ -357,7 +357,7 @@ public partial class PanelMain
     private void OnButtonStartProject()
     {
         Click();
-        _ui?.showGenericProjectWindow(_gameManager?.company?.flags.currentZone);
+        _ui.showGenericProjectWindow(_gameManager.company?.flags.currentZone);
     }
 
     private void OnButtonDevelopConsole()

@@ -30,7 +30,7 @@ public partial class PanelMain
     /// <summary>The tagged office object under a window position, or none.</summary>
     public GameObject HotspotAt(Vector2 windowPixel)
     {
-        var cam = _gameCamera?.Cam;
+        var cam = _gameCamera.Cam;
         if (cam == null || Runtime == null) return null;
         var world = cam.ScreenToWorldPoint(new Vector3(windowPixel, 0));
         return Physics2D.OverlapPoint(Runtime, new Vector2(world.X, world.Y))?.GameObject;
@@ -58,7 +58,7 @@ public partial class PanelMain
     {
         if (gameController != null && gameController.GetIsMainMenuButtonLocked()) return;
         Click();
-        gameController?.ChangeStateNoFade(GameStateMainMenu.staticStateName, GameStateMain.staticStateName);
+        gameController.ChangeStateNoFade(GameStateMainMenu.staticStateName, GameStateMain.staticStateName);
     }
 
     /// <summary>The video offer's cool-down: once its week has come an offer waits on the office.</summary>

@@ -89,7 +89,7 @@ public partial class PanelMain : AbstractABVPanel
         buttonMainArea.OnClick.AddListener(OnButtonMainArea);
         buttonFinishGame.OnClick.AddListener(OnButtonFinishGame);
         buttonMainMenu.OnClick.AddListener(OpenMainMenu);
-        taskBtn.OnClick.AddListener(() => gameController?.ChangeStateNoFade(GameStateTask.staticStateName));
+        taskBtn.OnClick.AddListener(() => gameController.ChangeStateNoFade(GameStateTask.staticStateName));
         buttonFinishGame.GameObject.SetActive(false);
         goContainerSaving.SetActive(false);
         textVersion.TranslatedText = "v" + (typeof(PanelMain).Assembly.GetName().Version?.ToString(3) ?? "1.0.0");
@@ -126,12 +126,12 @@ public partial class PanelMain : AbstractABVPanel
         // Leaving the office ends the routine that would have hidden the saving sign.
         goContainerSaving.SetActive(false);
         if (_gameManager != null && !_gameManager.intoGameAchievement) _gameManager.intoGameAchievement = true;
-        _gameManager?.SetStaffHighlighting(false);
-        var company = _gameManager?.company;
+        _gameManager.SetStaffHighlighting(false);
+        var company = _gameManager.company;
         if (company != null && Cartridge.Services.Telemetry.AnalyticsEventManager.CurrentCompany == null)
             Cartridge.Services.Telemetry.AnalyticsEventManager.CurrentCompany = company;
         if (company != null && !company.adFristShow) company.adFristCd = Cartridge.Services.Remote.OnlineManager.VideoAdFirst();
-        _gameManager?.AnalyticBaseProperties();
+        _gameManager.AnalyticBaseProperties();
         if (_gameManager != null && _gameManager.bankruptcyCreat)
         {
             gameController?.GetUIPanel<Cartridge.UI.Management.PanelBankruptcy>()?.CreatSlider();
@@ -143,14 +143,14 @@ public partial class PanelMain : AbstractABVPanel
         gameController?.GetUIPanel<PanelStats>()?.resetStatusBar();
         UpdateReleaseReadyButton(true);
         mainTaskEvent(company);
-        _gameManager?.resume(true, false);
+        _gameManager.resume(true, false);
     }
 
     protected override void OnLeave()
     {
         base.OnLeave();
         Blur(true);
-        _gameManager?.SetStaffHighlighting(false);
+        _gameManager.SetStaffHighlighting(false);
         isUpdate_specialStaff = false;
     }
 
@@ -172,13 +172,13 @@ public partial class PanelMain : AbstractABVPanel
     {
         // Staff figures are highlighted while the pointer is held on the office.
         bool touching = Runtime != null && Runtime.Input.PointerHeld;
-        if (touching != wasTouching) _gameManager?.SetStaffHighlighting(touching);
+        if (touching != wasTouching) _gameManager.SetStaffHighlighting(touching);
         wasTouching = touching;
         base.OnUpdate();
         IsRaycastCutterEnabled = !isMenuOpen();
         if (GameObject == null || !GameObject.ActiveInHierarchy) return;
         if (InputTools.IsBackDown) OnBackKey();
-        var company = _gameManager?.company;
+        var company = _gameManager.company;
         if (company != null)
         {
             if (m_hasAd && !company.hasNewAdvert && company.adFristCd != 0) AdCDTime(company);
@@ -190,7 +190,7 @@ public partial class PanelMain : AbstractABVPanel
             OnButtonFindPublishingDeal();
             _gameManager.isUpdatePanelContractWork = false;
         }
-        if (isUpdate_specialStaff && _dataStore?.settings != null && _dataStore.settings.cleanerMission_timer != 0) Countdown_AuntMission();
+        if (isUpdate_specialStaff && _dataStore.settings != null && _dataStore.settings.cleanerMission_timer != 0) Countdown_AuntMission();
     }
 
     protected override void OnLateUpdate()
@@ -205,7 +205,7 @@ public partial class PanelMain : AbstractABVPanel
         bool allowed = gameController == null || gameController.GetIsBackButtonAllowed();
         if (allowed && isMenuOpen())
         {
-            _gameManager?.resume(true, false);
+            _gameManager.resume(true, false);
             closeContextMenu(null);
         }
         else if (isCancelProjectVisible && gameController?.GetUIPanel<PanelPromptYesNo>()?.IsNotificationVisible == true)
@@ -218,7 +218,7 @@ public partial class PanelMain : AbstractABVPanel
 
     private void OpenMainMenu() => OnButtonMainMenu();
 
-    private void Click() => _sound?.playSoundOnce("clickSound", 0.5);
+    private void Click() => _sound.playSoundOnce("clickSound", 0.5);
 
     public bool isMenuOpen() => activeMenuItems != null;
 
@@ -249,7 +249,7 @@ public partial class PanelMain : AbstractABVPanel
         }
         if (gameController != null && gameController.IsDebugUIEnabled) return;
         if (!canShowMenu()) return;
-        var company = _gameManager?.company;
+        var company = _gameManager.company;
         if (company == null) return;
         foreach (var button in buttonsMainCommands) button.GameObject.SetActive(false);
         var items = new List<ButtonMainCommand>();
@@ -279,7 +279,7 @@ public partial class PanelMain : AbstractABVPanel
         if (isMenuOpen())
         {
             Click();
-            _gameManager?.resume(true, false);
+            _gameManager.resume(true, false);
             closeContextMenu(null);
             return false;
         }
@@ -288,12 +288,12 @@ public partial class PanelMain : AbstractABVPanel
 
     public void _showContextMenu(string type, List<ButtonMainCommand> items, Vector2 position)
     {
-        _abv?.fire(this, ABV.eventKeys.ui.contextMenuShowing, new { type, items });
+        _abv.fire(this, ABV.eventKeys.ui.contextMenuShowing, new { type, items });
         if (items.Count == 0) return;
-        _gameManager?.pause(true, false);
+        _gameManager.pause(true, false);
         Click();
         showContextMenu(items, position);
-        gameController?.SetFrameRate(Cartridge.Core.Startup.FrameRate.Default);
+        gameController.SetFrameRate(Cartridge.Core.Startup.FrameRate.Default);
     }
 
     public void showContextMenu(List<ButtonMainCommand> items, Vector2 location)
@@ -369,7 +369,7 @@ public partial class PanelMain : AbstractABVPanel
             Runtime?.Routines.StopByTag(FadeTag);
             StartRoutine(FadeCommandButtonsRoutine(reversed, false), "fade");
             Blur(false);
-            gameController?.SetFrameRate(Cartridge.Core.Startup.FrameRate.High);
+            gameController.SetFrameRate(Cartridge.Core.Startup.FrameRate.High);
         }
         if (menu == null || menu == activeMenuItems) activeMenuItems = null;
     }
@@ -391,11 +391,11 @@ public partial class PanelMain : AbstractABVPanel
     /// </summary>
     public void UpdateReleaseReadyButton(bool forceStateUpdate)
     {
-        var game = _gameManager?.company?.currentGame;
+        var game = _gameManager.company?.currentGame;
         bool ready = game != null && !game.flags.devCompleted && game.flags.releaseReady && !game.flags.finished;
         if (ready == IsButtonFinishEnabled && !forceStateUpdate) return;
         IsButtonFinishEnabled = ready;
-        if (ready) _sound?.playSoundOnce("gameReady", 0.2);
+        if (ready) _sound.playSoundOnce("gameReady", 0.2);
     }
 
     public void OnButtonFinishGame()
@@ -403,8 +403,8 @@ public partial class PanelMain : AbstractABVPanel
         if (isMenuOpen()) return;
         Click();
         IsButtonFinishEnabled = false;
-        if (_gameManager?.currentFeature != null) _gameManager.currentFeature.progress = 1;
-        var game = _gameManager?.company?.currentGame;
+        if (_gameManager.currentFeature != null) _gameManager.currentFeature.progress = 1;
+        var game = _gameManager.company?.currentGame;
         if (game != null) game.flags.finished = true;
     }
 
@@ -427,7 +427,7 @@ public partial class PanelMain : AbstractABVPanel
             {
                 company.maintask_movelevel2 = true;
                 gameController?.GetUIPanel<PanelTask>()?.OnMainPanel(true);
-                _gameManager?.autoSave();
+                _gameManager.autoSave();
             });
     }
 

@@ -221,7 +221,7 @@ public class PanelStats : AbstractABVPanel
     {
         base.OnUpdate();
         // Nothing to show before a company exists (the start-up screens).
-        bool show = _gameManager?.company != null;
+        bool show = _gameManager.company != null;
         if (gridStats.ActiveSelf != show) gridStats.SetActive(show);
         if (Canvas != null)
         {
@@ -240,13 +240,13 @@ public class PanelStats : AbstractABVPanel
         updateFans((long)company.fans);
     }
 
-    public void resetStatusBar() => updateStatusBar(_gameManager?.company);
+    public void resetStatusBar() => updateStatusBar(_gameManager.company);
 
     public void updateCash(double cash) => CurrentCash = cash;
 
     public void updateFans(long fans) => FansCount = fans;
 
-    public void updateDate(Date date) => updateDate(date, _gameManager?.company?.currentWeek ?? 0);
+    public void updateDate(Date date) => updateDate(date, _gameManager.company?.currentWeek ?? 0);
 
     private void updateDate(Date date, double currentWeek)
     {

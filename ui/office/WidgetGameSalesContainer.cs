@@ -61,7 +61,7 @@ public class WidgetGameSalesContainer : Component, ITickListener
         _registered = true;
     }
 
-    private Company company => _gameManager?.company;
+    private Company company => _gameManager.company;
 
     /// <summary>The kind of a sale by its id; Undefined for an id that is neither a logged game nor a licensed platform.</summary>
     public SaleType SaleTypeOf(string id)
@@ -289,7 +289,7 @@ public class WidgetGameSalesContainer : Component, ITickListener
 
     private static double Fraction(double value) => value - Math.Floor(value);
 
-    private double GameSeconds => (_gameManager?.gameTime ?? 0) / 1000.0;
+    private double GameSeconds => _gameManager.gameTime / 1000.0;
 
     private void Animate(WidgetSaleBar bar, double from, double to, double seconds) =>
         Track(Lerp(seconds, t =>
@@ -324,20 +324,20 @@ public class WidgetGameSalesContainer : Component, ITickListener
     /// </summary>
     public void OnButtonGenerateGameReport(string id)
     {
-        _sound?.playSoundOnce("clickSound", 0.5);
+        _sound.playSoundOnce("clickSound", 0.5);
         var card = stages.FirstOrDefault(c => c.id == id);
         var button = card?.buttonGenGameReport;
         var member = FindTargetCharForGameReport(id);
         if (member != null && button?.IsInteractable != false)
         {
-            _ui?.StartGameReport(id, member, false);
+            _ui.StartGameReport(id, member, false);
         }
         else
         {
             button?.Shake();
             if (company?.getGameById(id)?.canDoPostMortem() == true) SayBusy();
         }
-        _guidance?.Complete(guideFirstGameReport);
+        _guidance.Complete(guideFirstGameReport);
     }
 
     private void SayBusy()
@@ -346,15 +346,15 @@ public class WidgetGameSalesContainer : Component, ITickListener
         if (free.Count == 0) return;
         var speaker = free[Math.Min(free.Count - 1, (int)(randomValue() * free.Count))];
         string text = ABVExtensions.localize(company.staff.Count == 1 ? "Sorry, I'm busy" : "Sorry, we are all busy");
-        double duration = _gameConfig?.GetSpeechBubbleDurationMiliSeconds() ?? 2000;
-        _visuals?.getCharacterOverlay(speaker, false)?.saySomething(text, duration);
+        double duration = _gameConfig.GetSpeechBubbleDurationMiliSeconds();
+        _visuals.getCharacterOverlay(speaker, false)?.saySomething(text, duration);
     }
 
     /// <summary>A take-off button: asks to end the sale, or shakes once the sale has ended.</summary>
     public void OnButtonTakeOffMarket(string id)
     {
         var button = stages.FirstOrDefault(c => c.id == id)?.buttonTakeOffMarket;
-        if (button?.IsInteractable != false) _ui?.salesContainerClick(id);
+        if (button?.IsInteractable != false) _ui.salesContainerClick(id);
         else button.Shake();
     }
 }
