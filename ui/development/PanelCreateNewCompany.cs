@@ -147,9 +147,9 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
         }
     }
 
-    private float DefaultModifier => gameConfig?.defaultGameLengthModifier ?? DefaultGameLengthModifier;
+    private float DefaultModifier => gameConfig.defaultGameLengthModifier;
 
-    private Company Company => gameManager?.company;
+    private Company Company => gameManager.company;
 
     protected override void OnInitOnce()
     {
@@ -190,7 +190,7 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
         base.OnEnter(onEnterParams);
         enterParams = onEnterParams as UIModalEnterParams;
         _continuing = false;
-        gameManager?.pause(true);
+        gameManager.pause(true);
         setSex(Sex.male, true);
         popupGameLength.SetActive(false);
         popupPirateMode.SetActive(false);
@@ -203,7 +203,7 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
     protected override void OnLeave()
     {
         base.OnLeave();
-        gameManager?.resume(true);
+        gameManager.resume(true);
         var stats = gameController?.GetUIPanel<PanelStats>();
         if (stats != null) stats.IsVisible = true;
     }
@@ -360,7 +360,7 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
     /// <summary>The reward track's sliders and coloured rewards at the player's level.</summary>
     public void Achivenement()
     {
-        int level = dataStore?.settings?.achievementCurrentLevel ?? 1;
+        int level = dataStore.settings?.achievementCurrentLevel ?? 1;
         var track = RewardTrack(level);
         if (track == null) return;
         (slider1.Value, slider2.Value, slider3.Value) = (track.Value.First, track.Value.Second, track.Value.Third);
@@ -467,11 +467,11 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
     /// <summary>The common end of the screen: save, go to the office, tell the opener.</summary>
     public void Continue()
     {
-        analytics?.tagEvent("createNewCompany", new Dictionary<string, object> { ["isPirateModeEnabled"] = Company?.flags.pirateMode ?? false });
+        analytics.tagEvent("createNewCompany", new Dictionary<string, object> { ["isPirateModeEnabled"] = Company?.flags.pirateMode ?? false });
         gameManager.autoSave();
         ChangeStateNoFade(GameStateMain.staticStateName);
         enterParams?.callback?.Invoke();
     }
 
-    private void Click() => sound?.playSoundOnce("clickSound");
+    private void Click() => sound.playSoundOnce("clickSound");
 }

@@ -67,7 +67,7 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         Engine,
     }
 
-    private Company Company => gameManager?.company;
+    private Company Company => gameManager.company;
 
     private Game CurrentGame => Company?.currentGame;
 
@@ -518,5 +518,5 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
 
     private void Pulsate(Button button) => button.GameObject.GetComponent<Wobble>()?.Pulse();
 
-    private void Click() => sound?.playSoundOnce("clickSound");
+    private void Click() => sound.playSoundOnce("clickSound");
 }

@@ -44,7 +44,7 @@ public partial class PanelDevelopmentStage : AbstractScrollableCategoryGridPanel
     private StaffToken _dragged;
     private bool _confirming;
 
-    private Company Company => gameManager?.company;
+    private Company Company => gameManager.company;
 
     private Game CurrentGame => Company?.currentGame;
 
@@ -101,7 +101,7 @@ public partial class PanelDevelopmentStage : AbstractScrollableCategoryGridPanel
     {
         base.OnLeave();
         CancelDrag();
-        gameManager?.resume(true);
+        gameManager.resume(true);
     }
 
     protected override void OnUpdate()
@@ -267,5 +267,5 @@ public partial class PanelDevelopmentStage : AbstractScrollableCategoryGridPanel
         }
     }
 
-    private void Click() => sound?.playSoundOnce("clickSound");
+    private void Click() => sound.playSoundOnce("clickSound");
 }

@@ -60,7 +60,7 @@ public partial class PanelGameComplete : AbstractABVPanel
     private bool _finished, _leaving;
     private bool _techRecord, _designRecord;
 
-    private Company Company => gameManager?.company;
+    private Company Company => gameManager.company;
 
     private Game CurrentGame => Company?.currentGame;
 
@@ -105,7 +105,7 @@ public partial class PanelGameComplete : AbstractABVPanel
     protected override void OnLeave()
     {
         base.OnLeave();
-        research?.checkForNewResearch();
+        research.checkForNewResearch();
         var company = Company;
         if (company != null)
         {
@@ -113,8 +113,8 @@ public partial class PanelGameComplete : AbstractABVPanel
             company.notifications.RemoveAll(n => n.header == Notification.tagReleaseGame);
         }
         enterParams?.callback.InvokeSafe();
-        gameManager?.resume(true);
-        gameController?.InvokeDelayedByOneFrame(() => gameManager.notifyIdleState());
+        gameManager.resume(true);
+        gameController.InvokeDelayedByOneFrame(() => gameManager.notifyIdleState());
     }
 
     protected override void OnUserClick(int clickCount)
@@ -292,7 +292,7 @@ public partial class PanelGameComplete : AbstractABVPanel
         if (!_finished || _leaving) return;
         _leaving = true;
         Click();
-        statusBar?.FinishDevelopGame();
+        statusBar.FinishDevelopGame();
         UpdateGameName();
         ApplyGainsOnce();
         PostRaises();
@@ -343,5 +343,5 @@ public partial class PanelGameComplete : AbstractABVPanel
         ChangeStateNoFade(GameStateMain.staticStateName);
     }
 
-    private void Click() => sound?.playSoundOnce("clickSound");
+    private void Click() => sound.playSoundOnce("clickSound");
 }

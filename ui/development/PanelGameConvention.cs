@@ -57,7 +57,7 @@ public partial class PanelGameConvention : AbstractABVPanel
     public readonly List<UIImage> visitorObjs = new();
     public float animationSpeedMod = 1;
 
-    private Company Company => gameManager?.company;
+    private Company Company => gameManager.company;
 
     /// <summary>The bonus lines in the order hype, fans, sales.</summary>
     public IReadOnlyList<WidgetGameConventionStat> stats => new[] { statHype, statFans, statSales };
@@ -143,7 +143,7 @@ public partial class PanelGameConvention : AbstractABVPanel
         ClearVisitors();
         var notification = enterParams?.notification;
         if (notification != null) Company?.activeNotifications.Remove(notification);
-        gameManager?.resume(true, false);
+        gameManager.resume(true, false);
         enterParams?.callback.InvokeSafeNoWarning();
     }
 

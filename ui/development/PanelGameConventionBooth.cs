@@ -74,7 +74,7 @@ public class PanelGameConventionBooth : AbstractABVSelectionPanel
 
     protected override void OnButtonConfirm()
     {
-        sound?.click();
+        sound.click();
         var company = Company;
         if (selectedBooth == null || company == null || company.cash < selectedBooth.cost)
         {

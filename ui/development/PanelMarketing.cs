@@ -55,7 +55,7 @@ public class PanelMarketing : AbstractABVSelectionPanel
 
     protected override void OnButtonConfirm()
     {
-        sound?.click();
+        sound.click();
         var company = GameManager?.company;
         if (selectedMission == null || company == null || company.cash < selectedMission.cost)
         {

@@ -75,7 +75,7 @@ public class PanelReviews : AbstractABVPanel
     private int _barFrames = -1;
     private bool _barLevelUp;
 
-    private Game LastGame => gameManager?.company?.gameLog.LastOrDefault();
+    private Game LastGame => gameManager.company?.gameLog.LastOrDefault();
 
     public static Node Tree(Theme t)
     {
@@ -133,17 +133,17 @@ public class PanelReviews : AbstractABVPanel
         ResetScreen();
         var game = LastGame;
         textTitle.TranslatedText = game == null ? string.Empty : Loca.Get(TextTitle).Replace("{0}", game.title);
-        gameManager?.pause(true);
-        gameController?.InvokeDelayedByOneFrame(() => EnableBackgroundPanels(false));
+        gameManager.pause(true);
+        gameController.InvokeDelayedByOneFrame(() => EnableBackgroundPanels(false));
     }
 
     protected override void OnLeave()
     {
         base.OnLeave();
-        var company = gameManager?.company;
+        var company = gameManager.company;
         if (company != null && enterParams?.notification != null) company.activeNotifications.Remove(enterParams.notification);
         enterParams?.callback.InvokeSafe();
-        gameManager?.resume(true);
+        gameManager.resume(true);
         EnableBackgroundPanels(true);
     }
 
@@ -188,7 +188,7 @@ public class PanelReviews : AbstractABVPanel
             card.DoAnimate(reviews[_started]);
             _started++;
         }
-        foreach (var card in cards) card.Step(dt, () => EngineRandom.Value, name => sound?.playSoundOnce(name, 0.15));
+        foreach (var card in cards) card.Step(dt, () => EngineRandom.Value, name => sound.playSoundOnce(name, 0.15));
         if (!_finished && _started == shown && _clock >= animationStartDelay + shown * delayBetweenReviews)
         {
             _finished = true;
@@ -246,7 +246,7 @@ public class PanelReviews : AbstractABVPanel
                 null, false, NotificationIconType.IndustryNews, () => { });
         }
         gameManager.autoSave();
-        dataStore?.saveSettings();
+        dataStore.saveSettings();
     }
 
     /// <summary>OK: the reviews' sales rule goes into the game once, the mastery bonus on top from level 5.</summary>
@@ -254,7 +254,7 @@ public class PanelReviews : AbstractABVPanel
     {
         if (salesApplied || _leaving) return;
         salesApplied = true;
-        sound?.playSoundOnce("clickSound");
+        sound.playSoundOnce("clickSound");
         var game = LastGame;
         if (game != null)
         {
@@ -302,7 +302,7 @@ public class PanelReviews : AbstractABVPanel
     private void OfferCheck(Game game)
     {
         var company = gameManager.company;
-        var settings = dataStore?.settings;
+        var settings = dataStore.settings;
         if (settings != null) settings.gameNumsSum += 1;
         if ((settings?.gameNumsSum ?? 0) <= OnlineManager.reviewAd_first() || company.adReviewCDTime > company.currentWeek)
         {
@@ -425,6 +425,6 @@ public class PanelReviews : AbstractABVPanel
         _leaving = true;
         gameManager.resume(true);
         ChangeStateNoFade(GameStateMain.staticStateName);
-        dataStore?.saveSettings();
+        dataStore.saveSettings();
     }
 }

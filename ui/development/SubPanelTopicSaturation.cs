@@ -95,14 +95,14 @@ public sealed class SubPanelTopicSaturation : Component
         buttonContainer.SetCallback(OnClickBtn);
         helpBtn.SetCallback(OnClickHelp);
         isStartPos = isEndPos = false;
-        SetX(dataStore?.settings != null && dataStore.settings.tpSaturationSlider ? endPos : startPos);
+        SetX(dataStore.settings != null && dataStore.settings.tpSaturationSlider ? endPos : startPos);
         title.TranslatedText = Loca.Get(TextTitle);
     }
 
     /// <summary>At most four saturated topics, highest first; the view is hidden when there are none.</summary>
     public void ShowPanel()
     {
-        var company = gameManager?.company;
+        var company = gameManager.company;
         if (company == null || company.topicsSaturation == null || company.topicsSaturation.Count == 0)
         {
             GameObject.SetActive(false);
@@ -155,7 +155,7 @@ public sealed class SubPanelTopicSaturation : Component
     {
         SetX(x);
         isStartPos = isEndPos = false;
-        if (dataStore?.settings != null) dataStore.settings.tpSaturationSlider = atEnd;
+        if (dataStore.settings != null) dataStore.settings.tpSaturationSlider = atEnd;
     }
 
     private void SetX(float x)

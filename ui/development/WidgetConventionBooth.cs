@@ -96,7 +96,7 @@ public class WidgetConventionBooth : CachedComponentsBehaviour
     /// <summary>The company's name and its game on the sign; the large booth shows the platform on both sides.</summary>
     public void Setup(Booth booth)
     {
-        var company = gameManager?.company;
+        var company = gameManager.company;
         textCompany1.TranslatedText = company?.name ?? string.Empty;
         textGame1.TranslatedText = company?.currentGame?.title ?? company?.gameLog.LastOrDefault()?.title ?? string.Empty;
         if (booth?.id != LargeBoothId) return;
@@ -114,7 +114,7 @@ public class WidgetConventionBooth : CachedComponentsBehaviour
     /// <summary>The announced console of the hardware lab, else the company's last own console, else the game's first platform.</summary>
     public Sprite getPlatformIcon()
     {
-        var company = gameManager?.company;
+        var company = gameManager.company;
         if (company == null || gameConfig == null) return null;
         var project = gameManager.currentHwProject;
         if (project != null && project.announced) return gameConfig.GetPlatformIcon(project.iconUri);
