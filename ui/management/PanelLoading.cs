@@ -48,7 +48,7 @@ public class PanelLoading : AbstractABVPanel
                 SetTransition(true);
                 return;
             }
-            _gameManager?.SetStaffHighlighting(false);
+            _gameManager.SetStaffHighlighting(false);
             if (gameController == null)
             {
                 Hide();

@@ -203,7 +203,7 @@ public partial class PanelMainMenu
 
     private void ShowTutorialMode()
     {
-        string mode = _settingsGameplay?.getTutorialMode();
+        string mode = _settingsGameplay.getTutorialMode();
         int index = mode == SettingsGameplay.tutorialModeDisabled ? 2 : mode == SettingsGameplay.tutorialModeEnabled ? 1 : 0;
         fillingToggles = true;
         for (int i = 0; i < tutorialToggles.Length; i++) tutorialToggles[i].IsOn = i == index;
@@ -212,7 +212,7 @@ public partial class PanelMainMenu
 
     private bool StoredBool(string key)
     {
-        string value = _dataStore?.getValue(key);
+        string value = _dataStore.getValue(key);
         return string.IsNullOrEmpty(value) || value == "True";
     }
 
@@ -222,7 +222,7 @@ public partial class PanelMainMenu
         if (_gameManager == null) return;
         bool wanted = !_gameManager.areHintsEnabled();
         _gameManager.setHintsEnabled(wanted);
-        bool stored = _dataStore?.getValue(GameManager.settingsKeyHints) is not { } text || text == "True";
+        bool stored = _dataStore.getValue(GameManager.settingsKeyHints) is not { } text || text == "True";
         ShowSwitch(toggleGameplayHints, stored);
         ShowSaveProblem(textSaveFailed, stored != wanted);
     }
@@ -270,7 +270,7 @@ public partial class PanelMainMenu
     private void EnterLanguage()
     {
         languageList.Clear();
-        var supported = gameController?.supportedLanguages;
+        var supported = gameController.supportedLanguages;
         foreach (var language in languageTypes)
         {
             if (supported != null && !supported.Any(s => SameLanguage(s, language.language))) continue;
@@ -287,8 +287,8 @@ public partial class PanelMainMenu
     {
         Click();
         string code = gameController != null ? gameController.GetLanguageISOCode(language.language) : LanguageHelper.GetIsoCode(language.language);
-        gameController?.SetLanguageABV(code);
-        _gameManager?.setPreferredLanguage(code);
+        gameController.SetLanguageABV(code);
+        _gameManager.setPreferredLanguage(code);
         ChangePage(pageSettings);
         if (_dataStore != null && _dataStore.getValue(GameManager.settingsKeyLanguage) != code) ShowSaveProblem(textSaveFailed, true);
     }
@@ -296,7 +296,7 @@ public partial class PanelMainMenu
     private void EnterNotifications()
     {
         ShowSaveProblem(textNotificationsSaveFailed, false);
-        var settings = _dataStore?.settings;
+        var settings = _dataStore.settings;
         for (int i = 0; i < messageCategories.Length; i++)
         {
             bool value = settings?.GetIsAutoPopupNotification(messageCategories[i].Category) ?? messageCategories[i].Default;
@@ -307,7 +307,7 @@ public partial class PanelMainMenu
     private void OnToggleNotification(int index)
     {
         Click();
-        var settings = _dataStore?.settings;
+        var settings = _dataStore.settings;
         if (settings == null) return;
         var category = messageCategories[index].Category;
         bool before = settings.GetIsAutoPopupNotification(category);

@@ -271,14 +271,14 @@ public partial class PanelMainMenu : AbstractABVPanel
         if (stats != null) stats.IsOffsetForCloseButton = true;
         ResetButtonBackCallback();
         ChangePage(pageMenu);
-        _gameManager?.pause(true, false);
+        _gameManager.pause(true, false);
         if (onEnterParams is string stateName && !string.IsNullOrEmpty(stateName)) OnAchievementsButton(stateName);
     }
 
     protected override void OnLeave()
     {
         base.OnLeave();
-        _gameManager?.resume(true, false);
+        _gameManager.resume(true, false);
     }
 
     protected override void OnUpdate()
@@ -295,7 +295,7 @@ public partial class PanelMainMenu : AbstractABVPanel
         if (currentPage != pageMenu) OnButtonBack();
     }
 
-    private void Click() => _sound?.playSoundOnce("clickSound", 0.5);
+    private void Click() => _sound.playSoundOnce("clickSound", 0.5);
 
     private void ClickTo(string page)
     {
@@ -315,11 +315,11 @@ public partial class PanelMainMenu : AbstractABVPanel
         widgetPanelHeader.SetActive(!root);
         buttonClose.GameObject.SetActive(!root && _gameManager != null && _gameManager.IsValidCompany);
         headerTitle.TranslatedText = ABVExtensions.localize(TitleKey(page));
-        gameController?.SetFrameRate(page is pageHelp or pageAchievements ? Cartridge.Core.Startup.FrameRate.High : Cartridge.Core.Startup.FrameRate.Default);
+        gameController.SetFrameRate(page is pageHelp or pageAchievements ? Cartridge.Core.Startup.FrameRate.High : Cartridge.Core.Startup.FrameRate.Default);
         switch (page)
         {
             case pageMenu:
-                gameController?.InvokeDelayedByOneFrame(UpdateContinueButton);
+                gameController.InvokeDelayedByOneFrame(UpdateContinueButton);
                 UpdateContinueButton();
                 break;
             case pageSettings:
@@ -361,7 +361,7 @@ public partial class PanelMainMenu : AbstractABVPanel
 
     private void UpdateContinueButton()
     {
-        bool stored = !string.IsNullOrEmpty(_gameManager?.getGameToContinue()?.slot);
+        bool stored = !string.IsNullOrEmpty(_gameManager.getGameToContinue()?.slot);
         buttonContinue.GameObject.SetActive(stored || (_gameManager != null && _gameManager.IsValidCompany));
         buttonContinue.Interactable = stored || (_gameManager != null && _gameManager.IsValidCompany);
     }
@@ -379,7 +379,7 @@ public partial class PanelMainMenu : AbstractABVPanel
         Click();
         string page = currentPage;
         CloseAndContinue();
-        if (page is pageSettings or pageNotificationSettings) _dataStore?.commit(null, true);
+        if (page is pageSettings or pageNotificationSettings) _dataStore.commit(null, true);
     }
 
     public void OnContinueButton()
@@ -391,9 +391,9 @@ public partial class PanelMainMenu : AbstractABVPanel
     private void CloseAndContinue()
     {
         bool bankrupt = gameController != null && gameController.IsBankrupt;
-        gameController?.ChangeStateNoFade(bankrupt ? GameStateBankruptcy.staticStateName : GameStateMain.staticStateName);
-        var company = _gameManager?.company;
-        if (company == null) _gameManager?.continueGame();
+        gameController.ChangeStateNoFade(bankrupt ? GameStateBankruptcy.staticStateName : GameStateMain.staticStateName);
+        var company = _gameManager.company;
+        if (company == null) _gameManager.continueGame();
         else if (company.activeNotifications.Any(n => n.header == Cartridge.Core.Notifications.Notification.tagFeatureList)) _gameManager.showPendingNotifications();
     }
 
@@ -407,7 +407,7 @@ public partial class PanelMainMenu : AbstractABVPanel
     {
         Click();
         confirmNew.SetActive(false);
-        gameController?.ChangeStateNoFade(GameStateBankruptcy.staticStateName);
+        gameController.ChangeStateNoFade(GameStateBankruptcy.staticStateName);
     }
 
     /// <summary>The achievements page; entered with a state name, the header's back button returns to that state.</summary>
@@ -415,7 +415,7 @@ public partial class PanelMainMenu : AbstractABVPanel
     {
         Click();
         ChangePage(pageAchievements);
-        if (!string.IsNullOrEmpty(returnState)) _backAction = () => gameController?.ChangeStateNoFade(returnState);
+        if (!string.IsNullOrEmpty(returnState)) _backAction = () => gameController.ChangeStateNoFade(returnState);
     }
 
     public void AboutButton()
@@ -428,7 +428,7 @@ public partial class PanelMainMenu : AbstractABVPanel
     private void EnterHighscore()
     {
         highscoreList.Clear();
-        var scores = (_dataStore?.getHighScoreList() ?? new List<HighscoreData>()).OrderByDescending(s => s.score).Take(maxHighscoreCount).ToList();
+        var scores = (_dataStore.getHighScoreList() ?? new List<HighscoreData>()).OrderByDescending(s => s.score).Take(maxHighscoreCount).ToList();
         foreach (var score in scores)
         {
             highscoreList.Add<MenuListRow>()?.Show(score.name, _ui != null ? _ui.getLongNumberString(score.score) : score.score.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
@@ -439,7 +439,7 @@ public partial class PanelMainMenu : AbstractABVPanel
     private void EnterAchievements()
     {
         achievementList.Clear();
-        var earned = _dataStore?.settings?.achievements as Newtonsoft.Json.Linq.JContainer;
+        var earned = _dataStore.settings?.achievements as Newtonsoft.Json.Linq.JContainer;
         int count = 0;
         if (earned != null)
         {
@@ -483,7 +483,7 @@ public partial class PanelMainMenu : AbstractABVPanel
             var captured = entry;
             row.GetComponent<Button>()?.OnClick.AddListener(() => OnItemSelected(captured));
         }
-        textStartGame.GameObject.SetActive(_gameManager?.company == null);
+        textStartGame.GameObject.SetActive(_gameManager.company == null);
         IsDetailView = false;
         currentMessage = null;
     }
@@ -552,9 +552,9 @@ public partial class PanelMainMenu : AbstractABVPanel
 
     private void Relocalize()
     {
-        labelNew.TranslatedText = ABVExtensions.localize(_gameManager?.company != null ? "NewGame_Button_0" : "New");
+        labelNew.TranslatedText = ABVExtensions.localize(_gameManager.company != null ? "NewGame_Button_0" : "New");
         if (currentPage != pageMenu && currentPage != pageAbout) headerTitle.TranslatedText = ABVExtensions.localize(TitleKey(currentPage));
-        ShowLogo(_gameManager?.getPreferredLanguage());
+        ShowLogo(_gameManager.getPreferredLanguage());
         RelocalizeSettings();
     }
 

@@ -135,7 +135,7 @@ public class PanelSplashScreen : AbstractABVPanel
     protected override void OnEnter(object onEnterParams)
     {
         base.OnEnter(onEnterParams);
-        ShowLogo(_gameManager?.getPreferredLanguage());
+        ShowLogo(_gameManager.getPreferredLanguage());
         isLoadComplete = false;
         isLoginAllowed = false;
         isStarted = false;
@@ -174,10 +174,10 @@ public class PanelSplashScreen : AbstractABVPanel
 
     public void OnDataStoreInit()
     {
-        gameController?.LoadBalancingData();
+        gameController.LoadBalancingData();
         if (gameController != null) gameController.OnAppActivated(resourcesReady);
         else resourcesReady();
-        gameController?.LoadAppDataController?.GameObject.SetActive(false);
+        gameController.LoadAppDataController?.GameObject.SetActive(false);
     }
 
     public void resourcesReady()
@@ -185,7 +185,7 @@ public class PanelSplashScreen : AbstractABVPanel
         isLoadComplete = true;
         var summary = GetGameToLoad();
         if (!string.IsNullOrEmpty(summary?.companyName)) textCompanyName.TranslatedText = summary.companyName;
-        _gameManager?.startDrawLoop();
+        _gameManager.startDrawLoop();
         SetStatus(isLoginAllowed ? string.Empty : "Press Start to play");
         // A sign-in that came first waits for the loading: start now.
         if (isLoginAllowed) OnButtonStart(true);
@@ -196,11 +196,11 @@ public class PanelSplashScreen : AbstractABVPanel
         textStatus.TranslatedText = string.IsNullOrEmpty(key) ? string.Empty : ABVExtensions.localize(key);
     }
 
-    public SaveGameData GetGameToLoad() => _gameManager?.getSaveGame();
+    public SaveGameData GetGameToLoad() => _gameManager.getSaveGame();
 
     public void ClickLogin()
     {
-        _sound?.playSoundOnce("clickSound", 0.5);
+        _sound.playSoundOnce("clickSound", 0.5);
         if (Sdk != null) Sdk.Login(OnLogin);
         else OnLogin(true);
     }
@@ -255,13 +255,13 @@ public class PanelSplashScreen : AbstractABVPanel
             {
                 if (_gameManager.company != null) _gameManager.UpdateUnlockedTopic(null, true);
                 _gameManager.resume(true, false);
-                gameController?.ChangeStateNoFade(GameStateMain.staticStateName);
+                gameController.ChangeStateNoFade(GameStateMain.staticStateName);
                 if (loading != null) loading.IsVisible = false;
             }, OnReloadFailed);
             return;
         }
         if (loading != null) loading.IsVisible = true;
-        gameController?.ChangeStateNoFade(GameStateWelcomeNewGame.staticStateName);
+        gameController.ChangeStateNoFade(GameStateWelcomeNewGame.staticStateName);
     }
 
     // The autosave could not be read: the player is told where it went before a new game starts.
@@ -286,11 +286,11 @@ public class PanelSplashScreen : AbstractABVPanel
 
     private void OnProblemOk()
     {
-        _sound?.playSoundOnce("clickSound", 0.5);
+        _sound.playSoundOnce("clickSound", 0.5);
         problemDialog.SetActive(false);
         var loading = gameController?.GetUIPanel<PanelLoading>();
         if (loading != null) loading.IsVisible = true;
-        gameController?.ChangeStateNoFade(GameStateWelcomeNewGame.staticStateName);
+        gameController.ChangeStateNoFade(GameStateWelcomeNewGame.staticStateName);
     }
 
     public void ClickPrivacyToggle() => Sdk?.OpenPolicy();

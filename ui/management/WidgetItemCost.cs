@@ -50,7 +50,7 @@ public class WidgetItemCost : CachedComponentsBehaviour
     /// <summary>Shows the costs; a cost of 0 hides its line, one the company cannot pay now is red.</summary>
     public void UpdateCost(double cash, double researchPoints)
     {
-        var company = gameManager?.company;
+        var company = gameManager.company;
         _ink ??= textCash.Color;
         goCash.SetActive(cash > 0);
         textCash.TranslatedText = ShortNumber(cash);
@@ -66,7 +66,7 @@ public class WidgetItemCost : CachedComponentsBehaviour
     /// </summary>
     public bool CheckCanAffordAndAnimate(double cash, double researchPoints)
     {
-        var company = gameManager?.company;
+        var company = gameManager.company;
         if (company == null) return false;
         bool cashOk = cash <= 0 || company.cash >= cash;
         bool researchOk = researchPoints <= 0 || company.researchPoints >= researchPoints;
