@@ -20,8 +20,8 @@ public class PingPongAnimation : CachedComponentsBehaviour
 
     private void PlayWhenInZone(string soundName)
     {
-        var zone = gameManager?.company?.flags?.currentZone;
+        var zone = gameManager.company?.flags?.currentZone;
         if (zone != MainOfficeZone || gameManager.isPaused(true)) return;
-        sound?.playSoundOnce(soundName, Volume);
+        sound.playSoundOnce(soundName, Volume);
     }
 }
