@@ -67,7 +67,7 @@ public partial class Knowledge
     /// <summary>A hint the player knows for the area in that game, or none.</summary>
     public MissionWeightingHintType getMissionWeightingHint(BaseMission mission, Game game)
     {
-        var company = _gameManager?.company;
+        var company = _gameManager.company;
         if (mission == null || game == null) return null;
         double w = 0;
         bool exact = false;

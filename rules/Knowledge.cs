@@ -190,7 +190,7 @@ public partial class Knowledge
     /// <summary>Records a completed training in the current company's knowledge, once.</summary>
     public void setTrainingKnowledge(ResearchItem training)
     {
-        var company = _gameManager?.company;
+        var company = _gameManager.company;
         if (company == null || training == null) return;
         var store = Of(company);
         var list = List(ref store.trainingKnowledge);
@@ -198,5 +198,5 @@ public partial class Knowledge
     }
 
     public KnowledgeItemType hasTrainingKnowledge(ResearchItem training) =>
-        training == null ? null : Known(_gameManager?.company?.knowledge?.trainingKnowledge, training.id);
+        training == null ? null : Known(_gameManager.company?.knowledge?.trainingKnowledge, training.id);
 }

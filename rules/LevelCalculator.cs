@@ -109,7 +109,7 @@ public class LevelCalculator
     /// <summary>The level of the area with the id; 0, logged, when no area has it.</summary>
     public double getMissionLevel(string id)
     {
-        var mission = missions?.getMissionWithId(id);
+        var mission = missions.getMissionWithId(id);
         if (mission != null) return getMissionLevel(mission);
         log.ErrorMain("No development area has the id " + id + ". Setting level to 0.");
         return 0;
@@ -118,7 +118,7 @@ public class LevelCalculator
     // Research conditions ask for ids the data must hold; a missing one counts as never reached, not as a crash.
     private double? FeatureExperience(string id)
     {
-        var items = research?.getAllItems();
+        var items = research.getAllItems();
         if (items != null)
         {
             // A loop, not a query: research conditions ask this tens of times every tenth of a week.

@@ -155,7 +155,7 @@ public class Missions
             return;
         }
         double repeat = getRepeatMissionModifier(company, campaign);
-        double progress = _gameManager?.getCurrentGameProgress() ?? 0;
+        double progress = _gameManager.getCurrentGameProgress();
         double a = repeat - 0.5 * Math.Abs(progress - 0.7);
         double topicFit = Genres.getGenreWeighting(game.topic?.genreWeightings, game.genre, game.secondGenre);
         double x = a * Levels.getLevel(campaign.experience) * (campaign.marketingFactor / 5) * 100 * topicFit;

@@ -12,7 +12,7 @@ public partial class Research
     /// </summary>
     public void checkForNewResearch()
     {
-        var company = _gameManager?.company;
+        var company = _gameManager.company;
         if (company == null) return;
 
         // Reused on every check, which runs ten times a game week: the set holds what is excluded, then what was looked at.

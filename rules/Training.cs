@@ -66,7 +66,7 @@ public partial class Training
     /// <summary>The trainings shown to the member: those it can see, or that have no condition to start them, or no condition to see and can be started.</summary>
     public List<ResearchItem> getAvailableTraining(Character staff)
     {
-        var company = _gameManager?.company;
+        var company = _gameManager.company;
         return getAllTrainings().Where(item =>
             (item.canSee != null && item.canSee(staff, company)) ||
             item.canUseTraining == null ||
