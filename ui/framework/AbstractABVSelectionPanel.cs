@@ -60,7 +60,7 @@ public abstract class AbstractABVSelectionPanel : AbstractABVPanel
     protected TItem Template<TItem>() where TItem : Component => itemList.Template?.GetComponent<TItem>();
 
     /// <summary>Whether the back key went down this frame and may be used now.</summary>
-    protected bool IsBackPressed() => InputTools.IsBackDown && (gameController == null || gameController.GetIsBackButtonAllowed());
+    protected bool IsBackPressed() => InputTools.IsBackDown && gameController.GetIsBackButtonAllowed();
 
     protected sealed override void OnInitOnce()
     {

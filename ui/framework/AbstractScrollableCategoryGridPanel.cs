@@ -134,7 +134,7 @@ public abstract class AbstractScrollableCategoryGridPanel<TItem> : AbstractABVPa
     protected override void OnInitOnce()
     {
         base.OnInitOnce();
-        if (diContainer != null) diContainer.Inject(widgetSelectionList);
+        diContainer.Inject(widgetSelectionList);
         var group = contentTransform?.GameObject.GetComponent<HorizontalOrVerticalLayoutGroup>();
         if (group != null) spacing = group.Spacing;
         widgetSelectionList.IsToggleModeEnabled = true;
@@ -252,8 +252,7 @@ public abstract class AbstractScrollableCategoryGridPanel<TItem> : AbstractABVPa
 
     protected void UpdateTabButtonState(WidgetCategoryTabButton tab, bool enabled)
     {
-        if (gameController == null) tab.SetInteractive(enabled);
-        else gameController.InvokeDelayedByOneFrame(() => tab.SetInteractive(enabled));
+        gameController.InvokeDelayedByOneFrame(() => tab.SetInteractive(enabled));
     }
 
     private void OnTabButton(int index, WidgetResearchCategoryGrid grid)

@@ -216,7 +216,7 @@ public partial class PanelNotifications : AbstractABVPanel
         string yesBtnStr, Action buttonYesCallback, string noBtnStr, Action buttonNoCallback, double tNum, double rNum,
         double sNum, double dNum, bool isAd, string desTra)
     {
-        if (gameManager != null && gameManager.hasAdVideo) AnalyticsEventManager.globalAd_active(3);
+        if (gameManager.hasAdVideo) AnalyticsEventManager.globalAd_active(3);
         ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info,
             (ABVExtensions.localize(yesBtnStr), buttonYesCallback), (ABVExtensions.localize(noBtnStr), buttonNoCallback));
     }

@@ -234,7 +234,7 @@ public partial class PanelSideNotifications : AbstractABVPanel
         spawnedNotifications.Add(card);
 
         card.IsChoiceNotification = notification.IsDecisionNotification || notification.iconType == NotificationIconType.IllegalActivities;
-        card.IsMandatoryNotification = notification.isMandatory || (gameManager != null && gameManager.GetIsAutoPopup(notification));
+        card.IsMandatoryNotification = notification.isMandatory || gameManager.GetIsAutoPopup(notification);
         card.IsTutorialNotification = notification.iconType == NotificationIconType.Tutorial;
         card.IconType = notification.iconType;
         if (card.textHeader != null) card.textHeader.Text = notification.header ?? string.Empty;
@@ -287,7 +287,7 @@ public partial class PanelSideNotifications : AbstractABVPanel
             rectNotificationBackground.GameObject.SetActive(false);
             Remove(card, false);
             IsNotificationPending = false;
-            if (ui != null) ui.showGenericNotification(message, null);
+            ui.showGenericNotification(message, null);
         }));
         return true;
     }

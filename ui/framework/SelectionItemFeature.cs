@@ -66,9 +66,9 @@ public class SelectionItemFeature : AbstractSelectionItem<ResearchItem>
         MultiSelectionGroup = string.IsNullOrEmpty(feature.group) ? feature.id : feature.group;
         var game = gameManager.company?.currentGame;
         bool owned = game?.features != null && game.features.Contains(feature);
-        double cost = owned || research == null || game == null ? 0 : research.getDevCost(feature, game);
+        double cost = owned || game == null ? 0 : research.getDevCost(feature, game);
         containerCosts.SetActive(Math.Abs(cost) > double.Epsilon);
-        textCost.TranslatedText = ui != null ? ui.getShortNumberString(cost) : cost.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        textCost.TranslatedText = ui.getShortNumberString(cost);
         IsSelected = false;
         var remembered = gameManager.uiSettings?.selectedGameFeatures;
         var selected = gameController.selectedGameFeatures;

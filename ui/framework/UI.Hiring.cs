@@ -164,7 +164,7 @@ public partial class UI
         _visualsManager.refreshTrainingOverlays();
         if (company.staff.Count > 2) _gameManager.enableMediumContracts();
         reset();
-        if (applicant.isFamous && _achievements != null) _achievements.activate(_achievements.getWidthId(HireSomeoneFamous));
+        if (applicant.isFamous) _achievements.activate(_achievements.getWidthId(HireSomeoneFamous));
         var overlay = member.GetWidgetCharacterOverlay();
         if (overlay != null) overlay.IconState = CharacterIconState.NewlyHired;
     }
@@ -176,7 +176,7 @@ public partial class UI
     // and so its animation picks, to whatever else ran before it.
     private Character NewMember(Company company)
     {
-        var member = _characterFactory != null ? _characterFactory.Create() : new Character();
+        var member = _characterFactory.Create();
         member.Initialize();
         _hiresMade++;
         int id = (int)(((long)(_clock.Seconds * 1000) + _hiresMade) & int.MaxValue);

@@ -25,7 +25,7 @@ public partial class UI
 
     public void _showGameDefinition(Notification notification, Action callback, bool ignoreSequelFlag)
     {
-        if (_gameManager != null && _gameManager.isIntoPanelDevelopNewGame) return;
+        if (_gameManager.isIntoPanelDevelopNewGame) return;
         open(GameStateDevelopNewGame.staticStateName,
             new UIModalEnterParams { notification = notification, callback = callback, ignoreSequelFlag = ignoreSequelFlag });
     }
@@ -121,7 +121,7 @@ public partial class UI
 
     public void showHireStaff(Notification notification, Action callback)
     {
-        if (_gameManager != null) _gameManager.isFindingStaff = false;
+        _gameManager.isFindingStaff = false;
         openModal(GameStateHireStaff.staticStateName, notification, callback);
     }
 

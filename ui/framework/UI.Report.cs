@@ -24,7 +24,7 @@ public partial class UI
         audiences = new List<string>();
         genres = new List<GameGenreType>();
         missionDic = new Dictionary<string, int>();
-        if (_gameManager != null) _gameManager.researchReportNothing = false;
+        _gameManager.researchReportNothing = false;
 
         removeActive(notification);
         var game = company?.getGameById(notification.text);
@@ -33,7 +33,7 @@ public partial class UI
             var insights = getPostMortemResult(game);
             string text = ReportText(insights);
             bool nothingRevealed = topics == null && platform == null && genres.Count == 0 && missionDic.Count == 0;
-            if (_gameManager != null) _gameManager.researchReportNothing = nothingRevealed;
+            _gameManager.researchReportNothing = nothingRevealed;
             if (insights.Count == 0) text = ABVExtensions.localize("No new insights");
             if (!nothingRevealed) text = string.Empty;
             company.notifications.Add(new Notification(ABVExtensions.localize("Game Report"), text)
@@ -128,7 +128,7 @@ public partial class UI
     /// </summary>
     private void revealKnowledge(Game game)
     {
-        if (_knowledge == null || company == null) return;
+        if (company == null) return;
         var genre = game.genre;
         void addGenre()
         {

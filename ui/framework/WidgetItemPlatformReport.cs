@@ -32,10 +32,7 @@ public class WidgetItemPlatformReport : CachedComponentsBehaviour
     public void Fill(PlatformType platform, IReadOnlyList<GameGenreType> genres, IReadOnlyList<string> audiences, string[] audienceHints,
         Dictionary<GameGenreType, string> genreHints)
     {
-        if (platforms != null)
-        {
-            HouseLook.Show(platformIcon, gameConfig.GetPlatformIcon(platforms.getPlatformImage(platform, gameManager.company?.currentWeek ?? 0)));
-        }
+        HouseLook.Show(platformIcon, gameConfig.GetPlatformIcon(platforms.getPlatformImage(platform, gameManager.company?.currentWeek ?? 0)));
         platformName.Text = platform.name ?? string.Empty;
         WidgetAudiencePlatformMatch.ApplyRating(audienceHints, audiences);
         ApplyRating(genreHints, genres);
@@ -67,7 +64,7 @@ public class WidgetItemPlatformReport : CachedComponentsBehaviour
     private (string[] audienceHints, Dictionary<GameGenreType, string> genreHints) KnownOf(PlatformType platform)
     {
         var company = gameManager.company;
-        if (knowledge == null || company == null) return (null, null);
+        if (company == null) return (null, null);
         return (knowledge.getPlatformAudienceHintHtml(company, platform), knowledge.getPlatformGenreHintHtml(company, platform));
     }
 }

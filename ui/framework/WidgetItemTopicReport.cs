@@ -83,7 +83,7 @@ public class WidgetItemTopicReport : CachedComponentsBehaviour
     private (string[] hints, Func<string, bool> knowsAudience, Func<GameGenreType, bool> knowsGenre) KnownOf(TopicType topic)
     {
         var company = gameManager.company;
-        if (knowledge == null || company == null) return (null, _ => false, _ => false);
+        if (company == null) return (null, _ => false, _ => false);
         return (knowledge.getTopicAudienceHtml(company, topic),
             audience => knowledge.hasTopicAudienceWeightingKnowledge(company, topic, audience),
             genre => knowledge.hasComboTopicGenreWeightingKnowledge(company, topic, genre));

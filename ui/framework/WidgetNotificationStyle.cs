@@ -71,7 +71,7 @@ public partial class WidgetNotificationStyle : CachedComponentsBehaviour
             lock1.SetActive(cover1);
             lock2.SetActive(cover2);
         }
-        reportPanel?.SetActive(gameManager == null || !gameManager.researchReportNothing);
+        reportPanel?.SetActive(!gameManager.researchReportNothing);
     }
 
     // The next report starts empty.
