@@ -149,7 +149,7 @@ public class PanelGameEvents : AbstractABVPanel
     {
         base.OnInitOnce();
         // Texts built in code are rebuilt on every language change.
-        if (gameController != null) gameController.OnInitializeLoca += Relocalize;
+        gameController.OnInitializeLoca += Relocalize;
         hypeBox.GameObject.SetActive(false);
         buttonFillPosition.GameObject.SetActive(false);
         animationFindStaff.SetActive(false);
@@ -162,7 +162,7 @@ public class PanelGameEvents : AbstractABVPanel
     public void RebuildSalesCards(Company company)
     {
         gameSalesContainer.clearSalesCards();
-        if (company == null || _ui == null) return;
+        if (company == null) return;
         foreach (var console in company.licencedPlatforms)
         {
             if (console == null || !console.isCustom) continue;
@@ -335,11 +335,11 @@ public class PanelGameEvents : AbstractABVPanel
         {
             if (!ReferenceEquals(widgetTrendTopic.Trend, trend)) widgetTrendTopic.Trend = trend;
             widgetTrendTopic.GameObject.SetActive(true);
-            if (_gameManager != null) _gameManager.fluencyTrendAchievement = true;
+            _gameManager.fluencyTrendAchievement = true;
             return;
         }
         widgetTrendTopic.GameObject.SetActive(false);
-        if (_gameManager != null) _gameManager.fluencyTrendAchievement = false;
+        _gameManager.fluencyTrendAchievement = false;
     }
 
     [Inject] private Cartridge.Office.NewStage _stage;
@@ -393,7 +393,7 @@ public class PanelGameEvents : AbstractABVPanel
         var company = _gameManager.company;
         if (company == null) return;
         if (company.maxStaff == 1) return;
-        if (_ui != null && _ui.isStaffSearchInProgress()) return;
+        if (_ui.isStaffSearchInProgress()) return;
         _ui.showFindStaffWindow(slot);
     }
 
@@ -402,7 +402,7 @@ public class PanelGameEvents : AbstractABVPanel
     {
         var search = _gameManager.uiSettings?.findStaffData;
         var company = _gameManager.company;
-        if (search == null || company == null || _ui == null || !_ui.isStaffSearchInProgress()) return null;
+        if (search == null || company == null || !_ui.isStaffSearchInProgress()) return null;
         double span = search.targetWeek - search.startWeek;
         if (span <= 0) return company.currentWeek >= search.targetWeek ? 1 : 0;
         return Math.Clamp((company.currentWeek - search.startWeek) / span, 0, 1);

@@ -172,7 +172,7 @@ public partial class PanelGameStats : AbstractABVPanel
     {
         base.OnInitOnce();
         // Texts built in code are rebuilt on every language change.
-        if (gameController != null) gameController.OnInitializeLoca += Relocalize;
+        gameController.OnInitializeLoca += Relocalize;
         foreach (StatsType type in Enum.GetValues<StatsType>()) GetStatsWidget(type)?.SetCounter(0);
         IsProgressBarEnabled = false;
         SetAlpha(widgetStatEngine, 0);
@@ -291,7 +291,7 @@ public partial class PanelGameStats : AbstractABVPanel
         TechnologyCount = 0;
         BugCount = 0;
         updateProgress(null, false, null);
-        if (_gameManager != null) _gameManager.spawnedPoints = 0;
+        _gameManager.spawnedPoints = 0;
         devState = DevState.None;
     }
 
@@ -410,7 +410,7 @@ public partial class PanelGameStats : AbstractABVPanel
         while (elapsed < seconds)
         {
             // Game time: it stands still while the game is paused.
-            if (_gameManager == null || !(_gameManager.isPaused(true) || _gameManager.isPaused(false))) elapsed += Runtime.Time.DeltaTime;
+            if (!(_gameManager.isPaused(true) || _gameManager.isPaused(false))) elapsed += Runtime.Time.DeltaTime;
             Progress = from + (to - from) * (float)Math.Min(1, elapsed / seconds);
             yield return null;
         }

@@ -31,7 +31,7 @@ public partial class PanelMain
         if (button == null) return;
         button.butonId = locaKey;
         bool enabled = condition != null && condition();
-        if (!enabled && _gameConfig != null && !_gameConfig.isRelease && _gameConfig.isMenuFullyUnlocked) enabled = true;
+        if (!enabled && !_gameConfig.isRelease && _gameConfig.isMenuFullyUnlocked) enabled = true;
         if (!enabled)
         {
             button.GameObject.SetActive(false);
@@ -69,7 +69,7 @@ public partial class PanelMain
         const string hint = "menu item";
         RegisterCommand(Slot(0), "Marketing...", hint, null, OnButtonMarketing,
             () => n && company.isCurrentlyDevelopingGame() && ResearchDone(company, "Marketing"), "icon_marketing");
-        bool i = _gameManager != null && _gameManager.isIdle() && _gameManager.currentEngineDev == null &&
+        bool i = _gameManager.isIdle() && _gameManager.currentEngineDev == null &&
                  company.staff.Any(m => m.state == CharacterState.Idle);
         RegisterCommand(Slot(1), "Develop New Game...", hint, null, OnButtonDevelopNewGame, () => n && i, "icon_game_new");
         RegisterCommand(Slot(2), "Develop Sequel...", hint, null, OnButtonDevelopSequel,
@@ -82,7 +82,7 @@ public partial class PanelMain
         RegisterCommand(Slot(7), "Staff List...", hint, null, OnButtonStaffList, () => n && company.currentLevel > 1, "icon_staff");
         RegisterCommand(Slot(8), "Game History...", hint, null, OnButtonGameHistory, () => n && company.gameLog.Count > 0, "icon_game_history");
         // The staff commands need a member: a tap beside the figures offers the office's commands alone.
-        bool c = targetChar != null && _gameManager != null && _gameManager.IsValidStaffForCharacterCommand(targetChar);
+        bool c = targetChar != null && _gameManager.IsValidStaffForCharacterCommand(targetChar);
         var patch = company.flags.patchData;
         string patchCost = patch == null ? string.Empty : _ui.getShortNumberString(patch.patchCost) ?? patch.patchCost.ToString(System.Globalization.CultureInfo.InvariantCulture);
         RegisterCommand(Slot(9), "Develop patch ({0})", hint, patchCost, OnButtonDevelopPatch,
@@ -109,9 +109,9 @@ public partial class PanelMain
         if (!busy)
         {
             RegisterCommand(Slot(1), "Start Project...", "menu item", null, OnButtonStartProject,
-                () => zone is { } z && _general != null && _general.getAvailableProjects(company, z).Count > 0, "icon_project_start");
+                () => zone is { } z && _general.getAvailableProjects(company, z).Count > 0, "icon_project_start");
             RegisterCommand(Slot(2), "Develop Console...", "menu item", null, OnButtonDevelopConsole,
-                () => zone == 0 && _gameManager != null && _gameManager.canDevelopConsole(), "icon_console");
+                () => zone == 0 && _gameManager.canDevelopConsole(), "icon_console");
         }
         menuItems.AddRange(buttonsMainCommands.Where(b => b.GameObject.ActiveSelf));
     }
@@ -140,7 +140,6 @@ public partial class PanelMain
     private void OnButtonDevelopNewGame()
     {
         Click();
-        if (_gameManager == null) return;
         _gameManager.flags.selectGameActive = false;
         _gameManager.flags.createPack = false;
         closeContextMenu(null);
@@ -156,7 +155,6 @@ public partial class PanelMain
     private void SelectGameForSequelOrExpansion(bool pack)
     {
         Click();
-        if (_gameManager == null) return;
         _gameManager.flags.selectGameActive = true;
         _gameManager.flags.createPack = pack;
         closeContextMenu(null);
@@ -164,8 +162,7 @@ public partial class PanelMain
         var parameters = new Cartridge.UI.Framework.UIModalEnterParams { forSequel = true };
         parameters.callback = () =>
         {
-            if (gameController != null) gameController.InvokeDelayedByOneFrame(() => StartFromSelectedGame(gameId));
-            else StartFromSelectedGame(gameId);
+            gameController.InvokeDelayedByOneFrame(() => StartFromSelectedGame(gameId));
         };
         gameController.ChangeStateNoFade(GameStateGameHistory.staticStateName, parameters);
     }
@@ -176,7 +173,7 @@ public partial class PanelMain
     /// </summary>
     public void StartFromSelectedGame(double gameId)
     {
-        if (_gameManager == null || _gameManager.gameId != gameId) return;
+        if (_gameManager.gameId != gameId) return;
         var flags = _gameManager.flags;
         flags.selectGameActive = false;
         var company = _gameManager.company;
@@ -243,7 +240,7 @@ public partial class PanelMain
 
     private void OnButtonGameHistory()
     {
-        if (_gameManager != null) _gameManager.flags.selectGameActive = false;
+        _gameManager.flags.selectGameActive = false;
         Click();
         gameController.ChangeStateNoFade(GameStateGameHistory.staticStateName, new Cartridge.UI.Framework.UIModalEnterParams());
     }
@@ -259,7 +256,6 @@ public partial class PanelMain
     private void OnButtonGenerateGameReport()
     {
         Click();
-        if (_gameManager == null) return;
         _gameManager.flags.selectGameActive = true;
         _gameManager.flags.createPack = false;
         double gameId = _gameManager.gameId;
@@ -272,7 +268,7 @@ public partial class PanelMain
     /// <summary>The history screen's choice for a report; dropped when another game was loaded meanwhile.</summary>
     public void StartSelectedGameReport(double gameId, Character target)
     {
-        if (_gameManager == null || _gameManager.gameId != gameId) return;
+        if (_gameManager.gameId != gameId) return;
         _gameManager.flags.selectGameActive = false;
         string id = _gameManager.flags.selectedGameId;
         if (!string.IsNullOrEmpty(id)) _ui.StartGameReport(id, target, true);

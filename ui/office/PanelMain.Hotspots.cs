@@ -56,7 +56,7 @@ public partial class PanelMain
     /// <summary>The achievement board opens the main menu on its achievements page, unless the menu is locked.</summary>
     public void OnShowAchievement()
     {
-        if (gameController != null && gameController.GetIsMainMenuButtonLocked()) return;
+        if (gameController.GetIsMainMenuButtonLocked()) return;
         Click();
         gameController.ChangeStateNoFade(GameStateMainMenu.staticStateName, GameStateMain.staticStateName);
     }
@@ -86,7 +86,7 @@ public partial class PanelMain
     // What the office screen learns of the remote settings on each entry.
     private void ReadAdvertSettings()
     {
-        m_hasAd = OnlineManager.AdSwitchAll() && OnlineManager.AdSwitchVideoAd() && _gameManager != null && _gameManager.hasAdVideo;
+        m_hasAd = OnlineManager.AdSwitchAll() && OnlineManager.AdSwitchVideoAd() && _gameManager.hasAdVideo;
         m_cleanerMission_1 = OnlineManager.cleanerMission_1();
         m_cleanerMission_timer = OnlineManager.cleanerMission_timer();
     }

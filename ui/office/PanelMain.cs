@@ -95,17 +95,17 @@ public partial class PanelMain : AbstractABVPanel
         textVersion.TranslatedText = "v" + (typeof(PanelMain).Assembly.GetName().Version?.ToString(3) ?? "1.0.0");
         Listen();
         // The office camera does not drag the office while the menu is open.
-        if (_gameCamera != null) _gameCamera.isMenuOpen = isMenuOpen;
+        _gameCamera.isMenuOpen = isMenuOpen;
     }
 
     private void Blur(bool on)
     {
-        if (_gameCamera != null) _gameCamera.IsBlurEnabled = on;
+        _gameCamera.IsBlurEnabled = on;
     }
 
     private void Listen()
     {
-        if (listening || _abv == null) return;
+        if (listening) return;
         _abv.Fired += OnGameEvent;
         listening = true;
     }
@@ -125,14 +125,14 @@ public partial class PanelMain : AbstractABVPanel
         Blur(false);
         // Leaving the office ends the routine that would have hidden the saving sign.
         goContainerSaving.SetActive(false);
-        if (_gameManager != null && !_gameManager.intoGameAchievement) _gameManager.intoGameAchievement = true;
+        if (!_gameManager.intoGameAchievement) _gameManager.intoGameAchievement = true;
         _gameManager.SetStaffHighlighting(false);
         var company = _gameManager.company;
         if (company != null && Cartridge.Services.Telemetry.AnalyticsEventManager.CurrentCompany == null)
             Cartridge.Services.Telemetry.AnalyticsEventManager.CurrentCompany = company;
         if (company != null && !company.adFristShow) company.adFristCd = Cartridge.Services.Remote.OnlineManager.VideoAdFirst();
         _gameManager.AnalyticBaseProperties();
-        if (_gameManager != null && _gameManager.bankruptcyCreat)
+        if (_gameManager.bankruptcyCreat)
         {
             gameController?.GetUIPanel<Cartridge.UI.Management.PanelBankruptcy>()?.CreatSlider();
             _gameManager.bankruptcyCreat = false;
@@ -184,7 +184,7 @@ public partial class PanelMain : AbstractABVPanel
             if (m_hasAd && !company.hasNewAdvert && company.adFristCd != 0) AdCDTime(company);
             UpdateReleaseReadyButton(false);
         }
-        if (_gameManager != null && _gameManager.isUpdatePanelContractWork)
+        if (_gameManager.isUpdatePanelContractWork)
         {
             log.InfoMain("自动打开承包商");
             OnButtonFindPublishingDeal();
@@ -202,7 +202,7 @@ public partial class PanelMain : AbstractABVPanel
     /// <summary>The back key: an open menu closes (and the game resumes), else the main menu opens when allowed.</summary>
     public void OnBackKey()
     {
-        bool allowed = gameController == null || gameController.GetIsBackButtonAllowed();
+        bool allowed = gameController.GetIsBackButtonAllowed();
         if (allowed && isMenuOpen())
         {
             _gameManager.resume(true, false);
@@ -234,7 +234,7 @@ public partial class PanelMain : AbstractABVPanel
         if (RouteHotspot(HotspotAt(pointer))) return;
         if (TimeInStateRealTime <= 0.1f) return;
         // A drag moved the big office to another zone: letting go is no click on it.
-        if (_gameCamera != null && _gameCamera.WasDrag) return;
+        if (_gameCamera.WasDrag) return;
         if (gameController?.GetUIPanel<PanelNotifications>()?.IsNotificationVisible == true) return;
         OnClick(pointer);
     }
@@ -247,7 +247,7 @@ public partial class PanelMain : AbstractABVPanel
             log.WarnMain("PanelSideNotifications.IsShowingNotification - suppressing user click.");
             return;
         }
-        if (gameController != null && gameController.IsDebugUIEnabled) return;
+        if (gameController.IsDebugUIEnabled) return;
         if (!canShowMenu()) return;
         var company = _gameManager.company;
         if (company == null) return;
@@ -381,7 +381,7 @@ public partial class PanelMain : AbstractABVPanel
         {
             buttonFinishGame.GameObject.SetActive(value);
             // The camera moves to where the finished game is presented.
-            if (value && _gameCamera != null) _gameCamera.IsGameFinishPosition = true;
+            if (value) _gameCamera.IsGameFinishPosition = true;
         }
     }
 

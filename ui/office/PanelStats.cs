@@ -198,7 +198,7 @@ public class PanelStats : AbstractABVPanel
     {
         base.OnInitOnce();
         // Texts built in code are rebuilt on every language change.
-        if (gameController != null) gameController.OnInitializeLoca += RefreshTexts;
+        gameController.OnInitializeLoca += RefreshTexts;
         // Placeholder values until the first refresh.
         FansCount = 123;
         CurrentDate = new Date(1, 4, 2);
@@ -303,5 +303,5 @@ public class PanelStats : AbstractABVPanel
         done?.Invoke();
     }
 
-    private string ShortNumber(double value) => _ui != null ? _ui.getShortNumberString(value) : value.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
+    private string ShortNumber(double value) => _ui.getShortNumberString(value);
 }

@@ -56,7 +56,7 @@ public class WidgetGameSalesContainer : Component, ITickListener
 
     private void Register()
     {
-        if (_registered || _gameManager == null) return;
+        if (_registered) return;
         _gameManager.AddTickListener(this);
         _registered = true;
     }
@@ -263,7 +263,7 @@ public class WidgetGameSalesContainer : Component, ITickListener
     public Character FindTargetCharForGameReport(string id)
     {
         var game = company?.getGameById(id);
-        if (game == null || !game.canDoPostMortem() || _gameManager == null) return null;
+        if (game == null || !game.canDoPostMortem()) return null;
         foreach (var member in company.staff)
         {
             if (_gameManager.IsValidStaffForCharacterCommand(member)) return member;
@@ -284,7 +284,7 @@ public class WidgetGameSalesContainer : Component, ITickListener
             : string.Empty);
         double units = Math.Floor(card.unitsSold);
         card.SetUnitsText(Cartridge.Core.Tools.ABVExtensions.localize("Units: ") +
-            (_ui != null ? _ui.getShortNumberString(units) : units.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            _ui.getShortNumberString(units));
     }
 
     private static double Fraction(double value) => value - Math.Floor(value);
