@@ -212,7 +212,7 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
     {
         base.OnUpdate();
         if (Runtime?.Input == null || !Runtime.Input.GetKeyDown(Key.Escape)) return;
-        if (gameController != null && !gameController.GetIsBackButtonAllowed()) return;
+        if (!gameController.GetIsBackButtonAllowed()) return;
         if (popupGameLength.ActiveSelf) ClosePopupGameLength();
         else if (popupPirateMode.ActiveSelf)
         {

@@ -142,7 +142,7 @@ public partial class PanelGameComplete : AbstractABVPanel
         double s = general.getGameSizeDurationFactor(game.gameSize);
         double g = s > 1 ? s * 0.7 : s;
         double f = xpBonusFactor * g;
-        if (gameTaskManager != null && gameTaskManager.GetMainTaskData(VirtualRealityTask) >= 3) f *= 2;
+        if (gameTaskManager.GetMainTaskData(VirtualRealityTask) >= 3) f *= 2;
 
         featureItems = CalculateFeatureProgress(f);
         staffItems = CalculateStaffProgress(f);
@@ -316,7 +316,7 @@ public partial class PanelGameComplete : AbstractABVPanel
         salaryAdjustmentsLog.Clear();
     }
 
-    private string ShortNumber(double value) => ui != null ? ui.getShortNumberString(value) : value.ToString("N0", CultureInfo.InvariantCulture);
+    private string ShortNumber(double value) => ui.getShortNumberString(value);
 
     public void OnButtonTrash()
     {

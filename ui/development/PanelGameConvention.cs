@@ -362,9 +362,9 @@ public partial class PanelGameConvention : AbstractABVPanel
         }
     }
 
-    private string Percent(double value) => ui != null ? ui.getPercentNumberString(value) : value.ToString(CultureInfo.InvariantCulture) + " %";
+    private string Percent(double value) => ui.getPercentNumberString(value);
 
-    private string ShortNumber(double value) => ui != null ? ui.getShortNumberString(value) : value.ToString("N0", CultureInfo.InvariantCulture);
+    private string ShortNumber(double value) => ui.getShortNumberString(value);
 
     protected override void OnUserClick(int clickCount)
     {
@@ -375,7 +375,7 @@ public partial class PanelGameConvention : AbstractABVPanel
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (InputTools.IsBackDown && (gameController == null || gameController.GetIsBackButtonAllowed()) && buttonConfirm.GameObject.ActiveSelf) OnButtonConfirm();
+        if (InputTools.IsBackDown && gameController.GetIsBackButtonAllowed() && buttonConfirm.GameObject.ActiveSelf) OnButtonConfirm();
     }
 
     public void OnButtonConfirm() => ABVButtonContainer.LockInvokeUnlock(() => ChangeStateNoFade(GameStateMain.staticStateName));

@@ -169,7 +169,7 @@ public class PanelReviews : AbstractABVPanel
     {
         base.OnUpdate();
         if (Runtime?.Input != null && Runtime.Input.GetKeyDown(Kestrune.Engine.Key.Escape) && buttonConfirm.Interactable
-            && (gameController == null || gameController.GetIsBackButtonAllowed()))
+            && gameController.GetIsBackButtonAllowed())
         {
             OnButtonConfirm();
             return;
@@ -201,7 +201,7 @@ public class PanelReviews : AbstractABVPanel
     /// <summary>The genre mastery bar at what the player has been shown; with <paramref name="animate"/> it moves to the true value.</summary>
     public void updateGenreConfig(GameGenreType genre, bool animate)
     {
-        if (genre == null || gameGenre == null) return;
+        if (genre == null) return;
         var record = gameGenre.GetGameGenreLevel(genre);
         var config = gameGenre.GetGenreLevelConfig(record.lastLevel);
         textLevel.TranslatedText = Loca.Get(PanelDevelopNewGame.TextGenreLevel).Replace("{0}", record.lastLevel.ToString(CultureInfo.InvariantCulture));
@@ -259,7 +259,7 @@ public class PanelReviews : AbstractABVPanel
         if (game != null)
         {
             game.totalSalesCash *= SalesFactor;
-            if (gameGenre != null && gameGenre.GetGameGenreLevel(game.genre).level >= 5)
+            if (gameGenre.GetGameGenreLevel(game.genre).level >= 5)
             {
                 game.totalSalesCash += gameGenre.GetGenreLevelConfig(game.genre).gameGenreEffect.sales * game.totalSalesCash;
             }
@@ -341,7 +341,7 @@ public class PanelReviews : AbstractABVPanel
             good.Low < s && s <= good.High, k);
     }
 
-    private string ShortNumber(double value) => ui != null ? ui.getShortNumberString(value) : value.ToString("N0", CultureInfo.InvariantCulture);
+    private string ShortNumber(double value) => ui.getShortNumberString(value);
 
     /// <summary>Yes on the card: the video, and only a watched one raises the sales.</summary>
     public void OnWatch()

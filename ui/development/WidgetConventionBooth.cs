@@ -115,14 +115,14 @@ public class WidgetConventionBooth : CachedComponentsBehaviour
     public Sprite getPlatformIcon()
     {
         var company = gameManager.company;
-        if (company == null || gameConfig == null) return null;
+        if (company == null) return null;
         var project = gameManager.currentHwProject;
         if (project != null && project.announced) return gameConfig.GetPlatformIcon(project.iconUri);
         var own = company.licencedPlatforms.LastOrDefault(p => p.isCustom);
         if (own != null) return gameConfig.GetPlatformIcon(own.iconUri);
         var game = company.currentGame ?? company.gameLog.LastOrDefault();
         var first = game?.platforms?.FirstOrDefault();
-        if (first == null || platforms == null) return null;
+        if (first == null) return null;
         return gameConfig.GetPlatformIcon(platforms.getPlatformImage(first, company.currentWeek));
     }
 
