@@ -49,11 +49,6 @@ public class PanelLoading : AbstractABVPanel
                 return;
             }
             _gameManager.SetStaffHighlighting(false);
-            if (gameController == null)
-            {
-                Hide();
-                return;
-            }
             // Asking again while a hide waits changes nothing; a show in between cancels it.
             if (_hidePending) return;
             _hidePending = true;
@@ -74,6 +69,6 @@ public class PanelLoading : AbstractABVPanel
 
     private void SetTransition(bool visible)
     {
-        if (_ui != null) _ui.isTransitionVisible = visible;
+        _ui.isTransitionVisible = visible;
     }
 }

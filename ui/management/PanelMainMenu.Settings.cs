@@ -190,7 +190,7 @@ public partial class PanelMainMenu
             var current = languageTypes.FirstOrDefault(l => SameLanguage(l.language, Loca.CurrentLanguage));
             label.TranslatedText = current?.nativeLanguageEntry ?? "English";
         }
-        ShowSwitch(toggleGameplayHints, _gameManager == null || _gameManager.areHintsEnabled());
+        ShowSwitch(toggleGameplayHints, _gameManager.areHintsEnabled());
         ShowSwitch(toggleAudioSoundEffects, StoredBool(Sound.FxKey));
         ShowSwitch(toggleAudioMusic, StoredBool(Sound.MusicKey));
         ShowTutorialMode();
@@ -219,7 +219,6 @@ public partial class PanelMainMenu
     private void OnToggleHints()
     {
         Click();
-        if (_gameManager == null) return;
         bool wanted = !_gameManager.areHintsEnabled();
         _gameManager.setHintsEnabled(wanted);
         bool stored = _dataStore.getValue(GameManager.settingsKeyHints) is not { } text || text == "True";
@@ -232,7 +231,7 @@ public partial class PanelMainMenu
     {
         Click();
         bool wanted = !StoredBool(key);
-        bool written = _dataStore != null && _dataStore.setValue(key, wanted);
+        bool written = _dataStore.setValue(key, wanted);
         bool stored = StoredBool(key);
         apply(stored);
         ShowSwitch(button, stored);
@@ -241,7 +240,6 @@ public partial class PanelMainMenu
 
     private void SetSound(bool? fx = null, bool? music = null)
     {
-        if (_sound == null) return;
         if (fx is { } f) _sound.FxAllowed = f;
         if (music is { } m)
         {
@@ -258,7 +256,6 @@ public partial class PanelMainMenu
     private void OnTutorialToggle(int index)
     {
         Click();
-        if (_settingsGameplay == null || _dataStore == null) return;
         string before = _dataStore.settings.tutorialMode;
         _settingsGameplay.setTutorialMode(index);
         bool saved = _dataStore.saveSettings();
@@ -286,11 +283,11 @@ public partial class PanelMainMenu
     public void OnLanguageSelected(LanguageType language)
     {
         Click();
-        string code = gameController != null ? gameController.GetLanguageISOCode(language.language) : LanguageHelper.GetIsoCode(language.language);
+        string code = gameController.GetLanguageISOCode(language.language);
         gameController.SetLanguageABV(code);
         _gameManager.setPreferredLanguage(code);
         ChangePage(pageSettings);
-        if (_dataStore != null && _dataStore.getValue(GameManager.settingsKeyLanguage) != code) ShowSaveProblem(textSaveFailed, true);
+        if (_dataStore.getValue(GameManager.settingsKeyLanguage) != code) ShowSaveProblem(textSaveFailed, true);
     }
 
     private void EnterNotifications()

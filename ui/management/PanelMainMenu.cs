@@ -257,7 +257,7 @@ public partial class PanelMainMenu : AbstractABVPanel
         textBuildVersion.TranslatedText = "v" + (typeof(PanelMainMenu).Assembly.GetName().Version?.ToString(3) ?? "1.0.0");
         InitSettingsPages();
         // Texts built in code are rebuilt on every language change.
-        if (gameController != null) gameController.OnInitializeLoca += Relocalize;
+        gameController.OnInitializeLoca += Relocalize;
     }
 
 
@@ -286,7 +286,7 @@ public partial class PanelMainMenu : AbstractABVPanel
         base.OnUpdate();
         if (GameObject == null || !GameObject.ActiveInHierarchy || Runtime == null) return;
         if (!Runtime.Input.GetKeyDown(Kestrune.Engine.Key.Escape)) return;
-        if (gameController != null && !gameController.GetIsBackButtonAllowed()) return;
+        if (!gameController.GetIsBackButtonAllowed()) return;
         if (confirmNew.ActiveSelf)
         {
             confirmNew.SetActive(false);
@@ -313,7 +313,7 @@ public partial class PanelMainMenu : AbstractABVPanel
         currentPage = page;
         bool root = page == pageMenu;
         widgetPanelHeader.SetActive(!root);
-        buttonClose.GameObject.SetActive(!root && _gameManager != null && _gameManager.IsValidCompany);
+        buttonClose.GameObject.SetActive(!root && _gameManager.IsValidCompany);
         headerTitle.TranslatedText = ABVExtensions.localize(TitleKey(page));
         gameController.SetFrameRate(page is pageHelp or pageAchievements ? Cartridge.Core.Startup.FrameRate.High : Cartridge.Core.Startup.FrameRate.Default);
         switch (page)
@@ -362,8 +362,8 @@ public partial class PanelMainMenu : AbstractABVPanel
     private void UpdateContinueButton()
     {
         bool stored = !string.IsNullOrEmpty(_gameManager.getGameToContinue()?.slot);
-        buttonContinue.GameObject.SetActive(stored || (_gameManager != null && _gameManager.IsValidCompany));
-        buttonContinue.Interactable = stored || (_gameManager != null && _gameManager.IsValidCompany);
+        buttonContinue.GameObject.SetActive(stored || _gameManager.IsValidCompany);
+        buttonContinue.Interactable = stored || _gameManager.IsValidCompany;
     }
 
     /// <summary>Back: from the language and message pages to the settings, from the other pages to the root.</summary>
@@ -390,7 +390,7 @@ public partial class PanelMainMenu : AbstractABVPanel
 
     private void CloseAndContinue()
     {
-        bool bankrupt = gameController != null && gameController.IsBankrupt;
+        bool bankrupt = gameController.IsBankrupt;
         gameController.ChangeStateNoFade(bankrupt ? GameStateBankruptcy.staticStateName : GameStateMain.staticStateName);
         var company = _gameManager.company;
         if (company == null) _gameManager.continueGame();

@@ -162,21 +162,19 @@ public class PanelSplashScreen : AbstractABVPanel
     public void OnSocialManagerAuthenticate(bool success)
     {
         waitForSocialManagerInit = false;
-        if (gameController != null) gameController.InvokeDelayedBySeconds(AfterCloudDelay, cloudInitDelay);
-        else AfterCloudDelay();
+        gameController.InvokeDelayedBySeconds(AfterCloudDelay, cloudInitDelay);
     }
 
     private void AfterCloudDelay()
     {
-        if (_socialManager != null && _socialManager.IsAuthenticated && _dataStore != null) _dataStore.init(OnDataStoreInit);
+        if (_socialManager.IsAuthenticated) _dataStore.init(OnDataStoreInit);
         else OnDataStoreInit();
     }
 
     public void OnDataStoreInit()
     {
         gameController.LoadBalancingData();
-        if (gameController != null) gameController.OnAppActivated(resourcesReady);
-        else resourcesReady();
+        gameController.OnAppActivated(resourcesReady);
         gameController.LoadAppDataController?.GameObject.SetActive(false);
     }
 
@@ -239,7 +237,7 @@ public class PanelSplashScreen : AbstractABVPanel
         if (isStarted) return;
         isStarted = true;
         isLoadComplete = false;
-        if (_socialManager != null && _socialManager.IsAuthenticated && _dataStore != null) _dataStore.init(StartGame);
+        if (_socialManager.IsAuthenticated) _dataStore.init(StartGame);
         else StartGame();
     }
 
@@ -271,8 +269,7 @@ public class PanelSplashScreen : AbstractABVPanel
         if (loading != null) loading.IsVisible = false;
         problemText.TranslatedText = ProblemText(message);
         // Shown once the overlay has gone, so nothing covers it.
-        if (gameController != null) gameController.InvokeDelayedByFramesScheduled(() => problemDialog.SetActive(true), 3);
-        else problemDialog.SetActive(true);
+        gameController.InvokeDelayedByFramesScheduled(() => problemDialog.SetActive(true), 3);
     }
 
     /// <summary>The player's words for a save kept aside: the file it was kept as, when the message names one.</summary>

@@ -21,7 +21,7 @@ public class PanelWelcomeNewGame : AbstractABVPanel
     {
         base.OnEnter(onEnterParams);
         HideStatusOverlay();
-        if (_gameCamera != null) _gameCamera.IsBlurEnabled = true;
+        _gameCamera.IsBlurEnabled = true;
         _gameManager.startNewGame();
         // The new company is set up at once here, so the overlay goes once the new game's messages are queued.
         var loading = gameController?.GetUIPanel<PanelLoading>();

@@ -88,5 +88,5 @@ public class WidgetItemCost : CachedComponentsBehaviour
         yield return PanelStats.Shake(counter, PanelStats.buttonShakeDuration, null);
     }
 
-    private string ShortNumber(double value) => ui != null ? ui.getShortNumberString(value) : value.ToString("N0", CultureInfo.InvariantCulture);
+    private string ShortNumber(double value) => ui.getShortNumberString(value);
 }
