@@ -138,8 +138,7 @@ public class ABVEggManager : Component
         Show("EasterEggs_B1_Ashcan_Title", text, company =>
         {
             if (!company.hasTopicWithId(topic.id)) company.topics.Add(topic);
-            if (gameManager != null) gameManager.UpdateUnlockedTopic(topic, false);
-            else company.unlockedTopics?.RemoveAll(x => x.id == topic.id);
+            gameManager.UpdateUnlockedTopic(topic, false);
         });
     }
 
