@@ -73,7 +73,7 @@ public partial class Knowledge
         bool exact = false;
         if (hasMissionWeightingKnowledge(company, mission, game))
         {
-            w = _missions != null ? _missions.getGenreWeighting(mission, game) : Genres.getGenreWeighting(mission.genreWeightings, game.genre, game.secondGenre);
+            w = _missions.getGenreWeighting(mission, game);
             exact = true;
         }
         else if (hasMissionWeightingKnowledge(company, mission, game, true))

@@ -143,9 +143,8 @@ public partial class Knowledge
     public void setPlatformAudienceWeightingKnowledgeTo(Company company, PlatformType platform, string audience, KnowledgeType target)
     {
         if (platform == null) return;
-        SetAudience(ref target.platformKnowledge, platform.id, audience, index => _platforms != null
-            ? _platforms.getAudienceWeighting(new List<PlatformType> { platform }, audience, true)
-            : platform.audienceWeightings?[index] ?? 0);
+        SetAudience(ref target.platformKnowledge, platform.id, audience, _ =>
+            _platforms.getAudienceWeighting(new List<PlatformType> { platform }, audience, true));
     }
 
     // Topics.

@@ -171,7 +171,7 @@ public class Missions
         }
         try
         {
-            if (gameTaskManager != null && gameTaskManager.GetMainTaskData((int)MainTaskId.artificialIntelligence) >= 2) hype *= 1.5;
+            if (gameTaskManager.GetMainTaskData((int)MainTaskId.artificialIntelligence) >= 2) hype *= 1.5;
         }
         catch (Exception e)
         {

@@ -21,7 +21,7 @@ public partial class Research
         AddPresent(seen, StartEngineParts);
         AddPresent(seen, company.researchCompleted);
         AddPresent(seen, company.availableResearch);
-        if (_general != null) AddPresent(seen, _general.getAvailableEngineParts(company));
+        AddPresent(seen, _general.getAvailableEngineParts(company));
 
         var taken = _checkTaken;
         taken.Clear();

@@ -128,7 +128,6 @@ public partial class Training
     public List<ResearchItem> getSpecializationTrainings()
     {
         var result = new List<ResearchItem>();
-        if (_missions == null) return result;
         foreach (var area in _missions.getAllMissions().Where(area => area.missionType == "dev"))
         {
             double minD = Math.Round(area.designFactor * 900, MidpointRounding.ToEven);
