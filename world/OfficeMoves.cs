@@ -74,7 +74,6 @@ public class OfficeMoves : IInitializable
     /// <summary>An answered question reaches its decision through the decision events, which know these five by id.</summary>
     public void Initialize()
     {
-        if (_decisions == null) return;
         foreach (var decision in all)
         {
             if (_decisions.decisions.All(known => known.id != decision.id)) _decisions.decisions.Add(decision);
@@ -135,7 +134,7 @@ public class OfficeMoves : IInitializable
 
     private bool MoveAllowed(Company company)
     {
-        if (company == null || _gameManager == null || !_gameManager.isIdle()) return false;
+        if (company == null || !_gameManager.isIdle()) return false;
         var asked = company.flags.lastMoveUpLevelQ;
         return !asked.HasValue || Now - asked.Value >= ReaskInterval;
     }
