@@ -61,7 +61,7 @@ public class OldNumberDisplay : CachedComponentsBehaviour
     private void EnsureDigits(int wanted)
     {
         var template = digitTemplate.GameObject;
-        if (_fontSize <= 0) _fontSize = digitTemplate.textBg?.FontSize ?? 0;
+        if (_fontSize <= 0) _fontSize = digitTemplate.textBg.FontSize;
         bool first = digits.Count == 0;
         int target = Math.Max(digitCount, wanted);
         while (digits.Count < target)
