@@ -96,9 +96,9 @@ public sealed class LocatorTests : IDisposable
     [Fact]
     public void TheStateInstallerBindsEveryStateClassOnce()
     {
-        var container = new DiContainer();
-        new GameStateInstaller { UnitTestContainer = container }.InstallBindings();
-        container.Bind<GameController>().FromInstance(new GameController());
+        using var game = new StartedGame();
+        game.RunUntilState(GameStateSplashScreen.staticStateName);
+        var container = game.Container;
 
         foreach (var stateClass in GameStateInstaller.StateClasses)
         {
