@@ -24,7 +24,7 @@ public class ABVEggManager : Component
 
     private static readonly Logger log = new(typeof(ABVEggManager));
 
-    [Inject(Optional = true)] public GameManager gameManager;
+    [Inject] public GameManager gameManager;
     private GameController _gameController;
     private PanelNotifications m_notifications;
     private PanelGameStats m_stats;
@@ -42,7 +42,7 @@ public class ABVEggManager : Component
         set => _gameController = value;
     }
 
-    private Company Company => m_company ??= gameManager?.company;
+    private Company Company => m_company ??= gameManager.company;
 
     private PanelNotifications Notifications => m_notifications ??= gameController ? gameController.GetUIPanel<PanelNotifications>() : null;
 
@@ -138,8 +138,7 @@ public class ABVEggManager : Component
         Show("EasterEggs_B1_Ashcan_Title", text, company =>
         {
             if (!company.hasTopicWithId(topic.id)) company.topics.Add(topic);
-            if (gameManager != null) gameManager.UpdateUnlockedTopic(topic, false);
-            else company.unlockedTopics?.RemoveAll(x => x.id == topic.id);
+            gameManager.UpdateUnlockedTopic(topic, false);
         });
     }
 
@@ -171,21 +170,21 @@ public class ABVEggManager : Component
         var egg = currentAnima;
         Notification(ABVExtensions.localize(title), text, false, () =>
         {
-            var company = gameManager?.company;
+            var company = gameManager.company;
             if (company != null)
             {
                 reward(company);
                 currentAnima ??= egg;
                 Add();
             }
-            gameManager?.resume(true, false);
+            gameManager.resume(true, false);
         }, ABVExtensions.localize(ConfirmKey));
     }
 
     /// <summary>The egg form of the message dialog: pauses the game and shows one key that runs the callback.</summary>
     public void Notification(string title, string context, bool isRight, Action OkCallback, string okStr)
     {
-        gameManager?.pause(true, false);
+        gameManager.pause(true, false);
         if (presentDialog != null)
         {
             presentDialog(title, context, OkCallback, okStr);
@@ -203,7 +202,7 @@ public class ABVEggManager : Component
         if (currentAnima) AddColoredEggsData(new ColoredEggs { type = (int)currentAnima.eggAnimaType, num = currentAnima.playNum });
         currentAnima = null;
         currentBox = null;
-        gameManager?.autoSave();
+        gameManager.autoSave();
     }
 
     public void AddColoredEggsData(ColoredEggs egg)

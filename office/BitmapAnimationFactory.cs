@@ -19,13 +19,13 @@ public class BitmapAnimationFactory
     private const int Behind = 4000;
     private const string Thinking = "thinking";
 
-    [Inject(Optional = true)] public Logger log = new(typeof(BitmapAnimationFactory));
-    [Inject(Optional = true)] public GameManager gameManager;
-    [Inject(Optional = true)] public GameConfig gameConfig;
-    [Inject(Optional = true)] public CanvasManager canvasManager;
-    [Inject(Optional = true)] public AnimationSpriteSheets animationSpriteSheets;
-    [Inject(Optional = true)] public SpriteSheetX.Factory spriteSheetXFactory;
-    [Inject(Optional = true)] public BitmapAnimationX.Factory bitmapAnimationXFactory;
+    [Inject] public Logger log = new(typeof(BitmapAnimationFactory));
+    [Inject] public GameManager gameManager;
+    [Inject] public GameConfig gameConfig;
+    [Inject] public CanvasManager canvasManager;
+    [Inject] public AnimationSpriteSheets animationSpriteSheets;
+    [Inject] public SpriteSheetX.Factory spriteSheetXFactory;
+    [Inject] public BitmapAnimationX.Factory bitmapAnimationXFactory;
 
     public AbstractBitmapAnimation createAnimation(ITicker ticker, string type, double? speedFactor, Character character)
     {

@@ -11,9 +11,9 @@ namespace Cartridge.Office;
 /// <summary>Plays the named animations of one sprite sheet on the game clock, with storyboards and a saved state.</summary>
 public class BitmapAnimationX : AbstractBitmapAnimation, IInitializable
 {
-    [Inject(Optional = true)] public Logger log = new(typeof(BitmapAnimationX));
-    [Inject(Optional = true)] public GameFlags gameFlags;
-    [Inject(Optional = true)] public GameManager gameManager;
+    [Inject] public Logger log = new(typeof(BitmapAnimationX));
+    [Inject] public GameFlags gameFlags;
+    [Inject] public GameManager gameManager;
 
     public readonly SpriteSheetX spriteSheetX;
     public readonly BitmapAnimationData.TargetFPS targetFPS;

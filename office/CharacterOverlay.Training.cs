@@ -11,8 +11,8 @@ public partial class CharacterOverlay
     public const double TrainingGainDelay = 200;
     public const double TrainingGainStep = 500;
 
-    [Inject(Optional = true)] public Training training;
-    [Inject(Optional = true)] public GameConfig gameConfig;
+    [Inject] public Training training;
+    [Inject] public GameConfig gameConfig;
 
     public List<Tween> trainingTweens = new();
     public TrainingDisplay trainingDisplay;

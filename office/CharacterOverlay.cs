@@ -27,21 +27,21 @@ public partial class CharacterOverlay : ITicker, IInitializable
 
     private static readonly Logger log = new(typeof(CharacterOverlay));
 
-    [Inject(Optional = true)] public BitmapAnimationFactory bitmapAnimationFactory;
-    [Inject(Optional = true)] public SpriteSheetX.Factory spriteSheetXFactory;
-    [Inject(Optional = true)] public BitmapAnimationX.Factory bitmapAnimationXFactory;
-    [Inject(Optional = true)] public AnimationSpriteSheets animationSpriteSheets;
-    [Inject(Optional = true)] public GameManager gameManager;
-    [Inject(Optional = true)] public GameController gameController;
-    [Inject(Optional = true)] public Sound sound;
-    [Inject(Optional = true)] public VisualsManager visualsManager;
-    [Inject(Optional = true)] public Cartridge.Tutorial.Tutorial tutorial;
-    [Inject(Optional = true)] public GameFlags gameFlags;
-    [Inject(Optional = true)] public GameCamera gameCamera;
-    [Inject(Optional = true)] public NewStage stage;
-    [Inject(Optional = true)] public General general;
-    [Inject(Optional = true)] public GameGenre gameGenre;
-    [Inject(Optional = true)] public GameTaskManager gameTaskManager;
+    [Inject] public BitmapAnimationFactory bitmapAnimationFactory;
+    [Inject] public SpriteSheetX.Factory spriteSheetXFactory;
+    [Inject] public BitmapAnimationX.Factory bitmapAnimationXFactory;
+    [Inject] public AnimationSpriteSheets animationSpriteSheets;
+    [Inject] public GameManager gameManager;
+    [Inject] public GameController gameController;
+    [Inject] public Sound sound;
+    [Inject] public VisualsManager visualsManager;
+    [Inject] public Cartridge.Tutorial.Tutorial tutorial;
+    [Inject] public GameFlags gameFlags;
+    [Inject] public GameCamera gameCamera;
+    [Inject] public NewStage stage;
+    [Inject] public General general;
+    [Inject] public GameGenre gameGenre;
+    [Inject] public GameTaskManager gameTaskManager;
 
     public readonly Character character;
     public double speedFactor;

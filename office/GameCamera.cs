@@ -28,11 +28,11 @@ public class GameCamera : CachedComponentsBehaviour
         get => _gameController ? _gameController : GameController.Instance;
         set => _gameController = value;
     }
-    [Inject(Optional = true)] public NewStage stage;
+    [Inject] public NewStage stage;
     public Logger log = new(typeof(GameCamera));
-    [Inject(Optional = true)] public GameConfig gameConfig;
-    [Inject(Optional = true)] public GameManager gameManager;
-    [Inject(Optional = true)] public VisualsManager visualsManager;
+    [Inject] public GameConfig gameConfig;
+    [Inject] public GameManager gameManager;
+    [Inject] public VisualsManager visualsManager;
     public Component blurEffect;
     public Vector2 positionRegular = new(0, 0);
     public Vector2 positionCreateNewCompany = new(1.64f, 2.14f);

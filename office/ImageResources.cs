@@ -17,7 +17,7 @@ public class ImageResources : CachedComponentsBehaviour
     public string resourcesLoadedOnStart = string.Empty;
 
     /// <summary>The manager to follow; the game controller's unless set.</summary>
-    [Inject(Optional = true)] public ResourceManager resourceManager;
+    [Inject] public ResourceManager resourceManager;
 
     private ResourceManager _subscribed;
 

@@ -7,7 +7,7 @@ namespace Cartridge.Office;
 public class LevelOverlay
 {
     public Logger log = new(typeof(LevelOverlay));
-    [Inject(Optional = true)] public NewStage stage;
+    [Inject] public NewStage stage;
 
     public SaveDataLevelOverlay saveState() => new();
 

@@ -24,9 +24,9 @@ public class NewStage : CachedComponentsBehaviour
     private static readonly int[] ZoneTable = { 4, 4, 4, 5 };
 
     public Logger log = new(typeof(NewStage));
-    [Inject(Optional = true)] public GameManager gameManager;
-    [Inject(Optional = true)] public Resources resources;
-    [Inject(Optional = true)] public ResourceKeys resourceKeys;
+    [Inject] public GameManager gameManager;
+    [Inject] public Resources resources;
+    [Inject] public ResourceKeys resourceKeys;
     // Looked up when needed: the controller takes its services from the locator, which injects this type.
     private GameController _gameController;
 
@@ -35,15 +35,15 @@ public class NewStage : CachedComponentsBehaviour
         get => _gameController ? _gameController : GameController.Instance;
         set => _gameController = value;
     }
-    [Inject(Optional = true)] public GameConfig gameConfig;
-    [Inject(Optional = true)] public GameCamera gameCamera;
-    [Inject(Optional = true)] public CanvasManager canvasManager;
-    [Inject(Optional = true)] public VisualsManager visualsManager;
-    [Inject(Optional = true)] public Achievements achievements;
-    [Inject(Optional = true)] public AnimationSpriteSheets animationSpriteSheets;
-    [Inject(Optional = true)] public SpriteSheetX.Factory spriteSheetFactory;
-    [Inject(Optional = true)] public BitmapAnimationX.Factory animationFactory;
-    [Inject(Optional = true)] public ResourceManager resourceManager;
+    [Inject] public GameConfig gameConfig;
+    [Inject] public GameCamera gameCamera;
+    [Inject] public CanvasManager canvasManager;
+    [Inject] public VisualsManager visualsManager;
+    [Inject] public Achievements achievements;
+    [Inject] public AnimationSpriteSheets animationSpriteSheets;
+    [Inject] public SpriteSheetX.Factory spriteSheetFactory;
+    [Inject] public BitmapAnimationX.Factory animationFactory;
+    [Inject] public ResourceManager resourceManager;
 
     /// <summary>A developer view runs the stage without the game controller.</summary>
     public bool standalone;

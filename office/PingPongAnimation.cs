@@ -11,8 +11,8 @@ public class PingPongAnimation : CachedComponentsBehaviour
     private const int MainOfficeZone = 1;
     private const double Volume = 0.5;
 
-    [Inject(Optional = true)] public Sound sound;
-    [Inject(Optional = true)] public GameManager gameManager;
+    [Inject] public Sound sound;
+    [Inject] public GameManager gameManager;
 
     public void PlaySoundPing() => PlayWhenInZone("ping");
 
@@ -20,8 +20,8 @@ public class PingPongAnimation : CachedComponentsBehaviour
 
     private void PlayWhenInZone(string soundName)
     {
-        var zone = gameManager?.company?.flags?.currentZone;
+        var zone = gameManager.company?.flags?.currentZone;
         if (zone != MainOfficeZone || gameManager.isPaused(true)) return;
-        sound?.playSoundOnce(soundName, Volume);
+        sound.playSoundOnce(soundName, Volume);
     }
 }

@@ -50,10 +50,11 @@ public class ProjectWorkerVisual : ITicker, IInitializable
     // Several places have their composite marked in the sheet table: one sheet still makes a composite there.
     private static readonly HashSet<int> HardwareComposites = new() { 4, 5, 8, 9 };
 
-    [Inject(Optional = true)] public GameManager gameManager;
-    [Inject(Optional = true)] public VisualsManager visualsManager;
-    [Inject(Optional = true)] public Research research;
-    [Inject(Optional = true)] public Sound sound;
+    [Inject] public GameManager gameManager;
+    [Inject] public VisualsManager visualsManager;
+    [Inject] public Research research;
+    [Inject] public Sound sound;
+    // Optional: the headless world runs the company without the office scene.
     [Inject(Optional = true)] public NewStage stage;
     [Inject(Optional = true)] public GameCamera gameCamera;
     [Inject(Optional = true)] public AnimationSpriteSheets animationSpriteSheets;

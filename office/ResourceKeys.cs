@@ -85,7 +85,7 @@ public class ResourceKeys
         Level4CustomJ,
     };
 
-    [Inject(Optional = true)] public Logger log = new(typeof(ResourceKeys));
+    [Inject] public Logger log = new(typeof(ResourceKeys));
 
     public readonly List<string> lvl1;
     public readonly List<string> lvl2;

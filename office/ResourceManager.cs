@@ -12,9 +12,9 @@ namespace Cartridge.Office;
 /// <summary>Loads and unloads the large office images by key, over several frames, and announces each batch.</summary>
 public class ResourceManager
 {
-    [Inject(Optional = true)] public Logger log = new(typeof(ResourceManager));
-    [Inject(Optional = true)] public Resources resources;
-    [Inject(Optional = true)] public GameConfig gameConfig;
+    [Inject] public Logger log = new(typeof(ResourceManager));
+    [Inject] public Resources resources;
+    [Inject] public GameConfig gameConfig;
 
     /// <summary>Runs the loading routines; the game controller unless a test gives another.</summary>
     public Component routineOwner;

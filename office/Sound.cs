@@ -38,12 +38,13 @@ public class Sound : CachedComponentsBehaviour
 
     private static readonly string[] LoopingFx = { "notificationTyping", "pointCount" };
 
-    [Inject(Optional = true)] public DataStore dataStore;
-    [Inject(Optional = true)] public GameFlags gameFlags;
-    [Inject(Optional = true)] public GameManager gameManager;
-    [Inject(Optional = true)] public Analytics analytics;
+    [Inject] public DataStore dataStore;
+    [Inject] public GameFlags gameFlags;
+    [Inject] public GameManager gameManager;
+    [Inject] public Analytics analytics;
+    // Optional: the headless world runs the company without the office scene.
     [Inject(Optional = true)] public AudioToolkitController audioToolkit;
-    [Inject(Optional = true)] public IWallClock wallClock;
+    [Inject] public IWallClock wallClock;
     public Logger log = new(typeof(Sound));
 
     public List<string> _backgroundMusic = new();
@@ -83,7 +84,7 @@ public class Sound : CachedComponentsBehaviour
             SetDefault(MusicKey, "True");
             SetDefault(FxKey, "True");
         }
-        bool limited = gameFlags?.LIMIT_SOUND_INSTANCE == true;
+        bool limited = gameFlags.LIMIT_SOUND_INSTANCE;
         foreach (var item in SpawnItems) SetLimit(item, limited ? 2 : 4);
         foreach (var (item, few, many) in InstanceLimits) SetLimit(item, limited ? few : many);
         _backgroundMusic = new List<string> { "doing-my-best", "miss-management", "new-adventure", "the-winning-strategy" };
@@ -147,14 +148,14 @@ public class Sound : CachedComponentsBehaviour
     /// <summary>The sound of a work-point bubble when it spawns and when it arrives at its counter.</summary>
     public void playSpawnSound(string type, bool endSound)
     {
-        if (gameFlags?.LIMIT_SPAWN_SOUNDS == true)
+        if (gameFlags.LIMIT_SPAWN_SOUNDS)
         {
             double now = wallClock != null ? Date.now(wallClock) : RealTime * 1000.0;
             if (previousSpawnSound.HasValue && now - previousSpawnSound.Value < SpawnSoundSpacing) return;
             previousSpawnSound = now;
         }
-        bool atEnd = gameFlags?.BUBBLE_SOUND_AT_END_OF_ANIMATION ?? true;
-        bool atSpawn = gameFlags?.BUBBLE_SOUND_AT_SPAWN_TIME ?? true;
+        bool atEnd = gameFlags.BUBBLE_SOUND_AT_END_OF_ANIMATION;
+        bool atSpawn = gameFlags.BUBBLE_SOUND_AT_SPAWN_TIME;
         if (endSound ? !atEnd : !atSpawn) return;
         var (item, volume) = (type, endSound) switch
         {
@@ -199,7 +200,7 @@ public class Sound : CachedComponentsBehaviour
     /// <summary>The tracks the rotation draws from at the company's office level.</summary>
     public List<string> MusicPool()
     {
-        int level = gameManager?.company?.currentLevel ?? 1;
+        int level = gameManager.company?.currentLevel ?? 1;
         var pool = new List<string>(_backgroundMusic);
         if (level >= 2) pool.AddRange(_backgroundMusic2);
         if (level >= 3) pool.AddRange(_backgroundMusic3);
@@ -248,17 +249,17 @@ public class Sound : CachedComponentsBehaviour
 
     public void allowFx(bool allow)
     {
-        dataStore?.setValue(FxKey, allow ? "True" : "False");
+        dataStore.setValue(FxKey, allow ? "True" : "False");
         fxAllowed = allow;
-        analytics?.tagEvent("change soundfx settings", new Dictionary<string, object> { ["setting"] = allow ? "on" : "off" });
+        analytics.tagEvent("change soundfx settings", new Dictionary<string, object> { ["setting"] = allow ? "on" : "off" });
     }
 
     public void allowMusic(bool allow)
     {
-        dataStore?.setValue(MusicKey, allow ? "True" : "False");
+        dataStore.setValue(MusicKey, allow ? "True" : "False");
         musicAllowed = allow;
         IsBackgroundMusicMuted = !allow;
-        analytics?.tagEvent("change music settings", new Dictionary<string, object> { ["setting"] = allow ? "on" : "off" });
+        analytics.tagEvent("change music settings", new Dictionary<string, object> { ["setting"] = allow ? "on" : "off" });
     }
 
     public bool FxAllowed
@@ -282,14 +283,14 @@ public class Sound : CachedComponentsBehaviour
 
     public float getMasterVolume()
     {
-        var stored = dataStore?.getValue(MasterVolumeKey);
+        var stored = dataStore.getValue(MasterVolumeKey);
         return float.TryParse(stored, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float v) ? v : 100f;
     }
 
     public void setMasterVolume(float percent, bool isInternal)
     {
         Toolkit.ListenerVolume = percent / 100f;
-        if (!isInternal) dataStore?.setValue(MasterVolumeKey, percent.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (!isInternal) dataStore.setValue(MasterVolumeKey, percent.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     public bool IsSplashScreenVisible

@@ -28,7 +28,7 @@ public class SpriteSheetX : SpriteSheet
         ["thinkingBackAunt(Clone)"] = new(-0.021f, -0.014f),
     });
 
-    [Inject(Optional = true)] public AnimationSpriteSheets animationSpriteSheets;
+    [Inject] public AnimationSpriteSheets animationSpriteSheets;
     public BitmapAnimationData.TargetFPS targetFPS;
     public string baseImage;
     public readonly List<SpriteAnimation> spriteAnimation = new();

@@ -9,7 +9,7 @@ namespace Cartridge.Office;
 /// <summary>An icon that bobs up and down while the company is in its office level.</summary>
 public class TuBiaoAnim : CachedComponentsBehaviour
 {
-    [Inject(Optional = true)] public GameManager gameManager;
+    [Inject] public GameManager gameManager;
     public Transform target;
     public float posX = 4.4f;
     public float maxY = 1.7f;

@@ -20,6 +20,7 @@ public partial class VisualsManager
 
     public GameStatusBar gameStatusBar = new();
 
+    // Optional: the headless world runs the company without the office scene.
     [Inject(Optional = true)] public NewStage stage;
     [Inject(Optional = true)] public CharacterOverlay.Factory characterOverlayFactory;
 
@@ -28,11 +29,12 @@ public partial class VisualsManager
     private static readonly int[] ResearchDeferred = { 5, 7 };
     public const int CrewSize = 13;
 
-    [Inject(Optional = true)] public DiContainer diContainer;
-    [Inject(Optional = true)] public GameManager gameManager;
-    [Inject(Optional = true)] public UI.Framework.UI ui;
-    [Inject(Optional = true)] public Media media;
-    [Inject(Optional = true)] public Platforms platforms;
+    [Inject] public DiContainer diContainer;
+    [Inject] public GameManager gameManager;
+    [Inject] public UI.Framework.UI ui;
+    [Inject] public Media media;
+    [Inject] public Platforms platforms;
+    // Optional: the headless world runs the company without the office scene.
     [Inject(Optional = true)] public ResourceManager resourceManager;
     [Inject(Optional = true)] public ResourceKeys resourceKeys;
     [Inject(Optional = true)] public FlippingCounter flippingCounter;

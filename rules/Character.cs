@@ -40,17 +40,18 @@ public partial class Character : IName, IProgressItem
     private static readonly Random random = new();
     private static int constructionCounter;
 
-    [Inject(Optional = true)] protected LevelCalculator levelCalculator;
+    [Inject] protected LevelCalculator levelCalculator;
     [Inject(Optional = true)] protected GameController gameController;
     [Inject(Optional = true)] protected VisualsManager visualsManager;
-    [Inject(Optional = true)] protected GameManager gameManager;
-    [Inject(Optional = true)] protected Cartridge.Tutorial.Tutorial tutorial;
-    [Inject(Optional = true)] protected Training training;
-    [Inject(Optional = true)] protected MissionSettings missionSettings;
-    [Inject(Optional = true)] protected General general;
-    [Inject(Optional = true)] protected GameFlags gameFlags;
-    [Inject(Optional = true)] protected GameConfig gameConfig;
-    [Inject(Optional = true)] protected SpawnedPointsSerializer spawnedPointsSerializer;
+    [Inject] protected GameManager gameManager;
+    [Inject] protected Cartridge.Tutorial.Tutorial tutorial;
+    [Inject] protected Training training;
+    [Inject] protected MissionSettings missionSettings;
+    [Inject] protected General general;
+    [Inject] protected GameFlags gameFlags;
+    [Inject] protected GameConfig gameConfig;
+    [Inject] protected SpawnedPointsSerializer spawnedPointsSerializer;
+    // Bound by the headless world only: in the game the office draws the staff through the visuals manager.
     [Inject(Optional = true)] protected IStaffFigures staffFigures;
 
     private CharacterState stateInternal;

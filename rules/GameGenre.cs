@@ -13,8 +13,8 @@ public class GameGenre
 {
     private static readonly Logger log = new(typeof(GameGenre));
 
-    [Inject(Optional = true)] public DataStore dataStore;
-    [Inject(Optional = true)] public GameConfig gameConfig;
+    [Inject] public DataStore dataStore;
+    [Inject] public GameConfig gameConfig;
 
     // Without a data store (tools, some tests) the levels live as long as the service.
     private GameGenreLevelData _detachedLevels;
@@ -86,7 +86,7 @@ public class GameGenre
         return index;
     }
 
-    private GameGenreLevelData Levels => dataStore?.getGameGenreLevelData() ?? (_detachedLevels ??= new GameGenreLevelData());
+    private GameGenreLevelData Levels => dataStore.getGameGenreLevelData() ?? (_detachedLevels ??= new GameGenreLevelData());
 
     /// <summary>The stored level record of the genre, else a new one at level 1 with 0 of 100 that is not stored.</summary>
     public GameGenreLevel GetGameGenreLevel(GameGenreType genre) =>
@@ -116,5 +116,5 @@ public class GameGenre
     /// <summary>All genres back to level 1 once the settings are saved; for tools.</summary>
     public void ResetGenreLevelExp() => Levels.data = new List<GameGenreLevel>();
 
-    private GenreLevelConfig[] Configs => gameConfig?.gameGenreConfig?.genreLevelConfig ?? Array.Empty<GenreLevelConfig>();
+    private GenreLevelConfig[] Configs => gameConfig.gameGenreConfig?.genreLevelConfig ?? Array.Empty<GenreLevelConfig>();
 }

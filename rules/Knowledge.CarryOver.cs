@@ -9,11 +9,6 @@ public partial class Knowledge
     /// <summary>Reads the carried-over knowledge; a missing or damaged slot keeps what is held. Calls back always.</summary>
     public void loadPlayerKnowledge(Action callback)
     {
-        if (_dataStore == null)
-        {
-            callback.InvokeSafe();
-            return;
-        }
         _dataStore.loadSlotAsync(Slot, text =>
         {
             if (!string.IsNullOrEmpty(text))
@@ -34,11 +29,6 @@ public partial class Knowledge
     /// <summary>Writes the carried-over knowledge as compact JSON and commits; calls back on success and failure alike.</summary>
     public void savePlayerKnowledge(Action callback)
     {
-        if (_dataStore == null)
-        {
-            callback.InvokeSafe();
-            return;
-        }
         string text = playerKnowledgeText();
         void Commit() => _dataStore.commit(callback, false, _ => callback.InvokeSafe());
         _dataStore.saveToSlotAsync(Slot, text, Commit, _ => Commit());

@@ -67,13 +67,13 @@ public partial class Knowledge
     /// <summary>A hint the player knows for the area in that game, or none.</summary>
     public MissionWeightingHintType getMissionWeightingHint(BaseMission mission, Game game)
     {
-        var company = _gameManager?.company;
+        var company = _gameManager.company;
         if (mission == null || game == null) return null;
         double w = 0;
         bool exact = false;
         if (hasMissionWeightingKnowledge(company, mission, game))
         {
-            w = _missions != null ? _missions.getGenreWeighting(mission, game) : Genres.getGenreWeighting(mission.genreWeightings, game.genre, game.secondGenre);
+            w = _missions.getGenreWeighting(mission, game);
             exact = true;
         }
         else if (hasMissionWeightingKnowledge(company, mission, game, true))

@@ -14,11 +14,11 @@ public partial class Knowledge
     public const string Slot = "knowledge";
     private static readonly Logger log = new(typeof(Knowledge));
 
-    [Inject(Optional = true)] private GameManager _gameManager;
-    [Inject(Optional = true)] private GameGenre _gameGenre;
-    [Inject(Optional = true)] private Missions _missions;
-    [Inject(Optional = true)] private Platforms _platforms;
-    [Inject(Optional = true)] private DataStore _dataStore;
+    [Inject] private GameManager _gameManager;
+    [Inject] private GameGenre _gameGenre;
+    [Inject] private Missions _missions;
+    [Inject] private Platforms _platforms;
+    [Inject] private DataStore _dataStore;
 
     private KnowledgeType playerKnowledge = new();
 
@@ -143,9 +143,8 @@ public partial class Knowledge
     public void setPlatformAudienceWeightingKnowledgeTo(Company company, PlatformType platform, string audience, KnowledgeType target)
     {
         if (platform == null) return;
-        SetAudience(ref target.platformKnowledge, platform.id, audience, index => _platforms != null
-            ? _platforms.getAudienceWeighting(new List<PlatformType> { platform }, audience, true)
-            : platform.audienceWeightings?[index] ?? 0);
+        SetAudience(ref target.platformKnowledge, platform.id, audience, _ =>
+            _platforms.getAudienceWeighting(new List<PlatformType> { platform }, audience, true));
     }
 
     // Topics.
@@ -190,7 +189,7 @@ public partial class Knowledge
     /// <summary>Records a completed training in the current company's knowledge, once.</summary>
     public void setTrainingKnowledge(ResearchItem training)
     {
-        var company = _gameManager?.company;
+        var company = _gameManager.company;
         if (company == null || training == null) return;
         var store = Of(company);
         var list = List(ref store.trainingKnowledge);
@@ -198,5 +197,5 @@ public partial class Knowledge
     }
 
     public KnowledgeItemType hasTrainingKnowledge(ResearchItem training) =>
-        training == null ? null : Known(_gameManager?.company?.knowledge?.trainingKnowledge, training.id);
+        training == null ? null : Known(_gameManager.company?.knowledge?.trainingKnowledge, training.id);
 }

@@ -12,8 +12,8 @@ public class LevelCalculator
 {
     private static readonly Logger log = new(typeof(LevelCalculator));
 
-    [Inject(Optional = true)] public Research research;
-    [Inject(Optional = true)] public Missions missions;
+    [Inject] public Research research;
+    [Inject] public Missions missions;
 
     /// <summary>The experience at which levels 2 to 15 begin.</summary>
     public readonly List<double> levels = new() { 350, 900, 1600, 2400, 3400, 4400, 5500, 7000, 9500, 14000, 20000, 36000, 60000, 100000 };
@@ -109,7 +109,7 @@ public class LevelCalculator
     /// <summary>The level of the area with the id; 0, logged, when no area has it.</summary>
     public double getMissionLevel(string id)
     {
-        var mission = missions?.getMissionWithId(id);
+        var mission = missions.getMissionWithId(id);
         if (mission != null) return getMissionLevel(mission);
         log.ErrorMain("No development area has the id " + id + ". Setting level to 0.");
         return 0;
@@ -118,7 +118,7 @@ public class LevelCalculator
     // Research conditions ask for ids the data must hold; a missing one counts as never reached, not as a crash.
     private double? FeatureExperience(string id)
     {
-        var items = research?.getAllItems();
+        var items = research.getAllItems();
         if (items != null)
         {
             // A loop, not a query: research conditions ask this tens of times every tenth of a week.

@@ -20,10 +20,10 @@ public class Missions
     public const string TypePreparation = "preparation";
     public const string TypeBugFixing = "BugFixing";
 
-    [Inject(Optional = true)] public GameTaskManager gameTaskManager;
-    [Inject(Optional = true)] private LevelCalculator _levelCalculator;
-    [Inject(Optional = true)] private GameGenre _gameGenre;
-    [Inject(Optional = true)] private GameManager _gameManager;
+    [Inject] public GameTaskManager gameTaskManager;
+    [Inject] private LevelCalculator _levelCalculator;
+    [Inject] private GameGenre _gameGenre;
+    [Inject] private GameManager _gameManager;
 
     public List<StageMission> Stage1Missions = new();
     public List<StageMission> Stage2Missions = new();
@@ -155,7 +155,7 @@ public class Missions
             return;
         }
         double repeat = getRepeatMissionModifier(company, campaign);
-        double progress = _gameManager?.getCurrentGameProgress() ?? 0;
+        double progress = _gameManager.getCurrentGameProgress();
         double a = repeat - 0.5 * Math.Abs(progress - 0.7);
         double topicFit = Genres.getGenreWeighting(game.topic?.genreWeightings, game.genre, game.secondGenre);
         double x = a * Levels.getLevel(campaign.experience) * (campaign.marketingFactor / 5) * 100 * topicFit;
@@ -171,7 +171,7 @@ public class Missions
         }
         try
         {
-            if (gameTaskManager != null && gameTaskManager.GetMainTaskData((int)MainTaskId.artificialIntelligence) >= 2) hype *= 1.5;
+            if (gameTaskManager.GetMainTaskData((int)MainTaskId.artificialIntelligence) >= 2) hype *= 1.5;
         }
         catch (Exception e)
         {

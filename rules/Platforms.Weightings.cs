@@ -66,7 +66,7 @@ public partial class Platforms
     private double Weighted(List<PlatformType> platforms, Func<PlatformType, double> weighting)
     {
         if (platforms == null || platforms.Count == 0) return 0;
-        double m = _gameFlags?.MULTIPLATFORM_WEIGHTING ?? 0.7;
+        double m = _gameFlags.MULTIPLATFORM_WEIGHTING;
         double sum = 0;
         double remaining = 1;
         for (int k = 1; k <= platforms.Count; k++)

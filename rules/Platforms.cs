@@ -15,8 +15,8 @@ public partial class Platforms
     private static readonly Logger log = new(typeof(Platforms));
 
     [Inject] public General general;
-    [Inject(Optional = true)] private GameManager _gameManager;
-    [Inject(Optional = true)] private GameFlags _gameFlags;
+    [Inject] private GameManager _gameManager;
+    [Inject] private GameFlags _gameFlags;
 
     public List<PlatformType> earlyPlatforms = new();
     public List<PlatformType> laterPlatforms = new();
@@ -70,7 +70,7 @@ public partial class Platforms
         _allPlatforms.AddRange(laterPlatforms);
     }
 
-    private double CurrentWeek => _gameManager?.company?.currentWeek ?? 0;
+    private double CurrentWeek => _gameManager.company?.currentWeek ?? 0;
 
     /// <summary>The company's platforms to buy (every catalogue platform when inactive ones count), then its licensed ones and own consoles.</summary>
     public List<PlatformType> getPlatforms(Company company, bool includeInactive)
@@ -87,7 +87,7 @@ public partial class Platforms
     }
 
     // The market rules ask the game manager's company; a company that is not (yet) the running one answers for itself.
-    private double CurrentWeekOf(Company company) => _gameManager?.company != null ? CurrentWeek : company?.currentWeek ?? 0;
+    private double CurrentWeekOf(Company company) => _gameManager.company != null ? CurrentWeek : company?.currentWeek ?? 0;
 
     private bool IsOnMarket(PlatformType platform, double week) => platform.isCustom
         ? week > getPublishDate(platform) && !platform.soldOut
@@ -100,7 +100,7 @@ public partial class Platforms
     /// <summary>The week the platform leaves the market; own consoles and the never date keep it ahead of the current week.</summary>
     public double getRetireDate(PlatformType platform)
     {
-        if (platform.isCustom) return CurrentWeek + (_gameFlags?.CONSOLE_SALES_LENGTH ?? 0);
+        if (platform.isCustom) return CurrentWeek + _gameFlags.CONSOLE_SALES_LENGTH;
         if (platform.platformRetireDate == null) return double.NaN;
         if (platform.platformRetireDate.ToString() == NeverRetires) return CurrentWeek + NeverRetiresWeeksAhead;
         return general.getWeekFromDateString(platform.platformRetireDate);
@@ -174,7 +174,7 @@ public partial class Platforms
     /// <summary>The platform's share of the market in percent, grid bonus included.</summary>
     public double getTotalMarketSizePercent(PlatformType platform, Company company)
     {
-        var market = _gameManager?.company ?? company;
+        var market = _gameManager.company ?? company;
         double total = getPlatformsOnMarket(market).Sum(candidate => getMarketSize(candidate, market));
         if (total == 0)
         {

@@ -12,7 +12,7 @@ public partial class Research
     /// </summary>
     public void checkForNewResearch()
     {
-        var company = _gameManager?.company;
+        var company = _gameManager.company;
         if (company == null) return;
 
         // Reused on every check, which runs ten times a game week: the set holds what is excluded, then what was looked at.
@@ -21,7 +21,7 @@ public partial class Research
         AddPresent(seen, StartEngineParts);
         AddPresent(seen, company.researchCompleted);
         AddPresent(seen, company.availableResearch);
-        if (_general != null) AddPresent(seen, _general.getAvailableEngineParts(company));
+        AddPresent(seen, _general.getAvailableEngineParts(company));
 
         var taken = _checkTaken;
         taken.Clear();

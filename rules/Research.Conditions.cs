@@ -16,7 +16,7 @@ public partial class Research
 
     private double E(Company company, string id) => Levels.getEnginePartLevel(company, id);
 
-    private int Task(MainTaskId id) => _taskManager?.GetMainTaskData((int)id) ?? 0;
+    private int Task(MainTaskId id) => _taskManager.GetMainTaskData((int)id);
 
     private static bool Engine(Company company) => company.canDevelopEngine();
 
@@ -110,7 +110,7 @@ public partial class Research
         When(Sequels, c => c.isLaterOrEqualThan(8, 6, 1));
         When(CasualGames, c => c.isLaterOrEqualThan(3, 10, 1));
         When(Marketing, c => StoryShown(c, "MarketingStory") && Task(MainTaskId.artificialIntelligence) > 0);
-        if (Marketing != null) Marketing.complete = _ => _tutorial?.marketingUnlocked();
+        if (Marketing != null) Marketing.complete = _ => _tutorial.marketingUnlocked();
         When(MultiGenre, c => c.isLaterOrEqualThan(12, 8, 1) && Task(MainTaskId.virtualRealityEquipe) > 2);
         When(expansionPack, c => c.canDevelopMMOGames() && c.isMMOInSale());
         When(MultiPlatform, c => c.isLaterOrEqualThan(17, 2, 1));

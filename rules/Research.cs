@@ -32,11 +32,11 @@ public partial class Research
         ResearchCategory.AI, ResearchCategory.WorldDesign, ResearchCategory.Graphic, ResearchCategory.Sound,
     };
 
-    [Inject(Optional = true)] private GameManager _gameManager;
-    [Inject(Optional = true)] private General _general;
-    [Inject(Optional = true)] private LevelCalculator _levelCalculator;
-    [Inject(Optional = true)] private GameTaskManager _taskManager;
-    [Inject(Optional = true)] private Cartridge.Tutorial.Tutorial _tutorial;
+    [Inject] private GameManager _gameManager;
+    [Inject] private General _general;
+    [Inject] private LevelCalculator _levelCalculator;
+    [Inject] private GameTaskManager _taskManager;
+    [Inject] private Cartridge.Tutorial.Tutorial _tutorial;
 
     public ResearchItem ResearchTopicItem;
     public ResearchItem CustomEngine;

@@ -151,8 +151,8 @@ public partial class Reviews
 
         var reviews = getTopicReviews(company, getReviews(game, t * ReviewScale, rating.positive, rating.negative));
         _abv.fire(this, ABV.eventKeys.gameplay.afterGameReview, new { company, game });
-        if (reviews.Count > 0 && reviews.All(review => review.score == 10)) _analytics?.tagEvent("Reviews.isAll10");
-        if (reviews.Any(review => review.score == 11)) _analytics?.tagEvent("Reviews.is11");
+        if (reviews.Count > 0 && reviews.All(review => review.score == 10)) _analytics.tagEvent("Reviews.isAll10");
+        if (reviews.Any(review => review.score == 11)) _analytics.tagEvent("Reviews.is11");
         return reviews;
     }
 

@@ -10,7 +10,7 @@ public partial class Reviews
 {
     private const int ReviewCount = ReviewTexts.OutletsPerGame;
 
-    [Inject(Optional = true)] private ReviewTexts _authoredTexts;
+    [Inject] private ReviewTexts _authoredTexts;
     private ReviewTexts _texts;
 
     /// <summary>The authored review texts, checked once; the built-in ones when none are bound.</summary>

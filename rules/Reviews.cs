@@ -38,7 +38,7 @@ public partial class Reviews
     [Inject] private Platforms _platforms;
     [Inject] private GameTrends _trends;
     [Inject] private Cartridge.Tutorial.Tutorial _tutorial;
-    [Inject(Optional = true)] private Analytics _analytics;
+    [Inject] private Analytics _analytics;
 
     /// <summary>Rates the current game, stores its reviews and queues the review messages.</summary>
     public void reviewGame(Company company, NoviceGuidanceType guide)

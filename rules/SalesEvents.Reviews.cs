@@ -8,7 +8,7 @@ public partial class SalesEvents
 {
     [Inject] private Reviews _reviews;
 
-    [Inject(Optional = true)] private SalesEventTexts _authoredTexts;
+    [Inject] private SalesEventTexts _authoredTexts;
     private SalesEventTexts _texts;
 
     /// <summary>The authored story texts, checked once; the built-in ones when none are bound.</summary>

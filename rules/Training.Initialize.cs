@@ -11,7 +11,7 @@ public partial class Training
     private const int FirstBoostSkill = 500;
     private const int SecondBoostSkill = 700;
 
-    private double Now => _gameManager?.gameTime ?? 0;
+    private double Now => _gameManager.gameTime;
 
     /// <summary>Attaches the named trainings' conditions, steps and effects; a training the data left out is skipped.</summary>
     public void Initialize()
@@ -27,7 +27,7 @@ public partial class Training
             complete: member =>
             {
                 member.flags.designSpecialist = true;
-                _tutorial?.additionalSpecialists(10);
+                _tutorial.additionalSpecialists(10);
             });
         if (designSpecialist != null) designSpecialist.requiredD = SpecialistSkill;
         Attach(techSpecialist, see: SpecialistsOffered, use: (member, _) => member.getTechnologySkillPoints() >= SpecialistSkill,
@@ -40,7 +40,7 @@ public partial class Training
                 member.maxBoostLevel = 2;
                 member.boostLevel = 0;
                 member.boostRechargeProgress = 0;
-                _tutorial?.boosts();
+                _tutorial.boosts();
             });
         Required(boostL1, FirstBoostSkill);
         Attach(boostL2, see: (member, _) => member.maxBoostLevel == 2 && member.getLevel() >= 6,
@@ -50,7 +50,7 @@ public partial class Training
         Attach(codingContest, use: Never, complete: member =>
         {
             member.flags.codingContestDone = Now;
-            _decisions?.codingContestParticipationFinished();
+            _decisions.codingContestParticipationFinished();
         });
         foreach (var item in new[] { designTraining3, techTraining3, speedTraining3, researchTraining3 })
         {
@@ -96,7 +96,7 @@ public partial class Training
 
     private void ManagementComplete(Character member)
     {
-        var company = _gameManager?.company;
+        var company = _gameManager.company;
         if (company == null) return;
         string text = ABVExtensions.format(ABVExtensions.localize(
             "Well done!\nYou've successfully completed your management course and you are now able to hire your very first employee!\n To get started close this message and then {0} the 'Fill Position...' button which is visible near the big desk."),
@@ -107,7 +107,7 @@ public partial class Training
 
     private void PatchReleased(Character member)
     {
-        var company = _gameManager?.company;
+        var company = _gameManager.company;
         var patch = company?.flags.patchData;
         if (patch == null) return;
         var pending = company.notifications.FirstOrDefault(n => n.flags?.isPatchNotification == true);
@@ -133,7 +133,7 @@ public partial class Training
 
     private void GameReportComplete(Character member)
     {
-        var company = _gameManager?.company;
+        var company = _gameManager.company;
         var game = company?.getGameById(member.flags.postMortemGameId);
         if (game == null) return;
         game.flags.postMortemCompleted = true;
@@ -145,7 +145,7 @@ public partial class Training
     private void PostMortemStep(Character member)
     {
         var research = member.currentResearch;
-        var company = _gameManager?.company;
+        var company = _gameManager.company;
         if (research == null || company == null) return;
         double duration = research.duration ?? 0;
         if (!research.lastSpawnTick.HasValue)

@@ -13,10 +13,10 @@ public partial class Training
 {
     private static readonly Logger log = new(typeof(Training));
 
-    [Inject(Optional = true)] private GameManager _gameManager;
-    [Inject(Optional = true)] private Missions _missions;
-    [Inject(Optional = true)] private Cartridge.Tutorial.Tutorial _tutorial;
-    [Inject(Optional = true)] private Cartridge.World.DecisionNotifications _decisions;
+    [Inject] private GameManager _gameManager;
+    [Inject] private Missions _missions;
+    [Inject] private Cartridge.Tutorial.Tutorial _tutorial;
+    [Inject] private Cartridge.World.DecisionNotifications _decisions;
 
     public ResearchItem managementL1;
     public ResearchItem WelcomeTraining;
@@ -66,7 +66,7 @@ public partial class Training
     /// <summary>The trainings shown to the member: those it can see, or that have no condition to start them, or no condition to see and can be started.</summary>
     public List<ResearchItem> getAvailableTraining(Character staff)
     {
-        var company = _gameManager?.company;
+        var company = _gameManager.company;
         return getAllTrainings().Where(item =>
             (item.canSee != null && item.canSee(staff, company)) ||
             item.canUseTraining == null ||
@@ -128,7 +128,6 @@ public partial class Training
     public List<ResearchItem> getSpecializationTrainings()
     {
         var result = new List<ResearchItem>();
-        if (_missions == null) return result;
         foreach (var area in _missions.getAllMissions().Where(area => area.missionType == "dev"))
         {
             double minD = Math.Round(area.designFactor * 900, MidpointRounding.ToEven);

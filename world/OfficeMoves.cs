@@ -45,16 +45,16 @@ public class OfficeMoves : IInitializable
     private const int HwLabType = 2;
     private const int RndLabType = 1;
 
-    [Inject(Optional = true)] private GameManager _gameManager;
-    [Inject(Optional = true)] private General _general;
+    [Inject] private GameManager _gameManager;
+    [Inject] private General _general;
     [Inject(Optional = true)] private VisualsManager _visualsManager;
-    [Inject(Optional = true)] private Media _media;
-    [Inject(Optional = true)] private Tutorial.Tutorial _tutorial;
-    [Inject(Optional = true)] private GameTaskManager _taskManager;
+    [Inject] private Media _media;
+    [Inject] private Tutorial.Tutorial _tutorial;
+    [Inject] private GameTaskManager _taskManager;
     [Inject(Optional = true)] private Cartridge.UI.Framework.UI _ui;
-    [Inject(Optional = true)] private Analytics _analytics;
-    [Inject(Optional = true)] private DataStore _dataStore;
-    [Inject(Optional = true)] private DecisionNotifications _decisions;
+    [Inject] private Analytics _analytics;
+    [Inject] private DataStore _dataStore;
+    [Inject] private DecisionNotifications _decisions;
 
     public OfficeMoves()
     {
@@ -74,7 +74,6 @@ public class OfficeMoves : IInitializable
     /// <summary>An answered question reaches its decision through the decision events, which know these five by id.</summary>
     public void Initialize()
     {
-        if (_decisions == null) return;
         foreach (var decision in all)
         {
             if (_decisions.decisions.All(known => known.id != decision.id)) _decisions.decisions.Add(decision);
@@ -84,9 +83,9 @@ public class OfficeMoves : IInitializable
     /// <summary>The five decisions, office moves first.</summary>
     public IReadOnlyList<DecisionNotificationType> all => new[] { moveToLevel2, moveToLevel3, moveToLevel4, unlockHwLab, unlockRnDLab };
 
-    private double Now => _gameManager?.gameTime ?? 0;
+    private double Now => _gameManager.gameTime;
 
-    private Company Company => _gameManager?.company;
+    private Company Company => _gameManager.company;
 
     private DecisionNotificationType Decision(string id, Func<Company, bool> canUse, Func<Company, Character, Notification> question,
         Action<Company> accept, string telemetryName) => new()
@@ -99,7 +98,7 @@ public class OfficeMoves : IInitializable
             bool accepted = decision != null && decision.decision == 0;
             var company = Company;
             if (accepted && company != null) accept(company);
-            _analytics?.tagEvent(telemetryName, new { decision = accepted });
+            _analytics.tagEvent(telemetryName, new { decision = accepted });
         },
     };
 
@@ -107,7 +106,7 @@ public class OfficeMoves : IInitializable
 
     public bool canMoveToLevel2(Company company) =>
         MoveAllowed(company) && company.currentLevel == 1 && company.gameLog.Count > 0 && company.cash >= Level2Cash &&
-        (_taskManager?.GetMainTaskData((int)MainTaskId.virtualReality) ?? 0) > 0;
+        _taskManager.GetMainTaskData((int)MainTaskId.virtualReality) > 0;
 
     public bool canMoveToLevel3(Company company) =>
         MoveAllowed(company) && company.currentLevel == 2 && company.staff.Count > 1 && company.cash >= Level3Cash &&
@@ -135,15 +134,15 @@ public class OfficeMoves : IInitializable
 
     private bool MoveAllowed(Company company)
     {
-        if (company == null || _gameManager == null || !_gameManager.isIdle()) return false;
+        if (company == null || !_gameManager.isIdle()) return false;
         var asked = company.flags.lastMoveUpLevelQ;
         return !asked.HasValue || Now - asked.Value >= ReaskInterval;
     }
 
     // The fixed dates count without the game-length modifier, so a longer game reaches them at the same week.
-    private double WeekOf(string date) => _general?.getWeekFromDateString(date, true) ?? double.MaxValue;
+    private double WeekOf(string date) => _general.getWeekFromDateString(date, true);
 
-    private int PlayerLevel => _dataStore?.settings?.achievementCurrentLevel ?? 0;
+    private int PlayerLevel => _dataStore.settings?.achievementCurrentLevel ?? 0;
 
     // --- Questions --------------------------------------------------------------------------------------------------
 
@@ -218,9 +217,9 @@ public class OfficeMoves : IInitializable
         RaiseLevel(company, 2);
         company.adjustCash(-lvl2Cost, ABVExtensions.localize("New Office"));
         _visualsManager?.nextLevel();
-        _media?.createLevel2Notifications(company);
-        _tutorial?.level2();
-        _gameManager?.autoSave();
+        _media.createLevel2Notifications(company);
+        _tutorial.level2();
+        _gameManager.autoSave();
     }
 
     private void AcceptLevel3(Company company)
@@ -241,7 +240,7 @@ public class OfficeMoves : IInitializable
         };
         training.setFlag(nameof(CompanyFlagsType.trainingV2Enabled), true);
         company.notifications.Add(training);
-        _gameManager?.autoSave();
+        _gameManager.autoSave();
     }
 
     private void AcceptLevel4(Company company)
@@ -251,8 +250,8 @@ public class OfficeMoves : IInitializable
         company.maxStaff = 7;
         company.adjustCash(-lvl4Cost, ABVExtensions.localize("New office"));
         _visualsManager?.nextLevel();
-        _media?.createLevel4Notifications(company);
-        _gameManager?.autoSave();
+        _media.createLevel4Notifications(company);
+        _gameManager.autoSave();
     }
 
     private void AcceptHwLab(Company company)
@@ -263,7 +262,7 @@ public class OfficeMoves : IInitializable
         company.flags.hwBudget = 0;
         company.flags.fractionalHwLabCosts = 0;
         company.notifications.Add(LabReady(ABVExtensions.localize("Hardware lab"), ABVExtensions.localize("Our hardware lab is ready."), "Hardware lab"));
-        _tutorial?.hwLabReady();
+        _tutorial.hwLabReady();
         RebuildStage();
     }
 
@@ -276,7 +275,7 @@ public class OfficeMoves : IInitializable
         company.flags.rndBudget = 0;
         company.flags.fractionalRndLabCosts = 0;
         company.notifications.Add(LabReady(ABVExtensions.localize("R&D lab"), ABVExtensions.localize("Our R&D lab is ready."), "R&D lab"));
-        _tutorial?.rndLabReady();
+        _tutorial.rndLabReady();
         RebuildStage();
     }
 
@@ -291,7 +290,7 @@ public class OfficeMoves : IInitializable
     {
         company.currentLevel = level;
         AnalyticsEventManager.AddUserProperty("officeLv", level);
-        var settings = _dataStore?.settings;
+        var settings = _dataStore.settings;
         if (settings != null && settings.maxLevelNum < level)
         {
             settings.maxLevelNum = level;
@@ -302,17 +301,17 @@ public class OfficeMoves : IInitializable
     // The new lab is built behind the loading overlay with the game paused.
     private void RebuildStage()
     {
-        _gameManager?.pause(true, false);
+        _gameManager.pause(true, false);
         if (_ui == null)
         {
             Rebuild();
-            _gameManager?.resume(true, false);
+            _gameManager.resume(true, false);
             return;
         }
         _ui.fadeInTransitionOverlay(() =>
         {
             Rebuild();
-            _ui.fadeOutTransitionOverlay(() => _gameManager?.resume(true, false));
+            _ui.fadeOutTransitionOverlay(() => _gameManager.resume(true, false));
         });
     }
 

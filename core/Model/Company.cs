@@ -21,6 +21,7 @@ public partial class Company
     [Inject] private DecisionNotifications _decisionNotifications;
     [Inject] private Research _research;
     [Inject] private GameManager _gameManager;
+    // Optional: the headless world runs the company without the office scene.
     [Inject(Optional = true)] private LevelOverlay _levelOverlay;
     [Inject] private Game.Factory _gameFactory;
 

@@ -49,13 +49,10 @@ public class LoadAppData : CachedComponentsBehaviour
     protected override void OnCreate()
     {
         isTraditional = SystemLanguage() == ExtendedSystemLanguage.ChineseTraditional;
-        if (logoNormal != null) logoNormal.SetActive(!isTraditional);
-        if (logoTraditional != null) logoTraditional.SetActive(isTraditional);
-        if (loadingBar != null)
-        {
-            loadingBar.Type = UIImage.ImageType.Filled;
-            loadingBar.Method = UIImage.FillMethod.Horizontal;
-        }
+        logoNormal.SetActive(!isTraditional);
+        logoTraditional.SetActive(isTraditional);
+        loadingBar.Type = UIImage.ImageType.Filled;
+        loadingBar.Method = UIImage.FillMethod.Horizontal;
         Follow(multiSceneController);
         SetLoadProgress(initialProgress, string.Empty);
     }
@@ -75,14 +72,14 @@ public class LoadAppData : CachedComponentsBehaviour
     public void SetLoadProgress(float progress, string status)
     {
         LoadingBarFill = progress;
-        if (loadingBar != null) loadingBar.FillAmount = progress;
+        loadingBar.FillAmount = progress;
         SetLoadStatus(status);
     }
 
     public void SetLoadStatus(string status)
     {
         StatusText = status ?? string.Empty;
-        if (textStatus != null) textStatus.Text = StatusText;
+        textStatus.Text = StatusText;
     }
 
     private void OnLoadingProgress(float progress) => SetLoadProgress(initialProgress + (1f - initialProgress) * Math.Clamp(progress, 0f, 1f), string.Empty);

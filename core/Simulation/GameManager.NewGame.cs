@@ -21,7 +21,7 @@ public partial class GameManager
     private const int PracticeStaffType = 2;
     private const float DefaultGameLengthModifier = 1.16667f;
 
-    [Inject(Optional = true)] private GameConfig _gameConfig;
+    [Inject] private GameConfig _gameConfig;
 
     /// <summary>Cleared on every new game: whether the player was asked to use the player knowledge.</summary>
     public bool useKnowledgeAnswered;

@@ -5,6 +5,7 @@ namespace Cartridge.Core.Simulation;
 
 public partial class GameManager
 {
+    // Optional: the headless world runs the company without the office scene.
     [Inject(Optional = true)] private ResourceManager _resourceManager;
     [Inject(Optional = true)] private ResourceKeys _resourceKeys;
 

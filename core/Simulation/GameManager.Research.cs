@@ -31,6 +31,7 @@ public partial class GameManager
     [Inject] private Topics _topics;
     [Inject] private GameTaskManager _taskManager;
     [Inject] private Analytics _analytics;
+    // Optional: the headless world runs the company without the office scene.
     [Inject(Optional = true)] private NewStage _newStage;
 
     /// <summary>Running research work items, one per researching staff member; fresh records, never catalogue items.</summary>

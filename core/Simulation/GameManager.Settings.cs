@@ -10,7 +10,7 @@ public partial class GameManager
     public const string settingsKeyHints = "hintsEnabled";
     public const string settingsKeyLanguage = "language";
 
-    [Inject(Optional = true)] private Sound _sound;
+    [Inject] private Sound _sound;
 
     /// <summary>The hints switch as last read or set; empty until first read. Not saved with the game.</summary>
     public bool? hintsEnabled;

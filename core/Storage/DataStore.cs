@@ -21,7 +21,7 @@ public partial class DataStore : IInitializable
     public Logger log = new(typeof(DataStore));
 
     /// <summary>Gives the release switch; without it the debug lines are passed on.</summary>
-    [Inject(Optional = true)]
+    [Inject]
     public GameConfig gameConfig;
 
     /// <summary>The game controller's in-memory console, which error lines are appended to.</summary>

@@ -33,8 +33,8 @@ public class ABVQuenbySDK : SingletonBehaviourComponent<ABVQuenbySDK>
     public int abtest_team;
     public bool initAnti;
 
-    [Inject(Optional = true)] private DataFolder dataFolder;
-    [Inject(Optional = true)] private IWallClock wallClock;
+    [Inject] private DataFolder dataFolder;
+    [Inject] private IWallClock wallClock;
 
     private IPublisherSdk _sdk;
     private IPlayTimeRegulation _regulation;

@@ -10,7 +10,7 @@ public class SocialManagerSocialImpl : ISocialManager
     public double progressCompleted = 100;
     public double progressRevealed;
 
-    [Inject(Optional = true)] public AchievementMapping achievementMapping;
+    [Inject] public AchievementMapping achievementMapping;
 
     private readonly Logger log = new(typeof(SocialManagerSocialImpl));
 

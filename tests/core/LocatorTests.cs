@@ -62,18 +62,18 @@ public sealed class LocatorTests : IDisposable
     [Fact]
     public void ADestroyedSceneObjectCountsAsMissing()
     {
-        var container = new DiContainer();
-        var camera = new GameObject("camera").AddComponent<GameCamera>();
-        container.Bind<GameCamera>().FromInstance(camera);
-        var locator = NewLocator("locator");
-        container.Inject(locator);
+        using var game = new StartedGame();
+        game.RunUntilState(GameStateSplashScreen.staticStateName);
+        var camera = game.Container.Resolve<GameCamera>();
+        var locator = SingleInjectPre.Instance;
+        int before = game.Log.Problems.Count;
         Assert.Same(camera, locator.GameCamera);
-        Assert.Empty(_log.Entries);
+        Assert.Equal(before, game.Log.Problems.Count);
 
-        _host.Runtime.DestroyImmediate(camera.GameObject);
+        game.Runtime.DestroyImmediate(camera.GameObject);
         _ = locator.GameCamera;
 
-        Assert.Equal(new[] { "GameCamera Inject null!" }, _log.Problems);
+        Assert.Equal(new[] { "GameCamera Inject null!" }, game.Log.Problems.Skip(before));
     }
 
     [Fact]
@@ -96,9 +96,9 @@ public sealed class LocatorTests : IDisposable
     [Fact]
     public void TheStateInstallerBindsEveryStateClassOnce()
     {
-        var container = new DiContainer();
-        new GameStateInstaller { UnitTestContainer = container }.InstallBindings();
-        container.Bind<GameController>().FromInstance(new GameController());
+        using var game = new StartedGame();
+        game.RunUntilState(GameStateSplashScreen.staticStateName);
+        var container = game.Container;
 
         foreach (var stateClass in ScreenTable.StateClasses)
         {

@@ -2,7 +2,9 @@ using Cartridge.Core.Config;
 using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Storage;
+using Cartridge.Core.Tracking;
 using Cartridge.Office;
+using Cartridge.Services.Telemetry;
 using Cartridge.Tests.Common;
 using Cartridge.Tests.Core;
 using Kestrune.Engine;
@@ -42,6 +44,7 @@ public class SoundTests
             Sound.gameFlags = Flags;
             Sound.gameManager = Manager;
             Sound.wallClock = Clock;
+            Sound.analytics = new Analytics { tracking = new DummyTrackingImpl() };
             return Sound;
         }
 

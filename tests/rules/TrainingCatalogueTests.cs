@@ -178,7 +178,8 @@ public class TrainingCatalogueTests
     {
         string json = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "data", "balancing", "training.json"));
         var import = RecordJson.Deserialize<TrainingImportable>(json, new DateConverter(), new GenreWeightingsConverter(), new AudienceWeightingsConverter());
-        var training = new Training();
+        using var world = new TestWorld();
+        var training = world.Training;
         ((Importable<Training>)import).ToImportedType(training);
         Assert.Equal(23, training.Named().Count(item => item?.id != null));
         Assert.Equal(23, training.getAllTrainings().Count);

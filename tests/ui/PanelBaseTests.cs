@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cartridge.Tests.Common;
+using Cartridge.Tests.Core;
 using Cartridge.UI.Framework;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
@@ -11,10 +12,15 @@ namespace Cartridge.Tests.UI;
 public sealed class PanelBaseTests : IDisposable
 {
     private readonly ScreenFixture _f = new(frameSeconds: 0.05);
+    private readonly TestWorld _world = new();
     private ClickPanel _panel;
     private Button _button;
 
-    public void Dispose() => _f.Dispose();
+    public void Dispose()
+    {
+        _world.Dispose();
+        _f.Dispose();
+    }
 
     public sealed class ClickPanel : AbstractABVPanel
     {
@@ -29,7 +35,7 @@ public sealed class PanelBaseTests : IDisposable
         {
             var canvas = UIFactory.CreateCanvas("canvas", new Vector2(1334, 750), 1, 0, ui.Transform);
             var go = UIFactory.CreateStretched("clicks", canvas.Transform).GameObject;
-            _panel = go.AddComponent<ClickPanel>();
+            _panel = _world.Inject(go.AddComponent<ClickPanel>());
             UIFactory.CreateImage("background", go.Transform, new Vector2(1334, 750), Color.White);
             _button = UIFactory.CreateButton("button", go.Transform, "OK", new Vector2(200, 60), new Vector2(400, 200));
         });
@@ -109,7 +115,7 @@ public sealed class PanelBaseTests : IDisposable
             var canvas = UIFactory.CreateCanvas("canvas", new Vector2(1334, 750), 1, 0, ui.Transform);
             var tree = ScreenFrame.Of<FramedPanel>(Kestrune.Engine.UI.Trees.Theme.Plain, string.Empty);
             tree.Setup = go => go.GetComponent<FramedPanel>().headerLocaKey = "title";
-            framed = Kestrune.Engine.UI.Trees.TreeBuilder.Build(tree, canvas.Transform).GetComponent<FramedPanel>();
+            framed = Kestrune.Engine.UI.Trees.TreeBuilder.Build(tree, canvas.Transform, container: _world.Container).GetComponent<FramedPanel>();
         });
         _f.Host.Frames(2);
         Assert.Equal("Studio", framed.WidgetPanelHeader.Title);

@@ -39,9 +39,9 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
     private static readonly Logger log = new(typeof(PanelCreateNewCompany));
 
     [Inject] private GameManager gameManager;
-    [Inject(Optional = true)] private DataStore dataStore;
-    [Inject(Optional = true)] private Analytics analytics;
-    [Inject(Optional = true)] private GameConfig gameConfig;
+    [Inject] private DataStore dataStore;
+    [Inject] private Analytics analytics;
+    [Inject] private GameConfig gameConfig;
 
     [Ui("header/close")] public Button buttonBack;
     // The player's look at the left, the names and options at the right.
@@ -149,9 +149,9 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
         }
     }
 
-    private float DefaultModifier => gameConfig?.defaultGameLengthModifier ?? DefaultGameLengthModifier;
+    private float DefaultModifier => gameConfig.defaultGameLengthModifier;
 
-    private Company Company => gameManager?.company;
+    private Company Company => gameManager.company;
 
     protected override void OnInitOnce()
     {
@@ -192,7 +192,7 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
         base.OnEnter(onEnterParams);
         enterParams = onEnterParams as UIModalEnterParams;
         _continuing = false;
-        gameManager?.pause(true);
+        gameManager.pause(true);
         setSex(Sex.male, true);
         popupGameLength.SetActive(false);
         popupPirateMode.SetActive(false);
@@ -205,7 +205,7 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
     protected override void OnLeave()
     {
         base.OnLeave();
-        gameManager?.resume(true);
+        gameManager.resume(true);
         var stats = gameController?.GetUIPanel<PanelStats>();
         if (stats != null) stats.IsVisible = true;
     }
@@ -214,7 +214,7 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
     {
         base.OnUpdate();
         if (Runtime?.Input == null || !Runtime.Input.GetKeyDown(Key.Escape)) return;
-        if (gameController != null && !gameController.GetIsBackButtonAllowed()) return;
+        if (!gameController.GetIsBackButtonAllowed()) return;
         if (popupGameLength.ActiveSelf) ClosePopupGameLength();
         else if (popupPirateMode.ActiveSelf)
         {
@@ -290,8 +290,8 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
     {
         sex = value;
         updatePreview();
-        toggleMale?.SetIsOnWithoutNotify(value == Sex.male);
-        toggleFemale?.SetIsOnWithoutNotify(value == Sex.female);
+        toggleMale.SetIsOnWithoutNotify(value == Sex.male);
+        toggleFemale.SetIsOnWithoutNotify(value == Sex.female);
     }
 
     public void OnButtonSettings()
@@ -346,7 +346,7 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
         bool on = Company?.flags.pirateMode ?? false;
         if (textPirateMode != null) textPirateMode.TranslatedText = Loca.Get(on ? TextOn : TextOffRecommended);
         // The pop-up's key names what a tap will set.
-        if (textOnOff != null) textOnOff.TranslatedText = Loca.Get(on ? TextOffRecommended : TextOn);
+        textOnOff.TranslatedText = Loca.Get(on ? TextOffRecommended : TextOn);
     }
 
     public static GameLengthType LengthTypeOf(float modifier, float defaultModifier = DefaultGameLengthModifier) =>
@@ -362,7 +362,7 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
     /// <summary>The reward track's sliders and coloured rewards at the player's level.</summary>
     public void Achivenement()
     {
-        int level = dataStore?.settings?.achievementCurrentLevel ?? 1;
+        int level = dataStore.settings?.achievementCurrentLevel ?? 1;
         var track = RewardTrack(level);
         if (track == null) return;
         (slider1.Value, slider2.Value, slider3.Value) = (track.Value.First, track.Value.Second, track.Value.Third);
@@ -394,7 +394,7 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
         SetImage(imageHands, HandsOf(sex, Head));
         SetImage(imageBody, "body" + Body);
         SetImage(imageHead, "head" + Head);
-        if (imageFaceFront != null) SetSprite(imageFaceFront, "icons/nw_" + "head" + Head);
+        SetSprite(imageFaceFront, "icons/nw_" + "head" + Head);
     }
 
     /// <summary>The hands that go with a head: some heads have their own.</summary>
@@ -469,11 +469,11 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
     /// <summary>The common end of the screen: save, go to the office, tell the opener.</summary>
     public void Continue()
     {
-        analytics?.tagEvent("createNewCompany", new Dictionary<string, object> { ["isPirateModeEnabled"] = Company?.flags.pirateMode ?? false });
+        analytics.tagEvent("createNewCompany", new Dictionary<string, object> { ["isPirateModeEnabled"] = Company?.flags.pirateMode ?? false });
         gameManager.autoSave();
         ChangeStateNoFade(GameStateMain.staticStateName);
         enterParams?.callback?.Invoke();
     }
 
-    private void Click() => sound?.playSoundOnce("clickSound");
+    private void Click() => sound.playSoundOnce("clickSound");
 }

@@ -50,7 +50,7 @@ public partial class PanelDevelopNewGame
     {
         currentPicker = Picker.None;
         licenceAsked = null;
-        pickerGroup?.SetActive(false);
+        pickerGroup.SetActive(false);
         if (CurrentGame != null && enterParams != null) UpdateUI(false);
     }
 
@@ -102,7 +102,7 @@ public partial class PanelDevelopNewGame
 
     private string GenreLevelText(GameGenreType genre)
     {
-        var level = gameGenre?.GetGameGenreLevel(genre);
+        var level = gameGenre.GetGameGenreLevel(genre);
         return level == null ? string.Empty : Loca.Get(TextGenreLevel).Replace("{0}", level.level.ToString(CultureInfo.InvariantCulture));
     }
 

@@ -37,8 +37,8 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
     [Inject] private General general;
     [Inject] private Research research;
     [Inject] private Platforms platforms;
-    [Inject(Optional = true)] private Cartridge.UI.Framework.UI ui;
-    [Inject(Optional = true)] private GameGenre gameGenre;
+    [Inject] private Cartridge.UI.Framework.UI ui;
+    [Inject] private GameGenre gameGenre;
 
     public UIModalEnterParams enterParams;
 
@@ -67,7 +67,7 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         Engine,
     }
 
-    private Company Company => gameManager?.company;
+    private Company Company => gameManager.company;
 
     private Game CurrentGame => Company?.currentGame;
 
@@ -154,7 +154,6 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
     protected override void OnLeave()
     {
         base.OnLeave();
-        if (gameManager == null) return;
         gameManager.isIntoPanelDevelopNewGame = false;
         gameManager.resume(true);
     }
@@ -164,7 +163,7 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         base.OnUpdate();
         if (warningBox.ActiveSelf && !GetIsWarningStanding() && RealNow - _warningShownAt > RealSecondsOfWarning) HideWarning();
         if (Runtime?.Input == null || !Runtime.Input.GetKeyDown(Kestrune.Engine.Key.Escape)) return;
-        if (gameController != null && !gameController.GetIsBackButtonAllowed()) return;
+        if (!gameController.GetIsBackButtonAllowed()) return;
         if (currentPicker != Picker.None) ClosePicker();
         else if (page == 1) OnButtonClose();
         else OnButtonFeaturesBack();
@@ -268,7 +267,7 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         return cost;
     }
 
-    private string ShortNumber(double value) => ui != null ? ui.getShortNumberString(value) : value.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+    private string ShortNumber(double value) => ui.getShortNumberString(value);
 
     public static bool doesPlatformSupportGameSize(PlatformType platform, string size) =>
         size is "small" or "medium" || platform == null || !SmallOnlyPlatforms.Contains(platform.id);
@@ -518,5 +517,5 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
 
     private void Pulsate(Button button) => button.GameObject.GetComponent<Wobble>()?.Pulse();
 
-    private void Click() => sound?.playSoundOnce("clickSound");
+    private void Click() => sound.playSoundOnce("clickSound");
 }

@@ -149,7 +149,7 @@ public partial class PanelDevelopmentStage
     private void CancelDrag()
     {
         _dragged = null;
-        ghost?.SetActive(false);
+        ghost.SetActive(false);
     }
 
     /// <summary>OK: every area must have its responsible member; then the stage is paid, remembered and planned.</summary>

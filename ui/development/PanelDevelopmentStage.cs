@@ -30,8 +30,8 @@ public partial class PanelDevelopmentStage : AbstractScrollableCategoryGridPanel
     [Inject] private GameManager gameManager;
     [Inject] private General general;
     [Inject] private Research research;
-    [Inject(Optional = true)] private Cartridge.UI.Framework.UI ui;
-    [Inject(Optional = true)] private LevelCalculator levelCalculator;
+    [Inject] private Cartridge.UI.Framework.UI ui;
+    [Inject] private LevelCalculator levelCalculator;
 
     public UIModalEnterParams devEnterParams;
 
@@ -44,7 +44,7 @@ public partial class PanelDevelopmentStage : AbstractScrollableCategoryGridPanel
     private StaffToken _dragged;
     private bool _confirming;
 
-    private Company Company => gameManager?.company;
+    private Company Company => gameManager.company;
 
     private Game CurrentGame => Company?.currentGame;
 
@@ -101,14 +101,14 @@ public partial class PanelDevelopmentStage : AbstractScrollableCategoryGridPanel
     {
         base.OnLeave();
         CancelDrag();
-        gameManager?.resume(true);
+        gameManager.resume(true);
     }
 
     protected override void OnUpdate()
     {
         base.OnUpdate();
         if (Runtime?.Input == null || !Runtime.Input.GetKeyDown(Kestrune.Engine.Key.Escape)) return;
-        if (gameController != null && !gameController.GetIsBackButtonAllowed()) return;
+        if (!gameController.GetIsBackButtonAllowed()) return;
         OnButtonMainMenu();
     }
 
@@ -147,7 +147,7 @@ public partial class PanelDevelopmentStage : AbstractScrollableCategoryGridPanel
         {
             var area = i < selectedFeatures.Count ? selectedFeatures[i] : null;
             sliders[i].SetValueWithoutNotify((i < values.Count ? values[i] : 33.333332f) / 100f);
-            double level = area != null && levelCalculator != null ? levelCalculator.getMissionLevel(area) : 0;
+            double level = area != null ? levelCalculator.getMissionLevel(area) : 0;
             levelTexts[i].TranslatedText = Loca.Get(TextLevel) + Math.Floor(level).ToString(CultureInfo.InvariantCulture);
         }
         OnUpdateTimeAllocations();
@@ -179,7 +179,7 @@ public partial class PanelDevelopmentStage : AbstractScrollableCategoryGridPanel
 
     private static string Percent(double value) => Math.Round(value, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture) + " %";
 
-    private string ShortNumber(double value) => ui != null ? ui.getShortNumberString(value) : value.ToString("N0", CultureInfo.InvariantCulture);
+    private string ShortNumber(double value) => ui.getShortNumberString(value);
 
     /// <summary>The features offered in this stage: those of the three areas (and copy protection in stage 1), graphic types only when the game has them.</summary>
     public List<ResearchItem> StageFeatureCandidates()
@@ -267,5 +267,5 @@ public partial class PanelDevelopmentStage : AbstractScrollableCategoryGridPanel
         }
     }
 
-    private void Click() => sound?.playSoundOnce("clickSound");
+    private void Click() => sound.playSoundOnce("clickSound");
 }

@@ -144,7 +144,7 @@ public partial class PanelGameComplete
         {
             var bonus = xpBonusModifiers[_bonusesShown++];
             bonusList.Add<RichTextUI>().TranslatedText = bonus.label + " +" + bonus.bonus.ToString("0.0", CultureInfo.InvariantCulture);
-            sound?.playSoundOnce("popupOpen", 0.3);
+            sound.playSoundOnce("popupOpen", 0.3);
         }
         factor += xpBonusModifiers.Take(_bonusesShown).Sum(b => b.bonus);
         textFactor.TranslatedText = GetExpGainedString(factor);
@@ -153,7 +153,7 @@ public partial class PanelGameComplete
         while (_rowsShown < progressItemStache.Count && t >= rowsStart + _rowsShown * staffWidgetsFadeDelay)
         {
             gainList.Add<LevelUpRow>().Show(progressItemStache[_rowsShown++]);
-            sound?.playSoundOnce("tack", 0.2);
+            sound.playSoundOnce("tack", 0.2);
         }
         bool grown = true;
         foreach (var row in gainList.Items) grown &= row.GetComponent<LevelUpRow>().Grow((float)dt);

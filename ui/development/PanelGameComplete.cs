@@ -35,10 +35,10 @@ public partial class PanelGameComplete : AbstractABVPanel
     [Inject] private GameManager gameManager;
     [Inject] private General general;
     [Inject] private LevelCalculator levelCalculator;
-    [Inject(Optional = true)] private Research research;
-    [Inject(Optional = true)] private GameTaskManager gameTaskManager;
-    [Inject(Optional = true)] private Cartridge.UI.Framework.UI ui;
-    [Inject(Optional = true)] private GameStatusBar statusBar;
+    [Inject] private Research research;
+    [Inject] private GameTaskManager gameTaskManager;
+    [Inject] private Cartridge.UI.Framework.UI ui;
+    [Inject] private GameStatusBar statusBar;
 
     public UIModalEnterParams enterParams;
     public List<BonusType> xpBonusModifiers = new();
@@ -60,7 +60,7 @@ public partial class PanelGameComplete : AbstractABVPanel
     private bool _finished, _leaving;
     private bool _techRecord, _designRecord;
 
-    private Company Company => gameManager?.company;
+    private Company Company => gameManager.company;
 
     private Game CurrentGame => Company?.currentGame;
 
@@ -105,7 +105,7 @@ public partial class PanelGameComplete : AbstractABVPanel
     protected override void OnLeave()
     {
         base.OnLeave();
-        research?.checkForNewResearch();
+        research.checkForNewResearch();
         var company = Company;
         if (company != null)
         {
@@ -113,8 +113,8 @@ public partial class PanelGameComplete : AbstractABVPanel
             company.notifications.RemoveAll(n => n.header == Notification.tagReleaseGame);
         }
         enterParams?.callback.InvokeSafe();
-        gameManager?.resume(true);
-        gameController?.InvokeDelayedByOneFrame(() => gameManager.notifyIdleState());
+        gameManager.resume(true);
+        gameController.InvokeDelayedByOneFrame(() => gameManager.notifyIdleState());
     }
 
     protected override void OnUserClick(int clickCount)
@@ -142,7 +142,7 @@ public partial class PanelGameComplete : AbstractABVPanel
         double s = general.getGameSizeDurationFactor(game.gameSize);
         double g = s > 1 ? s * 0.7 : s;
         double f = xpBonusFactor * g;
-        if (gameTaskManager != null && gameTaskManager.GetMainTaskData(VirtualRealityTask) >= 3) f *= 2;
+        if (gameTaskManager.GetMainTaskData(VirtualRealityTask) >= 3) f *= 2;
 
         featureItems = CalculateFeatureProgress(f);
         staffItems = CalculateStaffProgress(f);
@@ -292,7 +292,7 @@ public partial class PanelGameComplete : AbstractABVPanel
         if (!_finished || _leaving) return;
         _leaving = true;
         Click();
-        statusBar?.FinishDevelopGame();
+        statusBar.FinishDevelopGame();
         UpdateGameName();
         ApplyGainsOnce();
         PostRaises();
@@ -316,7 +316,7 @@ public partial class PanelGameComplete : AbstractABVPanel
         salaryAdjustmentsLog.Clear();
     }
 
-    private string ShortNumber(double value) => ui != null ? ui.getShortNumberString(value) : value.ToString("N0", CultureInfo.InvariantCulture);
+    private string ShortNumber(double value) => ui.getShortNumberString(value);
 
     public void OnButtonTrash()
     {
@@ -343,5 +343,5 @@ public partial class PanelGameComplete : AbstractABVPanel
         ChangeStateNoFade(GameStateMain.staticStateName);
     }
 
-    private void Click() => sound?.playSoundOnce("clickSound");
+    private void Click() => sound.playSoundOnce("clickSound");
 }

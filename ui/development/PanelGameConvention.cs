@@ -36,7 +36,7 @@ public partial class PanelGameConvention : AbstractABVPanel
 
     [Inject] private GameManager gameManager;
     [Inject] private Sales sales;
-    [Inject(Optional = true)] private Cartridge.UI.Framework.UI ui;
+    [Inject] private Cartridge.UI.Framework.UI ui;
 
     public float counterDuration = 10;
     public float startAnimationDelay = 1;
@@ -57,7 +57,7 @@ public partial class PanelGameConvention : AbstractABVPanel
     public readonly List<UIImage> visitorObjs = new();
     public float animationSpeedMod = 1;
 
-    private Company Company => gameManager?.company;
+    private Company Company => gameManager.company;
 
     /// <summary>The bonus lines in the order hype, fans, sales.</summary>
     public IReadOnlyList<WidgetGameConventionStat> stats => new[] { statHype, statFans, statSales };
@@ -143,7 +143,7 @@ public partial class PanelGameConvention : AbstractABVPanel
         ClearVisitors();
         var notification = enterParams?.notification;
         if (notification != null) Company?.activeNotifications.Remove(notification);
-        gameManager?.resume(true, false);
+        gameManager.resume(true, false);
         enterParams?.callback.InvokeSafeNoWarning();
     }
 
@@ -362,9 +362,9 @@ public partial class PanelGameConvention : AbstractABVPanel
         }
     }
 
-    private string Percent(double value) => ui != null ? ui.getPercentNumberString(value) : value.ToString(CultureInfo.InvariantCulture) + " %";
+    private string Percent(double value) => ui.getPercentNumberString(value);
 
-    private string ShortNumber(double value) => ui != null ? ui.getShortNumberString(value) : value.ToString("N0", CultureInfo.InvariantCulture);
+    private string ShortNumber(double value) => ui.getShortNumberString(value);
 
     protected override void OnUserClick(int clickCount)
     {
@@ -375,7 +375,7 @@ public partial class PanelGameConvention : AbstractABVPanel
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (InputTools.IsBackDown && (gameController == null || gameController.GetIsBackButtonAllowed()) && buttonConfirm.GameObject.ActiveSelf) OnButtonConfirm();
+        if (InputTools.IsBackDown && gameController.GetIsBackButtonAllowed() && buttonConfirm.GameObject.ActiveSelf) OnButtonConfirm();
     }
 
     public void OnButtonConfirm() => ABVButtonContainer.LockInvokeUnlock(() => ChangeStateNoFade(GameStateMain.staticStateName));
@@ -383,7 +383,7 @@ public partial class PanelGameConvention : AbstractABVPanel
     protected override void OnInitializeLoca()
     {
         base.OnInitializeLoca();
-        buttonConfirm?.SetText(ABVExtensions.localize(TextClose));
+        buttonConfirm.SetText(ABVExtensions.localize(TextClose));
         if (IsEnabled) UpdateHeader();
     }
 }

@@ -59,9 +59,9 @@ public class PanelGameConventionBooth : AbstractABVSelectionPanel
     protected override void OnInitializeLoca()
     {
         base.OnInitializeLoca();
-        buttonConfirm?.SetText(ABVExtensions.localize(TextChoose));
+        buttonConfirm.SetText(ABVExtensions.localize(TextChoose));
         Company?.LocalizeBoothTexts();
-        if (!IsEnabled || textSubtitle == null) return;
+        if (!IsEnabled) return;
         textSubtitle.TranslatedText = ABVExtensions.localize(TextSubtitle);
         foreach (var entry in Entries) entry.SetContent(entry.Content, null);
     }
@@ -74,7 +74,7 @@ public class PanelGameConventionBooth : AbstractABVSelectionPanel
 
     protected override void OnButtonConfirm()
     {
-        sound?.click();
+        sound.click();
         var company = Company;
         if (selectedBooth == null || company == null || company.cash < selectedBooth.cost)
         {

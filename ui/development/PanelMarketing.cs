@@ -45,8 +45,8 @@ public class PanelMarketing : AbstractABVSelectionPanel
     protected override void OnInitializeLoca()
     {
         base.OnInitializeLoca();
-        buttonConfirm?.SetText(ABVExtensions.localize(TextChoose));
-        if (!IsEnabled || textSubtitle == null) return;
+        buttonConfirm.SetText(ABVExtensions.localize(TextChoose));
+        if (!IsEnabled) return;
         UpdateSubtitle();
         foreach (var entry in Entries) entry.SetContent(entry.Content, null);
     }
@@ -55,7 +55,7 @@ public class PanelMarketing : AbstractABVSelectionPanel
 
     protected override void OnButtonConfirm()
     {
-        sound?.click();
+        sound.click();
         var company = GameManager?.company;
         if (selectedMission == null || company == null || company.cash < selectedMission.cost)
         {

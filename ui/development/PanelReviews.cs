@@ -41,9 +41,9 @@ public class PanelReviews : AbstractABVPanel
     public const int ReviewAdVideoType = 2;
 
     [Inject] private GameManager gameManager;
-    [Inject(Optional = true)] private GameGenre gameGenre;
-    [Inject(Optional = true)] private DataStore dataStore;
-    [Inject(Optional = true)] private Cartridge.UI.Framework.UI ui;
+    [Inject] private GameGenre gameGenre;
+    [Inject] private DataStore dataStore;
+    [Inject] private Cartridge.UI.Framework.UI ui;
 
     [Ui("header/title")] public RichTextUI textTitle;
     [Ui("body/content")] public GameObject reviewPanel;
@@ -75,7 +75,7 @@ public class PanelReviews : AbstractABVPanel
     private int _barFrames = -1;
     private bool _barLevelUp;
 
-    private Game LastGame => gameManager?.company?.gameLog.LastOrDefault();
+    private Game LastGame => gameManager.company?.gameLog.LastOrDefault();
 
     public static Node Tree(Theme t)
     {
@@ -132,17 +132,17 @@ public class PanelReviews : AbstractABVPanel
         ResetScreen();
         var game = LastGame;
         textTitle.TranslatedText = game == null ? string.Empty : Loca.Get(TextTitle).Replace("{0}", game.title);
-        gameManager?.pause(true);
-        gameController?.InvokeDelayedByOneFrame(() => EnableBackgroundPanels(false));
+        gameManager.pause(true);
+        gameController.InvokeDelayedByOneFrame(() => EnableBackgroundPanels(false));
     }
 
     protected override void OnLeave()
     {
         base.OnLeave();
-        var company = gameManager?.company;
+        var company = gameManager.company;
         if (company != null && enterParams?.notification != null) company.activeNotifications.Remove(enterParams.notification);
         enterParams?.callback.InvokeSafe();
-        gameManager?.resume(true);
+        gameManager.resume(true);
         EnableBackgroundPanels(true);
     }
 
@@ -168,7 +168,7 @@ public class PanelReviews : AbstractABVPanel
     {
         base.OnUpdate();
         if (Runtime?.Input != null && Runtime.Input.GetKeyDown(Kestrune.Engine.Key.Escape) && buttonConfirm.Interactable
-            && (gameController == null || gameController.GetIsBackButtonAllowed()))
+            && gameController.GetIsBackButtonAllowed())
         {
             OnButtonConfirm();
             return;
@@ -187,7 +187,7 @@ public class PanelReviews : AbstractABVPanel
             card.DoAnimate(reviews[_started]);
             _started++;
         }
-        foreach (var card in cards) card.Step(dt, () => EngineRandom.Value, name => sound?.playSoundOnce(name, 0.15));
+        foreach (var card in cards) card.Step(dt, () => EngineRandom.Value, name => sound.playSoundOnce(name, 0.15));
         if (!_finished && _started == shown && _clock >= animationStartDelay + shown * delayBetweenReviews)
         {
             _finished = true;
@@ -200,7 +200,7 @@ public class PanelReviews : AbstractABVPanel
     /// <summary>The genre mastery bar at what the player has been shown; with <paramref name="animate"/> it moves to the true value.</summary>
     public void updateGenreConfig(GameGenreType genre, bool animate)
     {
-        if (genre == null || gameGenre == null) return;
+        if (genre == null) return;
         var record = gameGenre.GetGameGenreLevel(genre);
         var config = gameGenre.GetGenreLevelConfig(record.lastLevel);
         textLevel.TranslatedText = Loca.Get(PanelDevelopNewGame.TextGenreLevel).Replace("{0}", record.lastLevel.ToString(CultureInfo.InvariantCulture));
@@ -245,7 +245,7 @@ public class PanelReviews : AbstractABVPanel
                 null, false, NotificationIconType.IndustryNews, () => { });
         }
         gameManager.autoSave();
-        dataStore?.saveSettings();
+        dataStore.saveSettings();
     }
 
     /// <summary>OK: the reviews' sales rule goes into the game once, the mastery bonus on top from level 5.</summary>
@@ -253,12 +253,12 @@ public class PanelReviews : AbstractABVPanel
     {
         if (salesApplied || _leaving) return;
         salesApplied = true;
-        sound?.playSoundOnce("clickSound");
+        sound.playSoundOnce("clickSound");
         var game = LastGame;
         if (game != null)
         {
             game.totalSalesCash *= SalesFactor;
-            if (gameGenre != null && gameGenre.GetGameGenreLevel(game.genre).level >= 5)
+            if (gameGenre.GetGameGenreLevel(game.genre).level >= 5)
             {
                 game.totalSalesCash += gameGenre.GetGenreLevelConfig(game.genre).gameGenreEffect.sales * game.totalSalesCash;
             }
@@ -301,7 +301,7 @@ public class PanelReviews : AbstractABVPanel
     private void OfferCheck(Game game)
     {
         var company = gameManager.company;
-        var settings = dataStore?.settings;
+        var settings = dataStore.settings;
         if (settings != null) settings.gameNumsSum += 1;
         if ((settings?.gameNumsSum ?? 0) <= OnlineManager.reviewAd_first() || company.adReviewCDTime > company.currentWeek)
         {
@@ -340,7 +340,7 @@ public class PanelReviews : AbstractABVPanel
             good.Low < s && s <= good.High, k);
     }
 
-    private string ShortNumber(double value) => ui != null ? ui.getShortNumberString(value) : value.ToString("N0", CultureInfo.InvariantCulture);
+    private string ShortNumber(double value) => ui.getShortNumberString(value);
 
     /// <summary>Yes on the card: the video, and only a watched one raises the sales.</summary>
     public void OnWatch()
@@ -424,6 +424,6 @@ public class PanelReviews : AbstractABVPanel
         _leaving = true;
         gameManager.resume(true);
         ChangeStateNoFade(GameStateMain.staticStateName);
-        dataStore?.saveSettings();
+        dataStore.saveSettings();
     }
 }

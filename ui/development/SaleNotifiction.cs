@@ -17,8 +17,8 @@ namespace Cartridge.UI.Development;
 /// </summary>
 public sealed class SaleNotifiction : Component
 {
-    [Inject(Optional = true)] private GameConfig gameConfig;
-    [Inject(Optional = true)] private GameManager gameManager;
+    [Inject] private GameConfig gameConfig;
+    [Inject] private GameManager gameManager;
 
     [Ui("title")] public RichTextUI titleLab;
     [Ui("score/text")] public RichTextUI scoreLab;
@@ -75,7 +75,7 @@ public sealed class SaleNotifiction : Component
     public void ShowSaleNotification(string titleStr, string scoreStr, string saleStr, string btnYesStr, Action buttonYesCallback,
         string btnNoStr, Action buttonNoCallback, bool isUp, int index)
     {
-        if (gameManager != null && gameManager.hasAdVideo) AnalyticsEventManager.globalAd_active(2);
+        if (gameManager.hasAdVideo) AnalyticsEventManager.globalAd_active(2);
         titleLab.TranslatedText = titleStr ?? string.Empty;
         scoreLab.TranslatedText = scoreStr ?? string.Empty;
         saleLab.TranslatedText = saleStr ?? string.Empty;

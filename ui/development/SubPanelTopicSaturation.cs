@@ -30,9 +30,9 @@ public sealed class SubPanelTopicSaturation : Component
     public const string TextHelpTitle = "topicHeatHelp_Title";
     public const string TextHelp = "topicHeatHelp_Text";
 
-    [Inject(Optional = true)] private GameManager gameManager;
-    [Inject(Optional = true)] private DataStore dataStore;
-    [Inject(Optional = true)] private GameController gameController;
+    [Inject] private GameManager gameManager;
+    [Inject] private DataStore dataStore;
+    [Inject] private GameController gameController;
 
     [Ui("tab")] public ABVButtonContainer buttonContainer;
     [Ui("tab/help")] public ABVButtonContainer helpBtn;
@@ -87,17 +87,17 @@ public sealed class SubPanelTopicSaturation : Component
 
     protected override void OnEnabled()
     {
-        buttonContainer?.SetCallback(OnClickBtn);
-        helpBtn?.SetCallback(OnClickHelp);
+        buttonContainer.SetCallback(OnClickBtn);
+        helpBtn.SetCallback(OnClickHelp);
         isStartPos = isEndPos = false;
-        SetX(dataStore?.settings != null && dataStore.settings.tpSaturationSlider ? endPos : startPos);
-        if (title != null) title.TranslatedText = Loca.Get(TextTitle);
+        SetX(dataStore.settings != null && dataStore.settings.tpSaturationSlider ? endPos : startPos);
+        title.TranslatedText = Loca.Get(TextTitle);
     }
 
     /// <summary>At most four saturated topics, highest first; the view is hidden when there are none.</summary>
     public void ShowPanel()
     {
-        var company = gameManager?.company;
+        var company = gameManager.company;
         if (company == null || company.topicsSaturation == null || company.topicsSaturation.Count == 0)
         {
             GameObject.SetActive(false);
@@ -150,7 +150,7 @@ public sealed class SubPanelTopicSaturation : Component
     {
         SetX(x);
         isStartPos = isEndPos = false;
-        if (dataStore?.settings != null) dataStore.settings.tpSaturationSlider = atEnd;
+        if (dataStore.settings != null) dataStore.settings.tpSaturationSlider = atEnd;
     }
 
     private void SetX(float x)

@@ -20,9 +20,9 @@ public class WidgetConventionBooth : CachedComponentsBehaviour
 {
     public const int LargeBoothId = 3;
 
-    [Inject(Optional = true)] private GameManager gameManager;
-    [Inject(Optional = true)] private GameConfig gameConfig;
-    [Inject(Optional = true)] private Platforms platforms;
+    [Inject] private GameManager gameManager;
+    [Inject] private GameConfig gameConfig;
+    [Inject] private Platforms platforms;
 
     public int boothId;
     [Ui("stand/sign/company")] public RichTextUI textCompany1;
@@ -96,7 +96,7 @@ public class WidgetConventionBooth : CachedComponentsBehaviour
     /// <summary>The company's name and its game on the sign; the large booth shows the platform on both sides.</summary>
     public void Setup(Booth booth)
     {
-        var company = gameManager?.company;
+        var company = gameManager.company;
         textCompany1.TranslatedText = company?.name ?? string.Empty;
         textGame1.TranslatedText = company?.currentGame?.title ?? company?.gameLog.LastOrDefault()?.title ?? string.Empty;
         if (booth?.id != LargeBoothId) return;
@@ -114,15 +114,15 @@ public class WidgetConventionBooth : CachedComponentsBehaviour
     /// <summary>The announced console of the hardware lab, else the company's last own console, else the game's first platform.</summary>
     public Sprite getPlatformIcon()
     {
-        var company = gameManager?.company;
-        if (company == null || gameConfig == null) return null;
+        var company = gameManager.company;
+        if (company == null) return null;
         var project = gameManager.currentHwProject;
         if (project != null && project.announced) return gameConfig.GetPlatformIcon(project.iconUri);
         var own = company.licencedPlatforms.LastOrDefault(p => p.isCustom);
         if (own != null) return gameConfig.GetPlatformIcon(own.iconUri);
         var game = company.currentGame ?? company.gameLog.LastOrDefault();
         var first = game?.platforms?.FirstOrDefault();
-        if (first == null || platforms == null) return null;
+        if (first == null) return null;
         return gameConfig.GetPlatformIcon(platforms.getPlatformImage(first, company.currentWeek));
     }
 

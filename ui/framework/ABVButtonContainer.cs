@@ -100,7 +100,7 @@ public class ABVButtonContainer : CachedComponentsBehaviour
 
     public void SetText(string value)
     {
-        if (text != null) text.Text = value ?? string.Empty;
+        text.Text = value ?? string.Empty;
     }
 
     public TextGraphic TextComponent => text;
@@ -126,9 +126,9 @@ public class ABVButtonContainer : CachedComponentsBehaviour
         var face = Button?.TargetGraphic;
         if (face == null) return;
         faceNormal ??= face.Color;
-        if (text != null) textNormal ??= text.Color;
+        textNormal ??= text.Color;
         face.Color = red ? dangerFace : faceNormal.Value;
-        if (text != null) text.Color = red ? dangerText : textNormal.Value;
+        text.Color = red ? dangerText : textNormal.Value;
     }
 
     public void SetInteractive(bool value)

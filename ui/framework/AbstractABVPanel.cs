@@ -22,13 +22,13 @@ public abstract class AbstractABVPanel : AbstractUIPanel
     public const float thresholdClickDetection = 0.1f;
 
     /// <summary>Panel lookup, the language-change event and the main-menu lock.</summary>
-    [Inject(Optional = true)] protected GameController gameController;
+    [Inject] protected GameController gameController;
 
     /// <summary>The event hub that hears of dialogs opening and closing.</summary>
-    [Inject(Optional = true)] protected ABV abv;
+    [Inject] protected ABV abv;
 
     /// <summary>The click sound.</summary>
-    [Inject(Optional = true)] protected Sound sound;
+    [Inject] protected Sound sound;
 
     /// <summary>Translation key of the header title; empty when the panel sets its header itself.</summary>
     public string headerLocaKey;
@@ -103,13 +103,13 @@ public abstract class AbstractABVPanel : AbstractUIPanel
         base.OnEnter(onEnterParams);
         clickCount = 0;
         isTouchingSinceEnter = IsTouching;
-        abv?.fire(this, ABV.eventKeys.ui.dialogOpen, null);
+        abv.fire(this, ABV.eventKeys.ui.dialogOpen, null);
     }
 
     protected override void OnLeave()
     {
         base.OnLeave();
-        abv?.fire(this, ABV.eventKeys.ui.dialogClose, null);
+        abv.fire(this, ABV.eventKeys.ui.dialogClose, null);
     }
 
     // The mouse button counts as a touch: on the desktop every touch rule works with a click.
@@ -202,7 +202,7 @@ public abstract class AbstractABVPanel : AbstractUIPanel
     public virtual void OnButtonMainMenu()
     {
         if (Controller != null && Controller.GetIsMainMenuButtonLocked()) return;
-        sound?.playSoundOnce("clickSound", 0.5);
+        sound.playSoundOnce("clickSound", 0.5);
         ChangeStateNoFade(GameStateMainMenu.staticStateName);
     }
 

@@ -16,7 +16,7 @@ namespace Cartridge.UI.Framework;
 /// </summary>
 public abstract class AbstractABVSelectionPanel : AbstractABVPanel
 {
-    [Inject(Optional = true)] private GameManager gameManager;
+    [Inject] private GameManager gameManager;
 
     public const string TextChoose = "Choose";
 
@@ -57,16 +57,16 @@ public abstract class AbstractABVSelectionPanel : AbstractABVPanel
             });
 
     /// <summary>The entry template of the list, as its entry component.</summary>
-    protected TItem Template<TItem>() where TItem : Component => itemList?.Template?.GetComponent<TItem>();
+    protected TItem Template<TItem>() where TItem : Component => itemList.Template?.GetComponent<TItem>();
 
     /// <summary>Whether the back key went down this frame and may be used now.</summary>
-    protected bool IsBackPressed() => InputTools.IsBackDown && (gameController == null || gameController.GetIsBackButtonAllowed());
+    protected bool IsBackPressed() => InputTools.IsBackDown && gameController.GetIsBackButtonAllowed();
 
     protected sealed override void OnInitOnce()
     {
         base.OnInitOnce();
-        buttonConfirm?.SetCallback(OnButtonConfirm);
-        if (contentTransform != null) Kestrune.Common.EngineExtensions.DestroyAllChildren(contentTransform);
+        buttonConfirm.SetCallback(OnButtonConfirm);
+        Kestrune.Common.EngineExtensions.DestroyAllChildren(contentTransform);
     }
 
     protected override void OnEnter(object onEnterParams)
@@ -77,7 +77,7 @@ public abstract class AbstractABVSelectionPanel : AbstractABVPanel
         if (stats != null) stats.IsOffsetForCloseButton = true;
         // The office's cash log, hire key and project card would lie over the list and its key; the office shows them
         // again on the frame of the change, so they go one frame later.
-        gameController?.InvokeDelayedByOneFrame(() =>
+        gameController.InvokeDelayedByOneFrame(() =>
         {
             if (IsVisible) EnableBackgroundPanels(false);
         });
@@ -87,8 +87,8 @@ public abstract class AbstractABVSelectionPanel : AbstractABVPanel
     {
         base.OnLeave();
         EnableBackgroundPanels(true);
-        if (enterParams?.notification != null) gameManager?.company?.activeNotifications.Remove(enterParams.notification);
-        gameManager?.resume(true, false);
+        if (enterParams?.notification != null) gameManager.company?.activeNotifications.Remove(enterParams.notification);
+        gameManager.resume(true, false);
         enterParams?.callback?.Invoke();
     }
 

@@ -32,7 +32,7 @@ public abstract class AbstractPendingScreenPanel : AbstractABVPanel
         OnLeaving();
         var callback = enterParams?.callback;
         enterParams = null;
-        gameController?.ChangeStateNoFade(GameStateMain.staticStateName);
+        gameController.ChangeStateNoFade(GameStateMain.staticStateName);
         callback?.Invoke();
     }
 }

@@ -24,10 +24,10 @@ public abstract class AbstractScrollableCategoryGridPanel<TItem> : AbstractABVPa
 
     private static readonly Logger log = new(typeof(AbstractScrollableCategoryGridPanel<TItem>));
 
-    [Inject(Optional = true)] private DiContainer diContainer;
-    [Inject(Optional = true)] private GameManager gridGameManager;
-    [Inject(Optional = true)] private Research gridResearch;
-    [Inject(Optional = true)] private Cartridge.Core.Config.GameConfig gridConfig;
+    [Inject] private DiContainer diContainer;
+    [Inject] private GameManager gridGameManager;
+    [Inject] private Research gridResearch;
+    [Inject] private Cartridge.Core.Config.GameConfig gridConfig;
 
     public SelectionListController<TItem, ResearchItem> widgetSelectionList = new();
 
@@ -133,7 +133,7 @@ public abstract class AbstractScrollableCategoryGridPanel<TItem> : AbstractABVPa
     protected override void OnInitOnce()
     {
         base.OnInitOnce();
-        if (diContainer != null) diContainer.Inject(widgetSelectionList);
+        diContainer.Inject(widgetSelectionList);
         var group = contentTransform?.GameObject.GetComponent<HorizontalOrVerticalLayoutGroup>();
         if (group != null) spacing = group.Spacing;
         widgetSelectionList.IsToggleModeEnabled = true;
@@ -157,11 +157,11 @@ public abstract class AbstractScrollableCategoryGridPanel<TItem> : AbstractABVPa
         ClearGrids();
         OnPopulate();
         foreach (var grid in categoryGrids) grid.IsSelected = false;
-        gameController?.InvokeDelayedByFrames(() =>
+        gameController.InvokeDelayedByFrames(() =>
         {
             if (categoryGrids.Count > 0 && contentTransform != null) contentTransform.AnchoredPosition = new Vector2(0, contentTransform.AnchoredPosition.Y);
         }, 2);
-        gridGameManager?.pause(true);
+        gridGameManager.pause(true);
     }
 
     protected override void OnLeave()
@@ -206,7 +206,7 @@ public abstract class AbstractScrollableCategoryGridPanel<TItem> : AbstractABVPa
     /// <summary>A block of the research category: its display name and icon.</summary>
     protected WidgetResearchCategoryGrid PopulateCategory(IList<ResearchItem> items, int tabId, ResearchCategory category)
     {
-        string name = gridResearch?.GetCategoryDisplayName(category) ?? category.ToString();
+        string name = gridResearch.GetCategoryDisplayName(category) ?? category.ToString();
         var icon = HouseLook.Icon(gridConfig, "category_research_" + category.ToString().ToLowerInvariant());
         var grid = PopulateCategory(items, tabId, name, icon);
         grid.ResearchCategory = category;
@@ -251,8 +251,7 @@ public abstract class AbstractScrollableCategoryGridPanel<TItem> : AbstractABVPa
 
     protected void UpdateTabButtonState(WidgetCategoryTabButton tab, bool enabled)
     {
-        if (gameController == null) tab.SetInteractive(enabled);
-        else gameController.InvokeDelayedByOneFrame(() => tab.SetInteractive(enabled));
+        gameController.InvokeDelayedByOneFrame(() => tab.SetInteractive(enabled));
     }
 
     private void OnTabButton(int index, WidgetResearchCategoryGrid grid)
@@ -375,11 +374,11 @@ public abstract class AbstractScrollableCategoryGridPanel<TItem> : AbstractABVPa
     /// <summary>Back to the office: the opening message answered, the opener told, the game running again.</summary>
     public override void OnButtonClose()
     {
-        sound?.playSoundOnce("clickSound");
+        sound.playSoundOnce("clickSound");
         if (notification == null) log.ErrorMain("notification == null. Make sure this field is properly assigned to the calling notification that opened this panel.");
-        else gridGameManager?.company?.activeNotifications.Remove(notification);
+        else gridGameManager.company?.activeNotifications.Remove(notification);
         enterParams?.callback.InvokeSafe();
         ChangeStateNoFade(GameStateMain.staticStateName);
-        gridGameManager?.resume(true);
+        gridGameManager.resume(true);
     }
 }

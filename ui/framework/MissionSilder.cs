@@ -10,7 +10,7 @@ namespace Cartridge.UI.Framework;
 /// <summary>One revealed development area of a game report: its name and how much it mattered for the game.</summary>
 public class MissionSilder : CachedComponentsBehaviour
 {
-    [Inject(Optional = true)] public GameConfig gameConfig;
+    [Inject] public GameConfig gameConfig;
 
     [Ui("rating")] public UIImage icon;
     [Ui("name")] public TextGraphic text;
@@ -20,7 +20,7 @@ public class MissionSilder : CachedComponentsBehaviour
     /// <param name="value">The revealed weighting × 10.</param>
     public void SetContent(string name, int value)
     {
-        if (text != null) text.Text = ABVExtensions.localize(name);
+        text.Text = ABVExtensions.localize(name);
         Rating = ReportRatings.FromMissionValue(value);
         HouseLook.Show(icon, HouseLook.Rating(gameConfig, Rating));
     }

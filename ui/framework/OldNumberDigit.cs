@@ -53,7 +53,7 @@ public class OldNumberDigit : CachedComponentsBehaviour
         set
         {
             currentNumber = value;
-            if (textBg != null) textBg.TranslatedText = value < 0 ? string.Empty : value.ToString(CultureInfo.InvariantCulture);
+            textBg.TranslatedText = value < 0 ? string.Empty : value.ToString(CultureInfo.InvariantCulture);
         }
     }
 

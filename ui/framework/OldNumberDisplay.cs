@@ -17,7 +17,7 @@ public class OldNumberDisplay : CachedComponentsBehaviour
 {
     private static readonly Logger log = new(typeof(OldNumberDisplay));
 
-    [Inject(Optional = true)] public Sound sound;
+    [Inject] public Sound sound;
 
     public int digitCount = 7;
     public string startingNumber = "0";
@@ -60,9 +60,8 @@ public class OldNumberDisplay : CachedComponentsBehaviour
     // The digits are made on first use, so a display set before it first shows already has them.
     private void EnsureDigits(int wanted)
     {
-        if (digitTemplate == null || digitLayout == null) return;
         var template = digitTemplate.GameObject;
-        if (_fontSize <= 0) _fontSize = digitTemplate.textBg?.FontSize ?? 0;
+        if (_fontSize <= 0) _fontSize = digitTemplate.textBg.FontSize;
         bool first = digits.Count == 0;
         int target = Math.Max(digitCount, wanted);
         while (digits.Count < target)

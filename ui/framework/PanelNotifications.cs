@@ -23,9 +23,9 @@ public partial class PanelNotifications : AbstractABVPanel
 {
     private static readonly Logger log = new(typeof(PanelNotifications));
 
-    [Inject(Optional = true)] private UI ui;
-    [Inject(Optional = true)] private GameConfig gameConfig;
-    [Inject(Optional = true)] private GameManager gameManager;
+    [Inject] private UI ui;
+    [Inject] private GameConfig gameConfig;
+    [Inject] private GameManager gameManager;
 
     [Ui("dialog")] public GameObject goNotification;
     [Ui("dim")] public GameObject goBlurBackground;
@@ -68,13 +68,12 @@ public partial class PanelNotifications : AbstractABVPanel
 
     public bool IsNotificationVisible
     {
-        get => goNotification != null && goNotification.ActiveInHierarchy;
+        get => goNotification.ActiveInHierarchy;
         set
         {
-            if (goNotification == null) return;
             bool wasActive = goNotification.ActiveSelf;
             goNotification.SetActive(value);
-            goBlurBackground?.SetActive(value);
+            goBlurBackground.SetActive(value);
             var controller = GameController.Instance;
             // Only a real change of visibility touches the frame rate: hiding a hidden dialog must not replace the
             // class another screen set meanwhile.
@@ -93,7 +92,7 @@ public partial class PanelNotifications : AbstractABVPanel
     {
         set
         {
-            if (title != null) title.Text = value ?? string.Empty;
+            title.Text = value ?? string.Empty;
         }
     }
 
@@ -119,7 +118,7 @@ public partial class PanelNotifications : AbstractABVPanel
         {
             if (block != null && !notificationStyles.Contains(block)) notificationStyles.Add(block);
         }
-        if (layoutButtons == null || buttons.Count > 0) return;
+        if (buttons.Count > 0) return;
         buttons.AddRange(layoutButtons.GameObject.GetComponentsInChildren<ABVButtonContainer>(true));
     }
 
@@ -159,7 +158,7 @@ public partial class PanelNotifications : AbstractABVPanel
 
         TextRest();
         Title = notification.header;
-        specialStaffObj?.SetActive(false);
+        specialStaffObj.SetActive(false);
         var style = Notification.GetStyleFromIcon(notification.iconType);
         // A report that revealed knowledge shows it instead of a text; one that revealed nothing is a text dialog.
         bool report = style == NotificationStyle.Report && gameManager is not { researchReportNothing: true };
@@ -218,7 +217,7 @@ public partial class PanelNotifications : AbstractABVPanel
         string yesBtnStr, Action buttonYesCallback, string noBtnStr, Action buttonNoCallback, double tNum, double rNum,
         double sNum, double dNum, bool isAd, string desTra)
     {
-        if (gameManager != null && gameManager.hasAdVideo) AnalyticsEventManager.globalAd_active(3);
+        if (gameManager.hasAdVideo) AnalyticsEventManager.globalAd_active(3);
         ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info,
             (ABVExtensions.localize(yesBtnStr), buttonYesCallback), (ABVExtensions.localize(noBtnStr), buttonNoCallback));
     }
@@ -249,18 +248,18 @@ public partial class PanelNotifications : AbstractABVPanel
     public void ShowNotificationSpecialStaff(string localizedTitle, string localizedText, string imageName, bool isRTL, Action okCallback, int specialStaff)
     {
         ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info, (ABVExtensions.localize("OK"), okCallback));
-        specialStaffObj?.SetActive(true);
-        specialStaffStar?.ShowAnima(specialStaff);
+        specialStaffObj.SetActive(true);
+        specialStaffStar.ShowAnima(specialStaff);
     }
 
     private void ShowFixed(string localizedTitle, string localizedText, string imageName, NotificationIconType icon,
         params (string label, Action callback)[] answers)
     {
         CollectButtons();
-        gameManager?.pause(true, false);
+        gameManager.pause(true, false);
         SetIcon(icon);
         TextRest();
-        specialStaffObj?.SetActive(false);
+        specialStaffObj.SetActive(false);
         Title = localizedTitle;
         SetStyle(Notification.GetStyleFromIcon(icon));
         if (CurrentStyleText != null) CurrentStyleText.Text = localizedText ?? string.Empty;
@@ -281,7 +280,7 @@ public partial class PanelNotifications : AbstractABVPanel
     {
         CurrentStyle = style;
         var block = ActivateBlock(style);
-        text?.GameObject.SetActive(true);
+        text.GameObject.SetActive(true);
         CurrentStyleText = text;
         return block;
     }
@@ -292,10 +291,10 @@ public partial class PanelNotifications : AbstractABVPanel
     {
         CurrentStyle = style;
         CurrentStyleText = null;
-        if (text != null) text.Text = string.Empty;
+        text.Text = string.Empty;
         var block = ActivateBlock(style);
-        text?.GameObject.SetActive(false);
-        imageOptional?.GameObject.SetActive(false);
+        text.GameObject.SetActive(false);
+        imageOptional.GameObject.SetActive(false);
         if (block == null) return;
         var revealedGenres = genres ?? new List<Rules.GameGenreType>();
         var revealedAudiences = audiences ?? new List<string>();
@@ -318,7 +317,6 @@ public partial class PanelNotifications : AbstractABVPanel
 
     private void SetIcon(NotificationIconType iconType)
     {
-        if (imageIconNotificationType == null) return;
         var sprite = HouseLook.NotificationIcon(gameConfig, iconType);
         imageIconNotificationType.Sprite = sprite;
         imageIconNotificationType.Enabled = sprite != null;
@@ -326,14 +324,13 @@ public partial class PanelNotifications : AbstractABVPanel
 
     private void SetOptionalImage(string imageName)
     {
-        if (imageOptional == null) return;
-        Sprite sprite = string.IsNullOrEmpty(imageName) ? null : ui?.GetOptionalNotificationImage(imageName);
+        Sprite sprite = string.IsNullOrEmpty(imageName) ? null : ui.GetOptionalNotificationImage(imageName);
         imageOptional.Sprite = sprite;
         imageOptional.GameObject.SetActive(sprite != null);
         // Without a picture the text and the answers take the picture's room as well.
-        if (text != null) leftBesidePicture ??= text.RectTransform.OffsetMin.X;
+        leftBesidePicture ??= text.RectTransform.OffsetMin.X;
         float left = sprite != null ? leftBesidePicture ?? 0 : imageOptional.RectTransform.OffsetMin.X;
-        foreach (var rect in new[] { text?.RectTransform, layoutButtons as RectTransform })
+        foreach (var rect in new[] { text.RectTransform, layoutButtons as RectTransform })
         {
             if (rect != null) rect.OffsetMin = new System.Numerics.Vector2(left, rect.OffsetMin.Y);
         }
@@ -383,7 +380,7 @@ public partial class PanelNotifications : AbstractABVPanel
             CurrentNotification = null;
             if (notification?.sourceId == "game_finish_message")
             {
-                gameManager?.company?.notifications.Add(new Notification(Notification.tagGameEnd) { isMandatory = true });
+                gameManager.company?.notifications.Add(new Notification(Notification.tagGameEnd) { isMandatory = true });
             }
         }
         backButtonAction = null;

@@ -38,11 +38,11 @@ public partial class PanelPromptYesNo : AbstractABVPanel
 
     public bool IsNotificationVisible
     {
-        get => goNotification != null && goNotification.ActiveInHierarchy;
+        get => goNotification.ActiveInHierarchy;
         set
         {
             if (value) Transform.SetAsLastSibling();
-            goNotification?.SetActive(value);
+            goNotification.SetActive(value);
         }
     }
 
@@ -50,11 +50,11 @@ public partial class PanelPromptYesNo : AbstractABVPanel
     {
         set
         {
-            if (title != null) title.Text = value ?? string.Empty;
+            title.Text = value ?? string.Empty;
         }
     }
 
-    public string Text => text?.Text ?? string.Empty;
+    public string Text => text.Text ?? string.Empty;
 
     protected override void OnAwake()
     {
@@ -83,9 +83,9 @@ public partial class PanelPromptYesNo : AbstractABVPanel
         IsNoRed = q.NoRed;
         HouseLook.SetKeyFace(buttonYes, q.YesRed);
         HouseLook.SetKeyFace(buttonNo, q.NoRed);
-        goTitleBackground?.SetActive(!string.IsNullOrEmpty(q.Title));
+        goTitleBackground.SetActive(!string.IsNullOrEmpty(q.Title));
         Title = q.Title;
-        if (text != null) text.Text = q.Text ?? string.Empty;
+        text.Text = q.Text ?? string.Empty;
         IsNotificationVisible = true;
         Wire(buttonNo, q.No, q.NoCallback);
         Wire(buttonYes, q.Yes, q.YesCallback);
@@ -113,8 +113,8 @@ public partial class PanelPromptYesNo : AbstractABVPanel
 
     public void EnableButtons(bool value)
     {
-        buttonYes?.GameObject.SetActive(value);
-        buttonNo?.GameObject.SetActive(value);
+        buttonYes.GameObject.SetActive(value);
+        buttonNo.GameObject.SetActive(value);
     }
 
     public void SetOptionalImage(string imageName)

@@ -28,10 +28,10 @@ public partial class PanelSideNotifications : AbstractABVPanel
 
     private static readonly Logger log = new(typeof(PanelSideNotifications));
 
-    [Inject(Optional = true)] private UI ui;
-    [Inject(Optional = true)] private GameManager gameManager;
-    [Inject(Optional = true)] private General general;
-    [Inject(Optional = true)] private GameConfig gameConfig;
+    [Inject] private UI ui;
+    [Inject] private GameManager gameManager;
+    [Inject] private General general;
+    [Inject] private GameConfig gameConfig;
 
     /// <summary>Holds the 20 slot targets, slot 0 at the top.</summary>
     [Ui("layoutStack")] public RectTransform layoutStack;
@@ -74,11 +74,11 @@ public partial class PanelSideNotifications : AbstractABVPanel
     /// <summary>The messages waiting for their card, in order.</summary>
     public IReadOnlyList<Notification> Queue => delayedNotifications;
 
-    private double gameTime => gameManager?.gameTime ?? Runtime.Time.Time * 1000;
+    private double gameTime => gameManager.gameTime;
 
-    private float lifeTime => gameConfig?.notificationLifeTime ?? 30;
+    private float lifeTime => gameConfig.notificationLifeTime;
 
-    private float mandatoryDelay => gameConfig?.notificationMandatoryDelay ?? 0.33f;
+    private float mandatoryDelay => gameConfig.notificationMandatoryDelay;
 
     protected override void OnInitOnce()
     {
@@ -91,7 +91,6 @@ public partial class PanelSideNotifications : AbstractABVPanel
     {
         if (isSetUp) return;
         isSetUp = true;
-        if (layoutStack == null) return;
         EngineExtensions.DestroyAllChildren(layoutStack);
         targetTransforms.Clear();
         for (int i = 0; i < Capacity; i++)
@@ -102,11 +101,8 @@ public partial class PanelSideNotifications : AbstractABVPanel
             slot.GameObject.AddComponent<Overhang>();
             targetTransforms.Add(slot);
         }
-        if (rectNotificationBackground != null)
-        {
-            notificationTargetSize = rectNotificationBackground.SizeDelta;
-            rectNotificationBackground.GameObject.SetActive(false);
-        }
+        notificationTargetSize = rectNotificationBackground.SizeDelta;
+        rectNotificationBackground.GameObject.SetActive(false);
     }
 
     /// <summary>Queues a message for its card.</summary>
@@ -143,7 +139,7 @@ public partial class PanelSideNotifications : AbstractABVPanel
             var message = card.Notification;
             bool interview = message?.isGameInterview == true;
             bool interviewOver = interview && company != null &&
-                                 !company.isGameProgressBetween(0, gameConfig?.notificationGameInterviewDisappearProgress ?? 0.75);
+                                 !company.isGameProgressBetween(0, gameConfig.notificationGameInterviewDisappearProgress);
 
             if (age > timeMaxPreviewText * 1000 && !card.IsTextPreviewFadeOutTriggered)
             {
@@ -152,7 +148,7 @@ public partial class PanelSideNotifications : AbstractABVPanel
             if (!card.IsBlinking && !IsWaitingForAnswer(card))
             {
                 bool interviewWarns = interview && company != null &&
-                                      !company.isGameProgressBetween(0, gameConfig?.notificationGameInterviewBlinkProgress ?? 0.5);
+                                      !company.isGameProgressBetween(0, gameConfig.notificationGameInterviewBlinkProgress);
                 if (interviewWarns || age > (lifeTime - card.WarningFadeDuration) * 1000) card.IsBlinking = true;
             }
             if (card.IsMandatoryNotification && age > mandatoryDelay * 1000)
@@ -171,7 +167,7 @@ public partial class PanelSideNotifications : AbstractABVPanel
 
     private static bool IsWaitingForAnswer(WidgetSideNotification card) => card.Notification?.IsDecisionNotification == true;
 
-    private Core.Model.Company company => gameManager?.company;
+    private Core.Model.Company company => gameManager.company;
 
     /// <summary>
     /// The slots that lie inside the window: a card below the window's edge would age and leave unseen, so only these
@@ -238,11 +234,11 @@ public partial class PanelSideNotifications : AbstractABVPanel
         spawnedNotifications.Add(card);
 
         card.IsChoiceNotification = notification.IsDecisionNotification || notification.iconType == NotificationIconType.IllegalActivities;
-        card.IsMandatoryNotification = notification.isMandatory || (gameManager != null && gameManager.GetIsAutoPopup(notification));
+        card.IsMandatoryNotification = notification.isMandatory || gameManager.GetIsAutoPopup(notification);
         card.IsTutorialNotification = notification.iconType == NotificationIconType.Tutorial;
         card.IconType = notification.iconType;
         if (card.textHeader != null) card.textHeader.Text = notification.header ?? string.Empty;
-        var platformIcon = string.IsNullOrEmpty(notification.image) ? null : gameConfig?.GetPlatformIcon(notification.image);
+        var platformIcon = string.IsNullOrEmpty(notification.image) ? null : gameConfig.GetPlatformIcon(notification.image);
         card.IsPlatformNotification = platformIcon != null;
         card.IsIconTypeEnabled = platformIcon == null;
         card.SetPlatformImage(platformIcon);
@@ -281,17 +277,17 @@ public partial class PanelSideNotifications : AbstractABVPanel
 
         IsNotificationPending = true;
         card.ClearUserClickCallback();
-        sound?.playSoundOnce("clickSound", 0.5);
-        gameManager?.pause(true, false);
+        sound.playSoundOnce("clickSound", 0.5);
+        gameManager.pause(true, false);
         var message = card.Notification;
         notificationAnchorPosition = card.Transform.Position;
-        if (rectNotificationBackground != null) rectNotificationBackground.GameObject.SetActive(true);
+        rectNotificationBackground.GameObject.SetActive(true);
         Runtime.Routines.Start(this, ABVExtensions.FromToLerpRoutineGameTime(0, 1, animationNotificationDuration, 0, OnUpdateFadeIn, () =>
         {
-            if (rectNotificationBackground != null) rectNotificationBackground.GameObject.SetActive(false);
+            rectNotificationBackground.GameObject.SetActive(false);
             Remove(card, false);
             IsNotificationPending = false;
-            if (ui != null) ui.showGenericNotification(message, null);
+            ui.showGenericNotification(message, null);
         }));
         return true;
     }
@@ -310,10 +306,9 @@ public partial class PanelSideNotifications : AbstractABVPanel
 
     public void OnUpdateFadeIn(float progress)
     {
-        if (rectNotificationBackground == null) return;
         float t = progress * progress * (3 - 2 * progress);
         rectNotificationBackground.SizeDelta = Vector2.Lerp(notificationAnimationStartSize, notificationTargetSize, t);
-        var end = transformNotificationAnchor != null ? transformNotificationAnchor.Position : notificationAnchorPosition;
+        var end = transformNotificationAnchor.Position;
         var from = notificationAnchorPosition;
         rectNotificationBackground.Position = new Vector3(from.X + (end.X - from.X) * t, from.Y + (end.Y - from.Y) * t, rectNotificationBackground.Position.Z);
     }
@@ -324,7 +319,7 @@ public partial class PanelSideNotifications : AbstractABVPanel
         var message = card.Notification;
         if (message != null)
         {
-            general?.notificationShown(message, message.GetDefaultOption(), true);
+            general.notificationShown(message, message.GetDefaultOption(), true);
             RemoveAllMultiMessagesFromActive(message);
         }
         else
@@ -366,7 +361,7 @@ public partial class PanelSideNotifications : AbstractABVPanel
     /// <summary>Every card (pooled ones too) is destroyed and the queue emptied.</summary>
     public void Clear()
     {
-        if (transformSpawnedNotifications != null) EngineExtensions.DestroyAllChildren(transformSpawnedNotifications);
+        EngineExtensions.DestroyAllChildren(transformSpawnedNotifications);
         widgetsPool.Clear();
         spawnedNotifications.Clear();
         spawnedNotificationsToRemove.Clear();

@@ -21,6 +21,6 @@ public class PegiReport : CachedComponentsBehaviour
     {
         IsNew = isNew;
         HouseLook.Show(audienceTopicIcon, icon);
-        newIcon?.SetActive(isNew);
+        newIcon.SetActive(isNew);
     }
 }

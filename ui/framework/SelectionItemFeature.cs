@@ -18,10 +18,10 @@ public class SelectionItemFeature : AbstractSelectionItem<ResearchItem>
 {
     public const string GraphicType = "graphic-type";
 
-    [Inject(Optional = true)] private GameController gameController;
-    [Inject(Optional = true)] private GameManager gameManager;
-    [Inject(Optional = true)] private Research research;
-    [Inject(Optional = true)] private UI ui;
+    [Inject] private GameController gameController;
+    [Inject] private GameManager gameManager;
+    [Inject] private Research research;
+    [Inject] private UI ui;
 
     [Ui("title")] public RichTextUI textTitle;
     [Ui("cost")] public GameObject containerCosts;
@@ -55,8 +55,8 @@ public class SelectionItemFeature : AbstractSelectionItem<ResearchItem>
 
     protected override void OnAwake()
     {
-        if (textTitle != null) textTitle.TranslatedText = string.Empty;
-        if (textCost != null) textCost.TranslatedText = string.Empty;
+        textTitle.TranslatedText = string.Empty;
+        textCost.TranslatedText = string.Empty;
     }
 
     protected override void OnSetContent(ResearchItem feature, object setContentParams)
@@ -64,14 +64,14 @@ public class SelectionItemFeature : AbstractSelectionItem<ResearchItem>
         curFeature = feature;
         textTitle.TranslatedText = Loca.Get(feature.name ?? feature.id ?? string.Empty);
         MultiSelectionGroup = string.IsNullOrEmpty(feature.group) ? feature.id : feature.group;
-        var game = gameManager?.company?.currentGame;
+        var game = gameManager.company?.currentGame;
         bool owned = game?.features != null && game.features.Contains(feature);
-        double cost = owned || research == null || game == null ? 0 : research.getDevCost(feature, game);
+        double cost = owned || game == null ? 0 : research.getDevCost(feature, game);
         containerCosts.SetActive(Math.Abs(cost) > double.Epsilon);
-        textCost.TranslatedText = ui != null ? ui.getShortNumberString(cost) : cost.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        textCost.TranslatedText = ui.getShortNumberString(cost);
         IsSelected = false;
-        var remembered = gameManager?.uiSettings?.selectedGameFeatures;
-        var selected = gameController?.selectedGameFeatures;
+        var remembered = gameManager.uiSettings?.selectedGameFeatures;
+        var selected = gameController.selectedGameFeatures;
         bool graphicWanted = feature.group == GraphicType && (selected == null || !selected.Any(f => f.group == GraphicType));
         if ((remembered != null && remembered.Contains(feature.id)) || graphicWanted) OnItemClicked();
     }
@@ -79,13 +79,13 @@ public class SelectionItemFeature : AbstractSelectionItem<ResearchItem>
     protected override void OnSetSelected(bool value)
     {
         // The game's graphics type stays chosen: a deselection is refused with a shake.
-        if (!value && curFeature?.group == GraphicType && goItemSelected != null && goItemSelected.ActiveSelf)
+        if (!value && curFeature?.group == GraphicType && goItemSelected.ActiveSelf)
         {
             button?.Shake();
             IsSelected = true;
             return;
         }
-        goItemSelected?.SetActive(value);
+        goItemSelected.SetActive(value);
         var face = GameObject.GetComponent<UIImage>();
         if (face != null) face.Color = value ? selectedColor : faceColor;
     }

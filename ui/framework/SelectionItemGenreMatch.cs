@@ -10,7 +10,7 @@ namespace Cartridge.UI.Framework;
 /// <summary>One genre of a platform's genre row: the genre's icon and the rating picture of the hint known for it.</summary>
 public class SelectionItemGenreMatch : CachedComponentsBehaviour
 {
-    [Inject(Optional = true)] public GameConfig gameConfig;
+    [Inject] public GameConfig gameConfig;
 
     [Ui("genre")] public UIImage image;
     [Ui("rating")] public UIImage imageWiget;

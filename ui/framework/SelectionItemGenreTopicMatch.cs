@@ -11,7 +11,7 @@ namespace Cartridge.UI.Framework;
 /// <summary>One genre of a topic's genre row: the genre's icon, its rating picture and the mark of a fresh reveal.</summary>
 public class SelectionItemGenreTopicMatch : CachedComponentsBehaviour
 {
-    [Inject(Optional = true)] public GameConfig gameConfig;
+    [Inject] public GameConfig gameConfig;
 
     [Ui("genre")] public UIImage image;
     [Ui("rating")] public UIImage image_qualiy;
@@ -31,6 +31,6 @@ public class SelectionItemGenreTopicMatch : CachedComponentsBehaviour
         IsNew = newGen;
         HouseLook.Show(image, HouseLook.Genre(gameConfig, genre?.id));
         HouseLook.Show(image_qualiy, HouseLook.Rating(gameConfig, topicGenreWeight));
-        image_new?.SetActive(newGen);
+        image_new.SetActive(newGen);
     }
 }

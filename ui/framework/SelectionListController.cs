@@ -17,7 +17,7 @@ public class SelectionListController<TItem, TValue> where TItem : CachedComponen
 
     public delegate void ItemSelectedDelegate(TItem item);
 
-    [Inject(Optional = true)] private DiContainer diContainer;
+    [Inject] private DiContainer diContainer;
 
     private readonly string routineTag = "coroutines_selection_list_controller_" + Interlocked.Increment(ref listCount);
     private readonly Dictionary<Transform, List<TItem>> items = new();

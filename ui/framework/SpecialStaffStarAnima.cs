@@ -18,8 +18,8 @@ public class SpecialStaffStarAnima : CachedComponentsBehaviour
     public const int AuntKind = 5;
     public const float AnimationDelay = 0.5f;
 
-    [Inject(Optional = true)] public Cartridge.Core.Config.GameConfig gameConfig;
-    [Inject(Optional = true)] public DataStore dataStore;
+    [Inject] public Cartridge.Core.Config.GameConfig gameConfig;
+    [Inject] public DataStore dataStore;
 
     [Ui("star_{0}", Count = 3)] public GameObject[] startIcon;
     [Ui("glow_{0}", Count = 3)] public GameObject[] startAnim;
@@ -34,7 +34,7 @@ public class SpecialStaffStarAnima : CachedComponentsBehaviour
         foreach (var star in startAnim) star?.SetActive(false);
         foreach (var star in startIcon) star?.SetActive(false);
 
-        var settings = dataStore?.settings;
+        var settings = dataStore.settings;
         if (settings == null) return;
         int stage = Stage(settings.gameScore6Num_speStaff, OnlineManager.cleanerMission_1(), settings.researchUnlock_speStaff, settings.goldTpUnlock_speStaff);
         if (settings.isAcitveNewIcon_speStaff)

@@ -11,7 +11,7 @@ public class TextAnimator : CachedComponentsBehaviour
 {
     private static readonly Logger log = new(typeof(TextAnimator));
 
-    [Inject(Optional = true)] private Sound sound;
+    [Inject] private Sound sound;
 
     public TextGraphic textUI;
     public float writeInterval = 0.03f;

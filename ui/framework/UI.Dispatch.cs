@@ -60,7 +60,7 @@ public partial class UI
             {
                 Panel<PanelSideNotifications>()?.Spawn(notification);
             }
-            _gameManager?.showPendingNotifications();
+            _gameManager.showPendingNotifications();
         }
         else if (isMultiPageClick)
         {
@@ -180,7 +180,7 @@ public partial class UI
         click();
         removeActive(notification);
         var before = company;
-        _general?.notificationShown(notification, selectedOption, false);
+        _general.notificationShown(notification, selectedOption, false);
         if (company == null || !ReferenceEquals(before, company)) return;
         resume();
         var active = company.activeNotifications;
@@ -196,7 +196,7 @@ public partial class UI
     /// <summary>"{PlatformReleaseNews}": the text names the new platform. Returns whether the dialog opened.</summary>
     public bool showPlatformReleaseNews(Notification notification, Action callback)
     {
-        var platform = _platforms?.allPlatforms.FirstOrDefault(p => p.id == notification.text);
+        var platform = _platforms.allPlatforms.FirstOrDefault(p => p.id == notification.text);
         if (platform == null)
         {
             log.WarnMain("{PlatformReleaseNews} names no known platform: " + notification.text + ". The message is dropped.");

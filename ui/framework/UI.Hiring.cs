@@ -30,13 +30,13 @@ public partial class UI
     // Enough draws to find a free name whenever the lists leave one; past it the name gets a number instead.
     private const int NameDraws = 1000;
 
-    [Inject(Optional = true)] private StaffNames _staffNames;
-    [Inject(Optional = true)] private Character.Factory _characterFactory;
-    [Inject(Optional = true)] private Research _research;
-    [Inject(Optional = true)] private LevelCalculator _levelCalculator;
-    [Inject(Optional = true)] private VisualsManager _visualsManager;
-    [Inject(Optional = true)] private Achievements _achievements;
-    [Inject(Optional = true)] private IClock _clock;
+    [Inject] private StaffNames _staffNames;
+    [Inject] private Character.Factory _characterFactory;
+    [Inject] private Research _research;
+    [Inject] private LevelCalculator _levelCalculator;
+    [Inject] private VisualsManager _visualsManager;
+    [Inject] private Achievements _achievements;
+    [Inject] private IClock _clock;
 
     private StaffNames Names => _staffNames is { IsComplete: true } ? _staffNames : _builtInNames ??= StaffNames.BuiltIn();
     private StaffNames _builtInNames;
@@ -48,7 +48,7 @@ public partial class UI
     /// </summary>
     public List<ApplicantData> _generateJobApplicants()
     {
-        var settings = _gameManager?.uiSettings?.findStaffData ?? new FindStaffData { ratio = 0.1 };
+        var settings = _gameManager.uiSettings?.findStaffData ?? new FindStaffData { ratio = 0.1 };
         var company = this.company;
         if (!settings.seed.HasValue) settings.seed = Math.Floor((company?.getRandom() ?? EngineRandom.Value) * 65535);
         var test = StaffSearch.FindTest(settings.tests);
@@ -103,7 +103,7 @@ public partial class UI
                 sex = female ? Sex.female : Sex.male,
             });
         }
-        _abv?.fire(this, "gameplay.staffApplicantsGenerated", new { applicants, settings, generator });
+        _abv.fire(this, "gameplay.staffApplicantsGenerated", new { applicants, settings, generator });
         return applicants;
     }
 
@@ -156,15 +156,15 @@ public partial class UI
         member.flags.workload = 0;
         foreach (var existing in company.staff) existing.adjustEfficiency(EfficiencyDropOnHire);
         company.staff.Add(member);
-        _abv?.fire(this, "gameplay.staffHired", new { member, applicant });
-        _visualsManager?.reloadAllCharacters();
-        _research?.checkForNewResearch();
-        _visualsManager?.addComputer(member);
-        _visualsManager?.refreshHiringButtons();
-        _visualsManager?.refreshTrainingOverlays();
+        _abv.fire(this, "gameplay.staffHired", new { member, applicant });
+        _visualsManager.reloadAllCharacters();
+        _research.checkForNewResearch();
+        _visualsManager.addComputer(member);
+        _visualsManager.refreshHiringButtons();
+        _visualsManager.refreshTrainingOverlays();
         if (company.staff.Count > 2) _gameManager.enableMediumContracts();
         reset();
-        if (applicant.isFamous && _achievements != null) _achievements.activate(_achievements.getWidthId(HireSomeoneFamous));
+        if (applicant.isFamous) _achievements.activate(_achievements.getWidthId(HireSomeoneFamous));
         var overlay = member.GetWidgetCharacterOverlay();
         if (overlay != null) overlay.IconState = CharacterIconState.NewlyHired;
     }
@@ -176,10 +176,10 @@ public partial class UI
     // and so its animation picks, to whatever else ran before it.
     private Character NewMember(Company company)
     {
-        var member = _characterFactory != null ? _characterFactory.Create() : new Character();
+        var member = _characterFactory.Create();
         member.Initialize();
         _hiresMade++;
-        int id = (int)(((long)((_clock?.Seconds ?? 0) * 1000) + _hiresMade) & int.MaxValue);
+        int id = (int)(((long)(_clock.Seconds * 1000) + _hiresMade) & int.MaxValue);
         if (company.ExistsStaffWithId(id))
         {
             log.ErrorMain("Found existing staff with identical id. This must not happen! Falling back to random character id.");

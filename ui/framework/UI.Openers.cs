@@ -25,7 +25,7 @@ public partial class UI
 
     public void _showGameDefinition(Notification notification, Action callback, bool ignoreSequelFlag)
     {
-        if (_gameManager != null && _gameManager.isIntoPanelDevelopNewGame) return;
+        if (_gameManager.isIntoPanelDevelopNewGame) return;
         open(GameStateDevelopNewGame.staticStateName,
             new UIModalEnterParams { notification = notification, callback = callback, ignoreSequelFlag = ignoreSequelFlag });
     }
@@ -70,7 +70,7 @@ public partial class UI
             }
             member.resetLeftOverPoints();
         }
-        _statusBar?.endDevelopment();
+        _statusBar.endDevelopment();
         if (company?.currentGame != null)
         {
             openModal(GameStateGameComplete.staticStateName, notification, callback);
@@ -78,7 +78,7 @@ public partial class UI
         }
         resume();
         if (company != null && company.activeNotifications.Count > 0) removeActive(notification);
-        _gameManager?.notifyIdleState();
+        _gameManager.notifyIdleState();
         callback.InvokeSafeNoWarning();
         return false;
     }
@@ -121,7 +121,7 @@ public partial class UI
 
     public void showHireStaff(Notification notification, Action callback)
     {
-        if (_gameManager != null) _gameManager.isFindingStaff = false;
+        _gameManager.isFindingStaff = false;
         openModal(GameStateHireStaff.staticStateName, notification, callback);
     }
 
@@ -137,14 +137,14 @@ public partial class UI
 
     public void showGenericProjectWindow(int? zone) => open(GameStateProject.staticStateName, zone);
 
-    public bool isStaffSearchInProgress() => _gameManager?.uiSettings?.findStaffData != null;
+    public bool isStaffSearchInProgress() => _gameManager.uiSettings?.findStaffData != null;
 
     /// <summary>The concept screen's cancel: drops its message and the game being defined.</summary>
     public void showGameDefinitionCancelled(Notification notification)
     {
         if (notification == null) log.ErrorMain("notification == null. Cannot properly remove from activeNotifications.");
         else removeActive(notification);
-        _gameManager?.gameDefinitionCancelled();
+        _gameManager.gameDefinitionCancelled();
     }
 
     /// <summary>A modal question was answered: runs the callback given now and any one still recorded, once each.</summary>

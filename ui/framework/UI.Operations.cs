@@ -12,7 +12,7 @@ namespace Cartridge.UI.Framework;
 
 public partial class UI
 {
-    [Inject(Optional = true)] private Training _training;
+    [Inject] private Training _training;
 
     /// <summary>Shows the loading overlay and runs the callback at once.</summary>
     public void fadeInTransitionOverlay(Action callback)
@@ -35,7 +35,7 @@ public partial class UI
     public List<ResearchItem> _updateFeatureListContainer(FeatureListOptions opts, bool sort)
     {
         var game = company?.currentGame;
-        var offered = FilterFeatures(_gameManager?.getAvailableGameFeatures(game?.engine) ?? new List<ResearchItem>(), opts);
+        var offered = FilterFeatures(_gameManager.getAvailableGameFeatures(game?.engine) ?? new List<ResearchItem>(), opts);
         return sort ? OrderByTechLevel(offered) : offered;
     }
 
@@ -87,7 +87,7 @@ public partial class UI
         }
         _gameManager.uiSettings.selectedChar = targetChar.id;
         targetChar.flags.postMortemGameId = game.id;
-        var training = _training?.getAllTrainings().FirstOrDefault(t => t.id == GameManager.PostMortemId);
+        var training = _training.getAllTrainings().FirstOrDefault(t => t.id == GameManager.PostMortemId);
         if (training == null)
         {
             log.ErrorMain("The game-report training is missing from the training catalogue.");

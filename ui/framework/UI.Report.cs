@@ -24,7 +24,7 @@ public partial class UI
         audiences = new List<string>();
         genres = new List<GameGenreType>();
         missionDic = new Dictionary<string, int>();
-        if (_gameManager != null) _gameManager.researchReportNothing = false;
+        _gameManager.researchReportNothing = false;
 
         removeActive(notification);
         var game = company?.getGameById(notification.text);
@@ -33,7 +33,7 @@ public partial class UI
             var insights = getPostMortemResult(game);
             string text = ReportText(insights);
             bool nothingRevealed = topics == null && platform == null && genres.Count == 0 && missionDic.Count == 0;
-            if (_gameManager != null) _gameManager.researchReportNothing = nothingRevealed;
+            _gameManager.researchReportNothing = nothingRevealed;
             if (insights.Count == 0) text = ABVExtensions.localize("No new insights");
             if (!nothingRevealed) text = string.Empty;
             company.notifications.Add(new Notification(ABVExtensions.localize("Game Report"), text)
@@ -128,7 +128,7 @@ public partial class UI
     /// </summary>
     private void revealKnowledge(Game game)
     {
-        if (_knowledge == null || company == null) return;
+        if (company == null) return;
         var genre = game.genre;
         void addGenre()
         {
@@ -152,8 +152,8 @@ public partial class UI
             }
             foreach (var entry in picked)
             {
-                double weighting = _missions?.getGenreWeighting(entry, game) ?? 0;
-                var mission = _missions?.getMissionWithId(entry.id);
+                double weighting = _missions.getGenreWeighting(entry, game);
+                var mission = _missions.getMissionWithId(entry.id);
                 _knowledge.setMissionWeightingKnowledge(company, entry, game);
                 missionDic[mission?.name ?? entry.id] = (int)Math.Round(weighting * 10, MidpointRounding.ToEven);
                 addGenre();
@@ -179,7 +179,7 @@ public partial class UI
         foreach (var gamePlatform in game.platforms)
         {
             if (_knowledge.hasPlatformAudienceWeightingKnowledge(company, gamePlatform, audience)) continue;
-            double factor = _platforms?.getAudienceWeighting(new List<PlatformType> { gamePlatform }, audience, true) ?? 1;
+            double factor = _platforms.getAudienceWeighting(new List<PlatformType> { gamePlatform }, audience, true);
             int same = company.gameLog.Count(other => other.platforms.Any(p => p.id == gamePlatform.id) && other.targetAudience == audience);
             if (RevealChance(factor, same) > company.getRandom())
             {
@@ -191,7 +191,7 @@ public partial class UI
         }
         if (game.topic != null && !_knowledge.hasTopicAudienceWeightingKnowledge(company, game.topic, audience))
         {
-            double factor = _general?.getAudienceWeighting(game.topic.audienceWeightings, audience) ?? 1;
+            double factor = _general.getAudienceWeighting(game.topic.audienceWeightings, audience);
             int same = company.gameLog.Count(other => other.topic?.id == game.topic.id && other.targetAudience == audience);
             if (RevealChance(factor, same) > company.getRandom())
             {

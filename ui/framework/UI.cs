@@ -19,15 +19,15 @@ public partial class UI : IInitializable, ITickListener
 {
     private static readonly Logger log = new(typeof(UI));
 
-    [Inject(Optional = true)] private GameManager _gameManager;
-    [Inject(Optional = true)] private General _general;
-    [Inject(Optional = true)] private Sound _sound;
-    [Inject(Optional = true)] private Platforms _platforms;
-    [Inject(Optional = true)] private ABV _abv;
-    [Inject(Optional = true)] private Knowledge _knowledge;
-    [Inject(Optional = true)] private Missions _missions;
-    [Inject(Optional = true)] private GameGenre _gameGenre;
-    [Inject(Optional = true)] private GameStatusBar _statusBar;
+    [Inject] private GameManager _gameManager;
+    [Inject] private General _general;
+    [Inject] private Sound _sound;
+    [Inject] private Platforms _platforms;
+    [Inject] private ABV _abv;
+    [Inject] private Knowledge _knowledge;
+    [Inject] private Missions _missions;
+    [Inject] private GameGenre _gameGenre;
+    [Inject] private GameStatusBar _statusBar;
 
     private readonly List<Action> _resetCallbacks = new();
 
@@ -37,7 +37,7 @@ public partial class UI : IInitializable, ITickListener
     public void Initialize()
     {
         _resetCallbacks.Add(_resetBoostUI);
-        _gameManager?.AddTickListener(this);
+        _gameManager.AddTickListener(this);
     }
 
     /// <summary>The boost overlays advance by game time and stand still while the game is paused.</summary>
@@ -47,19 +47,19 @@ public partial class UI : IInitializable, ITickListener
 
     protected GameManager gameManager => _gameManager;
 
-    protected Company company => _gameManager?.company;
+    protected Company company => _gameManager.company;
 
     private static GameController controller => GameController.Instance;
 
     private T Panel<T>() where T : Kestrune.Common.AbstractUIPanel => controller?.GetUIPanel<T>();
 
-    private void pause() => _gameManager?.pause(true, false);
+    private void pause() => _gameManager.pause(true, false);
 
-    private void resume() => _gameManager?.resume(true, false);
+    private void resume() => _gameManager.resume(true, false);
 
-    private void click() => _sound?.playSoundOnce("clickSound", 0.5);
+    private void click() => _sound.playSoundOnce("clickSound", 0.5);
 
-    private void fire(object sender, string key, object data) => _abv?.fire(sender, key, data);
+    private void fire(object sender, string key, object data) => _abv.fire(sender, key, data);
 
     private void removeActive(Notification notification)
     {

@@ -9,8 +9,8 @@ namespace Cartridge.UI.Framework;
 /// <summary>The three audience badges (young, everyone, mature) of a report section or a concept entry.</summary>
 public class WidgetAudienceTopicMatch : CachedComponentsBehaviour
 {
-    [Inject(Optional = true)] public GameConfig gameConfig;
-    [Inject(Optional = true)] public GameGenre gameGenre;
+    [Inject] public GameConfig gameConfig;
+    [Inject] public GameGenre gameGenre;
 
     [Ui("young")] public PegiReport AgeY;
     [Ui("everyone")] public PegiReport AgeE;

@@ -7,7 +7,7 @@ namespace Cartridge.UI.Framework;
 /// <summary>A platform's six genre cells, in catalogue order, from the hints known for them.</summary>
 public class WidgetGenreRating : CachedComponentsBehaviour
 {
-    [Inject(Optional = true)] public GameGenre gameGenre;
+    [Inject] public GameGenre gameGenre;
 
     public List<SelectionItemGenreMatch> genreItems = new();
 

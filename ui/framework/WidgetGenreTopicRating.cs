@@ -7,7 +7,7 @@ namespace Cartridge.UI.Framework;
 /// <summary>The six genre cells of a topic or a platform, in catalogue order, each set on its own.</summary>
 public class WidgetGenreTopicRating : CachedComponentsBehaviour
 {
-    [Inject(Optional = true)] public GameGenre gameGenre;
+    [Inject] public GameGenre gameGenre;
 
     public List<SelectionItemGenreTopicMatch> genreItems = new();
 

@@ -15,10 +15,10 @@ public class WidgetItemDevelopmentReport : CachedComponentsBehaviour
     /// <summary>The genre ids in the order of <see cref="sprites"/>.</summary>
     public static readonly string[] SpriteOrder = { "Action", "Adventure", "Casual", "RPG", "Simulation", "Strategy" };
 
-    [Inject(Optional = true)] public GameManager gameManager;
-    [Inject(Optional = true)] public Knowledge knowledge;
-    [Inject(Optional = true)] public GameGenre gameGenre;
-    [Inject(Optional = true)] public Cartridge.Core.Config.GameConfig gameConfig;
+    [Inject] public GameManager gameManager;
+    [Inject] public Knowledge knowledge;
+    [Inject] public GameGenre gameGenre;
+    [Inject] public Cartridge.Core.Config.GameConfig gameConfig;
 
     public List<MissionSilder> missionSliders = new();
     [Ui("genre")] public UIImage image;
@@ -42,7 +42,6 @@ public class WidgetItemDevelopmentReport : CachedComponentsBehaviour
             }
         }
 
-        if (image == null) return;
         var genre = genres?.FirstOrDefault();
         if (genre == null)
         {
@@ -53,6 +52,6 @@ public class WidgetItemDevelopmentReport : CachedComponentsBehaviour
         if (sprites.Count == 0) sprites.AddRange(SpriteOrder.Select(id => HouseLook.Genre(gameConfig, id)));
         int index = Array.IndexOf(SpriteOrder, genre.id);
         if (index >= 0 && index < sprites.Count) HouseLook.Show(image, sprites[index]);
-        if (name != null) name.Text = ABVExtensions.localize(genre.id);
+        name.Text = ABVExtensions.localize(genre.id);
     }
 }

@@ -11,11 +11,11 @@ namespace Cartridge.UI.Framework;
 /// <summary>The platform section of a game report: the platform, how it suits the three audiences and the six genres.</summary>
 public class WidgetItemPlatformReport : CachedComponentsBehaviour
 {
-    [Inject(Optional = true)] public GameManager gameManager;
-    [Inject(Optional = true)] public Knowledge knowledge;
-    [Inject(Optional = true)] public GameGenre gameGenre;
-    [Inject(Optional = true)] public GameConfig gameConfig;
-    [Inject(Optional = true)] public Platforms platforms;
+    [Inject] public GameManager gameManager;
+    [Inject] public Knowledge knowledge;
+    [Inject] public GameGenre gameGenre;
+    [Inject] public GameConfig gameConfig;
+    [Inject] public Platforms platforms;
 
     [Ui("icon")] public UIImage platformIcon;
     [Ui("name")] public TextGraphic platformName;
@@ -32,12 +32,9 @@ public class WidgetItemPlatformReport : CachedComponentsBehaviour
     public void Fill(PlatformType platform, IReadOnlyList<GameGenreType> genres, IReadOnlyList<string> audiences, string[] audienceHints,
         Dictionary<GameGenreType, string> genreHints)
     {
-        if (platformIcon != null && platforms != null)
-        {
-            HouseLook.Show(platformIcon, gameConfig?.GetPlatformIcon(platforms.getPlatformImage(platform, gameManager?.company?.currentWeek ?? 0)));
-        }
-        if (platformName != null) platformName.Text = platform.name ?? string.Empty;
-        WidgetAudiencePlatformMatch?.ApplyRating(audienceHints, audiences);
+        HouseLook.Show(platformIcon, gameConfig.GetPlatformIcon(platforms.getPlatformImage(platform, gameManager.company?.currentWeek ?? 0)));
+        platformName.Text = platform.name ?? string.Empty;
+        WidgetAudiencePlatformMatch.ApplyRating(audienceHints, audiences);
         ApplyRating(genreHints, genres);
     }
 
@@ -45,7 +42,6 @@ public class WidgetItemPlatformReport : CachedComponentsBehaviour
     public void ApplyRating(Dictionary<GameGenreType, string> hints, IReadOnlyList<GameGenreType> genres)
     {
         GameObject.SetActive(true);
-        if (widgetGenrePlatformRating == null) return;
         var all = (gameGenre ?? new GameGenre()).getAll();
         for (int i = 0; i < all.Count; i++)
         {
@@ -67,8 +63,8 @@ public class WidgetItemPlatformReport : CachedComponentsBehaviour
     // The company's hints for the platform: three audience hints and one per genre, none where nothing is known.
     private (string[] audienceHints, Dictionary<GameGenreType, string> genreHints) KnownOf(PlatformType platform)
     {
-        var company = gameManager?.company;
-        if (knowledge == null || company == null) return (null, null);
+        var company = gameManager.company;
+        if (company == null) return (null, null);
         return (knowledge.getPlatformAudienceHintHtml(company, platform), knowledge.getPlatformGenreHintHtml(company, platform));
     }
 }

@@ -13,10 +13,10 @@ public class WidgetItemTopicReport : CachedComponentsBehaviour
 {
     private static readonly Logger log = new(typeof(WidgetItemTopicReport));
 
-    [Inject(Optional = true)] public GameManager gameManager;
-    [Inject(Optional = true)] public Knowledge knowledge;
-    [Inject(Optional = true)] public GameGenre gameGenre;
-    [Inject(Optional = true)] public GameConfig gameConfig;
+    [Inject] public GameManager gameManager;
+    [Inject] public Knowledge knowledge;
+    [Inject] public GameGenre gameGenre;
+    [Inject] public GameConfig gameConfig;
 
     [Ui("icon")] public UIImage topicIcon;
     [Ui("name")] public TextGraphic topicName;
@@ -38,8 +38,8 @@ public class WidgetItemTopicReport : CachedComponentsBehaviour
     {
         try
         {
-            if (topicName != null) topicName.Text = topic.NameLocalized;
-            HouseLook.Show(topicIcon, gameConfig?.GetTopicIconSprite(topic));
+            topicName.Text = topic.NameLocalized;
+            HouseLook.Show(topicIcon, gameConfig.GetTopicIconSprite(topic));
             HouseLook.Show(topicRarity, HouseLook.Icon(gameConfig, "overlay_topic_" + topic.topicRarityType.ToString().ToLowerInvariant()));
 
             for (int i = 0; i < audices.Count; i++)
@@ -49,11 +49,11 @@ public class WidgetItemTopicReport : CachedComponentsBehaviour
                 {
                     // A known weighting always has its hint; none here is a fault of the knowledge record.
                     if (hints == null || hints.Length <= i) throw new InvalidOperationException("No audience hints for the known topic " + topic.id);
-                    widgetAudienceTopicMatch?.ApplyRatingTopic(hints[i], audience, audiences?.Contains(audience) == true);
+                    widgetAudienceTopicMatch.ApplyRatingTopic(hints[i], audience, audiences?.Contains(audience) == true);
                 }
                 else
                 {
-                    widgetAudienceTopicMatch?.ApplyRatingTopic(null, audience, false);
+                    widgetAudienceTopicMatch.ApplyRatingTopic(null, audience, false);
                 }
             }
 
@@ -65,11 +65,11 @@ public class WidgetItemTopicReport : CachedComponentsBehaviour
                 {
                     double weighting = (gameGenre ?? new GameGenre()).getGenreWeighting(topic.genreWeightings, genre, null);
                     bool fresh = genres?.Any(g => g?.id == genre.id) == true;
-                    widgetGenreTopicRating?.ApplyRating(ReportRatings.FromWeighting(weighting), i, fresh);
+                    widgetGenreTopicRating.ApplyRating(ReportRatings.FromWeighting(weighting), i, fresh);
                 }
                 else
                 {
-                    widgetGenreTopicRating?.ApplyRating(ReportRatings.Unknown, i, false);
+                    widgetGenreTopicRating.ApplyRating(ReportRatings.Unknown, i, false);
                 }
             }
         }
@@ -82,8 +82,8 @@ public class WidgetItemTopicReport : CachedComponentsBehaviour
     // What the company knows of the topic: its audience hints and which audiences and genres it has learned.
     private (string[] hints, Func<string, bool> knowsAudience, Func<GameGenreType, bool> knowsGenre) KnownOf(TopicType topic)
     {
-        var company = gameManager?.company;
-        if (knowledge == null || company == null) return (null, _ => false, _ => false);
+        var company = gameManager.company;
+        if (company == null) return (null, _ => false, _ => false);
         return (knowledge.getTopicAudienceHtml(company, topic),
             audience => knowledge.hasTopicAudienceWeightingKnowledge(company, topic, audience),
             genre => knowledge.hasComboTopicGenreWeightingKnowledge(company, topic, genre));

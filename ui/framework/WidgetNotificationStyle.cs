@@ -16,8 +16,8 @@ namespace Cartridge.UI.Framework;
 /// </summary>
 public partial class WidgetNotificationStyle : CachedComponentsBehaviour
 {
-    [Inject(Optional = true)] public GameManager gameManager;
-    [Inject(Optional = true)] public GameConfig gameConfig;
+    [Inject] public GameManager gameManager;
+    [Inject] public GameConfig gameConfig;
 
     public NotificationStyle notificationStyle;
     public UIImage image;
@@ -53,7 +53,7 @@ public partial class WidgetNotificationStyle : CachedComponentsBehaviour
             lock1.SetActive(cover1);
             lock2.SetActive(cover2);
         }
-        reportPanel?.SetActive(gameManager == null || !gameManager.researchReportNothing);
+        reportPanel?.SetActive(!gameManager.researchReportNothing);
     }
 
     // The next report starts empty.

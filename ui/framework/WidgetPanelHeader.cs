@@ -16,17 +16,17 @@ public class WidgetPanelHeader : CachedComponentsBehaviour
 
     public bool IsButtonBackEnabled
     {
-        get => buttonBack != null && buttonBack.GameObject.ActiveSelf;
-        set => buttonBack?.GameObject.SetActive(value);
+        get => buttonBack.GameObject.ActiveSelf;
+        set => buttonBack.GameObject.SetActive(value);
     }
 
-    public string Title => textHeader?.Text ?? string.Empty;
+    public string Title => textHeader.Text ?? string.Empty;
 
     public void SetText(string locaKey) => SetTextNoLoca(ABVExtensions.localize(locaKey));
 
     public void SetTextNoLoca(string text)
     {
-        if (textHeader != null) textHeader.Text = text ?? string.Empty;
+        textHeader.Text = text ?? string.Empty;
     }
 
     /// <summary>The title of the first header under the root; nothing without a root or a header.</summary>

@@ -50,7 +50,7 @@ public class WidgetSideNotification : CachedComponentsBehaviour
     protected override void OnCreate()
     {
         canvasGroup ??= GetComponent<CanvasGroup>();
-        button?.OnClick.AddListener(OnButton);
+        button.OnClick.AddListener(OnButton);
     }
 
     private Vector3 fadeInPosStart;
@@ -110,7 +110,7 @@ public class WidgetSideNotification : CachedComponentsBehaviour
     {
         set
         {
-            if (imageIcon != null) imageIcon.Sprite = HouseLook.NotificationIcon(gameConfig, value);
+            imageIcon.Sprite = HouseLook.NotificationIcon(gameConfig, value);
         }
     }
 
@@ -118,14 +118,14 @@ public class WidgetSideNotification : CachedComponentsBehaviour
     {
         set
         {
-            if (imageIcon != null) imageIcon.Enabled = value;
+            imageIcon.Enabled = value;
         }
     }
 
     public bool IsTextPreviewEnabled
     {
-        get => textPreview != null && textPreview.GameObject.ActiveSelf;
-        set => SetActive(textPreview?.GameObject, value);
+        get => textPreview.GameObject.ActiveSelf;
+        set => SetActive(textPreview.GameObject, value);
     }
 
     /// <summary>Starts the single warning blink; the flag stays set so the stack starts it once per card.</summary>
@@ -162,7 +162,7 @@ public class WidgetSideNotification : CachedComponentsBehaviour
 
     public void SetPlatformImage(Sprite sprite)
     {
-        if (sprite != null && imagePlatformIcon != null) imagePlatformIcon.Sprite = sprite;
+        if (sprite != null) imagePlatformIcon.Sprite = sprite;
     }
 
     /// <summary>Slides from the start into the slot, or with <paramref name="skip"/> stands in the slot at once.</summary>
@@ -222,7 +222,7 @@ public class WidgetSideNotification : CachedComponentsBehaviour
         sound?.playSoundOnce("newNotification", 0.5);
         TimeGameAtFadeInFinish = gameManager?.gameTime ?? 0;
         FadeInFinished = true;
-        if (textPreview != null) textPreview.Text = PreviewText;
+        textPreview.Text = PreviewText;
         if (!string.IsNullOrEmpty(PreviewText)) TextPreviewFadeIn();
     }
 
@@ -254,7 +254,6 @@ public class WidgetSideNotification : CachedComponentsBehaviour
     public void TextPreviewFadeIn()
     {
         IsTextPreviewEnabled = true;
-        if (textPreview == null) return;
         var group = textPreview.GameObject.GetComponent<CanvasGroup>();
         Runtime?.Routines.Start(this, ABVExtensions.FromToLerpRoutineGameTime(0, 1, durationPreviewTextFadeIn, 0, a =>
         {
@@ -266,7 +265,7 @@ public class WidgetSideNotification : CachedComponentsBehaviour
     public void TextPreviewFadeOut(Action callback)
     {
         IsTextPreviewFadeOutTriggered = true;
-        var rect = textPreview?.RectTransform;
+        var rect = textPreview.RectTransform;
         if (rect == null)
         {
             callback.InvokeSafeNoWarning();

@@ -15,8 +15,8 @@ namespace Cartridge.UI.Management;
 /// </summary>
 public class PanelLoading : AbstractABVPanel
 {
-    [Inject(Optional = true)] private GameManager _gameManager;
-    [Inject(Optional = true)] private UIFacade _ui;
+    [Inject] private GameManager _gameManager;
+    [Inject] private UIFacade _ui;
 
     private bool _hidePending;
 
@@ -48,12 +48,7 @@ public class PanelLoading : AbstractABVPanel
                 SetTransition(true);
                 return;
             }
-            _gameManager?.SetStaffHighlighting(false);
-            if (gameController == null)
-            {
-                Hide();
-                return;
-            }
+            _gameManager.SetStaffHighlighting(false);
             // Asking again while a hide waits changes nothing; a show in between cancels it.
             if (_hidePending) return;
             _hidePending = true;
@@ -74,6 +69,6 @@ public class PanelLoading : AbstractABVPanel
 
     private void SetTransition(bool visible)
     {
-        if (_ui != null) _ui.isTransitionVisible = visible;
+        _ui.isTransitionVisible = visible;
     }
 }

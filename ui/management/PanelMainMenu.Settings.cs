@@ -39,7 +39,7 @@ public partial class PanelMainMenu
         new LanguageType { language = ExtendedSystemLanguage.ChineseSimplified, nativeLanguageEntry = "简体中文" },
     };
 
-    [Inject(Optional = true)] private SettingsGameplay _settingsGameplay;
+    [Inject] private SettingsGameplay _settingsGameplay;
 
     [Ui("rows", Under = nameof(settingsPage))] public Transform settingsRows;
     [Ui("hints/switch", Under = nameof(settingsRows))] public Button toggleGameplayHints;
@@ -148,11 +148,11 @@ public partial class PanelMainMenu
 
     private void InitSettingsPages()
     {
-        buttonLanguage?.OnClick.AddListener(() => ClickTo(pageSelectLanguage));
-        buttonNotificationSettings?.OnClick.AddListener(() => ClickTo(pageNotificationSettings));
-        toggleGameplayHints?.OnClick.AddListener(OnToggleHints);
-        toggleAudioSoundEffects?.OnClick.AddListener(() => OnToggleStored(Sound.FxKey, toggleAudioSoundEffects, on => SetSound(fx: on)));
-        toggleAudioMusic?.OnClick.AddListener(() => OnToggleStored(Sound.MusicKey, toggleAudioMusic, on => SetSound(music: on)));
+        buttonLanguage.OnClick.AddListener(() => ClickTo(pageSelectLanguage));
+        buttonNotificationSettings.OnClick.AddListener(() => ClickTo(pageNotificationSettings));
+        toggleGameplayHints.OnClick.AddListener(OnToggleHints);
+        toggleAudioSoundEffects.OnClick.AddListener(() => OnToggleStored(Sound.FxKey, toggleAudioSoundEffects, on => SetSound(fx: on)));
+        toggleAudioMusic.OnClick.AddListener(() => OnToggleStored(Sound.MusicKey, toggleAudioMusic, on => SetSound(music: on)));
         tutorialToggles = new[] { tutorialToggle0, tutorialToggle1, tutorialToggle2 }.Where(x => x != null).ToArray();
         for (int i = 0; i < tutorialToggles.Length; i++)
         {
@@ -165,7 +165,7 @@ public partial class PanelMainMenu
                 else ShowTutorialMode();
             });
         }
-        for (int i = 0; notificationRows != null && i < messageCategories.Length; i++)
+        for (int i = 0; i < messageCategories.Length; i++)
         {
             int index = i;
             NotificationSwitch(i)?.OnClick.AddListener(() => OnToggleNotification(index));
@@ -187,13 +187,13 @@ public partial class PanelMainMenu
     private void EnterSettings()
     {
         ShowSaveProblem(textSaveFailed, false);
-        var label = SwitchLabel(buttonLanguage) ?? buttonLanguage?.GameObject.GetComponentInChildren<RichTextUI>(true);
+        var label = SwitchLabel(buttonLanguage) ?? buttonLanguage.GameObject.GetComponentInChildren<RichTextUI>(true);
         if (label != null)
         {
             var current = languageTypes.FirstOrDefault(l => SameLanguage(l.language, Loca.CurrentLanguage));
             label.TranslatedText = current?.nativeLanguageEntry ?? "English";
         }
-        ShowSwitch(toggleGameplayHints, _gameManager == null || _gameManager.areHintsEnabled());
+        ShowSwitch(toggleGameplayHints, _gameManager.areHintsEnabled());
         ShowSwitch(toggleAudioSoundEffects, StoredBool(Sound.FxKey));
         ShowSwitch(toggleAudioMusic, StoredBool(Sound.MusicKey));
         ShowTutorialMode();
@@ -206,7 +206,7 @@ public partial class PanelMainMenu
 
     private void ShowTutorialMode()
     {
-        string mode = _settingsGameplay?.getTutorialMode();
+        string mode = _settingsGameplay.getTutorialMode();
         int index = mode == SettingsGameplay.tutorialModeDisabled ? 2 : mode == SettingsGameplay.tutorialModeEnabled ? 1 : 0;
         fillingToggles = true;
         for (int i = 0; i < tutorialToggles.Length; i++) tutorialToggles[i].IsOn = i == index;
@@ -215,17 +215,16 @@ public partial class PanelMainMenu
 
     private bool StoredBool(string key)
     {
-        string value = _dataStore?.getValue(key);
+        string value = _dataStore.getValue(key);
         return string.IsNullOrEmpty(value) || value == "True";
     }
 
     private void OnToggleHints()
     {
         Click();
-        if (_gameManager == null) return;
         bool wanted = !_gameManager.areHintsEnabled();
         _gameManager.setHintsEnabled(wanted);
-        bool stored = _dataStore?.getValue(GameManager.settingsKeyHints) is not { } text || text == "True";
+        bool stored = _dataStore.getValue(GameManager.settingsKeyHints) is not { } text || text == "True";
         ShowSwitch(toggleGameplayHints, stored);
         ShowSaveProblem(textSaveFailed, stored != wanted);
     }
@@ -235,7 +234,7 @@ public partial class PanelMainMenu
     {
         Click();
         bool wanted = !StoredBool(key);
-        bool written = _dataStore != null && _dataStore.setValue(key, wanted);
+        bool written = _dataStore.setValue(key, wanted);
         bool stored = StoredBool(key);
         apply(stored);
         ShowSwitch(button, stored);
@@ -244,7 +243,6 @@ public partial class PanelMainMenu
 
     private void SetSound(bool? fx = null, bool? music = null)
     {
-        if (_sound == null) return;
         if (fx is { } f) _sound.FxAllowed = f;
         if (music is { } m)
         {
@@ -261,7 +259,6 @@ public partial class PanelMainMenu
     private void OnTutorialToggle(int index)
     {
         Click();
-        if (_settingsGameplay == null || _dataStore == null) return;
         string before = _dataStore.settings.tutorialMode;
         _settingsGameplay.setTutorialMode(index);
         bool saved = _dataStore.saveSettings();
@@ -272,12 +269,12 @@ public partial class PanelMainMenu
 
     private void EnterLanguage()
     {
-        languageList?.Clear();
-        var supported = gameController?.supportedLanguages;
+        languageList.Clear();
+        var supported = gameController.supportedLanguages;
         foreach (var language in languageTypes)
         {
             if (supported != null && !supported.Any(s => SameLanguage(s, language.language))) continue;
-            var row = languageList?.Add<MenuListRow>();
+            var row = languageList.Add<MenuListRow>();
             if (row == null) continue;
             row.Show(language.Name, null);
             var chosen = language;
@@ -289,17 +286,17 @@ public partial class PanelMainMenu
     public void OnLanguageSelected(LanguageType language)
     {
         Click();
-        string code = gameController != null ? gameController.GetLanguageISOCode(language.language) : LanguageHelper.GetIsoCode(language.language);
-        gameController?.SetLanguageABV(code);
-        _gameManager?.setPreferredLanguage(code);
+        string code = gameController.GetLanguageISOCode(language.language);
+        gameController.SetLanguageABV(code);
+        _gameManager.setPreferredLanguage(code);
         ChangePage(pageSettings);
-        if (_dataStore != null && _dataStore.getValue(GameManager.settingsKeyLanguage) != code) ShowSaveProblem(textSaveFailed, true);
+        if (_dataStore.getValue(GameManager.settingsKeyLanguage) != code) ShowSaveProblem(textSaveFailed, true);
     }
 
     private void EnterNotifications()
     {
         ShowSaveProblem(textNotificationsSaveFailed, false);
-        var settings = _dataStore?.settings;
+        var settings = _dataStore.settings;
         for (int i = 0; i < messageCategories.Length; i++)
         {
             bool value = settings?.GetIsAutoPopupNotification(messageCategories[i].Category) ?? messageCategories[i].Default;
@@ -310,7 +307,7 @@ public partial class PanelMainMenu
     private void OnToggleNotification(int index)
     {
         Click();
-        var settings = _dataStore?.settings;
+        var settings = _dataStore.settings;
         if (settings == null) return;
         var category = messageCategories[index].Category;
         bool before = settings.GetIsAutoPopupNotification(category);

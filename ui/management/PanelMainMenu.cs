@@ -34,10 +34,10 @@ public partial class PanelMainMenu : AbstractABVPanel
 
     private static readonly Logger log = new(typeof(PanelMainMenu));
 
-    [Inject(Optional = true)] private GameManager _gameManager;
-    [Inject(Optional = true)] private DataStore _dataStore;
-    [Inject(Optional = true)] private Sound _sound;
-    [Inject(Optional = true)] private Cartridge.UI.Framework.UI _ui;
+    [Inject] private GameManager _gameManager;
+    [Inject] private DataStore _dataStore;
+    [Inject] private Sound _sound;
+    [Inject] private Cartridge.UI.Framework.UI _ui;
 
     [Ui("header")] public GameObject widgetPanelHeader;
     [Ui("title", Under = nameof(widgetPanelHeader))] public RichTextUI headerTitle;
@@ -245,28 +245,28 @@ public partial class PanelMainMenu : AbstractABVPanel
         GameObject[] shown = { menuPage, settingsPage, languagePage, notificationsPage, highscorePage, achievementsPage, helpPage, endPage, aboutPage };
         string[] ids = { pageMenu, pageSettings, pageSelectLanguage, pageNotificationSettings, pageHighscore, pageAchievements, pageHelp, pageEnd, pageAbout };
         for (int i = 0; i < ids.Length; i++) _pages[ids[i]] = shown[i];
-        buttonContinue?.OnClick.AddListener(OnContinueButton);
-        buttonNew?.OnClick.AddListener(OnNewButton);
-        buttonSettings?.OnClick.AddListener(() => ClickTo(pageSettings));
-        buttonHighscore?.OnClick.AddListener(() => ClickTo(pageHighscore));
-        buttonAchievements?.OnClick.AddListener(() => OnAchievementsButton(null));
-        buttonHelp?.OnClick.AddListener(() => ClickTo(pageHelp));
-        buttonEnd?.OnClick.AddListener(() => ClickTo(pageEnd));
-        buttonAbout?.OnClick.AddListener(AboutButton);
-        buttonBack?.OnClick.AddListener(() => _backAction?.Invoke());
-        buttonClose?.OnClick.AddListener(CloseFromPage);
-        confirmYes?.OnClick.AddListener(OnConfirmNew);
-        confirmNo?.OnClick.AddListener(() =>
+        buttonContinue.OnClick.AddListener(OnContinueButton);
+        buttonNew.OnClick.AddListener(OnNewButton);
+        buttonSettings.OnClick.AddListener(() => ClickTo(pageSettings));
+        buttonHighscore.OnClick.AddListener(() => ClickTo(pageHighscore));
+        buttonAchievements.OnClick.AddListener(() => OnAchievementsButton(null));
+        buttonHelp.OnClick.AddListener(() => ClickTo(pageHelp));
+        buttonEnd.OnClick.AddListener(() => ClickTo(pageEnd));
+        buttonAbout.OnClick.AddListener(AboutButton);
+        buttonBack.OnClick.AddListener(() => _backAction?.Invoke());
+        buttonClose.OnClick.AddListener(CloseFromPage);
+        confirmYes.OnClick.AddListener(OnConfirmNew);
+        confirmNo.OnClick.AddListener(() =>
         {
             Click();
-            confirmNew?.SetActive(false);
+            confirmNew.SetActive(false);
         });
-        buttonNextHint?.OnClick.AddListener(() => OnButtonChangeHint(+1));
-        buttonPreviousHint?.OnClick.AddListener(() => OnButtonChangeHint(-1));
-        if (textBuildVersion != null) textBuildVersion.TranslatedText = "v" + (typeof(PanelMainMenu).Assembly.GetName().Version?.ToString(3) ?? "1.0.0");
+        buttonNextHint.OnClick.AddListener(() => OnButtonChangeHint(+1));
+        buttonPreviousHint.OnClick.AddListener(() => OnButtonChangeHint(-1));
+        textBuildVersion.TranslatedText = "v" + (typeof(PanelMainMenu).Assembly.GetName().Version?.ToString(3) ?? "1.0.0");
         InitSettingsPages();
         // Texts built in code are rebuilt on every language change.
-        if (gameController != null) gameController.OnInitializeLoca += Relocalize;
+        gameController.OnInitializeLoca += Relocalize;
     }
 
 
@@ -274,20 +274,20 @@ public partial class PanelMainMenu : AbstractABVPanel
     {
         base.OnEnter(onEnterParams);
         Relocalize();
-        confirmNew?.SetActive(false);
+        confirmNew.SetActive(false);
         // The menu covers the office: the status bar goes compact and the progress overlay and sales cards step aside.
         var stats = gameController?.GetUIPanel<Cartridge.UI.Office.PanelStats>();
         if (stats != null) stats.IsOffsetForCloseButton = true;
         ResetButtonBackCallback();
         ChangePage(pageMenu);
-        _gameManager?.pause(true, false);
+        _gameManager.pause(true, false);
         if (onEnterParams is string stateName && !string.IsNullOrEmpty(stateName)) OnAchievementsButton(stateName);
     }
 
     protected override void OnLeave()
     {
         base.OnLeave();
-        _gameManager?.resume(true, false);
+        _gameManager.resume(true, false);
     }
 
     protected override void OnUpdate()
@@ -295,8 +295,8 @@ public partial class PanelMainMenu : AbstractABVPanel
         base.OnUpdate();
         if (GameObject == null || !GameObject.ActiveInHierarchy || Runtime == null) return;
         if (!Runtime.Input.GetKeyDown(Kestrune.Engine.Key.Escape)) return;
-        if (gameController != null && !gameController.GetIsBackButtonAllowed()) return;
-        if (confirmNew != null && confirmNew.ActiveSelf)
+        if (!gameController.GetIsBackButtonAllowed()) return;
+        if (confirmNew.ActiveSelf)
         {
             confirmNew.SetActive(false);
             return;
@@ -304,7 +304,7 @@ public partial class PanelMainMenu : AbstractABVPanel
         if (currentPage != pageMenu) OnButtonBack();
     }
 
-    private void Click() => _sound?.playSoundOnce("clickSound", 0.5);
+    private void Click() => _sound.playSoundOnce("clickSound", 0.5);
 
     private void ClickTo(string page)
     {
@@ -321,14 +321,14 @@ public partial class PanelMainMenu : AbstractABVPanel
         foreach (var (id, go) in _pages) go.SetActive(id == page);
         currentPage = page;
         bool root = page == pageMenu;
-        widgetPanelHeader?.SetActive(!root);
-        buttonClose?.GameObject.SetActive(!root && _gameManager != null && _gameManager.IsValidCompany);
-        if (headerTitle != null) headerTitle.TranslatedText = ABVExtensions.localize(TitleKey(page));
-        gameController?.SetFrameRate(page is pageHelp or pageAchievements ? Cartridge.Core.Startup.FrameRate.High : Cartridge.Core.Startup.FrameRate.Default);
+        widgetPanelHeader.SetActive(!root);
+        buttonClose.GameObject.SetActive(!root && _gameManager.IsValidCompany);
+        headerTitle.TranslatedText = ABVExtensions.localize(TitleKey(page));
+        gameController.SetFrameRate(page is pageHelp or pageAchievements ? Cartridge.Core.Startup.FrameRate.High : Cartridge.Core.Startup.FrameRate.Default);
         switch (page)
         {
             case pageMenu:
-                gameController?.InvokeDelayedByOneFrame(UpdateContinueButton);
+                gameController.InvokeDelayedByOneFrame(UpdateContinueButton);
                 UpdateContinueButton();
                 break;
             case pageSettings:
@@ -370,10 +370,9 @@ public partial class PanelMainMenu : AbstractABVPanel
 
     private void UpdateContinueButton()
     {
-        if (buttonContinue == null) return;
-        bool stored = !string.IsNullOrEmpty(_gameManager?.getGameToContinue()?.slot);
-        buttonContinue.GameObject.SetActive(stored || (_gameManager != null && _gameManager.IsValidCompany));
-        buttonContinue.Interactable = stored || (_gameManager != null && _gameManager.IsValidCompany);
+        bool stored = !string.IsNullOrEmpty(_gameManager.getGameToContinue()?.slot);
+        buttonContinue.GameObject.SetActive(stored || _gameManager.IsValidCompany);
+        buttonContinue.Interactable = stored || _gameManager.IsValidCompany;
     }
 
     /// <summary>Back: from the language and message pages to the settings, from the other pages to the root.</summary>
@@ -389,35 +388,35 @@ public partial class PanelMainMenu : AbstractABVPanel
         Click();
         string page = currentPage;
         CloseAndContinue();
-        if (page is pageSettings or pageNotificationSettings) _dataStore?.commit(null, true);
+        if (page is pageSettings or pageNotificationSettings) _dataStore.commit(null, true);
     }
 
     public void OnContinueButton()
     {
         Click();
-        if (buttonContinue != null && buttonContinue.Interactable) CloseAndContinue();
+        if (buttonContinue.Interactable) CloseAndContinue();
     }
 
     private void CloseAndContinue()
     {
-        bool bankrupt = gameController != null && gameController.IsBankrupt;
-        gameController?.ChangeStateNoFade(bankrupt ? GameStateBankruptcy.staticStateName : GameStateMain.staticStateName);
-        var company = _gameManager?.company;
-        if (company == null) _gameManager?.continueGame();
+        bool bankrupt = gameController.IsBankrupt;
+        gameController.ChangeStateNoFade(bankrupt ? GameStateBankruptcy.staticStateName : GameStateMain.staticStateName);
+        var company = _gameManager.company;
+        if (company == null) _gameManager.continueGame();
         else if (company.activeNotifications.Any(n => n.header == Cartridge.Core.Notifications.Notification.tagFeatureList)) _gameManager.showPendingNotifications();
     }
 
     private void OnNewButton()
     {
         Click();
-        confirmNew?.SetActive(true);
+        confirmNew.SetActive(true);
     }
 
     private void OnConfirmNew()
     {
         Click();
-        confirmNew?.SetActive(false);
-        gameController?.ChangeStateNoFade(GameStateBankruptcy.staticStateName);
+        confirmNew.SetActive(false);
+        gameController.ChangeStateNoFade(GameStateBankruptcy.staticStateName);
     }
 
     /// <summary>The achievements page; entered with a state name, the header's back button returns to that state.</summary>
@@ -425,42 +424,42 @@ public partial class PanelMainMenu : AbstractABVPanel
     {
         Click();
         ChangePage(pageAchievements);
-        if (!string.IsNullOrEmpty(returnState)) _backAction = () => gameController?.ChangeStateNoFade(returnState);
+        if (!string.IsNullOrEmpty(returnState)) _backAction = () => gameController.ChangeStateNoFade(returnState);
     }
 
     public void AboutButton()
     {
         Click();
         ChangePage(pageAbout);
-        if (headerTitle != null) headerTitle.TranslatedText = "关于";
+        headerTitle.TranslatedText = "关于";
     }
 
     private void EnterHighscore()
     {
-        highscoreList?.Clear();
-        var scores = (_dataStore?.getHighScoreList() ?? new List<HighscoreData>()).OrderByDescending(s => s.score).Take(maxHighscoreCount).ToList();
+        highscoreList.Clear();
+        var scores = (_dataStore.getHighScoreList() ?? new List<HighscoreData>()).OrderByDescending(s => s.score).Take(maxHighscoreCount).ToList();
         foreach (var score in scores)
         {
-            highscoreList?.Add<MenuListRow>()?.Show(score.name, _ui != null ? _ui.getLongNumberString(score.score) : score.score.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
+            highscoreList.Add<MenuListRow>()?.Show(score.name, _ui != null ? _ui.getLongNumberString(score.score) : score.score.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
         }
-        textNoScoresYet?.GameObject.SetActive(scores.Count == 0);
+        textNoScoresYet.GameObject.SetActive(scores.Count == 0);
     }
 
     private void EnterAchievements()
     {
-        achievementList?.Clear();
-        var earned = _dataStore?.settings?.achievements as Newtonsoft.Json.Linq.JContainer;
+        achievementList.Clear();
+        var earned = _dataStore.settings?.achievements as Newtonsoft.Json.Linq.JContainer;
         int count = 0;
         if (earned != null)
         {
             foreach (var entry in earned.Children())
             {
                 string id = (entry as Newtonsoft.Json.Linq.JProperty)?.Name ?? (string)entry["id"] ?? entry.ToString();
-                achievementList?.Add<MenuListRow>()?.Show(ABVExtensions.localize(id), string.Empty);
+                achievementList.Add<MenuListRow>()?.Show(ABVExtensions.localize(id), string.Empty);
                 count++;
             }
         }
-        textNoAchievements?.GameObject.SetActive(count == 0);
+        textNoAchievements.GameObject.SetActive(count == 0);
     }
 
     /// <summary>The four built-in help entries (the three stages and the hints).</summary>
@@ -484,16 +483,16 @@ public partial class PanelMainMenu : AbstractABVPanel
     {
         unlockedMessages.Clear();
         unlockedMessages.AddRange(BuiltInHelp());
-        helpList?.Clear();
+        helpList.Clear();
         foreach (var entry in unlockedMessages)
         {
-            var row = helpList?.Add<MenuListRow>();
+            var row = helpList.Add<MenuListRow>();
             if (row == null) continue;
             row.Show(entry.heading, null);
             var captured = entry;
             row.GetComponent<Button>()?.OnClick.AddListener(() => OnItemSelected(captured));
         }
-        textStartGame?.GameObject.SetActive(_gameManager?.company == null);
+        textStartGame.GameObject.SetActive(_gameManager.company == null);
         IsDetailView = false;
         currentMessage = null;
     }
@@ -502,8 +501,8 @@ public partial class PanelMainMenu : AbstractABVPanel
     {
         Click();
         IsDetailView = true;
-        if (textHelpDescription != null) textHelpDescription.TranslatedText = (message.msg ?? string.Empty).Replace("{n}", "\n\n");
-        if (headerTitle != null) headerTitle.TranslatedText = message.heading;
+        textHelpDescription.TranslatedText = (message.msg ?? string.Empty).Replace("{n}", "\n\n");
+        headerTitle.TranslatedText = message.heading;
         currentMessage = message;
     }
 
@@ -521,10 +520,10 @@ public partial class PanelMainMenu : AbstractABVPanel
 
     public bool IsDetailView
     {
-        get => containerHelpText != null && containerHelpText.ActiveSelf;
+        get => containerHelpText.ActiveSelf;
         set
         {
-            containerHelpText?.SetActive(value);
+            containerHelpText.SetActive(value);
             if (value)
             {
                 _backAction = () =>
@@ -535,7 +534,7 @@ public partial class PanelMainMenu : AbstractABVPanel
             }
             else
             {
-                if (headerTitle != null && currentPage == pageHelp) headerTitle.TranslatedText = ABVExtensions.localize("Help");
+                if (currentPage == pageHelp) headerTitle.TranslatedText = ABVExtensions.localize("Help");
                 ResetButtonBackCallback();
             }
         }
@@ -543,7 +542,7 @@ public partial class PanelMainMenu : AbstractABVPanel
 
     private void EnterEnd()
     {
-        endList?.Clear();
+        endList.Clear();
         var entries = new List<HelpEntry>
         {
             new("场景一", "出师不利\n\n贷款偿还时间 + 2个月"),
@@ -554,7 +553,7 @@ public partial class PanelMainMenu : AbstractABVPanel
         };
         foreach (var entry in entries)
         {
-            var row = endList?.Add<MenuListRow>();
+            var row = endList.Add<MenuListRow>();
             row?.Show(entry.heading, null);
             row?.GetComponent<Button>()?.OnClick.AddListener(Click);
         }
@@ -562,15 +561,15 @@ public partial class PanelMainMenu : AbstractABVPanel
 
     private void Relocalize()
     {
-        if (labelNew != null) labelNew.TranslatedText = ABVExtensions.localize(_gameManager?.company != null ? "NewGame_Button_0" : "New");
-        if (headerTitle != null && currentPage != pageMenu && currentPage != pageAbout) headerTitle.TranslatedText = ABVExtensions.localize(TitleKey(currentPage));
-        ShowLogo(_gameManager?.getPreferredLanguage());
+        labelNew.TranslatedText = ABVExtensions.localize(_gameManager.company != null ? "NewGame_Button_0" : "New");
+        if (currentPage != pageMenu && currentPage != pageAbout) headerTitle.TranslatedText = ABVExtensions.localize(TitleKey(currentPage));
+        ShowLogo(_gameManager.getPreferredLanguage());
         RelocalizeSettings();
     }
 
     private void ShowLogo(string code)
     {
-        if (gameLogo == null || Runtime?.Resources == null) return;
+        if (Runtime?.Resources == null) return;
         string asset = code is LanguageCodes.TraditionalChinese or LanguageCodes.LegacyTraditionalChinese ? "icons/logo_traditional_chinese" : "icons/logo_simplified_chinese";
         var picture = Runtime.Resources.LoadImage(asset);
         if (picture != null) gameLogo.Sprite = new Kestrune.Engine.Rendering.Sprite(picture, name: asset);

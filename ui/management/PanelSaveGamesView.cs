@@ -17,7 +17,7 @@ public class PanelSaveGamesView : AbstractABVPanel
     /// <summary>Whether the content object is active.</summary>
     public override bool IsVisible
     {
-        get => content != null && content.ActiveInHierarchy;
+        get => content.ActiveInHierarchy;
         set => base.IsVisible = value;
     }
 }

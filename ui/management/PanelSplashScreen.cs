@@ -29,10 +29,10 @@ public class PanelSplashScreen : AbstractABVPanel
 
     private static readonly Logger log = new(typeof(PanelSplashScreen));
 
-    [Inject(Optional = true)] private GameManager _gameManager;
-    [Inject(Optional = true)] private DataStore _dataStore;
-    [Inject(Optional = true)] private ISocialManager _socialManager;
-    [Inject(Optional = true)] private Sound _sound;
+    [Inject] private GameManager _gameManager;
+    [Inject] private DataStore _dataStore;
+    [Inject] private ISocialManager _socialManager;
+    [Inject] private Sound _sound;
 
     [Ui("logo")] public UIImage gameLogo;
     [Ui("company")] public RichTextUI textCompanyName;
@@ -107,7 +107,7 @@ public class PanelSplashScreen : AbstractABVPanel
     /// <summary>The sign-in was permitted and the start waits for, or has taken, it.</summary>
     public bool IsLoginAllowed => isLoginAllowed;
 
-    public bool IsProblemShown => problemDialog != null && problemDialog.ActiveSelf;
+    public bool IsProblemShown => problemDialog.ActiveSelf;
 
     public static string GetSocialManagerName() => "Games Service";
 
@@ -116,29 +116,26 @@ public class PanelSplashScreen : AbstractABVPanel
     protected override void OnInitOnce()
     {
         base.OnInitOnce();
-        agePanel?.SetActive(false);
-        problemDialog?.SetActive(false);
-        quenby_loginBtn?.OnClick.AddListener(ClickLogin);
-        quenby_privacy_btn?.OnClick.AddListener(ClickPrivacyToggle);
-        quenby_user_btn?.OnClick.AddListener(ClickUserToggle);
-        quenby_moreGame_btn?.OnClick.AddListener(ClickMoreGame);
-        quenby_age_tips?.OnClick.AddListener(ClickAgeTips);
-        close_ageTips?.OnClick.AddListener(ClickCloseAgeTips);
-        problemOk?.OnClick.AddListener(OnProblemOk);
-        if (quenby_privacyUser_toggle != null)
+        agePanel.SetActive(false);
+        problemDialog.SetActive(false);
+        quenby_loginBtn.OnClick.AddListener(ClickLogin);
+        quenby_privacy_btn.OnClick.AddListener(ClickPrivacyToggle);
+        quenby_user_btn.OnClick.AddListener(ClickUserToggle);
+        quenby_moreGame_btn.OnClick.AddListener(ClickMoreGame);
+        quenby_age_tips.OnClick.AddListener(ClickAgeTips);
+        close_ageTips.OnClick.AddListener(ClickCloseAgeTips);
+        problemOk.OnClick.AddListener(OnProblemOk);
+        if (Sdk != null) quenby_privacyUser_toggle.SetIsOnWithoutNotify(Sdk.CheckAgreement);
+        quenby_privacyUser_toggle.OnValueChanged.AddListener(value =>
         {
-            if (Sdk != null) quenby_privacyUser_toggle.SetIsOnWithoutNotify(Sdk.CheckAgreement);
-            quenby_privacyUser_toggle.OnValueChanged.AddListener(value =>
-            {
-                if (Sdk != null) Sdk.CheckAgreement = value;
-            });
-        }
+            if (Sdk != null) Sdk.CheckAgreement = value;
+        });
     }
 
     protected override void OnEnter(object onEnterParams)
     {
         base.OnEnter(onEnterParams);
-        ShowLogo(_gameManager?.getPreferredLanguage());
+        ShowLogo(_gameManager.getPreferredLanguage());
         isLoadComplete = false;
         isLoginAllowed = false;
         isStarted = false;
@@ -150,7 +147,6 @@ public class PanelSplashScreen : AbstractABVPanel
     /// <summary>The logo for a language code: traditional Chinese for its own code (and the old "de"), else simplified.</summary>
     public void ShowLogo(string code)
     {
-        if (gameLogo == null) return;
         string asset = code is LanguageCodes.TraditionalChinese or LanguageCodes.LegacyTraditionalChinese ? "icons/logo_traditional_chinese"
             : code == LanguageCodes.SimplifiedChinese ? "icons/logo_simplified_chinese" : "icons/logo";
         var picture = Runtime?.Resources?.LoadImage(asset);
@@ -166,30 +162,28 @@ public class PanelSplashScreen : AbstractABVPanel
     public void OnSocialManagerAuthenticate(bool success)
     {
         waitForSocialManagerInit = false;
-        if (gameController != null) gameController.InvokeDelayedBySeconds(AfterCloudDelay, cloudInitDelay);
-        else AfterCloudDelay();
+        gameController.InvokeDelayedBySeconds(AfterCloudDelay, cloudInitDelay);
     }
 
     private void AfterCloudDelay()
     {
-        if (_socialManager != null && _socialManager.IsAuthenticated && _dataStore != null) _dataStore.init(OnDataStoreInit);
+        if (_socialManager.IsAuthenticated) _dataStore.init(OnDataStoreInit);
         else OnDataStoreInit();
     }
 
     public void OnDataStoreInit()
     {
-        gameController?.LoadBalancingData();
-        if (gameController != null) gameController.OnAppActivated(resourcesReady);
-        else resourcesReady();
-        gameController?.LoadAppDataController?.GameObject.SetActive(false);
+        gameController.LoadBalancingData();
+        gameController.OnAppActivated(resourcesReady);
+        gameController.LoadAppDataController?.GameObject.SetActive(false);
     }
 
     public void resourcesReady()
     {
         isLoadComplete = true;
         var summary = GetGameToLoad();
-        if (!string.IsNullOrEmpty(summary?.companyName) && textCompanyName != null) textCompanyName.TranslatedText = summary.companyName;
-        _gameManager?.startDrawLoop();
+        if (!string.IsNullOrEmpty(summary?.companyName)) textCompanyName.TranslatedText = summary.companyName;
+        _gameManager.startDrawLoop();
         SetStatus(isLoginAllowed ? string.Empty : "Press Start to play");
         // A sign-in that came first waits for the loading: start now.
         if (isLoginAllowed) OnButtonStart(true);
@@ -197,14 +191,14 @@ public class PanelSplashScreen : AbstractABVPanel
 
     private void SetStatus(string key)
     {
-        if (textStatus != null) textStatus.TranslatedText = string.IsNullOrEmpty(key) ? string.Empty : ABVExtensions.localize(key);
+        textStatus.TranslatedText = string.IsNullOrEmpty(key) ? string.Empty : ABVExtensions.localize(key);
     }
 
-    public SaveGameData GetGameToLoad() => _gameManager?.getSaveGame();
+    public SaveGameData GetGameToLoad() => _gameManager.getSaveGame();
 
     public void ClickLogin()
     {
-        _sound?.playSoundOnce("clickSound", 0.5);
+        _sound.playSoundOnce("clickSound", 0.5);
         if (Sdk != null) Sdk.Login(OnLogin);
         else OnLogin(true);
     }
@@ -217,12 +211,12 @@ public class PanelSplashScreen : AbstractABVPanel
 
     public void Quenby_Btn(bool value)
     {
-        if (quenby_loginBtn != null) quenby_loginBtn.Interactable = value;
+        quenby_loginBtn.Interactable = value;
     }
 
     public void loginState(bool success)
     {
-        quenby_loginBtn?.GameObject.SetActive(!success);
+        quenby_loginBtn.GameObject.SetActive(!success);
         OnButtonStart(success);
     }
 
@@ -243,7 +237,7 @@ public class PanelSplashScreen : AbstractABVPanel
         if (isStarted) return;
         isStarted = true;
         isLoadComplete = false;
-        if (_socialManager != null && _socialManager.IsAuthenticated && _dataStore != null) _dataStore.init(StartGame);
+        if (_socialManager.IsAuthenticated) _dataStore.init(StartGame);
         else StartGame();
     }
 
@@ -259,13 +253,13 @@ public class PanelSplashScreen : AbstractABVPanel
             {
                 if (_gameManager.company != null) _gameManager.UpdateUnlockedTopic(null, true);
                 _gameManager.resume(true, false);
-                gameController?.ChangeStateNoFade(GameStateMain.staticStateName);
+                gameController.ChangeStateNoFade(GameStateMain.staticStateName);
                 if (loading != null) loading.IsVisible = false;
             }, OnReloadFailed);
             return;
         }
         if (loading != null) loading.IsVisible = true;
-        gameController?.ChangeStateNoFade(GameStateWelcomeNewGame.staticStateName);
+        gameController.ChangeStateNoFade(GameStateWelcomeNewGame.staticStateName);
     }
 
     // The autosave could not be read: the player is told where it went before a new game starts.
@@ -273,10 +267,9 @@ public class PanelSplashScreen : AbstractABVPanel
     {
         var loading = gameController?.GetUIPanel<PanelLoading>();
         if (loading != null) loading.IsVisible = false;
-        if (problemText != null) problemText.TranslatedText = ProblemText(message);
+        problemText.TranslatedText = ProblemText(message);
         // Shown once the overlay has gone, so nothing covers it.
-        if (gameController != null) gameController.InvokeDelayedByFramesScheduled(() => problemDialog?.SetActive(true), 3);
-        else problemDialog?.SetActive(true);
+        gameController.InvokeDelayedByFramesScheduled(() => problemDialog.SetActive(true), 3);
     }
 
     /// <summary>The player's words for a save kept aside: the file it was kept as, when the message names one.</summary>
@@ -290,11 +283,11 @@ public class PanelSplashScreen : AbstractABVPanel
 
     private void OnProblemOk()
     {
-        _sound?.playSoundOnce("clickSound", 0.5);
-        problemDialog?.SetActive(false);
+        _sound.playSoundOnce("clickSound", 0.5);
+        problemDialog.SetActive(false);
         var loading = gameController?.GetUIPanel<PanelLoading>();
         if (loading != null) loading.IsVisible = true;
-        gameController?.ChangeStateNoFade(GameStateWelcomeNewGame.staticStateName);
+        gameController.ChangeStateNoFade(GameStateWelcomeNewGame.staticStateName);
     }
 
     public void ClickPrivacyToggle() => Sdk?.OpenPolicy();
@@ -303,7 +296,7 @@ public class PanelSplashScreen : AbstractABVPanel
 
     public void ClickMoreGame() => Sdk?.MoreGame();
 
-    public void ClickAgeTips() => agePanel?.SetActive(true);
+    public void ClickAgeTips() => agePanel.SetActive(true);
 
-    public void ClickCloseAgeTips() => agePanel?.SetActive(false);
+    public void ClickCloseAgeTips() => agePanel.SetActive(false);
 }

@@ -12,8 +12,8 @@ namespace Cartridge.UI.Management;
 /// </summary>
 public class PanelWelcomeNewGame : AbstractABVPanel
 {
-    [Inject(Optional = true)] private GameManager _gameManager;
-    [Inject(Optional = true)] private Cartridge.Office.GameCamera _gameCamera;
+    [Inject] private GameManager _gameManager;
+    [Inject] private Cartridge.Office.GameCamera _gameCamera;
 
     public static Node Tree(Theme t) => new Panel<PanelWelcomeNewGame>();
 
@@ -21,8 +21,8 @@ public class PanelWelcomeNewGame : AbstractABVPanel
     {
         base.OnEnter(onEnterParams);
         HideStatusOverlay();
-        if (_gameCamera != null) _gameCamera.IsBlurEnabled = true;
-        _gameManager?.startNewGame();
+        _gameCamera.IsBlurEnabled = true;
+        _gameManager.startNewGame();
         // The new company is set up at once here, so the overlay goes once the new game's messages are queued.
         var loading = gameController?.GetUIPanel<PanelLoading>();
         if (loading != null && loading.IsVisible) loading.IsVisible = false;

@@ -15,16 +15,15 @@ public sealed class WidgetCategoryBackground : Component
     [Ui("icon")] public UIImage icon;
     [Ui("focus")] public UIImage focus;
 
-    public string Title => title?.TranslatedText ?? string.Empty;
+    public string Title => title.TranslatedText ?? string.Empty;
 
     public void SetTitle(string text)
     {
-        if (title != null && title.TranslatedText != text) title.TranslatedText = text ?? string.Empty;
+        if (title.TranslatedText != text) title.TranslatedText = text ?? string.Empty;
     }
 
     public void SetIcon(Sprite sprite)
     {
-        if (icon == null) return;
         icon.Sprite = sprite;
         icon.Enabled = sprite != null;
     }
@@ -32,7 +31,7 @@ public sealed class WidgetCategoryBackground : Component
     /// <summary>The focus at full strength at once, faded out over a second after the delay (real time).</summary>
     public void AnimateSelection(float delay)
     {
-        if (focus == null || Runtime == null) return;
+        if (Runtime == null) return;
         SetFocus(1);
         Runtime.Routines.Start(this, GUITools.FromToLerpRoutineRealTime(1, 0, FocusFadeSeconds, delay, SetFocus));
     }

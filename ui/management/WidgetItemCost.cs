@@ -20,9 +20,9 @@ public class WidgetItemCost : CachedComponentsBehaviour
     /// <summary>How long after the cash display the research counter shakes when both fall short.</summary>
     public const float researchShakeDelay = 0.25f;
 
-    [Inject(Optional = true)] private GameManager gameManager;
-    [Inject(Optional = true)] private GameController gameController;
-    [Inject(Optional = true)] private Cartridge.UI.Framework.UI ui;
+    [Inject] private GameManager gameManager;
+    [Inject] private GameController gameController;
+    [Inject] private Cartridge.UI.Framework.UI ui;
 
     [Ui("cash")] public GameObject goCash;
     [Ui("cash/text")] public RichTextUI textCash;
@@ -50,7 +50,7 @@ public class WidgetItemCost : CachedComponentsBehaviour
     /// <summary>Shows the costs; a cost of 0 hides its line, one the company cannot pay now is red.</summary>
     public void UpdateCost(double cash, double researchPoints)
     {
-        var company = gameManager?.company;
+        var company = gameManager.company;
         _ink ??= textCash.Color;
         goCash.SetActive(cash > 0);
         textCash.TranslatedText = ShortNumber(cash);
@@ -66,7 +66,7 @@ public class WidgetItemCost : CachedComponentsBehaviour
     /// </summary>
     public bool CheckCanAffordAndAnimate(double cash, double researchPoints)
     {
-        var company = gameManager?.company;
+        var company = gameManager.company;
         if (company == null) return false;
         bool cashOk = cash <= 0 || company.cash >= cash;
         bool researchOk = researchPoints <= 0 || company.researchPoints >= researchPoints;
@@ -88,5 +88,5 @@ public class WidgetItemCost : CachedComponentsBehaviour
         yield return PanelStats.Shake(counter, PanelStats.buttonShakeDuration, null);
     }
 
-    private string ShortNumber(double value) => ui != null ? ui.getShortNumberString(value) : value.ToString("N0", CultureInfo.InvariantCulture);
+    private string ShortNumber(double value) => ui.getShortNumberString(value);
 }

@@ -36,7 +36,7 @@ public class ButtonMainCommand : Component
 
     public bool HasCallback => _callback != null;
 
-    public string Label => label?.Text ?? string.Empty;
+    public string Label => label.Text ?? string.Empty;
 
     /// <summary>The slot's alpha; at 0 it also stops taking clicks.</summary>
     public float Alpha

@@ -24,8 +24,8 @@ public class GameTaskManager
         }
     }
 
-    [Inject(Optional = true)] private DataStore _dataStore;
-    [Inject(Optional = true)] private GameManager _gameManager;
+    [Inject] private DataStore _dataStore;
+    [Inject] private GameManager _gameManager;
 
     // The settings hold the records as written; they are read again only when the settings' record changes.
     private JToken _readFrom;
@@ -46,7 +46,7 @@ public class GameTaskManager
     /// <summary>Stores a main task's progress in place of its earlier record; the settings and the game are saved.</summary>
     public void AddMainTaskDatas(MainTaskData data)
     {
-        if (data == null || _dataStore?.settings == null) return;
+        if (data == null || _dataStore.settings == null) return;
         var records = MainTasks() ?? new MainTaskDatas();
         if (records.datas.Any(entry => entry?.id == data.id)) records.Update(data);
         else records.Add(data);
@@ -54,12 +54,12 @@ public class GameTaskManager
         _readFrom = _dataStore.settings.mainTaskDatas;
         _mainTasks = records;
         _dataStore.saveSettings();
-        _gameManager?.autoSave();
+        _gameManager.autoSave();
     }
 
     private MainTaskDatas MainTasks()
     {
-        var stored = _dataStore?.settings?.mainTaskDatas;
+        var stored = _dataStore.settings?.mainTaskDatas;
         if (stored == null) return null;
         if (!ReferenceEquals(stored, _readFrom))
         {

@@ -29,9 +29,9 @@ public class PanelGameEvents : AbstractABVPanel
     /// <summary>A cash change bigger than this, either way, rings the till.</summary>
     public const double cashSoundThreshold = 5000;
 
-    [Inject(Optional = true)] private GameManager _gameManager;
-    [Inject(Optional = true)] private UIFacade _ui;
-    [Inject(Optional = true)] private Sound _sound;
+    [Inject] private GameManager _gameManager;
+    [Inject] private UIFacade _ui;
+    [Inject] private Sound _sound;
 
     [Ui("office/hype")] public RectTransform hypeBox;
     [Ui("office/hype/text")] public RichTextUI hypePoints;
@@ -123,17 +123,16 @@ public class PanelGameEvents : AbstractABVPanel
     public WidgetGameSalesContainer Sales => gameSalesContainer;
 
     /// <summary>The hype text as shown; empty while hidden.</summary>
-    public string HypeText => hypeBox != null && hypeBox.GameObject.ActiveSelf ? hypePoints?.Text ?? string.Empty : string.Empty;
+    public string HypeText => hypeBox.GameObject.ActiveSelf ? hypePoints.Text ?? string.Empty : string.Empty;
 
     /// <summary>The developer lines, oldest first.</summary>
     public IReadOnlyList<string> DebugLog => debugLines;
 
     public bool IsDebugConsoleEnabled
     {
-        get => textDebugConsole != null && textDebugConsole.GameObject.ActiveSelf;
+        get => textDebugConsole.GameObject.ActiveSelf;
         set
         {
-            if (textDebugConsole == null) return;
             textDebugConsole.GameObject.SetActive(value);
             if (value) textDebugConsole.TranslatedText = debugLog.ToString();
         }
@@ -150,20 +149,20 @@ public class PanelGameEvents : AbstractABVPanel
     {
         base.OnInitOnce();
         // Texts built in code are rebuilt on every language change.
-        if (gameController != null) gameController.OnInitializeLoca += Relocalize;
-        hypeBox?.GameObject.SetActive(false);
-        buttonFillPosition?.GameObject.SetActive(false);
-        animationFindStaff?.SetActive(false);
-        widgetTrendTopic?.GameObject.SetActive(false);
-        buttonFillPosition?.OnClick.AddListener(() => OnButtonFillPosition(hireSlot));
+        gameController.OnInitializeLoca += Relocalize;
+        hypeBox.GameObject.SetActive(false);
+        buttonFillPosition.GameObject.SetActive(false);
+        animationFindStaff.SetActive(false);
+        widgetTrendTopic.GameObject.SetActive(false);
+        buttonFillPosition.OnClick.AddListener(() => OnButtonFillPosition(hireSlot));
     }
 
     /// <summary>Clears the sales cards and makes one for each own console and each game of the company still on the
     /// market, with the values their weekly sales give them.</summary>
     public void RebuildSalesCards(Company company)
     {
-        gameSalesContainer?.clearSalesCards();
-        if (company == null || _ui == null) return;
+        gameSalesContainer.clearSalesCards();
+        if (company == null) return;
         foreach (var console in company.licencedPlatforms)
         {
             if (console == null || !console.isCustom) continue;
@@ -185,7 +184,7 @@ public class PanelGameEvents : AbstractABVPanel
         base.OnEnter(onEnterParams);
         // Hype, cash log, trend, hire button and sales cards belong over the office, not over a screen's own content.
         bool show = !IsFullScreenUp();
-        if (officeLayer != null && officeLayer.ActiveSelf != show) officeLayer.SetActive(show);
+        if (officeLayer.ActiveSelf != show) officeLayer.SetActive(show);
     }
 
     protected override void OnUpdate()
@@ -196,12 +195,12 @@ public class PanelGameEvents : AbstractABVPanel
 
     private void Relocalize()
     {
-        if (textSearching != null) textSearching.TranslatedText = ABVExtensions.localize("Searching...", "button");
+        textSearching.TranslatedText = ABVExtensions.localize("Searching...", "button");
         if (hypePointsPoints >= 0) WriteHype(hypePointsPoints);
     }
 
     /// <summary>Shows or hides the sales cards (hidden while a screen with a close button is up).</summary>
-    public void SetSalesGridVisible(bool visible) => salesGrid?.GameObject.SetActive(visible);
+    public void SetSalesGridVisible(bool visible) => salesGrid.GameObject.SetActive(visible);
 
     /// <summary>Each tenth of a week: the cash log with the fans change, then the trend.</summary>
     public void updateStatusBar(Company company)
@@ -226,7 +225,7 @@ public class PanelGameEvents : AbstractABVPanel
             StartScheduled(PlayCashLogWidget(widget));
         }
         double sum = company.cashLog.Sum(e => e.amount);
-        if (Math.Abs(sum) > cashSoundThreshold) _sound?.playSoundOnce("cash", 0.2);
+        if (Math.Abs(sum) > cashSoundThreshold) _sound.playSoundOnce("cash", 0.2);
         company.cashLog.Clear();
         if (company.fansChange != 0)
         {
@@ -239,7 +238,7 @@ public class PanelGameEvents : AbstractABVPanel
     private WidgetCashLog GetCashLogWidget()
     {
         var widget = cashLogWidgets.LastOrDefault(w => !usedCashLogWidgets.Contains(w));
-        if (widget == null && layoutCashLog != null)
+        if (widget == null)
         {
             widget = layoutCashLog.Add<WidgetCashLog>();
             cashLogWidgets.Add(widget);
@@ -287,21 +286,21 @@ public class PanelGameEvents : AbstractABVPanel
             hypePointsPoints = shown;
             WriteHype(shown);
         }
-        if (hypeBox != null && !hypeBox.GameObject.ActiveSelf) hypeBox.GameObject.SetActive(true);
+        if (!hypeBox.GameObject.ActiveSelf) hypeBox.GameObject.SetActive(true);
     }
 
     private void WriteHype(double shown)
     {
-        if (hypePoints != null) hypePoints.TranslatedText = ABVExtensions.format(ABVExtensions.localize("Hype {0}", "hype {0} points"), shown);
+        hypePoints.TranslatedText = ABVExtensions.format(ABVExtensions.localize("Hype {0}", "hype {0} points"), shown);
     }
 
     /// <summary>Hidden when development ends.</summary>
-    public void HideHype() => hypeBox?.GameObject.SetActive(false);
+    public void HideHype() => hypeBox.GameObject.SetActive(false);
 
     /// <summary>After marketing: the shown hype counts up to the new value over the pulse while the text swells.</summary>
     public void PulsateHype(double additionalHypePoints)
     {
-        float start = _gameManager?.ConvertHypePointsForDisplay(additionalHypePoints) ?? (float)additionalHypePoints;
+        float start = _gameManager.ConvertHypePointsForDisplay(additionalHypePoints);
         pointsFromMarketingDifference = 0;
         pointsFromMarketingDifferenceStart = start;
         if (hypePulse != null) Runtime?.Routines.Stop(hypePulse);
@@ -320,10 +319,10 @@ public class PanelGameEvents : AbstractABVPanel
     {
         foreach (var _ in LerpReal(durationPulsateHype, p =>
         {
-            if (hypeBox != null) hypeBox.LocalScale = System.Numerics.Vector3.One * (1 + 0.25f * MathF.Sin(p * MathF.PI));
+            hypeBox.LocalScale = System.Numerics.Vector3.One * (1 + 0.25f * MathF.Sin(p * MathF.PI));
             pointsFromMarketingDifference = (int)Math.Floor(pointsFromMarketingDifferenceStart * (1 - p));
         })) yield return null;
-        if (hypeBox != null) hypeBox.LocalScale = System.Numerics.Vector3.One;
+        hypeBox.LocalScale = System.Numerics.Vector3.One;
         pointsFromMarketingDifference = 0;
         pointsFromMarketingDifferenceStart = 0;
     }
@@ -334,17 +333,17 @@ public class PanelGameEvents : AbstractABVPanel
         var trend = company?.flags.trends?.currentTrend;
         if (trend != null && !string.IsNullOrEmpty(trend.label))
         {
-            if (widgetTrendTopic != null && !ReferenceEquals(widgetTrendTopic.Trend, trend)) widgetTrendTopic.Trend = trend;
-            widgetTrendTopic?.GameObject.SetActive(true);
-            if (_gameManager != null) _gameManager.fluencyTrendAchievement = true;
+            if (!ReferenceEquals(widgetTrendTopic.Trend, trend)) widgetTrendTopic.Trend = trend;
+            widgetTrendTopic.GameObject.SetActive(true);
+            _gameManager.fluencyTrendAchievement = true;
             return;
         }
-        widgetTrendTopic?.GameObject.SetActive(false);
-        if (_gameManager != null) _gameManager.fluencyTrendAchievement = false;
+        widgetTrendTopic.GameObject.SetActive(false);
+        _gameManager.fluencyTrendAchievement = false;
     }
 
-    [Inject(Optional = true)] private Cartridge.Office.NewStage _stage;
-    [Inject(Optional = true)] private Cartridge.Office.GameCamera _gameCamera;
+    [Inject] private Cartridge.Office.NewStage _stage;
+    [Inject] private Cartridge.Office.GameCamera _gameCamera;
 
     /// <summary>The world position of the desk the hire button stands at.</summary>
     public System.Numerics.Vector3 buttonPositionWorld;
@@ -353,26 +352,26 @@ public class PanelGameEvents : AbstractABVPanel
     public void CreateHireButton(int level, int slot)
     {
         hireSlot = slot;
-        buttonFillPosition?.GameObject.SetActive(true);
+        buttonFillPosition.GameObject.SetActive(true);
         // A desk the level lacks puts the button at the world's origin.
-        buttonPositionWorld = _stage?.GetTableTransformWorld(level, slot)?.Position ?? System.Numerics.Vector3.Zero;
+        buttonPositionWorld = _stage.GetTableTransformWorld(level, slot)?.Position ?? System.Numerics.Vector3.Zero;
         UpdateHireButtonPosition();
     }
 
-    public void RemoveHireButton() => buttonFillPosition?.GameObject.SetActive(false);
+    public void RemoveHireButton() => buttonFillPosition.GameObject.SetActive(false);
 
     /// <summary>Whenever the office view moves its overlays: the hire button and the ring follow their desk.</summary>
     public void UpdatePositions() => UpdateHireButtonPosition();
 
     private void UpdateHireButtonPosition()
     {
-        var cam = _gameCamera?.Cam;
-        var layer = officeLayer?.RectTransform;
+        var cam = _gameCamera.Cam;
+        var layer = officeLayer.RectTransform;
         if (cam == null || layer == null) return;
         var screen = cam.WorldToScreenPoint(buttonPositionWorld);
         if (!layer.ScreenPointToLocal(new System.Numerics.Vector2(screen.X, screen.Y), out var local)) return;
-        PlaceAt(buttonFillPosition?.RectTransform, local);
-        PlaceAt(animationFindStaff?.RectTransform, local);
+        PlaceAt(buttonFillPosition.RectTransform, local);
+        PlaceAt(animationFindStaff.RectTransform, local);
     }
 
     private static void PlaceAt(RectTransform rect, System.Numerics.Vector2 local)
@@ -382,7 +381,7 @@ public class PanelGameEvents : AbstractABVPanel
         rect.Set(centre, centre, centre, rect.SizeDelta, local);
     }
 
-    public bool IsHireButtonShown => buttonFillPosition != null && buttonFillPosition.GameObject.ActiveSelf;
+    public bool IsHireButtonShown => buttonFillPosition.GameObject.ActiveSelf;
 
     /// <summary>The desk the hire button offers.</summary>
     public int HireSlot => hireSlot;
@@ -390,20 +389,20 @@ public class PanelGameEvents : AbstractABVPanel
     private void OnButtonFillPosition(int slot)
     {
         if (gameController?.GetUIPanel<PanelMain>()?.isMenuOpen() == true) return;
-        _sound?.playSoundOnce("clickSound", 0.5);
-        var company = _gameManager?.company;
+        _sound.playSoundOnce("clickSound", 0.5);
+        var company = _gameManager.company;
         if (company == null) return;
         if (company.maxStaff == 1) return;
-        if (_ui != null && _ui.isStaffSearchInProgress()) return;
-        _ui?.showFindStaffWindow(slot);
+        if (_ui.isStaffSearchInProgress()) return;
+        _ui.showFindStaffWindow(slot);
     }
 
     /// <summary>The staff search's share of its weeks passed, 0..1; none while no search runs.</summary>
     public double? SearchProgress()
     {
-        var search = _gameManager?.uiSettings?.findStaffData;
-        var company = _gameManager?.company;
-        if (search == null || company == null || _ui == null || !_ui.isStaffSearchInProgress()) return null;
+        var search = _gameManager.uiSettings?.findStaffData;
+        var company = _gameManager.company;
+        if (search == null || company == null || !_ui.isStaffSearchInProgress()) return null;
         double span = search.targetWeek - search.startWeek;
         if (span <= 0) return company.currentWeek >= search.targetWeek ? 1 : 0;
         return Math.Clamp((company.currentWeek - search.startWeek) / span, 0, 1);
@@ -412,7 +411,6 @@ public class PanelGameEvents : AbstractABVPanel
     // The ring over the hire button fills while a search runs, and stands in for the button meanwhile.
     private void UpdateSearchRing()
     {
-        if (animationFindStaff == null) return;
         if (SearchProgress() is not { } progress)
         {
             if (animationFindStaff.ActiveSelf) animationFindStaff.SetActive(false);
@@ -420,7 +418,7 @@ public class PanelGameEvents : AbstractABVPanel
         }
         bool visible = progress > 0 && progress < 1;
         if (animationFindStaff.ActiveSelf != visible) animationFindStaff.SetActive(visible);
-        if (progress > 0 && searchRingFill != null) searchRingFill.FillAmount = (float)progress;
-        if (visible && buttonFillPosition != null && buttonFillPosition.GameObject.ActiveSelf) buttonFillPosition.GameObject.SetActive(false);
+        if (progress > 0) searchRingFill.FillAmount = (float)progress;
+        if (visible && buttonFillPosition.GameObject.ActiveSelf) buttonFillPosition.GameObject.SetActive(false);
     }
 }

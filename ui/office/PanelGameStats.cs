@@ -42,8 +42,8 @@ public partial class PanelGameStats : AbstractABVPanel
 
     private static readonly Logger log = new(typeof(PanelGameStats));
 
-    [Inject(Optional = true)] private GameManager _gameManager;
-    [Inject(Optional = true)] private GameConfig _gameConfig;
+    [Inject] private GameManager _gameManager;
+    [Inject] private GameConfig _gameConfig;
 
     [Ui("card")] public RectTransform goContent;
     [Ui("card/title")] public RichTextUI textGameName;
@@ -121,17 +121,17 @@ public partial class PanelGameStats : AbstractABVPanel
     /// <summary>The bar's fill, 0..1.</summary>
     public float Progress
     {
-        get => imageGameProgress != null ? imageGameProgress.FillAmount : 0;
+        get => imageGameProgress.FillAmount;
         set
         {
-            if (imageGameProgress != null) imageGameProgress.FillAmount = Math.Clamp(value, 0, 1);
+            imageGameProgress.FillAmount = Math.Clamp(value, 0, 1);
         }
     }
 
     public bool IsProgressBarEnabled
     {
-        get => containerProgressBar != null && containerProgressBar.GameObject.ActiveSelf;
-        set => containerProgressBar?.GameObject.SetActive(value);
+        get => containerProgressBar.GameObject.ActiveSelf;
+        set => containerProgressBar.GameObject.SetActive(value);
     }
 
     // Nothing to show before a company exists (the start-up screens), while a screen with a close button is up,
@@ -139,10 +139,10 @@ public partial class PanelGameStats : AbstractABVPanel
     // header: the card would cover that screen's title.
     private void ApplyVisibility()
     {
-        bool show = _gameManager?.company != null && !isOffsetForContentPanel && !coveredByScreen &&
+        bool show = _gameManager.company != null && !isOffsetForContentPanel && !coveredByScreen &&
                     gameController?.GetUIPanel<PanelStats>()?.IsVisible != false;
-        if (goContent != null && goContent.GameObject.ActiveSelf != show) goContent.GameObject.SetActive(show);
-        if (transformResearchPoints != null && transformResearchPoints.GameObject.ActiveSelf != show) transformResearchPoints.GameObject.SetActive(show);
+        if (goContent.GameObject.ActiveSelf != show) goContent.GameObject.SetActive(show);
+        if (transformResearchPoints.GameObject.ActiveSelf != show) transformResearchPoints.GameObject.SetActive(show);
     }
 
     /// <summary>From the status bar's offset mode: the overlay shows exactly while it is off.</summary>
@@ -156,23 +156,23 @@ public partial class PanelGameStats : AbstractABVPanel
         }
     }
 
-    public int BugCount { get => widgetStatBugs?.Value ?? 0; set => widgetStatBugs?.SetCounter(value); }
-    public int DesignCount { get => widgetStatDesign?.Value ?? 0; set => widgetStatDesign?.SetCounter(value); }
-    public int TechnologyCount { get => widgetStatTechnology?.Value ?? 0; set => widgetStatTechnology?.SetCounter(value); }
-    public int ResearchCount { get => widgetStatResearch?.Value ?? 0; set => widgetStatResearch?.SetCounter(value); }
-    public int EngineCount { get => widgetStatEngine?.Value ?? 0; set => widgetStatEngine?.SetCounter(value); }
+    public int BugCount { get => widgetStatBugs.Value; set => widgetStatBugs.SetCounter(value); }
+    public int DesignCount { get => widgetStatDesign.Value; set => widgetStatDesign.SetCounter(value); }
+    public int TechnologyCount { get => widgetStatTechnology.Value; set => widgetStatTechnology.SetCounter(value); }
+    public int ResearchCount { get => widgetStatResearch.Value; set => widgetStatResearch.SetCounter(value); }
+    public int EngineCount { get => widgetStatEngine.Value; set => widgetStatEngine.SetCounter(value); }
 
-    public string GameName => textGameName?.Text ?? string.Empty;
+    public string GameName => textGameName.Text ?? string.Empty;
 
-    public string StateText => textState?.Text ?? string.Empty;
+    public string StateText => textState.Text ?? string.Empty;
 
-    public string DetailText => gameDetailText?.Text ?? string.Empty;
+    public string DetailText => gameDetailText.Text ?? string.Empty;
 
     protected override void OnInitOnce()
     {
         base.OnInitOnce();
         // Texts built in code are rebuilt on every language change.
-        if (gameController != null) gameController.OnInitializeLoca += Relocalize;
+        gameController.OnInitializeLoca += Relocalize;
         foreach (StatsType type in Enum.GetValues<StatsType>()) GetStatsWidget(type)?.SetCounter(0);
         IsProgressBarEnabled = false;
         SetAlpha(widgetStatEngine, 0);
@@ -182,7 +182,7 @@ public partial class PanelGameStats : AbstractABVPanel
         SetText(textGameName, string.Empty);
         SetText(textState, string.Empty);
         SetText(gameDetailText, ABVExtensions.localize("No Project"));
-        if (currentGameTopic != null) currentGameTopic.GameObject.SetActive(false);
+        currentGameTopic.GameObject.SetActive(false);
     }
 
 
@@ -195,13 +195,13 @@ public partial class PanelGameStats : AbstractABVPanel
     {
         base.OnEnter(onEnterParams);
         coveredByScreen = IsFullScreenUp();
-        updateResearchPoints(_gameManager?.company?.researchPoints ?? 0);
+        updateResearchPoints(_gameManager.company?.researchPoints ?? 0);
     }
 
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        var company = _gameManager?.company;
+        var company = _gameManager.company;
         ApplyVisibility();
         if (company != null && ResearchCount != company.researchPoints) updateResearchPoints(company.researchPoints);
     }
@@ -256,7 +256,7 @@ public partial class PanelGameStats : AbstractABVPanel
         SetAlpha(widgetStatDesign, 1);
         SetAlpha(widgetStatTechnology, 1);
         SetAlpha(widgetStatBugs, 0);
-        SetText(textGameName, ABVExtensions.localize(_gameManager?.currentContract?.name ?? string.Empty));
+        SetText(textGameName, ABVExtensions.localize(_gameManager.currentContract?.name ?? string.Empty));
         SetText(gameDetailText, ABVExtensions.localize("Contract"));
         SetText(textState, ABVExtensions.localize("Time Left", "label for progressbar"));
         SetTextAlpha(textState, 1);
@@ -271,7 +271,7 @@ public partial class PanelGameStats : AbstractABVPanel
         SetAlpha(widgetStatTechnology, 0);
         SetAlpha(widgetStatBugs, 0);
         SetAlpha(widgetStatEngine, 1);
-        SetText(textGameName, _gameManager?.currentEngineDev?.name ?? string.Empty);
+        SetText(textGameName, _gameManager.currentEngineDev?.name ?? string.Empty);
         SetText(gameDetailText, ABVExtensions.localize("Custom Game Engine"));
         SetTextAlpha(textGameName, 1);
         devState = DevState.Engine;
@@ -291,7 +291,7 @@ public partial class PanelGameStats : AbstractABVPanel
         TechnologyCount = 0;
         BugCount = 0;
         updateProgress(null, false, null);
-        if (_gameManager != null) _gameManager.spawnedPoints = 0;
+        _gameManager.spawnedPoints = 0;
         devState = DevState.None;
     }
 
@@ -308,12 +308,12 @@ public partial class PanelGameStats : AbstractABVPanel
     {
         SetText(textGameName, string.Empty);
         SetText(gameDetailText, ABVExtensions.localize("No Project"));
-        if (currentGameTopic != null && currentGameTopic.GameObject.ActiveSelf) currentGameTopic.GameObject.SetActive(false);
+        if (currentGameTopic.GameObject.ActiveSelf) currentGameTopic.GameObject.SetActive(false);
     }
 
     public void updateGameName()
     {
-        var company = _gameManager?.company;
+        var company = _gameManager.company;
         if (company == null) return;
         var game = company.currentGame;
         if (game == null)
@@ -344,25 +344,22 @@ public partial class PanelGameStats : AbstractABVPanel
 
     public void updatePoints()
     {
-        if (currentGameTopic != null) currentGameTopic.GameObject.SetActive(false);
-        var company = _gameManager?.company;
+        currentGameTopic.GameObject.SetActive(false);
+        var company = _gameManager.company;
         var game = company?.currentGame;
         if (game != null)
         {
             DesignCount = game.designPoints;
             TechnologyCount = game.technologyPoints;
             BugCount = game.bugs;
-            if (currentGameTopic != null)
-            {
-                currentGameTopic.Sprite = game.topic != null ? _gameConfig?.GetTopicIconSprite(game.topic.id) : null;
-                currentGameTopic.GameObject.SetActive(true);
-            }
+            currentGameTopic.Sprite = game.topic != null ? _gameConfig.GetTopicIconSprite(game.topic.id) : null;
+            currentGameTopic.GameObject.SetActive(true);
         }
-        else if (_gameManager?.currentEngineDev != null)
+        else if (_gameManager.currentEngineDev != null)
         {
             EngineCount = (int)Math.Round((double)_gameManager.currentEngineDev.remainingPointsDisplay, MidpointRounding.ToEven);
         }
-        else if (_gameManager?.currentContract != null)
+        else if (_gameManager.currentContract != null)
         {
             DesignCount = (int)Math.Round(_gameManager.currentContract.visualDRemaining, MidpointRounding.ToEven);
             TechnologyCount = (int)Math.Round(_gameManager.currentContract.visualTRemaining, MidpointRounding.ToEven);
@@ -413,7 +410,7 @@ public partial class PanelGameStats : AbstractABVPanel
         while (elapsed < seconds)
         {
             // Game time: it stands still while the game is paused.
-            if (_gameManager == null || !(_gameManager.isPaused(true) || _gameManager.isPaused(false))) elapsed += Runtime.Time.DeltaTime;
+            if (!(_gameManager.isPaused(true) || _gameManager.isPaused(false))) elapsed += Runtime.Time.DeltaTime;
             Progress = from + (to - from) * (float)Math.Min(1, elapsed / seconds);
             yield return null;
         }
@@ -461,7 +458,6 @@ public partial class PanelGameStats : AbstractABVPanel
     /// <summary>Red research points and a shake when research points are too few.</summary>
     public void ShakeResearchWidget()
     {
-        if (widgetStatResearch == null) return;
         widgetStatResearch.TextColor = PanelStats.colorCashNegative;
         StartRoutine(PanelStats.Shake((RectTransform)widgetStatResearch.GameObject.Transform, PanelStats.buttonShakeDuration,
             widgetStatResearch.ResetTextColor));

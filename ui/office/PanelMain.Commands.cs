@@ -13,10 +13,10 @@ namespace Cartridge.UI.Office;
 // The content of the office menu: which of the fifteen slots a click offers, and what each command does.
 public partial class PanelMain
 {
-    [Inject(Optional = true)] private GameConfig _gameConfig;
-    [Inject(Optional = true)] private General _general;
-    [Inject(Optional = true)] private Cartridge.UI.Framework.UI _ui;
-    [Inject(Optional = true)] private Cartridge.Tutorial.NoviceGuidanceManager _guidance;
+    [Inject] private GameConfig _gameConfig;
+    [Inject] private General _general;
+    [Inject] private Cartridge.UI.Framework.UI _ui;
+    [Inject] private Cartridge.Tutorial.NoviceGuidanceManager _guidance;
 
     /// <summary>The guide of the first game, which the new-game command ends.</summary>
     public const int guideFirstGame = 1;
@@ -31,7 +31,7 @@ public partial class PanelMain
         if (button == null) return;
         button.butonId = locaKey;
         bool enabled = condition != null && condition();
-        if (!enabled && _gameConfig != null && !_gameConfig.isRelease && _gameConfig.isMenuFullyUnlocked) enabled = true;
+        if (!enabled && !_gameConfig.isRelease && _gameConfig.isMenuFullyUnlocked) enabled = true;
         if (!enabled)
         {
             button.GameObject.SetActive(false);
@@ -48,7 +48,7 @@ public partial class PanelMain
     // The icon set of the configuration, else the generated icon of that name.
     private Kestrune.Engine.Rendering.Sprite IconSprite(string iconName)
     {
-        var sprite = _gameConfig?.GetIconByName(iconName);
+        var sprite = _gameConfig.GetIconByName(iconName);
         if (sprite != null) return sprite;
         var picture = Runtime?.Resources?.LoadImage("icons/" + iconName);
         return picture == null ? null : new Kestrune.Engine.Rendering.Sprite(picture, name: iconName);
@@ -62,14 +62,14 @@ public partial class PanelMain
     public void initPopupMenuCenterScreen(Company company, List<ButtonMainCommand> menuItems, Vector2 pointer)
     {
         // On level 1 every command is the player's; above it the menu is for the staff member under the pointer, if any.
-        targetChar = company.currentLevel > 1 ? _stage?.GetCharacterAtScreenPosition(new System.Numerics.Vector3(pointer, 0))?.character
+        targetChar = company.currentLevel > 1 ? _stage.GetCharacterAtScreenPosition(new System.Numerics.Vector3(pointer, 0))?.character
             : company.staff.FirstOrDefault();
         menuItems.Clear();
         bool n = targetChar == null || company.currentLevel == 1;
         const string hint = "menu item";
         RegisterCommand(Slot(0), "Marketing...", hint, null, OnButtonMarketing,
             () => n && company.isCurrentlyDevelopingGame() && ResearchDone(company, "Marketing"), "icon_marketing");
-        bool i = _gameManager != null && _gameManager.isIdle() && _gameManager.currentEngineDev == null &&
+        bool i = _gameManager.isIdle() && _gameManager.currentEngineDev == null &&
                  company.staff.Any(m => m.state == CharacterState.Idle);
         RegisterCommand(Slot(1), "Develop New Game...", hint, null, OnButtonDevelopNewGame, () => n && i, "icon_game_new");
         RegisterCommand(Slot(2), "Develop Sequel...", hint, null, OnButtonDevelopSequel,
@@ -82,11 +82,11 @@ public partial class PanelMain
         RegisterCommand(Slot(7), "Staff List...", hint, null, OnButtonStaffList, () => n && company.currentLevel > 1, "icon_staff");
         RegisterCommand(Slot(8), "Game History...", hint, null, OnButtonGameHistory, () => n && company.gameLog.Count > 0, "icon_game_history");
         // The staff commands need a member: a tap beside the figures offers the office's commands alone.
-        bool c = targetChar != null && _gameManager != null && _gameManager.IsValidStaffForCharacterCommand(targetChar);
+        bool c = targetChar != null && _gameManager.IsValidStaffForCharacterCommand(targetChar);
         var patch = company.flags.patchData;
-        string patchCost = patch == null ? string.Empty : _ui?.getShortNumberString(patch.patchCost) ?? patch.patchCost.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string patchCost = patch == null ? string.Empty : _ui.getShortNumberString(patch.patchCost) ?? patch.patchCost.ToString(System.Globalization.CultureInfo.InvariantCulture);
         RegisterCommand(Slot(9), "Develop patch ({0})", hint, patchCost, OnButtonDevelopPatch,
-            () => c && patch != null && patch.patchAvailableUntil > (_gameManager?.gameTime ?? 0), "icon_patch");
+            () => c && patch != null && patch.patchAvailableUntil > _gameManager.gameTime, "icon_patch");
         RegisterCommand(Slot(10), "Research...", hint, null, OnButtonResearch,
             () => c && company.researchEnabled && targetChar.canStartResearch(), "icon_research");
         RegisterCommand(Slot(11), "Generate game report...", hint, null, OnButtonGenerateGameReport,
@@ -104,14 +104,14 @@ public partial class PanelMain
     {
         menuItems.Clear();
         int? zone = company.flags.currentZone;
-        bool busy = zone == 0 ? _gameManager?.currentHwProject != null : _gameManager?.currentRnDProject != null;
+        bool busy = zone == 0 ? _gameManager.currentHwProject != null : _gameManager.currentRnDProject != null;
         RegisterCommand(Slot(0), "Cancel Project...", "menu item", null, OnButtonCancelProject, () => busy, "icon_project_cancel");
         if (!busy)
         {
             RegisterCommand(Slot(1), "Start Project...", "menu item", null, OnButtonStartProject,
-                () => zone is { } z && _general != null && _general.getAvailableProjects(company, z).Count > 0, "icon_project_start");
+                () => zone is { } z && _general.getAvailableProjects(company, z).Count > 0, "icon_project_start");
             RegisterCommand(Slot(2), "Develop Console...", "menu item", null, OnButtonDevelopConsole,
-                () => zone == 0 && _gameManager != null && _gameManager.canDevelopConsole(), "icon_console");
+                () => zone == 0 && _gameManager.canDevelopConsole(), "icon_console");
         }
         menuItems.AddRange(buttonsMainCommands.Where(b => b.GameObject.ActiveSelf));
     }
@@ -119,7 +119,7 @@ public partial class PanelMain
     /// <summary>Appends a tagged message and lets the dispatcher open its screen.</summary>
     private void Queue(string header)
     {
-        var company = _gameManager?.company;
+        var company = _gameManager.company;
         if (company == null) return;
         company.activeNotifications.Add(new Notification(header, string.Empty, string.Empty, 0));
         _gameManager.showPendingNotifications();
@@ -127,7 +127,7 @@ public partial class PanelMain
 
     private void CloseAfterCommand()
     {
-        _gameManager?.resume(true, false);
+        _gameManager.resume(true, false);
         closeContextMenu(null);
     }
 
@@ -140,12 +140,11 @@ public partial class PanelMain
     private void OnButtonDevelopNewGame()
     {
         Click();
-        if (_gameManager == null) return;
         _gameManager.flags.selectGameActive = false;
         _gameManager.flags.createPack = false;
         closeContextMenu(null);
         _gameManager.transitionToState(GameManagerState.CreateGame);
-        _guidance?.Complete(guideFirstGame);
+        _guidance.Complete(guideFirstGame);
     }
 
     private void OnButtonDevelopSequel() => SelectGameForSequelOrExpansion(pack: false);
@@ -156,7 +155,6 @@ public partial class PanelMain
     private void SelectGameForSequelOrExpansion(bool pack)
     {
         Click();
-        if (_gameManager == null) return;
         _gameManager.flags.selectGameActive = true;
         _gameManager.flags.createPack = pack;
         closeContextMenu(null);
@@ -164,10 +162,9 @@ public partial class PanelMain
         var parameters = new Cartridge.UI.Framework.UIModalEnterParams { forSequel = true };
         parameters.callback = () =>
         {
-            if (gameController != null) gameController.InvokeDelayedByOneFrame(() => StartFromSelectedGame(gameId));
-            else StartFromSelectedGame(gameId);
+            gameController.InvokeDelayedByOneFrame(() => StartFromSelectedGame(gameId));
         };
-        gameController?.ChangeStateNoFade(GameStateGameHistory.staticStateName, parameters);
+        gameController.ChangeStateNoFade(GameStateGameHistory.staticStateName, parameters);
     }
 
     /// <summary>
@@ -176,7 +173,7 @@ public partial class PanelMain
     /// </summary>
     public void StartFromSelectedGame(double gameId)
     {
-        if (_gameManager == null || _gameManager.gameId != gameId) return;
+        if (_gameManager.gameId != gameId) return;
         var flags = _gameManager.flags;
         flags.selectGameActive = false;
         var company = _gameManager.company;
@@ -238,20 +235,20 @@ public partial class PanelMain
     private void OnButtonStaffList()
     {
         Click();
-        _ui?.showStaffList(null);
+        _ui.showStaffList(null);
     }
 
     private void OnButtonGameHistory()
     {
-        if (_gameManager != null) _gameManager.flags.selectGameActive = false;
+        _gameManager.flags.selectGameActive = false;
         Click();
-        gameController?.ChangeStateNoFade(GameStateGameHistory.staticStateName, new Cartridge.UI.Framework.UIModalEnterParams());
+        gameController.ChangeStateNoFade(GameStateGameHistory.staticStateName, new Cartridge.UI.Framework.UIModalEnterParams());
     }
 
     private void OnButtonResearch()
     {
         Click();
-        if (_gameManager?.uiSettings != null && targetChar != null) _gameManager.uiSettings.selectedChar = targetChar.id;
+        if (_gameManager.uiSettings != null && targetChar != null) _gameManager.uiSettings.selectedChar = targetChar.id;
         Queue(Notification.tagResearch);
     }
 
@@ -259,41 +256,40 @@ public partial class PanelMain
     private void OnButtonGenerateGameReport()
     {
         Click();
-        if (_gameManager == null) return;
         _gameManager.flags.selectGameActive = true;
         _gameManager.flags.createPack = false;
         double gameId = _gameManager.gameId;
         var target = targetChar;
         var parameters = new Cartridge.UI.Framework.UIModalEnterParams { forPostMortem = true };
         parameters.callback = () => StartSelectedGameReport(gameId, target);
-        gameController?.ChangeStateNoFade(GameStateGameHistory.staticStateName, parameters);
+        gameController.ChangeStateNoFade(GameStateGameHistory.staticStateName, parameters);
     }
 
     /// <summary>The history screen's choice for a report; dropped when another game was loaded meanwhile.</summary>
     public void StartSelectedGameReport(double gameId, Character target)
     {
-        if (_gameManager == null || _gameManager.gameId != gameId) return;
+        if (_gameManager.gameId != gameId) return;
         _gameManager.flags.selectGameActive = false;
         string id = _gameManager.flags.selectedGameId;
-        if (!string.IsNullOrEmpty(id)) _ui?.StartGameReport(id, target, true);
+        if (!string.IsNullOrEmpty(id)) _ui.StartGameReport(id, target, true);
     }
 
     private void OnButtonTrain()
     {
         Click();
-        if (_gameManager?.uiSettings != null && targetChar != null) _gameManager.uiSettings.selectedChar = targetChar.id;
+        if (_gameManager.uiSettings != null && targetChar != null) _gameManager.uiSettings.selectedChar = targetChar.id;
         Queue(Notification.tagTraining);
     }
 
-    [Inject(Optional = true)] private Training _training;
+    [Inject] private Training _training;
 
     /// <summary>The patch of the last game: the staff member works it off as a training at the patch's cost.</summary>
     private void OnButtonDevelopPatch()
     {
-        var patch = _gameManager?.company?.flags.patchData;
-        if (_gameManager?.uiSettings != null && targetChar != null) _gameManager.uiSettings.selectedChar = targetChar.id;
+        var patch = _gameManager.company?.flags.patchData;
+        if (_gameManager.uiSettings != null && targetChar != null) _gameManager.uiSettings.selectedChar = targetChar.id;
         Click();
-        var item = _training?.patchGame;
+        var item = _training.patchGame;
         if (patch != null && item != null)
         {
             item.cost = patch.patchCost;
@@ -313,14 +309,14 @@ public partial class PanelMain
     private void OnButtonFire()
     {
         Click();
-        if (targetChar != null) _ui?.showFireStaffPrompt(targetChar);
+        if (targetChar != null) _ui.showFireStaffPrompt(targetChar);
     }
 
     private void OnButtonCancelProject()
     {
         Click();
-        var company = _gameManager?.company;
-        var project = company?.flags.currentZone == 0 ? _gameManager.currentHwProject : _gameManager?.currentRnDProject;
+        var company = _gameManager.company;
+        var project = company?.flags.currentZone == 0 ? _gameManager.currentHwProject : _gameManager.currentRnDProject;
         var prompt = gameController?.GetUIPanel<Cartridge.UI.Framework.PanelPromptYesNo>();
         if (prompt == null)
         {
@@ -337,7 +333,7 @@ public partial class PanelMain
     private void ConfirmCancelProject(ResearchItem project)
     {
         Click();
-        if (project != null) _gameManager?.cancelProject(project);
+        if (project != null) _gameManager.cancelProject(project);
         CloseAfterCommand();
         isCancelProjectVisible = false;
     }
@@ -346,7 +342,7 @@ public partial class PanelMain
     public void CloseCancelProject()
     {
         Click();
-        _gameManager?.resume(true, false);
+        _gameManager.resume(true, false);
         if (isMenuOpen()) closeContextMenu(null);
         isCancelProjectVisible = false;
     }
@@ -357,7 +353,7 @@ public partial class PanelMain
     private void OnButtonStartProject()
     {
         Click();
-        _ui?.showGenericProjectWindow(_gameManager?.company?.flags.currentZone);
+        _ui.showGenericProjectWindow(_gameManager.company?.flags.currentZone);
     }
 
     private void OnButtonDevelopConsole()

@@ -30,7 +30,7 @@ public partial class PanelMain
     /// <summary>The tagged office object under a window position, or none.</summary>
     public GameObject HotspotAt(Vector2 windowPixel)
     {
-        var cam = _gameCamera?.Cam;
+        var cam = _gameCamera.Cam;
         if (cam == null || Runtime == null) return null;
         var world = cam.ScreenToWorldPoint(new Vector3(windowPixel, 0));
         return Physics2D.OverlapPoint(Runtime, new Vector2(world.X, world.Y))?.GameObject;
@@ -56,9 +56,9 @@ public partial class PanelMain
     /// <summary>The achievement board opens the main menu on its achievements page, unless the menu is locked.</summary>
     public void OnShowAchievement()
     {
-        if (gameController != null && gameController.GetIsMainMenuButtonLocked()) return;
+        if (gameController.GetIsMainMenuButtonLocked()) return;
         Click();
-        gameController?.ChangeStateNoFade(GameStateMainMenu.staticStateName, GameStateMain.staticStateName);
+        gameController.ChangeStateNoFade(GameStateMainMenu.staticStateName, GameStateMain.staticStateName);
     }
 
     /// <summary>The video offer's cool-down: once its week has come an offer waits on the office.</summary>
@@ -86,7 +86,7 @@ public partial class PanelMain
     // What the office screen learns of the remote settings on each entry.
     private void ReadAdvertSettings()
     {
-        m_hasAd = OnlineManager.AdSwitchAll() && OnlineManager.AdSwitchVideoAd() && _gameManager != null && _gameManager.hasAdVideo;
+        m_hasAd = OnlineManager.AdSwitchAll() && OnlineManager.AdSwitchVideoAd() && _gameManager.hasAdVideo;
         m_cleanerMission_1 = OnlineManager.cleanerMission_1();
         m_cleanerMission_timer = OnlineManager.cleanerMission_timer();
     }

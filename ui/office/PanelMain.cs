@@ -30,12 +30,12 @@ public partial class PanelMain : AbstractABVPanel
 
     private static readonly Logger log = new(typeof(PanelMain));
 
-    [Inject(Optional = true)] private GameManager _gameManager;
-    [Inject(Optional = true)] private Sound _sound;
-    [Inject(Optional = true)] private ABV _abv;
-    [Inject(Optional = true)] private GameCamera _gameCamera;
-    [Inject(Optional = true)] private NewStage _stage;
-    [Inject(Optional = true)] private Cartridge.Core.Storage.DataStore _dataStore;
+    [Inject] private GameManager _gameManager;
+    [Inject] private Sound _sound;
+    [Inject] private ABV _abv;
+    [Inject] private GameCamera _gameCamera;
+    [Inject] private NewStage _stage;
+    [Inject] private Cartridge.Core.Storage.DataStore _dataStore;
 
     [Ui("area")] public Button buttonMainArea;
     [Ui("area")] public RaycastCutter buttonMainRaycastCutter;
@@ -81,31 +81,31 @@ public partial class PanelMain : AbstractABVPanel
     protected override void OnInitOnce()
     {
         base.OnInitOnce();
-        buttonsMainCommands = rectLayoutMainCommands?.GameObject.GetComponentsInChildren<ButtonMainCommand>(true).ToList() ?? new();
+        buttonsMainCommands = rectLayoutMainCommands.GameObject.GetComponentsInChildren<ButtonMainCommand>(true).ToList();
         if (buttonsMainCommands.Count != commandCount)
         {
             log.ErrorMain("There must be exactly " + commandCount + " main command buttons in the layout group.");
         }
-        buttonMainArea?.OnClick.AddListener(OnButtonMainArea);
-        buttonFinishGame?.OnClick.AddListener(OnButtonFinishGame);
-        buttonMainMenu?.OnClick.AddListener(OpenMainMenu);
-        taskBtn?.OnClick.AddListener(() => gameController?.ChangeStateNoFade(GameStateTask.staticStateName));
-        buttonFinishGame?.GameObject.SetActive(false);
-        goContainerSaving?.SetActive(false);
-        if (textVersion != null) textVersion.TranslatedText = "v" + (typeof(PanelMain).Assembly.GetName().Version?.ToString(3) ?? "1.0.0");
+        buttonMainArea.OnClick.AddListener(OnButtonMainArea);
+        buttonFinishGame.OnClick.AddListener(OnButtonFinishGame);
+        buttonMainMenu.OnClick.AddListener(OpenMainMenu);
+        taskBtn.OnClick.AddListener(() => gameController.ChangeStateNoFade(GameStateTask.staticStateName));
+        buttonFinishGame.GameObject.SetActive(false);
+        goContainerSaving.SetActive(false);
+        textVersion.TranslatedText = "v" + (typeof(PanelMain).Assembly.GetName().Version?.ToString(3) ?? "1.0.0");
         Listen();
         // The office camera does not drag the office while the menu is open.
-        if (_gameCamera != null) _gameCamera.isMenuOpen = isMenuOpen;
+        _gameCamera.isMenuOpen = isMenuOpen;
     }
 
     private void Blur(bool on)
     {
-        if (_gameCamera != null) _gameCamera.IsBlurEnabled = on;
+        _gameCamera.IsBlurEnabled = on;
     }
 
     private void Listen()
     {
-        if (listening || _abv == null) return;
+        if (listening) return;
         _abv.Fired += OnGameEvent;
         listening = true;
     }
@@ -124,15 +124,15 @@ public partial class PanelMain : AbstractABVPanel
         activeMenuItems = null;
         Blur(false);
         // Leaving the office ends the routine that would have hidden the saving sign.
-        goContainerSaving?.SetActive(false);
-        if (_gameManager != null && !_gameManager.intoGameAchievement) _gameManager.intoGameAchievement = true;
-        _gameManager?.SetStaffHighlighting(false);
-        var company = _gameManager?.company;
+        goContainerSaving.SetActive(false);
+        if (!_gameManager.intoGameAchievement) _gameManager.intoGameAchievement = true;
+        _gameManager.SetStaffHighlighting(false);
+        var company = _gameManager.company;
         if (company != null && Cartridge.Services.Telemetry.AnalyticsEventManager.CurrentCompany == null)
             Cartridge.Services.Telemetry.AnalyticsEventManager.CurrentCompany = company;
         if (company != null && !company.adFristShow) company.adFristCd = Cartridge.Services.Remote.OnlineManager.VideoAdFirst();
-        _gameManager?.AnalyticBaseProperties();
-        if (_gameManager != null && _gameManager.bankruptcyCreat)
+        _gameManager.AnalyticBaseProperties();
+        if (_gameManager.bankruptcyCreat)
         {
             gameController?.GetUIPanel<Cartridge.UI.Management.PanelBankruptcy>()?.CreatSlider();
             _gameManager.bankruptcyCreat = false;
@@ -143,14 +143,14 @@ public partial class PanelMain : AbstractABVPanel
         gameController?.GetUIPanel<PanelStats>()?.resetStatusBar();
         UpdateReleaseReadyButton(true);
         mainTaskEvent(company);
-        _gameManager?.resume(true, false);
+        _gameManager.resume(true, false);
     }
 
     protected override void OnLeave()
     {
         base.OnLeave();
         Blur(true);
-        _gameManager?.SetStaffHighlighting(false);
+        _gameManager.SetStaffHighlighting(false);
         isUpdate_specialStaff = false;
     }
 
@@ -159,10 +159,10 @@ public partial class PanelMain : AbstractABVPanel
 
     public bool IsRaycastCutterEnabled
     {
-        get => buttonMainRaycastCutter != null && buttonMainRaycastCutter.IsEnabled;
+        get => buttonMainRaycastCutter.IsEnabled;
         set
         {
-            if (buttonMainRaycastCutter != null) buttonMainRaycastCutter.IsEnabled = value;
+            buttonMainRaycastCutter.IsEnabled = value;
         }
     }
 
@@ -172,25 +172,25 @@ public partial class PanelMain : AbstractABVPanel
     {
         // Staff figures are highlighted while the pointer is held on the office.
         bool touching = Runtime != null && Runtime.Input.PointerHeld;
-        if (touching != wasTouching) _gameManager?.SetStaffHighlighting(touching);
+        if (touching != wasTouching) _gameManager.SetStaffHighlighting(touching);
         wasTouching = touching;
         base.OnUpdate();
         IsRaycastCutterEnabled = !isMenuOpen();
         if (GameObject == null || !GameObject.ActiveInHierarchy) return;
         if (InputTools.IsBackDown) OnBackKey();
-        var company = _gameManager?.company;
+        var company = _gameManager.company;
         if (company != null)
         {
             if (m_hasAd && !company.hasNewAdvert && company.adFristCd != 0) AdCDTime(company);
             UpdateReleaseReadyButton(false);
         }
-        if (_gameManager != null && _gameManager.isUpdatePanelContractWork)
+        if (_gameManager.isUpdatePanelContractWork)
         {
             log.InfoMain("自动打开承包商");
             OnButtonFindPublishingDeal();
             _gameManager.isUpdatePanelContractWork = false;
         }
-        if (isUpdate_specialStaff && _dataStore?.settings != null && _dataStore.settings.cleanerMission_timer != 0) Countdown_AuntMission();
+        if (isUpdate_specialStaff && _dataStore.settings != null && _dataStore.settings.cleanerMission_timer != 0) Countdown_AuntMission();
     }
 
     protected override void OnLateUpdate()
@@ -202,10 +202,10 @@ public partial class PanelMain : AbstractABVPanel
     /// <summary>The back key: an open menu closes (and the game resumes), else the main menu opens when allowed.</summary>
     public void OnBackKey()
     {
-        bool allowed = gameController == null || gameController.GetIsBackButtonAllowed();
+        bool allowed = gameController.GetIsBackButtonAllowed();
         if (allowed && isMenuOpen())
         {
-            _gameManager?.resume(true, false);
+            _gameManager.resume(true, false);
             closeContextMenu(null);
         }
         else if (isCancelProjectVisible && gameController?.GetUIPanel<PanelPromptYesNo>()?.IsNotificationVisible == true)
@@ -218,7 +218,7 @@ public partial class PanelMain : AbstractABVPanel
 
     private void OpenMainMenu() => OnButtonMainMenu();
 
-    private void Click() => _sound?.playSoundOnce("clickSound", 0.5);
+    private void Click() => _sound.playSoundOnce("clickSound", 0.5);
 
     public bool isMenuOpen() => activeMenuItems != null;
 
@@ -234,7 +234,7 @@ public partial class PanelMain : AbstractABVPanel
         if (RouteHotspot(HotspotAt(pointer))) return;
         if (TimeInStateRealTime <= 0.1f) return;
         // A drag moved the big office to another zone: letting go is no click on it.
-        if (_gameCamera != null && _gameCamera.WasDrag) return;
+        if (_gameCamera.WasDrag) return;
         if (gameController?.GetUIPanel<PanelNotifications>()?.IsNotificationVisible == true) return;
         OnClick(pointer);
     }
@@ -247,9 +247,9 @@ public partial class PanelMain : AbstractABVPanel
             log.WarnMain("PanelSideNotifications.IsShowingNotification - suppressing user click.");
             return;
         }
-        if (gameController != null && gameController.IsDebugUIEnabled) return;
+        if (gameController.IsDebugUIEnabled) return;
         if (!canShowMenu()) return;
-        var company = _gameManager?.company;
+        var company = _gameManager.company;
         if (company == null) return;
         foreach (var button in buttonsMainCommands) button.GameObject.SetActive(false);
         var items = new List<ButtonMainCommand>();
@@ -279,7 +279,7 @@ public partial class PanelMain : AbstractABVPanel
         if (isMenuOpen())
         {
             Click();
-            _gameManager?.resume(true, false);
+            _gameManager.resume(true, false);
             closeContextMenu(null);
             return false;
         }
@@ -288,12 +288,12 @@ public partial class PanelMain : AbstractABVPanel
 
     public void _showContextMenu(string type, List<ButtonMainCommand> items, Vector2 position)
     {
-        _abv?.fire(this, ABV.eventKeys.ui.contextMenuShowing, new { type, items });
+        _abv.fire(this, ABV.eventKeys.ui.contextMenuShowing, new { type, items });
         if (items.Count == 0) return;
-        _gameManager?.pause(true, false);
+        _gameManager.pause(true, false);
         Click();
         showContextMenu(items, position);
-        gameController?.SetFrameRate(Cartridge.Core.Startup.FrameRate.Default);
+        gameController.SetFrameRate(Cartridge.Core.Startup.FrameRate.Default);
     }
 
     public void showContextMenu(List<ButtonMainCommand> items, Vector2 location)
@@ -312,7 +312,6 @@ public partial class PanelMain : AbstractABVPanel
     /// <summary>The menu's top-left corner at the click, moved so the whole menu stays inside the window.</summary>
     private void PlaceMenu(int count, Vector2 windowPixel)
     {
-        if (rectLayoutMainCommands == null) return;
         float height = count * ButtonMainCommand.Height + Math.Max(0, count - 1) * commandSpacing;
         var panelRect = (RectTransform)GameObject.Transform;
         rectLayoutMainCommands.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, 1), new Vector2(ButtonMainCommand.Width, height), Vector2.Zero);
@@ -370,19 +369,19 @@ public partial class PanelMain : AbstractABVPanel
             Runtime?.Routines.StopByTag(FadeTag);
             StartRoutine(FadeCommandButtonsRoutine(reversed, false), "fade");
             Blur(false);
-            gameController?.SetFrameRate(Cartridge.Core.Startup.FrameRate.High);
+            gameController.SetFrameRate(Cartridge.Core.Startup.FrameRate.High);
         }
         if (menu == null || menu == activeMenuItems) activeMenuItems = null;
     }
 
     public bool IsButtonFinishEnabled
     {
-        get => buttonFinishGame != null && buttonFinishGame.GameObject.ActiveSelf;
+        get => buttonFinishGame.GameObject.ActiveSelf;
         set
         {
-            buttonFinishGame?.GameObject.SetActive(value);
+            buttonFinishGame.GameObject.SetActive(value);
             // The camera moves to where the finished game is presented.
-            if (value && _gameCamera != null) _gameCamera.IsGameFinishPosition = true;
+            if (value) _gameCamera.IsGameFinishPosition = true;
         }
     }
 
@@ -392,11 +391,11 @@ public partial class PanelMain : AbstractABVPanel
     /// </summary>
     public void UpdateReleaseReadyButton(bool forceStateUpdate)
     {
-        var game = _gameManager?.company?.currentGame;
+        var game = _gameManager.company?.currentGame;
         bool ready = game != null && !game.flags.devCompleted && game.flags.releaseReady && !game.flags.finished;
         if (ready == IsButtonFinishEnabled && !forceStateUpdate) return;
         IsButtonFinishEnabled = ready;
-        if (ready) _sound?.playSoundOnce("gameReady", 0.2);
+        if (ready) _sound.playSoundOnce("gameReady", 0.2);
     }
 
     public void OnButtonFinishGame()
@@ -404,8 +403,8 @@ public partial class PanelMain : AbstractABVPanel
         if (isMenuOpen()) return;
         Click();
         IsButtonFinishEnabled = false;
-        if (_gameManager?.currentFeature != null) _gameManager.currentFeature.progress = 1;
-        var game = _gameManager?.company?.currentGame;
+        if (_gameManager.currentFeature != null) _gameManager.currentFeature.progress = 1;
+        var game = _gameManager.company?.currentGame;
         if (game != null) game.flags.finished = true;
     }
 
@@ -419,7 +418,7 @@ public partial class PanelMain : AbstractABVPanel
     public void mainTaskEvent(Company company)
     {
         if (company == null) return;
-        taskBtn?.GameObject.SetActive(company.getCurrentDate().year > 1);
+        taskBtn.GameObject.SetActive(company.getCurrentDate().year > 1);
         if (company.currentLevel != 1 || company.maintask_movelevel2 || company.cash < moveLevel2Cash) return;
         var dialog = gameController?.GetUIPanel<PanelNotifications>();
         if (dialog == null) return;
@@ -428,24 +427,23 @@ public partial class PanelMain : AbstractABVPanel
             {
                 company.maintask_movelevel2 = true;
                 gameController?.GetUIPanel<PanelTask>()?.OnMainPanel(true);
-                _gameManager?.autoSave();
+                _gameManager.autoSave();
             });
     }
 
     /// <summary>Shows the saving sign for a moment of real time.</summary>
     public void ShowSaving()
     {
-        if (goContainerSaving == null) return;
         goContainerSaving.SetActive(true);
         StopRoutine("saving");
         StartRoutine(HideSaving(), "saving");
     }
 
-    public bool IsSavingShown => goContainerSaving != null && goContainerSaving.ActiveSelf;
+    public bool IsSavingShown => goContainerSaving.ActiveSelf;
 
     private System.Collections.IEnumerator HideSaving()
     {
         yield return new WaitForSecondsRealtime(timeSavingOnScreen);
-        goContainerSaving?.SetActive(false);
+        goContainerSaving.SetActive(false);
     }
 }

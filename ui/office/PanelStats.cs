@@ -28,8 +28,8 @@ public class PanelStats : AbstractABVPanel
     public static readonly Color colorCashNegative = Color.FromBytes(0xB8, 0x33, 0x2F);
     public static readonly Color colorCashPositive = Color.FromBytes(0x19, 0x6C, 0x30);
 
-    [Inject(Optional = true)] private GameManager _gameManager;
-    [Inject(Optional = true)] private UIFacade _ui;
+    [Inject] private GameManager _gameManager;
+    [Inject] private UIFacade _ui;
 
     [Ui("cells")] public GameObject gridStats;
     [Ui("fans", Under = nameof(gridStats))] public RectTransform fansContent;
@@ -103,11 +103,8 @@ public class PanelStats : AbstractABVPanel
         set
         {
             currentDate = value ?? new Date(1, 1, 1);
-            if (textDate != null)
-            {
-                textDate.TranslatedText = ABVExtensions.format(ABVExtensions.localize("Y{0} M{1} W{2}", "date display"),
-                    currentDate.year, currentDate.month, currentDate.week);
-            }
+            textDate.TranslatedText = ABVExtensions.format(ABVExtensions.localize("Y{0} M{1} W{2}", "date display"),
+                currentDate.year, currentDate.month, currentDate.week);
         }
     }
 
@@ -117,7 +114,6 @@ public class PanelStats : AbstractABVPanel
         set
         {
             currentCash = value;
-            if (textCash == null) return;
             textCash.TranslatedText = ShortNumber(value);
             if (!isShaking) textCash.Color = CashColor;
         }
@@ -147,7 +143,7 @@ public class PanelStats : AbstractABVPanel
         set
         {
             isFansUIEnabled = value;
-            fansContent?.GameObject.SetActive(value);
+            fansContent.GameObject.SetActive(value);
         }
     }
 
@@ -171,11 +167,11 @@ public class PanelStats : AbstractABVPanel
         set
         {
             isSmallDisplayMode = value;
-            goDots?.GameObject.SetActive(!value);
+            goDots.GameObject.SetActive(!value);
             float width = value ? cellWidthCompact : cellWidthFull;
-            if (fansContent != null) SetCellWidth(fansContent, width);
-            if (cashContent != null) SetCellWidth(cashContent, width);
-            if (dateContent != null) SetCellWidth(dateContent, value ? width : width + 40);
+            SetCellWidth(fansContent, width);
+            SetCellWidth(cashContent, width);
+            SetCellWidth(dateContent, value ? width : width + 40);
             RefreshDisplay();
         }
     }
@@ -202,7 +198,7 @@ public class PanelStats : AbstractABVPanel
     {
         base.OnInitOnce();
         // Texts built in code are rebuilt on every language change.
-        if (gameController != null) gameController.OnInitializeLoca += RefreshTexts;
+        gameController.OnInitializeLoca += RefreshTexts;
         // Placeholder values until the first refresh.
         FansCount = 123;
         CurrentDate = new Date(1, 4, 2);
@@ -225,8 +221,8 @@ public class PanelStats : AbstractABVPanel
     {
         base.OnUpdate();
         // Nothing to show before a company exists (the start-up screens).
-        bool show = _gameManager?.company != null;
-        if (gridStats != null && gridStats.ActiveSelf != show) gridStats.SetActive(show);
+        bool show = _gameManager.company != null;
+        if (gridStats.ActiveSelf != show) gridStats.SetActive(show);
         if (Canvas != null)
         {
             var dialog = gameController?.GetUIPanel<PanelNotifications>();
@@ -244,13 +240,13 @@ public class PanelStats : AbstractABVPanel
         updateFans((long)company.fans);
     }
 
-    public void resetStatusBar() => updateStatusBar(_gameManager?.company);
+    public void resetStatusBar() => updateStatusBar(_gameManager.company);
 
     public void updateCash(double cash) => CurrentCash = cash;
 
     public void updateFans(long fans) => FansCount = fans;
 
-    public void updateDate(Date date) => updateDate(date, _gameManager?.company?.currentWeek ?? 0);
+    public void updateDate(Date date) => updateDate(date, _gameManager.company?.currentWeek ?? 0);
 
     private void updateDate(Date date, double currentWeek)
     {
@@ -261,7 +257,6 @@ public class PanelStats : AbstractABVPanel
     /// <summary>Rewrites the fans text: the bare short number in the compact layout, "{0} Fans" otherwise.</summary>
     public void RefreshDisplay()
     {
-        if (textFans == null) return;
         string number = ShortNumber(fanCount);
         textFans.TranslatedText = isSmallDisplayMode ? number : ABVExtensions.format(ABVExtensions.localize("{0} Fans"), number);
     }
@@ -275,8 +270,8 @@ public class PanelStats : AbstractABVPanel
     /// <summary>Red cash and a shake of its cell for a moment; a cell already shaking is not shaken twice.</summary>
     public void ShakeCashWidget()
     {
-        if (textCash != null) textCash.Color = colorCashNegative;
-        if (isShaking || cashContent == null) return;
+        textCash.Color = colorCashNegative;
+        if (isShaking) return;
         isShaking = true;
         shakeHome = cashContent.AnchoredPosition;
         StartRoutine(Shake(cashContent, buttonShakeDuration, EndShake));
@@ -287,8 +282,8 @@ public class PanelStats : AbstractABVPanel
     private void EndShake()
     {
         isShaking = false;
-        if (cashContent != null) cashContent.AnchoredPosition = shakeHome;
-        if (textCash != null) textCash.Color = CashColor;
+        cashContent.AnchoredPosition = shakeHome;
+        textCash.Color = CashColor;
     }
 
     public bool IsCashShaking => isShaking;
@@ -308,5 +303,5 @@ public class PanelStats : AbstractABVPanel
         done?.Invoke();
     }
 
-    private string ShortNumber(double value) => _ui != null ? _ui.getShortNumberString(value) : value.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
+    private string ShortNumber(double value) => _ui.getShortNumberString(value);
 }

@@ -68,9 +68,9 @@ public class WidgetButtonPopularTrend : Component
 
     protected override void OnCreate()
     {
-        widgetDescription?.SetActive(false);
-        buttonDescription?.OnClick.AddListener(OnButtonDescription);
-        if (textAudience != null) textAudience.TranslatedText = string.Empty;
+        widgetDescription.SetActive(false);
+        buttonDescription.OnClick.AddListener(OnButtonDescription);
+        textAudience.TranslatedText = string.Empty;
     }
 
     public void SetTrend(TrendType value)
@@ -80,12 +80,12 @@ public class WidgetButtonPopularTrend : Component
             log.ErrorMain("trend == null. Not setting widget.");
             return;
         }
-        if (textLabel != null) textLabel.TranslatedText = value.label ?? string.Empty;
+        textLabel.TranslatedText = value.label ?? string.Empty;
         switch (value.type)
         {
             case "genre":
                 EnableTrendWidget(containerGenre);
-                var genreIcon = containerGenre?.GetComponent<UIImage>();
+                var genreIcon = containerGenre.GetComponent<UIImage>();
                 var sprite = Cartridge.Core.Startup.GameController.Instance?.gameConfig?.GetGenreIconSVG(value.genre);
                 if (genreIcon != null && sprite != null) genreIcon.Sprite = sprite;
                 break;
@@ -94,7 +94,7 @@ public class WidgetButtonPopularTrend : Component
                 break;
             case "audience":
                 EnableTrendWidget(containerAudience);
-                if (textAudience != null) textAudience.TranslatedText = ShortAudience(value.audience);
+                textAudience.TranslatedText = ShortAudience(value.audience);
                 break;
             case "strangeCombos":
                 EnableTrendWidget(containerCombo);
@@ -117,19 +117,19 @@ public class WidgetButtonPopularTrend : Component
         foreach (var widget in GetTrendWidgets()) widget?.SetActive(widget == icon);
     }
 
-    public bool IsDescriptionShown => widgetDescription != null && widgetDescription.ActiveSelf;
+    public bool IsDescriptionShown => widgetDescription.ActiveSelf;
 
     public void OnButtonDescription()
     {
         if (routineHideDescription != null) return;
-        widgetDescription?.SetActive(true);
+        widgetDescription.SetActive(true);
         routineHideDescription = StartRoutine(HideDescriptionRoutine());
     }
 
     private System.Collections.IEnumerator HideDescriptionRoutine()
     {
         yield return new WaitForSeconds(durationDescription);
-        widgetDescription?.SetActive(false);
+        widgetDescription.SetActive(false);
         routineHideDescription = null;
     }
 }

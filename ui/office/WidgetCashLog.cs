@@ -44,19 +44,15 @@ public class WidgetCashLog : Component
     public void SetCashLogEntry(CashLogEntry entry, UIFacade ui)
     {
         Amount = entry.amount;
-        if (textAmmount != null)
-        {
-            textAmmount.Color = entry.amount < 0 ? colorNegative : colorPositive;
-            double shown = Math.Floor(entry.amount);
-            textAmmount.TranslatedText = ui != null ? ui.getShortNumberString(shown) : shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
-        if (textLabel != null) textLabel.TranslatedText = entry.label ?? string.Empty;
+        textAmmount.Color = entry.amount < 0 ? colorNegative : colorPositive;
+        double shown = Math.Floor(entry.amount);
+        textAmmount.TranslatedText = ui != null ? ui.getShortNumberString(shown) : shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        textLabel.TranslatedText = entry.label ?? string.Empty;
     }
 
     /// <summary>Slides in from the side while fading in, t from 0 to 1.</summary>
     public void UpdateAnimation(float t)
     {
-        if (scalerRect == null) return;
         scalerRect.AnchoredPosition = new Vector2((1 - t) * scalerRect.Size.X * fadeInModifyer, 0);
         var group = scalerRect.GameObject.GetComponent<CanvasGroup>() ?? scalerRect.GameObject.AddComponent<CanvasGroup>();
         group.Alpha = t;

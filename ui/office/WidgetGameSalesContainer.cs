@@ -27,12 +27,12 @@ public class WidgetGameSalesContainer : Component, ITickListener
 
     private static readonly Logger log = new(typeof(WidgetGameSalesContainer));
 
-    [Inject(Optional = true)] private GameManager _gameManager;
-    [Inject(Optional = true)] private UIFacade _ui;
-    [Inject(Optional = true)] private Sound _sound;
-    [Inject(Optional = true)] private Cartridge.Core.Config.GameConfig _gameConfig;
-    [Inject(Optional = true)] private VisualsManager _visuals;
-    [Inject(Optional = true)] private NoviceGuidanceManager _guidance;
+    [Inject] private GameManager _gameManager;
+    [Inject] private UIFacade _ui;
+    [Inject] private Sound _sound;
+    [Inject] private Cartridge.Core.Config.GameConfig _gameConfig;
+    [Inject] private VisualsManager _visuals;
+    [Inject] private NoviceGuidanceManager _guidance;
 
     /// <summary>The guide of the first game report, which a report button ends.</summary>
     public const int guideFirstGameReport = 3;
@@ -56,12 +56,12 @@ public class WidgetGameSalesContainer : Component, ITickListener
 
     private void Register()
     {
-        if (_registered || _gameManager == null) return;
+        if (_registered) return;
         _gameManager.AddTickListener(this);
         _registered = true;
     }
 
-    private Company company => _gameManager?.company;
+    private Company company => _gameManager.company;
 
     /// <summary>The kind of a sale by its id; Undefined for an id that is neither a logged game nor a licensed platform.</summary>
     public SaleType SaleTypeOf(string id)
@@ -263,7 +263,7 @@ public class WidgetGameSalesContainer : Component, ITickListener
     public Character FindTargetCharForGameReport(string id)
     {
         var game = company?.getGameById(id);
-        if (game == null || !game.canDoPostMortem() || _gameManager == null) return null;
+        if (game == null || !game.canDoPostMortem()) return null;
         foreach (var member in company.staff)
         {
             if (_gameManager.IsValidStaffForCharacterCommand(member)) return member;
@@ -284,12 +284,12 @@ public class WidgetGameSalesContainer : Component, ITickListener
             : string.Empty);
         double units = Math.Floor(card.unitsSold);
         card.SetUnitsText(Cartridge.Core.Tools.ABVExtensions.localize("Units: ") +
-            (_ui != null ? _ui.getShortNumberString(units) : units.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            _ui.getShortNumberString(units));
     }
 
     private static double Fraction(double value) => value - Math.Floor(value);
 
-    private double GameSeconds => (_gameManager?.gameTime ?? 0) / 1000.0;
+    private double GameSeconds => _gameManager.gameTime / 1000.0;
 
     private void Animate(WidgetSaleBar bar, double from, double to, double seconds) =>
         Track(Lerp(seconds, t =>
@@ -324,20 +324,20 @@ public class WidgetGameSalesContainer : Component, ITickListener
     /// </summary>
     public void OnButtonGenerateGameReport(string id)
     {
-        _sound?.playSoundOnce("clickSound", 0.5);
+        _sound.playSoundOnce("clickSound", 0.5);
         var card = stages.FirstOrDefault(c => c.id == id);
         var button = card?.buttonGenGameReport;
         var member = FindTargetCharForGameReport(id);
         if (member != null && button?.IsInteractable != false)
         {
-            _ui?.StartGameReport(id, member, false);
+            _ui.StartGameReport(id, member, false);
         }
         else
         {
             button?.Shake();
             if (company?.getGameById(id)?.canDoPostMortem() == true) SayBusy();
         }
-        _guidance?.Complete(guideFirstGameReport);
+        _guidance.Complete(guideFirstGameReport);
     }
 
     private void SayBusy()
@@ -346,15 +346,15 @@ public class WidgetGameSalesContainer : Component, ITickListener
         if (free.Count == 0) return;
         var speaker = free[Math.Min(free.Count - 1, (int)(randomValue() * free.Count))];
         string text = ABVExtensions.localize(company.staff.Count == 1 ? "Sorry, I'm busy" : "Sorry, we are all busy");
-        double duration = _gameConfig?.GetSpeechBubbleDurationMiliSeconds() ?? 2000;
-        _visuals?.getCharacterOverlay(speaker, false)?.saySomething(text, duration);
+        double duration = _gameConfig.GetSpeechBubbleDurationMiliSeconds();
+        _visuals.getCharacterOverlay(speaker, false)?.saySomething(text, duration);
     }
 
     /// <summary>A take-off button: asks to end the sale, or shakes once the sale has ended.</summary>
     public void OnButtonTakeOffMarket(string id)
     {
         var button = stages.FirstOrDefault(c => c.id == id)?.buttonTakeOffMarket;
-        if (button?.IsInteractable != false) _ui?.salesContainerClick(id);
+        if (button?.IsInteractable != false) _ui.salesContainerClick(id);
         else button.Shake();
     }
 }

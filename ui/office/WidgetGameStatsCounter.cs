@@ -41,14 +41,13 @@ public class WidgetGameStatsCounter : Component
     public void SetCounter(int newValue)
     {
         value = newValue;
-        if (textCounter != null) textCounter.TranslatedText = newValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        textCounter.TranslatedText = newValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public Color TextColor
     {
         set
         {
-            if (textCounter == null) return;
             if (!colourRead)
             {
                 defaultTextColor = textCounter.Color;
@@ -60,14 +59,14 @@ public class WidgetGameStatsCounter : Component
 
     public void ResetTextColor()
     {
-        if (textCounter != null && colourRead) textCounter.Color = defaultTextColor;
+        if (colourRead) textCounter.Color = defaultTextColor;
     }
 
     public string TextStateName
     {
         set
         {
-            if (textStatName != null) textStatName.TranslatedText = value;
+            textStatName.TranslatedText = value;
         }
     }
 
@@ -91,7 +90,7 @@ public class WidgetGameStatsCounter : Component
     /// <summary>A short flash behind the counter when work points arrive.</summary>
     public void Pulse()
     {
-        if (imagePulse == null || !GameObject.ActiveInHierarchy) return;
+        if (!GameObject.ActiveInHierarchy) return;
         StopRoutine("pulse");
         StartRoutine(PulseRoutine(), "pulse");
     }

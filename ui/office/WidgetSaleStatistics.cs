@@ -85,14 +85,11 @@ public class WidgetSaleStatistics : Component
 
     protected override void OnCreate()
     {
-        buttonOpen?.OnClick.AddListener(ToggleOpen);
-        if (dragHandle != null)
-        {
-            // The card grows under the pointer, so the drag is measured in the stack's space, which stays put.
-            dragHandle.Space = () => GameObject.Transform.Parent as RectTransform;
-            dragHandle.Dragged += OnDrag;
-            dragHandle.DragFinished += OnDragFinish;
-        }
+        buttonOpen.OnClick.AddListener(ToggleOpen);
+        // The card grows under the pointer, so the drag is measured in the stack's space, which stays put.
+        dragHandle.Space = () => GameObject.Transform.Parent as RectTransform;
+        dragHandle.Dragged += OnDrag;
+        dragHandle.DragFinished += OnDragFinish;
     }
 
     /// <summary>Raised when the card is opened, so the others close.</summary>
@@ -100,21 +97,21 @@ public class WidgetSaleStatistics : Component
 
     public void SetTitle(string title)
     {
-        if (textGameName != null) textGameName.TranslatedText = title ?? string.Empty;
+        textGameName.TranslatedText = title ?? string.Empty;
     }
 
     public void SetRankText(string text)
     {
         if (stage.currentRankText == text) return;
         stage.currentRankText = text;
-        if (textRank != null) textRank.TranslatedText = text;
+        textRank.TranslatedText = text;
     }
 
     public void SetUnitsText(string text)
     {
         if (stage.currentUnitsText == text) return;
         stage.currentUnitsText = text;
-        if (textUnits != null) textUnits.TranslatedText = text;
+        textUnits.TranslatedText = text;
     }
 
     /// <summary>Closed at once, no texts, no bars.</summary>
@@ -122,15 +119,15 @@ public class WidgetSaleStatistics : Component
     {
         SetOpen(false, false);
         stage = new SaleStage();
-        if (textUnits != null) textUnits.TranslatedText = string.Empty;
-        if (textRank != null) textRank.TranslatedText = string.Empty;
+        textUnits.TranslatedText = string.Empty;
+        textRank.TranslatedText = string.Empty;
         ClearBars();
     }
 
     /// <summary>A new column at the right of the chart; the chart keeps its width, so the columns narrow.</summary>
     public GameObject CreateShapeLayout()
     {
-        var column = new GameObject("week" + saleBars.Count, saleBarsContainer?.GameObject.Transform, rectTransform: true);
+        var column = new GameObject("week" + saleBars.Count, saleBarsContainer.GameObject.Transform, rectTransform: true);
         saleBars.Add(column);
         LayoutColumns();
         return column;
@@ -281,7 +278,7 @@ public class WidgetSaleStatistics : Component
     public System.Collections.IEnumerator FadeIn(float dir, Action callback)
     {
         isReady = false;
-        var start = new Vector2(0, -(scaleRect?.Rect.Height ?? closedHeight) - SlideMargin);
+        var start = new Vector2(0, -scaleRect.Rect.Height - SlideMargin);
         double began = Runtime.Time.Time;
         while (true)
         {
@@ -343,11 +340,11 @@ public class WidgetSaleStatistics : Component
     }
 
     /// <summary>Where the body sits against its slot: zero once it has slid in.</summary>
-    public Vector2 SlideOffset => scaleRect?.AnchoredPosition ?? Vector2.Zero;
+    public Vector2 SlideOffset => scaleRect.AnchoredPosition;
 
     private void SetSlide(Vector2 offset)
     {
-        if (scaleRect != null) scaleRect.AnchoredPosition = offset;
+        scaleRect.AnchoredPosition = offset;
     }
 
     private System.Collections.IEnumerator OpenRoutine(float from, float to)
@@ -371,8 +368,8 @@ public class WidgetSaleStatistics : Component
     {
         var element = GameObject.GetComponent<LayoutElement>();
         if (element != null) element.PreferredHeight = closedHeight + (openHeight - closedHeight) * Math.Clamp(t, 0, 1);
-        containerButtons?.SetActive(t >= 1);
-        if (textRank != null) textRank.Color = textRank.Color.WithAlpha(1);
+        containerButtons.SetActive(t >= 1);
+        textRank.Color = textRank.Color.WithAlpha(1);
         OpenFraction = t;
     }
 }
