@@ -2,6 +2,7 @@ using System.Numerics;
 using Cartridge.Core.Tools;
 using Cartridge.Rules;
 using Cartridge.UI.Office;
+using Cartridge.UI.Office.Tasks;
 
 namespace Cartridge.Office;
 

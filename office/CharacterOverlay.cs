@@ -9,6 +9,7 @@ using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Rendering;
 using Kestrune.Engine.Injection;
+using Cartridge.UI.Office.Tasks;
 
 namespace Cartridge.Office;
 

@@ -5,6 +5,7 @@ using Cartridge.Core.Tools;
 using Cartridge.UI.Office;
 using Kestrune.Common;
 using Kestrune.Engine.Injection;
+using Cartridge.UI.Office.Tasks;
 
 namespace Cartridge.Rules;
 

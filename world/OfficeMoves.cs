@@ -8,6 +8,7 @@ using Cartridge.Rules;
 using Cartridge.Services.Telemetry;
 using Cartridge.UI.Office;
 using Kestrune.Engine.Injection;
+using Cartridge.UI.Office.Tasks;
 
 namespace Cartridge.World;
 

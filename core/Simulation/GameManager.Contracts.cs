@@ -9,6 +9,7 @@ using Cartridge.Core.Saves;
 using Cartridge.Core.Startup;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
+using Cartridge.UI.Office.Tasks;
 
 namespace Cartridge.Core.Simulation;
 

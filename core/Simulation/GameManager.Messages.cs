@@ -9,6 +9,7 @@ using Cartridge.Core.Startup;
 using Cartridge.Core.States;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
+using Cartridge.Tutorial.Screens;
 
 namespace Cartridge.Core.Simulation;
 

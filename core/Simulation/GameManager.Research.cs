@@ -10,6 +10,7 @@ using Cartridge.Core.Notifications;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
+using Cartridge.UI.Office.Tasks;
 
 namespace Cartridge.Core.Simulation;
 

@@ -10,6 +10,7 @@ using Newtonsoft.Json.Linq;
 using Cartridge.Core.Config;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Storage;
+using Cartridge.Tutorial.Screens;
 
 namespace Cartridge.Core.Startup;
 

@@ -7,6 +7,7 @@ using Cartridge.UI.Office;
 using Kestrune.Common;
 using Kestrune.Engine.Injection;
 using Cartridge.Core.States;
+using Cartridge.Tutorial.Screens;
 
 namespace Cartridge.Core.Startup;
 

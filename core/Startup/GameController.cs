@@ -20,6 +20,8 @@ using Cartridge.Core.States;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
 using Cartridge.Core.Tracking;
+using Cartridge.UI.Office.Tasks;
+using Cartridge.Tutorial.Screens;
 
 namespace Cartridge.Core.Startup;
 

@@ -23,6 +23,7 @@ using Cartridge.Core.Simulation;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
 using Cartridge.Core.Tracking;
+using Cartridge.UI.Office.Tasks;
 
 namespace Cartridge.Core.Startup;
 

@@ -15,6 +15,7 @@ using Cartridge.World;
 using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
+using Cartridge.UI.Office.Tasks;
 
 namespace Cartridge.Tests.Core;
 

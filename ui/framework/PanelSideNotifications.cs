@@ -14,6 +14,7 @@ using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;
+using Cartridge.Tutorial.Screens;
 
 namespace Cartridge.UI.Framework;
 

@@ -2,7 +2,7 @@ using Cartridge.Core.Notifications;
 using Cartridge.UI.Framework;
 using Cartridge.Core.Placeholders;
 
-namespace Cartridge.Tutorial;
+namespace Cartridge.Tutorial.Screens;
 
 /// <summary>The paged tutorial overlay.</summary>
 [Placeholder("11 tutorial")]

@@ -1,7 +1,7 @@
 using Cartridge.UI.Framework;
 using Cartridge.Core.Placeholders;
 
-namespace Cartridge.Tutorial;
+namespace Cartridge.Tutorial.Screens;
 
 /// <summary>The novice-guidance overlay.</summary>
 [Placeholder("11 tutorial")]

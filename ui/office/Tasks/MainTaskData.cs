@@ -1,4 +1,4 @@
-namespace Cartridge.UI.Office;
+namespace Cartridge.UI.Office.Tasks;
 
 /// <summary>The progress of one main task: the levels completed (0 to 3) and the share of the next one paid.</summary>
 public class MainTaskData

@@ -6,7 +6,7 @@ using Kestrune.Common;
 using Kestrune.Engine.Injection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-namespace Cartridge.UI.Office;
+namespace Cartridge.UI.Office.Tasks;
 
 /// <summary>The daily and main tasks.</summary>
 [Placeholder("8 office screen")]

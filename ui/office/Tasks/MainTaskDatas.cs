@@ -1,4 +1,4 @@
-namespace Cartridge.UI.Office;
+namespace Cartridge.UI.Office.Tasks;
 
 /// <summary>The main tasks' progress, kept in the installation's settings so that it carries over between companies.</summary>
 public class MainTaskDatas

@@ -1,4 +1,4 @@
-namespace Cartridge.UI.Office;
+namespace Cartridge.UI.Office.Tasks;
 
 public enum DailyTaskId
 {
