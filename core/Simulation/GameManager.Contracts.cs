@@ -68,7 +68,7 @@ public partial class GameManager
     /// <summary>The player accepted an offer: a copy of it runs from now.</summary>
     public void startContract(ProjectContract contract)
     {
-        var running = GameController.CreateDeepCopy(contract);
+        var running = JsonCopy.CreateDeepCopy(contract);
         if (running.requiredD != 0 || running.requiredT != 0)
         {
             running.isGenericContract = true;

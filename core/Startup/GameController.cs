@@ -146,16 +146,6 @@ public partial class GameController : AbstractGameController<GameController>
     /// <summary>The first loaded panel of exactly that type, or none; virtual so that tests can stand in for the screens.</summary>
     public new virtual T GetUIPanel<T>() where T : AbstractUIPanel => base.GetUIPanel<T>();
 
-    /// <summary>A deep copy made by writing the value as JSON and reading it back, with default settings.</summary>
-    public static T CreateDeepCopy<T>(T value)
-    {
-        var serializer = JsonSerializer.Create(new JsonSerializerSettings());
-        var text = new StringWriter();
-        serializer.Serialize(text, value);
-        using var reader = new JsonTextReader(new StringReader(text.ToString()));
-        return serializer.Deserialize<T>(reader);
-    }
-
     /// <summary>Sets the language and raises <see cref="OnInitializeLoca"/>.</summary>
     public void SetLanguageABV(string language)
     {
