@@ -1,4 +1,4 @@
-namespace Cartridge.UI.Framework;
+namespace Cartridge.Core.Saves;
 
 /// <summary>A paid staff search: from the payment until the hire.</summary>
 public class FindStaffData

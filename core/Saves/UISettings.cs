@@ -1,4 +1,4 @@
-namespace Cartridge.UI.Framework;
+namespace Cartridge.Core.Saves;
 
 /// <summary>The screens' remembered choices, saved with the game as "uiSettings".</summary>
 public class UISettings
