@@ -6,6 +6,7 @@ using Cartridge.UI.Office;
 using Kestrune.Common;
 using Kestrune.Engine.Injection;
 using Cartridge.UI.Office.Tasks;
+using Cartridge.Core.Views;
 
 namespace Cartridge.Rules;
 
@@ -25,6 +26,7 @@ public class Missions
     [Inject(Optional = true)] private LevelCalculator _levelCalculator;
     [Inject(Optional = true)] private GameGenre _gameGenre;
     [Inject(Optional = true)] private GameManager _gameManager;
+    [Inject] private IUserInterface _ui;
 
     public List<StageMission> Stage1Missions = new();
     public List<StageMission> Stage2Missions = new();
@@ -181,7 +183,7 @@ public class Missions
 
         game.hypePoints += hype;
         game.costs += campaign.cost;
-        GameController.Instance?.GetUIPanel<PanelGameEvents>()?.PulsateHype(hype);
+        _ui.pulsateHype(hype);
         company.adjustCash(-campaign.cost, ABVExtensions.localize(campaign.name));
         game.featureLog.Add(new ResearchItem { id = campaign.id, missionType = campaign.missionType });
     }

@@ -9,6 +9,7 @@ using Cartridge.Services.Telemetry;
 using Cartridge.UI.Office;
 using Kestrune.Engine.Injection;
 using Cartridge.UI.Office.Tasks;
+using Cartridge.Core.Views;
 
 namespace Cartridge.World;
 
@@ -52,7 +53,7 @@ public class OfficeMoves : IInitializable
     [Inject(Optional = true)] private Media _media;
     [Inject(Optional = true)] private Tutorial.Tutorial _tutorial;
     [Inject(Optional = true)] private GameTaskManager _taskManager;
-    [Inject(Optional = true)] private Cartridge.UI.Framework.UI _ui;
+    [Inject(Optional = true)] private IUserInterface _ui;
     [Inject(Optional = true)] private Analytics _analytics;
     [Inject(Optional = true)] private DataStore _dataStore;
     [Inject(Optional = true)] private DecisionNotifications _decisions;

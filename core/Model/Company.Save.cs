@@ -73,8 +73,9 @@ public partial class Company
             levelOverlay = _levelOverlay?.saveState() ?? new SaveDataLevelOverlay(),
             knowledge = knowledge,
             eventTriggerCounts = eventTriggerCounts,
-            sideNotifications = GameController.Instance?.GetUIPanel<PanelSideNotifications>()?.Save(),
         };
+        // A company made outside the container (a bare record) has no screens to save.
+        _saveParticipants?.SaveInto(record);
         SaveMyDate(record);
         record.unlockAllReportTopics = unlockAllReportTopics;
         return record;
@@ -154,8 +155,7 @@ public partial class Company
         eventTriggerCounts = record.eventTriggerCounts ?? new Dictionary<string, int>();
         LoadMyDate(this, record);
         unlockAllReportTopics = Present(record.unlockAllReportTopics);
-        // An older save has no side stack: the stack starts empty rather than keeping the last game's cards.
-        GameController.Instance?.GetUIPanel<PanelSideNotifications>()?.Load(record.sideNotifications ?? new SaveDataSideNotification());
+        _saveParticipants?.LoadFrom(record);
     }
 
     /// <summary>The timers, advert bookkeeping, achievement counters and topic lists into the record. The containers made on

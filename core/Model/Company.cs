@@ -5,6 +5,7 @@ using Kestrune.Common;
 using Kestrune.Engine.Injection;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
+using Cartridge.Core.Views;
 
 namespace Cartridge.Core.Model;
 
@@ -23,6 +24,7 @@ public partial class Company
     [Inject] private GameManager _gameManager;
     [Inject(Optional = true)] private LevelOverlay _levelOverlay;
     [Inject] private Game.Factory _gameFactory;
+    [Inject] private CompanySaveParticipants _saveParticipants;
 
     public string uid;
     public string name;

@@ -89,8 +89,7 @@ public partial class GameManager
             _visuals.startContract();
         }
         _abv.fire(this, ABV.eventKeys.gameplay.contractStarted, new { company, contract = running });
-        var stats = GameController.Instance?.GetUIPanel<PanelGameStats>();
-        if (stats != null) stats.Progress = 1;
+        _ui.fillProjectProgress();
     }
 
     /// <summary>A game created while a contract runs takes the deal's requirements and is locked to them.</summary>
@@ -180,7 +179,7 @@ public partial class GameManager
         else collection.complete(company, !failed, contract);
 
         _abv.fire(this, ABV.eventKeys.gameplay.contractFinished, new { company, contract });
-        GameController.Instance?.GetUIPanel<PanelGameStats>()?.FinishDevelopGame();
+        _ui.finishDevelopGame();
         if (_taskManager.CurrentDilyId == DailyTaskId.other) _taskManager.DailyOther();
     }
 

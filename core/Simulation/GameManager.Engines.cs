@@ -114,7 +114,7 @@ public partial class GameManager
         });
         _tutorial.firstEngine();
         _visuals.finishEngine();
-        GameController.Instance?.GetUIPanel<PanelGameStats>()?.FinishDevelopGame();
+        _ui.finishDevelopGame();
         _abv.fire(this, ABV.eventKeys.gameplay.engineFinished, new { company, engine });
         autoSave();
     }

@@ -97,7 +97,7 @@ public partial class GameManager
         _timeModifier = 1;
         _oldTimeModifier = 1;
         uiSettings = _ui != null ? _ui.createDefaultUISettings() : UISettings.CreateDefault();
-        GameController.Instance?.GetUIPanel<PanelSideNotifications>()?.Clear();
+        _saveParticipants.Clear();
         flags.gameLengthModifier = _gameConfig != null ? _gameConfig.defaultGameLengthModifier : DefaultGameLengthModifier;
         ClearExperience();
         spawnedPoints = 0;

@@ -10,6 +10,7 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
+using Cartridge.Core.Views;
 
 namespace Cartridge.Core.Simulation;
 
@@ -34,7 +35,9 @@ public partial class GameManager : IInitializable, ITickListener
 
     [Inject] private IClock _clock;
     [Inject] private General _general;
-    [Inject] private UI.Framework.UI _ui;
+    [Inject] private IUserInterface _ui;
+    [Inject] private IScreenFlow _screenFlow;
+    [Inject] private CompanySaveParticipants _saveParticipants;
     [Inject] private Research _research;
     [Inject] private Missions _missions;
     [Inject] private MissionSettings _missionSettings;

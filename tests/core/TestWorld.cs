@@ -5,6 +5,7 @@ using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
+using Cartridge.Core.Views;
 using Cartridge.Office;
 using Cartridge.Rules;
 using Cartridge.Services.Telemetry;
@@ -70,7 +71,9 @@ public sealed class TestWorld : IDisposable
         _container.Bind<MissionSettings>().FromInstance(MissionSettings);
         _container.Bind<GameFlags>().FromInstance(Flags);
         _container.Bind<DataStore>().FromInstance(DataStore);
-        _container.Bind<Cartridge.UI.Framework.UI>().FromInstance(screens ?? Screens);
+        _container.Bind(typeof(Cartridge.UI.Framework.UI), typeof(IUserInterface)).FromInstance(screens ?? Screens);
+        _container.Bind<IScreenFlow>().FromMethod(_ => Controller);
+        _container.Bind<CompanySaveParticipants>().FromInstance(SaveParticipants);
         _container.BindInterfacesAndSelfTo<GameManager>().AsSingle();
         _container.Bind<General>().AsSingle();
         _container.Bind<SettingsGameplay>().AsSingle();
@@ -103,14 +106,11 @@ public sealed class TestWorld : IDisposable
         _container.Start();
         Figures.Attach(GameManager);
 
-        Controller = new RecordingController
-        {
-            gameManager = GameManager,
-            gameFlags = Flags,
-            tutorial = _container.Resolve<Cartridge.Tutorial.Tutorial>(),
-            achievements = _container.Resolve<Achievements>(),
-            media = _container.Resolve<Media>(),
-        };
+        Controller.gameManager = GameManager;
+        Controller.gameFlags = Flags;
+        Controller.tutorial = _container.Resolve<Cartridge.Tutorial.Tutorial>();
+        Controller.achievements = _container.Resolve<Achievements>();
+        Controller.media = _container.Resolve<Media>();
         UseControllerInstance(Controller);
         Company = NewCompany(seed);
         GameManager.company = Company;
@@ -145,7 +145,10 @@ public sealed class TestWorld : IDisposable
     public MissionSettings MissionSettings { get; } = new();
     public DataStore DataStore { get; }
     public RecordingScreens Screens { get; } = new();
-    public RecordingController Controller { get; }
+    public RecordingController Controller { get; } = new();
+
+    /// <summary>The screens that keep state in the company's save, as they registered.</summary>
+    public CompanySaveParticipants SaveParticipants { get; } = new();
     public Company Company { get; }
 
     public T Resolve<T>() => _container.Resolve<T>();

@@ -15,6 +15,7 @@ using Kestrune.Engine.Injection;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;
 using Cartridge.Tutorial.Screens;
+using Cartridge.Core.Views;
 
 namespace Cartridge.UI.Framework;
 
@@ -23,7 +24,7 @@ namespace Cartridge.UI.Framework;
 /// clock, warn before they leave and open the message dialog when tapped; mandatory ones open by themselves. Saved with
 /// the company.
 /// </summary>
-public partial class PanelSideNotifications : AbstractABVPanel
+public partial class PanelSideNotifications : AbstractABVPanel, ICompanySaveParticipant
 {
     public const int Capacity = 20;
 
@@ -33,6 +34,7 @@ public partial class PanelSideNotifications : AbstractABVPanel
     [Inject(Optional = true)] private GameManager gameManager;
     [Inject(Optional = true)] private General general;
     [Inject(Optional = true)] private GameConfig gameConfig;
+    [Inject] private CompanySaveParticipants saveParticipants;
 
     /// <summary>Holds the 20 slot targets, slot 0 at the top.</summary>
     [Ui("layoutStack")] public RectTransform layoutStack;
@@ -80,6 +82,13 @@ public partial class PanelSideNotifications : AbstractABVPanel
     private float lifeTime => gameConfig?.notificationLifeTime ?? 30;
 
     private float mandatoryDelay => gameConfig?.notificationMandatoryDelay ?? 0.33f;
+
+    // The stack keeps its cards in the company's save; a stack built without the game's container (the layout lint) is in none.
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        saveParticipants?.Register(this);
+    }
 
     protected override void OnInitOnce()
     {
@@ -374,6 +383,11 @@ public partial class PanelSideNotifications : AbstractABVPanel
         delayedNotifications.Clear();
         IsNotificationPending = false;
     }
+
+    void ICompanySaveParticipant.SaveInto(SaveDataCompany record) => record.sideNotifications = Save();
+
+    // An older save has no side stack: the stack starts empty rather than keeping the last game's cards.
+    void ICompanySaveParticipant.LoadFrom(SaveDataCompany record) => Load(record.sideNotifications ?? new SaveDataSideNotification());
 
     public SaveDataSideNotification Save()
     {
