@@ -10,6 +10,7 @@ using Kestrune.Engine;
 using Kestrune.Engine.Rendering;
 using Kestrune.Engine.Injection;
 using Cartridge.UI.Office.Tasks;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.Office;
 

@@ -7,6 +7,7 @@ using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.Rendering;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.Office;
 

@@ -1,4 +1,5 @@
 using Cartridge.UI.Office;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.Rules;
 

@@ -1,4 +1,5 @@
 using Cartridge.Office;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.Rules;
 

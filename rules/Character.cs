@@ -6,6 +6,7 @@ using Cartridge.UI.Office;
 using Cartridge.World;
 using Kestrune.Common;
 using Kestrune.Engine.Injection;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.Rules;
 

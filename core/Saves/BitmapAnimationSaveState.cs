@@ -1,4 +1,4 @@
-namespace Cartridge.Office;
+namespace Cartridge.Core.Saves;
 
 /// <summary>The saved playing state of a frame animation.</summary>
 public class BitmapAnimationSaveState

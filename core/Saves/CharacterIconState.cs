@@ -1,4 +1,4 @@
-namespace Cartridge.UI.Office;
+namespace Cartridge.Core.Saves;
 
 /// <summary>The state icon above a staff member in the office.</summary>
 public enum CharacterIconState

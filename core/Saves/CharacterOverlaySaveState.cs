@@ -1,7 +1,6 @@
 using Cartridge.Rules;
-using Cartridge.UI.Office;
 
-namespace Cartridge.Office;
+namespace Cartridge.Core.Saves;
 
 /// <summary>The saved look of a staff member's office figure; the idle loop is not kept.</summary>
 public class CharacterOverlaySaveState

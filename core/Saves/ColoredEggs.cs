@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Cartridge.Office;
+namespace Cartridge.Core.Saves;
 
 /// <summary>One found easter egg of a company.</summary>
 public class ColoredEggs

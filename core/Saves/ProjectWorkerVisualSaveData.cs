@@ -1,4 +1,4 @@
-namespace Cartridge.Office;
+namespace Cartridge.Core.Saves;
 
 /// <summary>The saved state of a lab-crew member; an element of the company's crew lists.</summary>
 public class ProjectWorkerVisualSaveData

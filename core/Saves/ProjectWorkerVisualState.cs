@@ -1,4 +1,4 @@
-namespace Cartridge.Office;
+namespace Cartridge.Core.Saves;
 
 /// <summary>The work state of a lab-crew member: the fraction of a lab point accumulated so far.</summary>
 public class ProjectWorkerVisualState

@@ -1,4 +1,4 @@
-namespace Cartridge.Office;
+namespace Cartridge.Core.Saves;
 
 /// <summary>A work point a staff member made whose bubble has not arrived yet; saved with the member.</summary>
 public class SpawnedPoint

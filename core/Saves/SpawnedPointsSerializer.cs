@@ -1,4 +1,4 @@
-namespace Cartridge.Office;
+namespace Cartridge.Core.Saves;
 
 /// <summary>Saves and loads the work points a staff member has spawned, each as its own copy.</summary>
 public class SpawnedPointsSerializer

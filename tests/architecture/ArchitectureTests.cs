@@ -29,8 +29,6 @@ public class ArchitectureTests
     {
         "Cartridge.World.OfficeMoves",
         "Cartridge.Rules.Character",
-        "Cartridge.Rules.HireTest",
-        "Cartridge.Rules.IStaffFigure",
         "Cartridge.Rules.Research",
         "Cartridge.Core.Tools.ABVExtensions",
         "Cartridge.Core.States.AbstractGameState",
@@ -43,8 +41,6 @@ public class ArchitectureTests
         "Cartridge.Core.Simulation.GameManager",
         "Cartridge.Core.Simulation.General",
         "Cartridge.Core.Saves.LoadAppData",
-        "Cartridge.Core.Saves.SaveDataCharacter",
-        "Cartridge.Core.Saves.SaveDataCompany",
         "Cartridge.Core.Notifications.Notification",
         "Cartridge.Core.Model.Company",
         "Cartridge.Core.Config.GameConfig",

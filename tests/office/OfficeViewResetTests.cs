@@ -2,6 +2,7 @@ using Cartridge.Office;
 using Cartridge.Tests.Core;
 using Newtonsoft.Json;
 using Xunit;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.Tests.Office;
 

@@ -1,4 +1,5 @@
 using Cartridge.Core.Placeholders;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.UI.Office;
 
