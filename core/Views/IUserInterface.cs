@@ -44,6 +44,9 @@ public interface IUserInterface
     /// <summary>Fills the project card's progress bar.</summary>
     void fillProjectProgress();
 
+    /// <summary>Shows or hides the project card and the status overlay together.</summary>
+    void setStatsOverlaysVisible(bool visible);
+
     void addSalesCard(string id, string title, double currentSalesCash, double totalSalesCash, double unitsSold,
         double currentSalesRank, List<double> salesCashLog, double? nextSalesCash, double unitPrice, double? nextMaintenance,
         List<double> maintenanceLog, double? royaltyRate);

@@ -25,4 +25,12 @@ public partial class UI : IUserInterface
         var stats = Panel<PanelGameStats>();
         if (stats != null) stats.Progress = 1;
     }
+
+    public void setStatsOverlaysVisible(bool visible)
+    {
+        var gameStats = Panel<PanelGameStats>();
+        if (gameStats != null) gameStats.IsVisible = visible;
+        var stats = Panel<PanelStats>();
+        if (stats != null) stats.IsVisible = visible;
+    }
 }
