@@ -36,7 +36,6 @@ public class ArchitectureTests
         "Cartridge.Core.Saves.LoadAppData",
         "Cartridge.Core.Notifications.Notification",
         "Cartridge.Core.Model.Company",
-        "Cartridge.Core.Config.GameConfig",
     };
 
     private static readonly Assembly GameAssembly = typeof(GameManager).Assembly;

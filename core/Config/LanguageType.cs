@@ -1,6 +1,6 @@
 using Kestrune.Common;
 
-namespace Cartridge.UI.Management;
+namespace Cartridge.Core.Config;
 
 /// <summary>A language offered on the language page, with its name in its own language.</summary>
 public class LanguageType

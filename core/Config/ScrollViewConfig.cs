@@ -1,5 +1,4 @@
-
-namespace Cartridge.UI.Framework;
+namespace Cartridge.Core.Config;
 
 /// <summary>Scrolling settings shared by the scroll views.</summary>
 public class ScrollViewConfig

@@ -1,7 +1,7 @@
 using Cartridge.Core.Notifications;
 using Kestrune.Engine.Rendering;
 
-namespace Cartridge.Office;
+namespace Cartridge.Core.Config;
 
 /// <summary>The side-message icon of a message icon type.</summary>
 public class PairNotificationIconSVGAsset

@@ -1,7 +1,7 @@
 using Cartridge.Rules;
 using Kestrune.Engine.Rendering;
 
-namespace Cartridge.Office;
+namespace Cartridge.Core.Config;
 
 /// <summary>The icon of a training category.</summary>
 public class PairTrainingCategorySVGAsset
