@@ -33,7 +33,6 @@ public class ArchitectureTests
         "Cartridge.Core.Tools.ABVExtensions",
         "Cartridge.Core.Simulation.GameManager",
         "Cartridge.Core.Simulation.General",
-        "Cartridge.Core.Saves.LoadAppData",
         "Cartridge.Core.Notifications.Notification",
         "Cartridge.Core.Model.Company",
     };

@@ -4,7 +4,7 @@ using Kestrune.Engine;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;
 
-namespace Cartridge.Core.Saves;
+namespace Cartridge.UI.Management;
 
 /// <summary>
 /// The loading screen of the start scene: the logo, a bar that follows the scene loading and a status text. It is
@@ -29,14 +29,14 @@ public class LoadAppData : CachedComponentsBehaviour
 
     public string StatusText { get; private set; } = string.Empty;
 
-    /// <summary>The splash screen's logo in its place (see <see cref="Cartridge.UI.Management.PanelSplashScreen.Logo"/>).</summary>
+    /// <summary>The splash screen's logo in its place (see <see cref="PanelSplashScreen.Logo"/>).</summary>
     public static Node Tree(Theme t) => new Panel<LoadAppData>
     {
         Color = t.Colour("stitch"),
         Children =
         {
-            Cartridge.UI.Management.PanelSplashScreen.Logo("logo", "icons/logo_simplified_chinese"),
-            Cartridge.UI.Management.PanelSplashScreen.Logo("logo_traditional", "icons/logo_traditional_chinese", active: false),
+            PanelSplashScreen.Logo("logo", "icons/logo_simplified_chinese"),
+            PanelSplashScreen.Logo("logo_traditional", "icons/logo_traditional_chinese", active: false),
             new Box
             {
                 Name = "bar", Color = t.Surface, CatchesPointer = false, Place = Place.Center(360, 10, 0, 40),
