@@ -1,4 +1,4 @@
-namespace Cartridge.UI.Development;
+namespace Cartridge.Core.Model;
 
 /// <summary>A convention booth.</summary>
 public class Booth
