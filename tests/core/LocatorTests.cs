@@ -100,6 +100,7 @@ public sealed class LocatorTests : IDisposable
         var container = new DiContainer();
         new GameStateInstaller { UnitTestContainer = container }.InstallBindings();
         container.Bind<GameController>().FromInstance(new GameController());
+        container.Bind<Cartridge.Core.Views.IUserInterface>().FromInstance(new Cartridge.UI.Framework.UI());
 
         foreach (var stateClass in GameStateInstaller.StateClasses)
         {
