@@ -6,6 +6,7 @@ using Kestrune.Engine.Injection;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Views;
+using Cartridge.Core.Config;
 
 namespace Cartridge.Core.Model;
 
@@ -25,6 +26,15 @@ public partial class Company
     [Inject(Optional = true)] private LevelOverlay _levelOverlay;
     [Inject] private Game.Factory _gameFactory;
     [Inject] private CompanySaveParticipants _saveParticipants;
+    [Inject] private Achievements _achievements;
+    [Inject] private Tutorial.Tutorial _tutorial;
+    [Inject] private GameFlags _gameFlags;
+
+    // What the actions of a message reach beyond the company itself.
+    internal Achievements achievementsService => _achievements;
+    internal Tutorial.Tutorial tutorialService => _tutorial;
+    internal Media mediaService => _media;
+    internal GameFlags gameFlagsService => _gameFlags;
 
     public string uid;
     public string name;

@@ -32,7 +32,6 @@ public class ArchitectureTests
         "Cartridge.Rules.Research",
         "Cartridge.Core.Tools.ABVExtensions",
         "Cartridge.Core.Simulation.GameManager",
-        "Cartridge.Core.Notifications.Notification",
         "Cartridge.Core.Model.Company",
     };
 
