@@ -32,7 +32,7 @@ namespace Cartridge.Core.Startup;
 /// the game manager every frame and offers small shared services to the screens. Code that is not injected reaches the
 /// services through its instance.
 /// </summary>
-public partial class GameController : AbstractGameController<GameController>, IScreenFlow
+public partial class GameController : AbstractGameController<GameController>, IScreenFlow, ILanguageChanges
 {
     /// <summary>Seconds the loading overlay must be touched before the developer escape hides it.</summary>
     public const float durationDebugConsole = 4.0f;
