@@ -29,7 +29,6 @@ public class ArchitectureTests
     {
         "Cartridge.World.OfficeMoves",
         "Cartridge.Rules.Character",
-        "Cartridge.Core.Tools.ABVExtensions",
         "Cartridge.Core.Simulation.GameManager",
         "Cartridge.Core.Model.Company",
     };

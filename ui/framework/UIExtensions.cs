@@ -1,12 +1,13 @@
 using System.Numerics;
-using Cartridge.UI.Framework;
+using Cartridge.Core.Tools;
 using Kestrune.Engine;
 using Kestrune.Engine.Rendering;
 using Kestrune.Engine.UI;
 
-namespace Cartridge.Core.Tools;
+namespace Cartridge.UI.Framework;
 
-public static partial class ABVExtensions
+/// <summary>Helpers for elements, layouts and routines of the screens.</summary>
+public static class UIExtensions
 {
     /// <summary>Keeps the element inside the reference screen, per axis; the scale factor is not used.</summary>
     public static void ClampElementToScreen(RectTransform element, float canvasScaleFactor = 1)
@@ -34,7 +35,7 @@ public static partial class ABVExtensions
     /// <summary>A short swell of the element's scale: 1 + scaleMax × sin(p × π) as p runs from 0 to 1.</summary>
     public static RoutineHandle BumpAnimation(RectTransform rect, float duration, float scaleMax = 0.1f, float delay = 0)
     {
-        return rect.StartRoutine(FromToLerpRoutineGameTime(0, 1, duration, delay, p =>
+        return rect.StartRoutine(ABVExtensions.FromToLerpRoutineGameTime(0, 1, duration, delay, p =>
         {
             float scale = 1 + scaleMax * MathF.Sin(p * MathF.PI);
             rect.LocalScale = new Vector3(scale, scale, scale);
@@ -57,6 +58,10 @@ public static partial class ABVExtensions
     }
 
     public static void EnableIfSpriteNotNull(UIImage image) => image.Enabled = image.Sprite != null;
+
+    /// <summary>A pick as <see cref="ABVExtensions.pickRandom{T}(List{T}, Cartridge.Core.Simulation.GameManager, MersenneTwister)"/>, with the running game's manager.</summary>
+    public static T pickRandom<T>(List<T> list, MersenneTwister randomGenerator = null) =>
+        ABVExtensions.pickRandom(list, Cartridge.Core.Startup.GameController.Instance?.gameManager, randomGenerator);
 
     /// <summary>No event data, or the first touch or the mouse.</summary>
     public static bool IsValidTouch0(PointerEventData data) => data == null || data.PointerId <= 0;
