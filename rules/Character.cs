@@ -7,6 +7,7 @@ using Cartridge.World;
 using Kestrune.Common;
 using Kestrune.Engine.Injection;
 using Cartridge.Core.Saves;
+using Cartridge.Core.Views;
 
 namespace Cartridge.Rules;
 
@@ -204,7 +205,7 @@ public partial class Character : IName, IProgressItem
     }
 
     /// <summary>The member's overlay widget; none without an office figure.</summary>
-    public virtual WidgetCharacterOverlay GetWidgetCharacterOverlay() => null;
+    public virtual IStaffIcon GetWidgetCharacterOverlay() => null;
 
     /// <summary>Takes the member off the staff, keeps the name from being used again and removes the figure.</summary>
     public void fire()

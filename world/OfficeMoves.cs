@@ -49,11 +49,11 @@ public class OfficeMoves : IInitializable
 
     [Inject(Optional = true)] private GameManager _gameManager;
     [Inject(Optional = true)] private General _general;
-    [Inject(Optional = true)] private VisualsManager _visualsManager;
+    [Inject] private IOfficeView _visualsManager;
     [Inject(Optional = true)] private Media _media;
     [Inject(Optional = true)] private Tutorial.Tutorial _tutorial;
     [Inject(Optional = true)] private GameTaskManager _taskManager;
-    [Inject(Optional = true)] private IUserInterface _ui;
+    [Inject] private IUserInterface _ui;
     [Inject(Optional = true)] private Analytics _analytics;
     [Inject(Optional = true)] private DataStore _dataStore;
     [Inject(Optional = true)] private DecisionNotifications _decisions;

@@ -265,7 +265,7 @@ public partial class GameManager
         {
             foreach (var member in company.staff)
             {
-                if (member.state == CharacterState.Researching) _visuals?.getCharacterOverlay(member, false)?.startResearching();
+                if (member.state == CharacterState.Researching) _visuals?.getStaffOverlay(member, false)?.startResearching();
             }
         }
         if (currentEngineDev != null) _visuals?.startCreateEngine();

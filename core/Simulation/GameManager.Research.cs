@@ -145,7 +145,7 @@ public partial class GameManager
         else if (training) _taskManager.DailyTraning();
         else _taskManager.DailyResearch(item.id == Research.ResearchTopicId, false);
 
-        _visuals.getCharacterOverlay(researcher, false)?.finishResearching();
+        _visuals.getStaffOverlay(researcher, false)?.finishResearching();
         ShowTranVideAd(researcher);
         researcher.state = CharacterState.Idle;
         currentResearches.Remove(item);
@@ -204,7 +204,7 @@ public partial class GameManager
         worker.currentFeature = null;
         worker.resetLeftOverPoints();
 
-        _visuals.getCharacterOverlay(worker, false)?.startResearching();
+        _visuals.getStaffOverlay(worker, false)?.startResearching();
         var widget = worker.GetWidgetCharacterOverlay();
         if (widget != null && widget.IconState != CharacterIconState.NewlyHired)
         {
@@ -326,7 +326,7 @@ public partial class GameManager
     private void SayCompleted(Character researcher, string name, bool withSound)
     {
         double duration = _gameConfig?.GetSpeechBubbleDurationMiliSeconds() ?? DefaultSpeechBubbleMilliseconds;
-        _visuals.getCharacterOverlay(researcher, false)
+        _visuals.getStaffOverlay(researcher, false)
             ?.saySomething(ABVExtensions.localize("Completed: ", "research is completed, research name is added") + name, duration);
         if (withSound && company.flags.currentZone == MainOfficeZone) _sound?.playSoundOnce(ResearchSound, ResearchSoundVolume);
     }

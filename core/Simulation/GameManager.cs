@@ -47,7 +47,7 @@ public partial class GameManager : IInitializable, ITickListener
     [Inject] private DecisionNotifications _decisionNotifications;
     [Inject] private Tutorial.Tutorial _tutorial;
     [Inject] private Tutorial.NoviceGuidanceManager _noviceGuidance;
-    [Inject] private VisualsManager _visuals;
+    [Inject] private IOfficeView _visuals;
     [Inject] private GameFlags _gameFlags;
     [Inject] private SettingsGameplay _settingsGameplay;
     [Inject] private DataStore _dataStore;
@@ -96,5 +96,5 @@ public partial class GameManager : IInitializable, ITickListener
         if (listener != null && !tickListeners.Contains(listener)) tickListeners.Add(listener);
     }
 
-    private GameStatusBar StatusBar => _visuals.gameStatusBar;
+    private IStatusBar StatusBar => _visuals.statusBar;
 }

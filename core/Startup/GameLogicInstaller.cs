@@ -129,7 +129,7 @@ public class GameLogicInstaller : Installer
     private static void BindServices(DiContainer container)
     {
         container.BindInterfacesAndSelfTo<GameManager>().AsSingle();
-        container.Bind<VisualsManager>().AsSingle();
+        container.BindInterfacesAndSelfTo<VisualsManager>().AsSingle();
         container.Bind<Knowledge>().AsSingle();
         container.Bind<General>().AsSingle();
         container.BindInterfacesAndSelfTo<TutorialService>().AsSingle();

@@ -92,7 +92,7 @@ public sealed class TestWorld : IDisposable
         _container.Bind<Platforms>().AsSingle();
         _container.Bind<Cartridge.Tutorial.Tutorial>().AsSingle();
         _container.Bind<NoviceGuidanceManager>().AsSingle();
-        _container.Bind<VisualsManager>().AsSingle();
+        _container.Bind(typeof(VisualsManager), typeof(IOfficeView)).AsSingle();
         _container.Bind<GameTaskManager>().AsSingle();
         _container.Bind<ABV>().AsSingle();
         _container.Bind<Analytics>().AsSingle();

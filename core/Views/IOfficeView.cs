@@ -1,0 +1,38 @@
+using Cartridge.Rules;
+
+namespace Cartridge.Core.Views;
+
+/// <summary>The office as the simulation drives it: the stage, the project cards, the pedestal and the figures.</summary>
+public interface IOfficeView
+{
+    IStatusBar statusBar { get; }
+
+    /// <summary>The member's figure; made when missing unless <paramref name="suppressCreation"/>; none without one.</summary>
+    IStaffOverlay getStaffOverlay(Character character, bool suppressCreation);
+
+    void removeStaff(Character character);
+
+    void reset();
+
+    void loadStage(bool reset);
+
+    void nextLevel();
+
+    void refreshLabCrew();
+
+    void updateProjectStatusCards();
+
+    void updatePoints();
+
+    void updateReleaseReadyButton(bool forceStateUpdate);
+
+    void putConsoleToPedestal();
+
+    void startContract();
+
+    void startCreateEngine();
+
+    void updateEngineStatus();
+
+    void finishEngine();
+}
