@@ -8,4 +8,16 @@ public partial class VisualsManager : IOfficeView
     IStatusBar IOfficeView.statusBar => gameStatusBar;
 
     IStaffOverlay IOfficeView.getStaffOverlay(Character character, bool suppressCreation) => getCharacterOverlay(character, suppressCreation);
+
+    void IOfficeView.playWaterCooler() => stage?.PlayWaterCooler();
+
+    void IOfficeView.swapImagesToLevel(int level)
+    {
+        if (resourceManager == null || resourceKeys == null) return;
+        resourceManager.swapToLevel(resourceKeys, level, null);
+    }
+
+    void IOfficeView.tickAnimations(double delta) => Tween.Tick(delta);
+
+    void IOfficeView.clearAnimations() => Tween.Clear();
 }

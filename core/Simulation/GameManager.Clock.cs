@@ -31,7 +31,7 @@ public partial class GameManager
         previousDrawCall = now;
         if (delta <= 0) return;
 
-        Tween.Tick(delta * _timeModifier);
+        _visuals.tickAnimations(delta * _timeModifier);
         _skipFrameCount++;
         if (_timeModifier == 0 || !_settingsGameplay.isFrameSkipEnabled() || _skipFrameCount == 1) update();
         if (_skipFrameCount == 2) _skipFrameCount = 0;

@@ -186,7 +186,7 @@ public partial class GameManager
     private void ApplyRecord(SaveData data, string slot)
     {
         // Bubbles and timers of the game left behind end before anything of the loaded one exists.
-        Tween.Clear();
+        _visuals.clearAnimations();
         _abv.fire(this, ABV.eventKeys.saves.loading, data);
         ClearExperience();
         if (data.version != VERSION) data = savegameMigrator.migrate(data);

@@ -32,7 +32,6 @@ public partial class GameManager
     [Inject] private Topics _topics;
     [Inject] private GameTaskManager _taskManager;
     [Inject] private Analytics _analytics;
-    [Inject(Optional = true)] private NewStage _newStage;
 
     /// <summary>Running research work items, one per researching staff member; fresh records, never catalogue items.</summary>
     public List<ResearchItem> currentResearches = new();
@@ -130,7 +129,7 @@ public partial class GameManager
     /// <summary>Ends the researcher's running item and applies its result.</summary>
     public void finishResearch(Character researcher)
     {
-        _newStage?.PlayWaterCooler();
+        _visuals.playWaterCooler();
         CountTowardsCleanerUnlock();
 
         var item = RunningResearchOf(researcher);

@@ -35,4 +35,16 @@ public interface IOfficeView
     void updateEngineStatus();
 
     void finishEngine();
+
+    /// <summary>The staff gather at the water cooler.</summary>
+    void playWaterCooler();
+
+    /// <summary>Keeps only the images of the office level loaded: the others go first, then the level's own follow.</summary>
+    void swapImagesToLevel(int level);
+
+    /// <summary>Advances the office's animations by game time.</summary>
+    void tickAnimations(double delta);
+
+    /// <summary>Stops every running office animation, as a game is loaded.</summary>
+    void clearAnimations();
 }

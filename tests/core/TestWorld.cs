@@ -63,7 +63,7 @@ public sealed class TestWorld : IDisposable
 
         _container.Bind<IClock>().FromInstance(Clock);
         _container.Bind<IWallClock>().FromInstance(WallClock);
-        _container.Bind<Sound>().FromInstance(Sound);
+        _container.Bind(typeof(Sound), typeof(IGameSound)).FromInstance(Sound);
         _container.Bind<GameConfig>().FromInstance(Config);
         _container.Bind<Training>().FromInstance(Training);
         _container.Bind<Research>().FromInstance(Research);
