@@ -20,4 +20,12 @@ public partial class VisualsManager : IOfficeView
     void IOfficeView.tickAnimations(double delta) => Tween.Tick(delta);
 
     void IOfficeView.clearAnimations() => Tween.Clear();
+
+    void IOfficeView.showBailoutReminder(bool shown)
+    {
+        if (shown) AnimaTools.Instance?.Show();
+        else AnimaTools.Instance?.Hide();
+    }
+
+    void IOfficeView.clearEggs() => ABVEggManager.Instance?.Clear();
 }

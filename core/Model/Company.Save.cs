@@ -70,7 +70,7 @@ public partial class Company
             seed = seed,
             randomCalled = randomCalled,
             // The level overlay's record is empty.
-            levelOverlay = _levelOverlay?.saveState() ?? new SaveDataLevelOverlay(),
+            levelOverlay = new SaveDataLevelOverlay(),
             knowledge = knowledge,
             eventTriggerCounts = eventTriggerCounts,
         };

@@ -1,4 +1,3 @@
-using Cartridge.Office;
 using Cartridge.Rules;
 using Cartridge.World;
 using Kestrune.Common;
@@ -23,7 +22,7 @@ public partial class Company
     [Inject] private DecisionNotifications _decisionNotifications;
     [Inject] private Research _research;
     [Inject] private GameManager _gameManager;
-    [Inject(Optional = true)] private LevelOverlay _levelOverlay;
+    [Inject] private IOfficeView _office;
     [Inject] private Game.Factory _gameFactory;
     [Inject] private CompanySaveParticipants _saveParticipants;
     [Inject] private Achievements _achievements;

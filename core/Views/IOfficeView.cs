@@ -47,4 +47,10 @@ public interface IOfficeView
 
     /// <summary>Stops every running office animation, as a game is loaded.</summary>
     void clearAnimations();
+
+    /// <summary>Shows (true) or hides the office's bail-out reminder.</summary>
+    void showBailoutReminder(bool shown);
+
+    /// <summary>Forgets the easter eggs found in the office, as the company's progress starts again.</summary>
+    void clearEggs();
 }
