@@ -9,6 +9,12 @@ public partial class VisualsManager : IOfficeView
 
     IStaffOverlay IOfficeView.getStaffOverlay(Character character, bool suppressCreation) => getCharacterOverlay(character, suppressCreation);
 
+    IStaffFigure IStaffFigures.getFigure(Character character, bool suppressCreation) => getCharacterOverlay(character, suppressCreation);
+
+    // A figure made only to count: it is not seated, and credits as the figure would when a bubble arrives.
+    void IOfficeView.creditPoints(Character character, string type, int count) =>
+        new CharacterOverlay(character) { gameManager = gameManager, visualsManager = this }.credit(type, count);
+
     void IOfficeView.playWaterCooler() => stage?.PlayWaterCooler();
 
     void IOfficeView.swapImagesToLevel(int level)

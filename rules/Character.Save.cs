@@ -37,7 +37,7 @@ public partial class Character
         state = stateInternal,
         tF = technologyFactor,
         tLeft = tLeft,
-        visual = visualsManager?.getCharacterOverlay(this, false)?.saveState() ?? visualData,
+        visual = visualsManager?.getStaffOverlay(this, false)?.saveState() ?? visualData,
         working = working,
         startTF = startTechnologyFactor,
         startDF = startDesignFactor,

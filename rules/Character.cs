@@ -43,8 +43,7 @@ public partial class Character : IName, IProgressItem
     private static int constructionCounter;
 
     [Inject(Optional = true)] protected LevelCalculator levelCalculator;
-    [Inject(Optional = true)] protected GameController gameController;
-    [Inject(Optional = true)] protected VisualsManager visualsManager;
+    [Inject] protected IOfficeView visualsManager;
     [Inject(Optional = true)] protected GameManager gameManager;
     [Inject(Optional = true)] protected Cartridge.Tutorial.Tutorial tutorial;
     [Inject(Optional = true)] protected Training training;

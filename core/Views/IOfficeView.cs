@@ -3,7 +3,7 @@ using Cartridge.Rules;
 namespace Cartridge.Core.Views;
 
 /// <summary>The office as the simulation drives it: the stage, the project cards, the pedestal and the figures.</summary>
-public interface IOfficeView
+public interface IOfficeView : IStaffFigures
 {
     IStatusBar statusBar { get; }
 
@@ -11,6 +11,9 @@ public interface IOfficeView
     IStaffOverlay getStaffOverlay(Character character, bool suppressCreation);
 
     void removeStaff(Character character);
+
+    /// <summary>Credits a member's work points that no figure sends up as bubbles.</summary>
+    void creditPoints(Character character, string type, int count);
 
     void reset();
 

@@ -27,7 +27,6 @@ public class ArchitectureTests
     // Model types that still name a screen, each to go behind a view of core/Views; the list may only shrink.
     private static readonly string[] NotYetBehindViews =
     {
-        "Cartridge.Rules.Character",
         "Cartridge.Core.Simulation.GameManager",
         "Cartridge.Core.Model.Company",
     };

@@ -1,7 +1,6 @@
-using Cartridge.Rules;
 using Cartridge.Core.Saves;
 
-namespace Cartridge.Office;
+namespace Cartridge.Rules;
 
 /// <summary>The way a staff member's work points reach the game: each becomes a pending point and a bubble, and is
 /// credited when the bubble arrives. A point still pending long after its bubble should have arrived (its figure was
