@@ -1,3 +1,4 @@
+using Cartridge.Core.Saves;
 using Cartridge.Core.Views;
 using Cartridge.Rules;
 
@@ -32,6 +33,8 @@ public partial class VisualsManager : IOfficeView
         if (shown) AnimaTools.Instance?.Show();
         else AnimaTools.Instance?.Hide();
     }
+
+    ILabWorker IOfficeView.loadLabWorker(ProjectWorkerVisualSaveData record) => new ProjectWorkerVisual(record);
 
     void IOfficeView.clearEggs() => ABVEggManager.Instance?.Clear();
 }

@@ -1,4 +1,3 @@
-using Cartridge.Office;
 using Cartridge.Rules;
 using Cartridge.UI.Framework;
 using Kestrune.Engine;
@@ -8,6 +7,7 @@ using Cartridge.Core.Saves;
 using Cartridge.Core.Startup;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
+using Cartridge.Core.Views;
 
 namespace Cartridge.Core.Model;
 
@@ -273,11 +273,11 @@ public partial class Company
         records.Select(features.load).Where(item => item != null).ToList();
 
     // The crew figures carry no state of their own yet: the save keeps how many there are and that the crew exists.
-    private static List<ProjectWorkerVisualSaveData> SaveCrew(List<ProjectWorkerVisual> crew) => crew?.Select(member => member.save()).ToList();
+    private static List<ProjectWorkerVisualSaveData> SaveCrew(List<ILabWorker> crew) => crew?.Select(member => member.save()).ToList();
 
     // The office view places and animates the loaded members when it sets the game up.
-    private static List<ProjectWorkerVisual> LoadCrew(List<ProjectWorkerVisualSaveData> saved) =>
-        saved.Where(record => record != null).Select(record => new ProjectWorkerVisual(record)).ToList();
+    private List<ILabWorker> LoadCrew(List<ProjectWorkerVisualSaveData> saved) =>
+        saved.Where(record => record != null).Select(_office.loadLabWorker).ToList();
 
     private static SaveDataCharacter SaveCharacter(Character member) => member.save();
 

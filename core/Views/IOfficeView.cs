@@ -12,6 +12,9 @@ public interface IOfficeView : IStaffFigures
 
     void removeStaff(Character character);
 
+    /// <summary>A lab-crew member as saved; the office view places and animates it when it sets the game up.</summary>
+    ILabWorker loadLabWorker(Cartridge.Core.Saves.ProjectWorkerVisualSaveData record);
+
     /// <summary>Credits a member's work points that no figure sends up as bubbles.</summary>
     void creditPoints(Character character, string type, int count);
 
