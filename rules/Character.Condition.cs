@@ -1,4 +1,3 @@
-using Cartridge.UI.Office;
 using Cartridge.Core.Saves;
 
 namespace Cartridge.Rules;

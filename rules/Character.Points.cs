@@ -1,4 +1,3 @@
-using Cartridge.Office;
 using Cartridge.Core.Saves;
 
 namespace Cartridge.Rules;

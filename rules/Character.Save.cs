@@ -1,5 +1,4 @@
 using Cartridge.Core.Saves;
-using Cartridge.Office;
 using Cartridge.World;
 
 namespace Cartridge.Rules;

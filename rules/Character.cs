@@ -1,8 +1,6 @@
 using Cartridge.Core.Config;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
-using Cartridge.Office;
-using Cartridge.UI.Office;
 using Cartridge.World;
 using Kestrune.Common;
 using Kestrune.Engine.Injection;

@@ -1,4 +1,3 @@
-using Cartridge.UI.Development;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;

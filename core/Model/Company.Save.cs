@@ -1,5 +1,4 @@
 using Cartridge.Rules;
-using Cartridge.UI.Framework;
 using Kestrune.Engine;
 using Newtonsoft.Json.Linq;
 using Cartridge.Core.Notifications;

@@ -2,7 +2,6 @@ using Cartridge.Rules;
 using Cartridge.Services.Adverts;
 using Cartridge.Services.Remote;
 using Cartridge.Services.Telemetry;
-using Cartridge.UI.Framework;
 using Kestrune.Common;
 using Newtonsoft.Json.Linq;
 using Cartridge.Core.Notifications;

@@ -1,5 +1,4 @@
 using Cartridge.Rules;
-using Cartridge.Office;
 using Cartridge.Services.Telemetry;
 using Kestrune.Common;
 using Cartridge.Core.Tools;

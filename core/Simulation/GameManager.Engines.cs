@@ -1,5 +1,4 @@
 using Cartridge.Rules;
-using Cartridge.UI.Office;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Startup;
 using Cartridge.Core.Storage;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Cartridge.Office;
 using Cartridge.Rules;
 using Cartridge.World;
 using Kestrune.Common;

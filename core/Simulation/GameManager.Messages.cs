@@ -1,7 +1,6 @@
 using Cartridge.Rules;
 using Cartridge.Services.Telemetry;
 using Cartridge.Tutorial;
-using Cartridge.UI.Management;
 using Kestrune.Common;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Saves;
@@ -9,7 +8,6 @@ using Cartridge.Core.Startup;
 using Cartridge.Core.States;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
-using Cartridge.Tutorial.Screens;
 
 namespace Cartridge.Core.Simulation;
 

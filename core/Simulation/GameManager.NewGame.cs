@@ -1,4 +1,3 @@
-using Cartridge.UI.Framework;
 using Cartridge.Rules;
 using Cartridge.Services.Telemetry;
 using Kestrune.Engine;

@@ -1,9 +1,6 @@
-using Cartridge.Office;
 using Cartridge.Rules;
 using Cartridge.Services.Remote;
 using Cartridge.Services.Telemetry;
-using Cartridge.UI.Framework;
-using Cartridge.UI.Office;
 using Kestrune.Common;
 using Kestrune.Engine.Injection;
 using Cartridge.Core.Notifications;

@@ -1,4 +1,3 @@
-using Cartridge.Office;
 using Kestrune.Common;
 using Kestrune.Engine.Injection;
 using Cartridge.Core.Storage;

@@ -1,6 +1,4 @@
-using Cartridge.Office;
 using Cartridge.Rules;
-using Cartridge.UI.Framework;
 using Cartridge.World;
 using Kestrune.Common;
 using Kestrune.Engine;

@@ -2,7 +2,6 @@ using Cartridge.Rules;
 using Cartridge.Services.Remote;
 using Cartridge.Services.Telemetry;
 using Cartridge.Tutorial;
-using Cartridge.UI.Office;
 using Cartridge.World;
 using Cartridge.Core.Model;
 using Cartridge.Core.Saves;

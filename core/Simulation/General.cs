@@ -1,6 +1,4 @@
 using Cartridge.Rules;
-using Cartridge.UI.Framework;
-using Cartridge.UI.Office;
 using Cartridge.World;
 using Kestrune.Common;
 using Kestrune.Engine.Injection;
