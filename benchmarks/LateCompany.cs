@@ -107,7 +107,7 @@ public static class LateCompany
         Import<Research, ResearchImportable>("balancing/research", world.Research);
         Import<Training, TrainingImportable>("balancing/training", world.Training);
         Import<Platforms, PlatformsImportable>("balancing/platforms", world.Platforms);
-        world.Research.Initialize();
+        world.Research.Initialize(world.Controller);
         world.Training.Initialize();
     }
 

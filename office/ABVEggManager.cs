@@ -9,6 +9,7 @@ using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.Rendering;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.Office;
 

@@ -1,4 +1,5 @@
 using Kestrune.Engine;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.Office;
 

@@ -5,6 +5,7 @@ using Cartridge.Core.Startup;
 using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.Office;
 

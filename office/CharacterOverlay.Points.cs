@@ -2,6 +2,8 @@ using System.Numerics;
 using Cartridge.Core.Tools;
 using Cartridge.Rules;
 using Cartridge.UI.Office;
+using Cartridge.UI.Office.Tasks;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.Office;
 
@@ -31,6 +33,10 @@ public partial class CharacterOverlay
 
     public Vector2 _getSpawnPointOrigin() =>
         getScreenPosition() + (Orientation == CharacterOrientation.SE ? new Vector2(5, 10) : new Vector2(25, 10));
+
+    void IStaffFigure.spawnPoint(int id, string type, double duration, double delay) => spawnPoint(id, type, duration, delay);
+
+    void IStaffFigure.spawnBugRemovePoint(int id, string type, double duration, double delay) => spawnBugRemovePoint(id, type, duration, delay);
 
     /// <summary>A bubble for a work point, or the point joins the rising bubble of its type (no new tweens then).</summary>
     public IReadOnlyList<Tween> spawnPoint(int id, string type, double duration, double delay)

@@ -1,8 +1,9 @@
 using Cartridge.Rules;
+using Cartridge.Core.Views;
 
 namespace Cartridge.Office;
 
-public partial class CharacterOverlay : IStaffFigure
+public partial class CharacterOverlay : IStaffFigure, IStaffOverlay
 {
     double IStaffFigure.SitBackAlpha
     {

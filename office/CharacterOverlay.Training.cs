@@ -3,6 +3,7 @@ using Cartridge.Rules;
 using Cartridge.UI.Office;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.Rendering;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.Office;
 

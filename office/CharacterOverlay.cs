@@ -9,6 +9,8 @@ using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Rendering;
 using Kestrune.Engine.Injection;
+using Cartridge.UI.Office.Tasks;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.Office;
 

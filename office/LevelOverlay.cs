@@ -1,5 +1,6 @@
 using Kestrune.Common;
 using Kestrune.Engine.Injection;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.Office;
 

@@ -3,6 +3,7 @@ using Cartridge.Core.Simulation;
 using Cartridge.Rules;
 using Kestrune.Engine;
 using Kestrune.Engine.Rendering;
+using Cartridge.Core.Views;
 
 namespace Cartridge.Office;
 
@@ -148,7 +149,7 @@ public class OfficePreview : Component
         ready = true;
     }
 
-    private static void TickCrew(List<ProjectWorkerVisual> crew)
+    private static void TickCrew(List<ILabWorker> crew)
     {
         if (crew == null) return;
         foreach (var member in crew) member.tick();

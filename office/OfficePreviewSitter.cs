@@ -1,4 +1,5 @@
 using Cartridge.Rules;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.Office;
 

@@ -7,13 +7,15 @@ using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.Rendering;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Views;
 
 namespace Cartridge.Office;
 
 /// <summary>A lab-crew member: a looping figure at its place in the lab that recharges or drains with the lab's
 /// budget, fades with its efficiency and turns game time into lab points. Its points count at once; its bubbles only
 /// show them.</summary>
-public class ProjectWorkerVisual : ITicker, IInitializable
+public class ProjectWorkerVisual : ITicker, IInitializable, ILabWorker
 {
     public const float progressWidgetOffsetY = 1.5f;
     public const int sortingOrderOffsetDefault = 1000;
@@ -306,6 +308,10 @@ public class ProjectWorkerVisual : ITicker, IInitializable
         float scale = stage && stage.pointsLayer ? stage.pointsLayer.canvasScale : 1;
         return _sceneObject ? SpawnedPointsLayer.ToCanvas(camera, _sceneObject.Transform.Position, scale) : Vector2.Zero;
     }
+
+    double ILabWorker.efficiency => efficiency;
+
+    double ILabWorker.alpha => alpha;
 
     public ProjectWorkerVisualSaveData save() => new()
     {

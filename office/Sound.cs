@@ -8,17 +8,18 @@ using Cartridge.UI.Management;
 using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
+using Cartridge.Core.Views;
 
 namespace Cartridge.Office;
 
 /// <summary>The game's one sound service: effects by item name, the bubble sounds with their spacing, the music rotation
 /// whose pool grows with the office, and the player's sound switches and master volume.</summary>
-public class Sound : CachedComponentsBehaviour
+public class Sound : CachedComponentsBehaviour, IGameSound
 {
     public const string MasterVolumeKey = "masterVolume";
     public const string MutedKey = "muted";
-    public const string MusicKey = "allowBackgroundMusic";
-    public const string FxKey = "fxAllowed";
+    public const string MusicKey = IGameSound.MusicKey;
+    public const string FxKey = IGameSound.FxKey;
     public const string categoryMusic = "music";
     public const string categoryFx = "fx";
     public const string INTERRUPT_LATE = "late";

@@ -4,6 +4,7 @@ using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.Rendering;
 using Cartridge.Core.Tools;
+using Cartridge.UI.Framework;
 
 namespace Cartridge.Office;
 
@@ -107,7 +108,7 @@ public class SpriteSheetX : SpriteSheet
     {
         foreach (var instance in spriteAnimation)
         {
-            if (instance.spriteRenderer) ABVExtensions.SetColor(instance.spriteRenderer, colour);
+            if (instance.spriteRenderer) UIExtensions.SetColor(instance.spriteRenderer, colour);
         }
     }
 

@@ -10,6 +10,7 @@ using Cartridge.UI.Framework;
 using Cartridge.UI.Office;
 using Cartridge.Core.Placeholders;
 using Kestrune.Common;
+using Cartridge.Core.Views;
 
 namespace Cartridge.Office;
 
@@ -176,7 +177,7 @@ public partial class VisualsManager
     private void loadCrews()
     {
         var company = Manager.company;
-        foreach (var member in (company.hwCrew ?? new()).Concat(company.rndCrew ?? new()).ToList())
+        foreach (var member in (company.hwCrew ?? new()).Concat(company.rndCrew ?? new()).Cast<ProjectWorkerVisual>().ToList())
         {
             Prepare(member);
             member.load();
@@ -227,7 +228,7 @@ public partial class VisualsManager
         var manager = Manager;
         var company = manager?.company;
         if (company == null || company.currentLevel < 4 || !company.flags.hwLabUnlocked) return;
-        company.hwCrew ??= new List<ProjectWorkerVisual>();
+        company.hwCrew ??= new List<ILabWorker>();
         SetupCrew(company.hwCrew, ProjectWorkerVisual.HardwareLab, manager.getMaxHwBudget(), () => company.flags.hwBudget, () => manager.currentHwProject, HardwareDeferred);
         putConsoleToPedestal();
     }
@@ -237,11 +238,11 @@ public partial class VisualsManager
         var manager = Manager;
         var company = manager?.company;
         if (company == null || company.currentLevel < 4 || !company.flags.rndLabUnlocked) return;
-        company.rndCrew ??= new List<ProjectWorkerVisual>();
+        company.rndCrew ??= new List<ILabWorker>();
         SetupCrew(company.rndCrew, ProjectWorkerVisual.ResearchLab, manager.getMaxRndBudget(), () => company.flags.rndBudget, () => manager.currentRnDProject, ResearchDeferred);
     }
 
-    private void SetupCrew(List<ProjectWorkerVisual> crew, int zone, long maxBudget, Func<double> share, Func<ResearchItem> project, int[] deferred)
+    private void SetupCrew(List<ILabWorker> crew, int zone, long maxBudget, Func<double> share, Func<ResearchItem> project, int[] deferred)
     {
         var later = new List<ProjectWorkerVisual>();
         for (int i = 0; i < CrewSize; i++)
@@ -254,7 +255,7 @@ public partial class VisualsManager
                 made.setPosition(i);
                 made.loadAnimations();
             }
-            var member = crew[i];
+            var member = (ProjectWorkerVisual)crew[i];
             member.getCurrentProject = project;
             double target = (double)((i + 1) * (maxBudget / 12));
             member.getAffordanceFactor = () => getAffordanceFactor(maxBudget * share(), target);

@@ -21,7 +21,7 @@ public partial class Character
 
     /// <summary>The member's office figure: through the figure lookup when one is bound, else the office view's.</summary>
     protected IStaffFigure Figure(bool suppressCreation) =>
-        staffFigures != null ? staffFigures.getFigure(this, suppressCreation) : visualsManager?.getCharacterOverlay(this, suppressCreation);
+        staffFigures != null ? staffFigures.getFigure(this, suppressCreation) : visualsManager?.getFigure(this, suppressCreation);
 
     /// <summary>True while the figure types or draws on the notepad; a working member found sitting back gets up again.</summary>
     public virtual bool isWorking()

@@ -1,4 +1,4 @@
-using Cartridge.UI.Office;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.Rules;
 

@@ -1,4 +1,4 @@
-using Cartridge.Office;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.Rules;
 
@@ -23,9 +23,8 @@ public partial class Character
         }
         int count = points > 0 ? (int)Math.Ceiling(points) : 0;
         if (count == 0) return;
-        var counter = new CharacterOverlay(this) { gameManager = gameManager, visualsManager = visualsManager, gameFlags = gameFlags };
         if (type == pointTypeBR) for (int i = 0; i < count; i++) gameManager?.decreaseBugs(1);
-        else counter.credit(type, count);
+        else visualsManager?.creditPoints(this, type, count);
     }
 
     /// <summary>The figure credited the point's bubble; a point no longer pending is only logged.</summary>

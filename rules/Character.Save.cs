@@ -1,5 +1,4 @@
 using Cartridge.Core.Saves;
-using Cartridge.Office;
 using Cartridge.World;
 
 namespace Cartridge.Rules;
@@ -37,7 +36,7 @@ public partial class Character
         state = stateInternal,
         tF = technologyFactor,
         tLeft = tLeft,
-        visual = visualsManager?.getCharacterOverlay(this, false)?.saveState() ?? visualData,
+        visual = visualsManager?.getStaffOverlay(this, false)?.saveState() ?? visualData,
         working = working,
         startTF = startTechnologyFactor,
         startDF = startDesignFactor,

@@ -1,11 +1,11 @@
 using Cartridge.Core.Config;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
-using Cartridge.Office;
-using Cartridge.UI.Office;
 using Cartridge.World;
 using Kestrune.Common;
 using Kestrune.Engine.Injection;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Views;
 
 namespace Cartridge.Rules;
 
@@ -41,8 +41,7 @@ public partial class Character : IName, IProgressItem
     private static int constructionCounter;
 
     [Inject] protected LevelCalculator levelCalculator;
-    [Inject(Optional = true)] protected GameController gameController;
-    [Inject(Optional = true)] protected VisualsManager visualsManager;
+    [Inject] protected IOfficeView visualsManager;
     [Inject] protected GameManager gameManager;
     [Inject] protected Cartridge.Tutorial.Tutorial tutorial;
     [Inject] protected Training training;
@@ -204,7 +203,7 @@ public partial class Character : IName, IProgressItem
     }
 
     /// <summary>The member's overlay widget; none without an office figure.</summary>
-    public virtual WidgetCharacterOverlay GetWidgetCharacterOverlay() => null;
+    public virtual IStaffIcon GetWidgetCharacterOverlay() => null;
 
     /// <summary>Takes the member off the staff, keeps the name from being used again and removes the figure.</summary>
     public void fire()

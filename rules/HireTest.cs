@@ -1,5 +1,3 @@
-using Cartridge.UI.Framework;
-
 namespace Cartridge.Rules;
 
 /// <summary>A hiring-test option of a staff search: the least shares of an applicant's skill points that go to
@@ -12,5 +10,4 @@ public class HireTest
     public string name;
     public double minT;
     public double minD;
-    public ABVToggleContainer toggle;
 }

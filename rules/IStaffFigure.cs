@@ -1,4 +1,4 @@
-using Cartridge.Office;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.Rules;
 
@@ -31,10 +31,10 @@ public interface IStaffFigure
     bool IdleLoopMarked { get; }
 
     /// <summary>A bubble for a pending point that credits it on arrival; none when it joined a rising bubble.</summary>
-    IReadOnlyList<Tween> spawnPoint(int id, string type, double duration, double delay);
+    void spawnPoint(int id, string type, double duration, double delay);
 
     /// <summary>A bubble that removes one bug when its rise ends.</summary>
-    IReadOnlyList<Tween> spawnBugRemovePoint(int id, string type, double duration, double delay);
+    void spawnBugRemovePoint(int id, string type, double duration, double delay);
 
     /// <summary>Credits a point dropped while still pending: its bubble never arrived.</summary>
     void creditOverdue(SpawnedPoint point);

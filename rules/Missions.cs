@@ -2,9 +2,10 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
 using Cartridge.Core.Tools;
-using Cartridge.UI.Office;
 using Kestrune.Common;
 using Kestrune.Engine.Injection;
+using Cartridge.UI.Office.Tasks;
+using Cartridge.Core.Views;
 
 namespace Cartridge.Rules;
 
@@ -24,6 +25,7 @@ public class Missions
     [Inject] private LevelCalculator _levelCalculator;
     [Inject] private GameGenre _gameGenre;
     [Inject] private GameManager _gameManager;
+    [Inject] private IUserInterface _ui;
 
     public List<StageMission> Stage1Missions = new();
     public List<StageMission> Stage2Missions = new();
@@ -180,7 +182,7 @@ public class Missions
 
         game.hypePoints += hype;
         game.costs += campaign.cost;
-        GameController.Instance?.GetUIPanel<PanelGameEvents>()?.PulsateHype(hype);
+        _ui.pulsateHype(hype);
         company.adjustCash(-campaign.cost, ABVExtensions.localize(campaign.name));
         game.featureLog.Add(new ResearchItem { id = campaign.id, missionType = campaign.missionType });
     }

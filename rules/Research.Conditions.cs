@@ -1,7 +1,7 @@
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Tools;
-using Cartridge.UI.Office;
+using Cartridge.UI.Office.Tasks;
 
 namespace Cartridge.Rules;
 

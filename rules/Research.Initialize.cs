@@ -1,21 +1,22 @@
-using Cartridge.Core.Startup;
 using Cartridge.Core.Tools;
+using Cartridge.Core.Views;
 
 namespace Cartridge.Rules;
 
 public partial class Research
 {
-    private GameController _locaSource;
+    private ILanguageChanges _locaSource;
 
     /// <summary>
     /// Attaches the conditions and effects, builds the copy-protection items, the big projects and the list of all items,
     /// and names the numbered items in the current language. An item the balancing text lacked is reported and left
-    /// out; the rest work all the same.
+    /// out; the rest work all the same. The numbered items are named again at each language change told by
+    /// <paramref name="languageChanges"/>.
     /// </summary>
-    public void Initialize()
+    public void Initialize(ILanguageChanges languageChanges)
     {
         if (_locaSource != null) _locaSource.OnInitializeLoca -= OnInitializeLoca;
-        _locaSource = GameController.Instance;
+        _locaSource = languageChanges;
         if (_locaSource != null)
         {
             _locaSource.OnInitializeLoca -= OnInitializeLoca;

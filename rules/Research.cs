@@ -2,9 +2,9 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
 using Cartridge.Core.Tools;
-using Cartridge.UI.Office;
 using Kestrune.Common;
 using Kestrune.Engine.Injection;
+using Cartridge.UI.Office.Tasks;
 
 namespace Cartridge.Rules;
 

@@ -5,6 +5,7 @@ using Cartridge.Core.Startup;
 using Cartridge.Core.Tools;
 using Kestrune.Common;
 using Kestrune.Engine.Injection;
+using Cartridge.Core.Views;
 
 namespace Cartridge.Rules;
 
@@ -25,7 +26,7 @@ public partial class Sales
     public const int LargeTargetFans = 250000;
     public const int AAATargetFans = 1000000;
 
-    [Inject] private Cartridge.UI.Framework.UI _ui;
+    [Inject] private IUserInterface _ui;
     [Inject] private Cartridge.Tutorial.Tutorial _tutorial;
     [Inject] private Research _research;
     [Inject] private GameFlags _gameFlags;

@@ -5,6 +5,7 @@ using Cartridge.Core.Simulation;
 using Cartridge.Core.Tools;
 using Kestrune.Common;
 using Kestrune.Engine.Injection;
+using Cartridge.Core.Views;
 
 namespace Cartridge.Rules;
 
@@ -16,7 +17,7 @@ public partial class SalesEvents
 {
     private static readonly Logger log = new(typeof(SalesEvents));
 
-    [Inject] private Cartridge.UI.Framework.UI _ui;
+    [Inject] private IUserInterface _ui;
     [Inject] private Missions _missions;
     [Inject] private GameManager _gameManager;
 

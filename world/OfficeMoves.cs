@@ -3,11 +3,11 @@ using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
-using Cartridge.Office;
 using Cartridge.Rules;
 using Cartridge.Services.Telemetry;
-using Cartridge.UI.Office;
 using Kestrune.Engine.Injection;
+using Cartridge.UI.Office.Tasks;
+using Cartridge.Core.Views;
 
 namespace Cartridge.World;
 
@@ -47,11 +47,11 @@ public class OfficeMoves : IInitializable
 
     [Inject] private GameManager _gameManager;
     [Inject] private General _general;
-    [Inject(Optional = true)] private VisualsManager _visualsManager;
+    [Inject] private IOfficeView _visualsManager;
     [Inject] private Media _media;
     [Inject] private Tutorial.Tutorial _tutorial;
     [Inject] private GameTaskManager _taskManager;
-    [Inject(Optional = true)] private Cartridge.UI.Framework.UI _ui;
+    [Inject] private IUserInterface _ui;
     [Inject] private Analytics _analytics;
     [Inject] private DataStore _dataStore;
     [Inject] private DecisionNotifications _decisions;
@@ -207,7 +207,7 @@ public class OfficeMoves : IInitializable
             sourceId = sourceId,
         };
 
-    private string Money(double amount) => _ui?.getShortNumberString(amount) ?? amount.ToString("N0");
+    private string Money(double amount) => _ui.getShortNumberString(amount);
 
     // --- Accepted ---------------------------------------------------------------------------------------------------
 
@@ -216,7 +216,7 @@ public class OfficeMoves : IInitializable
         AnalyticsEventManager.officeUpgrade_lv2(Year(company));
         RaiseLevel(company, 2);
         company.adjustCash(-lvl2Cost, ABVExtensions.localize("New Office"));
-        _visualsManager?.nextLevel();
+        _visualsManager.nextLevel();
         _media.createLevel2Notifications(company);
         _tutorial.level2();
         _gameManager.autoSave();
@@ -227,7 +227,7 @@ public class OfficeMoves : IInitializable
         AnalyticsEventManager.officeUpgrade_lv3(Year(company));
         RaiseLevel(company, 3);
         company.adjustCash(-lvl3Cost, ABVExtensions.localize("New equipment"));
-        _visualsManager?.nextLevel();
+        _visualsManager.nextLevel();
         var training = new Notification(ABVExtensions.localize("G3 training"),
             ABVExtensions.format(ABVExtensions.localize(
                     "Dear {0}!\nSince G3 has become the biggest meetup of game developers every year we have decided to use our name for the greater good. Starting today we offer different game development challenges throughout the year where game devs from around the world can compete with each other.{n}This will be a great way for game developers to learn something new. You are welcome to join in at any time. There are no prizes but it should be a great way to increase everyone's skills.\nThe G3 committee."),
@@ -249,7 +249,7 @@ public class OfficeMoves : IInitializable
         RaiseLevel(company, 4);
         company.maxStaff = 7;
         company.adjustCash(-lvl4Cost, ABVExtensions.localize("New office"));
-        _visualsManager?.nextLevel();
+        _visualsManager.nextLevel();
         _media.createLevel4Notifications(company);
         _gameManager.autoSave();
     }
@@ -317,9 +317,9 @@ public class OfficeMoves : IInitializable
 
     private void Rebuild()
     {
-        _visualsManager?.loadStage(false);
-        _visualsManager?.refreshLabCrew();
-        _visualsManager?.updateProjectStatusCards();
+        _visualsManager.loadStage(false);
+        _visualsManager.refreshLabCrew();
+        _visualsManager.updateProjectStatusCards();
     }
 
     private static int Year(Company company) => (int)company.getCurrentDate().year;

@@ -1,7 +1,4 @@
-using Cartridge.Office;
 using Cartridge.Rules;
-using Cartridge.UI.Framework;
-using Cartridge.UI.Management;
 using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Rendering;

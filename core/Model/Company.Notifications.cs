@@ -1,4 +1,3 @@
-using Cartridge.Office;
 using Cartridge.Services.Remote;
 using Cartridge.Services.Telemetry;
 using Kestrune.Common;
@@ -51,7 +50,7 @@ public partial class Company
         if (notification.id == adSystem_bailoutWarmId && !adSystem_bailoutWarm)
         {
             log.Debug(Logger.User.Main, "贷款提示删除");
-            AnimaTools.Instance?.Show();
+            _office?.showBailoutReminder(true);
             adSystem_bailoutWarm = true;
             AnalyticsEventManager.globalAd_active(5);
             AnalyticsEventManager.loanAd_active();
@@ -67,7 +66,7 @@ public partial class Company
             return false;
         }
         log.Debug(Logger.User.Main, "还贷款");
-        AnimaTools.Instance?.Hide();
+        _office?.showBailoutReminder(false);
         adSystem_bailoutWarm = false;
         isBailout = false;
         return true;

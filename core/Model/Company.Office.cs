@@ -1,11 +1,10 @@
-using Cartridge.Office;
-using Cartridge.UI.Development;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
 using Cartridge.Core.States;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
+using Cartridge.Core.Views;
 
 namespace Cartridge.Core.Model;
 
@@ -17,8 +16,8 @@ public partial class Company
     public List<Booth> booths;
     public double? conferenceHype;
     public double? conferenceStandFactor;
-    public List<ProjectWorkerVisual> rndCrew;
-    public List<ProjectWorkerVisual> hwCrew;
+    public List<ILabWorker> rndCrew;
+    public List<ILabWorker> hwCrew;
     public SaveDataLevelOverlay levelOverlay;
     public ColoredEggsData coloredEggsData;
 

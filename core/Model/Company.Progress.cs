@@ -1,4 +1,3 @@
-using Cartridge.Office;
 
 namespace Cartridge.Core.Model;
 
@@ -64,6 +63,7 @@ public partial class Company
         autoSaveDate = 8;
         autoTopicSaturation = 24;
         lockTpsRaritySort = new();
-        ABVEggManager.Instance?.Clear();
+        // A company made outside the container (a bare record) has no office.
+        _office?.clearEggs();
     }
 }

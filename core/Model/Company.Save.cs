@@ -1,6 +1,4 @@
-using Cartridge.Office;
 using Cartridge.Rules;
-using Cartridge.UI.Framework;
 using Kestrune.Engine;
 using Newtonsoft.Json.Linq;
 using Cartridge.Core.Notifications;
@@ -8,6 +6,7 @@ using Cartridge.Core.Saves;
 using Cartridge.Core.Startup;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
+using Cartridge.Core.Views;
 
 namespace Cartridge.Core.Model;
 
@@ -70,11 +69,12 @@ public partial class Company
             seed = seed,
             randomCalled = randomCalled,
             // The level overlay's record is empty.
-            levelOverlay = _levelOverlay?.saveState() ?? new SaveDataLevelOverlay(),
+            levelOverlay = new SaveDataLevelOverlay(),
             knowledge = knowledge,
             eventTriggerCounts = eventTriggerCounts,
-            sideNotifications = GameController.Instance?.GetUIPanel<PanelSideNotifications>()?.Save(),
         };
+        // A company made outside the container (a bare record) has no screens to save.
+        _saveParticipants?.SaveInto(record);
         SaveMyDate(record);
         record.unlockAllReportTopics = unlockAllReportTopics;
         return record;
@@ -154,8 +154,7 @@ public partial class Company
         eventTriggerCounts = record.eventTriggerCounts ?? new Dictionary<string, int>();
         LoadMyDate(this, record);
         unlockAllReportTopics = Present(record.unlockAllReportTopics);
-        // An older save has no side stack: the stack starts empty rather than keeping the last game's cards.
-        GameController.Instance?.GetUIPanel<PanelSideNotifications>()?.Load(record.sideNotifications ?? new SaveDataSideNotification());
+        _saveParticipants?.LoadFrom(record);
     }
 
     /// <summary>The timers, advert bookkeeping, achievement counters and topic lists into the record. The containers made on
@@ -273,11 +272,11 @@ public partial class Company
         records.Select(features.load).Where(item => item != null).ToList();
 
     // The crew figures carry no state of their own yet: the save keeps how many there are and that the crew exists.
-    private static List<ProjectWorkerVisualSaveData> SaveCrew(List<ProjectWorkerVisual> crew) => crew?.Select(member => member.save()).ToList();
+    private static List<ProjectWorkerVisualSaveData> SaveCrew(List<ILabWorker> crew) => crew?.Select(member => member.save()).ToList();
 
     // The office view places and animates the loaded members when it sets the game up.
-    private static List<ProjectWorkerVisual> LoadCrew(List<ProjectWorkerVisualSaveData> saved) =>
-        saved.Where(record => record != null).Select(record => new ProjectWorkerVisual(record)).ToList();
+    private List<ILabWorker> LoadCrew(List<ProjectWorkerVisualSaveData> saved) =>
+        saved.Where(record => record != null).Select(_office.loadLabWorker).ToList();
 
     private static SaveDataCharacter SaveCharacter(Character member) => member.save();
 

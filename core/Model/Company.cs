@@ -1,10 +1,11 @@
-using Cartridge.Office;
 using Cartridge.Rules;
 using Cartridge.World;
 using Kestrune.Common;
 using Kestrune.Engine.Injection;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
+using Cartridge.Core.Views;
+using Cartridge.Core.Config;
 
 namespace Cartridge.Core.Model;
 
@@ -21,9 +22,18 @@ public partial class Company
     [Inject] private DecisionNotifications _decisionNotifications;
     [Inject] private Research _research;
     [Inject] private GameManager _gameManager;
-    // Optional: the headless world runs the company without the office scene.
-    [Inject(Optional = true)] private LevelOverlay _levelOverlay;
+    [Inject] private IOfficeView _office;
     [Inject] private Game.Factory _gameFactory;
+    [Inject] private CompanySaveParticipants _saveParticipants;
+    [Inject] private Achievements _achievements;
+    [Inject] private Tutorial.Tutorial _tutorial;
+    [Inject] private GameFlags _gameFlags;
+
+    // What the actions of a message reach beyond the company itself.
+    internal Achievements achievementsService => _achievements;
+    internal Tutorial.Tutorial tutorialService => _tutorial;
+    internal Media mediaService => _media;
+    internal GameFlags gameFlagsService => _gameFlags;
 
     public string uid;
     public string name;

@@ -1,7 +1,6 @@
 using Cartridge.World;
 using Kestrune.Common;
 using Cartridge.Core.Model;
-using Cartridge.Core.Startup;
 using Cartridge.Core.Tools;
 
 namespace Cartridge.Core.Notifications;
@@ -37,7 +36,6 @@ public partial class Notification
     public void applyActions(Company company)
     {
         if (actions == null) return;
-        var controller = GameController.Instance;
         foreach (var action in actions)
         {
             var data = action.data;
@@ -51,26 +49,27 @@ public partial class Notification
                     company.adjustFans(ABVExtensions.RoundToInt(data.amount));
                     break;
                 case ActionSetFlag:
-                    setFlag(company.flags, data.key, data.value);
+                    setFlag(company, data.key, data.value);
                     break;
                 case ActionAdjustHype:
                     company.adjustHype(data.amount);
                     break;
                 case ActionAchievement:
-                    var achievement = controller.achievements.getWidthId(data.id);
+                    var achievement = company.achievementsService.getWidthId(data.id);
                     if (achievement == null) log.ErrorChannel12("Achievement index: " + data.id + " not found!");
-                    else controller.achievements.activate(achievement);
+                    else company.achievementsService.activate(achievement);
                     break;
                 default:
-                    if (controller.gameFlags.DEBUG) throw new InvalidOperationException("unknown type: " + action.type);
+                    if (company.gameFlagsService.DEBUG) throw new InvalidOperationException("unknown type: " + action.type);
                     break;
             }
         }
     }
 
     /// <summary>Sets one company flag by the key a message action carries.</summary>
-    public static void setFlag(CompanyFlagsType flags, string key, bool value)
+    public static void setFlag(Company company, string key, bool value)
     {
+        var flags = company.flags;
         switch (key)
         {
             case "bailoutAmount":
@@ -84,7 +83,7 @@ public partial class Notification
                 break;
             case "contractsEnabled":
                 flags.contractsEnabled = value;
-                if (value) GameController.Instance.tutorial.contractsUnlocked(0);
+                if (value) company.tutorialService.contractsUnlocked(0);
                 break;
             case "mediumContractsEnabled":
                 flags.mediumContractsEnabled = value;
@@ -110,7 +109,7 @@ public partial class Notification
             case "playSystemAAccounced":
                 if (!flags.playSystemAAnnounced)
                 {
-                    GameController.Instance.media.createPlaySystemAFollowUp();
+                    company.mediaService.createPlaySystemAFollowUp();
                     flags.playSystemAAnnounced = true;
                 }
                 break;

@@ -1,4 +1,5 @@
 using Cartridge.Core.Startup;
+using Cartridge.Core.Tools;
 
 namespace Cartridge.Core.Notifications;
 
@@ -19,7 +20,7 @@ public partial class Notification
         Notification previous = null;
         for (int i = 0; i < pages.Length; i++)
         {
-            var page = GameController.CreateDeepCopy(this);
+            var page = JsonCopy.CreateDeepCopy(this);
             page.text = pages[i];
             if (buttonText != null && i < buttonText.Count) page.buttonText = new List<string> { buttonText[i] };
             if (i < pages.Length - 1)
@@ -27,7 +28,7 @@ public partial class Notification
                 page.sourceId = null;
                 page.options = null;
             }
-            page = load(GameController.CreateDeepCopy(page));
+            page = load(JsonCopy.CreateDeepCopy(page));
             if (previous != null) previous.multiPageNext = page;
             page.isFirstPage = i == 0;
             page.isRTL = isRTL;

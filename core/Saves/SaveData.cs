@@ -1,5 +1,4 @@
 using Cartridge.World;
-using Cartridge.UI.Framework;
 using Cartridge.Rules;
 using Cartridge.Core.Simulation;
 

@@ -1,4 +1,3 @@
-using Cartridge.Office;
 using Cartridge.Rules;
 using Cartridge.World;
 

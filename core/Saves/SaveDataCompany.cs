@@ -1,4 +1,3 @@
-using Cartridge.Office;
 using Cartridge.Rules;
 using Newtonsoft.Json.Linq;
 using Cartridge.Core.Model;

@@ -2,7 +2,6 @@ using Cartridge.Rules;
 using Cartridge.Services.Adverts;
 using Cartridge.Services.Remote;
 using Cartridge.Services.Telemetry;
-using Cartridge.UI.Framework;
 using Kestrune.Common;
 using Newtonsoft.Json.Linq;
 using Cartridge.Core.Notifications;
@@ -10,6 +9,7 @@ using Cartridge.Core.Saves;
 using Cartridge.Core.Startup;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
+using Cartridge.Core.Views;
 
 namespace Cartridge.Core.Simulation;
 
@@ -150,7 +150,7 @@ public partial class GameManager
         if (settings.trainingAdNums <= OnlineManager.trainingAd_fist() && !(company.trainingAdCDTimes < company.currentWeek)) return;
 
         double reward = OnlineManager.trainingAd_reward();
-        var panel = GameController.Instance?.GetUIPanel<PanelNotifications>();
+        var panel = _ui.notificationDialog;
         if (panel == null) return;
         AnalyticsEventManager.trainingAd_active();
         var gains = new TrainingGains(researcher, technology, design, speed, research, reward);
@@ -230,7 +230,7 @@ public partial class GameManager
         return result;
     }
 
-    private void ConfirmTrainingAd(PanelNotifications panel, TrainingGains gains)
+    private void ConfirmTrainingAd(INotificationDialog panel, TrainingGains gains)
     {
         AnalyticsEventManager.trainingAd_confirm();
         if (!ADManager.HasVideoAd())
@@ -259,7 +259,7 @@ public partial class GameManager
         });
     }
 
-    private void RewardTrainingAd(PanelNotifications panel, TrainingGains gains)
+    private void RewardTrainingAd(INotificationDialog panel, TrainingGains gains)
     {
         AnalyticsEventManager.globalAd_getReward(TrainingAdVideoType);
         AnalyticsEventManager.trainingAd_getReward();

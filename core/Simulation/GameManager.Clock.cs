@@ -1,5 +1,4 @@
 using Cartridge.Rules;
-using Cartridge.Office;
 using Cartridge.Services.Telemetry;
 using Kestrune.Common;
 using Cartridge.Core.Tools;
@@ -31,7 +30,7 @@ public partial class GameManager
         previousDrawCall = now;
         if (delta <= 0) return;
 
-        Tween.Tick(delta * _timeModifier);
+        _visuals.tickAnimations(delta * _timeModifier);
         _skipFrameCount++;
         if (_timeModifier == 0 || !_settingsGameplay.isFrameSkipEnabled() || _skipFrameCount == 1) update();
         if (_skipFrameCount == 2) _skipFrameCount = 0;

@@ -1,5 +1,4 @@
 using Cartridge.Rules;
-using Cartridge.UI.Office;
 using Cartridge.World;
 using Kestrune.Common;
 using Kestrune.Engine.Injection;
@@ -9,6 +8,7 @@ using Cartridge.Core.Saves;
 using Cartridge.Core.Startup;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
+using Cartridge.UI.Office.Tasks;
 
 namespace Cartridge.Core.Simulation;
 
@@ -67,7 +67,7 @@ public partial class GameManager
     /// <summary>The player accepted an offer: a copy of it runs from now.</summary>
     public void startContract(ProjectContract contract)
     {
-        var running = GameController.CreateDeepCopy(contract);
+        var running = JsonCopy.CreateDeepCopy(contract);
         if (running.requiredD != 0 || running.requiredT != 0)
         {
             running.isGenericContract = true;
@@ -88,8 +88,7 @@ public partial class GameManager
             _visuals.startContract();
         }
         _abv.fire(this, ABV.eventKeys.gameplay.contractStarted, new { company, contract = running });
-        var stats = GameController.Instance?.GetUIPanel<PanelGameStats>();
-        if (stats != null) stats.Progress = 1;
+        _ui.fillProjectProgress();
     }
 
     /// <summary>A game created while a contract runs takes the deal's requirements and is locked to them.</summary>
@@ -179,7 +178,7 @@ public partial class GameManager
         else collection.complete(company, !failed, contract);
 
         _abv.fire(this, ABV.eventKeys.gameplay.contractFinished, new { company, contract });
-        GameController.Instance?.GetUIPanel<PanelGameStats>()?.FinishDevelopGame();
+        _ui.finishDevelopGame();
         if (_taskManager.CurrentDilyId == DailyTaskId.other) _taskManager.DailyOther();
     }
 

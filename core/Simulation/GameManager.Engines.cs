@@ -1,5 +1,4 @@
 using Cartridge.Rules;
-using Cartridge.UI.Office;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Startup;
 using Cartridge.Core.Storage;
@@ -114,7 +113,7 @@ public partial class GameManager
         });
         _tutorial.firstEngine();
         _visuals.finishEngine();
-        GameController.Instance?.GetUIPanel<PanelGameStats>()?.FinishDevelopGame();
+        _ui.finishDevelopGame();
         _abv.fire(this, ABV.eventKeys.gameplay.engineFinished, new { company, engine });
         autoSave();
     }

@@ -1,5 +1,4 @@
 using System.Collections;
-using Cartridge.Office;
 using Cartridge.Rules;
 using Cartridge.World;
 using Kestrune.Common;
@@ -186,7 +185,7 @@ public partial class GameManager
     private void ApplyRecord(SaveData data, string slot)
     {
         // Bubbles and timers of the game left behind end before anything of the loaded one exists.
-        Tween.Clear();
+        _visuals.clearAnimations();
         _abv.fire(this, ABV.eventKeys.saves.loading, data);
         ClearExperience();
         if (data.version != VERSION) data = savegameMigrator.migrate(data);
@@ -265,7 +264,7 @@ public partial class GameManager
         {
             foreach (var member in company.staff)
             {
-                if (member.state == CharacterState.Researching) _visuals?.getCharacterOverlay(member, false)?.startResearching();
+                if (member.state == CharacterState.Researching) _visuals?.getStaffOverlay(member, false)?.startResearching();
             }
         }
         if (currentEngineDev != null) _visuals?.startCreateEngine();

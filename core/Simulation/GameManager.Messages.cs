@@ -1,7 +1,6 @@
 using Cartridge.Rules;
 using Cartridge.Services.Telemetry;
 using Cartridge.Tutorial;
-using Cartridge.UI.Management;
 using Kestrune.Common;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Saves;
@@ -31,7 +30,7 @@ public partial class GameManager
         if (tutorials.Count > 0)
         {
             company.activeNotifications.RemoveAll(n => n.isOverlayTutorial);
-            GameController.Instance?.GetUIPanel<PanelTutorial>()?.ShowMessageDelayed(tutorials);
+            _ui.showTutorialMessages(tutorials);
         }
 
         if (company.activeNotifications.Count > 0) _ui.showNotifications(callback);
@@ -109,7 +108,7 @@ public partial class GameManager
 
         AnalyticsEventManager.bankruptForced_pig(company.ad_bankrupt_InvestCountUse, company.ad_bankrupt_InvestCountNotuse);
         company.bankruptFirstAchievement = true;
-        GameController.Instance?.ChangeStateNoFade(BankruptcyStateName);
+        _screenFlow.ChangeStateNoFade(BankruptcyStateName);
     }
 
     /// <summary>Completes the newly met achievements; nothing while a novice guide runs.</summary>
@@ -118,7 +117,7 @@ public partial class GameManager
         if (_noviceGuidance.CurrentGuide != null) return;
         var reached = _achievements.checkForNew(company);
         foreach (var achievement in reached) _achievements.complete(achievement);
-        if (reached.Count > 0) GameController.Instance?.GetUIPanel<PanelAchievements>()?.ShowAchievements(reached);
+        if (reached.Count > 0) _ui.showAchievements(reached);
     }
 
     private bool HasPendingNotification(string header) => company.notifications.Any(n => n.header == header);

@@ -1,4 +1,3 @@
-using Cartridge.UI.Framework;
 using Cartridge.Rules;
 using Cartridge.Services.Telemetry;
 using Kestrune.Engine;
@@ -97,7 +96,7 @@ public partial class GameManager
         _timeModifier = 1;
         _oldTimeModifier = 1;
         uiSettings = _ui != null ? _ui.createDefaultUISettings() : UISettings.CreateDefault();
-        GameController.Instance?.GetUIPanel<PanelSideNotifications>()?.Clear();
+        _saveParticipants.Clear();
         flags.gameLengthModifier = _gameConfig != null ? _gameConfig.defaultGameLengthModifier : DefaultGameLengthModifier;
         ClearExperience();
         spawnedPoints = 0;

@@ -82,7 +82,7 @@ public partial class GameManager
     /// <summary>Starts a lab project in the lab of its zone; a custom console keeps the design chosen on the console screen.</summary>
     public void startProject(ResearchItem project)
     {
-        var running = project.id == CustomConsoleId ? GameController.CreateDeepCopy(project) : new ResearchItem();
+        var running = project.id == CustomConsoleId ? JsonCopy.CreateDeepCopy(project) : new ResearchItem();
         running.id = project.id;
         running.name = project.name;
         running.progress = 0;

@@ -1,15 +1,13 @@
-using Cartridge.Office;
 using Cartridge.Rules;
 using Cartridge.Services.Remote;
 using Cartridge.Services.Telemetry;
-using Cartridge.UI.Framework;
-using Cartridge.UI.Office;
 using Kestrune.Common;
 using Kestrune.Engine.Injection;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
+using Cartridge.UI.Office.Tasks;
 
 namespace Cartridge.Core.Simulation;
 
@@ -31,8 +29,6 @@ public partial class GameManager
     [Inject] private Topics _topics;
     [Inject] private GameTaskManager _taskManager;
     [Inject] private Analytics _analytics;
-    // Optional: the headless world runs the company without the office scene.
-    [Inject(Optional = true)] private NewStage _newStage;
 
     /// <summary>Running research work items, one per researching staff member; fresh records, never catalogue items.</summary>
     public List<ResearchItem> currentResearches = new();
@@ -130,7 +126,7 @@ public partial class GameManager
     /// <summary>Ends the researcher's running item and applies its result.</summary>
     public void finishResearch(Character researcher)
     {
-        _newStage?.PlayWaterCooler();
+        _visuals.playWaterCooler();
         CountTowardsCleanerUnlock();
 
         var item = RunningResearchOf(researcher);
@@ -145,7 +141,7 @@ public partial class GameManager
         else if (training) _taskManager.DailyTraning();
         else _taskManager.DailyResearch(item.id == Research.ResearchTopicId, false);
 
-        _visuals.getCharacterOverlay(researcher, false)?.finishResearching();
+        _visuals.getStaffOverlay(researcher, false)?.finishResearching();
         ShowTranVideAd(researcher);
         researcher.state = CharacterState.Idle;
         currentResearches.Remove(item);
@@ -204,7 +200,7 @@ public partial class GameManager
         worker.currentFeature = null;
         worker.resetLeftOverPoints();
 
-        _visuals.getCharacterOverlay(worker, false)?.startResearching();
+        _visuals.getStaffOverlay(worker, false)?.startResearching();
         var widget = worker.GetWidgetCharacterOverlay();
         if (widget != null && widget.IconState != CharacterIconState.NewlyHired)
         {
@@ -326,7 +322,7 @@ public partial class GameManager
     private void SayCompleted(Character researcher, string name, bool withSound)
     {
         double duration = _gameConfig?.GetSpeechBubbleDurationMiliSeconds() ?? DefaultSpeechBubbleMilliseconds;
-        _visuals.getCharacterOverlay(researcher, false)
+        _visuals.getStaffOverlay(researcher, false)
             ?.saySomething(ABVExtensions.localize("Completed: ", "research is completed, research name is added") + name, duration);
         if (withSound && company.flags.currentZone == MainOfficeZone) _sound?.playSoundOnce(ResearchSound, ResearchSoundVolume);
     }

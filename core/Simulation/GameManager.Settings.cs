@@ -1,7 +1,7 @@
-using Cartridge.Office;
 using Kestrune.Common;
 using Kestrune.Engine.Injection;
 using Cartridge.Core.Storage;
+using Cartridge.Core.Views;
 
 namespace Cartridge.Core.Simulation;
 
@@ -10,7 +10,7 @@ public partial class GameManager
     public const string settingsKeyHints = "hintsEnabled";
     public const string settingsKeyLanguage = "language";
 
-    [Inject] private Sound _sound;
+    [Inject] private IGameSound _sound;
 
     /// <summary>The hints switch as last read or set; empty until first read. Not saved with the game.</summary>
     public bool? hintsEnabled;
@@ -87,8 +87,8 @@ public partial class GameManager
             PlatformLog.Write(LogSeverity.Error, "GameMusicFxAllowed dataStore is null!");
             return;
         }
-        bool fx = _dataStore.getValueAsBool(Sound.FxKey);
-        bool music = _dataStore.getValueAsBool(Sound.MusicKey);
+        bool fx = _dataStore.getValueAsBool(IGameSound.FxKey);
+        bool music = _dataStore.getValueAsBool(IGameSound.MusicKey);
         if (_sound == null) return;
         _sound.FxAllowed = value && fx;
         _sound.MusicAllowed = value && music;

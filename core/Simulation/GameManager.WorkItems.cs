@@ -49,7 +49,7 @@ public partial class GameManager
         if (item.id == "Graphic" && company.currentLevel == 1 &&
             game.title != null && game.title.ToLower(CultureInfo.CurrentCulture) == "pong")
         {
-            _visuals.getCharacterOverlay(company.staff[0], true)?.playPong();
+            _visuals.getStaffOverlay(company.staff[0], true)?.playPong();
         }
 
         item.progress = count > 0 ? sum / count : sum;

@@ -1,6 +1,4 @@
-using Cartridge.Office;
 using Cartridge.Rules;
-using Cartridge.UI.Framework;
 using Cartridge.World;
 using Kestrune.Common;
 using Kestrune.Engine;
@@ -10,6 +8,7 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
+using Cartridge.Core.Views;
 
 namespace Cartridge.Core.Simulation;
 
@@ -34,7 +33,9 @@ public partial class GameManager : IInitializable, ITickListener
 
     [Inject] private IClock _clock;
     [Inject] private General _general;
-    [Inject] private UI.Framework.UI _ui;
+    [Inject] private IUserInterface _ui;
+    [Inject] private IScreenFlow _screenFlow;
+    [Inject] private CompanySaveParticipants _saveParticipants;
     [Inject] private Research _research;
     [Inject] private Missions _missions;
     [Inject] private MissionSettings _missionSettings;
@@ -44,7 +45,7 @@ public partial class GameManager : IInitializable, ITickListener
     [Inject] private DecisionNotifications _decisionNotifications;
     [Inject] private Tutorial.Tutorial _tutorial;
     [Inject] private Tutorial.NoviceGuidanceManager _noviceGuidance;
-    [Inject] private VisualsManager _visuals;
+    [Inject] private IOfficeView _visuals;
     [Inject] private GameFlags _gameFlags;
     [Inject] private SettingsGameplay _settingsGameplay;
     [Inject] private DataStore _dataStore;
@@ -93,5 +94,5 @@ public partial class GameManager : IInitializable, ITickListener
         if (listener != null && !tickListeners.Contains(listener)) tickListeners.Add(listener);
     }
 
-    private GameStatusBar StatusBar => _visuals.gameStatusBar;
+    private IStatusBar StatusBar => _visuals.statusBar;
 }

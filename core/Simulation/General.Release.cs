@@ -2,13 +2,13 @@ using Cartridge.Rules;
 using Cartridge.Services.Remote;
 using Cartridge.Services.Telemetry;
 using Cartridge.Tutorial;
-using Cartridge.UI.Office;
 using Cartridge.World;
 using Cartridge.Core.Model;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Startup;
 using Cartridge.Core.States;
 using Cartridge.Core.Tools;
+using Cartridge.UI.Office.Tasks;
 
 namespace Cartridge.Core.Simulation;
 

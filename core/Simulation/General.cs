@@ -1,6 +1,4 @@
 using Cartridge.Rules;
-using Cartridge.UI.Framework;
-using Cartridge.UI.Office;
 using Cartridge.World;
 using Kestrune.Common;
 using Kestrune.Engine.Injection;
@@ -10,6 +8,8 @@ using Cartridge.Core.Notifications;
 using Cartridge.Core.Startup;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
+using Cartridge.UI.Office.Tasks;
+using Cartridge.Core.Views;
 
 namespace Cartridge.Core.Simulation;
 
@@ -38,7 +38,7 @@ public partial class General
     [Inject] private GameGenre _gameGenre;
     [Inject] private Topics _topics;
     [Inject] private GameFlags _gameFlags;
-    [Inject] private UI.Framework.UI _ui;
+    [Inject] private IUserInterface _ui;
     [Inject] private Tutorial.Tutorial _tutorial;
     [Inject] private GameTaskManager _taskManager;
     [Inject] private DataStore _dataStore;
@@ -50,11 +50,10 @@ public partial class General
     /// <summary>The registered providers of decision messages, in registration order.</summary>
     public List<INotificationSource> notificationSources = new();
 
-    private PanelNotifications _panelNotifications;
+    private INotificationDialog _panelNotifications;
 
     /// <summary>The message dialog, looked up on first use and kept.</summary>
-    public PanelNotifications panelNotifications =>
-        _panelNotifications ??= GameController.Instance?.GetUIPanel<PanelNotifications>();
+    public INotificationDialog panelNotifications => _panelNotifications ??= _ui.notificationDialog;
 
     /// <summary>Appends a provider; no duplicate check.</summary>
     public void registerAsNotificationSource(INotificationSource source) => notificationSources.Add(source);

@@ -10,6 +10,7 @@ using Newtonsoft.Json.Linq;
 using Cartridge.Core.Config;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Storage;
+using Cartridge.Tutorial.Screens;
 
 namespace Cartridge.Core.Startup;
 
@@ -25,7 +26,7 @@ public partial class GameController
         ReadBalancingText<Research, ResearchImportable>(nameof(GameConfig.balancingResearch), gameConfig?.balancingResearch, research);
         ReadBalancingText<Training, TrainingImportable>(nameof(GameConfig.balancingTraining), gameConfig?.balancingTraining, training);
         ReadBalancingText<Platforms, PlatformsImportable>(nameof(GameConfig.balancingPlatforms), gameConfig?.balancingPlatforms, platforms);
-        research?.Initialize();
+        research?.Initialize(this);
         training?.Initialize();
         if (platforms != null) container?.Inject(platforms);
     }

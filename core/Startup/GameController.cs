@@ -20,6 +20,9 @@ using Cartridge.Core.States;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
 using Cartridge.Core.Tracking;
+using Cartridge.UI.Office.Tasks;
+using Cartridge.Tutorial.Screens;
+using Cartridge.Core.Views;
 
 namespace Cartridge.Core.Startup;
 
@@ -29,7 +32,7 @@ namespace Cartridge.Core.Startup;
 /// the game manager every frame and offers small shared services to the screens. Code that is not injected reaches the
 /// services through its instance.
 /// </summary>
-public partial class GameController : AbstractGameController<GameController>
+public partial class GameController : AbstractGameController<GameController>, IScreenFlow, ILanguageChanges
 {
     /// <summary>Seconds the loading overlay must be touched before the developer escape hides it.</summary>
     public const float durationDebugConsole = 4.0f;
@@ -133,16 +136,6 @@ public partial class GameController : AbstractGameController<GameController>
 
     /// <summary>The first loaded panel of exactly that type, or none; virtual so that tests can stand in for the screens.</summary>
     public new virtual T GetUIPanel<T>() where T : AbstractUIPanel => base.GetUIPanel<T>();
-
-    /// <summary>A deep copy made by writing the value as JSON and reading it back, with default settings.</summary>
-    public static T CreateDeepCopy<T>(T value)
-    {
-        var serializer = JsonSerializer.Create(new JsonSerializerSettings());
-        var text = new StringWriter();
-        serializer.Serialize(text, value);
-        using var reader = new JsonTextReader(new StringReader(text.ToString()));
-        return serializer.Deserialize<T>(reader);
-    }
 
     /// <summary>Sets the language and raises <see cref="OnInitializeLoca"/>.</summary>
     public void SetLanguageABV(string language)

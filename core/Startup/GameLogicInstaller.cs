@@ -23,6 +23,8 @@ using Cartridge.Core.Simulation;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
 using Cartridge.Core.Tracking;
+using Cartridge.UI.Office.Tasks;
+using Cartridge.Core.Views;
 
 namespace Cartridge.Core.Startup;
 
@@ -111,7 +113,7 @@ public class GameLogicInstaller : Installer
     private static void BindServices(DiContainer container)
     {
         container.BindInterfacesAndSelfTo<GameManager>().AsSingle();
-        container.Bind<VisualsManager>().AsSingle();
+        container.BindInterfacesAndSelfTo<VisualsManager>().AsSingle();
         container.Bind<Knowledge>().AsSingle();
         container.Bind<General>().AsSingle();
         container.BindInterfacesAndSelfTo<TutorialService>().AsSingle();
@@ -152,6 +154,8 @@ public class GameLogicInstaller : Installer
         container.Bind<EngineSerializer>().AsSingle();
         container.Bind<EnginePartsSerializer>().AsSingle();
         container.Bind<SpawnedPointsSerializer>().AsSingle();
+        container.Bind<CompanySaveParticipants>().AsSingle();
+        container.Bind<IScreenFlow>().FromMethod(_ => new DeferredScreenFlow(() => container.Resolve<GameController>())).AsSingle();
         container.Bind<ITracking>().To<EngineAnalyticsTrackingImpl>().AsSingle();
         container.Bind<ISocialManager>().To<SocialManagerSocialImpl>().AsSingle();
     }
@@ -164,6 +168,8 @@ public class GameLogicInstaller : Installer
             log.ErrorMain("The object template of " + typeof(T).Name + " is not set; it is not bound.");
             return;
         }
-        container.BindInterfacesAndSelfTo<T>().FromTemplate(template).NonLazy();
+        // The screen flow is served deferred, so that asking for it does not make the controller before the locator.
+        var contracts = new[] { typeof(T) }.Concat(typeof(T).GetInterfaces().Where(contract => contract != typeof(IScreenFlow)));
+        container.Bind(contracts.ToArray()).FromTemplate(template).NonLazy();
     }
 }

@@ -15,6 +15,7 @@ using Newtonsoft.Json;
 using Cartridge.Core.Config;
 using Cartridge.Core.Saves;
 using Cartridge.Core.States;
+using Cartridge.UI.Office.Tasks;
 
 namespace Cartridge.Core.Startup;
 

@@ -7,6 +7,7 @@ using Kestrune.Common;
 using Kestrune.Engine.Injection;
 using Cartridge.Core.Config;
 using Cartridge.Core.Storage;
+using Cartridge.UI.Office.Tasks;
 
 namespace Cartridge.Core.Startup;
 

@@ -1,5 +1,5 @@
 using Cartridge.Core.States;
-using Cartridge.Tutorial;
+using Cartridge.Tutorial.Screens;
 using Cartridge.UI.Development;
 using Cartridge.UI.Framework;
 using Cartridge.UI.Management;

@@ -13,6 +13,7 @@ using Cartridge.Core.Config;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
+using Cartridge.UI.Office.Tasks;
 
 namespace Cartridge.Core.Startup;
 

@@ -1,12 +1,13 @@
-using Cartridge.UI.Office;
+using Cartridge.Core.Views;
 using Kestrune.Common;
-using Cartridge.Core.Startup;
 
 namespace Cartridge.Core.States;
 
 /// <summary>A screen state of the game: its hooks do nothing unless the state overrides them.</summary>
 public abstract class AbstractGameState : AbstractFSMState
 {
+    private static readonly Logger log = new(typeof(AbstractGameState));
+
     protected AbstractGameState(string stateName) : base(stateName)
     {
     }
@@ -26,13 +27,15 @@ public abstract class AbstractGameState : AbstractFSMState
     /// <summary>Switches the state's status overlay to its compact layout (true) or its full layout (false).</summary>
     protected void SetStatusOverlayCompact(bool compact)
     {
-        var stats = GetPanel<PanelStats>();
+        var stats = StatusOverlay();
         if (stats != null) stats.IsOffsetForCloseButton = compact;
     }
 
-    /// <summary>The same, for the states that leave the layout alone when started from a panel scene.</summary>
-    protected void SetStatusOverlayCompact(bool compact, GameController gameController)
+    /// <summary>The state's status overlay; reported when the state has none.</summary>
+    protected IStatusOverlay StatusOverlay()
     {
-        if (!gameController.IsStartedFromPanelScene) SetStatusOverlayCompact(compact);
+        var overlay = MultiPanelDeclarations.OfType<IStatusOverlay>().FirstOrDefault();
+        if (overlay == null) log.ErrorChannel3("Panel of type " + nameof(IStatusOverlay) + " does not exist in state " + StateName);
+        return overlay;
     }
 }

@@ -1,6 +1,3 @@
-using Kestrune.Engine.Injection;
-using Cartridge.Core.Startup;
-
 namespace Cartridge.Core.States;
 
 /// <summary>The console screen state; the status overlay is compact there.</summary>
@@ -8,11 +5,9 @@ public class GameStateConsole : AbstractGameState
 {
     public const string staticStateName = nameof(GameStateConsole);
 
-    [Inject] private GameController gameController;
-
     public GameStateConsole() : base(staticStateName)
     {
     }
 
-    protected override void OnEnter(object onEnterParams) => SetStatusOverlayCompact(true, gameController);
+    protected override void OnEnter(object onEnterParams) => SetStatusOverlayCompact(true);
 }

@@ -1,6 +1,5 @@
-using Cartridge.UI.Office;
+using Cartridge.Core.Views;
 using Kestrune.Engine.Injection;
-using Cartridge.Core.Startup;
 
 namespace Cartridge.Core.States;
 
@@ -9,22 +8,13 @@ public class GameStateGameComplete : AbstractGameState
 {
     public const string staticStateName = nameof(GameStateGameComplete);
 
-    [Inject] private GameController gameController;
+    [Inject] private IUserInterface ui;
 
     public GameStateGameComplete() : base(staticStateName)
     {
     }
 
-    protected override void OnEnter(object onEnterParams) => SetStatsOverlaysVisible(false);
+    protected override void OnEnter(object onEnterParams) => ui.setStatsOverlaysVisible(false);
 
-    protected override void OnLeave() => SetStatsOverlaysVisible(true);
-
-    private void SetStatsOverlaysVisible(bool visible)
-    {
-        if (gameController.IsStartedFromPanelScene) return;
-        var gameStats = gameController.GetUIPanel<PanelGameStats>();
-        if (gameStats != null) gameStats.IsVisible = visible;
-        var stats = gameController.GetUIPanel<PanelStats>();
-        if (stats != null) stats.IsVisible = visible;
-    }
+    protected override void OnLeave() => ui.setStatsOverlaysVisible(true);
 }

@@ -1,6 +1,3 @@
-using Kestrune.Engine.Injection;
-using Cartridge.Core.Startup;
-
 namespace Cartridge.Core.States;
 
 /// <summary>The office screen state; the status overlay shows its full layout there.</summary>
@@ -8,11 +5,9 @@ public class GameStateMain : AbstractGameState
 {
     public const string staticStateName = nameof(GameStateMain);
 
-    [Inject] private GameController gameController;
-
     public GameStateMain() : base(staticStateName)
     {
     }
 
-    protected override void OnEnter(object onEnterParams) => SetStatusOverlayCompact(false, gameController);
+    protected override void OnEnter(object onEnterParams) => SetStatusOverlayCompact(false);
 }

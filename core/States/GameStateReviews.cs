@@ -1,5 +1,3 @@
-using Cartridge.UI.Office;
-
 namespace Cartridge.Core.States;
 
 /// <summary>The review screen state; the status overlay is hidden while it runs and shown again by the next state's entry.</summary>
@@ -13,7 +11,7 @@ public class GameStateReviews : AbstractGameState
 
     protected override void OnEnter(object onEnterParams)
     {
-        var stats = GetPanel<PanelStats>();
+        var stats = StatusOverlay();
         if (stats != null) stats.IsVisible = false;
     }
 }

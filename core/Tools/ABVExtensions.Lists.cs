@@ -2,7 +2,6 @@ using System.Globalization;
 using Kestrune.Common;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
-using Cartridge.Core.Startup;
 using Cartridge.Core.States;
 using Cartridge.Core.Storage;
 
@@ -142,10 +141,6 @@ public static partial class ABVExtensions
         int index = RoundToInt(Math.Min(list.Count - 1, Math.Floor(r * list.Count)));
         return index >= 0 && index < list.Count ? list[index] : default;
     }
-
-    /// <summary>As above, with the game controller's game manager.</summary>
-    public static T pickRandom<T>(List<T> list, MersenneTwister randomGenerator = null) =>
-        pickRandom(list, GameController.Instance?.gameManager, randomGenerator);
 
     public static TResult InvokeSafe<TArg, TResult>(Func<TArg, TResult> func, TArg arg) => func != null ? func(arg) : default;
 

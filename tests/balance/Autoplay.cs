@@ -10,6 +10,7 @@ using Cartridge.UI.Office;
 using Cartridge.World;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
+using Cartridge.UI.Office.Tasks;
 
 namespace Cartridge.Tests.Balance;
 

@@ -39,7 +39,7 @@ public static class ShippedCatalogues
         controller.LoadBalancingData<Research, ResearchImportable>(Text(loader, AuthoredAssets.BalancingResearchPath), world.Research);
         controller.LoadBalancingData<Training, TrainingImportable>(Text(loader, AuthoredAssets.BalancingTrainingPath), world.Training);
         controller.LoadBalancingData<Platforms, PlatformsImportable>(Text(loader, AuthoredAssets.BalancingPlatformsPath), world.Platforms);
-        world.Research.Initialize();
+        world.Research.Initialize(world.Controller);
         world.Training.Initialize();
         world.Inject(world.Platforms);
     }

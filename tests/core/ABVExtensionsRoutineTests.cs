@@ -3,6 +3,7 @@ using Cartridge.Core.Tools;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 using Xunit;
+using Cartridge.UI.Framework;
 
 namespace Cartridge.Tests.Core;
 
@@ -73,7 +74,7 @@ public class ABVExtensionsRoutineTests
     public void BumpSwellsAndSettlesBack()
     {
         var rect = new GameObject("button", null, rectTransform: true).RectTransform;
-        ABVExtensions.BumpAnimation(rect, 0.5f, 0.2f);
+        UIExtensions.BumpAnimation(rect, 0.5f, 0.2f);
         _host.Frames(3);
         Assert.Equal(1.2f, rect.LocalScale.X, 3);
         _host.Frames(3);
@@ -86,10 +87,10 @@ public class ABVExtensionsRoutineTests
         var rect = new GameObject("panel", null, rectTransform: true).RectTransform;
         rect.SizeDelta = new Vector2(334, 150);
         rect.AnchoredPosition = new Vector2(900, -20);
-        ABVExtensions.ClampElementToScreen(rect);
+        UIExtensions.ClampElementToScreen(rect);
         Assert.Equal(new Vector2(500, -20), rect.AnchoredPosition);
         rect.AnchoredPosition = new Vector2(-900, -400);
-        ABVExtensions.ClampElementToScreen(rect);
+        UIExtensions.ClampElementToScreen(rect);
         Assert.Equal(new Vector2(-500, -300), rect.AnchoredPosition);
     }
 
@@ -97,11 +98,11 @@ public class ABVExtensionsRoutineTests
     public void HidingByScaleAndReparenting()
     {
         var child = new GameObject("child").Transform;
-        ABVExtensions.SetActiveABV(child, false);
+        UIExtensions.SetActiveABV(child, false);
         Assert.Equal(Vector3.Zero, child.LocalScale);
-        ABVExtensions.SetParent(child, _owner, new Vector3(2, 2, 2), false);
+        UIExtensions.SetParent(child, _owner, new Vector3(2, 2, 2), false);
         Assert.Same(_owner, child.Parent);
         Assert.Equal(new Vector3(2, 2, 2), child.LocalScale);
-        ABVExtensions.StopRoutineSafe(null, _owner);
+        UIExtensions.StopRoutineSafe(null, _owner);
     }
 }

@@ -6,6 +6,7 @@ using Cartridge.Core.Tools;
 using Cartridge.Tests.Common;
 using Kestrune.Common;
 using Xunit;
+using Cartridge.UI.Framework;
 
 namespace Cartridge.Tests.Core;
 
@@ -215,7 +216,7 @@ public class ABVExtensionsRandomTests
         using var world = new TestWorld();
         var company = world.Company;
 
-        Assert.Null(ABVExtensions.pickRandom(new List<string>()));
+        Assert.Null(UIExtensions.pickRandom(new List<string>()));
         Assert.Equal(1, company.randomCalled);
 
         var replay = world.NewCompany();
@@ -232,7 +233,7 @@ public class ABVExtensionsRandomTests
         using var world = new TestWorld();
         var items = new List<string> { "a", "b", "c" };
         var expected = items[(int)Math.Floor(new MersenneTwister(8L).random() * 3)];
-        Assert.Equal(expected, ABVExtensions.pickRandom(items, new MersenneTwister(8L)));
+        Assert.Equal(expected, UIExtensions.pickRandom(items, new MersenneTwister(8L)));
         Assert.Equal(0, world.Company.randomCalled);
     }
 
@@ -241,7 +242,7 @@ public class ABVExtensionsRandomTests
     {
         using var world = new TestWorld();
         world.GameManager.company = null;
-        Assert.Contains(ABVExtensions.pickRandom(new List<int> { 4, 5 }), new[] { 4, 5 });
+        Assert.Contains(UIExtensions.pickRandom(new List<int> { 4, 5 }), new[] { 4, 5 });
         Assert.Contains(ABVExtensions.randomSign(world.GameManager), new[] { -1, 1 });
         Assert.Equal(0, world.Company.randomCalled);
     }

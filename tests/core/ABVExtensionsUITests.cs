@@ -5,6 +5,7 @@ using Kestrune.Engine.Hosting;
 using Kestrune.Engine.Rendering;
 using Kestrune.Engine.UI;
 using Xunit;
+using Cartridge.UI.Framework;
 
 namespace Cartridge.Tests.Core;
 
@@ -30,7 +31,7 @@ public sealed class ABVExtensionsUITests : IDisposable
         a.AnchoredPosition = new Vector2(77, 77);
         _host.Frame();
         Assert.Equal(new Vector2(77, 77), a.AnchoredPosition);
-        ABVExtensions.ResetLayout(group);
+        UIExtensions.ResetLayout(group);
         _host.Frame();
         Assert.Equal(placed, a.AnchoredPosition);
     }
@@ -40,24 +41,24 @@ public sealed class ABVExtensionsUITests : IDisposable
     {
         var canvas = UIFactory.CreateCanvas("c", new Vector2(1334, 750));
         var image = UIFactory.CreateImage("i", canvas.Transform, new Vector2(10, 10), Color.White);
-        ABVExtensions.EnableIfSpriteNotNull(image);
+        UIExtensions.EnableIfSpriteNotNull(image);
         Assert.False(image.Enabled);
         image.Sprite = new Sprite(Image.Solid(2, 2, Color.Red));
-        ABVExtensions.EnableIfSpriteNotNull(image);
+        UIExtensions.EnableIfSpriteNotNull(image);
         Assert.True(image.Enabled);
 
         var button = UIFactory.CreateButton("b", canvas.Transform, "x", new Vector2(10, 10));
-        ABVExtensions.SetColorNormal(button, Color.Red);
+        UIExtensions.SetColorNormal(button, Color.Red);
         Assert.Equal(Color.Red, button.Colors.Normal);
 
         var sprite = new GameObject("s").AddComponent<SpriteRenderer>();
-        ABVExtensions.SetColor(sprite, Color.Blue);
+        UIExtensions.SetColor(sprite, Color.Blue);
         Assert.Equal(Color.Blue, sprite.Color);
 
-        Assert.True(ABVExtensions.IsValidTouch0(null));
+        Assert.True(UIExtensions.IsValidTouch0(null));
         var data = new PointerEventData(null);
-        Assert.True(ABVExtensions.IsValidTouch0(data));
+        Assert.True(UIExtensions.IsValidTouch0(data));
         data.PointerId = 1;
-        Assert.False(ABVExtensions.IsValidTouch0(data));
+        Assert.False(UIExtensions.IsValidTouch0(data));
     }
 }

@@ -1,6 +1,7 @@
 using Cartridge.Core.Simulation;
 using Cartridge.Office;
 using Cartridge.Rules;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.Tests.Core;
 
@@ -129,18 +130,16 @@ public sealed class HeadlessFigure : IStaffFigure
     public void hideIdleLoopAnim() { }
     public void setOnFire(bool fire) => OnFire = fire;
 
-    public IReadOnlyList<Tween> spawnPoint(int id, string type, double duration, double delay)
+    public void spawnPoint(int id, string type, double duration, double delay)
     {
         _manager.increaseSpawnedPoints();
         _bubbles.Add((id, type, _manager.gameTime + delay + duration, _manager.gameId));
-        return new List<Tween>();
     }
 
     // A bug removal counts at the end of its rise, half its time.
-    public IReadOnlyList<Tween> spawnBugRemovePoint(int id, string type, double duration, double delay)
+    public void spawnBugRemovePoint(int id, string type, double duration, double delay)
     {
         _manager.increaseSpawnedPoints();
         _bubbles.Add((id, type, _manager.gameTime + delay + 0.5 * duration, _manager.gameId));
-        return new List<Tween>();
     }
 }

@@ -9,6 +9,7 @@ using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.Injection;
 using Xunit;
+using Cartridge.UI.Office.Tasks;
 
 namespace Cartridge.Tests.Core;
 

@@ -220,14 +220,15 @@ public class NotificationActionTests
     public void FlagKeysSetTheirFlagsAndUnknownKeysAreLogged()
     {
         using var world = new TestWorld();
-        var flags = new CompanyFlagsType();
+        var company = world.Company;
+        var flags = company.flags = new CompanyFlagsType();
         using var capture = PlatformLog.BeginCapture();
 
-        Notification.setFlag(flags, "contractsEnabled", true);
-        Notification.setFlag(flags, "trainingV3Enabled", true);
-        Notification.setFlag(flags, "playSystemAAccounced", false);
-        Notification.setFlag(flags, "playSystemAAnnounced", true);
-        Notification.setFlag(flags, null, true);
+        Notification.setFlag(company, "contractsEnabled", true);
+        Notification.setFlag(company, "trainingV3Enabled", true);
+        Notification.setFlag(company, "playSystemAAccounced", false);
+        Notification.setFlag(company, "playSystemAAnnounced", true);
+        Notification.setFlag(company, null, true);
 
         Assert.True(flags.contractsEnabled);
         Assert.True(flags.trainingV3Enabled);

@@ -62,7 +62,7 @@ public class SaveRecordsJsonTests
                         contractProgress = new Cartridge.World.ContractProgressType(),
                         currentAnimation = "typing", dF = 1, efficiency = 1, experience = 1250.75, id = 1, name = "Ada",
                         qualityF = 0.5, researchF = 1, salary = 1000, sex = Sex.female, speedF = 1, state = CharacterState.Working, tF = 1, working = true,
-                        startTF = 1, startDF = 1, startSpeedF = 1, startResearchF = 1, spawnedPoints = new List<Cartridge.Office.SpawnedPoint>(),
+                        startTF = 1, startDF = 1, startSpeedF = 1, startResearchF = 1, spawnedPoints = new List<Cartridge.Core.Saves.SpawnedPoint>(),
                     },
                 },
                 maxStaff = 4,

@@ -6,6 +6,7 @@ using Cartridge.Core.Startup;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
 using Cartridge.Core.Tracking;
+using Cartridge.Core.Views;
 using Cartridge.Office;
 using Cartridge.Rules;
 using Cartridge.Services.Telemetry;
@@ -17,6 +18,7 @@ using Cartridge.World;
 using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
+using Cartridge.UI.Office.Tasks;
 
 namespace Cartridge.Tests.Core;
 
@@ -63,7 +65,7 @@ public sealed class TestWorld : IDisposable
 
         _container.Bind<IClock>().FromInstance(Clock);
         _container.Bind<IWallClock>().FromInstance(WallClock);
-        _container.Bind<Sound>().FromInstance(Sound);
+        _container.Bind(typeof(Sound), typeof(IGameSound)).FromInstance(Sound);
         _container.Bind<GameConfig>().FromInstance(Config);
         _container.Bind<Training>().FromInstance(Training);
         _container.Bind<Research>().FromInstance(Research);
@@ -71,7 +73,9 @@ public sealed class TestWorld : IDisposable
         _container.Bind<MissionSettings>().FromInstance(MissionSettings);
         _container.Bind<GameFlags>().FromInstance(Flags);
         _container.Bind<DataStore>().FromInstance(DataStore);
-        _container.Bind<Cartridge.UI.Framework.UI>().FromInstance(screens ?? Screens);
+        _container.Bind(typeof(Cartridge.UI.Framework.UI), typeof(IUserInterface)).FromInstance(screens ?? Screens);
+        _container.Bind<IScreenFlow>().FromMethod(_ => Controller);
+        _container.Bind<CompanySaveParticipants>().FromInstance(SaveParticipants);
         _container.BindInterfacesAndSelfTo<GameManager>().AsSingle();
         _container.Bind<General>().AsSingle();
         _container.Bind<SettingsGameplay>().AsSingle();
@@ -90,7 +94,7 @@ public sealed class TestWorld : IDisposable
         _container.Bind<Platforms>().AsSingle();
         _container.Bind<Cartridge.Tutorial.Tutorial>().AsSingle();
         _container.Bind<NoviceGuidanceManager>().AsSingle();
-        _container.Bind<VisualsManager>().AsSingle();
+        _container.Bind(typeof(VisualsManager), typeof(IOfficeView)).AsSingle();
         _container.Bind<GameTaskManager>().AsSingle();
         _container.Bind<ABV>().AsSingle();
         _container.Bind<Analytics>().AsSingle();
@@ -111,14 +115,11 @@ public sealed class TestWorld : IDisposable
         _container.Start();
         Figures.Attach(GameManager);
 
-        Controller = new RecordingController
-        {
-            gameManager = GameManager,
-            gameFlags = Flags,
-            tutorial = _container.Resolve<Cartridge.Tutorial.Tutorial>(),
-            achievements = _container.Resolve<Achievements>(),
-            media = _container.Resolve<Media>(),
-        };
+        Controller.gameManager = GameManager;
+        Controller.gameFlags = Flags;
+        Controller.tutorial = _container.Resolve<Cartridge.Tutorial.Tutorial>();
+        Controller.achievements = _container.Resolve<Achievements>();
+        Controller.media = _container.Resolve<Media>();
         UseControllerInstance(Controller);
         Company = NewCompany(seed);
         GameManager.company = Company;
@@ -153,7 +154,10 @@ public sealed class TestWorld : IDisposable
     public MissionSettings MissionSettings { get; } = new();
     public DataStore DataStore { get; }
     public RecordingScreens Screens { get; } = new();
-    public RecordingController Controller { get; }
+    public RecordingController Controller { get; } = new();
+
+    /// <summary>The screens that keep state in the company's save, as they registered.</summary>
+    public CompanySaveParticipants SaveParticipants { get; } = new();
     public Company Company { get; }
 
     public T Resolve<T>() => _container.Resolve<T>();

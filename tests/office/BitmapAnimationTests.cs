@@ -1,5 +1,6 @@
 using Cartridge.Office;
 using Xunit;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.Tests.Office;
 

@@ -5,6 +5,7 @@ using Cartridge.Rules;
 using Kestrune.Engine;
 using Kestrune.Engine.Rendering;
 using Xunit;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.Tests.Office;
 

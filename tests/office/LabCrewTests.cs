@@ -3,6 +3,7 @@ using Cartridge.Rules;
 using Cartridge.Tests.Core;
 using Newtonsoft.Json;
 using Xunit;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.Tests.Office;
 

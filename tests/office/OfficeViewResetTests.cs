@@ -2,6 +2,8 @@ using Cartridge.Office;
 using Cartridge.Tests.Core;
 using Newtonsoft.Json;
 using Xunit;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Views;
 
 namespace Cartridge.Tests.Office;
 
@@ -44,7 +46,7 @@ public class OfficeViewResetTests
         var efficiencies = company.hwCrew.Select(m => m.efficiency).ToList();
         Assert.Contains(efficiencies, e => e > 0);
 
-        company.hwCrew = JsonConvert.DeserializeObject<List<ProjectWorkerVisualSaveData>>(saved).Select(r => new ProjectWorkerVisual(r)).ToList();
+        company.hwCrew = JsonConvert.DeserializeObject<List<ProjectWorkerVisualSaveData>>(saved).Select(r => (ILabWorker)new ProjectWorkerVisual(r)).ToList();
         preview.visualsManager.reset();
         Assert.Equal(efficiencies, company.hwCrew.Select(m => m.efficiency));
         Assert.Equal(13, company.hwCrew.Count);

@@ -3,6 +3,7 @@ using Cartridge.Office;
 using Cartridge.Rules;
 using Cartridge.Tests.Core;
 using Xunit;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.Tests.Office;
 

@@ -5,6 +5,7 @@ using Cartridge.Tests.Core;
 using Cartridge.World;
 using Kestrune.Engine;
 using Xunit;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.Tests.Office;
 

@@ -26,7 +26,7 @@ public class ResearchCatalogueTests
         {
             world.Missions.Stage1Missions.Add(new StageMission { id = area, name = area, missionType = "dev" });
         }
-        research.Initialize();
+        research.Initialize(world.Controller);
         world.Company.currentWeek = 0;
         return world;
     }
@@ -233,7 +233,7 @@ public class ResearchCatalogueTests
     {
         using var world = World();
         var research = world.Research;
-        research.Initialize();
+        research.Initialize(world.Controller);
         research.TwoDGraphicsV4.name = "old";
         research.DRMV2.name = "old";
 
@@ -252,7 +252,7 @@ public class ResearchCatalogueTests
     {
         using var world = World();
         world.Research.soundTrack = null;
-        world.Research.Initialize();
+        world.Research.Initialize(world.Controller);
         Assert.DoesNotContain(null, world.Research.getAllItems());
         Assert.Equal(5, world.Research.GetByCategory(ResearchCategory.Sound).Count);
     }

@@ -4,6 +4,7 @@ using Cartridge.Tests.Core;
 using Cartridge.UI.Framework;
 using Cartridge.UI.Management;
 using Xunit;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.Tests.UI;
 

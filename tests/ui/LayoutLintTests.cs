@@ -14,6 +14,7 @@ using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;
 using Cartridge.Core.Saves;
 using Xunit;
+using Cartridge.UI.Management;
 
 namespace Cartridge.Tests.UI;
 

@@ -3,6 +3,7 @@ using Cartridge.Tests.Common;
 using Cartridge.UI.Office;
 using Kestrune.Common;
 using Xunit;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.Tests.UI;
 
@@ -337,7 +338,7 @@ public sealed class OverlayTests : IDisposable
         manager.gameTime = week * Cartridge.Core.Simulation.GameManager.SECONDS_PER_WEEK * 1000;
         _office.Company.currentWeek = week;
         manager.pause(true, false);
-        manager.uiSettings.findStaffData = new Cartridge.UI.Framework.FindStaffData { startWeek = start, targetWeek = target, slot = 1 };
+        manager.uiSettings.findStaffData = new FindStaffData { startWeek = start, targetWeek = target, slot = 1 };
         Events.CreateHireButton(2, 1);
         _office.Game.Host.Frame();
 

@@ -5,6 +5,7 @@ using Cartridge.UI.Office;
 using Cartridge.World;
 using Kestrune.Engine.Hosting;
 using Xunit;
+using Cartridge.UI.Office.Tasks;
 
 namespace Cartridge.Tests.World;
 

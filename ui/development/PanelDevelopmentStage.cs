@@ -11,6 +11,7 @@ using Kestrune.Engine.Injection;
 using Kestrune.Engine.Rendering;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.UI.Development;
 

@@ -11,6 +11,8 @@ using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.UI;
+using Cartridge.UI.Office.Tasks;
+using Cartridge.Tutorial.Screens;
 
 namespace Cartridge.UI.Development;
 
@@ -69,7 +71,7 @@ public partial class PanelGameComplete : AbstractABVPanel
     {
         get
         {
-            var tutorialPanel = gameController?.GetUIPanel<Cartridge.Tutorial.PanelTutorial>();
+            var tutorialPanel = gameController?.GetUIPanel<PanelTutorial>();
             return tutorialPanel != null && tutorialPanel.IsVisible ? 0 : animationSpeedMod;
         }
     }

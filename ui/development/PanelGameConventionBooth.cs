@@ -3,6 +3,7 @@ using Cartridge.Core.Tools;
 using Cartridge.UI.Framework;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.UI.Trees;
+using Cartridge.Core.Model;
 
 namespace Cartridge.UI.Development;
 

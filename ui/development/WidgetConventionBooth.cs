@@ -9,6 +9,7 @@ using Kestrune.Engine.Rendering;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;
 using Text = Kestrune.Engine.UI.Trees.Text;
+using Cartridge.Core.Model;
 
 namespace Cartridge.UI.Development;
 

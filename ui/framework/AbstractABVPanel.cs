@@ -8,6 +8,7 @@ using Kestrune.Common;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.UI;
+using Cartridge.Tutorial.Screens;
 
 namespace Cartridge.UI.Framework;
 

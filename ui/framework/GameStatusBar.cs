@@ -1,5 +1,6 @@
 using Cartridge.Core.Startup;
 using Cartridge.UI.Office;
+using Cartridge.Core.Views;
 
 namespace Cartridge.UI.Framework;
 
@@ -8,7 +9,7 @@ namespace Cartridge.UI.Framework;
 /// status message and points, forwarded to the project progress overlay and the event overlay. Without the overlays
 /// (no screens loaded) every call does nothing.
 /// </summary>
-public class GameStatusBar
+public class GameStatusBar : IStatusBar
 {
     private static PanelGameStats Stats => GameController.Instance?.GetUIPanel<PanelGameStats>();
 

@@ -12,6 +12,7 @@ using Kestrune.Engine.Injection;
 using Kestrune.Engine.Rendering;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;
+using Cartridge.Core.Views;
 
 namespace Cartridge.UI.Framework;
 
@@ -19,7 +20,7 @@ namespace Cartridge.UI.Framework;
 /// The modal message dialog: title, text, icon, optional picture and one to three answers. A game message hands the
 /// chosen index to the caller's delegate; the fixed dialogs pause the game and leave the resume to their callbacks.
 /// </summary>
-public partial class PanelNotifications : AbstractABVPanel
+public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
 {
     private static readonly Logger log = new(typeof(PanelNotifications));
 

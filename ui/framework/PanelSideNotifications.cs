@@ -14,6 +14,8 @@ using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;
+using Cartridge.Tutorial.Screens;
+using Cartridge.Core.Views;
 
 namespace Cartridge.UI.Framework;
 
@@ -22,7 +24,7 @@ namespace Cartridge.UI.Framework;
 /// clock, warn before they leave and open the message dialog when tapped; mandatory ones open by themselves. Saved with
 /// the company.
 /// </summary>
-public partial class PanelSideNotifications : AbstractABVPanel
+public partial class PanelSideNotifications : AbstractABVPanel, ICompanySaveParticipant
 {
     public const int Capacity = 20;
 
@@ -32,6 +34,7 @@ public partial class PanelSideNotifications : AbstractABVPanel
     [Inject] private GameManager gameManager;
     [Inject] private General general;
     [Inject] private GameConfig gameConfig;
+    [Inject] private CompanySaveParticipants saveParticipants;
 
     /// <summary>Holds the 20 slot targets, slot 0 at the top.</summary>
     [Ui("layoutStack")] public RectTransform layoutStack;
@@ -79,6 +82,13 @@ public partial class PanelSideNotifications : AbstractABVPanel
     private float lifeTime => gameConfig.notificationLifeTime;
 
     private float mandatoryDelay => gameConfig.notificationMandatoryDelay;
+
+    // The stack keeps its cards in the company's save; a stack built without the game's container (the layout lint) is in none.
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        saveParticipants?.Register(this);
+    }
 
     protected override void OnInitOnce()
     {
@@ -368,6 +378,11 @@ public partial class PanelSideNotifications : AbstractABVPanel
         delayedNotifications.Clear();
         IsNotificationPending = false;
     }
+
+    void ICompanySaveParticipant.SaveInto(SaveDataCompany record) => record.sideNotifications = Save();
+
+    // An older save has no side stack: the stack starts empty rather than keeping the last game's cards.
+    void ICompanySaveParticipant.LoadFrom(SaveDataCompany record) => Load(record.sideNotifications ?? new SaveDataSideNotification());
 
     public SaveDataSideNotification Save()
     {

@@ -1,5 +1,6 @@
 using Cartridge.UI.Development;
 using Kestrune.Engine.UI.Trees;
+using Cartridge.Core.Model;
 
 namespace Cartridge.UI.Framework;
 

@@ -29,5 +29,5 @@ public class StaffNames
 
     public string randomMaleName(MersenneTwister generator) => pick(surnames, generator) + pick(maleFirst, generator);
 
-    private static string pick(List<string> list, MersenneTwister generator) => ABVExtensions.pickRandom(list, generator);
+    private static string pick(List<string> list, MersenneTwister generator) => UIExtensions.pickRandom(list, generator);
 }

@@ -7,6 +7,7 @@ using Cartridge.UI.Office;
 using Cartridge.World;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.UI.Framework;
 

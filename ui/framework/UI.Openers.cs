@@ -4,6 +4,7 @@ using Cartridge.Core.Tools;
 using Cartridge.Rules;
 using Cartridge.UI.Management;
 using Kestrune.Common;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.UI.Framework;
 

@@ -9,6 +9,7 @@ using Kestrune.Engine.Injection;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;
 using Text = Kestrune.Engine.UI.Trees.Text;
+using Cartridge.Core.Config;
 
 namespace Cartridge.UI.Management;
 

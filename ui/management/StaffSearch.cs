@@ -6,6 +6,7 @@ using Cartridge.Office;
 using Cartridge.Rules;
 using Cartridge.Services.Telemetry;
 using Cartridge.UI.Framework;
+using Cartridge.Core.Saves;
 
 namespace Cartridge.UI.Management;
 

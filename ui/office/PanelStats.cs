@@ -9,6 +9,7 @@ using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;
 using Text = Kestrune.Engine.UI.Trees.Text;
 using UIFacade = Cartridge.UI.Framework.UI;
+using Cartridge.Core.Views;
 
 namespace Cartridge.UI.Office;
 
@@ -16,7 +17,7 @@ namespace Cartridge.UI.Office;
 /// The status overlay of every screen: the date with four week dots, the fans and the cash (red below zero). Screens
 /// with a close button switch it to a compact layout, which also hides the sales cards.
 /// </summary>
-public class PanelStats : AbstractABVPanel
+public class PanelStats : AbstractABVPanel, IStatusOverlay
 {
     public const int canvasSortOrderForNotifications = 6;
     public const float cellWidthCompact = 150;

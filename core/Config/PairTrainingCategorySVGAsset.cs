@@ -1,0 +1,11 @@
+using Cartridge.Rules;
+using Kestrune.Engine.Rendering;
+
+namespace Cartridge.Core.Config;
+
+/// <summary>The icon of a training category.</summary>
+public class PairTrainingCategorySVGAsset
+{
+    public TrainingCategory category;
+    public Sprite svgAsset;
+}

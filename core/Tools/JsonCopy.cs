@@ -1,0 +1,17 @@
+using Newtonsoft.Json;
+
+namespace Cartridge.Core.Tools;
+
+/// <summary>Copies made by writing a value as JSON and reading it back.</summary>
+public static class JsonCopy
+{
+    /// <summary>A deep copy made by writing the value as JSON and reading it back, with default settings.</summary>
+    public static T CreateDeepCopy<T>(T value)
+    {
+        var serializer = JsonSerializer.Create(new JsonSerializerSettings());
+        var text = new StringWriter();
+        serializer.Serialize(text, value);
+        using var reader = new JsonTextReader(new StringReader(text.ToString()));
+        return serializer.Deserialize<T>(reader);
+    }
+}

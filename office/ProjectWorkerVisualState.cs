@@ -1,7 +1,0 @@
-namespace Cartridge.Office;
-
-/// <summary>The work state of a lab-crew member: the fraction of a lab point accumulated so far.</summary>
-public class ProjectWorkerVisualState
-{
-    public double progressF;
-}

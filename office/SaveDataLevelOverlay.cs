@@ -1,6 +1,0 @@
-namespace Cartridge.Office;
-
-/// <summary>The saved state of the office level's overlay: a record without fields, saved as an empty object.</summary>
-public class SaveDataLevelOverlay
-{
-}

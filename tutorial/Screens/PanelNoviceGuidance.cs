@@ -1,0 +1,10 @@
+using Cartridge.UI.Framework;
+using Cartridge.Core.Placeholders;
+
+namespace Cartridge.Tutorial.Screens;
+
+/// <summary>The novice-guidance overlay.</summary>
+[Placeholder("11 tutorial")]
+public class PanelNoviceGuidance : AbstractABVPanel
+{
+}

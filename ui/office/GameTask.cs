@@ -1,9 +1,0 @@
-using Cartridge.Core.Placeholders;
-
-namespace Cartridge.UI.Office;
-
-/// <summary>The task catalogue; an authors' asset.</summary>
-[Placeholder("8 office screen")]
-public class GameTask
-{
-}

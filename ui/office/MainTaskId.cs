@@ -1,9 +1,0 @@
-namespace Cartridge.UI.Office;
-
-public enum MainTaskId
-{
-    machineLearning = 1,
-    virtualReality = 2,
-    artificialIntelligence = 3,
-    virtualRealityEquipe = 4,
-}

@@ -1,0 +1,9 @@
+namespace Cartridge.UI.Office.Tasks;
+
+public enum MainTaskId
+{
+    machineLearning = 1,
+    virtualReality = 2,
+    artificialIntelligence = 3,
+    virtualRealityEquipe = 4,
+}
