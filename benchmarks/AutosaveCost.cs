@@ -3,7 +3,6 @@ using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Storage;
 using Cartridge.Tests.Core;
-using Kestrune.Common;
 
 namespace Cartridge.Benchmarks;
 
@@ -71,7 +70,7 @@ public static class AutosaveCost
         var manager = world.GameManager;
         var store = world.DataStore;
         var local = store.localSt;
-        local.setValue(DataStoreLocal.SlotKey(Cartridge.Rules.Knowledge.Slot), world.Knowledge.playerKnowledgeText());
+        local.setValue(DataStoreLocal.SlotKey(Cartridge.Rules.Development.Knowledge.Slot), world.Knowledge.playerKnowledgeText());
         local.setValue(DataStore.GeneralKey, RecordJson.Serialize(store.general));
         var data = manager.getCurrentGamePersistableData();
         if (RecordCheck.FindBadValue(data, "save") != null) throw new InvalidOperationException("The record holds a bad value.");

@@ -3,9 +3,15 @@ using Cartridge.Core.Notifications;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.States;
-using Cartridge.Rules;
+using Cartridge.Rules.Development;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Releases;
+using Cartridge.Rules.Serialization;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
 using Cartridge.Tests.Core;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 

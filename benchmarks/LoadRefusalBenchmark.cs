@@ -3,7 +3,6 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
 using Cartridge.Tests.Core;
-using Kestrune.Common;
 
 namespace Cartridge.Benchmarks;
 

@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Cartridge.Office;
+using Cartridge.Office.Stage;
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.Rendering;
 

@@ -4,7 +4,6 @@ using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.States;
 using Cartridge.Core.Storage;
-using Cartridge.Rules;
 using Cartridge.Tests.Core;
 
 namespace Cartridge.Benchmarks;

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Cartridge.Tests.Balance;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 
 namespace Cartridge.Benchmarks;
 

@@ -1,4 +1,5 @@
-using Kestrune.Common;
+using Kestrune.Common.Controllers;
+using Kestrune.Common.Localisation;
 
 namespace Cartridge.Demo;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
+using Kestrune.Common.Panels;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;

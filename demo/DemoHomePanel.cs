@@ -1,4 +1,5 @@
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
+using Kestrune.Common.Panels;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;

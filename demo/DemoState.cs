@@ -1,4 +1,4 @@
-using Kestrune.Common;
+using Kestrune.Common.States;
 
 namespace Cartridge.Demo;
 

@@ -83,7 +83,7 @@ public sealed class DesktopEngine : IDisposable
         if (data.IsUsable)
         {
             Runtime.DataPath = data.Path;
-            Kestrune.Common.ApplicationPaths.PersistentDataPath = data.Path;
+            Kestrune.Common.Controllers.ApplicationPaths.PersistentDataPath = data.Path;
         }
         else _log.Error(data.Error);
         // The size asked for; the graphics device reports the one it made.

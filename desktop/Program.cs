@@ -45,16 +45,16 @@ public static class Program
             : runtime => GameScenes.Start(runtime, new GameStartOptions { DeveloperAids = developerAids, Preview = options.Preview });
         if (options.OfficePreview != null)
         {
-            var preview = Cartridge.Office.OfficePreviewOptions.Parse(options.OfficePreview, out string error);
+            var preview = Cartridge.Office.Stage.OfficePreviewOptions.Parse(options.OfficePreview, out string error);
             if (preview == null)
             {
                 Console.Error.WriteLine(error);
                 return 2;
             }
-            start = runtime => Cartridge.Office.OfficePreview.Start(runtime, preview);
+            start = runtime => Cartridge.Office.Stage.OfficePreview.Start(runtime, preview);
         }
         // The fonts and the first pictures are read, and the first scenes loaded, while the window is being made.
-        var log = new Kestrune.Common.EngineLogToLogger();
+        var log = new Kestrune.Common.Logging.EngineLogToLogger();
         bool isGame = !options.Demo && options.OfficePreview == null;
         var assets = ShippedAssets.Begin(log, isGame ? GameScenes.StartImages : null);
         if (isGame) GameScenes.BeginFirstReads(assets.Resources.Root, log);

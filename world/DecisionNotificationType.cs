@@ -1,6 +1,6 @@
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
-using Cartridge.Rules;
+using Cartridge.Rules.Staff;
 
 namespace Cartridge.World;
 

@@ -1,7 +1,7 @@
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Tools;
-using Cartridge.Rules;
+using Cartridge.Rules.Market;
 using Cartridge.Core.Placeholders;
 
 namespace Cartridge.World;

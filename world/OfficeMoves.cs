@@ -3,7 +3,7 @@ using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
-using Cartridge.Rules;
+using Cartridge.Rules.Staff;
 using Cartridge.Services.Telemetry;
 using Kestrune.Engine.Injection;
 using Cartridge.UI.Office.Tasks;

@@ -1,5 +1,5 @@
 using System.Reflection;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 

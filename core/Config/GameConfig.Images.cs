@@ -1,5 +1,7 @@
-using Cartridge.Rules;
-using Kestrune.Common;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
+using Kestrune.Common.Localisation;
 using Kestrune.Engine;
 using Kestrune.Engine.Rendering;
 using Cartridge.Core.Notifications;

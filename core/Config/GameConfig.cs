@@ -1,5 +1,8 @@
-using Cartridge.Rules;
-using Kestrune.Common;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
+using Kestrune.Common.Controllers;
+using Kestrune.Common.Logging;
 using Kestrune.Engine;
 using Kestrune.Engine.Rendering;
 using Kestrune.Engine.Resources;

@@ -1,4 +1,4 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Releases;
 using Cartridge.Core.Saves;
 
 namespace Cartridge.Core.Config;

@@ -1,4 +1,4 @@
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
 
 namespace Cartridge.Core.Config;
 

@@ -1,4 +1,4 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Technology;
 using Kestrune.Engine.Rendering;
 
 namespace Cartridge.Core.Config;

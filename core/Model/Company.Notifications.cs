@@ -1,6 +1,6 @@
 using Cartridge.Services.Remote;
 using Cartridge.Services.Telemetry;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Cartridge.Core.Notifications;
 
 namespace Cartridge.Core.Model;

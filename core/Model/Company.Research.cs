@@ -1,4 +1,5 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Development;
+using Cartridge.Rules.Technology;
 
 namespace Cartridge.Core.Model;
 

@@ -1,4 +1,7 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Development;
+using Cartridge.Rules.Serialization;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
 using Kestrune.Engine;
 using Newtonsoft.Json.Linq;
 using Cartridge.Core.Notifications;

@@ -1,4 +1,5 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
 
 namespace Cartridge.Core.Model;
 

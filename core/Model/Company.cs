@@ -1,6 +1,7 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
 using Cartridge.World;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Kestrune.Engine.Injection;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;

@@ -1,4 +1,7 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Development;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Releases;
+using Cartridge.Rules.Technology;
 using Cartridge.World;
 
 namespace Cartridge.Core.Model;

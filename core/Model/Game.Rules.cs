@@ -1,4 +1,4 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Staff;
 using Cartridge.Core.Startup;
 
 namespace Cartridge.Core.Model;

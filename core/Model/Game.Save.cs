@@ -1,5 +1,8 @@
-using Kestrune.Common;
-using Cartridge.Rules;
+using Kestrune.Common.Logging;
+using Cartridge.Rules.Development;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Serialization;
+using Cartridge.Rules.Technology;
 using Kestrune.Engine.Injection;
 using Cartridge.Core.Config;
 using Cartridge.Core.Saves;

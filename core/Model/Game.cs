@@ -1,4 +1,8 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Development;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Releases;
+using Cartridge.Rules.Technology;
 using Cartridge.World;
 using Kestrune.Engine.Injection;
 using Cartridge.Core.Config;

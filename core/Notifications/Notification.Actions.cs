@@ -1,5 +1,4 @@
 using Cartridge.World;
-using Kestrune.Common;
 using Cartridge.Core.Model;
 using Cartridge.Core.Tools;
 

@@ -1,5 +1,7 @@
-using Cartridge.Rules;
-using Kestrune.Common;
+using Cartridge.Rules.Development;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
+using Kestrune.Common.Logging;
 
 namespace Cartridge.Core.Notifications;
 

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 
 namespace Cartridge.Core.Placeholders;
 

@@ -1,4 +1,4 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Staff;
 
 namespace Cartridge.Core.Saves;
 

@@ -2,7 +2,7 @@ using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
 using Cartridge.Core.Storage;
-using Kestrune.Common;
+using Kestrune.Common.Serialization;
 
 namespace Cartridge.Core.Saves;
 

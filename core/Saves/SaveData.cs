@@ -1,5 +1,5 @@
 using Cartridge.World;
-using Cartridge.Rules;
+using Cartridge.Rules.Technology;
 using Cartridge.Core.Simulation;
 
 namespace Cartridge.Core.Saves;

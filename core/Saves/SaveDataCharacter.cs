@@ -1,4 +1,5 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
 using Cartridge.World;
 
 namespace Cartridge.Core.Saves;

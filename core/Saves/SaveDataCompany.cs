@@ -1,4 +1,7 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Development;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Technology;
 using Newtonsoft.Json.Linq;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;

@@ -1,5 +1,5 @@
 using System.Text;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Newtonsoft.Json;
 
 namespace Cartridge.Core.Saves;

@@ -1,4 +1,4 @@
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Kestrune.Engine.Injection;
 using Cartridge.Core.Config;
 using Cartridge.Core.Storage;

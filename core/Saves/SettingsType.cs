@@ -1,4 +1,4 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Genres;
 using Newtonsoft.Json.Linq;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Placeholders;

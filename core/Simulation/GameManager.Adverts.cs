@@ -1,8 +1,8 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Staff;
 using Cartridge.Services.Adverts;
 using Cartridge.Services.Remote;
 using Cartridge.Services.Telemetry;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Newtonsoft.Json.Linq;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Saves;

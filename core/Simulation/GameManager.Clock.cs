@@ -1,6 +1,7 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Staff;
 using Cartridge.Services.Telemetry;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Cartridge.Core.Tools;
 
 namespace Cartridge.Core.Simulation;

@@ -1,6 +1,7 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Staff;
 using Cartridge.World;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Kestrune.Engine.Injection;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;

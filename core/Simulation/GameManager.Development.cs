@@ -1,5 +1,6 @@
-using Cartridge.Rules;
-using Kestrune.Common;
+using Cartridge.Rules.Development;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.States;

@@ -1,4 +1,5 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Startup;
 using Cartridge.Core.Storage;

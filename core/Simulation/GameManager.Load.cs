@@ -1,7 +1,10 @@
 using System.Collections;
-using Cartridge.Rules;
+using Cartridge.Rules.Serialization;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
 using Cartridge.World;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
+using Kestrune.Common.Tools;
 using Kestrune.Engine;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Storage;

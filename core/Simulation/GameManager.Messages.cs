@@ -1,7 +1,7 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Staff;
 using Cartridge.Services.Telemetry;
 using Cartridge.Tutorial;
-using Kestrune.Common;
+using Kestrune.Common.Tools;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Startup;

@@ -1,4 +1,5 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Technology;
 using Cartridge.Services.Telemetry;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;

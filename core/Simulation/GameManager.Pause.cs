@@ -1,4 +1,4 @@
-using Kestrune.Common;
+using Kestrune.Common.Tools;
 using Cartridge.Core.Notifications;
 
 namespace Cartridge.Core.Simulation;

@@ -1,4 +1,6 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Technology;
 using Cartridge.World;
 using Kestrune.Engine.Injection;
 using Cartridge.Core.Model;

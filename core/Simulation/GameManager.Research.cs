@@ -1,7 +1,9 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
 using Cartridge.Services.Remote;
 using Cartridge.Services.Telemetry;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Kestrune.Engine.Injection;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Saves;

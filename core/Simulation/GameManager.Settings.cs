@@ -1,4 +1,5 @@
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
+using Kestrune.Common.Logging;
 using Kestrune.Engine.Injection;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Views;

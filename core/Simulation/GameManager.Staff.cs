@@ -1,4 +1,5 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
 using Cartridge.Core.Model;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;

@@ -1,7 +1,7 @@
 using System.Globalization;
-using Cartridge.Rules;
+using Cartridge.Rules.Genres;
 using Cartridge.Services.Remote;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Cartridge.Core.Model;

@@ -1,5 +1,6 @@
 using System.Globalization;
-using Cartridge.Rules;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
 using Cartridge.Core.Model;
 using Cartridge.Core.Tools;
 

@@ -1,5 +1,7 @@
 using System.Globalization;
-using Cartridge.Rules;
+using Cartridge.Rules.Development;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Technology;
 using Kestrune.Engine;
 using Cartridge.Core.Model;
 using Cartridge.Core.States;

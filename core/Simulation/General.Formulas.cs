@@ -1,4 +1,6 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Development;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
 using Cartridge.Core.Model;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Startup;

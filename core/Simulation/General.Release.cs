@@ -1,4 +1,5 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
 using Cartridge.Services.Remote;
 using Cartridge.Services.Telemetry;
 using Cartridge.Tutorial;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Cartridge.Rules;
+using Cartridge.Rules.Market;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Saves;

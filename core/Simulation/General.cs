@@ -1,6 +1,11 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Development;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Progress;
+using Cartridge.Rules.Releases;
+using Cartridge.Rules.Technology;
 using Cartridge.World;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Kestrune.Engine.Injection;
 using Cartridge.Core.Config;
 using Cartridge.Core.Model;

@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using Cartridge.Rules;
+using Cartridge.Rules.Serialization;
 using Kestrune.Engine;
 using Kestrune.Engine.Resources;
 

@@ -1,9 +1,13 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Serialization;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
 using Cartridge.Tutorial;
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Notifications;
+using Cartridge.UI.Framework.Panels;
 using Cartridge.UI.Management;
 using Cartridge.UI.Office;
-using Kestrune.Common;
+using Kestrune.Common.Tools;
 using Kestrune.Engine.Resources;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;

@@ -1,7 +1,8 @@
 using System.Collections;
-using Cartridge.Rules;
+using Cartridge.Rules.Technology;
 using Cartridge.UI.Office;
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
+using Kestrune.Common.Tools;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tracking;

@@ -1,4 +1,4 @@
-using Kestrune.Common;
+using Kestrune.Common.States;
 using Kestrune.Engine.Injection;
 
 namespace Cartridge.Core.Startup;

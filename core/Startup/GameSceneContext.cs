@@ -2,7 +2,7 @@ using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.Persistence;
 using Cartridge.Core.Tools;
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Panels;
 
 namespace Cartridge.Core.Startup;
 

@@ -1,4 +1,4 @@
-using Kestrune.Common;
+using Kestrune.Common.Scenes;
 
 namespace Cartridge.Core.Startup;
 

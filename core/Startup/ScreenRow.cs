@@ -1,6 +1,6 @@
 using Cartridge.Core.Placeholders;
 using Cartridge.Core.States;
-using Kestrune.Common;
+using Kestrune.Common.Panels;
 using Kestrune.Engine.UI.Trees;
 
 namespace Cartridge.Core.Startup;

@@ -1,7 +1,8 @@
 using Cartridge.Core.States;
 using Cartridge.Tutorial.Screens;
 using Cartridge.UI.Development;
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Notifications;
+using Cartridge.UI.Framework.Panels;
 using Cartridge.UI.Management;
 using Cartridge.UI.Office;
 using Cartridge.Services;

@@ -1,5 +1,6 @@
 using Cartridge.Core.Views;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
+using Kestrune.Common.States;
 
 namespace Cartridge.Core.States;
 

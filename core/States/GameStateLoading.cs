@@ -1,4 +1,5 @@
-using Kestrune.Common;
+using Kestrune.Common.Logging;
+using Kestrune.Common.States;
 using Cartridge.Core.Storage;
 
 namespace Cartridge.Core.States;

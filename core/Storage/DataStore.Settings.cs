@@ -1,5 +1,5 @@
-using Cartridge.Rules;
-using Kestrune.Common;
+using Cartridge.Rules.Genres;
+using Kestrune.Common.Logging;
 using Cartridge.Core.Saves;
 
 namespace Cartridge.Core.Storage;

@@ -1,5 +1,6 @@
 using System.Globalization;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
+using Kestrune.Common.Tools;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.Persistence;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
+using Kestrune.Common.Tools;
 using Kestrune.Engine.Persistence;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.States;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.States;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
+using Kestrune.Common.Logging;
 
 namespace Cartridge.Core.Tools;
 

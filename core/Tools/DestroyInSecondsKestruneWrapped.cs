@@ -1,4 +1,4 @@
-using Kestrune.Common;
+using Kestrune.Common.Effects;
 
 namespace Cartridge.Core.Tools;
 

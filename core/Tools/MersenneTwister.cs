@@ -1,4 +1,4 @@
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.States;
 using Cartridge.Core.Storage;

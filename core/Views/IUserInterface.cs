@@ -1,7 +1,7 @@
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Saves;
-using Cartridge.Rules;
+using Cartridge.Rules.Market;
 using Cartridge.World;
 
 namespace Cartridge.Core.Views;

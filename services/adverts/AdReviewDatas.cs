@@ -1,4 +1,4 @@
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Kestrune.Engine.Resources;
 using Newtonsoft.Json;
 

@@ -4,7 +4,8 @@ using Cartridge.Services.Telemetry;
 using Cartridge.Core.Tools;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.Persistence;
-using Kestrune.Common;
+using Kestrune.Common.Controllers;
+using Kestrune.Common.Logging;
 
 namespace Cartridge.Services.Publisher;
 

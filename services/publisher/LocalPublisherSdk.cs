@@ -1,7 +1,7 @@
 using Cartridge.Services.Adverts;
 using Cartridge.Services.Remote;
 using Cartridge.Services.Telemetry;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Kestrune.Engine;
 
 namespace Cartridge.Services.Publisher;

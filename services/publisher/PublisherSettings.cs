@@ -1,4 +1,4 @@
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 

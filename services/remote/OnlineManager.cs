@@ -1,5 +1,5 @@
 using System.Globalization;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 
 namespace Cartridge.Services.Remote;
 

@@ -1,4 +1,4 @@
-using Kestrune.Common;
+using Kestrune.Common.Controllers;
 
 namespace Cartridge.Services.Social;
 

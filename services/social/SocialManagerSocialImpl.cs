@@ -1,5 +1,5 @@
 using Cartridge.World;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Kestrune.Engine.Injection;
 
 namespace Cartridge.Services.Social;

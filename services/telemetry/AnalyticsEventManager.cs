@@ -1,6 +1,6 @@
 using Cartridge.Core.Model;
 using Cartridge.Services.Publisher;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 
 namespace Cartridge.Services.Telemetry;
 

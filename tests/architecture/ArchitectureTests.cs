@@ -23,7 +23,7 @@ public class ArchitectureTests
 
     private static readonly Assembly GameAssembly = typeof(GameManager).Assembly;
     private static readonly Assembly EngineAssembly = typeof(Scene).Assembly;
-    private static readonly Assembly CommonAssembly = typeof(Kestrune.Common.AbstractFSMState).Assembly;
+    private static readonly Assembly CommonAssembly = typeof(Kestrune.Common.States.AbstractFSMState).Assembly;
 
     [Fact]
     public void TheModelNamesNoScreen()

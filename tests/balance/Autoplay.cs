@@ -1,9 +1,13 @@
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
-using Cartridge.Rules;
+using Cartridge.Rules.Development;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
 using Cartridge.Tests.Core;
-using Cartridge.Office;
+using Cartridge.Office.Figures;
 using Cartridge.UI.Development;
 using Cartridge.UI.Management;
 using Cartridge.UI.Office;
@@ -129,7 +133,7 @@ public sealed class Autoplay : IDisposable
         if (player == null || player.state != CharacterState.Idle) return false;
         Manager.uiSettings.selectedChar = player.id;
         var item = Company.availableResearch
-            .Where(candidate => candidate != null && candidate.id != Cartridge.Rules.Research.ResearchTopicId)
+            .Where(candidate => candidate != null && candidate.id != Cartridge.Rules.Technology.Research.ResearchTopicId)
             .Where(candidate => research.getPointsCost(candidate) <= Company.researchPoints)
             .Where(candidate => research.getResearchCost(candidate) * 3 <= Company.cash)
             .OrderByDescending(candidate => Useful(candidate))

@@ -1,5 +1,10 @@
 using Cartridge.Core.Startup;
-using Cartridge.Rules;
+using Cartridge.Rules.Development;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Serialization;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
 using Cartridge.Tests.Engine;
 using Cartridge.Tests.Core;
 using Kestrune.Engine.Resources;

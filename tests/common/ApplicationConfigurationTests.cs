@@ -1,4 +1,5 @@
-using Kestrune.Common;
+using Kestrune.Common.Controllers;
+using Kestrune.Common.Logging;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 using Xunit;
@@ -171,7 +172,7 @@ public class ApplicationConfigurationTests : IDisposable
         start.templatesToInstantiate = null;
         _host.Frame();
         Assert.Equal((false, false), (_host.Device.CursorVisible, _host.Device.CursorLocked));
-        Assert.Contains((LogSeverity.Error, "[Kestrune.Common.ApplicationStartHelper](Channel3): Cannot instantiate templates - null"), capture.Entries);
+        Assert.Contains((LogSeverity.Error, "[Kestrune.Common.Controllers.ApplicationStartHelper](Channel3): Cannot instantiate templates - null"), capture.Entries);
         Assert.True(ApplicationStartHelper.Initialized);
     }
 

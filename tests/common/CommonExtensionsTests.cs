@@ -1,4 +1,5 @@
-using Kestrune.Common;
+using Kestrune.Common.Logging;
+using Kestrune.Common.Tools;
 using Xunit;
 
 namespace Cartridge.Tests.Common;

@@ -1,6 +1,8 @@
 using System.Text;
 using Cartridge.Tests.Core;
-using Kestrune.Common;
+using Kestrune.Common.Controllers;
+using Kestrune.Common.Localisation;
+using Kestrune.Common.Serialization;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 using Newtonsoft.Json;

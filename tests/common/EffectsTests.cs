@@ -1,5 +1,7 @@
 using System.Numerics;
-using Kestrune.Common;
+using Kestrune.Common.Effects;
+using Kestrune.Common.Logging;
+using Kestrune.Common.Tools;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.Rendering;
@@ -109,9 +111,9 @@ public sealed class EffectsTests : IDisposable
 
         Assert.Equal(new[]
         {
-            "[Kestrune.Common.EffectTrigger](Main): effectTrigger == null. Not spawning effect",
-            "[Kestrune.Common.EffectTrigger](Main): spawnTarget == null. Not spawning effect; use TriggerManual with a spawn position instead.",
-            "[Kestrune.Common.EffectTrigger](Main): The audio toolkit's build switch must be defined to use this feature. No sound is played.",
+            "[Kestrune.Common.Effects.EffectTrigger](Main): effectTrigger == null. Not spawning effect",
+            "[Kestrune.Common.Effects.EffectTrigger](Main): spawnTarget == null. Not spawning effect; use TriggerManual with a spawn position instead.",
+            "[Kestrune.Common.Effects.EffectTrigger](Main): The audio toolkit's build switch must be defined to use this feature. No sound is played.",
         }, Errors);
     }
 
@@ -137,9 +139,9 @@ public sealed class EffectsTests : IDisposable
         Assert.Null(table.GetEffectFromList(2));
         Assert.Equal(new[]
         {
-            "[Kestrune.Common.EffectTriggerAnimatorConfig](Main): Failed to find effect for animation event 'step' in effect config.",
-            "[Kestrune.Common.EffectTriggerAnimatorConfig](Main): Failed to find effect for animation event with index '1' in effect config.",
-            "[Kestrune.Common.EffectTriggerAnimatorConfig](Main): Index out of range. Index: 2",
+            "[Kestrune.Common.Effects.EffectTriggerAnimatorConfig](Main): Failed to find effect for animation event 'step' in effect config.",
+            "[Kestrune.Common.Effects.EffectTriggerAnimatorConfig](Main): Failed to find effect for animation event with index '1' in effect config.",
+            "[Kestrune.Common.Effects.EffectTriggerAnimatorConfig](Main): Index out of range. Index: 2",
         }, Errors);
     }
 
@@ -148,7 +150,7 @@ public sealed class EffectsTests : IDisposable
     {
         new GameObject("figure").AddComponent<EffectTriggerAnimatorConfig>();
         _host.Frame();
-        Assert.Equal(new[] { "[Kestrune.Common.EffectTriggerAnimatorConfig](Main): effectTriggerForwarder == null. Cannot attach auto-generated effect forwarder." }, Errors);
+        Assert.Equal(new[] { "[Kestrune.Common.Effects.EffectTriggerAnimatorConfig](Main): effectTriggerForwarder == null. Cannot attach auto-generated effect forwarder." }, Errors);
     }
 
     [Fact]
@@ -187,7 +189,7 @@ public sealed class EffectsTests : IDisposable
         _host.Frame();
         var smoke = _host.Runtime.Find("smoke");
         Assert.Equal(new Vector3(4, 5, 0), smoke.Transform.Position);
-        Assert.Equal(new[] { "[Kestrune.Common.SpawnObjectOnDestroy](Main): goToSpawn == null. Not spawning any object." }, Errors);
+        Assert.Equal(new[] { "[Kestrune.Common.Effects.SpawnObjectOnDestroy](Main): goToSpawn == null. Not spawning any object." }, Errors);
 
         _host.Runtime.NotifyQuitting();
         _host.Runtime.Destroy(other);
@@ -259,7 +261,7 @@ public sealed class EffectsTests : IDisposable
         var go = new GameObject("turned");
         go.Transform.LocalEulerAngles = new Vector3(0, 0, 10);
         go.AddComponent<ParticleEffectPullToPosition>();
-        Assert.Single(Errors, "[Kestrune.Common.ParticleEffectPullToPosition](Main): ParticleEffectPullToPosition does not work on a rotated object. Set its rotation to 0/0/0.");
+        Assert.Single(Errors, "[Kestrune.Common.Effects.ParticleEffectPullToPosition](Main): ParticleEffectPullToPosition does not work on a rotated object. Set its rotation to 0/0/0.");
     }
 
     [Fact]
@@ -296,6 +298,6 @@ public sealed class EffectsTests : IDisposable
         go.SetActive(false);
         go.AddComponent<AudioPlayOnEnable>().playOnEnable = true;
         go.SetActive(true);
-        Assert.Single(Errors, "[Kestrune.Common.AudioPlayOnEnable](Main): The audio toolkit's build switch must be defined to use this feature. No sound is played.");
+        Assert.Single(Errors, "[Kestrune.Common.Effects.AudioPlayOnEnable](Main): The audio toolkit's build switch must be defined to use this feature. No sound is played.");
     }
 }

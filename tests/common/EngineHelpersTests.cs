@@ -1,5 +1,10 @@
 using System.Numerics;
-using Kestrune.Common;
+using Kestrune.Common.Controllers;
+using Kestrune.Common.Effects;
+using Kestrune.Common.Logging;
+using Kestrune.Common.Panels;
+using Kestrune.Common.Scenes;
+using Kestrune.Common.Tools;
 using Kestrune.Engine;
 using Kestrune.Engine.Animation;
 using Kestrune.Engine.Audio;
@@ -133,8 +138,8 @@ public class EngineHelpersTests
         Assert.Null(SceneHierarchyTools.FindChild(root.Transform, "a/missing"));
         Assert.Equal(new[]
         {
-            "[Kestrune.Common.SceneHierarchyTools](Main): FindChildren failed. Given root node is null. Returning null.",
-            "[Kestrune.Common.SceneHierarchyTools](Main): Failed to find transformPoint for path 'a/missing'",
+            "[Kestrune.Common.Scenes.SceneHierarchyTools](Main): FindChildren failed. Given root node is null. Returning null.",
+            "[Kestrune.Common.Scenes.SceneHierarchyTools](Main): Failed to find transformPoint for path 'a/missing'",
         }, log.Lines);
     }
 
@@ -165,7 +170,7 @@ public class EngineHelpersTests
 
         using var log = PlatformLog.BeginCapture();
         Assert.Null(SceneHierarchyTools.GetComponentInChildren<RoutineOwner>("/panel/hidden"));
-        Assert.Single(log.Lines, "[Kestrune.Common.SceneHierarchyTools](Main): Unable to find component 'RoutineOwner' as child within '/panel/hidden'");
+        Assert.Single(log.Lines, "[Kestrune.Common.Scenes.SceneHierarchyTools](Main): Unable to find component 'RoutineOwner' as child within '/panel/hidden'");
     }
 
     [Fact]

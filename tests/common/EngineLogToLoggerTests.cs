@@ -1,4 +1,4 @@
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Xunit;
 
 namespace Cartridge.Tests.Common;

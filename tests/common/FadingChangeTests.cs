@@ -1,4 +1,4 @@
-using Kestrune.Common;
+using Kestrune.Common.States;
 using Kestrune.Engine;
 using Xunit;
 
@@ -32,12 +32,12 @@ public sealed class FadingChangeTests : IDisposable
         StartWithFader();
         Assert.False(_group.ActiveSelf);
         Assert.False(_fader.Transform.Find("plain").GameObject.ActiveSelf);
-        Assert.Contains("[Kestrune.Common.PanelFadeState](Main): plain does not have a StateChangeFadingGroup component attached. It will not work for fading.",
+        Assert.Contains("[Kestrune.Common.States.PanelFadeState](Main): plain does not have a StateChangeFadingGroup component attached. It will not work for fading.",
             _f.Problems);
         Assert.Equal(1f, _fader.GetHalfFadeDuration("default"));
         Assert.Equal(0f, _fader.Fade("missing"));
         Assert.False(_fader.IsFadeInProgress);
-        Assert.Contains("[Kestrune.Common.PanelFadeState](Main): No fading group added for name missing", _f.Problems);
+        Assert.Contains("[Kestrune.Common.States.PanelFadeState](Main): No fading group added for name missing", _f.Problems);
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public sealed class FadingChangeTests : IDisposable
         Assert.Contains("B.enter(param)", _f.Journal);
 
         _f.Game.ChangeStateNoFade("C");
-        Assert.Contains("[Kestrune.Common.FSMSystem](Main): A state-change with fade is currently in progress. Any new state-change request is blocked until this fade has finished.",
+        Assert.Contains("[Kestrune.Common.States.FSMSystem](Main): A state-change with fade is currently in progress. Any new state-change request is blocked until this fade has finished.",
             _f.Problems);
         _f.Host.Frames(9); // 1.9 s
         Assert.True(_f.Machine.GetIsFadeInProgress());

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
+using Kestrune.Common.Tools;
 using Kestrune.Engine;
 using Kestrune.Engine.Animation;
 using Kestrune.Engine.ImmediateGui;

@@ -1,4 +1,5 @@
-using Kestrune.Common;
+using Kestrune.Common.Controllers;
+using Kestrune.Common.Localisation;
 using Kestrune.Engine;
 using Xunit;
 using static Cartridge.Tests.Common.ScreenFixture;
@@ -154,7 +155,7 @@ public sealed class GameControllerTests : IDisposable
         Assert.Equal(("unknown", "1.0"), (info.subversionRevision, info.bundleVersion));
         Assert.Same(info, BuildInfo.Instance);
         Assert.Equal("build_info", info.GameObject.Name);
-        Assert.Single(_f.Problems, "[Kestrune.Common.AbstractGameController<Cartridge.Tests.Common.ScreenFixture+Controller>](Channel3): BuildInfo not found, creating an empty one");
+        Assert.Single(_f.Problems, "[Kestrune.Common.Controllers.AbstractGameController<Cartridge.Tests.Common.ScreenFixture+Controller>](Channel3): BuildInfo not found, creating an empty one");
     }
 
     [Fact]

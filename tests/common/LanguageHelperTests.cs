@@ -1,5 +1,5 @@
 using System.Globalization;
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
 using Xunit;
 
 namespace Cartridge.Tests.Common;

@@ -1,4 +1,5 @@
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
+using Kestrune.Common.Serialization;
 using Xunit;
 
 namespace Cartridge.Tests.Common;

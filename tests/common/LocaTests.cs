@@ -1,5 +1,8 @@
 using System.Text;
-using Kestrune.Common;
+using Kestrune.Common.Controllers;
+using Kestrune.Common.Localisation;
+using Kestrune.Common.Logging;
+using Kestrune.Common.Serialization;
 using Newtonsoft.Json;
 using Xunit;
 
@@ -68,7 +71,7 @@ public class LocaTests : IDisposable
     public void NullKeyGivesEmptyTextAndWarns()
     {
         Assert.Equal("", Loca.Get(null));
-        Assert.Contains((LogSeverity.Warning, "[Kestrune.Common.Loca](Channel3): No localization for null value possible, returning empty string"),
+        Assert.Contains((LogSeverity.Warning, "[Kestrune.Common.Localisation.Loca](Channel3): No localization for null value possible, returning empty string"),
             _log.Entries);
     }
 

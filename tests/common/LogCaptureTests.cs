@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Xunit;
 
 namespace Cartridge.Tests.Common;

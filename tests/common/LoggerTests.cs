@@ -1,6 +1,7 @@
 using Xunit;
-using Kestrune.Common;
-using static Kestrune.Common.Logger;
+using Kestrune.Common.Controllers;
+using Kestrune.Common.Logging;
+using static Kestrune.Common.Logging.Logger;
 
 namespace Cartridge.Tests.Common;
 
@@ -218,7 +219,7 @@ public class LoggerProcessStateTests : IDisposable
         Assert.False(enableLogFile);
         var warnings = capture.Entries.Where(e => e.Severity == LogSeverity.Warning).ToList();
         var warning = Assert.Single(warnings);
-        Assert.StartsWith("[Kestrune.Common.Logger](Main): Writing the log file failed", warning.Line);
+        Assert.StartsWith("[Kestrune.Common.Logging.Logger](Main): Writing the log file failed", warning.Line);
         Assert.Equal(3, capture.Entries.Count);
     }
 

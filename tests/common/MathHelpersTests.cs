@@ -1,5 +1,5 @@
 using System.Numerics;
-using Kestrune.Common;
+using Kestrune.Common.Tools;
 using Xunit;
 
 namespace Cartridge.Tests.Common;

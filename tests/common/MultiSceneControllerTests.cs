@@ -1,4 +1,6 @@
-using Kestrune.Common;
+using Kestrune.Common.Logging;
+using Kestrune.Common.Panels;
+using Kestrune.Common.Scenes;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 using Xunit;

@@ -1,4 +1,6 @@
-using Kestrune.Common;
+using Kestrune.Common.Controllers;
+using Kestrune.Common.Logging;
+using Kestrune.Common.Panels;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 using Xunit;
@@ -45,8 +47,8 @@ public sealed class NestedAndSingletonTests : IDisposable
         Assert.Null(nested.Component<RoutineOwner>("label"));
         Assert.Equal(new[]
         {
-            "[Kestrune.Common.NestedControllerBehaviour](Main): Failed to find injected scene object of name 'label'.",
-            "[Kestrune.Common.NestedControllerBehaviour](Main): Failed to find component of type 'Cartridge.Tests.Common.RoutineOwner' on scene object of name 'label'.",
+            "[Kestrune.Common.Controllers.NestedControllerBehaviour](Main): Failed to find injected scene object of name 'label'.",
+            "[Kestrune.Common.Controllers.NestedControllerBehaviour](Main): Failed to find component of type 'Cartridge.Tests.Common.RoutineOwner' on scene object of name 'label'.",
         }, _log.Lines);
     }
 
@@ -75,7 +77,7 @@ public sealed class NestedAndSingletonTests : IDisposable
         Assert.Same(later, go.Reference);
 
         nested.LoadNested<RoutineOwner>(null);
-        Assert.Contains("[Kestrune.Common.NestedControllerBehaviour](Main): refObject == null", _log.Lines);
+        Assert.Contains("[Kestrune.Common.Controllers.NestedControllerBehaviour](Main): refObject == null", _log.Lines);
     }
 
     [Fact]

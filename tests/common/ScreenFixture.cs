@@ -1,4 +1,8 @@
-using Kestrune.Common;
+using Kestrune.Common.Controllers;
+using Kestrune.Common.Localisation;
+using Kestrune.Common.Logging;
+using Kestrune.Common.Panels;
+using Kestrune.Common.States;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
+using Kestrune.Common.Scenes;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.Rendering;
@@ -73,7 +74,7 @@ public sealed class ScreenRatioTests : IDisposable
         _host.Frames(2);
 
         Assert.Equal(new Vector3(3, 3, 3), child.Transform.LocalScale);
-        Assert.Equal(new[] { "[Kestrune.Common.AutoRatioAdaptor](Main): Cannot compute uniform scale because one of the original scale values (x, y or z) was 0. This would cause a divions by 0 and thus is not done." }, _log.Lines);
+        Assert.Equal(new[] { "[Kestrune.Common.Scenes.AutoRatioAdaptor](Main): Cannot compute uniform scale because one of the original scale values (x, y or z) was 0. This would cause a divions by 0 and thus is not done." }, _log.Lines);
     }
 
     [Fact]
@@ -85,7 +86,7 @@ public sealed class ScreenRatioTests : IDisposable
         _host.Frame();
 
         Assert.Equal(new Vector3(3, 3, 3), child.Transform.LocalScale);
-        Assert.Equal(new[] { "[Kestrune.Common.AutoRatioAdaptor](Main): cameraMainGO == null. The script may not work correctly." }, _log.Lines);
+        Assert.Equal(new[] { "[Kestrune.Common.Scenes.AutoRatioAdaptor](Main): cameraMainGO == null. The script may not work correctly." }, _log.Lines);
     }
 
     [Fact]
@@ -115,6 +116,6 @@ public sealed class ScreenRatioTests : IDisposable
         _host.Frame();
 
         Assert.Equal(new Vector3(2, 2, 2), child.Transform.LocalScale);
-        Assert.Equal(new[] { "[Kestrune.Common.LayerCameraRatioAdaptor](Main): No camera on the layer 'UI'. The scale is not adapted." }, _log.Lines);
+        Assert.Equal(new[] { "[Kestrune.Common.Scenes.LayerCameraRatioAdaptor](Main): No camera on the layer 'UI'. The scale is not adapted." }, _log.Lines);
     }
 }

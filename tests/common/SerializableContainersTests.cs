@@ -1,4 +1,4 @@
-using Kestrune.Common;
+using Kestrune.Common.Serialization;
 using Newtonsoft.Json;
 using Xunit;
 

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
+using Kestrune.Common.Serialization;
 using Xunit;
 
 namespace Cartridge.Tests.Common;

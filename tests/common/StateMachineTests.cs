@@ -1,4 +1,4 @@
-using Kestrune.Common;
+using Kestrune.Common.Panels;
 using Kestrune.Engine;
 using Xunit;
 using static Cartridge.Tests.Common.ScreenFixture;
@@ -8,7 +8,7 @@ namespace Cartridge.Tests.Common;
 [Collection(SerialCollection.Name)]
 public sealed class StateMachineTests : IDisposable
 {
-    private const string NoFadeController = "[Kestrune.Common.FSMSystem](Main): PanelFadeState not found in scene. Doing regular Change without fade";
+    private const string NoFadeController = "[Kestrune.Common.States.FSMSystem](Main): PanelFadeState not found in scene. Doing regular Change without fade";
 
     private readonly ScreenFixture _f = new();
 
@@ -162,11 +162,11 @@ public sealed class StateMachineTests : IDisposable
         Assert.Equal(new[]
         {
             NoFadeController,
-            "[Kestrune.Common.FSMSystem](Main): Cannot switch to given state ''. It doesn't exist in the state machine system.",
+            "[Kestrune.Common.States.FSMSystem](Main): Cannot switch to given state ''. It doesn't exist in the state machine system.",
             NoFadeController,
-            "[Kestrune.Common.FSMSystem](Main): Cannot switch to given state 'Nope'. It doesn't exist in the state machine system.",
+            "[Kestrune.Common.States.FSMSystem](Main): Cannot switch to given state 'Nope'. It doesn't exist in the state machine system.",
             NoFadeController,
-            "[Kestrune.Common.FSMSystem](Main): Reached last state in list ('B'). Cannot change to next state.",
+            "[Kestrune.Common.States.FSMSystem](Main): Reached last state in list ('B'). Cannot change to next state.",
         }, _f.Problems);
     }
 
@@ -186,7 +186,7 @@ public sealed class StateMachineTests : IDisposable
         Assert.Null(Panel<JournalPanel>());
         Assert.Equal(3, a.MultiPanelDeclarations.Count);
         Assert.Null(a.Find<JournalPanel>());
-        Assert.Contains("[Kestrune.Common.AbstractFSMState](Channel3): Panel of type Cartridge.Tests.Common.ScreenFixture+JournalPanel does not exist in state A",
+        Assert.Contains("[Kestrune.Common.States.AbstractFSMState](Channel3): Panel of type Cartridge.Tests.Common.ScreenFixture+JournalPanel does not exist in state A",
             _f.Problems);
     }
 
@@ -206,7 +206,7 @@ public sealed class StateMachineTests : IDisposable
         _f.Host.Frame();
         Assert.Equal(new[]
         {
-            "[Kestrune.Common.AbstractGameController<Cartridge.Tests.Common.ScreenFixture+Controller>](Main): Failed to find panel of type System.Version in allPanels. GameState: A",
+            "[Kestrune.Common.Controllers.AbstractGameController<Cartridge.Tests.Common.ScreenFixture+Controller>](Main): Failed to find panel of type System.Version in allPanels. GameState: A",
         }, _f.Problems.Where(l => l.Contains("Failed to find")));
         Assert.Equal(3, _f.Problems.Count(l => l.EndsWith("More than 1 state found using the same StateName: D")));
         Assert.Contains("overlay.enter(none)", J);

@@ -1,4 +1,4 @@
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
 using Newtonsoft.Json;
@@ -113,7 +113,7 @@ public sealed class TextLocalizerTests : IDisposable
         var (text, _) = Label<UIText, TextLocalizerEngineUI>("\"title\"");
         Assert.Equal("\"title\"", text.Text);
         Assert.Equal("\"title\"", _f.Game.TextToLocaCodeMapping.Values.Single());
-        Assert.Single(_f.Problems, "[Kestrune.Common.AbstractTextLocalizer](Main): The locaCode starts or ends with \". Make sure that this is not a copy&paste error.");
+        Assert.Single(_f.Problems, "[Kestrune.Common.Localisation.AbstractTextLocalizer](Main): The locaCode starts or ends with \". Make sure that this is not a copy&paste error.");
     }
 
     [Theory]
@@ -160,7 +160,7 @@ public sealed class TextLocalizerTests : IDisposable
         var (richText, _) = Label<RichTextUI, TextLocalizerRichTextUI>("title");
         Assert.Equal("cjk", engineText.Font);
         Assert.Equal("default", richText.Font);
-        Assert.Single(_f.Problems, "[Kestrune.Common.AbstractTextLocalizer](Main): Functionality not implemented.");
+        Assert.Single(_f.Problems, "[Kestrune.Common.Localisation.AbstractTextLocalizer](Main): Functionality not implemented.");
 
         _f.Game.fontOverride = null;
         Label<UIText, TextLocalizerEngineUI>("play");

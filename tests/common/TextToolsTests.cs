@@ -1,4 +1,6 @@
-using Kestrune.Common;
+using Kestrune.Common.Controllers;
+using Kestrune.Common.Serialization;
+using Kestrune.Common.Tools;
 using Xunit;
 
 namespace Cartridge.Tests.Common;

@@ -1,4 +1,5 @@
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
+using Kestrune.Common.States;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.UI;

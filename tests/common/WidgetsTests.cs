@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Kestrune.Common;
+using Kestrune.Common.Panels;
 using Kestrune.Engine;
 using Kestrune.Engine.Animation;
 using Kestrune.Engine.Hosting;

@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Cartridge.Core.Notifications;
-using Cartridge.Rules;
-using Kestrune.Common;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
+using Kestrune.Common.Localisation;
 using Newtonsoft.Json.Linq;
 
 namespace Cartridge.Tests.Content;

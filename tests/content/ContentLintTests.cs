@@ -1,7 +1,10 @@
 using System.Text.RegularExpressions;
 using Cartridge.Core.Config;
 using Cartridge.Core.Startup;
-using Cartridge.Rules;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Serialization;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
 using Cartridge.Tests.Tools;
 using Kestrune.Engine;
 using Kestrune.Engine.Rendering;

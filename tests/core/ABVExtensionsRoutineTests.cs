@@ -3,7 +3,7 @@ using Cartridge.Core.Tools;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 using Xunit;
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Controls;
 
 namespace Cartridge.Tests.Core;
 

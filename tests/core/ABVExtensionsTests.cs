@@ -4,9 +4,9 @@ using Cartridge.Core.Startup;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
 using Cartridge.Tests.Common;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Xunit;
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Controls;
 
 namespace Cartridge.Tests.Core;
 

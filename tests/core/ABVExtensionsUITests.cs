@@ -5,7 +5,7 @@ using Kestrune.Engine.Hosting;
 using Kestrune.Engine.Rendering;
 using Kestrune.Engine.UI;
 using Xunit;
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Controls;
 
 namespace Cartridge.Tests.Core;
 

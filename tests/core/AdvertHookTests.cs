@@ -3,12 +3,12 @@ using Cartridge.Core.Notifications;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Storage;
-using Cartridge.Rules;
+using Cartridge.Rules.Staff;
 using Cartridge.Services.Adverts;
 using Cartridge.Services.Publisher;
 using Cartridge.Services.Remote;
 using Cartridge.Services.Telemetry;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Newtonsoft.Json.Linq;
 using Xunit;
 
@@ -150,7 +150,7 @@ public class AdvertHookTests
         set.adverts = adverts;
         var world = new TestWorld();
         panel = new RecordingPanelNotifications();
-        world.Controller.SetPanel<Cartridge.UI.Framework.PanelNotifications>(panel);
+        world.Controller.SetPanel<Cartridge.UI.Framework.Notifications.PanelNotifications>(panel);
         world.GameManager.hasAdVideo = true;
         world.Company.currentWeek = 10;
         player = world.Company.staff[0];

@@ -2,7 +2,7 @@ using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Storage;
 using Cartridge.Tests.Balance;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Kestrune.Engine.Persistence;
 using Xunit;
 
@@ -167,7 +167,7 @@ public class BackgroundSaveTests
     public void APlayerKnowledgeThatCannotBeWrittenIsReportedAndTheSaveGoesOn()
     {
         using var played = new Played();
-        played.Play.World.Knowledge.PlayerKnowledge.combos = new List<Cartridge.Rules.KnowledgeItemType> { new() };
+        played.Play.World.Knowledge.PlayerKnowledge.combos = new List<Cartridge.Rules.Development.KnowledgeItemType> { new() };
         played.Writes.FailOn = "local_slot_knowledge.txt";
         bool done = false;
         using var log = PlatformLog.BeginCapture();

@@ -1,4 +1,6 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Serialization;
 using Newtonsoft.Json;
 
 namespace Cartridge.Tests.Core;

@@ -2,7 +2,8 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Tools;
-using Cartridge.Rules;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Technology;
 using Xunit;
 
 namespace Cartridge.Tests.Core;

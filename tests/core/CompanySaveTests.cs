@@ -3,7 +3,12 @@ using Cartridge.Core.Notifications;
 using Cartridge.Core.Saves;
 using Cartridge.Core.States;
 using Cartridge.Core.Tools;
-using Cartridge.Rules;
+using Cartridge.Rules.Development;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Serialization;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
 using Cartridge.World;
 using Xunit;
 

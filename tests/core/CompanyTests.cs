@@ -2,7 +2,8 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Tools;
-using Cartridge.Rules;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
 using Cartridge.Tests.Common;
 using Xunit;
 

@@ -1,5 +1,5 @@
 using Cartridge.Core.Saves;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Xunit;
 
 namespace Cartridge.Tests.Core;

@@ -2,7 +2,7 @@ using System.Text;
 using Cartridge.Core.Model;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Storage;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Kestrune.Engine.Persistence;
 using Xunit;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Tools;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Xunit;
 
 namespace Cartridge.Tests.Core;

@@ -2,7 +2,11 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
-using Cartridge.Rules;
+using Cartridge.Rules.Development;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
 using Cartridge.World;
 using Xunit;
 

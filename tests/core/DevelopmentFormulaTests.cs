@@ -1,6 +1,8 @@
 using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
-using Cartridge.Rules;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Technology;
 using Xunit;
 
 namespace Cartridge.Tests.Core;

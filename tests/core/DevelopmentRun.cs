@@ -4,7 +4,9 @@ using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
-using Cartridge.Rules;
+using Cartridge.Rules.Development;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 

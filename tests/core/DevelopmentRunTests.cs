@@ -3,7 +3,7 @@ using Cartridge.Core.Notifications;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.States;
-using Cartridge.Rules;
+using Cartridge.Rules.Staff;
 using Xunit;
 
 namespace Cartridge.Tests.Core;

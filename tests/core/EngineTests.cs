@@ -1,6 +1,7 @@
 using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
-using Cartridge.Rules;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
 using Xunit;
 
 namespace Cartridge.Tests.Core;

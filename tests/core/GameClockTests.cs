@@ -2,7 +2,7 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Tools;
-using Cartridge.Rules;
+using Cartridge.Rules.Market;
 using Cartridge.World;
 using Kestrune.Engine;
 using Xunit;

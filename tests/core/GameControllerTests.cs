@@ -5,11 +5,12 @@ using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tracking;
-using Cartridge.Rules;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Technology;
 using Cartridge.Tests.Common;
 using Cartridge.UI.Management;
 using Cartridge.UI.Office;
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
 using Kestrune.Engine;
 using Xunit;
 

@@ -1,7 +1,10 @@
 using Cartridge.Core.Model;
 using Cartridge.Core.States;
 using Cartridge.Core.Tools;
-using Cartridge.Rules;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Releases;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
 using Cartridge.Tests.Common;
 using Xunit;
 

@@ -1,6 +1,6 @@
 using Cartridge.Core.Simulation;
 using Cartridge.Tests.Balance;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Newtonsoft.Json.Linq;
 using Xunit;
 

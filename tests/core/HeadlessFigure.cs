@@ -1,6 +1,5 @@
 using Cartridge.Core.Simulation;
-using Cartridge.Office;
-using Cartridge.Rules;
+using Cartridge.Rules.Staff;
 using Cartridge.Core.Saves;
 
 namespace Cartridge.Tests.Core;

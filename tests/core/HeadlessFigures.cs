@@ -1,5 +1,5 @@
 using Cartridge.Core.Simulation;
-using Cartridge.Rules;
+using Cartridge.Rules.Staff;
 
 namespace Cartridge.Tests.Core;
 

@@ -3,8 +3,10 @@ using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
-using Cartridge.Rules;
-using Kestrune.Common;
+using Cartridge.Rules.Development;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Technology;
+using Kestrune.Common.Logging;
 using Newtonsoft.Json.Linq;
 using Xunit;
 

@@ -2,7 +2,7 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Tools;
 using Cartridge.Tests.Common;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Xunit;

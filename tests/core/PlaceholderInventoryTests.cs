@@ -3,7 +3,7 @@ using System.Reflection;
 using System.Text.RegularExpressions;
 using Cartridge.Core.Placeholders;
 using Cartridge.Core.Simulation;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Xunit;
 using Xunit.Abstractions;
 

@@ -1,7 +1,7 @@
 using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Storage;
-using Cartridge.Office;
+using Cartridge.Office.Audio;
 using Xunit;
 
 namespace Cartridge.Tests.Core;

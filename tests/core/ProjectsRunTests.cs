@@ -1,7 +1,8 @@
 using Cartridge.Core.Model;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
-using Cartridge.Rules;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
 using Cartridge.Services.Publisher;
 using Cartridge.World;
 using Xunit;

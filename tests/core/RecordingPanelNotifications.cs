@@ -1,5 +1,5 @@
 using Cartridge.Core.Notifications;
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Notifications;
 
 namespace Cartridge.Tests.Core;
 

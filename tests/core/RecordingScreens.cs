@@ -2,7 +2,7 @@ using Cartridge.Core.Model;
 namespace Cartridge.Tests.Core;
 
 /// <summary>The screens' facade as a test sees it: every presentation of the active messages is recorded with its callback.</summary>
-public sealed class RecordingScreens : Cartridge.UI.Framework.UI
+public sealed class RecordingScreens : Cartridge.UI.Framework.Facade.UI
 {
     public int Presentations { get; private set; }
 

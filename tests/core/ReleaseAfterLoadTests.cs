@@ -1,6 +1,6 @@
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
-using Cartridge.Rules;
+using Cartridge.Rules.Technology;
 using Xunit;
 
 namespace Cartridge.Tests.Core;

@@ -3,7 +3,8 @@ using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.States;
 using Cartridge.Core.Storage;
-using Cartridge.Rules;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
 using Cartridge.World;
 using Xunit;
 

@@ -3,9 +3,11 @@ using Cartridge.Core.Notifications;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Storage;
-using Cartridge.Rules;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
 using Cartridge.Services.Publisher;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Xunit;
 
 namespace Cartridge.Tests.Core;

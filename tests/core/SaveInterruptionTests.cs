@@ -3,7 +3,7 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Storage;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Kestrune.Engine.Persistence;
 using Xunit;
 

@@ -57,7 +57,7 @@ public sealed class ScreenStateTests : IDisposable
     {
         _game.ChangeState(GameStateMain.staticStateName);
         int calledBack = 0;
-        _game.ChangeState(state, new Cartridge.UI.Framework.UIModalEnterParams { callback = () => calledBack++ });
+        _game.ChangeState(state, new Cartridge.UI.Framework.Facade.UIModalEnterParams { callback = () => calledBack++ });
         Assert.Equal(state, _game.CurrentState);
 
         if (byBackKey) _game.Host.PressKey(Kestrune.Engine.Key.Escape);
@@ -105,7 +105,7 @@ public sealed class ScreenStateTests : IDisposable
     [Fact]
     public void EnteringTheLoadingStateLogsItsErrorOncePerEntry()
     {
-        const string error = "[Kestrune.Common.FSMSystem](Main): GameStateLoading is not meant to be used anymore. The Loading graphics can be displayed directly by setting the PanelLoading to IsVisible when needed.";
+        const string error = "[Kestrune.Common.States.FSMSystem](Main): GameStateLoading is not meant to be used anymore. The Loading graphics can be displayed directly by setting the PanelLoading to IsVisible when needed.";
         _game.ChangeState(GameStateLoading.staticStateName);
         _game.ChangeState(GameStateMain.staticStateName);
         _game.ChangeState(GameStateLoading.staticStateName);

@@ -2,7 +2,7 @@ using Cartridge.Core.Config;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Tools;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Newtonsoft.Json;
 using Xunit;
 

@@ -1,6 +1,9 @@
 using Cartridge.Core.Startup;
 using Cartridge.Core.States;
-using Kestrune.Common;
+using Kestrune.Common.Controllers;
+using Kestrune.Common.Localisation;
+using Kestrune.Common.Logging;
+using Kestrune.Common.States;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.Injection;

@@ -7,15 +7,22 @@ using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
 using Cartridge.Core.Tracking;
 using Cartridge.Core.Views;
-using Cartridge.Office;
-using Cartridge.Rules;
+using Cartridge.Office.Audio;
+using Cartridge.Office.Figures;
+using Cartridge.Rules.Development;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Progress;
+using Cartridge.Rules.Releases;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
 using Cartridge.Services.Telemetry;
 using Cartridge.Tests.Common;
 using Cartridge.Tutorial;
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Facade;
 using Cartridge.UI.Office;
 using Cartridge.World;
-using Kestrune.Common;
+using Kestrune.Common.Controllers;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Cartridge.UI.Office.Tasks;
@@ -41,7 +48,7 @@ public sealed class TestWorld : IDisposable
     /// <param name="writesInBackground">Whether saves are written on a worker thread as in the game; by default every save
     /// is written before the call returns.</param>
     public TestWorld(int seed = 1234, IClock clock = null, Action<string, string> writeFile = null, string dataFolderPath = null,
-        Cartridge.UI.Framework.UI screens = null, bool writesInBackground = false)
+        Cartridge.UI.Framework.Facade.UI screens = null, bool writesInBackground = false)
     {
         if (dataFolderPath == null) _dataFolder = new TempFolder();
         _dataFolderPath = dataFolderPath ?? _dataFolder.Path;
@@ -73,7 +80,7 @@ public sealed class TestWorld : IDisposable
         _container.Bind<MissionSettings>().FromInstance(MissionSettings);
         _container.Bind<GameFlags>().FromInstance(Flags);
         _container.Bind<DataStore>().FromInstance(DataStore);
-        _container.Bind(typeof(Cartridge.UI.Framework.UI), typeof(IUserInterface)).FromInstance(screens ?? Screens);
+        _container.Bind(typeof(Cartridge.UI.Framework.Facade.UI), typeof(IUserInterface)).FromInstance(screens ?? Screens);
         _container.Bind<IScreenFlow>().FromMethod(_ => Controller);
         _container.Bind<CompanySaveParticipants>().FromInstance(SaveParticipants);
         _container.BindInterfacesAndSelfTo<GameManager>().AsSingle();

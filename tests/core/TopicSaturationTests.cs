@@ -2,8 +2,9 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Storage;
-using Cartridge.Rules;
-using Kestrune.Common;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Releases;
+using Kestrune.Common.Logging;
 using Xunit;
 
 namespace Cartridge.Tests.Core;

@@ -5,7 +5,8 @@ using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
-using Cartridge.Rules;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Staff;
 using Cartridge.World;
 using Xunit;
 

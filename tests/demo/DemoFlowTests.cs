@@ -1,7 +1,7 @@
 using System.Numerics;
 using Cartridge.Demo;
 using Cartridge.Tests.Common;
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.UI;
 using Xunit;

@@ -1,5 +1,6 @@
 using Cartridge.Core.Model;
-using Cartridge.Office;
+using Cartridge.Office.Animations;
+using Cartridge.Office.Stage;
 using Kestrune.Engine;
 using Xunit;
 

@@ -1,8 +1,10 @@
 using Cartridge.Core.Config;
 using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
-using Cartridge.Office;
-using Cartridge.Rules;
+using Cartridge.Office.Animations;
+using Cartridge.Office.Sprites;
+using Cartridge.Office.Stage;
+using Cartridge.Rules.Staff;
 using Kestrune.Engine;
 using Xunit;
 

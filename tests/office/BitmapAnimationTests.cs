@@ -1,4 +1,5 @@
-using Cartridge.Office;
+using Cartridge.Office.Animations;
+using Cartridge.Office.Sprites;
 using Xunit;
 using Cartridge.Core.Saves;
 

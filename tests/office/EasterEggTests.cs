@@ -1,7 +1,9 @@
 using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
-using Cartridge.Office;
-using Cartridge.Rules;
+using Cartridge.Office.Animations;
+using Cartridge.Office.EasterEggs;
+using Cartridge.Office.Stage;
+using Cartridge.Rules.Genres;
 using Kestrune.Engine;
 using Kestrune.Engine.Rendering;
 using Xunit;

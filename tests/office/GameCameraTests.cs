@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cartridge.Office;
 using Xunit;
 
 namespace Cartridge.Tests.Office;

@@ -1,4 +1,4 @@
-using Cartridge.Office;
+using Cartridge.Office.Assets;
 using Kestrune.Engine;
 using Kestrune.Engine.Rendering;
 using Xunit;
@@ -115,7 +115,7 @@ public class ImageResourceTests
     public void CatalogueFindsKeysByFieldNameAndReportsWhatItLacks()
     {
         using var scene = new OfficeScene();
-        var catalogue = Cartridge.Office.Resources.CreateDefault();
+        var catalogue = Cartridge.Office.Assets.Resources.CreateDefault();
         Assert.Equal("./images/player/body7.png", catalogue.FindResourceKeyForFieldName("PreviewBody7"));
         Assert.Equal("./images/superb/level3C2Keyboard.png", catalogue.FindResourceKeyForFieldName(nameof(ResourceKeys.Level3C2Keyboard)));
         Assert.Null(catalogue.FindResourceKeyForFieldName("PreviewBody13"));

@@ -1,5 +1,6 @@
-using Cartridge.Office;
-using Cartridge.Rules;
+using Cartridge.Office.Figures;
+using Cartridge.Office.Stage;
+using Cartridge.Rules.Technology;
 using Cartridge.Tests.Core;
 using Newtonsoft.Json;
 using Xunit;

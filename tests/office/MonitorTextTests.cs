@@ -1,5 +1,5 @@
-using Cartridge.Office;
-using Cartridge.Rules;
+using Cartridge.Office.Animations;
+using Cartridge.Rules.Staff;
 using Xunit;
 
 namespace Cartridge.Tests.Office;

@@ -1,4 +1,4 @@
-using Cartridge.Office;
+using Cartridge.Office.Assets;
 using Cartridge.Tests.Common;
 using Cartridge.Tests.Core;
 using Xunit;

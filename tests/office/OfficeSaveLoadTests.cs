@@ -1,6 +1,6 @@
 using Cartridge.Core.Startup;
-using Cartridge.Office;
-using Cartridge.Rules;
+using Cartridge.Rules.Development;
+using Cartridge.Rules.Technology;
 using Cartridge.Tests.Common;
 using Newtonsoft.Json;
 using Xunit;

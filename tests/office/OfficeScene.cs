@@ -1,5 +1,5 @@
 using Cartridge.Tests.Common;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 
@@ -24,9 +24,9 @@ public sealed class OfficeScene : IDisposable
     public Runtime Runtime => Host.Runtime;
 
     /// <summary>The office preview of a view such as "4:hw,rnd@1", run until its level is loaded and shown.</summary>
-    public Cartridge.Office.OfficePreview Preview(string view)
+    public Cartridge.Office.Stage.OfficePreview Preview(string view)
     {
-        var preview = Cartridge.Office.OfficePreview.Build(Cartridge.Office.OfficePreviewOptions.Parse(view, out _));
+        var preview = Cartridge.Office.Stage.OfficePreview.Build(Cartridge.Office.Stage.OfficePreviewOptions.Parse(view, out _));
         Xunit.Assert.True(Host.RunUntil(() => preview.ready, 120), "the level's images did not load");
         Host.Frame();
         return preview;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Cartridge.Core.Model;
-using Cartridge.Office;
-using Cartridge.Rules;
+using Cartridge.Office.Assets;
+using Cartridge.Office.Figures;
+using Cartridge.Office.Stage;
+using Cartridge.Rules.Staff;
 using Xunit;
 
 namespace Cartridge.Tests.Office;

@@ -1,5 +1,6 @@
 using Cartridge.Tests.Engine.Performance;
-using Cartridge.Office;
+using Cartridge.Office.Animations;
+using Cartridge.Office.Bubbles;
 using Kestrune.Engine;
 using Kestrune.Engine.Rendering;
 using Xunit;

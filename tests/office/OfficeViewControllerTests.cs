@@ -1,7 +1,10 @@
 using Cartridge.Core.Model;
 using Cartridge.Core.Startup;
-using Cartridge.Office;
-using Cartridge.Rules;
+using Cartridge.Office.Figures;
+using Cartridge.Office.Stage;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
 using Cartridge.Tests.Common;
 using Cartridge.Tests.Core;
 using Cartridge.UI.Office;

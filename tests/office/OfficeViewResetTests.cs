@@ -1,4 +1,6 @@
-using Cartridge.Office;
+using Cartridge.Office.Animations;
+using Cartridge.Office.Bubbles;
+using Cartridge.Office.Figures;
 using Cartridge.Tests.Core;
 using Newtonsoft.Json;
 using Xunit;

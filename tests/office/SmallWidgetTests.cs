@@ -1,6 +1,7 @@
 using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
-using Cartridge.Office;
+using Cartridge.Office.Animations;
+using Cartridge.Office.Sprites;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
 using Xunit;

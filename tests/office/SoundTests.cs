@@ -3,7 +3,7 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tracking;
-using Cartridge.Office;
+using Cartridge.Office.Audio;
 using Cartridge.Services.Telemetry;
 using Cartridge.Tests.Common;
 using Cartridge.Tests.Core;

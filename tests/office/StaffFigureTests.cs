@@ -1,6 +1,8 @@
 using Cartridge.Core.Model;
-using Cartridge.Office;
-using Cartridge.Rules;
+using Cartridge.Office.Animations;
+using Cartridge.Office.Figures;
+using Cartridge.Office.Stage;
+using Cartridge.Rules.Staff;
 using Cartridge.Tests.Core;
 using Xunit;
 using Cartridge.Core.Saves;

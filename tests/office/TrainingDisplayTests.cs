@@ -1,5 +1,7 @@
-using Cartridge.Office;
-using Cartridge.Rules;
+using Cartridge.Office.Animations;
+using Cartridge.Office.Figures;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
 using Cartridge.Tests.Core;
 using Xunit;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Cartridge.Office;
+using Cartridge.Office.Animations;
 using Kestrune.Engine;
 using Kestrune.Engine.Rendering;
 using Xunit;

@@ -1,6 +1,9 @@
 using Cartridge.Core.Model;
-using Cartridge.Office;
-using Cartridge.Rules;
+using Cartridge.Office.Animations;
+using Cartridge.Office.Bubbles;
+using Cartridge.Office.Figures;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Staff;
 using Cartridge.Tests.Core;
 using Cartridge.World;
 using Kestrune.Engine;

@@ -1,4 +1,4 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Staff;
 using Xunit;
 
 namespace Cartridge.Tests.Rules;

@@ -1,7 +1,10 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Development;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Serialization;
+using Cartridge.Rules.Technology;
 using Cartridge.Tests.Common;
 using Cartridge.Tests.Engine;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Kestrune.Engine.Resources;
 using Xunit;
 

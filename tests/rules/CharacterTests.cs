@@ -1,6 +1,6 @@
 using Cartridge.Core.Saves;
-using Cartridge.Office;
-using Cartridge.Rules;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
 using Cartridge.Tests.Core;
 using Cartridge.UI.Office;
 using Cartridge.World;

@@ -1,6 +1,8 @@
 using Cartridge.Core.Model;
 using Cartridge.Core.Tools;
-using Cartridge.Rules;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Releases;
+using Cartridge.Rules.Technology;
 using Cartridge.Tests.Core;
 using Xunit;
 

@@ -1,5 +1,6 @@
 using Cartridge.Core.Saves;
-using Cartridge.Rules;
+using Cartridge.Rules.Serialization;
+using Cartridge.Rules.Technology;
 using Newtonsoft.Json.Linq;
 using Xunit;
 

@@ -1,5 +1,5 @@
 using Cartridge.Core.Saves;
-using Cartridge.Rules;
+using Cartridge.Rules.Genres;
 using Cartridge.Tests.Core;
 using Newtonsoft.Json.Linq;
 using Xunit;

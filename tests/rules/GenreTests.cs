@@ -1,5 +1,6 @@
 using Cartridge.Core.Saves;
-using Cartridge.Rules;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Serialization;
 using Cartridge.Tests.Core;
 using Newtonsoft.Json;
 using Xunit;

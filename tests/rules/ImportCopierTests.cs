@@ -1,4 +1,5 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Serialization;
+using Cartridge.Rules.Technology;
 using Xunit;
 
 namespace Cartridge.Tests.Rules;

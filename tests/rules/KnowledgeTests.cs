@@ -1,5 +1,8 @@
 using Cartridge.Core.Model;
-using Cartridge.Rules;
+using Cartridge.Rules.Development;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Technology;
 using Cartridge.Tests.Core;
 using Newtonsoft.Json.Linq;
 using Xunit;
@@ -136,7 +139,7 @@ public class KnowledgeTests
     public void ADamagedSlotIsLoggedAndTheKnowledgeHeldIsKept()
     {
         using var world = new TestWorld();
-        using var log = Kestrune.Common.PlatformLog.BeginCapture();
+        using var log = Kestrune.Common.Logging.PlatformLog.BeginCapture();
         var knowledge = world.Resolve<Knowledge>();
         knowledge.setComboTopicGenreWeightingKnowledgeTo(world.Company, new TopicType { id = "space" }, world.GameGenre.RPG);
         world.DataStore.saveToSlotAsync(Knowledge.Slot, "{\"combos\": [ broken", null, null);

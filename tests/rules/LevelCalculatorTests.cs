@@ -1,4 +1,6 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Development;
+using Cartridge.Rules.Progress;
+using Cartridge.Rules.Technology;
 using Xunit;
 
 namespace Cartridge.Tests.Rules;

@@ -1,8 +1,9 @@
 using Cartridge.Core.Saves;
-using Cartridge.Rules;
+using Cartridge.Rules.Releases;
+using Cartridge.Rules.Serialization;
 using Cartridge.Tests.Common;
 using Cartridge.Tests.Engine;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Kestrune.Engine.Resources;
 using Xunit;
 

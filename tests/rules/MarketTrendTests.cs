@@ -1,5 +1,6 @@
 using Cartridge.Core.Model;
-using Cartridge.Rules;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
 using Cartridge.Tests.Core;
 using Xunit;
 

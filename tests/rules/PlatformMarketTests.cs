@@ -1,5 +1,7 @@
 using Cartridge.Core.Tools;
-using Cartridge.Rules;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Serialization;
 using Cartridge.Tests.Core;
 using Newtonsoft.Json;
 using Xunit;

@@ -1,6 +1,9 @@
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
-using Cartridge.Rules;
+using Cartridge.Rules.Development;
+using Cartridge.Rules.Progress;
+using Cartridge.Rules.Serialization;
+using Cartridge.Rules.Technology;
 using Cartridge.Tests.Core;
 using Cartridge.Services.Publisher;
 using Xunit;

@@ -1,5 +1,7 @@
 using Cartridge.Core.Saves;
-using Cartridge.Rules;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Serialization;
+using Cartridge.Rules.Technology;
 using Cartridge.Tests.Core;
 using Newtonsoft.Json;
 using Xunit;

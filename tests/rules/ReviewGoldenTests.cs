@@ -1,5 +1,9 @@
 using System.Globalization;
-using Cartridge.Rules;
+using Cartridge.Rules.Development;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Releases;
+using Cartridge.Rules.Technology;
 using Cartridge.Tests.Core;
 using Xunit;
 

@@ -1,5 +1,6 @@
 using Cartridge.Core.Tools;
-using Cartridge.Rules;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
 using Cartridge.Tests.Core;
 using Xunit;
 

@@ -1,5 +1,9 @@
 using Cartridge.Core.Saves;
-using Cartridge.Rules;
+using Cartridge.Rules.Development;
+using Cartridge.Rules.Progress;
+using Cartridge.Rules.Serialization;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
 using Cartridge.Tests.Core;
 using Xunit;
 

@@ -1,5 +1,5 @@
 using Cartridge.Core.Model;
-using Cartridge.Rules;
+using Cartridge.Rules.Releases;
 using Cartridge.Tests.Core;
 using Xunit;
 

@@ -2,7 +2,7 @@ using Cartridge.Services.Publisher;
 using Cartridge.Services.Remote;
 using Cartridge.Services.Telemetry;
 using Cartridge.Tests.Common;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.Persistence;

@@ -1,7 +1,7 @@
 using Cartridge.Core.Storage;
 using Cartridge.Services.Publisher;
 using Cartridge.Services.Remote;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Xunit;
 
 namespace Cartridge.Tests.Services;

@@ -1,6 +1,6 @@
 using Cartridge.Services.Social;
 using Cartridge.World;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Xunit;
 
 namespace Cartridge.Tests.Services;

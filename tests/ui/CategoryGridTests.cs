@@ -1,13 +1,15 @@
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
-using Cartridge.Rules;
+using Cartridge.Rules.Development;
+using Cartridge.Rules.Technology;
 using Cartridge.Tests.Common;
 using Cartridge.Tests.Core;
 using Cartridge.Tests.UI.Development;
 using Cartridge.UI.Development;
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Facade;
+using Cartridge.UI.Framework.SelectionItems;
 using Xunit;
-using Grid = Cartridge.UI.Framework.AbstractScrollableCategoryGridPanel<Cartridge.UI.Framework.SelectionItemFeature>;
+using Grid = Cartridge.UI.Framework.Panels.AbstractScrollableCategoryGridPanel<Cartridge.UI.Framework.SelectionItems.SelectionItemFeature>;
 
 namespace Cartridge.Tests.UI;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Cartridge.Core.Config;
 using Cartridge.Tests.Common;
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Controls;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.UI;

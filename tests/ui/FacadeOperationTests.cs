@@ -1,7 +1,10 @@
 using Cartridge.Core.Notifications;
-using Cartridge.Rules;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Technology;
 using Cartridge.Tests.Core;
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Facade;
+using Cartridge.UI.Framework.Reports;
 using Xunit;
 
 namespace Cartridge.Tests.UI;
@@ -12,7 +15,7 @@ public class FacadeOperationTests
     [Fact]
     public void ReportLinesAreNumberedPerCategoryAndANewCategoryStartsAPage()
     {
-        var text = Cartridge.UI.Framework.UI.ReportText(new[]
+        var text = Cartridge.UI.Framework.Facade.UI.ReportText(new[]
         {
             new Insight { category = "1", msg = "First." },
             new Insight { category = "1", msg = "Second." },
@@ -24,7 +27,7 @@ public class FacadeOperationTests
     [Fact]
     public void AReportOnAGameThatRevealedNothingQueuesItsInsightsAsText()
     {
-        var ui = new Cartridge.UI.Framework.UI();
+        var ui = new Cartridge.UI.Framework.Facade.UI();
         using var services = Cartridge.Services.Publisher.PublisherServices.Use(new Cartridge.Services.Publisher.PublisherServiceSet(keepTelemetry: true));
         using var world = new TestWorld(screens: ui);
         var game = world.NewGame();
@@ -51,7 +54,7 @@ public class FacadeOperationTests
     [Fact]
     public void AReportRevealsTheUnknownTopicGenreFitOnceAndThenOnlyItsInsights()
     {
-        var ui = new Cartridge.UI.Framework.UI();
+        var ui = new Cartridge.UI.Framework.Facade.UI();
         using var world = new TestWorld(screens: ui);
         world.Container.Inject(ui);
         var game = world.NewGame();
@@ -81,7 +84,7 @@ public class FacadeOperationTests
     [Fact]
     public void APoorPlatformFitIsRevealedForCertainYetStillTakesItsDraw()
     {
-        var ui = new Cartridge.UI.Framework.UI();
+        var ui = new Cartridge.UI.Framework.Facade.UI();
         using var world = new TestWorld(screens: ui);
         world.Container.Inject(ui);
         var game = world.NewGame();
@@ -107,7 +110,7 @@ public class FacadeOperationTests
     [InlineData(0.9, 3, 1.0)]
     [InlineData(0.7, 1, 1.0)]
     public void TheRevealChanceGrowsWithTheGamesMadeThatWayAndIsCertainForAPoorFit(double factor, int games, double chance) =>
-        Assert.Equal(chance, Cartridge.UI.Framework.UI.RevealChance(factor, games), 6);
+        Assert.Equal(chance, Cartridge.UI.Framework.Facade.UI.RevealChance(factor, games), 6);
 
     [Fact]
     public void SortedFeaturesPutTheHighestTechLevelFirstAndEqualLevelsInReverse()
@@ -115,11 +118,11 @@ public class FacadeOperationTests
         var a = new ResearchItem { id = "A", category = "Graphic", techLevel = 1 };
         var b = new ResearchItem { id = "B", category = "Sound", techLevel = 2 };
         var c = new ResearchItem { id = "C", category = "Graphic", techLevel = 1 };
-        var grouped = Cartridge.UI.Framework.UI.FilterFeatures(new[] { a, b, c }, null);
+        var grouped = Cartridge.UI.Framework.Facade.UI.FilterFeatures(new[] { a, b, c }, null);
         Assert.Equal(new[] { "A", "C", "B" }, grouped.Select(f => f.id));
-        Assert.Equal(new[] { "B", "C", "A" }, Cartridge.UI.Framework.UI.OrderByTechLevel(new[] { a, b, c }).Select(f => f.id));
-        Assert.Equal(new[] { "B" }, Cartridge.UI.Framework.UI.FilterFeatures(new[] { a, b, c }, new FeatureListOptions { categories = new List<string> { "Sound" } }).Select(f => f.id));
-        Assert.Equal(new[] { "C" }, Cartridge.UI.Framework.UI.FilterFeatures(new[] { a, b, c }, new FeatureListOptions { filter = f => f.id == "C" }).Select(f => f.id));
+        Assert.Equal(new[] { "B", "C", "A" }, Cartridge.UI.Framework.Facade.UI.OrderByTechLevel(new[] { a, b, c }).Select(f => f.id));
+        Assert.Equal(new[] { "B" }, Cartridge.UI.Framework.Facade.UI.FilterFeatures(new[] { a, b, c }, new FeatureListOptions { categories = new List<string> { "Sound" } }).Select(f => f.id));
+        Assert.Equal(new[] { "C" }, Cartridge.UI.Framework.Facade.UI.FilterFeatures(new[] { a, b, c }, new FeatureListOptions { filter = f => f.id == "C" }).Select(f => f.id));
     }
 
     [Theory]
@@ -127,7 +130,7 @@ public class FacadeOperationTests
     [InlineData(500, 800, 1)]
     public void ASalesCardNeedsASaleLogged(double current, double total, int loggedAfter)
     {
-        var ui = new Cartridge.UI.Framework.UI();
+        var ui = new Cartridge.UI.Framework.Facade.UI();
         var cards = new List<(string, bool)>();
         ui.SalesCardAdded += (id, initial) => cards.Add((id, initial));
         var log = new List<double>();
@@ -139,7 +142,7 @@ public class FacadeOperationTests
     [Fact]
     public void TheThankYouLetterComesAWeekLaterAddressedToThePlayer()
     {
-        var ui = new Cartridge.UI.Framework.UI();
+        var ui = new Cartridge.UI.Framework.Facade.UI();
         var letter = ui.getThanksForPurchasingNotification("Mia");
         Assert.StartsWith("To: Mia", letter.text);
         Assert.EndsWith("\n\n游戏开发团队", letter.text);

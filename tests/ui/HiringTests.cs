@@ -1,7 +1,6 @@
 using Cartridge.Core.Notifications;
-using Cartridge.Rules;
+using Cartridge.Rules.Staff;
 using Cartridge.Tests.Core;
-using Cartridge.UI.Framework;
 using Cartridge.UI.Management;
 using Xunit;
 using Cartridge.Core.Saves;
@@ -84,16 +83,16 @@ public class HiringTests
     [InlineData(1.0, 5)]
     public void TheBudgetSetsHowManyApply(double ratio, int count)
     {
-        using var world = new TestWorld(screens: new Cartridge.UI.Framework.UI());
+        using var world = new TestWorld(screens: new Cartridge.UI.Framework.Facade.UI());
         world.GameManager.uiSettings.findStaffData = new FindStaffData { ratio = ratio, seed = 4711, tests = StaffSearch.GameDemo };
-        Assert.Equal(count, world.Resolve<Cartridge.UI.Framework.UI>()._generateJobApplicants().Count);
+        Assert.Equal(count, world.Resolve<Cartridge.UI.Framework.Facade.UI>()._generateJobApplicants().Count);
     }
 
     [Fact]
     public void TheApplicantsFollowOnlyFromTheSearchAndLeaveTheCompanysDrawsAlone()
     {
-        using var world = new TestWorld(screens: new Cartridge.UI.Framework.UI());
-        var ui = world.Resolve<Cartridge.UI.Framework.UI>();
+        using var world = new TestWorld(screens: new Cartridge.UI.Framework.Facade.UI());
+        var ui = world.Resolve<Cartridge.UI.Framework.Facade.UI>();
         world.GameManager.uiSettings.findStaffData = new FindStaffData { ratio = 1, seed = 12345, tests = StaffSearch.Showreel };
         int draws = world.Company.randomCalled;
 
@@ -118,8 +117,8 @@ public class HiringTests
     [Fact]
     public void ApplicantsNeverTakeTheNameOfSomeoneOnTheStaff()
     {
-        using var world = new TestWorld(screens: new Cartridge.UI.Framework.UI());
-        var ui = world.Resolve<Cartridge.UI.Framework.UI>();
+        using var world = new TestWorld(screens: new Cartridge.UI.Framework.Facade.UI());
+        var ui = world.Resolve<Cartridge.UI.Framework.Facade.UI>();
         var search = new FindStaffData { ratio = 1, seed = 99, tests = StaffSearch.ComplexAlgorithms };
         world.GameManager.uiSettings.findStaffData = search;
         var taken = ui._generateJobApplicants().Select(a => a.name).ToList();
@@ -132,8 +131,8 @@ public class HiringTests
     [Fact]
     public void AHireMakesTheApplicantAStaffMemberAtTheSearchedDeskAndEndsTheSearch()
     {
-        using var world = new TestWorld(screens: new Cartridge.UI.Framework.UI());
-        var ui = world.Resolve<Cartridge.UI.Framework.UI>();
+        using var world = new TestWorld(screens: new Cartridge.UI.Framework.Facade.UI());
+        var ui = world.Resolve<Cartridge.UI.Framework.Facade.UI>();
         var veteran = world.Hire(1);
         veteran.efficiency = 1;
         world.GameManager.gameTime = 50_000;

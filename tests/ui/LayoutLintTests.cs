@@ -6,7 +6,8 @@ using Cartridge.Core.States;
 using Cartridge.Demo;
 using Cartridge.Tests.Common;
 using Cartridge.Tests.Core;
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
+using Kestrune.Common.Panels;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.Injection;
@@ -87,7 +88,7 @@ public class LayoutLintTests
     {
         using var host = new HeadlessHost(width: width, height: height);
         var canvas = GameScenes.CreateCanvas();
-        var builder = new TreeBuilder(Cartridge.UI.Framework.GameTheme.Load(host.Runtime), TranslatedTexts.Instance);
+        var builder = new TreeBuilder(Cartridge.UI.Framework.Panels.GameTheme.Load(host.Runtime), TranslatedTexts.Instance);
         var panel = builder.Add(ExampleStaffPanel.Tree(builder.Theme), canvas.Transform).GetComponent<ExampleStaffPanel>();
         builder.ThrowIfProblems();
         panel.Show([("Sam Carter", "You · Level 6 founder", "—"), ("Priya Nair", "Level 4 · Designer", "$ 3.9K"), ("Walter Brandt", "Level 7 · Tech lead", "$ 6.2K"),
@@ -152,7 +153,7 @@ public class LayoutLintTests
     {
         using var host = new HeadlessHost();
         var canvas = GameScenes.CreateCanvas();
-        var theme = Cartridge.UI.Framework.GameTheme.Load(host.Runtime);
+        var theme = Cartridge.UI.Framework.Panels.GameTheme.Load(host.Runtime);
         ScreenRow[] rows = [ScreenRow.Overlay<MarkedPanel>(), ScreenRow.Overlay<BarePanel>()];
 
         var error = Assert.Throws<InvalidOperationException>(() => ScreenLayouts.Build(canvas.Transform, theme, new DiContainer(), rows));

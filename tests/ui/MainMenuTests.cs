@@ -1,9 +1,9 @@
 using Cartridge.Core.States;
-using Cartridge.Office;
+using Cartridge.Office.Audio;
 using Cartridge.Tests.Common;
 using Cartridge.Tests.Core;
 using Cartridge.UI.Management;
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;

@@ -2,7 +2,7 @@ using Xunit;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.States;
 using Cartridge.Tests.Core;
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Facade;
 using Kestrune.Engine;
 
 namespace Cartridge.Tests.UI;

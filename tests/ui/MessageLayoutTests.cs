@@ -12,7 +12,7 @@ public class MessageLayoutTests
 
     private static readonly (string Title, string Text, string[] Options, string Card)[] Samples =
     {
-        ("A Reporter Calls", Cartridge.UI.Framework.MessagePreview.SampleDecision().text,
+        ("A Reporter Calls", Cartridge.UI.Framework.Notifications.MessagePreview.SampleDecision().text,
             new[] { "Tell them about our new game", "Talk about the team", "No comment" }, "Local newspaper"),
         ("记者来电", "《游戏周刊》的一位作者想在下一期采访你。听说你的团队正在制作一款节奏游戏，读者们很好奇。\n\n一次好的采访能为你赢得粉丝，但说得太多可能会帮到对手。你要告诉他们什么？",
             new[] { "介绍我们的新游戏", "谈谈我们的团队", "无可奉告" }, "本地报纸"),

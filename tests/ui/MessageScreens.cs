@@ -2,9 +2,10 @@ using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
 using Cartridge.Tests.Common;
 using Cartridge.Tests.Core;
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Notifications;
+using Cartridge.UI.Framework.Panels;
 using Cartridge.World;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.UI;
@@ -21,7 +22,7 @@ public sealed class MessageScreens : IDisposable
 {
     public readonly HeadlessHost Host;
     public readonly TestWorld World;
-    public readonly Cartridge.UI.Framework.UI Ui = new();
+    public readonly Cartridge.UI.Framework.Facade.UI Ui = new();
     public readonly PanelSideNotifications Side;
     public readonly PanelNotifications Dialog;
     public readonly PanelPromptYesNo Prompt;

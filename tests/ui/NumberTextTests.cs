@@ -1,12 +1,12 @@
 using System.Globalization;
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
 using Xunit;
 
 namespace Cartridge.Tests.UI;
 
 public class NumberTextTests
 {
-    private readonly Cartridge.UI.Framework.UI _ui = new();
+    private readonly Cartridge.UI.Framework.Facade.UI _ui = new();
 
     // English counts in thousands, millions and billions; the threshold test comes before the rounding.
     [Theory]

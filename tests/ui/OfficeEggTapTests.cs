@@ -1,7 +1,8 @@
 using System.Numerics;
-using Cartridge.Office;
+using Cartridge.Office.EasterEggs;
+using Cartridge.Office.Stage;
 using Cartridge.Tests.Common;
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Notifications;
 using Cartridge.UI.Office;
 using Kestrune.Engine.Rendering;
 using Xunit;

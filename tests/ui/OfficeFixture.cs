@@ -34,7 +34,7 @@ public sealed class OfficeFixture : IDisposable
 
     public Cartridge.Core.Model.Company Company => Game.Controller.gameManager.company;
 
-    public T Panel<T>() where T : Kestrune.Common.AbstractUIPanel => Game.Controller.GetUIPanel<T>();
+    public T Panel<T>() where T : Kestrune.Common.Panels.AbstractUIPanel => Game.Controller.GetUIPanel<T>();
 
     public void Dispose()
     {

@@ -4,7 +4,7 @@ using Cartridge.Core.Model;
 using Cartridge.Core.States;
 using Cartridge.Tests.Common;
 using Cartridge.UI.Office;
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
 using Kestrune.Engine;
 using Xunit;
 
@@ -75,7 +75,7 @@ public sealed class OfficeScreenTests : IDisposable
     {
         var manager = _office.Game.Controller.gameManager;
         manager.transitionToState(Cartridge.Core.Simulation.GameManagerState.Idle);
-        _office.Company.staff[0].state = Cartridge.Rules.CharacterState.Working;
+        _office.Company.staff[0].state = Cartridge.Rules.Staff.CharacterState.Working;
         _office.Game.Host.Click(new Vector2(400, 300));
         Assert.False(Main.isMenuOpen());
         Assert.False(manager.isPaused(true));
@@ -136,7 +136,7 @@ public sealed class OfficeScreenTests : IDisposable
     public void InALabWithAProjectRunningTheMenuOffersOnlyToCancelItAndTheBackKeyAnswersNo()
     {
         var manager = _office.Game.Controller.gameManager;
-        manager.currentRnDProject = new Cartridge.Rules.ResearchItem { id = "lab", name = "lab" };
+        manager.currentRnDProject = new Cartridge.Rules.Technology.ResearchItem { id = "lab", name = "lab" };
         // The office stage keeps a level-1 office in its main zone, so the lab is set just before the click arrives.
         _office.Company.flags.currentZone = 2;
         Main.OnClick(new Vector2(400, 300));
@@ -144,7 +144,7 @@ public sealed class OfficeScreenTests : IDisposable
 
         // The commands take clicks once they have faded in.
         _office.Script.Frames(20).Click(Main.activeMenuItems[0]).Frames(1);
-        var prompt = _office.Panel<Cartridge.UI.Framework.PanelPromptYesNo>();
+        var prompt = _office.Panel<Cartridge.UI.Framework.Panels.PanelPromptYesNo>();
         Assert.True(prompt.IsNotificationVisible);
         Assert.True(Main.isCancelProjectVisible);
         _office.Script.Key(Key.Escape).Frames(2);
@@ -161,7 +161,7 @@ public sealed class OfficeScreenTests : IDisposable
         _office.Company.cash = PanelMain.moveLevel2Cash;
         _office.Game.ChangeState(GameStateMainMenu.staticStateName);
         _office.Game.ChangeState(GameStateMain.staticStateName);
-        var dialog = _office.Panel<Cartridge.UI.Framework.PanelNotifications>();
+        var dialog = _office.Panel<Cartridge.UI.Framework.Notifications.PanelNotifications>();
         _office.Script.Frames(2);
         Assert.True(dialog.IsNotificationVisible);
         Assert.True(_office.Script.IsDrawn("通知"));
@@ -267,7 +267,7 @@ public sealed class OfficeScreenTests : IDisposable
             gameSize = "medium", targetAudience = "young",
         };
         _office.Game.Container.Inject(game);
-        game.platforms.Add(new Cartridge.Rules.PlatformType { id = "pc-" + id });
+        game.platforms.Add(new Cartridge.Rules.Market.PlatformType { id = "pc-" + id });
         game.flags.mmo = true;
         _office.Company.gameLog.Add(game);
         return game;
@@ -330,7 +330,7 @@ public sealed class OfficeScreenTests : IDisposable
         var manager = _office.Game.Controller.gameManager;
         manager.transitionToState(Cartridge.Core.Simulation.GameManagerState.Idle);
         manager.pause(true, false);
-        var patch = new Cartridge.Rules.PatchDataType { gameName = "Beat Rocket", patchCost = 30000, patchAvailableUntil = manager.gameTime + untilAfterNow };
+        var patch = new Cartridge.Rules.Releases.PatchDataType { gameName = "Beat Rocket", patchCost = 30000, patchAvailableUntil = manager.gameTime + untilAfterNow };
         _office.Company.flags.patchData = patch;
         _office.Game.Host.Click(new Vector2(400, 300));
 
@@ -349,7 +349,7 @@ public sealed class OfficeScreenTests : IDisposable
     {
         var manager = _office.Game.Controller.gameManager;
         LoggedGame("old");
-        _office.Company.researchCompleted.Add(new Cartridge.Rules.ResearchItem { id = "Sequels" });
+        _office.Company.researchCompleted.Add(new Cartridge.Rules.Technology.ResearchItem { id = "Sequels" });
         manager.transitionToState(Cartridge.Core.Simulation.GameManagerState.Idle);
         _office.Game.Host.Click(new Vector2(400, 300));
         var sequel = Main.activeMenuItems?.FirstOrDefault(b => b.butonId == "Develop Sequel...");

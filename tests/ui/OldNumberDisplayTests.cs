@@ -1,9 +1,10 @@
 using Cartridge.Core.Startup;
-using Cartridge.Office;
+using Cartridge.Office.Audio;
 using Cartridge.Tests.Common;
 using Cartridge.Tests.Office;
-using Cartridge.UI.Framework;
-using Kestrune.Common;
+using Cartridge.UI.Framework.Controls;
+using Cartridge.UI.Framework.Panels;
+using Kestrune.Common.Localisation;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.UI.Trees;

@@ -1,7 +1,7 @@
 using Cartridge.Core.Model;
 using Cartridge.Tests.Common;
 using Cartridge.UI.Office;
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
 using Xunit;
 using Cartridge.Core.Saves;
 
@@ -217,11 +217,11 @@ public sealed class OverlayTests : IDisposable
     {
         var company = _office.Company;
         company.cashLog.Clear();
-        company.flags.trends = new Cartridge.Rules.TrendSettings { currentTrend = new Cartridge.Rules.TrendType { type = "genre", genre = "action", label = "Action is hot" } };
+        company.flags.trends = new Cartridge.Rules.Market.TrendSettings { currentTrend = new Cartridge.Rules.Market.TrendType { type = "genre", genre = "action", label = "Action is hot" } };
         Events.updateStatusBar(company);
         Assert.True(Events.widgetTrendTopic.GameObject.ActiveSelf);
         Assert.True(_office.Game.Controller.gameManager.fluencyTrendAchievement);
-        company.flags.trends.currentTrend = new Cartridge.Rules.TrendType { type = "genre", label = "" };
+        company.flags.trends.currentTrend = new Cartridge.Rules.Market.TrendType { type = "genre", label = "" };
         Events.updateStatusBar(company);
         Assert.False(Events.widgetTrendTopic.GameObject.ActiveSelf);
         Assert.False(_office.Game.Controller.gameManager.fluencyTrendAchievement);
@@ -468,13 +468,13 @@ public sealed class OverlayTests : IDisposable
         var card = SettledCard(game);
         card.SetOpen(true, false);
         var player = _office.Company.staff[0];
-        player.state = Cartridge.Rules.CharacterState.Researching;
+        player.state = Cartridge.Rules.Staff.CharacterState.Researching;
         _office.Game.Host.Frame();
         Assert.False(card.buttonGenGameReport.IsInteractable);
         _office.Script.Click(card.buttonGenGameReport);
         Assert.NotEqual(game.id, player.flags.postMortemGameId);
 
-        player.state = Cartridge.Rules.CharacterState.Idle;
+        player.state = Cartridge.Rules.Staff.CharacterState.Idle;
         _office.Game.Host.Frame();
         Assert.True(card.buttonGenGameReport.IsInteractable);
         _office.Script.Click(card.buttonGenGameReport);
@@ -495,7 +495,7 @@ public sealed class OverlayTests : IDisposable
         game.flags.saleCancelled = true;
         _office.Game.Host.Frame();
         Assert.False(card.buttonTakeOffMarket.IsInteractable);
-        var prompt = _office.Panel<Cartridge.UI.Framework.PanelPromptYesNo>();
+        var prompt = _office.Panel<Cartridge.UI.Framework.Panels.PanelPromptYesNo>();
         Events.Sales.OnButtonTakeOffMarket(game.id);
         Assert.False(prompt.IsNotificationVisible);
     }

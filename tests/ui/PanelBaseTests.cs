@@ -1,7 +1,8 @@
 using System.Numerics;
 using Cartridge.Tests.Common;
 using Cartridge.Tests.Core;
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Controls;
+using Cartridge.UI.Framework.Panels;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
 using Xunit;

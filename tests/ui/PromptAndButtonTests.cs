@@ -1,6 +1,6 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Market;
 using Cartridge.Tests.Core;
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Controls;
 using Kestrune.Engine;
 using Xunit;
 
@@ -105,7 +105,7 @@ public class PromptAndButtonTests
     [Fact]
     public void CloseModalRunsTheRecordedCallbackAndTheNewOneOnce()
     {
-        var ui = new Cartridge.UI.Framework.UI();
+        var ui = new Cartridge.UI.Framework.Facade.UI();
         var ran = new List<string>();
         ui.currentCloseCallback = () => ran.Add("recorded");
         ui.closeModal(() => ran.Add("given"));

@@ -1,6 +1,7 @@
 using Cartridge.Core.Notifications;
-using Cartridge.Rules;
-using Cartridge.UI.Framework;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
+using Cartridge.UI.Framework.Controls;
 using Xunit;
 
 namespace Cartridge.Tests.UI;

@@ -1,4 +1,4 @@
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Reports;
 using Xunit;
 
 namespace Cartridge.Tests.UI;

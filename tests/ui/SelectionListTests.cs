@@ -1,6 +1,9 @@
 using System.Numerics;
 using Cartridge.Tests.Common;
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Controls;
+using Cartridge.UI.Framework.Lists;
+using Cartridge.UI.Framework.Panels;
+using Cartridge.UI.Framework.SelectionItems;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.UI;

@@ -3,7 +3,7 @@ using Cartridge.Core.States;
 using Cartridge.Tests.Common;
 using Cartridge.Tests.Core;
 using Cartridge.UI.Management;
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
 using Xunit;
 
 namespace Cartridge.Tests.UI;

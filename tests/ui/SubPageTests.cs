@@ -1,7 +1,7 @@
 using System.Numerics;
 using Cartridge.Tests.Common;
-using Cartridge.UI.Framework;
-using Kestrune.Common;
+using Cartridge.UI.Framework.Panels;
+using Kestrune.Common.Logging;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.UI;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cartridge.Tests.Common;
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Controls;
+using Cartridge.UI.Framework.Lists;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.UI;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Cartridge.Tests.Common;
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Controls;
 using Kestrune.Engine;
 using Kestrune.Engine.Device;
 using Kestrune.Engine.Hosting;

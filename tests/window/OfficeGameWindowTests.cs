@@ -1,5 +1,5 @@
 using Cartridge.Core.Startup;
-using Cartridge.Rules;
+using Cartridge.Rules.Staff;
 using Cartridge.Tests.Core;
 using Cartridge.World;
 using Xunit;
@@ -63,7 +63,7 @@ public class OfficeGameWindowTests
         // Nothing due that would open over the office after the load.
         company.notifications.Clear();
         company.activeNotifications.Clear();
-        game.Controller.GetUIPanel<Cartridge.UI.Framework.PanelSideNotifications>()?.Clear();
+        game.Controller.GetUIPanel<Cartridge.UI.Framework.Notifications.PanelSideNotifications>()?.Clear();
         bool saved = false;
         manager.autoSave(() => saved = true);
         Assert.True(Cartridge.Tests.Office.OfficeViewControllerTests.RunUntilDone(game, () => saved), "the autosave was not written");

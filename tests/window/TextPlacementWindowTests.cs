@@ -1,7 +1,7 @@
 using System.Numerics;
 using Cartridge.Demo;
 using Cartridge.Tests.Engine.Text;
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
 using Kestrune.Engine.Rendering;

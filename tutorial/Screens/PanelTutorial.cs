@@ -1,5 +1,5 @@
 using Cartridge.Core.Notifications;
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Panels;
 using Cartridge.Core.Placeholders;
 
 namespace Cartridge.Tutorial.Screens;

@@ -1,4 +1,4 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Progress;
 
 namespace Cartridge.UI.Development;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;

@@ -1,4 +1,4 @@
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Panels;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Cartridge.Core.Model;
-using Cartridge.Rules;
-using Kestrune.Common;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Technology;
+using Kestrune.Common.Localisation;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;
@@ -42,7 +44,7 @@ public partial class PanelDevelopNewGame
 
     /// <summary>The genre picker's help: what the genre levels are.</summary>
     public void HelpConfirm() =>
-        gameController?.GetUIPanel<Cartridge.UI.Framework.PanelNotifications>()?.ShowNotification(Loca.Get(TextHelpTitle), Loca.Get(TextGenreLevelHelp), null, false,
+        gameController?.GetUIPanel<Cartridge.UI.Framework.Notifications.PanelNotifications>()?.ShowNotification(Loca.Get(TextHelpTitle), Loca.Get(TextGenreLevelHelp), null, false,
             Cartridge.Core.Notifications.NotificationIconType.Info, () => { });
 
     /// <summary>Back to the first page's start, refreshed.</summary>

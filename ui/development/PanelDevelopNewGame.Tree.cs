@@ -1,5 +1,6 @@
-using Cartridge.UI.Framework;
-using Kestrune.Common;
+using Cartridge.UI.Framework.Controls;
+using Cartridge.UI.Framework.Panels;
+using Kestrune.Common.Localisation;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;

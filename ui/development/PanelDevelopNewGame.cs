@@ -2,10 +2,14 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.States;
-using Cartridge.Rules;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Technology;
 using Cartridge.Services.Telemetry;
-using Cartridge.UI.Framework;
-using Kestrune.Common;
+using Cartridge.UI.Framework.Facade;
+using Cartridge.UI.Framework.Panels;
+using Kestrune.Common.Localisation;
+using Kestrune.Common.Logging;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.UI;
@@ -37,7 +41,7 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
     [Inject] private General general;
     [Inject] private Research research;
     [Inject] private Platforms platforms;
-    [Inject] private Cartridge.UI.Framework.UI ui;
+    [Inject] private Cartridge.UI.Framework.Facade.UI ui;
     [Inject] private GameGenre gameGenre;
 
     public UIModalEnterParams enterParams;

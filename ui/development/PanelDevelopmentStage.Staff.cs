@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Cartridge.Core.States;
-using Cartridge.Rules;
-using Kestrune.Common;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
+using Kestrune.Common.Localisation;
 using Kestrune.Engine;
 using Kestrune.Engine.Rendering;
 using Kestrune.Engine.UI;

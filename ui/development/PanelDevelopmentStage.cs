@@ -3,9 +3,14 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.States;
-using Cartridge.Rules;
-using Cartridge.UI.Framework;
-using Kestrune.Common;
+using Cartridge.Rules.Development;
+using Cartridge.Rules.Progress;
+using Cartridge.Rules.Technology;
+using Cartridge.UI.Framework.Facade;
+using Cartridge.UI.Framework.Panels;
+using Cartridge.UI.Framework.SelectionItems;
+using Kestrune.Common.Localisation;
+using Kestrune.Common.Logging;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.Rendering;
@@ -31,7 +36,7 @@ public partial class PanelDevelopmentStage : AbstractScrollableCategoryGridPanel
     [Inject] private GameManager gameManager;
     [Inject] private General general;
     [Inject] private Research research;
-    [Inject] private Cartridge.UI.Framework.UI ui;
+    [Inject] private Cartridge.UI.Framework.Facade.UI ui;
     [Inject] private LevelCalculator levelCalculator;
 
     public UIModalEnterParams devEnterParams;

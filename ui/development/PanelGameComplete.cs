@@ -4,10 +4,15 @@ using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.States;
 using Cartridge.Core.Tools;
-using Cartridge.Rules;
-using Cartridge.UI.Framework;
+using Cartridge.Rules.Progress;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
+using Cartridge.UI.Framework.Facade;
+using Cartridge.UI.Framework.Panels;
 using Cartridge.UI.Office;
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
+using Kestrune.Common.Logging;
+using Kestrune.Common.Tools;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.UI;
@@ -39,7 +44,7 @@ public partial class PanelGameComplete : AbstractABVPanel
     [Inject] private LevelCalculator levelCalculator;
     [Inject] private Research research;
     [Inject] private GameTaskManager gameTaskManager;
-    [Inject] private Cartridge.UI.Framework.UI ui;
+    [Inject] private Cartridge.UI.Framework.Facade.UI ui;
     [Inject] private GameStatusBar statusBar;
 
     public UIModalEnterParams enterParams;

@@ -1,5 +1,5 @@
-using Cartridge.UI.Framework;
-using Kestrune.Common;
+using Cartridge.UI.Framework.Controls;
+using Cartridge.UI.Framework.Panels;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;

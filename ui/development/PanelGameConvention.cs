@@ -5,9 +5,12 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.States;
 using Cartridge.Core.Tools;
-using Cartridge.Rules;
-using Cartridge.UI.Framework;
-using Kestrune.Common;
+using Cartridge.Rules.Releases;
+using Cartridge.UI.Framework.Controls;
+using Cartridge.UI.Framework.Facade;
+using Cartridge.UI.Framework.Panels;
+using Kestrune.Common.Logging;
+using Kestrune.Common.Tools;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.Rendering;
@@ -36,7 +39,7 @@ public partial class PanelGameConvention : AbstractABVPanel
 
     [Inject] private GameManager gameManager;
     [Inject] private Sales sales;
-    [Inject] private Cartridge.UI.Framework.UI ui;
+    [Inject] private Cartridge.UI.Framework.Facade.UI ui;
 
     public float counterDuration = 10;
     public float startAnimationDelay = 1;

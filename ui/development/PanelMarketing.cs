@@ -1,6 +1,9 @@
 using Cartridge.Core.Tools;
-using Cartridge.Rules;
-using Cartridge.UI.Framework;
+using Cartridge.Rules.Development;
+using Cartridge.UI.Framework.Controls;
+using Cartridge.UI.Framework.Lists;
+using Cartridge.UI.Framework.Panels;
+using Cartridge.UI.Framework.SelectionItems;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.UI.Trees;
 

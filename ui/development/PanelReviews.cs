@@ -4,12 +4,16 @@ using Cartridge.Core.Simulation;
 using Cartridge.Core.States;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Notifications;
-using Cartridge.Rules;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Releases;
 using Cartridge.Services.Adverts;
 using Cartridge.Services.Remote;
 using Cartridge.Services.Telemetry;
-using Cartridge.UI.Framework;
-using Kestrune.Common;
+using Cartridge.UI.Framework.Facade;
+using Cartridge.UI.Framework.Notifications;
+using Cartridge.UI.Framework.Panels;
+using Kestrune.Common.Localisation;
+using Kestrune.Common.Tools;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.UI;
@@ -43,7 +47,7 @@ public class PanelReviews : AbstractABVPanel
     [Inject] private GameManager gameManager;
     [Inject] private GameGenre gameGenre;
     [Inject] private DataStore dataStore;
-    [Inject] private Cartridge.UI.Framework.UI ui;
+    [Inject] private Cartridge.UI.Framework.Facade.UI ui;
 
     [Ui("header/title")] public RichTextUI textTitle;
     [Ui("body/content")] public GameObject reviewPanel;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;
@@ -117,7 +117,7 @@ public sealed class ReviewCard : Component
     /// Starts the card on a review: its outlet, its remark and its score. A remark was written in the language of its
     /// day; one that is a text of the catalogue shows in the player's language now.
     /// </summary>
-    public void DoAnimate(Cartridge.Rules.ReviewType review) =>
+    public void DoAnimate(Cartridge.Rules.Releases.ReviewType review) =>
         DoAnimate(InLanguage(review?.reviewerName), InLanguage(review?.message), review?.score ?? 0, review?.extraScore ?? 0);
 
     private static string InLanguage(string text) => !string.IsNullOrEmpty(text) && Loca.Exists(text) ? Loca.Get(text) : text;

@@ -1,8 +1,10 @@
 using Cartridge.Core.Config;
 using Cartridge.Core.Simulation;
 using Cartridge.Services.Telemetry;
-using Cartridge.UI.Framework;
-using Kestrune.Common;
+using Cartridge.UI.Framework.Controls;
+using Cartridge.UI.Framework.Panels;
+using Kestrune.Common.Localisation;
+using Kestrune.Common.Tools;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.UI;

@@ -1,7 +1,7 @@
 using System.Globalization;
-using Cartridge.Rules;
-using Cartridge.UI.Framework;
-using Kestrune.Common;
+using Cartridge.Rules.Genres;
+using Cartridge.UI.Framework.Panels;
+using Kestrune.Common.Localisation;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Cartridge.Core.Config;
 using Cartridge.Core.Simulation;
-using Cartridge.Rules;
-using Kestrune.Common;
+using Cartridge.Rules.Market;
+using Kestrune.Common.Controllers;
+using Kestrune.Common.Localisation;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.Rendering;

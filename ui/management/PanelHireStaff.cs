@@ -1,4 +1,4 @@
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Panels;
 using Cartridge.Core.Placeholders;
 
 namespace Cartridge.UI.Management;

@@ -1,11 +1,10 @@
 using Cartridge.Core.Simulation;
-using Cartridge.UI.Framework;
-using Kestrune.Common;
+using Cartridge.UI.Framework.Panels;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;
 using Text = Kestrune.Engine.UI.Trees.Text;
-using UIFacade = Cartridge.UI.Framework.UI;
+using UIFacade = Cartridge.UI.Framework.Facade.UI;
 
 namespace Cartridge.UI.Management;
 

@@ -3,9 +3,10 @@ using Cartridge.Core.Simulation;
 using Cartridge.Core.States;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
-using Cartridge.Office;
-using Cartridge.UI.Framework;
-using Kestrune.Common;
+using Cartridge.Office.Audio;
+using Cartridge.UI.Framework.Panels;
+using Kestrune.Common.Localisation;
+using Kestrune.Common.Logging;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.UI;
@@ -37,7 +38,7 @@ public partial class PanelMainMenu : AbstractABVPanel
     [Inject] private GameManager _gameManager;
     [Inject] private DataStore _dataStore;
     [Inject] private Sound _sound;
-    [Inject] private Cartridge.UI.Framework.UI _ui;
+    [Inject] private Cartridge.UI.Framework.Facade.UI _ui;
 
     [Ui("header")] public GameObject widgetPanelHeader;
     [Ui("title", Under = nameof(widgetPanelHeader))] public RichTextUI headerTitle;

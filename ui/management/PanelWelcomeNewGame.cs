@@ -1,5 +1,5 @@
 using Cartridge.Core.Simulation;
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Panels;
 using Cartridge.UI.Office;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.UI.Trees;
@@ -13,7 +13,7 @@ namespace Cartridge.UI.Management;
 public class PanelWelcomeNewGame : AbstractABVPanel
 {
     [Inject] private GameManager _gameManager;
-    [Inject] private Cartridge.Office.GameCamera _gameCamera;
+    [Inject] private Cartridge.Office.Stage.GameCamera _gameCamera;
 
     public static Node Tree(Theme t) => new Panel<PanelWelcomeNewGame>();
 

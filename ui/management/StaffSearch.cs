@@ -2,10 +2,9 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Tools;
-using Cartridge.Office;
-using Cartridge.Rules;
+using Cartridge.Office.Figures;
+using Cartridge.Rules.Staff;
 using Cartridge.Services.Telemetry;
-using Cartridge.UI.Framework;
 using Cartridge.Core.Saves;
 
 namespace Cartridge.UI.Management;

@@ -1,4 +1,5 @@
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
+using Kestrune.Common.Tools;
 using Kestrune.Engine;
 using Kestrune.Engine.Rendering;
 using Kestrune.Engine.UI;

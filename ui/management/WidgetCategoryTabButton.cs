@@ -1,4 +1,4 @@
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Controls;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
 

@@ -2,7 +2,8 @@ using System.Globalization;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
 using Cartridge.UI.Office;
-using Kestrune.Common;
+using Kestrune.Common.Controllers;
+using Kestrune.Common.Localisation;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.UI;
@@ -22,7 +23,7 @@ public class WidgetItemCost : CachedComponentsBehaviour
 
     [Inject] private GameManager gameManager;
     [Inject] private GameController gameController;
-    [Inject] private Cartridge.UI.Framework.UI ui;
+    [Inject] private Cartridge.UI.Framework.Facade.UI ui;
 
     [Ui("cash")] public GameObject goCash;
     [Ui("cash/text")] public RichTextUI textCash;

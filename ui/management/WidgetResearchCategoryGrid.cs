@@ -1,4 +1,4 @@
-using Cartridge.Rules;
+using Cartridge.Rules.Technology;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
 

@@ -1,16 +1,16 @@
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Tools;
-using Cartridge.Office;
-using Cartridge.Rules;
-using Cartridge.UI.Framework;
+using Cartridge.Office.Audio;
+using Cartridge.Rules.Releases;
+using Cartridge.UI.Framework.Panels;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;
 using Text = Kestrune.Engine.UI.Trees.Text;
-using UIFacade = Cartridge.UI.Framework.UI;
+using UIFacade = Cartridge.UI.Framework.Facade.UI;
 
 namespace Cartridge.UI.Office;
 
@@ -167,8 +167,8 @@ public class PanelGameEvents : AbstractABVPanel
         {
             if (console == null || !console.isCustom) continue;
             if (!(console.nextSalesCash > 0) && console.currentSalesCash != 0) continue;
-            _ui.addSalesCard(console.id, console.name, console.currentSalesCash, Cartridge.Rules.Sales.ConsolePotential(console), console.currentUnitsSold, -1,
-                console.salesCashLog, console.nextSalesCash, Cartridge.Rules.Sales.consoleUnitPrice, null, null, null);
+            _ui.addSalesCard(console.id, console.name, console.currentSalesCash, Cartridge.Rules.Releases.Sales.ConsolePotential(console), console.currentUnitsSold, -1,
+                console.salesCashLog, console.nextSalesCash, Cartridge.Rules.Releases.Sales.consoleUnitPrice, null, null, null);
             if (console.currentSalesCash > 0) _ui.updateMaintenanceCard(console);
         }
         foreach (var game in company.gameLog)
@@ -342,8 +342,8 @@ public class PanelGameEvents : AbstractABVPanel
         _gameManager.fluencyTrendAchievement = false;
     }
 
-    [Inject] private Cartridge.Office.NewStage _stage;
-    [Inject] private Cartridge.Office.GameCamera _gameCamera;
+    [Inject] private Cartridge.Office.Stage.NewStage _stage;
+    [Inject] private Cartridge.Office.Stage.GameCamera _gameCamera;
 
     /// <summary>The world position of the desk the hire button stands at.</summary>
     public System.Numerics.Vector3 buttonPositionWorld;

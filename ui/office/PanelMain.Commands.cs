@@ -4,7 +4,9 @@ using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.States;
 using Cartridge.Core.Tools;
-using Cartridge.Rules;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Staff;
+using Cartridge.Rules.Technology;
 using Kestrune.Engine.Injection;
 using System.Numerics;
 
@@ -15,7 +17,7 @@ public partial class PanelMain
 {
     [Inject] private GameConfig _gameConfig;
     [Inject] private General _general;
-    [Inject] private Cartridge.UI.Framework.UI _ui;
+    [Inject] private Cartridge.UI.Framework.Facade.UI _ui;
     [Inject] private Cartridge.Tutorial.NoviceGuidanceManager _guidance;
 
     /// <summary>The guide of the first game, which the new-game command ends.</summary>
@@ -159,7 +161,7 @@ public partial class PanelMain
         _gameManager.flags.createPack = pack;
         closeContextMenu(null);
         double gameId = _gameManager.gameId;
-        var parameters = new Cartridge.UI.Framework.UIModalEnterParams { forSequel = true };
+        var parameters = new Cartridge.UI.Framework.Facade.UIModalEnterParams { forSequel = true };
         parameters.callback = () =>
         {
             gameController.InvokeDelayedByOneFrame(() => StartFromSelectedGame(gameId));
@@ -242,7 +244,7 @@ public partial class PanelMain
     {
         _gameManager.flags.selectGameActive = false;
         Click();
-        gameController.ChangeStateNoFade(GameStateGameHistory.staticStateName, new Cartridge.UI.Framework.UIModalEnterParams());
+        gameController.ChangeStateNoFade(GameStateGameHistory.staticStateName, new Cartridge.UI.Framework.Facade.UIModalEnterParams());
     }
 
     private void OnButtonResearch()
@@ -260,7 +262,7 @@ public partial class PanelMain
         _gameManager.flags.createPack = false;
         double gameId = _gameManager.gameId;
         var target = targetChar;
-        var parameters = new Cartridge.UI.Framework.UIModalEnterParams { forPostMortem = true };
+        var parameters = new Cartridge.UI.Framework.Facade.UIModalEnterParams { forPostMortem = true };
         parameters.callback = () => StartSelectedGameReport(gameId, target);
         gameController.ChangeStateNoFade(GameStateGameHistory.staticStateName, parameters);
     }
@@ -317,7 +319,7 @@ public partial class PanelMain
         Click();
         var company = _gameManager.company;
         var project = company?.flags.currentZone == 0 ? _gameManager.currentHwProject : _gameManager.currentRnDProject;
-        var prompt = gameController?.GetUIPanel<Cartridge.UI.Framework.PanelPromptYesNo>();
+        var prompt = gameController?.GetUIPanel<Cartridge.UI.Framework.Panels.PanelPromptYesNo>();
         if (prompt == null)
         {
             CloseCancelProject();

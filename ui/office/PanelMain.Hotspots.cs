@@ -1,7 +1,7 @@
 using Cartridge.Core.Model;
 using Cartridge.Core.Placeholders;
 using Cartridge.Core.States;
-using Cartridge.Office;
+using Cartridge.Office.EasterEggs;
 using Cartridge.Services.Remote;
 using Cartridge.Services.Telemetry;
 using Kestrune.Engine;

@@ -1,14 +1,15 @@
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Tools;
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Notifications;
+using Cartridge.UI.Framework.Panels;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;
 using Text = Kestrune.Engine.UI.Trees.Text;
-using UIFacade = Cartridge.UI.Framework.UI;
+using UIFacade = Cartridge.UI.Framework.Facade.UI;
 using Cartridge.Core.Views;
 
 namespace Cartridge.UI.Office;

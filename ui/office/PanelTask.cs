@@ -1,5 +1,5 @@
 using Cartridge.Core.Placeholders;
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Panels;
 
 namespace Cartridge.UI.Office;
 

@@ -1,5 +1,6 @@
-using Cartridge.Rules;
-using Kestrune.Common;
+using Cartridge.Rules.Market;
+using Kestrune.Common.Localisation;
+using Kestrune.Common.Logging;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;

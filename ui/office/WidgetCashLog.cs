@@ -1,11 +1,11 @@
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
 using Cartridge.Core.Model;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;
 using System.Numerics;
 using Text = Kestrune.Engine.UI.Trees.Text;
-using UIFacade = Cartridge.UI.Framework.UI;
+using UIFacade = Cartridge.UI.Framework.Facade.UI;
 
 namespace Cartridge.UI.Office;
 

@@ -1,14 +1,15 @@
 using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Tools;
-using Cartridge.Office;
-using Cartridge.Rules;
+using Cartridge.Office.Audio;
+using Cartridge.Office.Figures;
+using Cartridge.Rules.Staff;
 using Cartridge.Tutorial;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.UI.Trees;
-using UIFacade = Cartridge.UI.Framework.UI;
+using UIFacade = Cartridge.UI.Framework.Facade.UI;
 
 namespace Cartridge.UI.Office;
 
@@ -248,7 +249,7 @@ public class WidgetGameSalesContainer : Component, ITickListener
     }
 
     // Loops rather than queries: this runs every frame for every card.
-    private Cartridge.Rules.PlatformType LicencedPlatform(string id)
+    private Cartridge.Rules.Market.PlatformType LicencedPlatform(string id)
     {
         var platforms = company?.licencedPlatforms;
         if (platforms == null) return null;

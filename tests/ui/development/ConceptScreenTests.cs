@@ -2,12 +2,13 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
 using Cartridge.Core.States;
-using Cartridge.Rules;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Technology;
 using Cartridge.Tests.Common;
 using Cartridge.Tests.Core;
 using Cartridge.UI.Development;
-using Cartridge.UI.Framework;
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
 using Kestrune.Engine;
 using Xunit;
 

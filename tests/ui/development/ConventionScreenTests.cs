@@ -4,11 +4,13 @@ using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
 using Cartridge.Core.States;
 using Cartridge.Core.Tools;
-using Cartridge.Rules;
+using Cartridge.Rules.Market;
+using Cartridge.Rules.Technology;
 using Cartridge.Tests.Common;
 using Cartridge.Tests.Core;
 using Cartridge.UI.Development;
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Facade;
+using Cartridge.UI.Framework.Panels;
 using Cartridge.UI.Office;
 using Xunit;
 

@@ -5,14 +5,15 @@ using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
 using Cartridge.Core.States;
-using Cartridge.Rules;
 using Cartridge.Tests.Common;
 using Cartridge.Tests.Core;
 using Cartridge.UI.Development;
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Notifications;
+using Cartridge.UI.Framework.Panels;
 using Cartridge.UI.Management;
 using Cartridge.UI.Office;
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
+using Kestrune.Common.Panels;
 using Kestrune.Engine;
 using Xunit;
 

@@ -3,11 +3,9 @@ using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
 using Cartridge.Core.States;
-using Cartridge.Rules;
 using Cartridge.Tests.Common;
 using Cartridge.Tests.Core;
 using Cartridge.UI.Development;
-using Cartridge.UI.Framework;
 using Xunit;
 
 namespace Cartridge.Tests.UI.Development;

@@ -5,9 +5,9 @@ using Cartridge.Core.States;
 using Cartridge.Tests.Common;
 using Cartridge.Tests.Core;
 using Cartridge.UI.Development;
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Panels;
 using Cartridge.UI.Office;
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
 using Xunit;
 
 namespace Cartridge.Tests.UI.Development;

@@ -2,13 +2,13 @@ using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
 using Cartridge.Core.States;
-using Cartridge.Rules;
+using Cartridge.Rules.Staff;
 using Cartridge.Tests.Common;
 using Cartridge.Tests.Core;
 using Cartridge.UI.Development;
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Facade;
 using Cartridge.UI.Office;
-using Kestrune.Common;
+using Kestrune.Common.Localisation;
 using Kestrune.Engine;
 using Xunit;
 

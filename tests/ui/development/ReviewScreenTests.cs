@@ -3,14 +3,15 @@ using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
 using Cartridge.Core.States;
-using Cartridge.Rules;
+using Cartridge.Rules.Releases;
 using Cartridge.Services.Adverts;
 using Cartridge.Services.Publisher;
 using Cartridge.Tests.Common;
 using Cartridge.Tests.Core;
 using Cartridge.UI.Development;
-using Cartridge.UI.Framework;
-using Kestrune.Common;
+using Cartridge.UI.Framework.Facade;
+using Cartridge.UI.Framework.Notifications;
+using Kestrune.Common.Localisation;
 using Xunit;
 using Star = Cartridge.UI.Development.ReviewCard.StarState;
 

@@ -1,10 +1,10 @@
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
-using Cartridge.Rules;
+using Cartridge.Rules.Genres;
 using Cartridge.Tests.Common;
 using Cartridge.Tests.Core;
 using Cartridge.UI.Development;
-using Cartridge.UI.Framework;
+using Cartridge.UI.Framework.Notifications;
 using Xunit;
 
 namespace Cartridge.Tests.UI.Development;

@@ -2,7 +2,7 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Placeholders;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Storage;
-using Kestrune.Common;
+using Kestrune.Common.Logging;
 using Kestrune.Engine.Injection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;

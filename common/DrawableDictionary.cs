@@ -1,6 +1,0 @@
-namespace Kestrune.Common;
-
-/// <summary>Marks the serialisable dictionaries, so that tools can draw them as one kind.</summary>
-public abstract class DrawableDictionary
-{
-}

@@ -1,9 +1,0 @@
-namespace Kestrune.Common;
-
-/// <summary>Reading direction a translated-text setter may name.</summary>
-public enum ForceOrientation
-{
-    AutoDetect = 0,
-    LeftToRight = 1,
-    RightToLeft = 2,
-}

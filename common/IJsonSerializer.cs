@@ -1,9 +1,0 @@
-namespace Kestrune.Common;
-
-/// <summary>The JSON reader and writer through which the translation store reads its files.</summary>
-public interface IJsonSerializer
-{
-    T Deserialize<T>(string json);
-
-    string Serialize(object value);
-}

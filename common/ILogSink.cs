@@ -1,7 +1,0 @@
-namespace Kestrune.Common;
-
-/// <summary>Where the platform's log lines end up (the console unless the host says otherwise).</summary>
-public interface ILogSink
-{
-    void Write(LogSeverity severity, string line);
-}

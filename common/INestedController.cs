@@ -1,9 +1,0 @@
-using Kestrune.Engine;
-
-namespace Kestrune.Common;
-
-/// <summary>Something that child objects can be registered with by name.</summary>
-public interface INestedController
-{
-    void Inject(GameObject nestedGO);
-}

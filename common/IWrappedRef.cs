@@ -1,9 +1,0 @@
-namespace Kestrune.Common;
-
-/// <summary>The name of a nested object and the reference found for it.</summary>
-public interface IWrappedRef<T>
-{
-    string NestedObjectName { get; }
-
-    T Reference { get; set; }
-}

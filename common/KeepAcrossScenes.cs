@@ -1,9 +1,0 @@
-using Kestrune.Engine;
-
-namespace Kestrune.Common;
-
-/// <summary>Keeps its scene object (with the root it sits under) across scene loads.</summary>
-public class KeepAcrossScenes : Component
-{
-    protected override void OnCreate() => Runtime.KeepAcrossLoads(GameObject);
-}

@@ -1,8 +1,0 @@
-namespace Kestrune.Common;
-
-/// <summary>One translation and its hint for translators.</summary>
-public class LocaElement
-{
-    public string localizedText;
-    public string comment;
-}

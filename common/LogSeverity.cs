@@ -1,9 +1,0 @@
-namespace Kestrune.Common;
-
-/// <summary>The three levels of the platform's log.</summary>
-public enum LogSeverity
-{
-    Information = 0,
-    Warning = 1,
-    Error = 2,
-}

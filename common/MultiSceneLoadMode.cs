@@ -1,8 +1,0 @@
-namespace Kestrune.Common;
-
-public enum MultiSceneLoadMode
-{
-    AllAtOnce = 0,
-    AllAtOnceAsync = 1,
-    OneByOne = 2,
-}

@@ -1,8 +1,0 @@
-namespace Kestrune.Common;
-
-/// <summary>The scenes of a multi-scene set-up, in load order.</summary>
-[Serializable]
-public class MultiSceneSetupData
-{
-    public MultiSceneSetupHelper[] sceneSetupData = Array.Empty<MultiSceneSetupHelper>();
-}

@@ -1,8 +1,0 @@
-using Kestrune.Engine;
-
-namespace Kestrune.Common;
-
-/// <summary>Marks an object for the scenes' sorting-layer set-up; it has no behaviour of its own.</summary>
-public class SortingLayerCommon : Component
-{
-}

@@ -1,4 +1,0 @@
-namespace Kestrune.Common;
-
-/// <summary>Localizes the world-space rich text on its object.</summary>
-public class TextLocalizerRichText : AbstractRichTextLocalizer<RichTextWorld>;

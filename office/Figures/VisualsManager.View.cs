@@ -1,0 +1,42 @@
+using Cartridge.Core.Saves;
+using Cartridge.Core.Views;
+using Cartridge.Office.Animations;
+using Cartridge.Office.EasterEggs;
+using Cartridge.Rules.Staff;
+
+namespace Cartridge.Office.Figures;
+
+public partial class VisualsManager : IOfficeView
+{
+    IStatusBar IOfficeView.statusBar => gameStatusBar;
+
+    IStaffOverlay IOfficeView.getStaffOverlay(Character character, bool suppressCreation) => getCharacterOverlay(character, suppressCreation);
+
+    IStaffFigure IStaffFigures.getFigure(Character character, bool suppressCreation) => getCharacterOverlay(character, suppressCreation);
+
+    // A figure made only to count: it is not seated, and credits as the figure would when a bubble arrives.
+    void IOfficeView.creditPoints(Character character, string type, int count) =>
+        new CharacterOverlay(character) { gameManager = gameManager, visualsManager = this }.credit(type, count);
+
+    void IOfficeView.playWaterCooler() => stage?.PlayWaterCooler();
+
+    void IOfficeView.swapImagesToLevel(int level)
+    {
+        if (resourceManager == null || resourceKeys == null) return;
+        resourceManager.swapToLevel(resourceKeys, level, null);
+    }
+
+    void IOfficeView.tickAnimations(double delta) => Tween.Tick(delta);
+
+    void IOfficeView.clearAnimations() => Tween.Clear();
+
+    void IOfficeView.showBailoutReminder(bool shown)
+    {
+        if (shown) AnimaTools.Instance?.Show();
+        else AnimaTools.Instance?.Hide();
+    }
+
+    ILabWorker IOfficeView.loadLabWorker(ProjectWorkerVisualSaveData record) => new ProjectWorkerVisual(record);
+
+    void IOfficeView.clearEggs() => ABVEggManager.Instance?.Clear();
+}

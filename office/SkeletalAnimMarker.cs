@@ -1,8 +1,0 @@
-using Kestrune.Engine;
-
-namespace Cartridge.Office;
-
-/// <summary>Marks a prop that carries an easter-egg animation.</summary>
-public class SkeletalAnimMarker : Component
-{
-}

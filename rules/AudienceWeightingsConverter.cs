@@ -1,7 +1,0 @@
-namespace Cartridge.Rules;
-
-/// <summary>Reads the audience weightings of the balancing texts.</summary>
-public class AudienceWeightingsConverter : WeightingsConverter<AudienceWeightings>
-{
-    protected override AudienceWeightings Create(List<double> values) => new(values);
-}

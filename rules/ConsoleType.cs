@@ -1,9 +1,0 @@
-using Cartridge.Core.Placeholders;
-
-namespace Cartridge.Rules;
-
-/// <summary>An own console of the console screen.</summary>
-[Placeholder("3 rules")]
-public class ConsoleType
-{
-}

@@ -1,0 +1,12 @@
+namespace Cartridge.Rules.Development;
+
+/// <summary>Base points and durations (milliseconds of game time) of the work items; an authors' asset over these defaults.</summary>
+public class MissionSettings
+{
+    public int BASE_POINTS = 5;
+    public double BASE_RESEARCH_POINTS = 1.5;
+    public int BASE_DURATION = 1800;
+    public int BASE_ENGINE_DURATION = 1500;
+    public int PREP_DURATION = 1000;
+    public int FINISH_DURATION = 1000;
+}

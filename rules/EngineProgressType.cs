@@ -1,8 +1,0 @@
-namespace Cartridge.Rules;
-
-/// <summary>A staff member's engine work, with the fractions of points not yet whole; reset when engine work starts.</summary>
-public class EngineProgressType
-{
-    public double points;
-    public double research;
-}

@@ -1,7 +1,0 @@
-namespace Cartridge.Rules;
-
-/// <summary>The genre level records of the settings, at most one per genre, in the order genres first gained experience.</summary>
-public class GameGenreLevelData
-{
-    public List<GameGenreLevel> data = new();
-}

@@ -1,7 +1,0 @@
-namespace Cartridge.Rules;
-
-/// <summary>Anything with an untranslated display name.</summary>
-public interface IName
-{
-    string Name { get; }
-}

@@ -1,7 +1,0 @@
-namespace Cartridge.Rules;
-
-/// <summary>Anything that gathers experience and so has a level.</summary>
-public interface IProgressItem
-{
-    double Experience { get; set; }
-}

@@ -1,9 +1,0 @@
-namespace Cartridge.Rules;
-
-/// <summary>A hype interview about a game.</summary>
-public class InterviewHypedType
-{
-    public bool done;
-    public bool decision;
-    public InterviewSource source;
-}

@@ -1,9 +1,0 @@
-namespace Cartridge.Rules;
-
-/// <summary>An outlet that interviews the company: its name, the interviewing author and its type ("magazine" or "blog").</summary>
-public class InterviewSource
-{
-    public string name;
-    public string author;
-    public string type;
-}

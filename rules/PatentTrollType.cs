@@ -1,8 +1,0 @@
-using Cartridge.Core.Placeholders;
-
-namespace Cartridge.Rules;
-
-[Placeholder("3 rules")]
-public class PatentTrollType
-{
-}

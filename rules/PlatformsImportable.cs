@@ -1,8 +1,0 @@
-namespace Cartridge.Rules;
-
-/// <summary>The import form of the platform catalogue's balancing text.</summary>
-public class PlatformsImportable : Importable<Platforms>
-{
-    public List<PlatformType> earlyPlatforms = new();
-    public List<PlatformType> laterPlatforms = new();
-}

@@ -1,8 +1,0 @@
-namespace Cartridge.Rules;
-
-/// <summary>A salary raise the game-complete screen granted a staff member.</summary>
-public class SalaryAdjustmentData
-{
-    public Character staff;
-    public double value;
-}

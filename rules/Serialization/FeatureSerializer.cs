@@ -1,0 +1,31 @@
+using Cartridge.Core.Saves;
+using Cartridge.Rules.Technology;
+using Kestrune.Engine.Injection;
+
+namespace Cartridge.Rules.Serialization;
+
+/// <summary>
+/// Features in a save by id and experience. Loading hands back the catalogue's shared item with the saved experience
+/// set on it, so the experience belongs to the run, not to one list.
+/// </summary>
+public class FeatureSerializer
+{
+    [Inject] private Research _research;
+
+    public FeatureSerializer()
+    {
+    }
+
+    public FeatureSerializer(Research research) => _research = research;
+
+    public SaveData.Feature save(ResearchItem item) => new() { id = item.id, experience = item.experience };
+
+    /// <summary>The catalogue item with the record's id, its experience set; none when the catalogue has no such item.</summary>
+    public ResearchItem load(SaveData.Feature record)
+    {
+        if (record == null) return null;
+        var item = _research?.getAllItems().FirstOrDefault(candidate => candidate != null && candidate.id == record.id);
+        if (item != null) item.experience = record.experience;
+        return item;
+    }
+}

@@ -1,7 +1,0 @@
-namespace Cartridge.Rules;
-
-public enum Sex
-{
-    male = 0,
-    female = 1,
-}

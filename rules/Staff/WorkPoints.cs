@@ -1,0 +1,54 @@
+using Cartridge.Core.Saves;
+using Cartridge.Rules.Staff;
+
+namespace Cartridge.Rules.Staff;
+
+/// <summary>The way a staff member's work points reach the game: each becomes a pending point and a bubble, and is
+/// credited when the bubble arrives. A point still pending long after its bubble should have arrived (its figure was
+/// gone, or the bubble was cleared) is credited when it is dropped, so no point is lost and none counts twice.</summary>
+public static class WorkPoints
+{
+    public const double SPAWN_POINTS_DURATION = 1200;
+
+    // Only for bubble ids, which need no replay.
+    private static readonly Random ids = new();
+
+    /// <summary>Bubbles for a number of points (a fraction gives one more, 0 or less none), each after <paramref name="delay"/> ms.</summary>
+    public static void spawnPoints(Character member, IStaffFigure figure, double points, string type, double delay, double now)
+    {
+        if (member == null) return;
+        member.spawnedPoints ??= new List<SpawnedPoint>();
+        for (int i = 0; i < points; i++)
+        {
+            var point = new SpawnedPoint { gameTime = now, type = type, duration = SPAWN_POINTS_DURATION, delay = delay, id = (int)Math.Floor(ids.NextDouble() * 65535) };
+            var pending = member.spawnedPoints;
+            for (int k = 0; k < pending.Count;)
+            {
+                var overdue = pending[k];
+                if (overdue == null || overdue.gameTime + overdue.delay + overdue.duration > now)
+                {
+                    k++;
+                    continue;
+                }
+                pending.RemoveAt(k);
+                if (figure != null) figure.creditOverdue(overdue);
+            }
+            member.spawnedPoints.Add(point);
+            show(figure, point, delay);
+        }
+    }
+
+    /// <summary>Shows every pending point again, at once and with a fresh flight (after a load or a rebuild of the figures).</summary>
+    public static void refreshPoints(Character member, IStaffFigure figure)
+    {
+        if (member?.spawnedPoints == null) return;
+        foreach (var point in member.spawnedPoints.Where(p => p != null).ToList()) show(figure, point, 0);
+    }
+
+    private static void show(IStaffFigure figure, SpawnedPoint point, double delay)
+    {
+        if (figure == null) return;
+        if (point.type == "br") figure.spawnBugRemovePoint(point.id, point.type, point.duration, delay);
+        else figure.spawnPoint(point.id, point.type, point.duration, delay);
+    }
+}

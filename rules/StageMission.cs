@@ -1,6 +1,0 @@
-namespace Cartridge.Rules;
-
-/// <summary>A development area of a development stage.</summary>
-public class StageMission : BaseMission
-{
-}

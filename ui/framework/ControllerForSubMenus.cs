@@ -1,9 +1,0 @@
-namespace Cartridge.UI.Framework;
-
-/// <summary>Moves freely between a panel's sub-menus.</summary>
-public class ControllerForSubMenus : AbstractSubPanelController
-{
-    protected override void OnInitialize(IList<AbstractSubPanel> pages)
-    {
-    }
-}

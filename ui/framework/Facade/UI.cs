@@ -1,0 +1,120 @@
+using Cartridge.Core.Model;
+using Cartridge.Core.Notifications;
+using Cartridge.Core.Placeholders;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Startup;
+using Cartridge.Core.Tools;
+using Cartridge.Office.Audio;
+using Cartridge.Rules.Development;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
+using Kestrune.Common.Logging;
+using Kestrune.Common.Tools;
+using Kestrune.Engine.Injection;
+
+namespace Cartridge.UI.Framework.Facade;
+
+/// <summary>
+/// The facade through which the game logic reaches the screens: it dispatches the company's due messages, opens
+/// screens and dialogs, formats numbers and forwards overlay updates. One instance lives for the whole run.
+/// </summary>
+public partial class UI : IInitializable, ITickListener
+{
+    private static readonly Logger log = new(typeof(UI));
+
+    [Inject] private GameManager _gameManager;
+    [Inject] private General _general;
+    [Inject] private Sound _sound;
+    [Inject] private Platforms _platforms;
+    [Inject] private ABV _abv;
+    [Inject] private Knowledge _knowledge;
+    [Inject] private Missions _missions;
+    [Inject] private GameGenre _gameGenre;
+    [Inject] private GameStatusBar _statusBar;
+
+    private readonly List<Action> _resetCallbacks = new();
+
+    /// <summary>True while the loading overlay is shown.</summary>
+    public bool isTransitionVisible;
+
+    public void Initialize()
+    {
+        _resetCallbacks.Add(_resetBoostUI);
+        _gameManager.AddTickListener(this);
+    }
+
+    /// <summary>The boost overlays advance by game time and stand still while the game is paused.</summary>
+    public bool isGameTime => true;
+
+    public void tick(double delta) => boostAnimationTick(delta);
+
+    protected GameManager gameManager => _gameManager;
+
+    protected Company company => _gameManager.company;
+
+    private static GameController controller => GameController.Instance;
+
+    private T Panel<T>() where T : Kestrune.Common.Panels.AbstractUIPanel => controller?.GetUIPanel<T>();
+
+    private void pause() => _gameManager.pause(true, false);
+
+    private void resume() => _gameManager.resume(true, false);
+
+    private void click() => _sound.playSoundOnce("clickSound", 0.5);
+
+    private void fire(object sender, string key, object data) => _abv.fire(sender, key, data);
+
+    private void removeActive(Notification notification)
+    {
+        if (notification != null) company?.activeNotifications.Remove(notification);
+    }
+
+    /// <summary>Runs every reset callback; the overlays reset themselves through their own panels.</summary>
+    public void reset()
+    {
+        foreach (var callback in _resetCallbacks.ToList()) callback.InvokeSafeNoWarning();
+    }
+
+    private void _resetBoostUI() => repositionBoostOverlays();
+
+    /// <summary>Advances the boost animation of every staff member's overlay on the office screen.</summary>
+    [Placeholder("8 office screen")]
+    public void boostAnimationTick(double delta)
+    {
+        Placeholder.Hit("8 office screen");
+    }
+
+    /// <summary>Puts every staff member's boost overlay back over its member.</summary>
+    [Placeholder("8 office screen")]
+    public void repositionBoostOverlays()
+    {
+        Placeholder.Hit("8 office screen");
+    }
+
+    /// <summary>Shows or refreshes the maintenance card of an own console; the cards belong to the office screen.</summary>
+    [Placeholder("8 office screen")]
+    public virtual void updateMaintenanceCard(PlatformType console)
+    {
+        Placeholder.Hit("8 office screen");
+    }
+
+    [Placeholder("8 office screen")]
+    public virtual void removeMaintenanceCard(PlatformType console)
+    {
+        Placeholder.Hit("8 office screen");
+    }
+
+    [Placeholder("5 UI framework")]
+    public virtual string getRandomMaleFirstName()
+    {
+        Placeholder.Hit("5 UI framework");
+        return "Alex";
+    }
+
+    [Placeholder("5 UI framework")]
+    public virtual string getRandomFemaleFirstName()
+    {
+        Placeholder.Hit("5 UI framework");
+        return "Sam";
+    }
+}

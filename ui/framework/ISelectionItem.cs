@@ -1,7 +1,0 @@
-namespace Cartridge.UI.Framework;
-
-/// <summary>What the pool needs of a list entry whatever its content type: its repeatable wake-up.</summary>
-public interface ISelectionItem
-{
-    void WakeUp();
-}

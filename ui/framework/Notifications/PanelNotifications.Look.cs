@@ -1,0 +1,117 @@
+using Cartridge.UI.Framework.Controls;
+using Kestrune.Engine;
+using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
+
+namespace Cartridge.UI.Framework.Notifications;
+
+public partial class PanelNotifications
+{
+    public const float DialogWidth = 836;
+    public const float DialogHeight = 440;
+    public const float PictureWidth = 230;
+    public const float PictureHeight = 270;
+    public const int AnswerCount = 3;
+
+    internal static void FitText(GameObject go, float smallest)
+    {
+        if (go.GetComponent<TextGraphic>() is not RichText text) return;
+        text.FontSizeMax = text.FontSize;
+        text.FontSizeMin = Math.Min(smallest, text.FontSize);
+        text.EnableAutoSizing = true;
+    }
+
+    // One answer: a paper key inside its outline, with the answer's number on a badge at its left (the keyboard's key).
+    private static Node Answer(Theme theme, int index)
+    {
+        string number = (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return new Box
+        {
+            Name = "answer_" + index, Color = theme.Colour("paperLine"), Height = theme.ButtonHeight, CatchesPointer = false,
+            Children =
+            {
+                new TextButton { Name = "key", Style = ButtonStyle.Secondary, Place = Place.Inset(2), Components = { typeof(ABVButtonContainer) } },
+                new Box
+                {
+                    Name = "badge", Color = theme.InkSoft, CatchesPointer = false, Place = Place.At(0, 0.5f, 28, 28, 10),
+                    Children = { new Text { Name = "number", Role = TextRole.Label, Color = theme.OnAccent, Align = RichTextAlignment.Center, Wrap = false, Setup = go => go.GetComponent<TextGraphic>().Text = number } },
+                },
+            },
+        };
+    }
+
+    // The cleaner's three mission stars under the picture; each star's glow plays when it is newly earned.
+    private static Node StaffStars(Theme theme, float pad)
+    {
+        const float star = 30;
+        var stars = new Group
+        {
+            Name = "staff", Place = Place.TopLeft(PictureWidth, star + 8, pad, theme.HeaderHeight + pad + PictureHeight + 6), Active = false,
+            Components = { typeof(SpecialStaffStarAnima) },
+        };
+        for (int i = 0; i < 3; i++)
+        {
+            float x = (PictureWidth - 3 * star - 2 * theme.Gap) / 2 + i * (star + theme.Gap);
+            stars.Children.Add(new Box { Name = "glow_" + i, Color = theme.Colour("yellowTint"), CatchesPointer = false, Active = false, Place = Place.TopLeft(star + 8, star + 8, x - 4, 0) });
+            stars.Children.Add(new Box
+            {
+                Name = "star_" + i, Color = theme.Colour("yellow"), CatchesPointer = false, Active = false, Place = Place.TopLeft(star, star, x, 4),
+                Children = { new Icon { Name = "mark", Of = "icon_report_good", Place = Place.Inset(4) } },
+            });
+        }
+        return stars;
+    }
+
+    /// <summary>
+    /// The dialog of the house look: the office dimmed behind it, a paper plate with its header band (icon and
+    /// title), the picture at the left, the text at the right and the answers stacked under it.
+    /// </summary>
+    public static Node Tree(Theme theme)
+    {
+        float pad = theme.Padding;
+        float left = pad + PictureWidth + pad;
+        var answers = new Column { Name = "answers", Spacing = theme.Gap, Place = Place.Inset(left, DialogHeight - pad - AnswerCount * theme.ButtonHeight - (AnswerCount - 1) * theme.Gap, pad, pad) };
+        for (int i = 0; i < AnswerCount; i++) answers.Children.Add(Answer(theme, i));
+        return new Panel<PanelNotifications>
+        {
+            Children =
+            {
+                new Box { Name = "dim", Color = theme.Colour("shadow").WithAlpha(0.42f), Active = false },
+                new Group
+                {
+                    Name = "dialog", Place = Place.Center(DialogWidth, DialogHeight), Active = false,
+                    Children =
+                    {
+                        new Box
+                        {
+                            Name = "plate", Color = theme.Surface,
+                            Children =
+                            {
+                                new Box
+                                {
+                                    Name = "header", Color = theme.AccentDeep, Place = Place.Top(theme.HeaderHeight),
+                                    Children =
+                                    {
+                                        new Icon { Name = "icon", Place = Place.At(0, 0.5f, 40, 40, pad) },
+                                        new Text { Name = "title", Role = TextRole.Heading, Color = theme.OnAccent, Wrap = false, Place = Place.Inset(pad + 52, 14, pad, 10) },
+                                    },
+                                },
+                                new Box { Name = "picture", Color = Color.White, PreserveAspect = true, Place = Place.TopLeft(PictureWidth, PictureHeight, pad, theme.HeaderHeight + pad) },
+                                new Text
+                                {
+                                    Name = "text", Role = TextRole.Body, Place = Place.Inset(left, theme.HeaderHeight + pad, pad, pad + AnswerCount * (theme.ButtonHeight + theme.Gap) + pad),
+                                    // A long message shrinks to fit, down to 14, the smallest size Chinese text may take.
+                                    Setup = go => FitText(go, 14),
+                                },
+                                answers,
+                                WidgetNotificationStyle.ReportTree(theme, Place.Inset(left, theme.HeaderHeight + pad, pad, pad + AnswerCount * (theme.ButtonHeight + theme.Gap) + pad)),
+                                StaffStars(theme, pad),
+                                WidgetNotificationStyle.ResearchTree(Place.TopLeft(PictureWidth, PictureHeight, pad, theme.HeaderHeight + pad)),
+                            },
+                        },
+                    },
+                },
+            },
+        };
+    }
+}

@@ -1,0 +1,395 @@
+using System.Numerics;
+using Cartridge.Core.Config;
+using Cartridge.Core.Notifications;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Startup;
+using Cartridge.Core.Tools;
+using Cartridge.Services.Telemetry;
+using Cartridge.Tutorial;
+using Kestrune.Common.Logging;
+using Kestrune.Common.Tools;
+using Kestrune.Engine;
+using Kestrune.Engine.Injection;
+using Kestrune.Engine.Rendering;
+using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
+using Cartridge.Core.Views;
+using Cartridge.UI.Framework.Controls;
+using Cartridge.UI.Framework.Panels;
+
+namespace Cartridge.UI.Framework.Notifications;
+
+/// <summary>
+/// The modal message dialog: title, text, icon, optional picture and one to three answers. A game message hands the
+/// chosen index to the caller's delegate; the fixed dialogs pause the game and leave the resume to their callbacks.
+/// </summary>
+public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
+{
+    private static readonly Logger log = new(typeof(PanelNotifications));
+
+    [Inject] private Facade.UI ui;
+    [Inject] private GameConfig gameConfig;
+    [Inject] private GameManager gameManager;
+
+    [Ui("dialog")] public GameObject goNotification;
+    [Ui("dim")] public GameObject goBlurBackground;
+    [Ui("plate", Under = nameof(goNotification))] public Transform plate;
+    [Ui("header/title", Under = nameof(plate))] public TextGraphic title;
+    [Ui("text", Under = nameof(plate))] public TextGraphic text;
+    [Ui("header/icon", Under = nameof(plate))] public UIImage imageIconNotificationType;
+    [Ui("picture", Under = nameof(plate))] public UIImage imageOptional;
+    [Ui("report", Under = nameof(plate))] public WidgetNotificationStyle reportStyle;
+    [Ui("research", Under = nameof(plate))] public WidgetNotificationStyle researchStyle;
+    [Ui("staff", Under = nameof(plate))] public GameObject specialStaffObj;
+    [Ui("staff", Under = nameof(plate))] public SpecialStaffStarAnima specialStaffStar;
+
+    /// <summary>One block per display style that has one of its own; the others show the dialog's text alone.</summary>
+    public List<WidgetNotificationStyle> notificationStyles = new();
+
+    /// <summary>Holds the answer keys, stacked in the order of the answers.</summary>
+    [Ui("answers", Under = nameof(plate))] public Transform layoutButtons;
+
+    /// <summary>The answer keys under <see cref="layoutButtons"/>, in child order.</summary>
+    public List<ABVButtonContainer> buttons = new();
+
+    private FrameRate frameRateOnShow = FrameRate.Default;
+    private float? leftBesidePicture;
+    private Action backButtonAction;
+
+    /// <summary>The display style of the message shown last.</summary>
+    public NotificationStyle CurrentStyle { get; private set; }
+
+    /// <summary>Where the text goes for the current style; none after a report set-up.</summary>
+    public TextGraphic CurrentStyleText { get; private set; }
+
+    /// <summary>The number of answer buttons shown.</summary>
+    public int ButtonCount { get; private set; }
+
+    /// <summary>The message shown, or none for a fixed dialog.</summary>
+    public Notification CurrentNotification { get; private set; }
+
+    public bool HasBackButtonAction => backButtonAction != null;
+
+    public bool IsNotificationVisible
+    {
+        get => goNotification.ActiveInHierarchy;
+        set
+        {
+            bool wasActive = goNotification.ActiveSelf;
+            goNotification.SetActive(value);
+            goBlurBackground.SetActive(value);
+            var controller = GameController.Instance;
+            // Only a real change of visibility touches the frame rate: hiding a hidden dialog must not replace the
+            // class another screen set meanwhile.
+            if (!value && wasActive) controller?.SetFrameRate(frameRateOnShow);
+            // Drawn over the other overlays (the side stack, the status bar) while it shows.
+            if (value) Transform.SetAsLastSibling();
+            if (value && !wasActive && controller != null)
+            {
+                frameRateOnShow = controller.FrameRate;
+                controller.SetFrameRate(FrameRate.Default);
+            }
+        }
+    }
+
+    public string Title
+    {
+        set
+        {
+            title.Text = value ?? string.Empty;
+        }
+    }
+
+    /// <summary>The text shown now.</summary>
+    public string Text => CurrentStyleText?.Text ?? string.Empty;
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        CollectButtons();
+    }
+
+    protected override void OnInitOnce()
+    {
+        base.OnInitOnce();
+        CollectButtons();
+        IsNotificationVisible = false;
+    }
+
+    private void CollectButtons()
+    {
+        foreach (var block in new[] { reportStyle, researchStyle })
+        {
+            if (block != null && !notificationStyles.Contains(block)) notificationStyles.Add(block);
+        }
+        if (buttons.Count > 0) return;
+        buttons.AddRange(layoutButtons.GameObject.GetComponentsInChildren<ABVButtonContainer>(true));
+    }
+
+    /// <summary>A game message with its buttons or options; the delegate hears the index of the answer.</summary>
+    public void ShowGenericNotification(Notification notification, NotificationButton.NotificationButtonDelegate onClick, Action callback)
+    {
+        CollectButtons();
+        backButtonAction = null;
+        if (!notification.IsDecisionNotification)
+        {
+            backButtonAction = () =>
+            {
+                Dismiss(notification);
+                onClick(notification, callback, notification.GetDefaultOption());
+            };
+        }
+
+        var answers = new List<NotificationButton>();
+        if (notification.options != null && notification.options.Count > 0)
+        {
+            foreach (var option in notification.options) answers.Add(new NotificationButton { Text = option, OnNotificationButton = onClick });
+        }
+        else
+        {
+            string label = notification.ButtonTextProperty;
+            if (label == Notification.tagDefaultButtonOK)
+            {
+                label = notification.multiPageNext != null ? ABVExtensions.localize("Next") : ABVExtensions.localize("OK");
+            }
+            answers.Add(new NotificationButton { Text = label, OnNotificationButton = onClick });
+        }
+        if (answers.Count > buttons.Count)
+        {
+            log.ErrorMain("The message has " + answers.Count + " answers but the dialog only " + buttons.Count + " buttons: " + notification);
+            answers.RemoveRange(buttons.Count, answers.Count - buttons.Count);
+        }
+
+        TextRest();
+        Title = notification.header;
+        specialStaffObj.SetActive(false);
+        var style = Notification.GetStyleFromIcon(notification.iconType);
+        // A report that revealed knowledge shows it instead of a text; one that revealed nothing is a text dialog.
+        bool report = style == NotificationStyle.Report && gameManager is not { researchReportNothing: true };
+        if (report)
+        {
+            SetStyleReport(style, notification.newTopic, notification.platformType, notification.genreType, notification.missionDic, notification.audience);
+        }
+        else
+        {
+            var block = SetStyle(style);
+            if (notification.iconType == NotificationIconType.TopicResearch) block?.SetTopicRarity(notification.newTopic);
+            if (CurrentStyleText != null) CurrentStyleText.Text = notification.text ?? string.Empty;
+        }
+        EnableButtons(answers.Count, report ? string.Empty : notification.sourceId ?? string.Empty);
+        SetIcon(notification.iconType);
+        CurrentNotification = notification;
+        IsNotificationVisible = true;
+        for (int i = 0; i < answers.Count; i++)
+        {
+            int index = i;
+            var answer = answers[i];
+            InitializeButton(i, answer.Text, notification.isRTL, () => answer.OnNotificationButton?.Invoke(notification, callback, index), notification);
+        }
+        if (!report) SetOptionalImage(notification.image);
+    }
+
+    /// <summary>The one-button dialog ("OK") in the icon's style.</summary>
+    public virtual void ShowNotification(string localizedTitle, string localizedText, string imageName, bool isRTL,
+        NotificationIconType icon, Action buttonOKCallback)
+    {
+        ShowFixed(localizedTitle, localizedText, imageName, icon, (ABVExtensions.localize("OK"), buttonOKCallback));
+    }
+
+    /// <summary>The yes/no dialog: yes in the second cell, no in the first.</summary>
+    public virtual void ShowNotification(string localizedTitle, string localizedText, string imageName, bool isRTL,
+        Action buttonYesCallback, Action buttonNoCallback, string btnStr, string btnNoStr)
+    {
+        ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info,
+            (string.IsNullOrEmpty(btnNoStr) ? ABVExtensions.localize("No") : btnNoStr, buttonNoCallback),
+            (string.IsNullOrEmpty(btnStr) ? ABVExtensions.localize("Yes") : btnStr, buttonYesCallback));
+    }
+
+    /// <summary>The offer dialog: yes in the first cell, no in the second.</summary>
+    public virtual void ShowNotification(string localizedTitle, string localizedText, string imageName, bool isRTL,
+        string yesBtnStr, Action buttonYesCallback, string noBtnStr, Action buttonNoCallback, bool hasCloseBtn, bool isAd,
+        string imageStr)
+    {
+        if (localizedTitle == ABVExtensions.localize("Video_Msg_Title")) AnalyticsEventManager.globalAd_active(1);
+        else if (localizedTitle == ABVExtensions.localize("Contract_Title")) AnalyticsEventManager.globalAd_active(4);
+        ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info,
+            (ABVExtensions.localize(yesBtnStr), buttonYesCallback), (ABVExtensions.localize(noBtnStr), buttonNoCallback));
+    }
+
+    /// <summary>The training-advert offer with its two answers.</summary>
+    public virtual void ShowNotificationTrai(string localizedTitle, string localizedText, string imageName, bool isRTL,
+        string yesBtnStr, Action buttonYesCallback, string noBtnStr, Action buttonNoCallback, double tNum, double rNum,
+        double sNum, double dNum, bool isAd, string desTra)
+    {
+        if (gameManager.hasAdVideo) AnalyticsEventManager.globalAd_active(3);
+        ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info,
+            (ABVExtensions.localize(yesBtnStr), buttonYesCallback), (ABVExtensions.localize(noBtnStr), buttonNoCallback));
+    }
+
+    /// <summary>The video-advert offer of the office screen.</summary>
+    public void ShowNotificationPanleMain(string localizedTitle, string localizedText, string imageName, bool isRTL, string yesBtnStr,
+        Action buttonYesCallback, string noBtnStr, Action buttonNoCallback, bool isAd, string imageStr, int adType) =>
+        ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info,
+            (ABVExtensions.localize(yesBtnStr), buttonYesCallback), (ABVExtensions.localize(noBtnStr), buttonNoCallback));
+
+    /// <summary>The reward of a watched contract advert: one "OK".</summary>
+    public void ShowNotificationNewGift(string localizedTitle, string localizedText, string imageName, bool isRTL, Action buttonYesCallback, string imageStr) =>
+        ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info, (ABVExtensions.localize("OK"), buttonYesCallback));
+
+    /// <summary>The help on topic rarity, as the OK dialog.</summary>
+    public void ShowTopicRarityNotification(string localizedTitle, string localizedText, string imageName, bool isRTL,
+        NotificationIconType icon, Action buttonOKCallback) => ShowNotification(localizedTitle, localizedText, imageName, isRTL, icon, buttonOKCallback);
+
+    /// <summary>The help on topic saturation, as the OK dialog.</summary>
+    public void ShowNotificationTopicSaturationHelp(string localizedTitle, string localizedText, string imageName, bool isRTL,
+        NotificationIconType icon, Action buttonOKCallback) => ShowNotification(localizedTitle, localizedText, imageName, isRTL, icon, buttonOKCallback);
+
+    /// <summary>An office easter egg: one key with the caller's own label, no picture.</summary>
+    public void ShowNotificationColoredEggs(string localizedTitle, string localizedText, bool isRTL, Action okCallback, string okStr) =>
+        ShowFixed(localizedTitle, localizedText, string.Empty, NotificationIconType.Info, (okStr, okCallback));
+
+    /// <summary>A special staff member's dialog (the cleaner's mission): one "OK".</summary>
+    public void ShowNotificationSpecialStaff(string localizedTitle, string localizedText, string imageName, bool isRTL, Action okCallback, int specialStaff)
+    {
+        ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info, (ABVExtensions.localize("OK"), okCallback));
+        specialStaffObj.SetActive(true);
+        specialStaffStar.ShowAnima(specialStaff);
+    }
+
+    private void ShowFixed(string localizedTitle, string localizedText, string imageName, NotificationIconType icon,
+        params (string label, Action callback)[] answers)
+    {
+        CollectButtons();
+        gameManager.pause(true, false);
+        SetIcon(icon);
+        TextRest();
+        specialStaffObj.SetActive(false);
+        Title = localizedTitle;
+        SetStyle(Notification.GetStyleFromIcon(icon));
+        if (CurrentStyleText != null) CurrentStyleText.Text = localizedText ?? string.Empty;
+        EnableButtons(answers.Length, string.Empty);
+        CurrentNotification = null;
+        IsNotificationVisible = true;
+        for (int i = 0; i < answers.Length; i++) InitializeButton(i, answers[i].label, false, answers[i].callback, null);
+        SetOptionalImage(imageName);
+    }
+
+    private void TextRest()
+    {
+        Title = string.Empty;
+        if (CurrentStyleText != null) CurrentStyleText.Text = string.Empty;
+    }
+
+    private WidgetNotificationStyle SetStyle(NotificationStyle style)
+    {
+        CurrentStyle = style;
+        var block = ActivateBlock(style);
+        text.GameObject.SetActive(true);
+        CurrentStyleText = text;
+        return block;
+    }
+
+    // The report's sections are filled before the dialog shows, so the block's covers see this report.
+    private void SetStyleReport(NotificationStyle style, Rules.Genres.TopicType newTopic, Rules.Market.PlatformType platform, List<Rules.Genres.GameGenreType> genres,
+        Dictionary<string, int> missions, List<string> audiences)
+    {
+        CurrentStyle = style;
+        CurrentStyleText = null;
+        text.Text = string.Empty;
+        var block = ActivateBlock(style);
+        text.GameObject.SetActive(false);
+        imageOptional.GameObject.SetActive(false);
+        if (block == null) return;
+        var revealedGenres = genres ?? new List<Rules.Genres.GameGenreType>();
+        var revealedAudiences = audiences ?? new List<string>();
+        if (newTopic != null) block.UnLockNewTopic(newTopic, revealedGenres, revealedAudiences);
+        if (platform != null) block.SelectPlatform(platform, revealedGenres, revealedAudiences);
+        if (missions != null) block.SelectMission(missions, revealedGenres);
+    }
+
+    private WidgetNotificationStyle ActivateBlock(NotificationStyle style)
+    {
+        WidgetNotificationStyle match = null;
+        foreach (var block in notificationStyles)
+        {
+            bool active = match == null && block.NotificationStyle == style;
+            block.GameObject.SetActive(active);
+            if (active) match = block;
+        }
+        return match;
+    }
+
+    private void SetIcon(NotificationIconType iconType)
+    {
+        var sprite = HouseLook.NotificationIcon(gameConfig, iconType);
+        imageIconNotificationType.Sprite = sprite;
+        imageIconNotificationType.Enabled = sprite != null;
+    }
+
+    private void SetOptionalImage(string imageName)
+    {
+        Sprite sprite = string.IsNullOrEmpty(imageName) ? null : ui.GetOptionalNotificationImage(imageName);
+        imageOptional.Sprite = sprite;
+        imageOptional.GameObject.SetActive(sprite != null);
+        // Without a picture the text and the answers take the picture's room as well.
+        leftBesidePicture ??= text.RectTransform.OffsetMin.X;
+        float left = sprite != null ? leftBesidePicture ?? 0 : imageOptional.RectTransform.OffsetMin.X;
+        foreach (var rect in new[] { text.RectTransform, layoutButtons as RectTransform })
+        {
+            if (rect != null) rect.OffsetMin = new System.Numerics.Vector2(left, rect.OffsetMin.Y);
+        }
+    }
+
+    /// <summary>Shows the first <paramref name="count"/> answer keys, stacked one below the other.</summary>
+    public void EnableButtons(int count, string scoreID)
+    {
+        ButtonCount = count;
+        for (int i = 0; i < buttons.Count; i++) AnswerRow(buttons[i]).SetActive(i < count);
+        // The bank's decline looks destructive; every other answer keeps the key's own look.
+        for (int i = 0; i < buttons.Count; i++) HouseLook.SetKeyFace(buttons[i], scoreID == "bailout" && count <= 2 && i == 1);
+        if (layoutButtons is RectTransform rect) LayoutRebuilder.MarkLayoutForRebuild(rect);
+    }
+
+    // The answer's own row under the answers (its outline and badge), or the key itself.
+    private GameObject AnswerRow(ABVButtonContainer key)
+    {
+        var t = key.Transform;
+        while (t.Parent != null && t.Parent != layoutButtons) t = t.Parent;
+        return t.Parent == layoutButtons ? t.GameObject : key.GameObject;
+    }
+
+    private void InitializeButton(int position, string label, bool isRTL, Action buttonCallback, Notification notification)
+    {
+        if (string.IsNullOrEmpty(label))
+        {
+            log.WarnMain("Empty button text. Falling back to 'OK'");
+            label = ABVExtensions.localize("OK");
+        }
+        var button = buttons[position];
+        button.Text = label;
+        button.SetCallback(() => ABVButtonContainer.LockInvokeUnlock(() =>
+        {
+            Dismiss(notification);
+            buttonCallback.InvokeSafe();
+        }));
+    }
+
+    /// <summary>Closes the dialog after an answer, unless the message has a further page that will fill it at once.</summary>
+    public void Dismiss(Notification notification)
+    {
+        if (notification == null || notification.multiPageNext == null)
+        {
+            if (CurrentStyleText != null) CurrentStyleText.Text = string.Empty;
+            IsNotificationVisible = false;
+            CurrentNotification = null;
+            if (notification?.sourceId == "game_finish_message")
+            {
+                gameManager.company?.notifications.Add(new Notification(Notification.tagGameEnd) { isMandatory = true });
+            }
+        }
+        backButtonAction = null;
+    }
+
+    /// <summary>The answer of the button at that position, as a click would give it (click lock included).</summary>
+    public void ClickButton(int position) => buttons[position].Button?.OnClick.Invoke();
+}

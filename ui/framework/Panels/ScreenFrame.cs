@@ -1,0 +1,50 @@
+using Cartridge.UI.Framework.Controls;
+using Kestrune.Engine;
+using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
+
+namespace Cartridge.UI.Framework.Panels;
+
+/// <summary>
+/// The frame every full screen shares: a paper plate inset from the canvas edges (below the status bar), a header
+/// band with the title ("header/title") and the close key ("header/close"), and the padded "body" that holds the
+/// screen's own content.
+/// </summary>
+public static class ScreenFrame
+{
+    public const float SideInset = 40;
+    public const float TopInset = 60;
+    public const float BottomInset = 16;
+    public const float CloseSize = 40;
+
+    /// <summary>A full screen for the panel <typeparamref name="T"/> titled by <paramref name="titleKey"/>, its body made of <paramref name="body"/>.</summary>
+    public static Panel<T> Of<T>(Theme theme, string titleKey, params Node[] body) where T : Component, new()
+    {
+        var panel = new Panel<T> { Color = theme.Surface, Place = Place.Inset(SideInset, TopInset, SideInset, BottomInset) };
+        panel.Children.Add(Header(theme, titleKey));
+        var content = new Group { Name = "body", Place = Place.Inset(theme.Padding, theme.HeaderHeight + theme.Padding, theme.Padding, theme.Padding) };
+        content.Children.AddRange(body);
+        panel.Children.Add(content);
+        return panel;
+    }
+
+    /// <summary>
+    /// The header band (<see cref="WidgetPanelHeader"/>): the title in the heading role, white on the accent, the back
+    /// key at the left (hidden until a screen with a back step shows it) and the red close key at the right, which the
+    /// panel base wires behind the click lock.
+    /// </summary>
+    public static Node Header(Theme theme, string titleKey)
+    {
+        float keyMargin = (theme.HeaderHeight - CloseSize) / 2;
+        return new Box
+        {
+            Name = "header", Color = theme.AccentDeep, Place = Place.Top(theme.HeaderHeight), Components = { typeof(WidgetPanelHeader) },
+            Children =
+            {
+                new Text(titleKey) { Name = "title", Role = TextRole.Heading, Color = theme.OnAccent, Wrap = false, Place = Place.Inset(theme.Padding, 0, CloseSize + 2 * keyMargin, 0) },
+                new TextButton { Name = "back", Symbol = "‹", Style = ButtonStyle.Accent, Active = false, Place = Place.At(0, 0.5f, CloseSize, CloseSize, keyMargin), Components = { typeof(ABVButtonContainer) } },
+                new TextButton { Name = "close", Symbol = "×", Style = ButtonStyle.Danger, Place = Place.At(1, 0.5f, CloseSize, CloseSize, -keyMargin), Components = { typeof(ABVButtonContainer), typeof(WidgetButtonClose) } },
+            },
+        };
+    }
+}

@@ -1,8 +1,0 @@
-using Kestrune.Engine;
-
-namespace Cartridge.UI.Framework;
-
-/// <summary>Hosts the routines of the selection lists.</summary>
-public class SelectionListRoutines : Component
-{
-}

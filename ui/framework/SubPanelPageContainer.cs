@@ -1,7 +1,0 @@
-namespace Cartridge.UI.Framework;
-
-/// <summary>A page that only groups content.</summary>
-public class SubPanelPageContainer : AbstractSubPanel
-{
-    public override string Id => "SubPanelPageContainer";
-}
