@@ -12,13 +12,16 @@ public sealed class DemoControlsPanel : AbstractUIPanel
 {
     public const int RowCount = 30;
 
-    [Ui("count_button")] private Button _count;
-    [Ui("clicked")] private RichTextUI _clicked;
-    [Ui("slider")] private Slider _slider;
-    [Ui("volume")] private RichTextUI _volume;
-    [Ui("name_input")] private InputField _input;
-    [Ui("echo")] private RichTextUI _echo;
-    [Ui("list")] private ItemList _rows;
+    [Ui("count_button")] internal Button count;
+    [Ui("clicked")] internal RichTextUI clicked;
+    [Ui("toggle")] internal Toggle toggle;
+    [Ui("Background", Under = nameof(toggle))] internal GameObject toggleBox;
+    [Ui("slider")] internal Slider slider;
+    [Ui("Handle Slide Area/Handle", Under = nameof(slider))] internal GameObject sliderHandle;
+    [Ui("volume")] internal RichTextUI volume;
+    [Ui("name_input")] internal InputField input;
+    [Ui("echo")] internal RichTextUI echo;
+    [Ui("list")] internal ItemList rows;
     private int _clicks;
 
     public int Clicks => _clicks;
@@ -42,14 +45,14 @@ public sealed class DemoControlsPanel : AbstractUIPanel
 
     protected override void OnAwake()
     {
-        _count.OnClick.AddListener(() =>
+        count.OnClick.AddListener(() =>
         {
             _clicks++;
             Refresh(Loca.CurrentLanguage);
         });
-        _slider.OnValueChanged.AddListener(_ => Refresh(Loca.CurrentLanguage));
-        _input.OnValueChanged.AddListener(_ => Refresh(Loca.CurrentLanguage));
-        for (int i = 1; i <= RowCount; i++) _rows.Add<DemoRow>().Bind(i);
+        slider.OnValueChanged.AddListener(_ => Refresh(Loca.CurrentLanguage));
+        input.OnValueChanged.AddListener(_ => Refresh(Loca.CurrentLanguage));
+        for (int i = 1; i <= RowCount; i++) rows.Add<DemoRow>().Bind(i);
     }
 
     protected override void OnEnter(object onEnterParams)
@@ -62,8 +65,8 @@ public sealed class DemoControlsPanel : AbstractUIPanel
 
     private void Refresh(ExtendedSystemLanguage _)
     {
-        _clicked.TranslatedText = Loca.Get("demo_clicked", _clicks.ToString(CultureInfo.InvariantCulture));
-        _volume.TranslatedText = Loca.Get("demo_volume", ((int)_slider.Value).ToString(CultureInfo.InvariantCulture));
-        _echo.TranslatedText = string.IsNullOrEmpty(_input.Text) ? "" : Loca.Get("demo_hello", _input.Text);
+        clicked.TranslatedText = Loca.Get("demo_clicked", _clicks.ToString(CultureInfo.InvariantCulture));
+        volume.TranslatedText = Loca.Get("demo_volume", ((int)slider.Value).ToString(CultureInfo.InvariantCulture));
+        echo.TranslatedText = string.IsNullOrEmpty(input.Text) ? "" : Loca.Get("demo_hello", input.Text);
     }
 }

@@ -9,7 +9,7 @@ namespace Cartridge.Demo;
 /// <summary>The first screen: the title, a subtitle and a greeting with placeholders.</summary>
 public sealed class DemoHomePanel : AbstractUIPanel
 {
-    [Ui("greeting")] private RichTextUI _greeting;
+    [Ui("greeting")] internal RichTextUI greeting;
 
     public static Node Tree(Color background) => new Panel<DemoHomePanel>
     {
@@ -31,5 +31,5 @@ public sealed class DemoHomePanel : AbstractUIPanel
 
     protected override void OnLeave() => Loca.OnLanguageSwitched -= Refresh;
 
-    private void Refresh(ExtendedSystemLanguage _) => _greeting.TranslatedText = Loca.Get("demo_greeting", "Ann", "3");
+    private void Refresh(ExtendedSystemLanguage _) => greeting.TranslatedText = Loca.Get("demo_greeting", "Ann", "3");
 }

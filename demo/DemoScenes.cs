@@ -26,7 +26,7 @@ public static class DemoScenes
     public static Place BelowNavigation => Place.Inset(0, BarHeight, 0, 0);
 
     /// <summary>The screens' trees and the navigation bar's, in drawing order: what the scene builds and the layout lint checks.</summary>
-    public static IReadOnlyList<Node> Trees() => [DemoHomePanel.Tree(HomeColor), DemoControlsPanel.Tree(ControlsColor), DemoAboutPanel.Tree(AboutColor), Navigation()];
+    public static IReadOnlyList<Node> Trees() => [DemoHomePanel.Tree(HomeColor), DemoControlsPanel.Tree(ControlsColor), DemoAboutPanel.Tree(AboutColor), DemoNavigation.Tree()];
 
     /// <summary>Registers the demo scene and loads it.</summary>
     public static void Start(Runtime runtime)
@@ -48,21 +48,4 @@ public static class DemoScenes
         foreach (var tree in Trees()) builder.Add(tree, root);
         builder.ThrowIfProblems();
     }
-
-    private static Node Navigation() => new Row
-    {
-        Name = "navigation", Color = BarColor, Place = Place.Top(BarHeight), Spacing = 20, Padding = new RectOffset(Left: 28, Right: 34, Top: 0, Bottom: 0), Align = TextAnchor.MiddleLeft,
-        Children =
-        {
-            new Text("demo_title") { Name = "title", FontSize = 34, Color = Color.White, Width = 472 },
-            NavButton("nav_home", "demo_home", DemoState.Home),
-            NavButton("nav_controls", "demo_controls", DemoState.Controls),
-            NavButton("nav_about", "demo_about", DemoState.About),
-            new Group { Name = "spacer", Flex = 1 },
-            new TextButton("demo_switch_language") { Name = "nav_language", FontSize = 24, Width = 170, Height = 56, OnClick = () => DemoController.Instance.ToggleLanguage() },
-        },
-    };
-
-    private static TextButton NavButton(string name, string key, string state) =>
-        new(key) { Name = name, FontSize = 24, Width = 160, Height = 56, OnClick = () => DemoController.Instance.ChangeStateNoFade(state) };
 }

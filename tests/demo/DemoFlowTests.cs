@@ -36,19 +36,26 @@ public sealed class DemoFlowTests : IDisposable
 
     private static string State => DemoController.Instance.FsmSystem.CurrentStateName;
 
-    private DemoControlsPanel Controls => _host.Runtime.FindObjectOfType<DemoControlsPanel>();
+    private DemoNavigation Navigation => Screen<DemoNavigation>(_host);
+
+    private DemoHomePanel Home => Screen<DemoHomePanel>(_host);
+
+    private DemoControlsPanel Controls => Screen<DemoControlsPanel>(_host);
+
+    // Hidden screens too: a step names its element before the step ahead of it has shown it.
+    private static T Screen<T>(HeadlessHost host) where T : class => host.Runtime.FindObjectOfType<T>(includeInactive: true);
 
     [Fact]
     public void NavigationButtonsSwitchScreensInTheLateStep()
     {
         _script
             .Expect(DemoState.Home, () => State)
-            .Expect(() => _host.Runtime.Find("/UI2D/panel_home") != null)
-            .Click("/UI2D/navigation/nav_controls")
+            .Expect(() => Home.GameObject.ActiveInHierarchy)
+            .Click(Navigation.controls)
             .Expect(DemoState.Controls, () => State)
-            .Expect(() => _host.Runtime.Find("/UI2D/panel_home") == null)
-            .Expect(() => _host.Runtime.Find("/UI2D/panel_controls") != null)
-            .Click("/UI2D/navigation/nav_about")
+            .Expect(() => !Home.GameObject.ActiveInHierarchy)
+            .Expect(() => Controls.GameObject.ActiveInHierarchy)
+            .Click(Navigation.about)
             .Expect(DemoState.About, () => State);
     }
 
@@ -56,47 +63,47 @@ public sealed class DemoFlowTests : IDisposable
     public void LanguageSwitchRetranslatesVisibleAndHiddenTexts()
     {
         _script
-            .Expect("Cartridge Company", () => _script.TextAt("/UI2D/navigation/title"))
+            .Expect("Cartridge Company", () => _script.TextAt(Navigation.title))
             .Expect(() => _script.IsDrawn("Cartridge Company"))
-            .Click("/UI2D/navigation/nav_language")
-            .Expect("卡带公司", () => _script.TextAt("/UI2D/navigation/title"))
+            .Click(Navigation.language)
+            .Expect("卡带公司", () => _script.TextAt(Navigation.title))
             .Expect(() => _script.IsDrawn("卡带公司"))
-            .Expect("欢迎，Ann！你有 3 条新消息。", () => _script.TextAt("/UI2D/panel_home/greeting"))
-            .Expect("关于", () => _script.TextAt("/UI2D/navigation/nav_about/Text"))
-            .Click("/UI2D/navigation/nav_language")
-            .Expect("Cartridge Company", () => _script.TextAt("/UI2D/navigation/title"));
+            .Expect("欢迎，Ann！你有 3 条新消息。", () => _script.TextAt(Home.greeting))
+            .Expect("关于", () => _script.TextAt(Navigation.aboutLabel))
+            .Click(Navigation.language)
+            .Expect("Cartridge Company", () => _script.TextAt(Navigation.title));
     }
 
     [Fact]
     public void ControlsReactToPointerAndKeyboard()
     {
         _script
-            .Click("/UI2D/navigation/nav_controls")
-            .Click("/UI2D/panel_controls/count_button")
-            .Click("/UI2D/panel_controls/count_button")
+            .Click(Navigation.controls)
+            .Click(Controls.count)
+            .Click(Controls.count)
             .Expect(2, () => Controls.Clicks)
-            .Expect("Clicked 2 times", () => _script.TextAt("/UI2D/panel_controls/clicked"))
-            .Click("/UI2D/panel_controls/toggle/Background")
-            .Expect(() => _host.Runtime.Find("/UI2D/panel_controls/toggle").GetComponent<Toggle>().IsOn)
-            .Click("/UI2D/panel_controls/name_input")
+            .Expect("Clicked 2 times", () => _script.TextAt(Controls.clicked))
+            .Click(Controls.toggleBox)
+            .Expect(() => Controls.toggle.IsOn)
+            .Click(Controls.input)
             .Type("Ann 你好")
-            .Expect("Hello, Ann 你好!", () => _script.TextAt("/UI2D/panel_controls/echo"))
+            .Expect("Hello, Ann 你好!", () => _script.TextAt(Controls.echo))
             .Expect(() => _script.IsDrawn("Hello, Ann 你好!"));
     }
 
     [Fact]
     public void TheSliderFollowsADragAndTheListTheWheel()
     {
-        Slider slider = null;
-        ScrollRect list = null;
+        var slider = Controls.slider;
+        var list = Controls.rows.GetComponent<ScrollRect>();
         _script
-            .Click("/UI2D/navigation/nav_controls")
-            .Expect(() => (slider = _host.Runtime.Find("/UI2D/panel_controls/slider").GetComponent<Slider>()).Value == 40)
-            .Drag("/UI2D/panel_controls/slider/Handle Slide Area/Handle", new Vector2(90, 0))
+            .Click(Navigation.controls)
+            .Expect(() => slider.Value == 40)
+            .Drag(Controls.sliderHandle, new Vector2(90, 0))
             .Expect(() => slider.Value > 55 && slider.Value < 75)
-            .Expect(() => _script.TextAt("/UI2D/panel_controls/volume") == "Volume: " + slider.Value)
-            .Expect(() => (list = _host.Runtime.Find("/UI2D/panel_controls/list").GetComponent<ScrollRect>()).VerticalNormalizedPosition > 0.99f)
-            .Wheel("/UI2D/panel_controls/list", -3)
+            .Expect(() => _script.TextAt(Controls.volume) == "Volume: " + slider.Value)
+            .Expect(() => list.VerticalNormalizedPosition > 0.99f)
+            .Wheel(Controls.rows, -3)
             .Until(() => list.VerticalNormalizedPosition < 0.99f, maxFrames: 30);
     }
 
@@ -141,10 +148,10 @@ public sealed class DemoFlowTests : IDisposable
             using var host = new HeadlessHost();
             var script = StartDemo(host);
             started.Wait(wait);
-            script.Click("/UI2D/navigation/nav_language");
+            script.Click(Screen<DemoNavigation>(host).language);
             switched.Set();
             looked.Wait(wait);
-            chineseTitle = script.Frames(1).TextAt("/UI2D/navigation/title");
+            chineseTitle = script.Frames(1).TextAt(Screen<DemoNavigation>(host).title);
         });
         var second = Run(() =>
         {
@@ -152,10 +159,11 @@ public sealed class DemoFlowTests : IDisposable
             var script = StartDemo(host);
             started.Set();
             switched.Wait(wait);
-            englishTitle = script.Frames(1).TextAt("/UI2D/navigation/title");
+            var navigation = Screen<DemoNavigation>(host);
+            var controls = Screen<DemoControlsPanel>(host);
+            englishTitle = script.Frames(1).TextAt(navigation.title);
             // A text made after the other runtime switched is looked up in this runtime's language.
-            englishClicks = script.Click("/UI2D/navigation/nav_controls").Click("/UI2D/panel_controls/count_button")
-                .TextAt("/UI2D/panel_controls/clicked");
+            englishClicks = script.Click(navigation.controls).Click(controls.count).TextAt(controls.clicked);
             looked.Set();
         });
         first.Join();

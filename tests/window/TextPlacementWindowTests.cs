@@ -61,7 +61,7 @@ public class TextPlacementWindowTests
             host.Frames(3);
             var english = Lines(host.Runtime);
             var corners = new Vector3[4];
-            host.Runtime.Find("/UI2D/navigation/nav_language").RectTransform.GetWorldCorners(corners);
+            host.Runtime.FindObjectOfType<DemoNavigation>().language.GameObject.RectTransform.GetWorldCorners(corners);
             var language = Canvas.WorldToWindow((corners[0] + corners[2]) / 2, host.Runtime);
             host.Click(language);
             host.Frames(2);
