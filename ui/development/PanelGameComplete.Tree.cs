@@ -39,7 +39,8 @@ public partial class PanelGameComplete
     [Ui("design/record", Under = nameof(badges))] public GameObject recordDesign;
     [Ui("factor", Under = nameof(leftColumn))] public RichTextUI textFactor;
     [Ui("bonuses", Under = nameof(leftColumn))] public ItemList bonusList;
-    [Ui("body/split/gains/list")] public ItemList gainList;
+    [Ui("body/split/gains")] public Transform gainColumn;
+    [Ui("list", Under = nameof(gainColumn))] public ItemList gainList;
     [Ui("body/keys/trash")] public Button buttonTrash;
     [Ui("body/keys/ok")] public Button buttonOk;
 

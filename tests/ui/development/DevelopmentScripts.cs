@@ -107,8 +107,6 @@ public static class DevelopmentScripts
         return message;
     }
 
-    public const string Complete = GameScenes.ScreensCanvasPath + "/" + nameof(PanelGameComplete) + "/";
-
     /// <summary>A finished game of three logged focus areas the player worked on alone, its release message up.</summary>
     public static Cartridge.Core.Notifications.Notification FinishGame(StartedGame game)
     {

@@ -16,7 +16,6 @@ namespace Cartridge.Tests.UI.Development;
 [Collection(SerialCollection.Name)]
 public sealed class GameCompleteScreenTests : IDisposable
 {
-    private const string Screen = DevelopmentScripts.Complete;
     private readonly StartedGame _game = new();
     private readonly ScreenScript _script;
 
@@ -44,7 +43,7 @@ public sealed class GameCompleteScreenTests : IDisposable
         _script.Expect(() => !Panel.buttonOk.Interactable)
             .Expect("New Topic, New Combo", () => string.Join(", ", Panel.xpBonusModifiers.Select(b => b.label)))
             .Frames(30)
-            .Click(Screen + "body/split/gains")
+            .Click(Panel.gainColumn)
             .Expect(PanelGameComplete.speedupAmmount, () => Panel.animationSpeedMod)
             .Until(() => Panel.buttonOk.Interactable, 300)
             .Expect("120", () => _script.TextAt(Panel.textTechnology))

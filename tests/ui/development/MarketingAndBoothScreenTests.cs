@@ -19,7 +19,6 @@ namespace Cartridge.Tests.UI.Development;
 [Collection(SerialCollection.Name)]
 public sealed class MarketingAndBoothScreenTests : IDisposable
 {
-    private const string Booths = GameScenes.ScreensCanvasPath + "/" + nameof(PanelGameConventionBooth) + "/";
     private readonly StartedGame _game = new();
     private readonly ScreenScript _script;
 
@@ -186,7 +185,7 @@ public sealed class MarketingAndBoothScreenTests : IDisposable
                 _script.Frames(40).Key(Key.Escape);
                 break;
             default:
-                _script.Click(Booths + "header/close");
+                _script.Click(BoothPanel.buttonClose);
                 break;
         }
         _script.Until(() => _game.CurrentState == GameStateMain.staticStateName);

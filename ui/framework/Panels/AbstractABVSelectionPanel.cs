@@ -23,6 +23,7 @@ public abstract class AbstractABVSelectionPanel : AbstractABVPanel
 
     public const string TextChoose = "Choose";
 
+    [Ui("header/close")] public Button buttonClose;
     [Ui("body/keys/confirm")] public ABVButtonContainer buttonConfirm;
     [Ui("body/list/Viewport/Content")] public Transform contentTransform;
     [Ui("body/subtitle")] public RichTextUI textSubtitle;
