@@ -135,13 +135,6 @@ public partial class GameController : AbstractGameController<GameController>, IS
     /// <summary>Every scene is loaded and the state machine exists; the per-frame step is idle until then.</summary>
     public bool IsSceneLoadFinished => isSceneLoadFinished;
 
-    /// <summary>Always false: no panel scene starts the game. What is written is read by nothing.</summary>
-    public bool IsStartedFromPanelScene
-    {
-        get => false;
-        set { }
-    }
-
     public Sound GetSound() => sound;
 
     /// <summary>Requests a screen change without fade; virtual so that tests can stand in for the screens.</summary>
