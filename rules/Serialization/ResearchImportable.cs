@@ -1,3 +1,4 @@
+using System.Reflection;
 using Cartridge.Rules.Technology;
 
 namespace Cartridge.Rules.Serialization;
@@ -101,23 +102,11 @@ public class ResearchImportable : Importable<Research>
     public ResearchItemImportable AAAMarketingCampaign;
     public ResearchItemImportable AAACustomHardware;
 
-    /// <summary>The names of the 92 members, in their order.</summary>
-    public static readonly IReadOnlyList<string> Keys = new[]
-    {
-        "ResearchTopicItem", "CustomEngine", "textGraphics", "TwoDGraphicsV1", "TwoDGraphicsV2", "TwoDGraphicsV3",
-        "TwoDGraphicsV4", "TwoDGraphicsV5", "ThreeDGraphicsV1", "ThreeDGraphicsV2", "ThreeDGraphicsV3",
-        "ThreeDGraphicsV4", "ThreeDGraphicsV5", "ThreeDGraphicsV6", "ThreeDGraphicsV7", "stereoScopic3D",
-        "simpleSounds", "mono", "stereo", "soundTrack", "surround", "orchestralSoundtrack", "simpleAI", "AI",
-        "AICompanions", "SelfLearningAI", "GameTutorials", "BetterUI", "characterProgression", "Achievements",
-        "SkillTrees", "CoOp", "vrHeadset", "saveGame", "Multiplayer", "VideoPlayback", "BasicPhysics", "ModSupport",
-        "OnlinePlay", "AdvancedPhysics", "saveToCloud", "MMOSupport", "sdk", "MultiPlatformOptimized", "linearStory",
-        "simpleCutScenes", "branchedStory", "advancedCutScenes", "fullMotionVideo", "interactiveStory", "moralChoices",
-        "immersiveStoryTelling", "reactiveQuests", "betterDialogs", "dialogueTree", "voiceOver", "simpleBodyLanguage",
-        "advancedBodyLanguage", "celebrityVoiceActing", "realisticBodyLanguage", "openWorld", "dayNightCycle",
-        "richBackStory", "virtualEconomy", "realisticWeather", "dynamicWorld", "levelEditor", "easterEggs", "miniGames",
-        "dynamicEnvironment", "noLoadingScreens", "MediumSizeGames", "LargeSizeGames", "TargetAudience", "Sequels",
-        "CasualGames", "Marketing", "MultiGenre", "expansionPack", "MultiPlatform", "ProductPlacement1",
-        "opportunityInternet", "grid", "ownConvention", "ThreeDGraphicsV6Project", "ThreeDGraphicsV7PRoject",
-        "sublicenseEngines", "hardware", "MMO", "AAA", "AAAMarketingCampaign", "AAACustomHardware",
-    };
+    /// <summary>The names of the members, in their order: the keys of the balancing text.</summary>
+    public static readonly IReadOnlyList<string> Keys = typeof(ResearchImportable)
+        .GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+        .Where(field => field.FieldType == typeof(ResearchItemImportable))
+        .OrderBy(field => field.MetadataToken)
+        .Select(field => field.Name)
+        .ToArray();
 }

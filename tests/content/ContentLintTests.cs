@@ -119,6 +119,7 @@ public sealed class ContentLintTests
         Assert.Equal("ResearchTopicItem", keys[0]);
         Assert.Equal("ThreeDGraphicsV7PRoject", keys[85]);
         Assert.Equal("AAACustomHardware", keys[91]);
+        Assert.Equal(keys, ResearchImportable.Keys);
         var ids = research.Properties().Select(p => (string)p.Value["id"]).ToHashSet();
         // ids that the rules, the screens and the events look items up by
         foreach (var id in new[] { "New Topic", "Custom Engine", "mmoSupport", "MultiPlatformOptimized", "hardware", "2D Graphics V1", "2D Graphics V2", "2D Graphics V3", "2D Graphics V4", "2D Graphics V5" }

@@ -70,7 +70,7 @@ public class ResearchItemTests
         ((Importable<Research>)imported).ToImportedType(research);
 
         Assert.Equal(92, ResearchImportable.Keys.Count);
-        Assert.All(ResearchImportable.Keys, key => Assert.NotNull(typeof(ResearchImportable).GetField(key)));
+        Assert.All(ResearchImportable.Keys, key => Assert.Equal(typeof(ResearchItem), typeof(Research).GetField(key)?.FieldType));
         Assert.Equal(("Stereo", 4, true, "Sound"), (research.stereo.id, research.stereo.v, research.stereo.showXPGain, research.stereo.category));
         Assert.Equal(new[] { 1.0, 2 }, research.stereo.efficiencyPoints);
         Assert.Null(research.stereo.canResearch);
