@@ -181,16 +181,17 @@ public sealed class SelectionListTests : IDisposable
         var list = new SelectionListController<Entry, string> { IsGroupSelectionModeEnabled = true, IsToggleModeEnabled = true };
         list.Populate(template, column.Transform, new[] { "a1", "a2", "b1" }, 0, null, new SelectionListParams { OnPopulateFinished = () => { } });
         _host.Frames(2);
-        string[] Chosen() => list.ItemsOf(column.Transform).Where(e => e.IsSelected).Select(e => e.Content).ToArray();
+        var entries = list.ItemsOf(column.Transform);
+        string[] Chosen() => entries.Where(e => e.IsSelected).Select(e => e.Content).ToArray();
 
         new ScreenScript(_host)
-            .Click("/UI2D/list/item_000")
-            .Click("/UI2D/list/item_002")
+            .Click(entries[0])
+            .Click(entries[2])
             .Frames(30)
-            .Click("/UI2D/list/item_001")
+            .Click(entries[1])
             .Expect(() => Chosen().SequenceEqual(new[] { "a2", "b1" }))
             .Frames(30)
-            .Click("/UI2D/list/item_001")
+            .Click(entries[1])
             .Expect(() => Chosen().SequenceEqual(new[] { "b1" }));
     }
 }

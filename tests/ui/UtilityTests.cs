@@ -112,7 +112,7 @@ public sealed class UtilityTests : IDisposable
             scroll.GameObject.AddComponent<ScrollRectVelocity>().scrollRect = scroll;
             host.Frame();
             var script = new ScreenScript(host);
-            for (int i = 0; i < drags; i++) script.Drag("/UI2D/list", new Vector2(0, -120)).Frames(3);
+            for (int i = 0; i < drags; i++) script.Drag(scroll, new Vector2(0, -120)).Frames(3);
             float before = scroll.Content.AnchoredPosition.Y;
             script.Frames(60);
             return Math.Abs(scroll.Content.AnchoredPosition.Y - before);
