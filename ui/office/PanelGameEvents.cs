@@ -388,7 +388,7 @@ public class PanelGameEvents : AbstractABVPanel
 
     private void OnButtonFillPosition(int slot)
     {
-        if (gameController?.GetUIPanel<PanelMain>()?.isMenuOpen() == true) return;
+        if (gameController.GetUIPanel<PanelMain>()?.isMenuOpen() == true) return;
         _sound.playSoundOnce("clickSound", 0.5);
         var company = _gameManager.company;
         if (company == null) return;

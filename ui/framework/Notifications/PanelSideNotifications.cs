@@ -88,7 +88,7 @@ public partial class PanelSideNotifications : AbstractABVPanel, ICompanySavePart
     protected override void OnAwake()
     {
         base.OnAwake();
-        saveParticipants?.Register(this);
+        saveParticipants.Register(this);
     }
 
     protected override void OnInitOnce()
@@ -248,7 +248,7 @@ public partial class PanelSideNotifications : AbstractABVPanel, ICompanySavePart
         card.IsMandatoryNotification = notification.isMandatory || gameManager.GetIsAutoPopup(notification);
         card.IsTutorialNotification = notification.iconType == NotificationIconType.Tutorial;
         card.IconType = notification.iconType;
-        if (card.textHeader != null) card.textHeader.Text = notification.header ?? string.Empty;
+        card.textHeader.Text = notification.header ?? string.Empty;
         var platformIcon = string.IsNullOrEmpty(notification.image) ? null : gameConfig.GetPlatformIcon(notification.image);
         card.IsPlatformNotification = platformIcon != null;
         card.IsIconTypeEnabled = platformIcon == null;
