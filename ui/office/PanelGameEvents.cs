@@ -367,7 +367,7 @@ public class PanelGameEvents : AbstractABVPanel
     {
         var cam = _gameCamera.Cam;
         var layer = officeLayer.RectTransform;
-        if (cam == null || layer == null) return;
+        if (cam == null) return;
         var screen = cam.WorldToScreenPoint(buttonPositionWorld);
         if (!layer.ScreenPointToLocal(new System.Numerics.Vector2(screen.X, screen.Y), out var local)) return;
         PlaceAt(buttonFillPosition.RectTransform, local);

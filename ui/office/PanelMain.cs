@@ -332,7 +332,6 @@ public partial class PanelMain : AbstractABVPanel
         get
         {
             var rt = rectLayoutMainCommands;
-            if (rt == null) return default;
             var p = rt.AnchoredPosition;
             return new Rect(p.X, p.Y - rt.SizeDelta.Y, rt.SizeDelta.X, rt.SizeDelta.Y);
         }
