@@ -302,12 +302,6 @@ public class OfficeMoves : IInitializable
     private void RebuildStage()
     {
         _gameManager.pause(true, false);
-        if (_ui == null)
-        {
-            Rebuild();
-            _gameManager.resume(true, false);
-            return;
-        }
         _ui.fadeInTransitionOverlay(() =>
         {
             Rebuild();

@@ -1,6 +1,6 @@
 using Cartridge.Core.Config;
 using Cartridge.Core.Simulation;
-using Cartridge.Core.Startup;
+using Cartridge.UI.Framework.Panels;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
 using Cartridge.Services.Telemetry;
@@ -47,6 +47,7 @@ public class Sound : CachedComponentsBehaviour, IGameSound
     // Optional: the headless world runs the company without the office scene.
     [Inject(Optional = true)] public AudioToolkitController audioToolkit;
     [Inject] public IWallClock wallClock;
+    [Inject] public IScreenPanels panels;
     public Logger log = new(typeof(Sound));
 
     public List<string> _backgroundMusic = new();
@@ -299,8 +300,7 @@ public class Sound : CachedComponentsBehaviour, IGameSound
     {
         get
         {
-            var controller = GameController.Instance;
-            var splash = controller ? controller.GetUIPanel<PanelSplashScreen>() : null;
+            var splash = panels.GetUIPanel<PanelSplashScreen>();
             return splash && splash.IsVisible;
         }
     }

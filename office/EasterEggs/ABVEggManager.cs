@@ -1,9 +1,9 @@
 using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
-using Cartridge.Core.Startup;
 using Cartridge.Core.Tools;
 using Cartridge.Rules.Genres;
 using Cartridge.UI.Framework.Notifications;
+using Cartridge.UI.Framework.Panels;
 using Cartridge.UI.Office;
 using Kestrune.Common.Logging;
 using Kestrune.Engine;
@@ -26,7 +26,7 @@ public class ABVEggManager : Component
     private static readonly Logger log = new(typeof(ABVEggManager));
 
     [Inject] public GameManager gameManager;
-    private GameController _gameController;
+    [Inject] public IScreenPanels panels;
     private PanelNotifications m_notifications;
     private PanelGameStats m_stats;
     private Company m_company;
@@ -37,17 +37,11 @@ public class ABVEggManager : Component
     /// <summary>Shows an egg dialog (title, text, the key's action, the key's label); the message dialog when unset.</summary>
     public Action<string, string, Action, string> presentDialog;
 
-    public GameController gameController
-    {
-        get => _gameController ? _gameController : GameController.Instance;
-        set => _gameController = value;
-    }
-
     private Company Company => m_company ??= gameManager.company;
 
-    private PanelNotifications Notifications => m_notifications ??= gameController ? gameController.GetUIPanel<PanelNotifications>() : null;
+    private PanelNotifications Notifications => m_notifications ??= panels.GetUIPanel<PanelNotifications>();
 
-    private PanelGameStats Stats => m_stats ??= gameController ? gameController.GetUIPanel<PanelGameStats>() : null;
+    private PanelGameStats Stats => m_stats ??= panels.GetUIPanel<PanelGameStats>();
 
     protected override void OnCreate() => Instance = this;
 

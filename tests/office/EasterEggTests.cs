@@ -4,6 +4,7 @@ using Cartridge.Office.Animations;
 using Cartridge.Office.EasterEggs;
 using Cartridge.Office.Stage;
 using Cartridge.Rules.Genres;
+using Cartridge.UI.Framework.Panels;
 using Kestrune.Engine;
 using Kestrune.Engine.Rendering;
 using Xunit;
@@ -41,6 +42,7 @@ public class EasterEggTests
             if (company != null) Game.company = company;
             Manager = new GameObject("eggs").AddComponent<ABVEggManager>();
             Manager.gameManager = Game;
+            Manager.panels = World.Resolve<IScreenPanels>();
             Manager.presentDialog = (title, text, ok, _) => Dialogs.Add((title, text, ok));
         }
 

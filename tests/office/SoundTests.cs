@@ -44,6 +44,7 @@ public class SoundTests
             Sound.gameFlags = Flags;
             Sound.gameManager = Manager;
             Sound.wallClock = Clock;
+            Sound.panels = new NoScreenPanels();
             Sound.analytics = new Analytics { tracking = new DummyTrackingImpl() };
             return Sound;
         }

@@ -131,6 +131,7 @@ public class FacadeOperationTests
     public void ASalesCardNeedsASaleLogged(double current, double total, int loggedAfter)
     {
         var ui = new Cartridge.UI.Framework.Facade.UI();
+        using var world = new TestWorld(screens: ui);
         var cards = new List<(string, bool)>();
         ui.SalesCardAdded += (id, initial) => cards.Add((id, initial));
         var log = new List<double>();

@@ -13,6 +13,7 @@ namespace Cartridge.Tests.UI;
 public sealed class SubPageTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+    private readonly Cartridge.Tests.Core.TestWorld _world = new();
     private readonly LogCapture _log = PlatformLog.BeginCapture();
     private readonly RectTransform _root;
     private readonly WidgetPanelHeader _header;
@@ -31,13 +32,14 @@ public sealed class SubPageTests : IDisposable
             var page = UIFactory.CreateStretched(name, _root).GameObject.AddComponent<SubPanelPageContainer>();
             page.isStartPanel = start;
             page.headerLocaKey = key;
-            _pages.Add(page);
+            _pages.Add(_world.Inject(page));
         }
     }
 
     public void Dispose()
     {
         _log.Dispose();
+        _world.Dispose();
         _host.Dispose();
     }
 

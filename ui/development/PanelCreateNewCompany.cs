@@ -208,7 +208,7 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
     {
         base.OnLeave();
         gameManager.resume(true);
-        var stats = gameController?.GetUIPanel<PanelStats>();
+        var stats = gameController.GetUIPanel<PanelStats>();
         if (stats != null) stats.IsVisible = true;
     }
 

@@ -44,7 +44,7 @@ public partial class PanelDevelopNewGame
 
     /// <summary>The genre picker's help: what the genre levels are.</summary>
     public void HelpConfirm() =>
-        gameController?.GetUIPanel<Cartridge.UI.Framework.Notifications.PanelNotifications>()?.ShowNotification(Loca.Get(TextHelpTitle), Loca.Get(TextGenreLevelHelp), null, false,
+        gameController.GetUIPanel<Cartridge.UI.Framework.Notifications.PanelNotifications>()?.ShowNotification(Loca.Get(TextHelpTitle), Loca.Get(TextGenreLevelHelp), null, false,
             Cartridge.Core.Notifications.NotificationIconType.Info, () => { });
 
     /// <summary>Back to the first page's start, refreshed.</summary>

@@ -76,7 +76,7 @@ public partial class PanelGameComplete : AbstractABVPanel
     {
         get
         {
-            var tutorialPanel = gameController?.GetUIPanel<PanelTutorial>();
+            var tutorialPanel = gameController.GetUIPanel<PanelTutorial>();
             return tutorialPanel != null && tutorialPanel.IsVisible ? 0 : animationSpeedMod;
         }
     }

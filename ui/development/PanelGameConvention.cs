@@ -94,7 +94,7 @@ public partial class PanelGameConvention : AbstractABVPanel
         base.OnEnter(onEnterParams);
         // The result takes the whole screen: the office's project card, cash log and sales cards wait behind it. The
         // office shows its overlays again on the frame of the change, so they go one frame later.
-        Controller?.InvokeDelayedByOneFrame(() =>
+        gameController.InvokeDelayedByOneFrame(() =>
         {
             if (IsVisible) EnableBackgroundPanels(false);
         });

@@ -244,7 +244,7 @@ public class PanelReviews : AbstractABVPanel
         {
             AnalyticsEventManager.genreLevel();
             string effects = Loca.Get(gameGenre.GetGenreLevelConfig(record.lastLevel).currentDescribe ?? string.Empty);
-            gameController?.GetUIPanel<PanelNotifications>()?.ShowNotification(string.Empty,
+            gameController.GetUIPanel<PanelNotifications>()?.ShowNotification(string.Empty,
                 Loca.Get(TextGenreLevelUp).Replace("{0}", genre.NameLocalized).Replace("{1}", record.level.ToString(CultureInfo.InvariantCulture)).Replace("{2}", effects),
                 null, false, NotificationIconType.IndustryNews, () => { });
         }
@@ -401,7 +401,7 @@ public class PanelReviews : AbstractABVPanel
         panelReviewADNum = (offerFactor - 1) * 100;
         company.adReviewCDTime = company.currentWeek + OnlineManager.reviewAd_interval_watch();
         if (OnlineManager.AdSwitchReviewInterstitial()) gameManager.UpdateInsertAdNum(true);
-        var dialog = gameController?.GetUIPanel<PanelNotifications>();
+        var dialog = gameController.GetUIPanel<PanelNotifications>();
         // A raise of nothing needs no word; the screen goes on at once.
         if ((int)panelReviewADNum == 0 || dialog == null)
         {

@@ -123,7 +123,7 @@ public sealed class SubPanelTopicSaturation : Component
     }
 
     public void OnClickHelp() =>
-        gameController?.GetUIPanel<PanelNotifications>()?.ShowNotificationTopicSaturationHelp(Loca.Get(TextHelpTitle), Loca.Get(TextHelp), null, false,
+        gameController.GetUIPanel<PanelNotifications>()?.ShowNotificationTopicSaturationHelp(Loca.Get(TextHelpTitle), Loca.Get(TextHelp), null, false,
             NotificationIconType.ThankYou, () => { });
 
     protected override void OnLateUpdate() => Slide(Runtime?.Time.UnscaledDeltaTime ?? 0);

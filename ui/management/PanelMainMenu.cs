@@ -277,7 +277,7 @@ public partial class PanelMainMenu : AbstractABVPanel
         Relocalize();
         confirmNew.SetActive(false);
         // The menu covers the office: the status bar goes compact and the progress overlay and sales cards step aside.
-        var stats = gameController?.GetUIPanel<Cartridge.UI.Office.PanelStats>();
+        var stats = gameController.GetUIPanel<Cartridge.UI.Office.PanelStats>();
         if (stats != null) stats.IsOffsetForCloseButton = true;
         ResetButtonBackCallback();
         ChangePage(pageMenu);
@@ -441,7 +441,7 @@ public partial class PanelMainMenu : AbstractABVPanel
         var scores = (_dataStore.getHighScoreList() ?? new List<HighscoreData>()).OrderByDescending(s => s.score).Take(maxHighscoreCount).ToList();
         foreach (var score in scores)
         {
-            highscoreList.Add<MenuListRow>()?.Show(score.name, _ui != null ? _ui.getLongNumberString(score.score) : score.score.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
+            highscoreList.Add<MenuListRow>()?.Show(score.name, _ui.getLongNumberString(score.score));
         }
         textNoScoresYet.GameObject.SetActive(scores.Count == 0);
     }

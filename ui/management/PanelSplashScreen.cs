@@ -246,7 +246,7 @@ public class PanelSplashScreen : AbstractABVPanel
     {
         log.InfoMain("start game");
         var summary = GetGameToLoad();
-        var loading = gameController?.GetUIPanel<PanelLoading>();
+        var loading = gameController.GetUIPanel<PanelLoading>();
         if (!string.IsNullOrEmpty(summary?.slot))
         {
             if (loading != null) loading.IsVisible = true;
@@ -266,7 +266,7 @@ public class PanelSplashScreen : AbstractABVPanel
     // The autosave could not be read: the player is told where it went before a new game starts.
     private void OnReloadFailed(string message)
     {
-        var loading = gameController?.GetUIPanel<PanelLoading>();
+        var loading = gameController.GetUIPanel<PanelLoading>();
         if (loading != null) loading.IsVisible = false;
         problemText.TranslatedText = ProblemText(message);
         // Shown once the overlay has gone, so nothing covers it.
@@ -286,7 +286,7 @@ public class PanelSplashScreen : AbstractABVPanel
     {
         _sound.playSoundOnce("clickSound", 0.5);
         problemDialog.SetActive(false);
-        var loading = gameController?.GetUIPanel<PanelLoading>();
+        var loading = gameController.GetUIPanel<PanelLoading>();
         if (loading != null) loading.IsVisible = true;
         gameController.ChangeStateNoFade(GameStateWelcomeNewGame.staticStateName);
     }

@@ -24,14 +24,14 @@ public class PanelWelcomeNewGame : AbstractABVPanel
         _gameCamera.IsBlurEnabled = true;
         _gameManager.startNewGame();
         // The new company is set up at once here, so the overlay goes once the new game's messages are queued.
-        var loading = gameController?.GetUIPanel<PanelLoading>();
+        var loading = gameController.GetUIPanel<PanelLoading>();
         if (loading != null && loading.IsVisible) loading.IsVisible = false;
     }
 
     protected override void OnLeave()
     {
         base.OnLeave();
-        var stats = gameController?.GetUIPanel<PanelStats>();
+        var stats = gameController.GetUIPanel<PanelStats>();
         if (stats != null) stats.IsVisible = true;
     }
 }

@@ -71,14 +71,14 @@ public class WidgetItemCost : CachedComponentsBehaviour
         if (company == null) return false;
         bool cashOk = cash <= 0 || company.cash >= cash;
         bool researchOk = researchPoints <= 0 || company.researchPoints >= researchPoints;
-        if (!cashOk) gameController?.GetUIPanel<PanelStats>()?.ShakeCashWidget();
+        if (!cashOk) gameController.GetUIPanel<PanelStats>()?.ShakeCashWidget();
         if (!researchOk) ShakeResearch(cashOk ? 0 : researchShakeDelay);
         return cashOk && researchOk;
     }
 
     private void ShakeResearch(float delay)
     {
-        var counter = gameController?.GetUIPanel<PanelGameStats>()?.transformResearchPoints;
+        var counter = gameController.GetUIPanel<PanelGameStats>()?.transformResearchPoints;
         if (counter == null || !counter.GameObject.ActiveInHierarchy) return;
         counter.StartRoutine(Delayed(delay, counter));
     }

@@ -367,7 +367,7 @@ public class PanelGameEvents : AbstractABVPanel
     {
         var cam = _gameCamera.Cam;
         var layer = officeLayer.RectTransform;
-        if (cam == null || layer == null) return;
+        if (cam == null) return;
         var screen = cam.WorldToScreenPoint(buttonPositionWorld);
         if (!layer.ScreenPointToLocal(new System.Numerics.Vector2(screen.X, screen.Y), out var local)) return;
         PlaceAt(buttonFillPosition.RectTransform, local);
@@ -388,7 +388,7 @@ public class PanelGameEvents : AbstractABVPanel
 
     private void OnButtonFillPosition(int slot)
     {
-        if (gameController?.GetUIPanel<PanelMain>()?.isMenuOpen() == true) return;
+        if (gameController.GetUIPanel<PanelMain>()?.isMenuOpen() == true) return;
         _sound.playSoundOnce("clickSound", 0.5);
         var company = _gameManager.company;
         if (company == null) return;

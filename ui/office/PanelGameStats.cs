@@ -141,7 +141,7 @@ public partial class PanelGameStats : AbstractABVPanel
     private void ApplyVisibility()
     {
         bool show = _gameManager.company != null && !isOffsetForContentPanel && !coveredByScreen &&
-                    gameController?.GetUIPanel<PanelStats>()?.IsVisible != false;
+                    gameController.GetUIPanel<PanelStats>()?.IsVisible != false;
         if (goContent.GameObject.ActiveSelf != show) goContent.GameObject.SetActive(show);
         if (transformResearchPoints.GameObject.ActiveSelf != show) transformResearchPoints.GameObject.SetActive(show);
     }
@@ -286,7 +286,7 @@ public partial class PanelGameStats : AbstractABVPanel
         SetTextAlpha(textGameName, 0);
         SetTextAlpha(textState, 0);
         IsProgressBarEnabled = false;
-        gameController?.GetUIPanel<PanelGameEvents>()?.HideHype();
+        gameController.GetUIPanel<PanelGameEvents>()?.HideHype();
         SetText(gameDetailText, ABVExtensions.localize("No Project"));
         DesignCount = 0;
         TechnologyCount = 0;

@@ -43,8 +43,8 @@ public partial class PanelMain
         button.SetCallback(action);
         string text = ABVExtensions.localize(locaKey, locaComment);
         if (!string.IsNullOrEmpty(formatString)) text = ABVExtensions.format(text, formatString);
-        if (button.label != null) button.label.TranslatedText = text;
-        if (!string.IsNullOrEmpty(iconName) && button.icon != null) button.icon.Sprite = IconSprite(iconName);
+        button.label.TranslatedText = text;
+        if (!string.IsNullOrEmpty(iconName)) button.icon.Sprite = IconSprite(iconName);
     }
 
     // The icon set of the configuration, else the generated icon of that name.
@@ -319,7 +319,7 @@ public partial class PanelMain
         Click();
         var company = _gameManager.company;
         var project = company?.flags.currentZone == 0 ? _gameManager.currentHwProject : _gameManager.currentRnDProject;
-        var prompt = gameController?.GetUIPanel<Cartridge.UI.Framework.Panels.PanelPromptYesNo>();
+        var prompt = gameController.GetUIPanel<Cartridge.UI.Framework.Panels.PanelPromptYesNo>();
         if (prompt == null)
         {
             CloseCancelProject();

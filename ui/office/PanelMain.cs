@@ -138,13 +138,13 @@ public partial class PanelMain : AbstractABVPanel
         _gameManager.AnalyticBaseProperties();
         if (_gameManager.bankruptcyCreat)
         {
-            gameController?.GetUIPanel<Cartridge.UI.Management.PanelBankruptcy>()?.CreatSlider();
+            gameController.GetUIPanel<Cartridge.UI.Management.PanelBankruptcy>()?.CreatSlider();
             _gameManager.bankruptcyCreat = false;
         }
         SetUpSpecialStaffButton();
         ShowBailoutWarning(company?.adSystem_bailoutWarm == true);
         ReadAdvertSettings();
-        gameController?.GetUIPanel<PanelStats>()?.resetStatusBar();
+        gameController.GetUIPanel<PanelStats>()?.resetStatusBar();
         UpdateReleaseReadyButton(true);
         mainTaskEvent(company);
         _gameManager.resume(true, false);
@@ -200,7 +200,7 @@ public partial class PanelMain : AbstractABVPanel
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
-        wasSaveViewVisible = gameController?.GetUIPanel<Cartridge.UI.Management.PanelSaveGamesView>()?.IsVisible == true;
+        wasSaveViewVisible = gameController.GetUIPanel<Cartridge.UI.Management.PanelSaveGamesView>()?.IsVisible == true;
     }
 
     /// <summary>The back key: an open menu closes (and the game resumes), else the main menu opens when allowed.</summary>
@@ -212,7 +212,7 @@ public partial class PanelMain : AbstractABVPanel
             _gameManager.resume(true, false);
             closeContextMenu(null);
         }
-        else if (isCancelProjectVisible && gameController?.GetUIPanel<PanelPromptYesNo>()?.IsNotificationVisible == true)
+        else if (isCancelProjectVisible && gameController.GetUIPanel<PanelPromptYesNo>()?.IsNotificationVisible == true)
         {
             gameController.GetUIPanel<PanelPromptYesNo>().Dismiss();
             CloseCancelProject();
@@ -239,14 +239,14 @@ public partial class PanelMain : AbstractABVPanel
         if (TimeInStateRealTime <= 0.1f) return;
         // A drag moved the big office to another zone: letting go is no click on it.
         if (_gameCamera.WasDrag) return;
-        if (gameController?.GetUIPanel<PanelNotifications>()?.IsNotificationVisible == true) return;
+        if (gameController.GetUIPanel<PanelNotifications>()?.IsNotificationVisible == true) return;
         OnClick(pointer);
     }
 
     /// <summary>Opens the menu for a click at a window position in pixels: the office menu in the main office, the lab menu in a lab.</summary>
     public void OnClick(Vector2 position)
     {
-        if (gameController?.GetUIPanel<PanelSideNotifications>() is { } side && SideNotificationPending(side))
+        if (gameController.GetUIPanel<PanelSideNotifications>() is { } side && SideNotificationPending(side))
         {
             log.WarnMain("PanelSideNotifications.IsShowingNotification - suppressing user click.");
             return;
@@ -332,7 +332,6 @@ public partial class PanelMain : AbstractABVPanel
         get
         {
             var rt = rectLayoutMainCommands;
-            if (rt == null) return default;
             var p = rt.AnchoredPosition;
             return new Rect(p.X, p.Y - rt.SizeDelta.Y, rt.SizeDelta.X, rt.SizeDelta.Y);
         }
@@ -424,13 +423,13 @@ public partial class PanelMain : AbstractABVPanel
         if (company == null) return;
         taskBtn.GameObject.SetActive(company.getCurrentDate().year > 1);
         if (company.currentLevel != 1 || company.maintask_movelevel2 || company.cash < moveLevel2Cash) return;
-        var dialog = gameController?.GetUIPanel<PanelNotifications>();
+        var dialog = gameController.GetUIPanel<PanelNotifications>();
         if (dialog == null) return;
         dialog.ShowNotification("通知", "您已经有足够的资金研究虚拟现实科技了！完成这项研究可依让您搬迁至新的办公室。", null, false,
             Cartridge.Core.Notifications.NotificationIconType.Info, () =>
             {
                 company.maintask_movelevel2 = true;
-                gameController?.GetUIPanel<PanelTask>()?.OnMainPanel(true);
+                gameController.GetUIPanel<PanelTask>()?.OnMainPanel(true);
                 _gameManager.autoSave();
             });
     }

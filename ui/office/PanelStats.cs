@@ -158,7 +158,7 @@ public class PanelStats : AbstractABVPanel, IStatusOverlay
             isPositionOffsetForX = value;
             panelGameEventsOverlay?.SetSalesGridVisible(!value);
             IsSmallDisplayMode = value;
-            var stats = gameController?.GetUIPanel<PanelGameStats>();
+            var stats = gameController.GetUIPanel<PanelGameStats>();
             if (stats != null) stats.IsOffsetForContentPanel = value;
         }
     }
@@ -178,7 +178,7 @@ public class PanelStats : AbstractABVPanel, IStatusOverlay
         }
     }
 
-    private PanelGameEvents panelGameEventsOverlay => gameController?.GetUIPanel<PanelGameEvents>();
+    private PanelGameEvents panelGameEventsOverlay => gameController.GetUIPanel<PanelGameEvents>();
 
     private static void SetCellWidth(RectTransform cell, float width)
     {
@@ -227,7 +227,7 @@ public class PanelStats : AbstractABVPanel, IStatusOverlay
         if (gridStats.ActiveSelf != show) gridStats.SetActive(show);
         if (Canvas != null)
         {
-            var dialog = gameController?.GetUIPanel<PanelNotifications>();
+            var dialog = gameController.GetUIPanel<PanelNotifications>();
             int order = dialog != null && dialog.IsNotificationVisible ? canvasSortOrderForNotifications : canvasSortOrderOnInit;
             if (Canvas.SortingOrder != order) Canvas.SortingOrder = order;
         }

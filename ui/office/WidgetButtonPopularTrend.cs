@@ -1,7 +1,9 @@
+using Cartridge.Core.Config;
 using Cartridge.Rules.Market;
 using Kestrune.Common.Localisation;
 using Kestrune.Common.Logging;
 using Kestrune.Engine;
+using Kestrune.Engine.Injection;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;
 using Text = Kestrune.Engine.UI.Trees.Text;
@@ -15,6 +17,8 @@ public class WidgetButtonPopularTrend : Component
     public const float durationDescription = 3;
 
     private static readonly Logger log = new(typeof(WidgetButtonPopularTrend));
+
+    [Inject] private GameConfig gameConfig;
 
     [Ui("button")] public Button buttonDescription;
     [Ui("button/genre")] public GameObject containerGenre;
@@ -87,7 +91,7 @@ public class WidgetButtonPopularTrend : Component
             case "genre":
                 EnableTrendWidget(containerGenre);
                 var genreIcon = containerGenre.GetComponent<UIImage>();
-                var sprite = Cartridge.Core.Startup.GameController.Instance?.gameConfig?.GetGenreIconSVG(value.genre);
+                var sprite = gameConfig.GetGenreIconSVG(value.genre);
                 if (genreIcon != null && sprite != null) genreIcon.Sprite = sprite;
                 break;
             case "newTopics":

@@ -151,6 +151,6 @@ public class OldNumberDisplay : CachedComponentsBehaviour
         double now = Runtime.Time.Time;
         if (now < nextFlapSound) return;
         nextFlapSound = now + flapSoundDelay;
-        sound?.playSoundOnce("flipflap", 0.5);
+        sound.playSoundOnce("flipflap", 0.5);
     }
 }

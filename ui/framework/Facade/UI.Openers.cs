@@ -19,7 +19,7 @@ public partial class UI
     /// <summary>The callback of the last <see cref="closeModal"/>; none once it has run.</summary>
     public Action currentCloseCallback;
 
-    private void open(string stateName, object enterParams) => controller?.ChangeStateNoFade(stateName, enterParams);
+    private void open(string stateName, object enterParams) => _screenFlow.ChangeStateNoFade(stateName, enterParams);
 
     private void openModal(string stateName, Notification notification, Action callback) =>
         open(stateName, new UIModalEnterParams { notification = notification, callback = callback });

@@ -222,8 +222,7 @@ public partial class UI
     public Kestrune.Engine.Rendering.Sprite GetOptionalNotificationImage(string imageName)
     {
         if (string.IsNullOrEmpty(imageName)) return null;
-        var config = controller?.gameConfig;
-        if (config == null) return null;
+        var config = _gameConfig;
         var topic = config.GetTopicIconSprite(imageName);
         if (topic != null) return topic;
         if (imageName.EndsWith("cake.png", StringComparison.Ordinal)) return config.spriteCake;

@@ -2,7 +2,9 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Placeholders;
 using Cartridge.Core.Simulation;
-using Cartridge.Core.Startup;
+using Cartridge.Core.Config;
+using Cartridge.Core.Views;
+using Cartridge.UI.Framework.Panels;
 using Cartridge.Core.Tools;
 using Cartridge.Office.Audio;
 using Cartridge.Rules.Development;
@@ -31,6 +33,9 @@ public partial class UI : IInitializable, ITickListener
     [Inject] private Missions _missions;
     [Inject] private GameGenre _gameGenre;
     [Inject] private GameStatusBar _statusBar;
+    [Inject] private GameConfig _gameConfig;
+    [Inject] private IScreenFlow _screenFlow;
+    [Inject] private IScreenPanels _panels;
 
     private readonly List<Action> _resetCallbacks = new();
 
@@ -52,9 +57,7 @@ public partial class UI : IInitializable, ITickListener
 
     protected Company company => _gameManager.company;
 
-    private static GameController controller => GameController.Instance;
-
-    private T Panel<T>() where T : Kestrune.Common.Panels.AbstractUIPanel => controller?.GetUIPanel<T>();
+    private T Panel<T>() where T : Kestrune.Common.Panels.AbstractUIPanel => _panels.GetUIPanel<T>();
 
     private void pause() => _gameManager.pause(true, false);
 

@@ -78,16 +78,15 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
             bool wasActive = goNotification.ActiveSelf;
             goNotification.SetActive(value);
             goBlurBackground.SetActive(value);
-            var controller = GameController.Instance;
             // Only a real change of visibility touches the frame rate: hiding a hidden dialog must not replace the
             // class another screen set meanwhile.
-            if (!value && wasActive) controller?.SetFrameRate(frameRateOnShow);
+            if (!value && wasActive) gameController.SetFrameRate(frameRateOnShow);
             // Drawn over the other overlays (the side stack, the status bar) while it shows.
             if (value) Transform.SetAsLastSibling();
-            if (value && !wasActive && controller != null)
+            if (value && !wasActive)
             {
-                frameRateOnShow = controller.FrameRate;
-                controller.SetFrameRate(FrameRate.Default);
+                frameRateOnShow = gameController.FrameRate;
+                gameController.SetFrameRate(FrameRate.Default);
             }
         }
     }

@@ -88,7 +88,7 @@ public partial class PanelSideNotifications : AbstractABVPanel, ICompanySavePart
     protected override void OnAwake()
     {
         base.OnAwake();
-        saveParticipants?.Register(this);
+        saveParticipants.Register(this);
     }
 
     protected override void OnInitOnce()
@@ -248,7 +248,7 @@ public partial class PanelSideNotifications : AbstractABVPanel, ICompanySavePart
         card.IsMandatoryNotification = notification.isMandatory || gameManager.GetIsAutoPopup(notification);
         card.IsTutorialNotification = notification.iconType == NotificationIconType.Tutorial;
         card.IconType = notification.iconType;
-        if (card.textHeader != null) card.textHeader.Text = notification.header ?? string.Empty;
+        card.textHeader.Text = notification.header ?? string.Empty;
         var platformIcon = string.IsNullOrEmpty(notification.image) ? null : gameConfig.GetPlatformIcon(notification.image);
         card.IsPlatformNotification = platformIcon != null;
         card.IsIconTypeEnabled = platformIcon == null;
@@ -273,12 +273,12 @@ public partial class PanelSideNotifications : AbstractABVPanel, ICompanySavePart
     /// <summary>A tap on a card, or a mandatory card opening by itself. False when the office is not free for it.</summary>
     public bool OnUserClick(WidgetSideNotification card)
     {
-        var machine = GameController.Instance?.FsmSystem;
+        var machine = gameController.FsmSystem;
         if (machine != null && machine.CurrentStateName != GameStateMain.staticStateName) return false;
-        var dialog = GameController.Instance?.GetUIPanel<PanelNotifications>();
+        var dialog = gameController.GetUIPanel<PanelNotifications>();
         if (dialog != null && dialog.IsNotificationVisible) return false;
         if (IsCommandMenuOpen()) return false;
-        var tutorial = GameController.Instance?.GetUIPanel<PanelTutorial>();
+        var tutorial = gameController.GetUIPanel<PanelTutorial>();
         if (tutorial != null && (tutorial.IsVisible || IsTutorialMessagePending(tutorial))) return false;
         if (IsNotificationPending)
         {
@@ -304,8 +304,8 @@ public partial class PanelSideNotifications : AbstractABVPanel, ICompanySavePart
     }
 
     // The office screen's command menu covers the cards while it is open.
-    private static bool IsCommandMenuOpen() =>
-        GameController.Instance?.GetUIPanel<Cartridge.UI.Office.PanelMain>()?.isMenuOpen() == true;
+    private bool IsCommandMenuOpen() =>
+        gameController.GetUIPanel<Cartridge.UI.Office.PanelMain>()?.isMenuOpen() == true;
 
     // A tutorial message about to open takes the screen first.
     [Placeholder("11 tutorial")]

@@ -270,11 +270,6 @@ public class WidgetSideNotification : CachedComponentsBehaviour
     {
         IsTextPreviewFadeOutTriggered = true;
         var rect = textPreview.RectTransform;
-        if (rect == null)
-        {
-            callback.InvokeSafeNoWarning();
-            return;
-        }
         var start = rect.AnchoredPosition;
         float width = rect.Size.X;
         Runtime?.Routines.Start(this, ABVExtensions.FromToLerpRoutineGameTime(0, 1, durationPreviewTextFadeOut, 0,

@@ -50,9 +50,6 @@ public abstract class AbstractABVPanel : AbstractUIPanel
     /// <summary>The header found under the panel at set-up.</summary>
     public WidgetPanelHeader WidgetPanelHeader { get; private set; }
 
-    /// <summary>The injected controller, or the running one for a panel made outside the container.</summary>
-    protected GameController Controller => gameController ?? GameController.Instance;
-
     private static float RealNow => Runtime.HasCurrent ? (float)Runtime.Current.Time.RealtimeSinceStartup : 0;
 
     /// <summary>Whether the panel object is active in the hierarchy; hiding a shown panel remembers when.</summary>
@@ -78,8 +75,8 @@ public abstract class AbstractABVPanel : AbstractUIPanel
     protected override void OnInitOnce()
     {
         base.OnInitOnce();
-        panelGameEvents = Controller?.GetUIPanel<PanelGameEvents>();
-        panelGameStats = Controller?.GetUIPanel<PanelGameStats>();
+        panelGameEvents = gameController.GetUIPanel<PanelGameEvents>();
+        panelGameStats = gameController.GetUIPanel<PanelGameStats>();
         SubscribeLoca();
         timeRealLastVisibleFalse = RealNow;
         WidgetPanelHeader = GameObject?.GetComponentInChildren<WidgetPanelHeader>(true);
@@ -93,11 +90,9 @@ public abstract class AbstractABVPanel : AbstractUIPanel
 
     private void SubscribeLoca()
     {
-        var controller = Controller;
-        if (controller == null) return;
-        if (subscribedLoca != null) controller.OnInitializeLoca -= subscribedLoca;
+        if (subscribedLoca != null) gameController.OnInitializeLoca -= subscribedLoca;
         subscribedLoca = OnInitializeLoca;
-        controller.OnInitializeLoca += subscribedLoca;
+        gameController.OnInitializeLoca += subscribedLoca;
     }
 
     protected override void OnEnter(object onEnterParams)
@@ -137,7 +132,7 @@ public abstract class AbstractABVPanel : AbstractUIPanel
 
     private bool IsClickThroughAllowed()
     {
-        var tutorial = Controller?.GetUIPanel<PanelTutorial>();
+        var tutorial = gameController.GetUIPanel<PanelTutorial>();
         return tutorial == null || (!tutorial.IsVisible && tutorial.TimeSinceVisibleFalse > 0.5f);
     }
 
@@ -163,11 +158,10 @@ public abstract class AbstractABVPanel : AbstractUIPanel
     /// </summary>
     protected void HideStatusOverlay()
     {
-        var controller = Controller;
-        var stats = controller?.GetUIPanel<PanelStats>();
+        var stats = gameController.GetUIPanel<PanelStats>();
         if (stats == null) return;
         stats.IsVisible = false;
-        controller.InvokeDelayedByOneFrame(() =>
+        gameController.InvokeDelayedByOneFrame(() =>
         {
             if (IsVisible) stats.IsVisible = false;
         });
@@ -203,7 +197,7 @@ public abstract class AbstractABVPanel : AbstractUIPanel
     /// <summary>Opens the main menu unless a message or the tutorial holds it.</summary>
     public virtual void OnButtonMainMenu()
     {
-        if (Controller != null && Controller.GetIsMainMenuButtonLocked()) return;
+        if (gameController.GetIsMainMenuButtonLocked()) return;
         sound.playSoundOnce("clickSound", 0.5);
         ChangeStateNoFade(GameStateMainMenu.staticStateName);
     }

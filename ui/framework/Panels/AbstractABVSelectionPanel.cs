@@ -77,7 +77,7 @@ public abstract class AbstractABVSelectionPanel : AbstractABVPanel
     {
         base.OnEnter(onEnterParams);
         enterParams = onEnterParams as UIModalEnterParams;
-        var stats = gameController?.GetUIPanel<PanelStats>();
+        var stats = gameController.GetUIPanel<PanelStats>();
         if (stats != null) stats.IsOffsetForCloseButton = true;
         // The office's cash log, hire key and project card would lie over the list and its key; the office shows them
         // again on the frame of the change, so they go one frame later.

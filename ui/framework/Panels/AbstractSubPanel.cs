@@ -1,5 +1,6 @@
 using Cartridge.Core.Startup;
 using Kestrune.Common.Controllers;
+using Kestrune.Engine.Injection;
 
 namespace Cartridge.UI.Framework.Panels;
 
@@ -11,6 +12,9 @@ public abstract class AbstractSubPanel : CachedComponentsBehaviour
 
     /// <summary>Translation key of the panel header while this page is shown; empty leaves the header as it is.</summary>
     public string headerLocaKey;
+
+    /// <summary>Raises the language change the page's texts follow.</summary>
+    [Inject] private GameController gameController;
 
     private Action subscribedLoca;
 
@@ -28,11 +32,9 @@ public abstract class AbstractSubPanel : CachedComponentsBehaviour
         SetActive(false);
         OnInit();
         OnInitializeLoca();
-        var game = GameController.Instance;
-        if (game == null) return;
-        if (subscribedLoca != null) game.OnInitializeLoca -= subscribedLoca;
+        if (subscribedLoca != null) gameController.OnInitializeLoca -= subscribedLoca;
         subscribedLoca = OnInitializeLoca;
-        game.OnInitializeLoca += subscribedLoca;
+        gameController.OnInitializeLoca += subscribedLoca;
     }
 
     public void Enter(int entryId)

@@ -22,7 +22,7 @@ public class WidgetGenreRating : CachedComponentsBehaviour
     public void ApplyRating(IReadOnlyDictionary<GameGenreType, string> hints)
     {
         GameObject.SetActive(true);
-        var all = (gameGenre ?? new GameGenre()).getAll();
+        var all = gameGenre.getAll();
         for (int i = 0; i < all.Count && i < Items().Count; i++)
         {
             var genre = all[i];

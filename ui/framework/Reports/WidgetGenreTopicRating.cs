@@ -21,7 +21,7 @@ public class WidgetGenreTopicRating : CachedComponentsBehaviour
 
     public void ApplyRating(string rating, int index, bool highlight)
     {
-        var all = (gameGenre ?? new GameGenre()).getAll();
+        var all = gameGenre.getAll();
         if (index < 0 || index >= all.Count || index >= Items().Count) return;
         genreItems[index].SetContent(all[index], rating, highlight);
     }

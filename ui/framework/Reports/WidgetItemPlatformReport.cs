@@ -45,7 +45,7 @@ public class WidgetItemPlatformReport : CachedComponentsBehaviour
     public void ApplyRating(Dictionary<GameGenreType, string> hints, IReadOnlyList<GameGenreType> genres)
     {
         GameObject.SetActive(true);
-        var all = (gameGenre ?? new GameGenre()).getAll();
+        var all = gameGenre.getAll();
         for (int i = 0; i < all.Count; i++)
         {
             var genre = all[i];

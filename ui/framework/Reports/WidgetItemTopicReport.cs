@@ -60,13 +60,13 @@ public class WidgetItemTopicReport : CachedComponentsBehaviour
                 }
             }
 
-            var all = (gameGenre ?? new GameGenre()).getAll();
+            var all = gameGenre.getAll();
             for (int i = 0; i < all.Count; i++)
             {
                 var genre = all[i];
                 if (knowsGenre(genre))
                 {
-                    double weighting = (gameGenre ?? new GameGenre()).getGenreWeighting(topic.genreWeightings, genre, null);
+                    double weighting = gameGenre.getGenreWeighting(topic.genreWeightings, genre, null);
                     bool fresh = genres?.Any(g => g?.id == genre.id) == true;
                     widgetGenreTopicRating.ApplyRating(ReportRatings.FromWeighting(weighting), i, fresh);
                 }
