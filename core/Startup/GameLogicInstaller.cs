@@ -171,8 +171,8 @@ public class GameLogicInstaller : Installer
         container.Bind<EnginePartsSerializer>().AsSingle();
         container.Bind<SpawnedPointsSerializer>().AsSingle();
         container.Bind<CompanySaveParticipants>().AsSingle();
-        container.Bind<IScreenFlow>().FromMethod(_ => new DeferredScreenFlow(() => container.Resolve<GameController>())).AsSingle();
-        container.Bind<IScreenPanels>().FromMethod(_ => new DeferredScreenPanels(() => container.Resolve<GameController>())).AsSingle();
+        container.Bind(typeof(IScreenFlow), typeof(IScreenPanels))
+            .FromMethod(_ => new DeferredGameController(() => container.Resolve<GameController>())).AsSingle();
         container.Bind<ITracking>().To<EngineAnalyticsTrackingImpl>().AsSingle();
         container.Bind<ISocialManager>().To<SocialManagerSocialImpl>().AsSingle();
     }

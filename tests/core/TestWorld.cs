@@ -83,7 +83,7 @@ public sealed class TestWorld : IDisposable
         _container.Bind<DataStore>().FromInstance(DataStore);
         _container.Bind(typeof(Cartridge.UI.Framework.Facade.UI), typeof(IUserInterface)).FromInstance(screens ?? Screens);
         _container.Bind<IScreenFlow>().FromMethod(_ => Controller);
-        _container.Bind<IScreenPanels>().FromInstance(new DeferredScreenPanels(() => Controller));
+        _container.Bind<IScreenPanels>().FromInstance(new DeferredGameController(() => Controller));
         _container.Bind<CompanySaveParticipants>().FromInstance(SaveParticipants);
         _container.BindInterfacesAndSelfTo<GameManager>().AsSingle();
         _container.Bind<General>().AsSingle();
