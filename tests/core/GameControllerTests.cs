@@ -122,7 +122,7 @@ public sealed class StartedGameControllerTests : IDisposable
         Assert.True(Controller.GetIsBackButtonAllowed());
 
         var saveView = Controller.GetUIPanel<PanelSaveGamesView>();
-        saveView.content.SetActive(true);
+        saveView.goContent.SetActive(true);
         Assert.False(Controller.GetIsBackButtonAllowed());
         Assert.True(Controller.GetIsBackButtonAllowedForSaveView());
         Assert.False(Controller.GetIsMainMenuButtonLocked());

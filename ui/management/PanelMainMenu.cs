@@ -62,6 +62,8 @@ public partial class PanelMainMenu : AbstractABVPanel
     [Ui("continue", Under = nameof(menuKeys))] public Button buttonContinue;
     [Ui("new", Under = nameof(menuKeys))] public Button buttonNew;
     [Ui(TextButton.LabelName, Under = nameof(buttonNew))] public RichTextUI labelNew;
+    [Ui("saveload/save", Under = nameof(menuKeys))] public Button buttonSave;
+    [Ui("saveload/load", Under = nameof(menuKeys))] public Button buttonLoad;
     [Ui("settings", Under = nameof(menuKeys))] public Button buttonSettings;
     [Ui("highscore", Under = nameof(menuKeys))] public Button buttonHighscore;
     [Ui("achievements", Under = nameof(menuKeys))] public Button buttonAchievements;
@@ -134,10 +136,16 @@ public partial class PanelMainMenu : AbstractABVPanel
             new Box { Name = "logo", Image = "icons/logo_simplified_chinese", PreserveAspect = true, CatchesPointer = false, Place = Place.At(0.5f, 0, 260, 100) },
             new Column
             {
-                Name = "keys", Spacing = t.Space(1), Place = Place.At(0.5f, 0, 360, 8 * MenuKeyHeight + 7 * 8, 0, 110),
+                Name = "keys", Spacing = t.Space(1), Place = Place.At(0.5f, 0, 360, 9 * MenuKeyHeight + 8 * 8, 0, 110),
                 Children =
                 {
-                    Key("Continue", "continue", ButtonStyle.Primary, t), Key("New", "new", ButtonStyle.Accent, t), Key("Settings", "settings", ButtonStyle.Accent, t),
+                    Key("Continue", "continue", ButtonStyle.Primary, t), Key("New", "new", ButtonStyle.Accent, t),
+                    new Row
+                    {
+                        Name = "saveload", Spacing = t.Space(1), Height = MenuKeyHeight,
+                        Children = { new TextButton("Save") { Name = "save", Style = ButtonStyle.Accent, Flex = 1 }, new TextButton("Load") { Name = "load", Style = ButtonStyle.Accent, Flex = 1 } },
+                    },
+                    Key("Settings", "settings", ButtonStyle.Accent, t),
                     Key("High Score", "highscore", ButtonStyle.Accent, t), Key("Achievements", "achievements", ButtonStyle.Accent, t),
                     Key("Help", "help", ButtonStyle.Accent, t), Key("End", "end", ButtonStyle.Accent, t), Key("About", "about", ButtonStyle.Accent, t),
                 },
@@ -248,6 +256,8 @@ public partial class PanelMainMenu : AbstractABVPanel
         for (int i = 0; i < ids.Length; i++) _pages[ids[i]] = shown[i];
         buttonContinue.OnClick.AddListener(OnContinueButton);
         buttonNew.OnClick.AddListener(OnNewButton);
+        buttonSave.OnClick.AddListener(OnSaveButton);
+        buttonLoad.OnClick.AddListener(OnLoadButton);
         buttonSettings.OnClick.AddListener(() => ClickTo(pageSettings));
         buttonHighscore.OnClick.AddListener(() => ClickTo(pageHighscore));
         buttonAchievements.OnClick.AddListener(() => OnAchievementsButton(null));
@@ -374,6 +384,7 @@ public partial class PanelMainMenu : AbstractABVPanel
         bool stored = !string.IsNullOrEmpty(_gameManager.getGameToContinue()?.slot);
         buttonContinue.GameObject.SetActive(stored || _gameManager.IsValidCompany);
         buttonContinue.Interactable = stored || _gameManager.IsValidCompany;
+        buttonSave.Interactable = _gameManager.IsValidCompany;
     }
 
     /// <summary>Back: from the language and message pages to the settings, from the other pages to the root.</summary>
@@ -406,6 +417,22 @@ public partial class PanelMainMenu : AbstractABVPanel
         if (company == null) _gameManager.continueGame();
         else if (company.activeNotifications.Any(n => n.header == Cartridge.Core.Notifications.Notification.tagFeatureList)) _gameManager.showPendingNotifications();
     }
+
+    // The save and load views are overlays over the menu; a finished save leaves the menu shown and the game paused.
+    private void OnSaveButton()
+    {
+        Click();
+        if (!_gameManager.IsValidCompany) return;
+        SaveView.showSaveView(_gameManager.getSaveGames(), () => _gameManager.pause(true, false));
+    }
+
+    private void OnLoadButton()
+    {
+        Click();
+        SaveView.showLoadView(_gameManager.getSaveGames());
+    }
+
+    private PanelSaveGamesView SaveView => gameController.GetUIPanel<PanelSaveGamesView>();
 
     private void OnNewButton()
     {

@@ -230,7 +230,12 @@ public partial class UI
 
     public bool isModalContentOpen() => false;
 
-    public void closeAllLoadSaveViews() => log.ErrorMain("Not implemented - closeAllLoadSaveViews");
+    /// <summary>Hides the save and load view if it shows, without resuming the game.</summary>
+    public void closeAllLoadSaveViews()
+    {
+        var view = Panel<Cartridge.UI.Management.PanelSaveGamesView>();
+        if (view != null && view.IsVisible) view.OnButtonClose();
+    }
 
     public void closeAllDialogs()
     {
