@@ -44,6 +44,7 @@ public sealed class DesktopGame : Game
 
     // What a frame hands the engine's thread, and its work, made once.
     private KeyboardState _keyboard;
+    private bool _focused = true;
     private MouseState _mouse;
     private int _width, _height;
     private DrawBatcher _batch;
@@ -106,6 +107,7 @@ public sealed class DesktopGame : Game
         var pp = GraphicsDevice.PresentationParameters;
         _mouse = Mouse.GetState();
         _keyboard = Keyboard.GetState();
+        _focused = IsActive;
         (_width, _height) = (pp.BackBufferWidth, pp.BackBufferHeight);
         _device.ApplyCursor();
         _device.HoldPointer(_mouse, _width, _height);
@@ -121,6 +123,7 @@ public sealed class DesktopGame : Game
     private void Step()
     {
         _input.Report(_keyboard, _mouse, _width, _height);
+        Runtime.IsFocused = _focused;
         Runtime.Step();
     }
 

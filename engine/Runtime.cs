@@ -76,6 +76,9 @@ public sealed class Runtime
     /// <summary>The UI's state in this runtime (canvases, layouts waiting, the event system).</summary>
     internal Kestrune.Engine.UI.UISystem Ui { get; set; }
 
+    /// <summary>Whether the window has the input focus; the host keeps it up to date, headless it stays true.</summary>
+    public bool IsFocused { get; set; } = true;
+
     /// <summary>When true, an exception in a frame step is rethrown after being logged (tests); else the frame goes on.</summary>
     public bool RethrowExceptions { get; set; }
 
