@@ -85,6 +85,7 @@ public partial class PanelMainMenu : AbstractABVPanel
     [Ui("keys/previous", Under = nameof(containerHelpText))] public Button buttonPreviousHint;
     [Ui("keys/next", Under = nameof(containerHelpText))] public Button buttonNextHint;
     [Ui("list", Under = nameof(endPage))] public ItemList endList;
+    [Ui("newsletter", Under = nameof(aboutPage))] public Button buttonNewsletter;
 
     private readonly Dictionary<string, GameObject> _pages = new();
     private string currentPage = pageMenu;
@@ -243,7 +244,11 @@ public partial class PanelMainMenu : AbstractABVPanel
     private static Node AboutPage(Theme t) => new Group
     {
         Name = "about", Active = false,
-        Children = { new Text("about_text") { Name = "text", Role = TextRole.Body, Place = Place.Inset(40) } },
+        Children =
+        {
+            new Text("about_text") { Name = "text", Role = TextRole.Body, Place = Place.Inset(40, 40, 40, 40 + t.ButtonHeight) },
+            new TextButton("Newsletter") { Name = "newsletter", Style = ButtonStyle.Accent, Place = Place.At(0.5f, 1, 320, t.ButtonHeight, 0, -16) },
+        },
     };
 
     public string CurrentPage => currentPage;
@@ -264,6 +269,7 @@ public partial class PanelMainMenu : AbstractABVPanel
         buttonHelp.OnClick.AddListener(() => ClickTo(pageHelp));
         buttonEnd.OnClick.AddListener(() => ClickTo(pageEnd));
         buttonAbout.OnClick.AddListener(AboutButton);
+        buttonNewsletter.OnClick.AddListener(() => gameController.GetUIPanel<Cartridge.UI.Development.WidgetPopupNewsletter>().IsVisible = true);
         buttonBack.OnClick.AddListener(() => _backAction?.Invoke());
         buttonClose.OnClick.AddListener(CloseFromPage);
         confirmYes.OnClick.AddListener(OnConfirmNew);
