@@ -41,6 +41,7 @@ public partial class WidgetPopupNewsletter : AbstractABVPanel
 
     private bool isNewsletterLicenseConfirmed;
     private IFormTransport transport;
+    private RoutineRunner runner;
 
     /// <summary>Where the sign-up goes; by default the service configured, or the local file when there is none.</summary>
     public IFormTransport Transport
@@ -130,7 +131,9 @@ public partial class WidgetPopupNewsletter : AbstractABVPanel
     public void OnButtonConfirm()
     {
         Click();
-        if (buttonConfirm.Interactable && Request == null) gameController.StartRoutine(Send());
+        // Its own runner: the request finishes even when the pop-up or the menu under it is switched off meanwhile.
+        runner ??= RoutineRunner.CreateNewRunner("NewsletterRunner");
+        if (buttonConfirm.Interactable && Request == null) runner.StartRoutine(Send());
     }
 
     private IEnumerator Send()
