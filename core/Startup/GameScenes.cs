@@ -100,6 +100,7 @@ public static class GameScenes
         runtime.Layers.Set(UILayer, LayerCameraRatioAdaptor.UILayerName);
         Register(runtime.Scenes, options);
         runtime.Scenes.Load(StartScene);
+        if (options?.DeveloperAids == true) DeveloperTools.Start(runtime);
     }
 
     /// <summary>Registers the scenes; the host then loads <see cref="StartScene"/>.</summary>

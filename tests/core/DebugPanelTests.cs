@@ -74,4 +74,33 @@ public sealed class DebugPanelTests : IDisposable
             }
         }
     }
+
+    [Fact]
+    public void TheDeveloperKeysShowTheConsoleStartTheDebugCompanyAndKeepADeviceReport()
+    {
+        var tools = DeveloperTools.Start(_game.Host.Runtime);
+        _game.Host.Frames(2);
+        Assert.Equal(30, _game.Host.Runtime.Time.TargetFrameRate);
+        _game.Host.PressKey(DeveloperTools.ConsoleKey);
+        _game.Host.Frames(1);
+        Assert.True(tools.Console.Enabled);
+        _game.Host.PressKey(DeveloperTools.ConsoleKey);
+        _game.Host.Frames(1);
+        Assert.False(tools.Console.Enabled);
+
+        _game.Host.PressKey(DeveloperTools.DebugCompanyKey);
+        _game.Host.Frames(3);
+        var company = _game.Controller.gameManager.company;
+        Assert.Equal(DebugPanel.DebugCompanyName, company.name);
+        Assert.Equal(DeveloperTools.DebugLibrarySize, company.gameLog.Count(g => g.id.StartsWith("Game #")));
+
+        _game.Host.PressKey(DeveloperTools.SystemReportKey);
+        _game.Host.Frames(1);
+        string report = Assert.Single(Directory.GetFiles(_game.Host.Runtime.DataPath, "error_report_*.txt"));
+        Assert.Contains("System Info", File.ReadAllText(report));
+        Assert.Contains(tools.Console.Lines, l => l.message.ToString()!.Contains("error report was kept"));
+        StopListening(tools);
+    }
+
+    private static void StopListening(DeveloperTools tools) => tools.Console.Detach();
 }
