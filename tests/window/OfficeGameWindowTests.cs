@@ -70,7 +70,7 @@ public class OfficeGameWindowTests
         return data;
     }
 
-    private static bool Until(Func<bool> condition, int seconds)
+    internal static bool Until(Func<bool> condition, int seconds)
     {
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (DateTime.UtcNow < deadline)

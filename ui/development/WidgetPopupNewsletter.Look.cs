@@ -33,21 +33,32 @@ public partial class WidgetPopupNewsletter
                                     new TextButton { Name = "close", Symbol = "×", Style = ButtonStyle.Danger, Place = Place.At(1, 0.5f, 40, 40, -9) },
                                 },
                             },
-                            new Group
+                            new Column
                             {
-                                Name = "form", Place = Place.Inset(t.Padding, t.HeaderHeight + 16, t.Padding, 16),
+                                Name = "form", Spacing = 10, Place = Place.Inset(t.Padding, t.HeaderHeight + 16, t.Padding, t.ButtonHeight + 2 * 16),
                                 Children =
                                 {
-                                    new Text("newsletter_text") { Name = "text", Role = TextRole.Body, Place = Place.Top(54) },
-                                    new TextInput("email address") { Name = "email", Place = Place.Top(t.InputHeight, 62), CharacterLimit = 120 },
-                                    new Box { Name = "lock", Color = t.Well.WithAlpha(0.6f), Active = false, Place = Place.Top(t.InputHeight, 62) },
-                                    new CheckBox("newsletter_consent") { Name = "consent", Role = TextRole.Caption, Place = Place.Top(40, 122) },
-                                    new TextButton("E-mail policy") { Name = "policy", Style = ButtonStyle.Secondary, Place = Place.TopRight(170, 32, 0, 168) },
-                                    new TextButton("Subscribe") { Name = "subscribe", Style = ButtonStyle.Primary, Place = Place.Bottom(t.ButtonHeight) },
-                                    new Text { Name = "error", Role = TextRole.Caption, Color = t.Colour("redDeep"), Active = false, Place = Place.Inset(0, 206, 0, t.ButtonHeight + 8) },
-                                    new Text { Name = "success", Role = TextRole.Body, Color = t.Colour("greenDeep"), Active = false, Place = Place.Inset(0, 206, 0, 8) },
+                                    new Text("newsletter_text") { Name = "text", Role = TextRole.Body, Height = 48 },
+                                    new Group
+                                    {
+                                        Name = "entry", Height = t.InputHeight,
+                                        Children =
+                                        {
+                                            new TextInput("email address") { Name = "email", CharacterLimit = 120 },
+                                            new Box { Name = "lock", Color = t.Well.WithAlpha(0.6f), Active = false },
+                                        },
+                                    },
+                                    new CheckBox("newsletter_consent") { Name = "consent", Role = TextRole.Caption, Height = 40 },
+                                    new Row
+                                    {
+                                        Name = "links", Height = 32,
+                                        Children = { new TextButton("E-mail policy") { Name = "policy", Style = ButtonStyle.Secondary, Width = 180 } },
+                                    },
+                                    new Text { Name = "error", Role = TextRole.Caption, Color = t.Colour("redDeep"), Active = false, Height = 64 },
+                                    new Text { Name = "success", Role = TextRole.Body, Color = t.Colour("greenDeep"), Active = false, Height = 64 },
                                 },
                             },
+                            new TextButton("Subscribe") { Name = "subscribe", Style = ButtonStyle.Primary, Place = Place.Bottom(t.ButtonHeight, 16) },
                         },
                     },
                 },

@@ -31,11 +31,11 @@ public partial class WidgetPopupNewsletter : AbstractABVPanel
     [Ui("popup")] public GameObject goPopup;
     [Ui("dim", Under = nameof(goPopup))] public Button buttonCloseBackground;
     [Ui("plate/header/close", Under = nameof(goPopup))] public Button buttonClose;
-    [Ui("plate/form/email", Under = nameof(goPopup))] public InputField inputEmail;
-    [Ui("plate/form/lock", Under = nameof(goPopup))] public GameObject goInputFieldLock;
+    [Ui("plate/form/entry/email", Under = nameof(goPopup))] public InputField inputEmail;
+    [Ui("plate/form/entry/lock", Under = nameof(goPopup))] public GameObject goInputFieldLock;
     [Ui("plate/form/consent", Under = nameof(goPopup))] public Toggle toggleNewsletterLicense;
-    [Ui("plate/form/policy", Under = nameof(goPopup))] public Button buttonPolicy;
-    [Ui("plate/form/subscribe", Under = nameof(goPopup))] public Button buttonConfirm;
+    [Ui("plate/form/links/policy", Under = nameof(goPopup))] public Button buttonPolicy;
+    [Ui("plate/subscribe", Under = nameof(goPopup))] public Button buttonConfirm;
     [Ui("plate/form/error", Under = nameof(goPopup))] public RichTextUI textError;
     [Ui("plate/form/success", Under = nameof(goPopup))] public RichTextUI textSuccess;
 
