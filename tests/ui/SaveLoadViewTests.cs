@@ -82,6 +82,7 @@ public sealed class SaveLoadViewTests : IDisposable
             .Expect(Loca.Get("Auto"), () => View.SlotElements[0].textAutoSave.Text)
             .Expect(string.Empty, () => View.SlotElements[1].textAutoSave.Text);
         Assert.True(Manager.loadScreenOpened);
+        Assert.True(_office.Game.Container.Resolve<Cartridge.UI.Framework.Facade.UI>().isModalContentOpen());
         _office.Script.Frames(5).Click(View.SlotElements[1])
             .Until(() => _office.Game.CurrentState == GameStateMain.staticStateName && !View.IsVisible, 300);
         Assert.Equal(name, Manager.company.name);

@@ -228,7 +228,8 @@ public partial class UI
         prompt.ShowNotification(title, text, null, yes, no, true, yesRed, false);
     }
 
-    public bool isModalContentOpen() => false;
+    /// <summary>True while the save and load view shows its content.</summary>
+    public bool isModalContentOpen() => Panel<Cartridge.UI.Management.PanelSaveGamesView>()?.IsVisible == true;
 
     /// <summary>Hides the save and load view if it shows, without resuming the game.</summary>
     public void closeAllLoadSaveViews()
