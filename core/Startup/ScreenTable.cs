@@ -60,7 +60,6 @@ public static class ScreenTable
         Overlay<PanelGameStats>(PanelGameStats.Tree),
         Overlay<PanelSideNotifications>(PanelSideNotifications.Tree),
         Overlay<PanelSaveGamesView>(PanelSaveGamesView.Tree),
-        Overlay<WidgetPopupNewsletter>(WidgetPopupNewsletter.Tree),
         Overlay<PanelPromptYesNo>(PanelPromptYesNo.Tree),
         Overlay<PanelAchievements>(),
         Overlay<PanelNoviceGuidance>(),

@@ -18,7 +18,7 @@ public sealed class NewsletterTests : IDisposable
     public void Dispose() => _office.Dispose();
 
     private PanelMainMenu Menu => _office.Panel<PanelMainMenu>();
-    private WidgetPopupNewsletter Popup => _office.Panel<WidgetPopupNewsletter>();
+    private WidgetPopupNewsletter Popup => Menu.popupNewsletter;
 
     private ScreenScript OpenPopup() => _office.Script.Key(Key.Escape)
         .Until(() => _office.Game.CurrentState == GameStateMainMenu.staticStateName, 5).Frames(3)

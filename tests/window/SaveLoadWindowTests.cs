@@ -46,6 +46,6 @@ public class SaveLoadWindowTests
         ClickAt(game, Menu + "about/newsletter");
         Thread.Sleep(500);
         shots.Take(game, "newsletter");
-        Assert.NotNull(game.RectOf("/UI2D/WidgetPopupNewsletter/popup/plate/subscribe"));
+        Assert.NotNull(game.RectOf("/UI2D/PanelMainMenu/newsletter/plate/subscribe"));
     }
 }

@@ -2,7 +2,8 @@ using System.Collections;
 using Cartridge.Core.Config;
 using Cartridge.Core.Tools;
 using Cartridge.UI.Framework.Controls;
-using Cartridge.UI.Framework.Panels;
+using Cartridge.Office.Audio;
+using Kestrune.Common.Controllers;
 using Kestrune.Common.Localisation;
 using Kestrune.Common.Logging;
 using Kestrune.Common.Net;
@@ -19,27 +20,28 @@ namespace Cartridge.UI.Development;
 /// newsletter service. The service answers "1" for signed up and anything else is its message for the player. With no
 /// service configured the sign-up is kept in a file of the data folder, and the pop-up says so.
 /// </summary>
-public partial class WidgetPopupNewsletter : AbstractABVPanel
+public partial class WidgetPopupNewsletter : CachedComponentsBehaviour
 {
     public const string SignUpFile = "newsletter_signups.txt";
 
     private static readonly Logger log = new(typeof(WidgetPopupNewsletter));
 
     [Inject] private GameConfig gameConfig;
+    [Inject] private Sound sound;
     [Inject] private IWallClock wallClock;
 
-    [Ui("popup")] public GameObject goPopup;
-    [Ui("dim", Under = nameof(goPopup))] public Button buttonCloseBackground;
-    [Ui("plate/header/close", Under = nameof(goPopup))] public Button buttonClose;
-    [Ui("plate/form/entry/email", Under = nameof(goPopup))] public InputField inputEmail;
-    [Ui("plate/form/entry/lock", Under = nameof(goPopup))] public GameObject goInputFieldLock;
-    [Ui("plate/form/consent", Under = nameof(goPopup))] public Toggle toggleNewsletterLicense;
-    [Ui("plate/form/links/policy", Under = nameof(goPopup))] public Button buttonPolicy;
-    [Ui("plate/subscribe", Under = nameof(goPopup))] public Button buttonConfirm;
-    [Ui("plate/form/error", Under = nameof(goPopup))] public RichTextUI textError;
-    [Ui("plate/form/success", Under = nameof(goPopup))] public RichTextUI textSuccess;
+    [Ui("dim")] public Button buttonCloseBackground;
+    [Ui("plate/header/close")] public Button buttonClose;
+    [Ui("plate/form/entry/email")] public InputField inputEmail;
+    [Ui("plate/form/entry/lock")] public GameObject goInputFieldLock;
+    [Ui("plate/form/consent")] public Toggle toggleNewsletterLicense;
+    [Ui("plate/form/links/policy")] public Button buttonPolicy;
+    [Ui("plate/subscribe")] public Button buttonConfirm;
+    [Ui("plate/form/error")] public RichTextUI textError;
+    [Ui("plate/form/success")] public RichTextUI textSuccess;
 
     private bool isNewsletterLicenseConfirmed;
+    private bool wired;
     private IFormTransport transport;
     private RoutineRunner runner;
 
@@ -66,24 +68,27 @@ public partial class WidgetPopupNewsletter : AbstractABVPanel
         }
     }
 
-    public override bool IsVisible
+    /// <summary>Showing starts the form afresh; the pop-up is hidden until shown.</summary>
+    public bool IsVisible
     {
-        get => goPopup.ActiveInHierarchy;
+        get => GameObject.ActiveInHierarchy;
         set
         {
             if (value)
             {
+                Wire();
                 Transform.SetAsLastSibling();
                 OnShown();
             }
-            goPopup.SetActive(value);
+            GameObject.SetActive(value);
         }
     }
 
-    protected override void OnInitOnce()
+    // Once, on the first showing: the pop-up starts hidden, so it has had no start of its own.
+    private void Wire()
     {
-        base.OnInitOnce();
-        goPopup.SetActive(false);
+        if (wired) return;
+        wired = true;
         buttonClose.OnClick.AddListener(OnButtonClose);
         buttonCloseBackground.OnClick.AddListener(OnButtonClose);
         buttonConfirm.OnClick.AddListener(OnButtonConfirm);
@@ -109,8 +114,7 @@ public partial class WidgetPopupNewsletter : AbstractABVPanel
 
     protected override void OnUpdate()
     {
-        base.OnUpdate();
-        if (IsVisible && InputTools.IsBackDown) goPopup.SetActive(false);
+        if (IsVisible && InputTools.IsBackDown) GameObject.SetActive(false);
     }
 
     /// <summary>The subscribe key takes input only for a well-formed address with the consent given.</summary>
@@ -122,10 +126,10 @@ public partial class WidgetPopupNewsletter : AbstractABVPanel
         IsNewsletterLicenseConfirmed = toggleNewsletterLicense.IsOn;
     }
 
-    public override void OnButtonClose()
+    public void OnButtonClose()
     {
         Click();
-        goPopup.SetActive(false);
+        GameObject.SetActive(false);
     }
 
     public void OnButtonConfirm()

@@ -86,6 +86,7 @@ public partial class PanelMainMenu : AbstractABVPanel
     [Ui("keys/next", Under = nameof(containerHelpText))] public Button buttonNextHint;
     [Ui("list", Under = nameof(endPage))] public ItemList endList;
     [Ui("newsletter", Under = nameof(aboutPage))] public Button buttonNewsletter;
+    [Ui("newsletter")] public Cartridge.UI.Development.WidgetPopupNewsletter popupNewsletter;
 
     private readonly Dictionary<string, GameObject> _pages = new();
     private string currentPage = pageMenu;
@@ -126,6 +127,7 @@ public partial class PanelMainMenu : AbstractABVPanel
                     new TextButton { Name = "close", Symbol = "×", Style = ButtonStyle.Danger, Place = Place.At(1, 0.5f, 40, 40, -9) },
                 },
             },
+            Cartridge.UI.Development.WidgetPopupNewsletter.Tree(t),
         },
     };
 
@@ -269,7 +271,7 @@ public partial class PanelMainMenu : AbstractABVPanel
         buttonHelp.OnClick.AddListener(() => ClickTo(pageHelp));
         buttonEnd.OnClick.AddListener(() => ClickTo(pageEnd));
         buttonAbout.OnClick.AddListener(AboutButton);
-        buttonNewsletter.OnClick.AddListener(() => gameController.GetUIPanel<Cartridge.UI.Development.WidgetPopupNewsletter>().IsVisible = true);
+        buttonNewsletter.OnClick.AddListener(() => popupNewsletter.IsVisible = true);
         buttonBack.OnClick.AddListener(() => _backAction?.Invoke());
         buttonClose.OnClick.AddListener(CloseFromPage);
         confirmYes.OnClick.AddListener(OnConfirmNew);
