@@ -89,6 +89,16 @@ public sealed class SaveLoadViewTests : IDisposable
     }
 
     [Fact]
+    public void ClosingTheLoadViewOverTheMenuLeavesTheGamePausedAndTheMenuShown()
+    {
+        OpenMenu().Click(Menu.buttonLoad).Frames(3).Click(View.buttonClose).Frames(2)
+            .Expect(() => !View.IsVisible)
+            .Expect(GameStateMainMenu.staticStateName, () => _office.Game.CurrentState);
+        Assert.True(Manager.isPaused(true));
+        Assert.True(Manager.isGamePaused());
+    }
+
+    [Fact]
     public void WithoutAnAutosaveSummaryTheEmptyAutosaveEntryComesFirst()
     {
         OpenMenu();

@@ -430,8 +430,7 @@ public partial class PanelMainMenu : AbstractABVPanel
     private void OnSaveButton()
     {
         Click();
-        if (!_gameManager.IsValidCompany) return;
-        SaveView.showSaveView(_gameManager.getSaveGames(), () => _gameManager.pause(true, false));
+        if (_gameManager.IsValidCompany) SaveView.showSaveView(_gameManager.getSaveGames(), null);
     }
 
     private void OnLoadButton()

@@ -66,6 +66,7 @@ public partial class PanelSaveGamesView : AbstractABVPanel
     private PanelLoading panelLoading;
     private float timeRealLastLoadClick = float.MinValue;
     private string rememberedSlot;
+    private bool wasPaused;
     private Action saveCallback;
 
     /// <summary>The slot elements of the last load view, with the slot each loads.</summary>
@@ -156,6 +157,7 @@ public partial class PanelSaveGamesView : AbstractABVPanel
     /// </summary>
     public void showSaveView(List<SaveGameData> saveGames, Action callback)
     {
+        wasPaused = gameManager.isPaused(true);
         saveCallback = callback;
         ShowHeader("Choose Save Slot", closeShown: true, backShown: false);
         viewState = ViewState.Save;
@@ -221,13 +223,14 @@ public partial class PanelSaveGamesView : AbstractABVPanel
     {
         CloseAndContinue();
         callback.InvokeSafeNoWarning();
-        if (resume) gameManager.resume(true, false);
+        if (resume) Resume();
         SetLoading(false);
     }
 
     /// <summary>The load view: the autosave element first, then one element per offered slot, each loading its slot.</summary>
     public void showLoadView(List<SaveGameData> saveGames)
     {
+        wasPaused = gameManager.isPaused(true);
         debugLoadSlots.Clear();
         ShowHeader("Load Game", closeShown: gameManager.IsValidCompany && !gameController.IsBankrupt, backShown: true);
         viewState = ViewState.Load;
@@ -277,6 +280,7 @@ public partial class PanelSaveGamesView : AbstractABVPanel
     /// <summary>The choice between the cloud and the local copy of one slot.</summary>
     public void showSaveGameMismatch(SaveGameData elementCloud, SaveGameData elementLocal, Action onClickCloud, Action onClickLocal)
     {
+        wasPaused = gameManager.isPaused(true);
         SetLoading(false);
         ShowHeader("Cloud", closeShown: false, backShown: false);
         viewState = ViewState.Mismatch;
@@ -305,8 +309,14 @@ public partial class PanelSaveGamesView : AbstractABVPanel
     private void CloseAndContinue()
     {
         if (viewState == ViewState.Save && string.IsNullOrEmpty(gameManager.company?.slot)) ChangeStateNoFade(GameStateWelcomeNewGame.staticStateName);
-        else gameManager.resume(true, false);
+        else Resume();
         OnButtonClose();
+    }
+
+    // The view leaves the pause as it found it: opened over the paused main menu, the game stays paused behind it.
+    private void Resume()
+    {
+        if (!wasPaused) gameManager.resume(true, false);
     }
 
     // The summaries of the slots the view offers, each with the slot name it was read from.
