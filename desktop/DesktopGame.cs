@@ -9,9 +9,10 @@ namespace Cartridge.Desktop;
 
 /// <summary>
 /// The MonoGame window that hosts the engine (<see cref="DesktopEngine"/>, begun before the window). Each update
-/// reports keyboard, mouse and typed text to the runtime and steps it one frame; each draw builds the frame's draw list
-/// and plays it; both run on the engine's thread while this one waits. The window's size goes to the runtime's screen,
-/// and the runtime's frame-rate and vertical-sync settings to MonoGame.
+/// reports the keys, clicks and typed text the window's events brought since the last one, and the pointer, to the
+/// runtime and steps it one frame; each draw builds the frame's draw list and plays it; both run on the engine's
+/// thread while this one waits. The window's size goes to the runtime's screen, and the runtime's frame-rate and
+/// vertical-sync settings to MonoGame.
 /// </summary>
 public sealed class DesktopGame : Game
 {
@@ -43,7 +44,6 @@ public sealed class DesktopGame : Game
     private bool _startupEnded;
 
     // What a frame hands the engine's thread, and its work, made once.
-    private KeyboardState _keyboard;
     private MouseState _mouse;
     private int _width, _height;
     private DrawBatcher _batch;
@@ -105,7 +105,6 @@ public sealed class DesktopGame : Game
         ApplyFrameSettings();
         var pp = GraphicsDevice.PresentationParameters;
         _mouse = Mouse.GetState();
-        _keyboard = Keyboard.GetState();
         (_width, _height) = (pp.BackBufferWidth, pp.BackBufferHeight);
         _device.ApplyCursor();
         _device.HoldPointer(_mouse, _width, _height);
@@ -120,7 +119,7 @@ public sealed class DesktopGame : Game
     // The engine's thread.
     private void Step()
     {
-        _input.Report(_keyboard, _mouse, _width, _height);
+        _input.Report(_mouse, _width, _height);
         Runtime.Step();
     }
 
@@ -278,6 +277,7 @@ public sealed class DesktopGame : Game
         base.Dispose(disposing);
         if (!disposing) return;
         _engine.Dispose();
+        _input?.Dispose();
         _fontLibrary?.Dispose();
     }
 }
