@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Rules.Staff;
 using Cartridge.Services.Telemetry;
 using Cartridge.Tutorial;
@@ -82,7 +83,7 @@ public partial class GameManager
             string text = ABVExtensions.format(ABVExtensions.localize(
                 "Your bank account is in the red.\nThankfully your bank has enabled you to overdraw your account up to {0} but be careful, if your account balance is below -{0} you will go bankrupt."),
                 amount);
-            company.notifications.Add(new Notification(ABVExtensions.localize("Warning", "heading"), text)
+            company.notifications.Add(new Notification(LocalizedText.KeyWithComment("Warning", "heading"), text)
             {
                 isMandatory = true,
                 iconType = NotificationIconType.MoneyRelated,

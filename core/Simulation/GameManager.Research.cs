@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Rules.Genres;
 using Cartridge.Rules.Staff;
 using Cartridge.Rules.Technology;
@@ -274,7 +275,7 @@ public partial class GameManager
             string text = ABVExtensions.format(ABVExtensions.localize("You have successfully researched a new topic: '{0}'."), topic.NameLocalized);
             if (topic.topicRarityType == TopicRarityType.Gold) text += GoldTopicSentence;
             else if (topic.topicRarityType == TopicRarityType.Silver) text += SilverTopicSentence;
-            company.notifications.Add(new Notification(ABVExtensions.localize("Research complete", "heading"), text)
+            company.notifications.Add(new Notification(LocalizedText.KeyWithComment("Research complete", "heading"), text)
             {
                 newTopic = topic,
                 image = topic.id,
@@ -307,8 +308,8 @@ public partial class GameManager
         }
         else
         {
-            company.notifications.Add(new Notification(ABVExtensions.localize("Research complete", "heading"),
-                ABVExtensions.format(ABVExtensions.localize("You have successfully researched '{0}'."), name))
+            company.notifications.Add(new Notification(LocalizedText.KeyWithComment("Research complete", "heading"),
+                LocalizedText.Key("You have successfully researched '{0}'.", name))
             {
                 iconType = NotificationIconType.Research,
                 sound = ResearchSound,

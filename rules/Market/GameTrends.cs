@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
@@ -118,7 +119,7 @@ public class GameTrends
             }, _gameManager));
         }
         if (string.IsNullOrEmpty(text)) return;
-        company.notifications.Add(new Notification(ABVExtensions.localize("Market Analysis", "heading"), text, ABVExtensions.localize("OK"))
+        company.notifications.Add(new Notification(LocalizedText.KeyWithComment("Market Analysis", "heading"), text, Notification.tagDefaultButtonOK)
         {
             iconType = NotificationIconType.IndustryNews,
         });

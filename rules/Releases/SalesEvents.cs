@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
@@ -58,9 +59,9 @@ public partial class SalesEvents
             var row = CompanyRecords[i];
             if (!(game.unitsSold > row.Units) || company.flags.saleFlags[Key(row.Units)]) continue;
             for (int j = i; j < CompanyRecords.Length; j++) company.flags.saleFlags[Key(CompanyRecords[j].Units)] = true;
-            company.notifications.Add(new Notification(ABVExtensions.localize("Sales Record", "heading"),
-                ABVExtensions.format(ABVExtensions.localize("{0} has achieved a company sales record with over {1} units sold!\nThis is an important milestone in the history of {2}!"),
-                    game.title, _ui.getShortNumberString(row.Units), company.name), ABVExtensions.localize("OK"))
+            company.notifications.Add(new Notification(LocalizedText.KeyWithComment("Sales Record", "heading"),
+                LocalizedText.Key("{0} has achieved a company sales record with over {1} units sold!\nThis is an important milestone in the history of {2}!",
+                    game.title, _ui.getShortNumberString(row.Units), company.name), Notification.tagDefaultButtonOK)
             {
                 iconType = NotificationIconType.Info,
                 isStoryAlert = true,
@@ -94,7 +95,7 @@ public partial class SalesEvents
                 "Competitors have been observed muttering jealous remarks.", "Go {0}! Well done!",
             })), company.name),
         };
-        company.notifications.Add(new Notification(ABVExtensions.localize("Industry News", "heading"), text, ABVExtensions.localize("OK"))
+        company.notifications.Add(new Notification(LocalizedText.KeyWithComment("Industry News", "heading"), text, Notification.tagDefaultButtonOK)
         {
             iconType = NotificationIconType.IndustryNews,
             isStoryAlert = true,
@@ -131,7 +132,7 @@ public partial class SalesEvents
         text += "{n}" + ABVExtensions.format(ABVExtensions.localize("Now, that the game is out on the market the consensus is that {0} {1}", "{0} is player name, {1} is description"),
             player, ABVExtensions.localize(verdict, "fragment"));
         text += "\n\n" + ABVExtensions.localize(result > 0 ? "Overall, this had a positive effect on sales." : "Overall, this had a negative effect on sales.");
-        company.notifications.Add(new Notification(interview?.source?.name ?? string.Empty, text, ABVExtensions.localize("OK"))
+        company.notifications.Add(new Notification(interview?.source?.name ?? string.Empty, text, Notification.tagDefaultButtonOK)
         {
             iconType = NotificationIconType.Info,
             isStoryAlert = true,
@@ -181,7 +182,7 @@ public partial class SalesEvents
         }
         if (story == null) return null;
         game.flags.topScoreAchievementShown = true;
-        company.notifications.Add(new Notification(ABVExtensions.localize("News", "heading"), story, ABVExtensions.localize("OK"))
+        company.notifications.Add(new Notification(LocalizedText.KeyWithComment("News", "heading"), story, Notification.tagDefaultButtonOK)
         {
             iconType = NotificationIconType.Info,
             isStoryAlert = true,

@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Tools;
@@ -90,7 +91,7 @@ public partial class Training
     }
 
     private void CompleteMessage(Company company, string text) =>
-        company.notifications.Add(new Notification(ABVExtensions.localize("Training Complete"), text, ABVExtensions.localize("OK"))
+        company.notifications.Add(new Notification(LocalizedText.Key("Training Complete"), text, Notification.tagDefaultButtonOK)
         {
             iconType = NotificationIconType.Training,
         });
@@ -120,10 +121,10 @@ public partial class Training
             pending.adjustFans(patch.fansChange);
             return;
         }
-        company.notifications.Add(new Notification(ABVExtensions.localize("News"),
+        company.notifications.Add(new Notification(LocalizedText.Key("News"),
             ABVExtensions.format(ABVExtensions.localize(
                 "It seems that {0} has finally released their patch for {1}. One fan said: 'I can't believe it took them so long to release a patch! I surely hope that they are more efficient next time!'"),
-                company.name, patch.gameName), ABVExtensions.localize("OK"))
+                company.name, patch.gameName), Notification.tagDefaultButtonOK)
         {
             iconType = NotificationIconType.LocalNewsAndMedia,
             isStoryAlert = true,
