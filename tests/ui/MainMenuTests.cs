@@ -72,6 +72,26 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void TheSettingsPageNamesTheLanguageInUseAndTheAboutAndEndPagesFollowIt()
+    {
+        OpenMenu().Click(Menu.buttonSettings).Frames(1);
+        Assert.Equal("语言：简体中文", SwitchText(Menu.buttonLanguage));
+        _office.Script.Click(Menu.buttonLanguage).Frames(2);
+        Assert.Equal(("English", "简体中文 （当前）"), (SwitchText(Row(0)), SwitchText(Row(1))));
+        _office.Script.Click(Menu.languageList.Items[0]).Frames(2);
+        Assert.Equal("Language: English", SwitchText(Menu.buttonLanguage));
+
+        _office.Script.Key(Key.Escape).Frames(1).Click(Menu.buttonAbout).Frames(1);
+        Assert.Equal("About", Menu.headerTitle.Text);
+        _office.Script.Key(Key.Escape).Frames(1);
+        Menu.ChangePage(PanelMainMenu.pageEnd);
+        _office.Script.Frames(1);
+        Assert.Equal(("Scenario 1", "Scenario 4"), (SwitchText(Menu.endList.Items[0].GetComponent<Button>()), SwitchText(Menu.endList.Items[3].GetComponent<Button>())));
+    }
+
+    private Button Row(int i) => Menu.languageList.Items[i].GetComponent<Button>();
+
+    [Fact]
     public void SwitchesShowTheirStoredValueAndTheValuesSurviveARestart()
     {
         OpenMenu().Click(Menu.buttonSettings).Frames(1);
