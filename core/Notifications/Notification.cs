@@ -102,8 +102,8 @@ public partial class Notification
         : this(header?.Resolve(), text?.Resolve() ?? string.Empty, buttonTextValue, weeksUntilFired)
     {
         // A literal is kept as the plain field alone, as before.
-        headerText = header?.key != null ? header : null;
-        bodyText = text?.key != null ? text : null;
+        headerText = header?.IsLiteral == false ? header : null;
+        bodyText = text?.IsLiteral == false ? text : null;
     }
 
     public Notification(LocalizedText header, LocalizedText text, string buttonTextValue) : this(header, text, buttonTextValue, 0)

@@ -272,9 +272,9 @@ public partial class GameManager
         }
         else
         {
-            string text = ABVExtensions.format(ABVExtensions.localize("You have successfully researched a new topic: '{0}'."), topic.NameLocalized);
-            if (topic.topicRarityType == TopicRarityType.Gold) text += GoldTopicSentence;
-            else if (topic.topicRarityType == TopicRarityType.Silver) text += SilverTopicSentence;
+            var text = LocalizedText.Key("You have successfully researched a new topic: '{0}'.", LocalizedText.KeyWithComment(topic.name ?? string.Empty, "game topic"));
+            if (topic.topicRarityType == TopicRarityType.Gold) text = LocalizedText.Concat(text, GoldTopicSentence);
+            else if (topic.topicRarityType == TopicRarityType.Silver) text = LocalizedText.Concat(text, SilverTopicSentence);
             company.notifications.Add(new Notification(LocalizedText.KeyWithComment("Research complete", "heading"), text)
             {
                 newTopic = topic,

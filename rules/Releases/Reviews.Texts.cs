@@ -51,7 +51,7 @@ public partial class Reviews
                 message = remark.Resolve(),
                 reviewerName = outlets[window + i],
                 scoreExtraAdd = false,
-                remark = remark.key != null ? remark : null,
+                remark = remark.IsLiteral ? null : remark,
             });
         }
         return reviews;

@@ -113,9 +113,8 @@ public partial class Sales
     {
         if (company.gameLog.Count < 2)
         {
-            string text = ABVExtensions.format(ABVExtensions.localize("{0} sold {1} units in its first week on the market."), game.title,
-                _ui.getLongNumberString(game.unitsSold));
-            if (game.currentSalesRank > 0) text += "\n" + ABVExtensions.format(ABVExtensions.localize("We made it in the charts at #{0}!"), game.currentSalesRank);
+            var text = LocalizedText.Key("{0} sold {1} units in its first week on the market.", game.title, _ui.getLongNumberString(game.unitsSold));
+            if (game.currentSalesRank > 0) text = LocalizedText.Concat(text, "\n", LocalizedText.Key("We made it in the charts at #{0}!", game.currentSalesRank));
             company.notifications.Add(new Notification(LocalizedText.Key("First week of sales!"), text, Notification.tagDefaultButtonOK)
             {
                 iconType = NotificationIconType.Info,

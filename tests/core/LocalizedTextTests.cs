@@ -36,11 +36,12 @@ public sealed class LocalizedTextTests : IDisposable
     public void ArgumentsAreTranslatedWhenLocalisedAndKeptAsWrittenOtherwiseAlsoAfterASaveAndASwitch()
     {
         // A player's name holding "{1}" stays as typed; the number is written the same in every language.
-        var text = LocalizedText.Key("{0} sold {1} copies of {2}", "Pixel {1} Forge", 1200, LocalizedText.Key("Shooter"));
-        Assert.Equal("Pixel {1} Forge卖出1200份射击游戏", text.Resolve());
+        var text = LocalizedText.Concat(LocalizedText.Key("{0} sold {1} copies of {2}", "Pixel {1} Forge", 1200, LocalizedText.Key("Shooter")),
+            "\n", LocalizedText.Key("News"));
+        Assert.Equal("Pixel {1} Forge卖出1200份射击游戏\n新闻", text.Resolve());
         var saved = JsonConvert.DeserializeObject<LocalizedText>(JsonConvert.SerializeObject(text));
         English();
-        Assert.Equal("Pixel {1} Forge sold 1200 copies of Shooter", saved.Resolve());
+        Assert.Equal("Pixel {1} Forge sold 1200 copies of Shooter\nNews", saved.Resolve());
     }
 
     [Fact]
