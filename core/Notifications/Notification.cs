@@ -114,6 +114,13 @@ public partial class Notification
     {
     }
 
+    /// <summary>Gives the message a new text: kept as a key when it is one, and as written in <see cref="text"/>.</summary>
+    public void SetBody(LocalizedText body)
+    {
+        text = body?.Resolve() ?? string.Empty;
+        bodyText = body?.IsLiteral == false ? body : null;
+    }
+
     /// <summary>The header to show, from its key when it has one, else as written.</summary>
     [Newtonsoft.Json.JsonIgnore]
     public LocalizedText HeaderText => headerText ?? LocalizedText.Literal(header);

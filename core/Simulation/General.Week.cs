@@ -148,14 +148,13 @@ public partial class General
         };
         if (games.Count == 0)
         {
-            news.text = ABVExtensions.format(ABVExtensions.localize("{0} is no longer supported."), platform.name);
+            news.SetBody(LocalizedText.Key("{0} is no longer supported.", platform.name));
             return news;
         }
         string key = games.Count == 1
             ? "{0} is no longer supported.\nYou've released {1} game for the platform and earned a total of {2}!"
             : "{0} is no longer supported.\nYou've released {1} games for the platform and earned a total of {2}!";
-        news.text = ABVExtensions.format(ABVExtensions.localize(key), platform.name, games.Count,
-            _ui.getShortNumberString(games.Sum(game => game.revenue)));
+        news.SetBody(LocalizedText.Key(key, platform.name, games.Count, _ui.getShortNumberString(games.Sum(game => game.revenue))));
         news.category = NotificationCategory.SalesReports;
         return news;
     }

@@ -43,8 +43,8 @@ public partial class Research
         if (taken.Count > 0)
         {
             company.availableResearch.AddRange(taken);
-            string text = ABVExtensions.localize("New research available:") +
-                          string.Concat(taken.Select(item => "\n" + ABVExtensions.localize(item.name ?? string.Empty)));
+            var text = LocalizedText.Concat(taken.Select(item => LocalizedText.Concat("\n", LocalizedText.Key(item.name ?? string.Empty)))
+                .Prepend(LocalizedText.Key("New research available:")).ToArray());
             company.notifications.Add(new Notification(LocalizedText.KeyWithComment("New Research!", "heading"), text)
             {
                 iconType = NotificationIconType.Unlock,

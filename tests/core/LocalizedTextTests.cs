@@ -59,5 +59,11 @@ public sealed class LocalizedTextTests : IDisposable
         Assert.Equal(("News", "Written text."), (loaded.Header, loaded.Body));
         Assert.Equal(("新闻", "旧的"), (old.Header, old.Body));
         Assert.DoesNotContain("headerText", JsonConvert.SerializeObject(old));
+
+        // A text given later replaces the one made first, whether a key or written.
+        loaded.SetBody(LocalizedText.Key("News"));
+        Assert.Equal(("News", "News"), (loaded.text, loaded.Body));
+        loaded.SetBody("Plain.");
+        Assert.Equal(("Plain.", null), (loaded.Body, loaded.bodyText));
     }
 }
