@@ -74,27 +74,32 @@ public partial class SalesEvents
         var passed = IndustryRecords.FirstOrDefault(row => game.unitsSold > row.Units);
         if (passed == null || game.flags.saleFlags[Key(passed.Units)]) return null;
 
-        string text = ABVExtensions.format(ABVExtensions.localize("We just got word that {0} which was recently released by {1} has racked up over {2} in sales."),
-            game.title, company.name, _ui.getShortNumberString(passed.Units)) + "\n";
+        var pieces = new List<LocalizedText>
+        {
+            LocalizedText.Key("We just got word that {0} which was recently released by {1} has racked up over {2} in sales.",
+                game.title, company.name, _ui.getShortNumberString(passed.Units)),
+            "\n",
+        };
         if (passed.Status != null && company.getRandom() > 0.5)
         {
-            text += ABVExtensions.format(ABVExtensions.localize("If the game were a music record it would have {0} status.{n}", "{0} gold, platinum etc."),
-                ABVExtensions.localize(passed.Status, "music record status"));
+            pieces.Add(LocalizedText.KeyWithComment("If the game were a music record it would have {0} status.{n}", "{0} gold, platinum etc.",
+                LocalizedText.KeyWithComment(passed.Status, "music record status")));
         }
-        text += passed.Closing switch
+        pieces.Add(passed.Closing switch
         {
-            Master => ABVExtensions.format(ABVExtensions.localize("Only a true master of the industry could achieve such a milestone. {0} will forever be remembered in gaming history for this."),
+            Master => LocalizedText.Key("Only a true master of the industry could achieve such a milestone. {0} will forever be remembered in gaming history for this.",
                 company.staff.FirstOrDefault()?.name),
-            Aaa => ABVExtensions.localize(Pick(new List<string>
+            Aaa => LocalizedText.Key(Pick(new List<string>
             {
                 "An incredible achievement", "This is an unbelievably high number.", "This game truly deserves to be called AAA.",
             })),
-            _ => ABVExtensions.format(ABVExtensions.localize(Pick(new List<string>
+            _ => LocalizedText.Key(Pick(new List<string>
             {
                 "The excitement around the game seems to have no end.", "We wonder how many more it will sell.",
                 "Competitors have been observed muttering jealous remarks.", "Go {0}! Well done!",
-            })), company.name),
-        };
+            }), company.name),
+        });
+        var text = LocalizedText.Concat(pieces.ToArray());
         company.notifications.Add(new Notification(LocalizedText.KeyWithComment("Industry News", "heading"), text, Notification.tagDefaultButtonOK)
         {
             iconType = NotificationIconType.IndustryNews,
