@@ -9,9 +9,10 @@ namespace Cartridge.Desktop;
 
 /// <summary>
 /// The MonoGame window that hosts the engine (<see cref="DesktopEngine"/>, begun before the window). Each update
-/// reports keyboard, mouse and typed text to the runtime and steps it one frame; each draw builds the frame's draw list
-/// and plays it; both run on the engine's thread while this one waits. The window's size goes to the runtime's screen,
-/// and the runtime's frame-rate and vertical-sync settings to MonoGame.
+/// reports the keys, clicks and typed text the window's events brought since the last one, and the pointer, to the
+/// runtime and steps it one frame; each draw builds the frame's draw list and plays it; both run on the engine's
+/// thread while this one waits. The window's size goes to the runtime's screen, and the runtime's frame-rate and
+/// vertical-sync settings to MonoGame.
 /// </summary>
 public sealed class DesktopGame : Game
 {
@@ -43,7 +44,6 @@ public sealed class DesktopGame : Game
     private bool _startupEnded;
 
     // What a frame hands the engine's thread, and its work, made once.
-    private KeyboardState _keyboard;
     private bool _focused = true;
     private MouseState _mouse;
     private int _width, _height;
@@ -106,7 +106,6 @@ public sealed class DesktopGame : Game
         ApplyFrameSettings();
         var pp = GraphicsDevice.PresentationParameters;
         _mouse = Mouse.GetState();
-        _keyboard = Keyboard.GetState();
         _focused = IsActive;
         (_width, _height) = (pp.BackBufferWidth, pp.BackBufferHeight);
         _device.ApplyCursor();
@@ -122,7 +121,7 @@ public sealed class DesktopGame : Game
     // The engine's thread.
     private void Step()
     {
-        _input.Report(_keyboard, _mouse, _width, _height);
+        _input.Report(_mouse, _width, _height);
         Runtime.IsFocused = _focused;
         Runtime.Step();
     }
@@ -281,6 +280,7 @@ public sealed class DesktopGame : Game
         base.Dispose(disposing);
         if (!disposing) return;
         _engine.Dispose();
+        _input?.Dispose();
         _fontLibrary?.Dispose();
     }
 }

@@ -4,22 +4,27 @@ using System.Text;
 namespace Kestrune.Engine;
 
 /// <summary>
-/// Keyboard, pointer, wheel and text input as the frame sees it. Hosts (or tests) report events between frames; each
-/// frame then reads which keys and buttons went down or up since the last one, so a press shorter than a frame is
-/// not lost. Pointer positions are window pixels with the origin at the top left. The mouse is the pointer and its
-/// left button the touch.
+/// Keyboard, pointer, wheel and text input as the frame sees it. Hosts (or tests) report events between frames, in
+/// the order they happened; each frame then takes them up to the first one that would make a second edge of the same
+/// key or button (a second press, or a press after a release), which waits for the next frame. So a press and release
+/// shorter than a frame still counts once, and two quick presses count twice, a frame apart. Pointer positions are
+/// window pixels with the origin at the top left. The mouse is the pointer and its left button the touch.
 /// </summary>
 public sealed class InputState
 {
+    private enum Kind { KeyDown, KeyUp, KeyRepeat, PointerDown, PointerUp, PointerMove, PointerLeft, Text }
+
+    private readonly record struct Reported(Kind Kind, Key Key, Vector2 Position, string Text);
+
+    private readonly Queue<Reported> _queue = new();
+    private readonly HashSet<Key> _reportedHeld = new();
+    private bool _reportedPointerHeld;
     private readonly HashSet<Key> _held = new();
-    private readonly HashSet<Key> _pendingDown = new();
-    private readonly HashSet<Key> _pendingUp = new();
     private readonly HashSet<Key> _down = new();
     private readonly HashSet<Key> _up = new();
-    private readonly StringBuilder _pendingText = new();
+    private readonly List<TypedInput> _typed = new();
+    private readonly StringBuilder _text = new();
     private bool _pointerHeld;
-    private bool _pendingPointerDown;
-    private bool _pendingPointerUp;
     private float _pendingScroll;
 
     public Vector2 PointerPosition { get; private set; }
@@ -40,9 +45,18 @@ public sealed class InputState
     /// <summary>Text typed this frame, from the host's text-input events (so any script can be typed).</summary>
     public string TextThisFrame { get; private set; } = "";
 
+    /// <summary>This frame's key presses, key repeats and typed text, in the order they happened.</summary>
+    public IReadOnlyList<TypedInput> TypedThisFrame => _typed;
+
     public bool GetKey(Key key) => _held.Contains(key);
     public bool GetKeyDown(Key key) => _down.Contains(key);
     public bool GetKeyUp(Key key) => _up.Contains(key);
+
+    /// <summary>Whether either Control key is held.</summary>
+    public bool ControlHeld => _held.Contains(Key.LeftControl) || _held.Contains(Key.RightControl);
+
+    /// <summary>Whether either Shift key is held.</summary>
+    public bool ShiftHeld => _held.Contains(Key.LeftShift) || _held.Contains(Key.RightShift);
 
     public bool AnyKeyDown => _down.Count > 0 || PointerWentDown;
 
@@ -50,54 +64,98 @@ public sealed class InputState
     {
         if (down)
         {
-            if (_held.Add(key)) _pendingDown.Add(key);
+            if (_reportedHeld.Add(key)) _queue.Enqueue(new Reported(Kind.KeyDown, key, default, null));
         }
-        else if (_held.Remove(key))
+        else if (_reportedHeld.Remove(key))
         {
-            _pendingUp.Add(key);
+            _queue.Enqueue(new Reported(Kind.KeyUp, key, default, null));
         }
+    }
+
+    /// <summary>The host's key repeat of a held key: it types again (a text field deletes or moves again) but is no new press.</summary>
+    public void ReportKeyRepeat(Key key)
+    {
+        if (_reportedHeld.Contains(key)) _queue.Enqueue(new Reported(Kind.KeyRepeat, key, default, null));
+        else ReportKey(key, true);
     }
 
     public void ReportPointer(Vector2 position, bool? buttonDown = null)
     {
-        PointerPosition = position;
-        PointerPresent = true;
-        if (buttonDown == true && !_pointerHeld)
-        {
-            _pointerHeld = true;
-            _pendingPointerDown = true;
-        }
-        else if (buttonDown == false && _pointerHeld)
-        {
-            _pointerHeld = false;
-            _pendingPointerUp = true;
-        }
+        var kind = Kind.PointerMove;
+        if (buttonDown == true && !_reportedPointerHeld) kind = Kind.PointerDown;
+        else if (buttonDown == false && _reportedPointerHeld) kind = Kind.PointerUp;
+        if (kind != Kind.PointerMove) _reportedPointerHeld = kind == Kind.PointerDown;
+        _queue.Enqueue(new Reported(kind, Key.None, position, null));
     }
 
-    public void ReportPointerLeft() => PointerPresent = false;
+    public void ReportPointerLeft() => _queue.Enqueue(new Reported(Kind.PointerLeft, Key.None, default, null));
 
     public void ReportScroll(float notches) => _pendingScroll += notches;
 
     public void ReportText(string text)
     {
-        if (!string.IsNullOrEmpty(text)) _pendingText.Append(text);
+        if (!string.IsNullOrEmpty(text)) _queue.Enqueue(new Reported(Kind.Text, Key.None, default, text));
     }
 
-    /// <summary>Moves what was reported since the last frame into this frame's view.</summary>
+    /// <summary>Moves what was reported since the last frame into this frame's view, up to a second edge of one key or button.</summary>
     internal void BeginFrame()
     {
         _down.Clear();
-        _down.UnionWith(_pendingDown);
         _up.Clear();
-        _up.UnionWith(_pendingUp);
-        _pendingDown.Clear();
-        _pendingUp.Clear();
-        PointerWentDown = _pendingPointerDown;
-        PointerWentUp = _pendingPointerUp;
-        _pendingPointerDown = _pendingPointerUp = false;
+        _typed.Clear();
+        _text.Clear();
+        PointerWentDown = PointerWentUp = false;
+        while (_queue.Count > 0 && Take(_queue.Peek())) _queue.Dequeue();
         ScrollDelta = _pendingScroll;
         _pendingScroll = 0;
-        TextThisFrame = _pendingText.Length == 0 ? "" : _pendingText.ToString();
-        _pendingText.Clear();
+        TextThisFrame = _text.Length == 0 ? "" : _text.ToString();
+    }
+
+    // Applies one reported event to this frame, or refuses it (false) when it belongs to the next.
+    private bool Take(Reported e)
+    {
+        switch (e.Kind)
+        {
+            case Kind.KeyDown:
+                if (_down.Contains(e.Key) || _up.Contains(e.Key)) return false;
+                _held.Add(e.Key);
+                _down.Add(e.Key);
+                _typed.Add(TypedInput.Press(e.Key));
+                return true;
+            case Kind.KeyUp:
+                if (_up.Contains(e.Key)) return false;
+                _held.Remove(e.Key);
+                _up.Add(e.Key);
+                return true;
+            case Kind.KeyRepeat:
+                _typed.Add(TypedInput.Press(e.Key));
+                return true;
+            case Kind.Text:
+                _typed.Add(TypedInput.Typed(e.Text));
+                _text.Append(e.Text);
+                return true;
+            case Kind.PointerDown:
+                // The event system presses before it releases: a press after this frame's release waits a frame.
+                if (PointerWentDown || PointerWentUp) return false;
+                _pointerHeld = true;
+                PointerWentDown = true;
+                break;
+            case Kind.PointerUp:
+                if (PointerWentUp) return false;
+                _pointerHeld = false;
+                PointerWentUp = true;
+                break;
+            case Kind.PointerLeft:
+                if (PointerWentUp) return false;
+                PointerPresent = false;
+                return true;
+            default:
+                // Where the pointer went after a release is the next frame's, so the release lands where it happened.
+                if (PointerWentUp) return false;
+                break;
+        }
+        PointerPosition = e.Position;
+        PointerPresent = true;
+        return true;
     }
 }

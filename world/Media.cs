@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Tools;
@@ -22,8 +23,8 @@ public class Media
         if (company == null) return;
         if (!tutorialDisabled)
         {
-            company.notifications.Add(new Notification(ABVExtensions.localize("Welcome", "heading to greet the player"),
-                ABVExtensions.format(ABVExtensions.localize("welcome_text"), WelcomeYears))
+            company.notifications.Add(new Notification(LocalizedText.KeyWithComment("Welcome", "heading to greet the player"),
+                LocalizedText.Key("welcome_text", WelcomeYears))
             {
                 isMandatory = true,
                 isOverlayTutorial = true,

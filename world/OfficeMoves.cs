@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
@@ -228,7 +229,7 @@ public class OfficeMoves : IInitializable
         RaiseLevel(company, 3);
         company.adjustCash(-lvl3Cost, ABVExtensions.localize("New equipment"));
         _visualsManager.nextLevel();
-        var training = new Notification(ABVExtensions.localize("G3 training"),
+        var training = new Notification(LocalizedText.Key("G3 training"),
             ABVExtensions.format(ABVExtensions.localize(
                     "Dear {0}!\nSince G3 has become the biggest meetup of game developers every year we have decided to use our name for the greater good. Starting today we offer different game development challenges throughout the year where game devs from around the world can compete with each other.{n}This will be a great way for game developers to learn something new. You are welcome to join in at any time. There are no prizes but it should be a great way to increase everyone's skills.\nThe G3 committee."),
                 company.name))

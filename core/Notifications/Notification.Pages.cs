@@ -13,6 +13,7 @@ public partial class Notification
     /// </summary>
     public List<Notification> split()
     {
+        // A page is a piece of the text as made: it keeps that language.
         string[] pages = text == null ? Array.Empty<string>() : text.Split(PageBreak);
         if (pages.Length < 2) return new List<Notification> { this };
 
@@ -22,6 +23,7 @@ public partial class Notification
         {
             var page = JsonCopy.CreateDeepCopy(this);
             page.text = pages[i];
+            page.bodyText = null;
             if (buttonText != null && i < buttonText.Count) page.buttonText = new List<string> { buttonText[i] };
             if (i < pages.Length - 1)
             {

@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Rules.Development;
 using Cartridge.Rules.Genres;
 using Cartridge.Rules.Market;
@@ -69,6 +70,17 @@ public partial class Notification
     [Newtonsoft.Json.JsonProperty(NullValueHandling = Newtonsoft.Json.NullValueHandling.Ignore)]
     public double? count;
 
+    /// <summary>
+    /// The header and text as keys with their arguments, read in the player's language whenever the message is shown;
+    /// none for a message made of plain text (and in saves written before), which then shows <see cref="header"/> and
+    /// <see cref="text"/> as they were written. Not written when none, so such a message is saved as before.
+    /// </summary>
+    [Newtonsoft.Json.JsonProperty(NullValueHandling = Newtonsoft.Json.NullValueHandling.Ignore)]
+    public LocalizedText headerText;
+
+    [Newtonsoft.Json.JsonProperty(NullValueHandling = Newtonsoft.Json.NullValueHandling.Ignore)]
+    public LocalizedText bodyText;
+
     public Notification()
     {
         actions = new List<NotificationActionType>();
@@ -84,6 +96,42 @@ public partial class Notification
         buttonText = new List<string> { buttonTextValue };
         this.weeksUntilFired = weeksUntilFired;
     }
+
+    /// <summary>A message whose header and text follow the player's language; <see cref="header"/> and <see cref="text"/> hold them as made.</summary>
+    public Notification(LocalizedText header, LocalizedText text, string buttonTextValue, double weeksUntilFired)
+        : this(header?.Resolve(), text?.Resolve() ?? string.Empty, buttonTextValue, weeksUntilFired)
+    {
+        // A literal is kept as the plain field alone, as before.
+        headerText = header?.IsLiteral == false ? header : null;
+        bodyText = text?.IsLiteral == false ? text : null;
+    }
+
+    public Notification(LocalizedText header, LocalizedText text, string buttonTextValue) : this(header, text, buttonTextValue, 0)
+    {
+    }
+
+    public Notification(LocalizedText header, LocalizedText text) : this(header, text, tagDefaultButtonOK, 0)
+    {
+    }
+
+    /// <summary>Gives the message a new text: kept as a key when it is one, and as written in <see cref="text"/>.</summary>
+    public void SetBody(LocalizedText body)
+    {
+        text = body?.Resolve() ?? string.Empty;
+        bodyText = body?.IsLiteral == false ? body : null;
+    }
+
+    /// <summary>The header to show, from its key when it has one, else as written.</summary>
+    [Newtonsoft.Json.JsonIgnore]
+    public LocalizedText HeaderText => headerText ?? LocalizedText.Literal(header);
+
+    /// <summary>The header as shown now: in the current language when it was made from a key.</summary>
+    [Newtonsoft.Json.JsonIgnore]
+    public string Header => headerText?.Resolve() ?? header;
+
+    /// <summary>The text as shown now: in the current language when it was made from a key.</summary>
+    [Newtonsoft.Json.JsonIgnore]
+    public string Body => bodyText?.Resolve() ?? text;
 
     public Notification(string header, string text, string buttonTextValue) : this(header, text, buttonTextValue, 0)
     {

@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Rules.Market;
 using Cartridge.Rules.Staff;
 using Cartridge.World;
@@ -189,11 +190,11 @@ public partial class GameManager
         foreach (var member in company.staff.Where(member => member.state == CharacterState.WorkOnContract)) member.state = CharacterState.Idle;
         if (company.flags.contractFinishedShown) return;
         company.flags.contractFinishedShown = true;
-        string outcome = success
-            ? ABVExtensions.localize("Jason here.\nI just got word from the client that the contract was completed successfully. Excellent work!")
-            : ABVExtensions.localize("Jason here.\nI see that the contract was not completed in time. Be careful what contracts you accept otherwise those penalties quickly add up.{n}Don't worry too much though, I don't hold grudges. If you want to try again let me know.");
-        string text = outcome + "\n" + ABVExtensions.localize("Usually I have new contracts every six months so check back some time.");
-        company.notifications.Add(new Notification(ABVExtensions.localize("Contract Work", "heading"), text, ABVExtensions.localize("OK"), 0.3)
+        var outcome = success
+            ? LocalizedText.Key("Jason here.\nI just got word from the client that the contract was completed successfully. Excellent work!")
+            : LocalizedText.Key("Jason here.\nI see that the contract was not completed in time. Be careful what contracts you accept otherwise those penalties quickly add up.{n}Don't worry too much though, I don't hold grudges. If you want to try again let me know.");
+        var text = LocalizedText.Concat(outcome, "\n", LocalizedText.Key("Usually I have new contracts every six months so check back some time."));
+        company.notifications.Add(new Notification(LocalizedText.KeyWithComment("Contract Work", "heading"), text, Notification.tagDefaultButtonOK, 0.3)
         {
             iconType = NotificationIconType.GenericContracts,
             isStoryAlert = true,
@@ -203,7 +204,7 @@ public partial class GameManager
 
     private void QueueContactMessage(string text, double delay, string flag)
     {
-        var message = new Notification(ABVExtensions.localize("Contract Work", "heading"), text, Notification.tagDefaultButtonOK, delay)
+        var message = new Notification(LocalizedText.KeyWithComment("Contract Work", "heading"), text, Notification.tagDefaultButtonOK, delay)
         {
             isStoryAlert = true,
             iconType = NotificationIconType.GenericContracts,

@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Rules.Staff;
 using Cartridge.Rules.Technology;
 using Cartridge.Core.Notifications;
@@ -107,8 +108,8 @@ public partial class GameManager
         company.engines.Add(engine);
         foreach (var part in engine.parts.Where(part => company.engineParts.All(own => own.id != part.id))) company.engineParts.Add(part);
 
-        company.notifications.Add(new Notification(ABVExtensions.localize("Engine complete!", "heading"),
-            ABVExtensions.format(ABVExtensions.localize("Your new game engine '{0}' is now complete!"), engine.name))
+        company.notifications.Add(new Notification(LocalizedText.KeyWithComment("Engine complete!", "heading"),
+            LocalizedText.Key("Your new game engine '{0}' is now complete!", engine.name))
         {
             iconType = NotificationIconType.Info,
         });

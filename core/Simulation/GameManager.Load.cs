@@ -1,4 +1,5 @@
 using System.Collections;
+using Cartridge.Core.Localisation;
 using Cartridge.Rules.Serialization;
 using Cartridge.Rules.Staff;
 using Cartridge.Rules.Technology;
@@ -286,7 +287,7 @@ public partial class GameManager
                 string status = item.missionType == MissionTypePreparation ? "Starting ..."
                     : item.missionType == MissionTypeBugFixing ? "Finishing ..."
                     : item.id;
-                StatusBar.updateStatusMessage(ABVExtensions.localize(status));
+                StatusBar.updateStatusMessage(LocalizedText.Key(status));
             }
         }
     }

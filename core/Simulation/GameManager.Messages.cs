@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Rules.Staff;
 using Cartridge.Services.Telemetry;
 using Cartridge.Tutorial;
@@ -79,10 +80,10 @@ public partial class GameManager
         {
             // The tier counts ten-thousands; each language writes the amount in its own units.
             string amount = _ui.getShortNumberString(overdraft * 10_000.0);
-            string text = ABVExtensions.format(ABVExtensions.localize(
-                "Your bank account is in the red.\nThankfully your bank has enabled you to overdraw your account up to {0} but be careful, if your account balance is below -{0} you will go bankrupt."),
+            var text = LocalizedText.Key(
+                "Your bank account is in the red.\nThankfully your bank has enabled you to overdraw your account up to {0} but be careful, if your account balance is below -{0} you will go bankrupt.",
                 amount);
-            company.notifications.Add(new Notification(ABVExtensions.localize("Warning", "heading"), text)
+            company.notifications.Add(new Notification(LocalizedText.KeyWithComment("Warning", "heading"), text)
             {
                 isMandatory = true,
                 iconType = NotificationIconType.MoneyRelated,

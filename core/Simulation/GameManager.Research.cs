@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Rules.Genres;
 using Cartridge.Rules.Staff;
 using Cartridge.Rules.Technology;
@@ -271,10 +272,10 @@ public partial class GameManager
         }
         else
         {
-            string text = ABVExtensions.format(ABVExtensions.localize("You have successfully researched a new topic: '{0}'."), topic.NameLocalized);
-            if (topic.topicRarityType == TopicRarityType.Gold) text += GoldTopicSentence;
-            else if (topic.topicRarityType == TopicRarityType.Silver) text += SilverTopicSentence;
-            company.notifications.Add(new Notification(ABVExtensions.localize("Research complete", "heading"), text)
+            var text = LocalizedText.Key("You have successfully researched a new topic: '{0}'.", LocalizedText.KeyWithComment(topic.name ?? string.Empty, "game topic"));
+            if (topic.topicRarityType == TopicRarityType.Gold) text = LocalizedText.Concat(text, GoldTopicSentence);
+            else if (topic.topicRarityType == TopicRarityType.Silver) text = LocalizedText.Concat(text, SilverTopicSentence);
+            company.notifications.Add(new Notification(LocalizedText.KeyWithComment("Research complete", "heading"), text)
             {
                 newTopic = topic,
                 image = topic.id,
@@ -307,8 +308,8 @@ public partial class GameManager
         }
         else
         {
-            company.notifications.Add(new Notification(ABVExtensions.localize("Research complete", "heading"),
-                ABVExtensions.format(ABVExtensions.localize("You have successfully researched '{0}'."), name))
+            company.notifications.Add(new Notification(LocalizedText.KeyWithComment("Research complete", "heading"),
+                LocalizedText.Key("You have successfully researched '{0}'.", name))
             {
                 iconType = NotificationIconType.Research,
                 sound = ResearchSound,

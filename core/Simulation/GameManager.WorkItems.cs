@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cartridge.Core.Localisation;
 using Cartridge.Rules.Staff;
 using Cartridge.Rules.Technology;
 using Cartridge.Core.Model;
@@ -66,17 +67,17 @@ public partial class GameManager
     {
         if (item.type == WorkItemFeature)
         {
-            StatusBar.updateStatusMessage(ABVExtensions.localize(item.name));
+            StatusBar.updateStatusMessage(LocalizedText.Key(item.name));
             return;
         }
         var mission = _general.getMission(item.id);
         if (mission == null) return;
-        if (mission == _missions.PreparationMission) StatusBar.updateStatusMessage(ABVExtensions.localize("Starting ..."));
+        if (mission == _missions.PreparationMission) StatusBar.updateStatusMessage(LocalizedText.Key("Starting ..."));
         else if (mission == _missions.BugFixingMission)
         {
-            if (game.bugs > 0) StatusBar.updateStatusMessage(ABVExtensions.localize("Finishing ..."));
+            if (game.bugs > 0) StatusBar.updateStatusMessage(LocalizedText.Key("Finishing ..."));
         }
-        else StatusBar.updateStatusMessage(ABVExtensions.localize(mission.name));
+        else StatusBar.updateStatusMessage(LocalizedText.Key(mission.name));
     }
 
     /// <summary>Closes the current item when it is complete, and takes up the next one.</summary>

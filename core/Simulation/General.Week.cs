@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cartridge.Core.Localisation;
 using Cartridge.Rules.Market;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
@@ -68,8 +69,8 @@ public partial class General
             {
                 company.conferenceStandFactor = company.booths.First(booth => booth.id == OwnBoothId).standFactor;
                 company.flags.customConference = false;
-                company.notifications.Add(new Notification(ABVExtensions.localize("News", "heading"),
-                    ABVExtensions.localize("Our own game convention is taking place in 4 weeks!"), Notification.tagDefaultButtonOK)
+                company.notifications.Add(new Notification(LocalizedText.KeyWithComment("News", "heading"),
+                    LocalizedText.Key("Our own game convention is taking place in 4 weeks!"), Notification.tagDefaultButtonOK)
                 {
                     iconType = NotificationIconType.GamersEnquiry,
                 });
@@ -101,9 +102,9 @@ public partial class General
             if (!list.Contains(platform)) list.Add(platform);
             if (weekNumber > 0)
             {
-                company.activeNotifications.Add(new Notification(ABVExtensions.localize("News", "heading"),
-                    ABVExtensions.format(ABVExtensions.localize("Today the new game platform {0} by {1} has been released."), platform.name, platform.company),
-                    ABVExtensions.localize("OK"))
+                company.activeNotifications.Add(new Notification(LocalizedText.KeyWithComment("News", "heading"),
+                    LocalizedText.Key("Today the new game platform {0} by {1} has been released.", platform.name, platform.company),
+                    Notification.tagDefaultButtonOK)
                 {
                     image = _platforms.getPlatformImage(platform, company.currentWeek),
                     iconType = NotificationIconType.PlatformRelease,
@@ -124,9 +125,9 @@ public partial class General
             double retire = _platforms.getRetireDate(platform);
             if (weekNumber + 8 == retire)
             {
-                company.activeNotifications.Add(new Notification(ABVExtensions.localize("News", "heading"),
-                    ABVExtensions.format(ABVExtensions.localize("In two months the {0} will be taken off the market!"), platform.name),
-                    ABVExtensions.localize("OK"))
+                company.activeNotifications.Add(new Notification(LocalizedText.KeyWithComment("News", "heading"),
+                    LocalizedText.Key("In two months the {0} will be taken off the market!", platform.name),
+                    Notification.tagDefaultButtonOK)
                 {
                     iconType = NotificationIconType.IndustryNews,
                 });
@@ -141,20 +142,19 @@ public partial class General
     private Notification RetirementNews(Company company, PlatformType platform)
     {
         var games = company.gameLog.Where(game => !game.flags.isExtensionPack && game.platforms.Any(p => p.id == platform.id)).ToList();
-        var news = new Notification(ABVExtensions.localize("News", "heading"), string.Empty, ABVExtensions.localize("OK"))
+        var news = new Notification(LocalizedText.KeyWithComment("News", "heading"), string.Empty, Notification.tagDefaultButtonOK)
         {
             iconType = NotificationIconType.Info,
         };
         if (games.Count == 0)
         {
-            news.text = ABVExtensions.format(ABVExtensions.localize("{0} is no longer supported."), platform.name);
+            news.SetBody(LocalizedText.Key("{0} is no longer supported.", platform.name));
             return news;
         }
         string key = games.Count == 1
             ? "{0} is no longer supported.\nYou've released {1} game for the platform and earned a total of {2}!"
             : "{0} is no longer supported.\nYou've released {1} games for the platform and earned a total of {2}!";
-        news.text = ABVExtensions.format(ABVExtensions.localize(key), platform.name, games.Count,
-            _ui.getShortNumberString(games.Sum(game => game.revenue)));
+        news.SetBody(LocalizedText.Key(key, platform.name, games.Count, _ui.getShortNumberString(games.Sum(game => game.revenue))));
         news.category = NotificationCategory.SalesReports;
         return news;
     }
@@ -193,7 +193,7 @@ public partial class General
             text = ABVExtensions.format(ABVExtensions.localize("Our convention had {0} visitors this year!"), _ui.getLongNumberString(visitors));
             company.flags.isCustomConference = false;
         }
-        company.notifications.Add(new Notification(ABVExtensions.localize("Game Conference", "heading"), text, ABVExtensions.localize("OK"), 0.4)
+        company.notifications.Add(new Notification(LocalizedText.KeyWithComment("Game Conference", "heading"), text, Notification.tagDefaultButtonOK, 0.4)
         {
             iconType = icon,
         });

@@ -1,3 +1,5 @@
+using Cartridge.Core.Localisation;
+
 namespace Cartridge.Core.Views;
 
 /// <summary>The project's status display: development, contract and engine progress, status message and points.</summary>
@@ -7,7 +9,8 @@ public interface IStatusBar
 
     void finishContract();
 
-    void updateStatusMessage(string text);
+    /// <summary>The work in hand, in the player's language whenever it is shown.</summary>
+    void updateStatusMessage(LocalizedText text);
 
     void updatePoints();
 

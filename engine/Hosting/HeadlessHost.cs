@@ -88,6 +88,33 @@ public sealed class HeadlessHost : IDisposable
         Frame();
     }
 
+    /// <summary>Clicks whose presses and releases all fall between two frames, as a quick finger's do; then runs frames until they are taken.</summary>
+    public void QuickClicks(Vector2 position, int count = 1)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Input.ReportPointer(position, true);
+            Input.ReportPointer(position, false);
+        }
+        Frames(count + 1);
+    }
+
+    /// <summary>Key taps (each press and its release) and text, all reported between two frames; then frames until they are taken.</summary>
+    public void QuickTyping(params TypedInput[] steps)
+    {
+        foreach (var step in steps)
+        {
+            if (step.IsText)
+            {
+                Input.ReportText(step.Text);
+                continue;
+            }
+            Input.ReportKey(step.Key, true);
+            Input.ReportKey(step.Key, false);
+        }
+        Frames(steps.Length + 1);
+    }
+
     /// <summary>Press at one point, move in steps to another (a frame each), release there.</summary>
     public void Drag(Vector2 from, Vector2 to, int steps = 4)
     {

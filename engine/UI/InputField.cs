@@ -6,14 +6,16 @@ namespace Kestrune.Engine.UI;
 /// <summary>
 /// A one-line text field. A press gives it focus (and, when it had focus already, moves the caret there); a press
 /// elsewhere takes the focus away and ends the edit. While focused it takes the frame's typed text (any script, from
-/// the host's text input; control characters are left to the keys), Backspace, Delete, Left, Right, Home and End;
-/// Enter submits and ends the edit, Escape puts back the text it had on focus and ends the edit. The text shows in
+/// the host's text input; control characters are left to the keys), Backspace, Delete, Left, Right, Home and End (Up
+/// and Down too, as the line's start and end), Shift with those to select, Ctrl+A to select all; typing replaces a
+/// selection. Enter submits and ends the edit, Escape puts back the text it had on focus and ends the edit. The text shows in
 /// <see cref="TextComponent"/>; <see cref="Placeholder"/> shows while it is empty.
 /// </summary>
 public class InputField : Selectable, IUpdateSelectedHandler, IDrawOverChildren
 {
     private string _text = "";
     private int _caret;
+    private int _anchor;
     private bool _focused;
     private string _textOnFocus = "";
     private double _blinkStart;
@@ -90,6 +92,7 @@ public class InputField : Selectable, IUpdateSelectedHandler, IDrawOverChildren
         set
         {
             _caret = ClampCaret(value);
+            _anchor = _caret;
             _blinkStart = Now();
         }
     }
@@ -143,31 +146,73 @@ public class InputField : Selectable, IUpdateSelectedHandler, IDrawOverChildren
     {
         if (!_focused) return;
         var input = Runtime.Input;
-        if (input.GetKeyDown(Key.Left)) CaretPosition = Step(_caret, -1);
-        if (input.GetKeyDown(Key.Right)) CaretPosition = Step(_caret, 1);
-        if (input.GetKeyDown(Key.Home)) CaretPosition = 0;
-        if (input.GetKeyDown(Key.End)) CaretPosition = _text.Length;
-        if (!ReadOnly)
+        // The frame's keys and text in the order they came, so quick typing edits as it was typed.
+        foreach (var step in input.TypedThisFrame)
         {
-            if (input.GetKeyDown(Key.Backspace) && _caret > 0)
+            if (step.IsText)
             {
-                int from = Step(_caret, -1);
-                Edit(_text.Remove(from, _caret - from), from);
+                if (!ReadOnly) Insert(step.Text);
+                continue;
             }
-            if (input.GetKeyDown(Key.Delete) && _caret < _text.Length) Edit(_text.Remove(_caret, Step(_caret, 1) - _caret), _caret);
-            if (input.TextThisFrame.Length > 0) Insert(input.TextThisFrame);
-        }
-        if (input.GetKeyDown(Key.Enter))
-        {
-            OnSubmit?.Invoke(_text);
-            EndByKey();
-        }
-        else if (input.GetKeyDown(Key.Escape))
-        {
-            SetText(_textOnFocus, true);
-            EndByKey();
+            switch (step.Key)
+            {
+                case Key.Left:
+                    MoveCaret(HasTextSelection && !input.ShiftHeld ? SelectionStart : Step(_caret, -1), input.ShiftHeld);
+                    break;
+                case Key.Right:
+                    MoveCaret(HasTextSelection && !input.ShiftHeld ? SelectionEnd : Step(_caret, 1), input.ShiftHeld);
+                    break;
+                case Key.Home:
+                case Key.Up:
+                    MoveCaret(0, input.ShiftHeld);
+                    break;
+                case Key.End:
+                case Key.Down:
+                    MoveCaret(_text.Length, input.ShiftHeld);
+                    break;
+                case Key.A when input.ControlHeld:
+                    _anchor = 0;
+                    _caret = _text.Length;
+                    _blinkStart = Now();
+                    break;
+                case Key.Backspace when !ReadOnly:
+                    if (HasTextSelection) DeleteSelection();
+                    else if (_caret > 0) Edit(_text.Remove(Step(_caret, -1), _caret - Step(_caret, -1)), Step(_caret, -1));
+                    break;
+                case Key.Delete when !ReadOnly:
+                    if (HasTextSelection) DeleteSelection();
+                    else if (_caret < _text.Length) Edit(_text.Remove(_caret, Step(_caret, 1) - _caret), _caret);
+                    break;
+                case Key.Enter:
+                    OnSubmit?.Invoke(_text);
+                    EndByKey();
+                    return;
+                case Key.Escape:
+                    SetText(_textOnFocus, true);
+                    EndByKey();
+                    return;
+            }
         }
     }
+
+    /// <summary>Whether part of the text is selected (Ctrl+A, or Shift with the caret keys); typing replaces it.</summary>
+    public bool HasTextSelection => _anchor != _caret;
+
+    public int SelectionStart => Math.Min(_anchor, _caret);
+
+    public int SelectionEnd => Math.Max(_anchor, _caret);
+
+    /// <summary>The colour laid over the selected text.</summary>
+    public Color SelectionColor { get; set; } = new(0.2f, 0.45f, 0.9f, 0.3f);
+
+    private void MoveCaret(int index, bool extend)
+    {
+        int anchor = _anchor;
+        CaretPosition = index;
+        if (extend) _anchor = anchor;
+    }
+
+    private void DeleteSelection() => Edit(_text.Remove(SelectionStart, SelectionEnd - SelectionStart), SelectionStart);
 
     void IDrawOverChildren.DrawOverChildren(UIDrawContext context, float alpha)
     {
@@ -178,6 +223,11 @@ public class InputField : Selectable, IUpdateSelectedHandler, IDrawOverChildren
         float height = _textComponent.FontSize * 1.2f * Math.Max(0.1f, _textComponent.LineSpacing);
         float top = rect.YMax - (rect.Height - height) * _textComponent.VerticalAlignmentFactor;
         context.Use(_textComponent.RectTransform, alpha);
+        if (HasTextSelection)
+        {
+            float from = CaretX(SelectionStart, rect);
+            context.AddQuad(new Rect(from, top - height, CaretX(SelectionEnd, rect) - from, height), null, default, SelectionColor);
+        }
         context.AddQuad(new Rect(x - CaretWidth / 2, top - height, CaretWidth, height), null, default, CaretColor);
     }
 
@@ -210,8 +260,8 @@ public class InputField : Selectable, IUpdateSelectedHandler, IDrawOverChildren
 
     private void Insert(string typed)
     {
-        var sb = new System.Text.StringBuilder(_text);
-        int caret = _caret;
+        var sb = new System.Text.StringBuilder(_text.Remove(SelectionStart, SelectionEnd - SelectionStart));
+        int caret = SelectionStart;
         for (int i = 0; i < typed.Length; i++)
         {
             int length = char.IsSurrogatePair(typed, i) ? 2 : 1;
@@ -243,6 +293,7 @@ public class InputField : Selectable, IUpdateSelectedHandler, IDrawOverChildren
         if (filtered == _text) return;
         _text = filtered;
         _caret = ClampCaret(_caret);
+        _anchor = ClampCaret(_anchor);
         UpdateLabel();
         if (notify) OnValueChanged?.Invoke(_text);
     }

@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
@@ -88,7 +89,7 @@ public class GameTrends
     public void generateTrendStory(Company company, TrendType previousTrend, TrendType newTrend)
     {
         if (previousTrend == null && newTrend == null) return;
-        string text = string.Empty;
+        LocalizedText text = null;
         if (newTrend != null)
         {
             switch (newTrend.type)
@@ -100,25 +101,25 @@ public class GameTrends
                         "It seems that {0} games are especially popular at the moment.",
                         "There is a clear trend towards {0} games recently.",
                     }, _gameManager);
-                    text = ABVExtensions.format(ABVExtensions.localize(line), genre?.NameLocalized ?? newTrend.genre);
+                    text = LocalizedText.Key(line, genre?.name != null ? LocalizedText.KeyWithComment(genre.name, "genre") : newTrend.genre);
                     break;
                 case TypeNewTopics:
-                    text = ABVExtensions.localize("It seems that the market responds particularly well to games with new topics at the moment.");
+                    text = LocalizedText.Key("It seems that the market responds particularly well to games with new topics at the moment.");
                     break;
                 case TypeStrangeCombos:
-                    text = ABVExtensions.localize(StrangeCombosText);
+                    text = LocalizedText.Key(StrangeCombosText);
                     break;
             }
         }
         else
         {
-            text = ABVExtensions.localize(ABVExtensions.pickRandom(new List<string>
+            text = LocalizedText.Key(ABVExtensions.pickRandom(new List<string>
             {
                 "It seems that the market has normalized again with no particular strong trends at the moment.",
             }, _gameManager));
         }
-        if (string.IsNullOrEmpty(text)) return;
-        company.notifications.Add(new Notification(ABVExtensions.localize("Market Analysis", "heading"), text, ABVExtensions.localize("OK"))
+        if (text == null) return;
+        company.notifications.Add(new Notification(LocalizedText.KeyWithComment("Market Analysis", "heading"), text, Notification.tagDefaultButtonOK)
         {
             iconType = NotificationIconType.IndustryNews,
         });

@@ -8,4 +8,11 @@ public class ReviewType
     public string message;
     public bool scoreExtraAdd;
     public int extraScore;
+
+    /// <summary>
+    /// The remark as a key with its arguments, read in the player's language when the review is shown; none for a
+    /// remark of plain text (a written one, or saves from before), which shows <see cref="message"/> as written.
+    /// </summary>
+    [Newtonsoft.Json.JsonProperty(NullValueHandling = Newtonsoft.Json.NullValueHandling.Ignore)]
+    public Cartridge.Core.Localisation.LocalizedText remark;
 }

@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Tools;
 using Cartridge.Rules.Genres;
@@ -43,30 +44,33 @@ public partial class Reviews
                 if (game.flags.psEnabled) score = Math.Floor(finalScore) == 10 && company.getRandom() < 0.4 ? 11 : 10;
                 else score = Math.Floor(finalScore) < 10 || company.getRandom() < 0.8 ? 9 : 10;
             }
+            var remark = PickRemark(company, game, score, offset, positiveMessages, negativeMessages, reviews);
             reviews.Add(new ReviewType
             {
                 score = score,
-                message = PickRemark(company, game, score, offset, positiveMessages, negativeMessages, reviews),
+                message = remark.Resolve(),
                 reviewerName = outlets[window + i],
                 scoreExtraAdd = false,
+                remark = remark.IsLiteral ? null : remark,
             });
         }
         return reviews;
     }
 
-    private string PickRemark(Company company, Game game, int score, int offset, List<string> positive, List<string> negative, List<ReviewType> earlier)
+    private LocalizedText PickRemark(Company company, Game game, int score, int offset, List<string> positive, List<string> negative, List<ReviewType> earlier)
     {
-        string remark = null;
+        LocalizedText remark = null;
         for (int attempt = 0; attempt < MaxRemarkAttempts; attempt++)
         {
             double r = company.getRandom();
             if (r <= 0.2 && score > 5 && offset >= 0 && positive.Count > 0) remark = ABVExtensions.pickRandom(positive, _gameManager);
             else if (r <= 0.2 && score < 6 && offset < 0 && negative.Count > 0) remark = ABVExtensions.pickRandom(negative, _gameManager);
-            else if (r > 0.2 || attempt == 0) remark = getGenericReviewMessage(game, score);
-            if (earlier.All(review => review.message != remark)) return remark;
+            else if (r > 0.2 || attempt == 0) remark = GenericRemark(game, score);
+            string shown = remark?.Resolve();
+            if (earlier.All(review => review.message != shown)) return remark;
         }
         // Every score has more generic remarks than a set has other reviews, so one is always free.
-        return GenericRemarks(score).Select(text => ABVExtensions.localize(text)).First(text => earlier.All(review => review.message != text));
+        return GenericRemarks(score).Select(text => LocalizedText.Key(text)).First(text => earlier.All(review => review.message != text.Resolve()));
     }
 
     /// <summary>Silver and gold topics raise some reviews; the bonus reviews move to the end. Every game of a company draws the same here.</summary>
@@ -116,7 +120,10 @@ public partial class Reviews
     }
 
     /// <summary>A generic remark for a score of 1 to 11; a game that kept its suggested title may be teased about it.</summary>
-    public string getGenericReviewMessage(Game game, int score)
+    public string getGenericReviewMessage(Game game, int score) => GenericRemark(game, score).Resolve();
+
+    // Kept as keys, so a review reads in the player's language whenever it is shown.
+    private LocalizedText GenericRemark(Game game, int score)
     {
         if (score < 1 || score > 11) throw new ArgumentOutOfRangeException(nameof(score), score, "score cannot be " + score);
         var company = _gameManager.company;
@@ -124,22 +131,22 @@ public partial class Reviews
         var texts = Texts;
         if (score is >= 4 and <= 6 && suggestedTitle && company.getRandom() <= 0.1)
         {
-            string adjective = ABVExtensions.pickRandom(texts.nameAdjectives.Select(word =>
-                word == "generic" ? ABVExtensions.localize(word, "used as adjective") : ABVExtensions.localize(word)).ToList(), _gameManager);
+            var adjective = ABVExtensions.pickRandom(texts.nameAdjectives.Select(word =>
+                word == "generic" ? LocalizedText.KeyWithComment(word, "used as adjective") : LocalizedText.Key(word)).ToList(), _gameManager);
             int number = ABVExtensions.pickRandom(new List<int> { 1, 2, 3, 4, 5, 6 }, _gameManager);
             // The first remark takes the adjective, the fourth the number.
             var remarks = texts.nameRemarks.Select((text, i) => i switch
             {
-                0 => ABVExtensions.format(ABVExtensions.localize(text, "{0} adjective"), adjective),
-                3 => ABVExtensions.format(ABVExtensions.localize(text), number),
-                _ => ABVExtensions.localize(text),
+                0 => LocalizedText.KeyWithComment(text, "{0} adjective", adjective),
+                3 => LocalizedText.Key(text, number),
+                _ => LocalizedText.Key(text),
             }).ToList();
             return ABVExtensions.pickRandom(remarks, _gameManager);
         }
         if (score > 6 && suggestedTitle && company.getRandom() <= 0.1)
         {
-            return ABVExtensions.pickRandom(texts.goodNameRemarks.Select(text => ABVExtensions.localize(text)).ToList(), _gameManager);
+            return ABVExtensions.pickRandom(texts.goodNameRemarks.Select(text => LocalizedText.Key(text)).ToList(), _gameManager);
         }
-        return ABVExtensions.localize(ABVExtensions.pickRandom(GenericRemarks(score), _gameManager));
+        return LocalizedText.Key(ABVExtensions.pickRandom(GenericRemarks(score), _gameManager));
     }
 }

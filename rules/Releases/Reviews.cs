@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
@@ -59,9 +60,9 @@ public partial class Reviews
         game.reviews = reviews;
 
         double delta = game.releaseWeek - company.currentWeek;
-        company.notifications.Add(new Notification(ABVExtensions.localize("Game Review", "heading"),
-            ABVExtensions.format(ABVExtensions.localize("The first reviews for our newly released game, {0}, came in!"), game.title),
-            ABVExtensions.localize("OK"), delta + 0.3)
+        company.notifications.Add(new Notification(LocalizedText.KeyWithComment("Game Review", "heading"),
+            LocalizedText.Key("The first reviews for our newly released game, {0}, came in!", game.title),
+            Notification.tagDefaultButtonOK, delta + 0.3)
         {
             isMandatory = true,
             iconType = NotificationIconType.GameReview,
@@ -71,8 +72,8 @@ public partial class Reviews
 
         if (company.gameLog.Count == 0)
         {
-            company.notifications.Add(new Notification(ABVExtensions.localize("News", "heading"), _media.createFirstGameStory(company),
-                ABVExtensions.localize("OK"), delta + 0.7)
+            company.notifications.Add(new Notification(LocalizedText.KeyWithComment("News", "heading"), _media.createFirstGameStory(company),
+                Notification.tagDefaultButtonOK, delta + 0.7)
             {
                 iconType = NotificationIconType.IndustryNews,
                 isStoryAlert = true,

@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Tools;
@@ -116,7 +117,7 @@ public partial class Sales
     private void QueueMail(Company company, string text, NotificationIconType icon)
     {
         double delay = 2.5 + 7 * company.getRandom();
-        company.notifications.Add(new Notification(ABVExtensions.localize("Mail", "header"), text, string.Empty, delay) { iconType = icon });
+        company.notifications.Add(new Notification(LocalizedText.KeyWithComment("Mail", "header"), text, string.Empty, delay) { iconType = icon });
     }
 
     private T Pick<T>(List<T> list) => ABVExtensions.pickRandom(list, _gameManager);

@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Tools;
@@ -80,10 +81,10 @@ public partial class Sales
         game.currentSalesRank = -1;
         game.soldOut = true;
         _ui.removeSalesCard(game.id, true);
-        company.notifications.Add(new Notification(ABVExtensions.localize("Game off the market.", "heading"),
-            ABVExtensions.format(ABVExtensions.localize("{0} is now off the market. It sold {1} units generating {2} in sales."), game.title,
+        company.notifications.Add(new Notification(LocalizedText.KeyWithComment("Game off the market.", "heading"),
+            LocalizedText.Key("{0} is now off the market. It sold {1} units generating {2} in sales.", game.title,
                 _ui.getLongNumberString(game.unitsSold), _ui.getLongNumberString(game.revenue)),
-            ABVExtensions.localize("OK"))
+            Notification.tagDefaultButtonOK)
         {
             iconType = NotificationIconType.Info,
             category = NotificationCategory.SalesReports,
@@ -96,9 +97,9 @@ public partial class Sales
         double fans = Math.Floor(change);
         if (fans > 0 && company.fans == 0)
         {
-            company.notifications.Add(new Notification(ABVExtensions.localize("Fans", "heading"),
-                ABVExtensions.format(ABVExtensions.localize("{0} was so successful that we now have {1} fans!"), game.title, _ui.getLongNumberString(fans)),
-                ABVExtensions.localize("OK"), 0.2)
+            company.notifications.Add(new Notification(LocalizedText.KeyWithComment("Fans", "heading"),
+                LocalizedText.Key("{0} was so successful that we now have {1} fans!", game.title, _ui.getLongNumberString(fans)),
+                Notification.tagDefaultButtonOK, 0.2)
             {
                 iconType = NotificationIconType.Info,
                 category = NotificationCategory.CompanyMilestones,
@@ -112,10 +113,9 @@ public partial class Sales
     {
         if (company.gameLog.Count < 2)
         {
-            string text = ABVExtensions.format(ABVExtensions.localize("{0} sold {1} units in its first week on the market."), game.title,
-                _ui.getLongNumberString(game.unitsSold));
-            if (game.currentSalesRank > 0) text += "\n" + ABVExtensions.format(ABVExtensions.localize("We made it in the charts at #{0}!"), game.currentSalesRank);
-            company.notifications.Add(new Notification(ABVExtensions.localize("First week of sales!"), text, ABVExtensions.localize("OK"))
+            var text = LocalizedText.Key("{0} sold {1} units in its first week on the market.", game.title, _ui.getLongNumberString(game.unitsSold));
+            if (game.currentSalesRank > 0) text = LocalizedText.Concat(text, "\n", LocalizedText.Key("We made it in the charts at #{0}!", game.currentSalesRank));
+            company.notifications.Add(new Notification(LocalizedText.Key("First week of sales!"), text, Notification.tagDefaultButtonOK)
             {
                 iconType = NotificationIconType.Info,
                 previewTextLocaKey = "Sales Report",

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
@@ -58,9 +59,9 @@ public partial class SalesEvents
             var row = CompanyRecords[i];
             if (!(game.unitsSold > row.Units) || company.flags.saleFlags[Key(row.Units)]) continue;
             for (int j = i; j < CompanyRecords.Length; j++) company.flags.saleFlags[Key(CompanyRecords[j].Units)] = true;
-            company.notifications.Add(new Notification(ABVExtensions.localize("Sales Record", "heading"),
-                ABVExtensions.format(ABVExtensions.localize("{0} has achieved a company sales record with over {1} units sold!\nThis is an important milestone in the history of {2}!"),
-                    game.title, _ui.getShortNumberString(row.Units), company.name), ABVExtensions.localize("OK"))
+            company.notifications.Add(new Notification(LocalizedText.KeyWithComment("Sales Record", "heading"),
+                LocalizedText.Key("{0} has achieved a company sales record with over {1} units sold!\nThis is an important milestone in the history of {2}!",
+                    game.title, _ui.getShortNumberString(row.Units), company.name), Notification.tagDefaultButtonOK)
             {
                 iconType = NotificationIconType.Info,
                 isStoryAlert = true,
@@ -73,28 +74,33 @@ public partial class SalesEvents
         var passed = IndustryRecords.FirstOrDefault(row => game.unitsSold > row.Units);
         if (passed == null || game.flags.saleFlags[Key(passed.Units)]) return null;
 
-        string text = ABVExtensions.format(ABVExtensions.localize("We just got word that {0} which was recently released by {1} has racked up over {2} in sales."),
-            game.title, company.name, _ui.getShortNumberString(passed.Units)) + "\n";
+        var pieces = new List<LocalizedText>
+        {
+            LocalizedText.Key("We just got word that {0} which was recently released by {1} has racked up over {2} in sales.",
+                game.title, company.name, _ui.getShortNumberString(passed.Units)),
+            "\n",
+        };
         if (passed.Status != null && company.getRandom() > 0.5)
         {
-            text += ABVExtensions.format(ABVExtensions.localize("If the game were a music record it would have {0} status.{n}", "{0} gold, platinum etc."),
-                ABVExtensions.localize(passed.Status, "music record status"));
+            pieces.Add(LocalizedText.KeyWithComment("If the game were a music record it would have {0} status.{n}", "{0} gold, platinum etc.",
+                LocalizedText.KeyWithComment(passed.Status, "music record status")));
         }
-        text += passed.Closing switch
+        pieces.Add(passed.Closing switch
         {
-            Master => ABVExtensions.format(ABVExtensions.localize("Only a true master of the industry could achieve such a milestone. {0} will forever be remembered in gaming history for this."),
+            Master => LocalizedText.Key("Only a true master of the industry could achieve such a milestone. {0} will forever be remembered in gaming history for this.",
                 company.staff.FirstOrDefault()?.name),
-            Aaa => ABVExtensions.localize(Pick(new List<string>
+            Aaa => LocalizedText.Key(Pick(new List<string>
             {
                 "An incredible achievement", "This is an unbelievably high number.", "This game truly deserves to be called AAA.",
             })),
-            _ => ABVExtensions.format(ABVExtensions.localize(Pick(new List<string>
+            _ => LocalizedText.Key(Pick(new List<string>
             {
                 "The excitement around the game seems to have no end.", "We wonder how many more it will sell.",
                 "Competitors have been observed muttering jealous remarks.", "Go {0}! Well done!",
-            })), company.name),
-        };
-        company.notifications.Add(new Notification(ABVExtensions.localize("Industry News", "heading"), text, ABVExtensions.localize("OK"))
+            }), company.name),
+        });
+        var text = LocalizedText.Concat(pieces.ToArray());
+        company.notifications.Add(new Notification(LocalizedText.KeyWithComment("Industry News", "heading"), text, Notification.tagDefaultButtonOK)
         {
             iconType = NotificationIconType.IndustryNews,
             isStoryAlert = true,
@@ -131,7 +137,7 @@ public partial class SalesEvents
         text += "{n}" + ABVExtensions.format(ABVExtensions.localize("Now, that the game is out on the market the consensus is that {0} {1}", "{0} is player name, {1} is description"),
             player, ABVExtensions.localize(verdict, "fragment"));
         text += "\n\n" + ABVExtensions.localize(result > 0 ? "Overall, this had a positive effect on sales." : "Overall, this had a negative effect on sales.");
-        company.notifications.Add(new Notification(interview?.source?.name ?? string.Empty, text, ABVExtensions.localize("OK"))
+        company.notifications.Add(new Notification(interview?.source?.name ?? string.Empty, text, Notification.tagDefaultButtonOK)
         {
             iconType = NotificationIconType.Info,
             isStoryAlert = true,
@@ -181,7 +187,7 @@ public partial class SalesEvents
         }
         if (story == null) return null;
         game.flags.topScoreAchievementShown = true;
-        company.notifications.Add(new Notification(ABVExtensions.localize("News", "heading"), story, ABVExtensions.localize("OK"))
+        company.notifications.Add(new Notification(LocalizedText.KeyWithComment("News", "heading"), story, Notification.tagDefaultButtonOK)
         {
             iconType = NotificationIconType.Info,
             isStoryAlert = true,

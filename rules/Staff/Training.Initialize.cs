@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Tools;
@@ -89,8 +90,8 @@ public partial class Training
         item.requiredT = skill;
     }
 
-    private void CompleteMessage(Company company, string text) =>
-        company.notifications.Add(new Notification(ABVExtensions.localize("Training Complete"), text, ABVExtensions.localize("OK"))
+    private void CompleteMessage(Company company, LocalizedText text) =>
+        company.notifications.Add(new Notification(LocalizedText.Key("Training Complete"), text, Notification.tagDefaultButtonOK)
         {
             iconType = NotificationIconType.Training,
         });
@@ -99,9 +100,9 @@ public partial class Training
     {
         var company = _gameManager.company;
         if (company == null) return;
-        string text = ABVExtensions.format(ABVExtensions.localize(
-            "Well done!\nYou've successfully completed your management course and you are now able to hire your very first employee!\n To get started close this message and then {0} the 'Fill Position...' button which is visible near the big desk."),
-            ABVExtensions.localize("tap", "verb"));
+        var text = LocalizedText.Key(
+            "Well done!\nYou've successfully completed your management course and you are now able to hire your very first employee!\n To get started close this message and then {0} the 'Fill Position...' button which is visible near the big desk.",
+            LocalizedText.KeyWithComment("tap", "verb"));
         company.maxStaff = 5;
         CompleteMessage(company, text);
     }
@@ -114,16 +115,16 @@ public partial class Training
         var pending = company.notifications.FirstOrDefault(n => n.flags?.isPatchNotification == true);
         if (pending != null)
         {
-            pending.text = ABVExtensions.format(ABVExtensions.localize(
-                "{0} has recently released a much needed patch for {1}.\nOne fan said: 'I love companies like {0}. They don't just milk their customers for more money but also understand our concerns and make sure that we can enjoy our games!'."),
-                company.name, patch.gameName);
+            pending.SetBody(LocalizedText.Key(
+                "{0} has recently released a much needed patch for {1}.\nOne fan said: 'I love companies like {0}. They don't just milk their customers for more money but also understand our concerns and make sure that we can enjoy our games!'.",
+                company.name, patch.gameName));
             pending.adjustFans(patch.fansChange);
             return;
         }
-        company.notifications.Add(new Notification(ABVExtensions.localize("News"),
-            ABVExtensions.format(ABVExtensions.localize(
-                "It seems that {0} has finally released their patch for {1}. One fan said: 'I can't believe it took them so long to release a patch! I surely hope that they are more efficient next time!'"),
-                company.name, patch.gameName), ABVExtensions.localize("OK"))
+        company.notifications.Add(new Notification(LocalizedText.Key("News"),
+            LocalizedText.Key(
+                "It seems that {0} has finally released their patch for {1}. One fan said: 'I can't believe it took them so long to release a patch! I surely hope that they are more efficient next time!'",
+                company.name, patch.gameName), Notification.tagDefaultButtonOK)
         {
             iconType = NotificationIconType.LocalNewsAndMedia,
             isStoryAlert = true,

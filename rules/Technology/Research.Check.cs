@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Tools;
@@ -42,9 +43,9 @@ public partial class Research
         if (taken.Count > 0)
         {
             company.availableResearch.AddRange(taken);
-            string text = ABVExtensions.localize("New research available:") +
-                          string.Concat(taken.Select(item => "\n" + ABVExtensions.localize(item.name ?? string.Empty)));
-            company.notifications.Add(new Notification(ABVExtensions.localize("New Research!", "heading"), text)
+            var text = LocalizedText.Concat(taken.Select(item => LocalizedText.Concat("\n", LocalizedText.Key(item.name ?? string.Empty)))
+                .Prepend(LocalizedText.Key("New research available:")).ToArray());
+            company.notifications.Add(new Notification(LocalizedText.KeyWithComment("New Research!", "heading"), text)
             {
                 iconType = NotificationIconType.Unlock,
                 sound = "research",
@@ -90,7 +91,7 @@ public partial class Research
             announcement += "\n" + ABVExtensions.localize(project.name ?? string.Empty);
         }
         if (announcement.Length == 0) return;
-        company.notifications.Add(new Notification(ABVExtensions.localize("R&D lab"),
+        company.notifications.Add(new Notification(LocalizedText.Key("R&D lab"),
             ABVExtensions.localize("New research available:") + " \n" + announcement)
         {
             iconType = NotificationIconType.Unlock,

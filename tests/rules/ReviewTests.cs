@@ -6,6 +6,8 @@ using Cartridge.Rules.Releases;
 using Cartridge.Rules.Technology;
 using Cartridge.Tests.Core;
 using Cartridge.Tutorial;
+using Kestrune.Common.Localisation;
+using Newtonsoft.Json;
 using Xunit;
 
 namespace Cartridge.Tests.Rules;
@@ -235,6 +237,40 @@ public class ReviewTests
         var result = Reviews(world).getTopicReviews(company, set);
         Assert.All(result.Where(review => review.extraScore > 0), review => Assert.Equal(11, review.score));
         Assert.DoesNotContain(result, review => review.scoreExtraAdd);
+    }
+
+    [Fact]
+    public void RemarksKeepTheirKeysSoTheyReadInTheLanguageOfTheDayAndOldReviewsStillLoad()
+    {
+        using var world = World();
+        var game = Balanced(world);
+        game.flags.hasCustomName = true;
+        var remarks = Reviews(world).Texts.genericRemarks.Values.SelectMany(list => list).ToHashSet();
+        List<ReviewType> set;
+        // Another language of the day: every remark reads differently in it.
+        Loca.TanslationsInMemory = remarks.ToDictionary(r => r, r => "译：" + r);
+        Loca.SwitchLanguageAndReloadFromDisk(ExtendedSystemLanguage.ChineseSimplified);
+        try
+        {
+            set = Reviews(world).getReviews(game, 2, new List<string>(), new List<string>());
+        }
+        finally
+        {
+            Loca.TanslationsInMemory = null;
+            Loca.SwitchLanguageAndReloadFromDisk(ExtendedSystemLanguage.English);
+        }
+        Assert.All(set, review => Assert.StartsWith("译：", review.message));
+        Assert.All(set, review =>
+        {
+            Assert.DoesNotContain(review.message, remarks);
+            Assert.Contains(review.remark.Resolve(), remarks);
+        });
+
+        var copy = JsonConvert.DeserializeObject<ReviewType>(JsonConvert.SerializeObject(set[0]));
+        Assert.Equal((set[0].message, set[0].remark.Resolve()), (copy.message, copy.remark.Resolve()));
+        var old = JsonConvert.DeserializeObject<ReviewType>("{\"reviewerName\":\"Outlet\",\"score\":2,\"message\":\"浪费时间。\"}");
+        Assert.Null(old.remark);
+        Assert.Equal("浪费时间。", old.message);
     }
 
     [Fact]

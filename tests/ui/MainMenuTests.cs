@@ -1,8 +1,12 @@
+using Cartridge.Core.Localisation;
+using Cartridge.Core.Notifications;
 using Cartridge.Core.States;
 using Cartridge.Office.Audio;
 using Cartridge.Tests.Common;
 using Cartridge.Tests.Core;
+using Cartridge.UI.Framework.Notifications;
 using Cartridge.UI.Management;
+using Cartridge.UI.Office;
 using Kestrune.Common.Localisation;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
@@ -50,6 +54,42 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal("en", _office.Game.Controller.gameManager.getPreferredLanguage());
         Assert.Equal("Settings", Menu.headerTitle.Text);
     }
+
+    [Fact]
+    public void TextsMadeBeforeASwitchReadInTheNewLanguage()
+    {
+        var card = _office.Panel<PanelSideNotifications>().SpawnImmediate(new Notification(LocalizedText.KeyWithComment("Game Review", "heading"),
+            LocalizedText.Key("The first reviews for our newly released game, {0}, came in!", "Beat Rocket")), skipFadeIn: true);
+        var stats = _office.Panel<PanelGameStats>();
+        stats.updateStatusMessage(LocalizedText.Key("Finishing ..."));
+        _office.Panel<PanelStats>().updateCash(97000);
+        _office.Script.Frames(2);
+        Assert.Equal(("游戏评测", "收尾中……", "9.7万"), (card.textHeader.Text, stats.textState.Text, _office.Panel<PanelStats>().textCash.Text));
+
+        OpenMenu().Click(Menu.buttonSettings).Click(Menu.buttonLanguage).Frames(2).Click(Menu.languageList.Items[0]).Frames(2);
+        Assert.Equal(("Game Review", "Finishing ...", "100K"), (card.textHeader.Text, stats.textState.Text, _office.Panel<PanelStats>().textCash.Text));
+        Assert.Equal("The first reviews for our newly released game, Beat Rocket, came in!", card.Notification.Body);
+    }
+
+    [Fact]
+    public void TheSettingsPageNamesTheLanguageInUseAndTheAboutAndEndPagesFollowIt()
+    {
+        OpenMenu().Click(Menu.buttonSettings).Frames(1);
+        Assert.Equal("语言：简体中文", SwitchText(Menu.buttonLanguage));
+        _office.Script.Click(Menu.buttonLanguage).Frames(2);
+        Assert.Equal(("English", "简体中文 （当前）"), (SwitchText(Row(0)), SwitchText(Row(1))));
+        _office.Script.Click(Menu.languageList.Items[0]).Frames(2);
+        Assert.Equal("Language: English", SwitchText(Menu.buttonLanguage));
+
+        _office.Script.Key(Key.Escape).Frames(1).Click(Menu.buttonAbout).Frames(1);
+        Assert.Equal("About", Menu.headerTitle.Text);
+        _office.Script.Key(Key.Escape).Frames(1);
+        Menu.ChangePage(PanelMainMenu.pageEnd);
+        _office.Script.Frames(1);
+        Assert.Equal(("Scenario 1", "Scenario 4"), (SwitchText(Menu.endList.Items[0].GetComponent<Button>()), SwitchText(Menu.endList.Items[3].GetComponent<Button>())));
+    }
+
+    private Button Row(int i) => Menu.languageList.Items[i].GetComponent<Button>();
 
     [Fact]
     public void SwitchesShowTheirStoredValueAndTheValuesSurviveARestart()

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Cartridge.Tests.Window;
 
@@ -150,6 +151,22 @@ public sealed class GameProcess : IDisposable
         Run("xdotool", "mousedown 1");
         Sync();
         Run("xdotool", "mouseup 1");
+        Sync();
+    }
+
+    /// <summary>Clicks with no pause between press and release, as a quick finger on a touchpad does, the clicks the given time apart.</summary>
+    public void QuickClicks(int x, int y, int count, int apartMs)
+    {
+        Run("xdotool", $"mousemove --window {WindowId} {x} {y}");
+        Sync();
+        Run("xdotool", "click", "--repeat", count.ToString(CultureInfo.InvariantCulture), "--delay", apartMs.ToString(CultureInfo.InvariantCulture), "1");
+        Sync();
+    }
+
+    /// <summary>Taps a key (by its X name) with no pause between press and release, the taps the given time apart.</summary>
+    public void QuickKeys(string name, int count, int apartMs)
+    {
+        Run("xdotool", "key", "--repeat", count.ToString(CultureInfo.InvariantCulture), "--delay", apartMs.ToString(CultureInfo.InvariantCulture), name);
         Sync();
     }
 

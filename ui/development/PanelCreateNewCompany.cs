@@ -102,8 +102,6 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
     public Func<float> randomValue = () => (float)EngineRandom.Value;
     public Func<int, int, int> randomRange = (min, max) => EngineRandom.Range(min, max);
 
-    // Whether the player has typed a name of their own: a language change then keeps it.
-    private bool _playerNameTyped, _companyNameTyped;
     private bool _continuing;
 
     public string PlayerName => playerName;
@@ -179,8 +177,8 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
         buttonClosePirateBackground.OnClick.AddListener(() => { Click(); ClosePopupPirateMode(); });
         buttonContinue.OnClick.AddListener(OnButtonContinue);
         buttonBack.OnClick.AddListener(OnButtonMainMenu);
-        inputCompanyName.OnValueChanged.AddListener(text => { companyName = text; _companyNameTyped = true; });
-        inputPlayerName.OnValueChanged.AddListener(text => { playerName = text; _playerNameTyped = true; });
+        inputCompanyName.OnValueChanged.AddListener(_ => TakeNames());
+        inputPlayerName.OnValueChanged.AddListener(_ => TakeNames());
         setSex(Sex.male);
         maleBody = 1;
         femaleBody = 9;
@@ -229,14 +227,21 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
     protected override void OnInitializeLoca()
     {
         base.OnInitializeLoca();
-        defaultCompanyName = Loca.Get(TextCompanyName);
-        if (!_playerNameTyped) playerName = Loca.Get(TextPlayerName);
-        if (!_companyNameTyped) companyName = defaultCompanyName;
-        inputPlayerName?.SetTextWithoutNotify(playerName);
-        inputCompanyName?.SetTextWithoutNotify(companyName);
+        TakeNames();
         GameLengthModifier = gameLengthModifier;
         UpdateButtonPirateModeUI();
     }
+
+    // The default names are the fields' hints, not their text, so typing replaces them; a field left blank founds
+    // with its hint.
+    private void TakeNames()
+    {
+        defaultCompanyName = Loca.Get(TextCompanyName);
+        companyName = Typed(inputCompanyName) ?? defaultCompanyName;
+        playerName = Typed(inputPlayerName) ?? Loca.Get(TextPlayerName);
+    }
+
+    private static string Typed(InputField field) => string.IsNullOrWhiteSpace(field?.Text) ? null : field.Text.Trim();
 
     public void nextHead(bool playClickSound) => StepLook(true, true, playClickSound);
 

@@ -118,7 +118,7 @@ public sealed class ReviewCard : Component
     /// day; one that is a text of the catalogue shows in the player's language now.
     /// </summary>
     public void DoAnimate(Cartridge.Rules.Releases.ReviewType review) =>
-        DoAnimate(InLanguage(review?.reviewerName), InLanguage(review?.message), review?.score ?? 0, review?.extraScore ?? 0);
+        DoAnimate(InLanguage(review?.reviewerName), review?.remark?.Resolve() ?? InLanguage(review?.message), review?.score ?? 0, review?.extraScore ?? 0);
 
     private static string InLanguage(string text) => !string.IsNullOrEmpty(text) && Loca.Exists(text) ? Loca.Get(text) : text;
 

@@ -33,6 +33,11 @@ public partial class PanelMainMenu
         (NotificationCategory.Others, "Others", false),
     };
 
+    /// <summary>The settings key to the language list names the language in use.</summary>
+    public const string LanguageKeyLabel = "Language: {0}";
+
+    public const string CurrentLanguageMark = "(current)";
+
     /// <summary>The languages offered, each named in its own language.</summary>
     public static readonly List<LanguageType> languageTypes = new()
     {
@@ -192,7 +197,7 @@ public partial class PanelMainMenu
         if (label != null)
         {
             var current = languageTypes.FirstOrDefault(l => SameLanguage(l.language, Loca.CurrentLanguage));
-            label.TranslatedText = current?.nativeLanguageEntry ?? "English";
+            label.TranslatedText = ABVExtensions.format(ABVExtensions.localize(LanguageKeyLabel), current?.nativeLanguageEntry ?? "English");
         }
         ShowSwitch(toggleGameplayHints, _gameManager.areHintsEnabled());
         ShowSwitch(toggleAudioSoundEffects, StoredBool(Sound.FxKey));
@@ -277,7 +282,8 @@ public partial class PanelMainMenu
             if (supported != null && !supported.Any(s => SameLanguage(s, language.language))) continue;
             var row = languageList.Add<MenuListRow>();
             if (row == null) continue;
-            row.Show(language.Name, null);
+            bool current = SameLanguage(language.language, Loca.CurrentLanguage);
+            row.Show(current ? language.Name + " " + ABVExtensions.localize(CurrentLanguageMark) : language.Name, null);
             var chosen = language;
             row.GetComponent<Button>()?.OnClick.AddListener(() => OnLanguageSelected(chosen));
         }

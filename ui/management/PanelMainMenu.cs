@@ -466,7 +466,7 @@ public partial class PanelMainMenu : AbstractABVPanel
     {
         Click();
         ChangePage(pageAbout);
-        headerTitle.TranslatedText = "关于";
+        headerTitle.TranslatedText = ABVExtensions.localize(TitleKey(pageAbout));
     }
 
     private void EnterHighscore()
@@ -580,10 +580,10 @@ public partial class PanelMainMenu : AbstractABVPanel
         endList.Clear();
         var entries = new List<HelpEntry>
         {
-            new("场景一", "出师不利\n\n贷款偿还时间 + 2个月"),
-            new("场景二", BuiltInHelp()[1].msg),
-            new("场景三", BuiltInHelp()[2].msg),
-            new("场景四", BuiltInHelp()[2].msg),
+            new(ABVExtensions.localize("Scenario 1"), ABVExtensions.localize("scenario_1_text")),
+            new(ABVExtensions.localize("Scenario 2"), BuiltInHelp()[1].msg),
+            new(ABVExtensions.localize("Scenario 3"), BuiltInHelp()[2].msg),
+            new(ABVExtensions.localize("Scenario 4"), BuiltInHelp()[2].msg),
             new(ABVExtensions.localize("Hints"), BuiltInHelp()[3].msg),
         };
         foreach (var entry in entries)
@@ -597,7 +597,7 @@ public partial class PanelMainMenu : AbstractABVPanel
     private void Relocalize()
     {
         labelNew.TranslatedText = ABVExtensions.localize(_gameManager.company != null ? "NewGame_Button_0" : "New");
-        if (currentPage != pageMenu && currentPage != pageAbout) headerTitle.TranslatedText = ABVExtensions.localize(TitleKey(currentPage));
+        if (currentPage != pageMenu) headerTitle.TranslatedText = ABVExtensions.localize(TitleKey(currentPage));
         ShowLogo(_gameManager.getPreferredLanguage());
         RelocalizeSettings();
     }

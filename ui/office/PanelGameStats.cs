@@ -1,4 +1,5 @@
 using Cartridge.Core.Config;
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Tools;
@@ -337,9 +338,10 @@ public partial class PanelGameStats : AbstractABVPanel
         return text;
     }
 
-    public void updateStatusMessage(string message)
+    public void updateStatusMessage(LocalizedText message)
     {
-        SetText(textState, message);
+        _statusMessage = message;
+        SetText(textState, message?.Resolve() ?? string.Empty);
         if (AlphaOf(textState) == 0) SetTextAlpha(textState, 1);
     }
 
@@ -464,8 +466,12 @@ public partial class PanelGameStats : AbstractABVPanel
             widgetStatResearch.ResetTextColor));
     }
 
+    // The status line set last, made again in a new language.
+    private LocalizedText _statusMessage;
+
     private void Relocalize()
     {
+        if (_statusMessage != null) SetText(textState, _statusMessage.Resolve());
         switch (devState)
         {
             case DevState.None:

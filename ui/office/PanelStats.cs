@@ -267,6 +267,7 @@ public class PanelStats : AbstractABVPanel, IStatusOverlay
     {
         RefreshDisplay();
         CurrentDate = currentDate;
+        CurrentCash = currentCash;
     }
 
     /// <summary>Red cash and a shake of its cell for a moment; a cell already shaking is not shaken twice.</summary>

@@ -39,6 +39,40 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void APressAndReleaseWithinOneFrameIsOneClickAndQuickClicksAllCount()
+    {
+        var w = new UIWorld();
+        var button = w.Button("b");
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        w.Host.Frame();
+        w.Host.Input.ReportPointer(w.CentreOf(button.RectTransform), true);
+        w.Host.Input.ReportPointer(w.CentreOf(button.RectTransform), false);
+        w.Host.Frame();
+        Assert.Equal(1, clicks);
+        Assert.False(w.Host.Input.PointerHeld);
+        // Three whole clicks between two frames: each waits for a frame of its own.
+        w.Host.QuickClicks(w.CentreOf(button.RectTransform), 3);
+        Assert.Equal(4, clicks);
+    }
+
+    [Fact]
+    public void AReleaseLandsWhereItHappenedEvenWhenThePointerMovesOnWithinTheFrame()
+    {
+        var w = new UIWorld();
+        var a = w.Button("a", position: new Vector2(-200, 0));
+        int clicks = 0;
+        a.OnClick.AddListener(() => clicks++);
+        w.Host.Frame();
+        w.Host.Input.ReportPointer(w.CentreOf(a.RectTransform), true);
+        w.Host.Input.ReportPointer(w.CentreOf(a.RectTransform), false);
+        w.Host.Input.ReportPointer(new Vector2(5, 5));
+        w.Host.Frames(2);
+        Assert.Equal(1, clicks);
+        Assert.Equal(new Vector2(5, 5), w.Host.Input.PointerPosition);
+    }
+
+    [Fact]
     public void PressAndReleaseOverDifferentObjectsIsNoClick()
     {
         var w = new UIWorld();

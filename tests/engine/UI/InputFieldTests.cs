@@ -44,6 +44,31 @@ public class InputFieldTests
     private void Focus() => _w.Click(_field.RectTransform);
 
     [Fact]
+    public void QuickTypingWithinOneFrameIsEditedInTheOrderItCame()
+    {
+        Focus();
+        _w.Host.QuickTyping(TypedInput.Typed("ab"), TypedInput.Press(Key.Backspace), TypedInput.Typed("cd"),
+            TypedInput.Press(Key.Backspace), TypedInput.Press(Key.Backspace), TypedInput.Typed("e"));
+        Assert.Equal("ae", _field.Text);
+    }
+
+    [Fact]
+    public void KeyRepeatsEditAgainWithoutAnotherPress()
+    {
+        Focus();
+        _w.Host.Type("abcd");
+        _w.Host.Input.ReportKey(Key.Backspace, true);
+        _w.Host.Frame();
+        _w.Host.Input.ReportKeyRepeat(Key.Backspace);
+        _w.Host.Input.ReportKeyRepeat(Key.Backspace);
+        _w.Host.Frame();
+        Assert.False(_w.Host.Input.GetKeyDown(Key.Backspace));
+        _w.Host.Input.ReportKey(Key.Backspace, false);
+        _w.Host.Frame();
+        Assert.Equal("a", _field.Text);
+    }
+
+    [Fact]
     public void AClickFocusesAndTypedTextGoesIn()
     {
         Focus();
@@ -74,6 +99,40 @@ public class InputFieldTests
         _w.Host.PressKey(Key.Home);
         _w.Host.PressKey(Key.Backspace);
         Assert.Equal("eXlYl", _field.Text);
+    }
+
+    [Fact]
+    public void CtrlASelectsAllSoTypingOrDeletingReplacesIt()
+    {
+        _field.Text = "Player";
+        Focus();
+        _w.Host.Input.ReportKey(Key.LeftControl, true);
+        _w.Host.PressKey(Key.A);
+        _w.Host.Input.ReportKey(Key.LeftControl, false);
+        Assert.Equal((0, 6), (_field.SelectionStart, _field.SelectionEnd));
+        _w.Host.Type("李");
+        Assert.Equal("李", _field.Text);
+        Assert.False(_field.HasTextSelection);
+
+        _w.Host.Type("明华");
+        _w.Host.Input.ReportKey(Key.RightShift, true);
+        _w.Host.PressKey(Key.Left);
+        _w.Host.PressKey(Key.Left);
+        _w.Host.Input.ReportKey(Key.RightShift, false);
+        _w.Host.PressKey(Key.Backspace);
+        Assert.Equal("李", _field.Text);
+        // Up and Down go to the line's start and end; an arrow with a selection goes to its edge.
+        _w.Host.Type("ab");
+        _w.Host.PressKey(Key.Up);
+        Assert.Equal(0, _field.CaretPosition);
+        _w.Host.PressKey(Key.Down);
+        Assert.Equal(3, _field.CaretPosition);
+        _w.Host.Input.ReportKey(Key.LeftControl, true);
+        _w.Host.PressKey(Key.A);
+        _w.Host.Input.ReportKey(Key.LeftControl, false);
+        _w.Host.PressKey(Key.Left);
+        _w.Host.Type("X");
+        Assert.Equal("X李ab", _field.Text);
     }
 
     [Fact]

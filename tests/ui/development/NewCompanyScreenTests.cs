@@ -109,11 +109,34 @@ public sealed class NewCompanyScreenTests : IDisposable
     public void ALanguageChangeKeepsTypedNamesAndRelabelsUntouchedOnes()
     {
         Retype(Panel.inputCompanyName, "Pixel Forge");
-        _game.Controller.SetLanguage("zh");
+        _game.Controller.SetLanguageABV("zh");
         _script.Frames(1)
             .Expect("Pixel Forge", () => _script.TextAt(Panel.inputCompanyName))
-            .Expect(Loca.Get(PanelCreateNewCompany.TextPlayerName), () => _script.TextAt(Panel.inputPlayerName));
+            .Expect("", () => _script.TextAt(Panel.inputPlayerName))
+            .Expect(Loca.Get(PanelCreateNewCompany.TextPlayerName), () => _script.TextAt(Panel.inputPlayerName.Placeholder))
+            .Expect(Loca.Get(PanelCreateNewCompany.TextPlayerName), () => Panel.PlayerName);
         Assert.NotEqual(PanelCreateNewCompany.TextPlayerName, Loca.Get(PanelCreateNewCompany.TextPlayerName));
+    }
+
+    [Fact]
+    public void TheDefaultNamesAreHintsThatTypingReplacesAndABlankFieldFoundsWithTheHint()
+    {
+        _game.Controller.SetLanguage("zh");
+        _script.Frames(1)
+            .Expect("", () => _script.TextAt(Panel.inputPlayerName))
+            .Expect("玩家", () => _script.TextAt(Panel.inputPlayerName.Placeholder))
+            .Expect("公司名称", () => _script.TextAt(Panel.inputCompanyName.Placeholder))
+            .Click(Panel.inputCompanyName)
+            .Type("像素")
+            .Expect("像素", () => _script.TextAt(Panel.inputCompanyName))
+            .Expect(() => !Panel.inputCompanyName.Placeholder.Enabled)
+            .Click(Panel.inputPlayerName)
+            .Type("  ")
+            .Click(Panel.buttonContinue)
+            .Until(() => _game.CurrentState == GameStateMain.staticStateName);
+        Assert.Equal("像素", Manager.company.name);
+        Assert.True(Manager.company.flags.hasCustomName);
+        Assert.Equal("玩家", Manager.company.PlayerCharacter.name);
     }
 
     [Fact]

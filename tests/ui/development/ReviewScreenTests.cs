@@ -85,9 +85,13 @@ public sealed class ReviewScreenTests : IDisposable
         var game = Released(6, 6, 6, 6);
         game.reviews[0].message = "Boring.";
         game.reviews[1].message = "As dull as the name.";
+        // Made in English before a switch: its key reads in the language of the day.
+        game.reviews[2].message = "Waste of time!";
+        game.reviews[2].remark = Cartridge.Core.Localisation.LocalizedText.Key("Waste of time.");
         _script.Until(() => Panel.cards.All(c => c.IsDone), 900)
             .Expect("无聊。", () => _script.TextAt(Panel.cards[0].textReview))
-            .Expect("As dull as the name.", () => _script.TextAt(Panel.cards[1].textReview));
+            .Expect("As dull as the name.", () => _script.TextAt(Panel.cards[1].textReview))
+            .Expect("浪费时间。", () => _script.TextAt(Panel.cards[2].textReview));
     }
 
     [Fact]

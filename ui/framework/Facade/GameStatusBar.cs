@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Startup;
 using Cartridge.UI.Office;
 using Cartridge.Core.Views;
@@ -36,7 +37,7 @@ public class GameStatusBar : IStatusBar
 
     public void updateGameName() => Stats?.updateGameName();
 
-    public void updateStatusMessage(string text) => Stats?.updateStatusMessage(text);
+    public void updateStatusMessage(LocalizedText text) => Stats?.updateStatusMessage(text);
 
     public void updatePoints() => Stats?.updatePoints();
 

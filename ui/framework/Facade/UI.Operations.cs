@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
@@ -66,7 +67,7 @@ public partial class UI
         string letter = ABVExtensions.format(ABVExtensions.localize(
             "To: {0}{n}Dear {0}, thank you for buying this game and supporting us, a small team of game makers.{n}We hope you enjoy running your company as much as we enjoyed making it."),
             playerName) + "\n\n游戏开发团队";
-        var message = new Notification(ABVExtensions.localize("Thank you", "heading"), letter)
+        var message = new Notification(LocalizedText.KeyWithComment("Thank you", "heading"), letter)
         {
             weeksUntilFired = 1,
             image = "./images/hollowmere.png",

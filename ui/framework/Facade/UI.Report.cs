@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Services.Telemetry;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
@@ -39,7 +40,7 @@ public partial class UI
             _gameManager.researchReportNothing = nothingRevealed;
             if (insights.Count == 0) text = ABVExtensions.localize("No new insights");
             if (!nothingRevealed) text = string.Empty;
-            company.notifications.Add(new Notification(ABVExtensions.localize("Game Report"), text)
+            company.notifications.Add(new Notification(LocalizedText.Key("Game Report"), text)
             {
                 iconType = NotificationIconType.GameReport,
                 id = Notification.tagPostMortemComplete,

@@ -160,7 +160,7 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
         }
 
         TextRest();
-        Title = notification.header;
+        Title = notification.Header;
         specialStaffObj.SetActive(false);
         var style = Notification.GetStyleFromIcon(notification.iconType);
         // A report that revealed knowledge shows it instead of a text; one that revealed nothing is a text dialog.
@@ -173,7 +173,7 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
         {
             var block = SetStyle(style);
             if (notification.iconType == NotificationIconType.TopicResearch) block?.SetTopicRarity(notification.newTopic);
-            if (CurrentStyleText != null) CurrentStyleText.Text = notification.text ?? string.Empty;
+            if (CurrentStyleText != null) CurrentStyleText.Text = notification.Body ?? string.Empty;
         }
         EnableButtons(answers.Count, report ? string.Empty : notification.sourceId ?? string.Empty);
         SetIcon(notification.iconType);

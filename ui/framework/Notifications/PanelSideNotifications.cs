@@ -16,6 +16,7 @@ using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;
 using Cartridge.Tutorial.Screens;
 using Cartridge.Core.Views;
+using Cartridge.UI.Framework.Controls;
 using Cartridge.UI.Framework.Panels;
 
 namespace Cartridge.UI.Framework.Notifications;
@@ -231,9 +232,7 @@ public partial class PanelSideNotifications : AbstractABVPanel, ICompanySavePart
         card.gameConfig = gameConfig;
         card.sound = sound;
         card.Initialize();
-        card.PreviewText = string.IsNullOrEmpty(notification.previewTextLocaKey)
-            ? string.Empty
-            : ABVExtensions.localize(notification.previewTextLocaKey, "heading");
+        card.PreviewText = PreviewOf(notification);
         card.OnUserClick = OnUserClick;
 
         var slot = targetTransforms[spawnedNotifications.Count];
@@ -248,12 +247,27 @@ public partial class PanelSideNotifications : AbstractABVPanel, ICompanySavePart
         card.IsMandatoryNotification = notification.isMandatory || gameManager.GetIsAutoPopup(notification);
         card.IsTutorialNotification = notification.iconType == NotificationIconType.Tutorial;
         card.IconType = notification.iconType;
-        card.textHeader.Text = notification.header ?? string.Empty;
+        LocalizedLabel.Show(card.textHeader, notification.HeaderText);
         var platformIcon = string.IsNullOrEmpty(notification.image) ? null : gameConfig.GetPlatformIcon(notification.image);
         card.IsPlatformNotification = platformIcon != null;
         card.IsIconTypeEnabled = platformIcon == null;
         card.SetPlatformImage(platformIcon);
         return card;
+    }
+
+    private static string PreviewOf(Notification notification) =>
+        string.IsNullOrEmpty(notification.previewTextLocaKey) ? string.Empty : ABVExtensions.localize(notification.previewTextLocaKey, "heading");
+
+    /// <summary>Cards already shown take the new language (their titles follow it by themselves).</summary>
+    protected override void OnInitializeLoca()
+    {
+        base.OnInitializeLoca();
+        foreach (var card in spawnedNotifications)
+        {
+            if (card.Notification == null) continue;
+            card.PreviewText = PreviewOf(card.Notification);
+            if (card.FadeInFinished) card.textPreview.Text = card.PreviewText;
+        }
     }
 
     private WidgetSideNotification CopyCard(Transform parent)
