@@ -202,7 +202,48 @@ public sealed class Autoplay : IDisposable
                 TakeTheGainsOfTheGame();
                 DevelopmentRun.Answer(World, message, DefineConcept, stage => Weights(stage, Company.currentGame));
             }
-            else DevelopmentRun.Answer(World, message, DefineConcept, stage => Weights(stage, Company.currentGame));
+            else if (IsScreenTag(message.header)) DevelopmentRun.Answer(World, message, DefineConcept, stage => Weights(stage, Company.currentGame));
+            else Read(message);
+        }
+    }
+
+    private static bool IsScreenTag(string header) => header != null && header.StartsWith('{') && header.EndsWith('}');
+
+    /// <summary>Every event that was offered, in the order it was answered, with the option taken.</summary>
+    public List<(string Id, int Option)> Answered { get; } = new();
+
+    // A message is read as the dialog reads it: its actions apply and a chosen option reaches its event. Replies come
+    // next in the active list and are read in turn.
+    private void Read(Notification message)
+    {
+        int option = Choose(message);
+        if (!string.IsNullOrEmpty(message.sourceId) && message.IsDecisionNotification) Answered.Add((message.sourceId, option));
+        World.General.notificationShown(message, option);
+    }
+
+    // Growth when it leaves a year of costs in hand, the loan when the bank offers it, the press gets its interviews;
+    // every other choice is declined.
+    private int Choose(Notification message)
+    {
+        if (!message.IsDecisionNotification) return 0;
+        switch (message.sourceId)
+        {
+            case OfficeMoves.MoveToLevel2Id:
+            case OfficeMoves.MoveToLevel3Id:
+            case OfficeMoves.MoveToLevel4Id:
+            case OfficeMoves.UnlockHwLabId:
+            case OfficeMoves.UnlockRnDLabId:
+                return Company.cash - Price(message.sourceId) >= YearOfCosts() ? 0 : message.GetDefaultOption();
+            case DecisionNotifications.BailoutId:
+            case DecisionNotifications.HobbyComputerClubId:
+            case DecisionNotifications.LocalNewsPaperId:
+            case DecisionNotifications.FirstMatureGameId:
+            case DecisionNotifications.GameInterviewId:
+            case DecisionNotifications.GameInterviewQ1Id:
+            case DecisionNotifications.AnnounceConsoleId:
+                return 0;
+            default:
+                return message.GetDefaultOption();
         }
     }
 
@@ -213,15 +254,7 @@ public sealed class Autoplay : IDisposable
     // True when the player went off to train.
     private bool Grow()
     {
-        var moves = World.Resolve<OfficeMoves>();
-        InvestInTheOffice(moves);
-        foreach (var decision in moves.all)
-        {
-            if (!decision.canUse(Company)) continue;
-            var question = decision.getNotification(Company, null);
-            bool take = Company.cash - Price(decision.id) >= YearOfCosts();
-            decision.complete(new DecisionNotificationDecision { decision = take ? 0 : question.GetDefaultOption() });
-        }
+        InvestInTheOffice();
         SendOnVacation();
         if (TakeManagementCourse()) return true;
         TrainStaff();
@@ -231,7 +264,7 @@ public sealed class Autoplay : IDisposable
 
     // The move to the technology park waits for the virtual-reality task; the player reaches its first level once the
     // studio has the capital the move asks for (the task screen's investment is not played here).
-    private void InvestInTheOffice(OfficeMoves moves)
+    private void InvestInTheOffice()
     {
         var tasks = World.Resolve<GameTaskManager>();
         if (Company.currentLevel != 1 || Company.cash < OfficeMoves.Level2Cash || tasks.GetMainTaskData((int)MainTaskId.virtualReality) > 0) return;

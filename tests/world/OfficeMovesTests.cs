@@ -74,7 +74,6 @@ public class OfficeMovesTests
     public void TheAnswerToAQuestionReachesItsMoveThroughTheDecisionEvents()
     {
         using var world = Studio(1, 2_000_000, 1);
-        world.General.registerAsNotificationSource(world.Decisions);
         var question = world.Resolve<OfficeMoves>().moveToLevel2.getNotification(world.Company, null);
 
         world.General.notificationShown(question, 0);
