@@ -43,7 +43,7 @@ public partial class DecisionNotifications
         patchRequired = Definition(PatchRequiredId, true, company =>
         {
             var last = company.gameLog.LastOrDefault();
-            if (last == null || company.currentLevel < 2 || company.gameLog.Count < 3 || company.fans <= 100) return false;
+            if (last == null || company.currentLevel < 2 || company.gameLog.Count < 3 || Fans(company) <= 100) return false;
             double since = company.currentWeek - last.releaseWeek;
             var patch = company.flags.patchData;
             return since > 2 && since < 30 && GameInDevelopment(company) != null && company.isGameProgressBetween(0.1, null) &&
@@ -291,7 +291,7 @@ public partial class DecisionNotifications
         infringmentCallback.complete = _ =>
         {
             var company = Company;
-            double x = 0.05 * company.fans;
+            double x = 0.05 * Fans(company);
             double change = Math.Floor(x + x * R());
             if (company.flags.infringment == true) change = -change;
             company.adjustFans(change);
@@ -317,7 +317,7 @@ public partial class DecisionNotifications
             var claim = new PatentTrollType { week = company.currentWeek, count = 0 };
             company.flags.lastPatentTroll = claim;
             claim.cost = Math.Floor(Math.Max(company.cash * 0.125, 100_000 + 200_000 * R()));
-            claim.fanChance = Math.Floor(Math.Clamp(company.fans / 150_000.0, 0, 1) * 6) * 10 + 30;
+            claim.fanChance = Math.Floor(Math.Clamp(Fans(company) / 150_000.0, 0, 1) * 6) * 10 + 30;
             var newest = company.engines.OrderBy(engine => engine.releaseWeek).Last();
             return new Notification(localize("Legal Department"), F(localize(
                     "We've just received a letter from a company called 'All Your IP Belongs To US' and they say that our engine {0} is infringing on one of their patents.{n}They 'graciously' offer a license to their patent for {1} and are willing to give us a 50% discount if we just pay them without fighting them in court. We could pay this and hope that they won't bother us again or we could refuse and try to resolve this in front of the courts. Alternatively we might be able to rally our fans and publicly fight them.\nHow would you like to proceed?"),
@@ -415,7 +415,7 @@ public partial class DecisionNotifications
             if (engine == null) return;
             int option = decision.decision;
             engine.isSold = option is 0 or 1;
-            double a = Math.Clamp(company.fans * 0.02 + company.fans * 0.05 * R(), 1000, 20_000);
+            double a = Math.Clamp(Fans(company) * 0.02 + Fans(company) * 0.05 * R(), 1000, 20_000);
             double r2 = R();
             if (option is not (0 or 1))
             {

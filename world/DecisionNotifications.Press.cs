@@ -180,7 +180,7 @@ public partial class DecisionNotifications
     private void BuildInterview()
     {
         gameinterview = Definition(GameInterviewId, false, company =>
-            GetIsValidTimeForInterview() && company.fans > 10_000 &&
+            GetIsValidTimeForInterview() && Fans(company) > 10_000 &&
             (!company.flags.lastInterviewEvent.HasValue || Now - company.flags.lastInterviewEvent.Value > InterviewInterval));
         gameinterview.isRandom = true;
         gameinterview.isGameInterview = true;

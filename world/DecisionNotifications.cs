@@ -263,6 +263,9 @@ public partial class DecisionNotifications : INotificationSource, IInitializable
 
     private double R() => Company.getRandom();
 
+    /// <summary>The company's fans with the change the status bar has not yet counted in.</summary>
+    private static double Fans(Company company) => company.fans + company.fansChange;
+
     private static string localize(string key) => ABVExtensions.localize(key);
 
     private static string localize(string key, string hint) => ABVExtensions.localize(key, hint);

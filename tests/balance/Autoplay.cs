@@ -73,6 +73,7 @@ public sealed class Autoplay : IDisposable
         Manager.transitionToState(GameManagerState.Idle);
         Manager.autoSave();
         _lowestCash = Company.cash;
+        World.Decisions.EventFired += (_, definition) => Fired.Add(definition.id);
         var driver = new GameObject("game").AddComponent<GameLoopDriver>();
         driver.GameManager = Manager;
         Manager.startDrawLoop();
@@ -82,6 +83,9 @@ public sealed class Autoplay : IDisposable
     public TestWorld World { get; }
     public GameManager Manager => World.GameManager;
     public Company Company => Manager.company;
+
+    /// <summary>Called after every frame of the play, once the frame's messages are answered.</summary>
+    public Action EachFrame { get; set; }
 
     /// <summary>The year records so far, one per finished game year.</summary>
     public IReadOnlyList<AutoplayYear> Years => _years;
@@ -100,6 +104,7 @@ public sealed class Autoplay : IDisposable
             AnswerScreens();
             DevelopmentRun.PressReleaseWhenPolished(World);
             _lowestCash = Math.Min(_lowestCash, Company.cash);
+            EachFrame?.Invoke();
             if (Manager.isIdle() && Company.currentGame == null && Manager.currentEngineDev == null && !IsResearching()) Decide();
             while (Company.currentWeek >= (_years.Count + 1) * WeeksPerYear) Record();
             for (; recorded < _years.Count; recorded++) yearDone?.Invoke(_years[recorded]);
@@ -209,6 +214,9 @@ public sealed class Autoplay : IDisposable
 
     private static bool IsScreenTag(string header) => header != null && header.StartsWith('{') && header.EndsWith('}');
 
+    /// <summary>Every decision event that fired, in order.</summary>
+    public List<string> Fired { get; } = new();
+
     /// <summary>Every event that was offered, in the order it was answered, with the option taken.</summary>
     public List<(string Id, int Option)> Answered { get; } = new();
 
@@ -221,8 +229,9 @@ public sealed class Autoplay : IDisposable
         World.General.notificationShown(message, option);
     }
 
-    // Growth when it leaves a year of costs in hand, the loan when the bank offers it, the press gets its interviews;
-    // every other choice is declined.
+    // Growth and the office's small investments when they leave a year of costs in hand, the loan when the bank offers
+    // it, the press gets its interviews (modestly), a patent claim is settled and an old engine given away; every other
+    // choice is declined.
     private int Choose(Notification message)
     {
         if (!message.IsDecisionNotification) return 0;
@@ -234,14 +243,26 @@ public sealed class Autoplay : IDisposable
             case OfficeMoves.UnlockHwLabId:
             case OfficeMoves.UnlockRnDLabId:
                 return Company.cash - Price(message.sourceId) >= YearOfCosts() ? 0 : message.GetDefaultOption();
+            case DecisionNotifications.SecurityUpgradeId:
+                return Affords(DecisionNotifications.securityUpgrade1Amount) ? 0 : message.GetDefaultOption();
+            case DecisionNotifications.WomenInTechId:
+                return Affords(Company.flags.womenInTechAmount) ? 0 : message.GetDefaultOption();
+            case DecisionNotifications.SolarPowerId:
+                return Affords(DecisionNotifications.solarCost) ? 0 : message.GetDefaultOption();
+            case DecisionNotifications.CodingContestId:
+                return Affords(DecisionNotifications.codingContestPrize) ? 0 : message.GetDefaultOption();
             case DecisionNotifications.BailoutId:
             case DecisionNotifications.HobbyComputerClubId:
             case DecisionNotifications.LocalNewsPaperId:
             case DecisionNotifications.FirstMatureGameId:
             case DecisionNotifications.GameInterviewId:
-            case DecisionNotifications.GameInterviewQ1Id:
             case DecisionNotifications.AnnounceConsoleId:
+            case DecisionNotifications.PatentTrollId:
+            case DecisionNotifications.OldEngineId:
                 return 0;
+            case DecisionNotifications.GameInterviewQ1Id:
+                // Modest: a hyped game that reviews badly loses its buyers.
+                return 1;
             default:
                 return message.GetDefaultOption();
         }
@@ -279,6 +300,8 @@ public sealed class Autoplay : IDisposable
         OfficeMoves.UnlockHwLabId => OfficeMoves.hwLabCost,
         _ => OfficeMoves.rnDLabCost,
     };
+
+    private bool Affords(double price) => Company.cash - price >= YearOfCosts();
 
     private double YearOfCosts() => MonthsPerYear * World.General.getMonthlyCosts(Company);
 
