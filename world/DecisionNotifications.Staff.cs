@@ -231,7 +231,7 @@ public partial class DecisionNotifications
             var item = _research.ProductPlacement1;
             var last = company.gameLog.LastOrDefault();
             return company.flags.productPlacement1Active && !company.flags.productPlacement1Finished && item != null && last != null &&
-                   last.features.Any(feature => feature?.id == item.id);
+                   last.features?.Any(feature => feature?.id == item.id) == true;
         });
         productPlacement1Finished.getNotification = (company, _) =>
         {
