@@ -253,4 +253,56 @@ public class DecisionEngineTests
         Assert.Equal(new[] { message.sourceId }, fired);
         Assert.Equal(new[] { (message.sourceId, 1) }, answered);
     }
+
+    [Fact]
+    public void EveryMessageOfTheCatalogueIsFilledInAndCarriesItsSourceWhenItHasOptions()
+    {
+        using var f = new EventFixture(staff: 5, games: 3);
+        var company = f.Company;
+        Cartridge.Tests.Balance.ShippedCatalogues.Fill(f.World);
+        company.name = "Orbit Works";
+        company.cash = 3_000_000;
+        company.fans = 50_000;
+        company.currentLevel = 4;
+        company.currentWeek = 700;
+        foreach (var game in company.gameLog)
+        {
+            game.score = 8;
+            game.costs = 100_000;
+            game.fansChanged = 1000;
+            game.releaseWeek = 690;
+        }
+        for (int i = 1; i <= 3; i++) company.engines.Add(new Cartridge.Rules.Technology.EngineType { id = i, name = "Engine " + i, releaseWeek = i == 1 ? 100 : 690 });
+        company.staff[1].flags.technologySpecialist = true;
+        company.staff[2].flags.designSpecialist = true;
+        f.Manager.currentHwProject = new Cartridge.Rules.Technology.ResearchItem { id = "custom console", name = "Orbit One" };
+        f.World.Research.ProductPlacement1 = new Cartridge.Rules.Technology.ResearchItem { id = "ProductPlacement1" };
+        var inDevelopment = f.World.NewGame();
+        inDevelopment.title = "Next One";
+        inDevelopment.state = Cartridge.Core.States.GameState.development;
+        inDevelopment.genre = f.World.GameGenre.Action;
+        inDevelopment.topic = f.World.Topics.topics.FirstOrDefault();
+        company.currentGame = inDevelopment;
+        company.gameLog[^1].features = new List<Cartridge.Rules.Technology.ResearchItem> { f.World.Research.ProductPlacement1 };
+        company.flags.interviewSource = new Cartridge.Rules.Releases.InterviewSource { name = "Game Weekly", author = "Ann Reed", type = "magazine" };
+        company.flags.sharesSold = 40;
+
+        var placeholder = new System.Text.RegularExpressions.Regex(@"\{\d\}");
+        int made = 0;
+        foreach (var definition in f.Decisions.getAllNotificationsObjects())
+        {
+            var message = definition.getNotification?.Invoke(company, null) ?? definition.getNotificationGame?.Invoke(company, inDevelopment);
+            if (message == null) continue;
+            made++;
+            var texts = new[] { message.header, message.text }.Concat(message.options ?? new List<string>()).Concat(message.buttonText ?? new List<string>());
+            Assert.All(texts, text => Assert.False(placeholder.IsMatch(text ?? string.Empty), definition.id + ": " + text));
+            if (message.IsDecisionNotification) Assert.False(string.IsNullOrEmpty(message.sourceId), definition.id);
+            if (message.sourceId != null)
+            {
+                Assert.Contains(f.Decisions.getAllNotificationsObjects(), other => other.id == message.sourceId && other.complete != null);
+            }
+        }
+        // All but the three that only complete the articles and the fan letter.
+        Assert.Equal(33, made);
+    }
 }
