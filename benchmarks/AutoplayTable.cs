@@ -37,6 +37,7 @@ public static class AutoplayTable
                     Console.WriteLine($"  {game.title} y{game.releaseWeek / 48 + 1} {game.topic?.id}/{game.genre?.id} {game.gameSize} {game.platforms[0].id}: score {game.score:F1} d{game.designPoints:F0} t{game.technologyPoints:F0} bugs {game.bugs:F0} costs {game.costs:F0} revenue {game.revenue:F0} units {game.unitsSold:F0}");
                 }
             }
+            Console.WriteLine("events: " + AutoplayEvents.Counts(play));
             var scores = play.Company.gameLog.Select(game => game.score).ToList();
             var buckets = Enumerable.Range(1, 10).Select(b => scores.Count(s => Math.Clamp((int)Math.Ceiling(s), 1, 10) == b));
             Console.WriteLine("scores 1..10: " + string.Join(" ", buckets) + $"   ({scores.Count} games, {watch.Elapsed.TotalSeconds:F1} s)");

@@ -17,7 +17,7 @@ namespace Cartridge.World;
 /// declining costs nothing and the question comes back after 20 weeks while its conditions hold. The three moves
 /// share one question time, so asking any of them restarts the wait for all.
 /// </summary>
-public class OfficeMoves : IInitializable
+public class OfficeMoves
 {
     public const string MoveToLevel2Id = "moveToLevel2";
     public const string MoveToLevel3Id = "moveToLevel3";
@@ -55,7 +55,6 @@ public class OfficeMoves : IInitializable
     [Inject] private IUserInterface _ui;
     [Inject] private Analytics _analytics;
     [Inject] private DataStore _dataStore;
-    [Inject] private DecisionNotifications _decisions;
 
     public OfficeMoves()
     {
@@ -72,15 +71,6 @@ public class OfficeMoves : IInitializable
     public DecisionNotificationType unlockHwLab { get; }
     public DecisionNotificationType unlockRnDLab { get; }
 
-    /// <summary>An answered question reaches its decision through the decision events, which know these five by id.</summary>
-    public void Initialize()
-    {
-        foreach (var decision in all)
-        {
-            if (_decisions.decisions.All(known => known.id != decision.id)) _decisions.decisions.Add(decision);
-        }
-    }
-
     /// <summary>The five decisions, office moves first.</summary>
     public IReadOnlyList<DecisionNotificationType> all => new[] { moveToLevel2, moveToLevel3, moveToLevel4, unlockHwLab, unlockRnDLab };
 
@@ -92,7 +82,7 @@ public class OfficeMoves : IInitializable
         Action<Company> accept, string telemetryName) => new()
     {
         id = id,
-        canUse = canUse,
+        trigger = canUse,
         getNotification = question,
         complete = decision =>
         {

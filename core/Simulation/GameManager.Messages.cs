@@ -98,6 +98,9 @@ public partial class GameManager
     {
         if (_gameFlags.GAME_OVER_DISABLED || company.flags.bankruptcyImmune) return;
 
+        // The bank's offer is out and not answered yet: the answer decides.
+        var flagsRecord = company.flags;
+        if (flagsRecord.bailoutAmount != 0 && !flagsRecord.bailoutOffered && !flagsRecord.isBailout) return;
         var bailout = _decisionNotifications.bailout;
         if (bailout?.canUse != null && bailout.canUse(company))
         {

@@ -11,4 +11,10 @@ public class PatchDataType
 
     /// <summary>Game time in milliseconds until which a staff member can start the patch; 0 once it was started.</summary>
     public double patchAvailableUntil;
+
+    /// <summary>Game time of the last patch incident.</summary>
+    public double lastPatchEvent;
+
+    /// <summary>The game had fewer than 5 bugs.</summary>
+    public bool canEarnBonus;
 }

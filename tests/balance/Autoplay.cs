@@ -73,6 +73,7 @@ public sealed class Autoplay : IDisposable
         Manager.transitionToState(GameManagerState.Idle);
         Manager.autoSave();
         _lowestCash = Company.cash;
+        World.Decisions.EventFired += (_, definition) => Fired.Add(definition.id);
         var driver = new GameObject("game").AddComponent<GameLoopDriver>();
         driver.GameManager = Manager;
         Manager.startDrawLoop();
@@ -82,6 +83,9 @@ public sealed class Autoplay : IDisposable
     public TestWorld World { get; }
     public GameManager Manager => World.GameManager;
     public Company Company => Manager.company;
+
+    /// <summary>Called after every frame of the play, once the frame's messages are answered.</summary>
+    public Action EachFrame { get; set; }
 
     /// <summary>The year records so far, one per finished game year.</summary>
     public IReadOnlyList<AutoplayYear> Years => _years;
@@ -100,6 +104,7 @@ public sealed class Autoplay : IDisposable
             AnswerScreens();
             DevelopmentRun.PressReleaseWhenPolished(World);
             _lowestCash = Math.Min(_lowestCash, Company.cash);
+            EachFrame?.Invoke();
             if (Manager.isIdle() && Company.currentGame == null && Manager.currentEngineDev == null && !IsResearching()) Decide();
             while (Company.currentWeek >= (_years.Count + 1) * WeeksPerYear) Record();
             for (; recorded < _years.Count; recorded++) yearDone?.Invoke(_years[recorded]);
@@ -202,7 +207,64 @@ public sealed class Autoplay : IDisposable
                 TakeTheGainsOfTheGame();
                 DevelopmentRun.Answer(World, message, DefineConcept, stage => Weights(stage, Company.currentGame));
             }
-            else DevelopmentRun.Answer(World, message, DefineConcept, stage => Weights(stage, Company.currentGame));
+            else if (IsScreenTag(message.header)) DevelopmentRun.Answer(World, message, DefineConcept, stage => Weights(stage, Company.currentGame));
+            else Read(message);
+        }
+    }
+
+    private static bool IsScreenTag(string header) => header != null && header.StartsWith('{') && header.EndsWith('}');
+
+    /// <summary>Every decision event that fired, in order.</summary>
+    public List<string> Fired { get; } = new();
+
+    /// <summary>Every event that was offered, in the order it was answered, with the option taken.</summary>
+    public List<(string Id, int Option)> Answered { get; } = new();
+
+    // A message is read as the dialog reads it: its actions apply and a chosen option reaches its event. Replies come
+    // next in the active list and are read in turn.
+    private void Read(Notification message)
+    {
+        int option = Choose(message);
+        if (!string.IsNullOrEmpty(message.sourceId) && message.IsDecisionNotification) Answered.Add((message.sourceId, option));
+        World.General.notificationShown(message, option);
+    }
+
+    // Growth and the office's small investments when they leave a year of costs in hand, the loan when the bank offers
+    // it, the press gets its interviews (modestly), a patent claim is settled and an old engine given away; every other
+    // choice is declined.
+    private int Choose(Notification message)
+    {
+        if (!message.IsDecisionNotification) return 0;
+        switch (message.sourceId)
+        {
+            case OfficeMoves.MoveToLevel2Id:
+            case OfficeMoves.MoveToLevel3Id:
+            case OfficeMoves.MoveToLevel4Id:
+            case OfficeMoves.UnlockHwLabId:
+            case OfficeMoves.UnlockRnDLabId:
+                return Company.cash - Price(message.sourceId) >= YearOfCosts() ? 0 : message.GetDefaultOption();
+            case DecisionNotifications.SecurityUpgradeId:
+                return Affords(DecisionNotifications.securityUpgrade1Amount) ? 0 : message.GetDefaultOption();
+            case DecisionNotifications.WomenInTechId:
+                return Affords(Company.flags.womenInTechAmount) ? 0 : message.GetDefaultOption();
+            case DecisionNotifications.SolarPowerId:
+                return Affords(DecisionNotifications.solarCost) ? 0 : message.GetDefaultOption();
+            case DecisionNotifications.CodingContestId:
+                return Affords(DecisionNotifications.codingContestPrize) ? 0 : message.GetDefaultOption();
+            case DecisionNotifications.BailoutId:
+            case DecisionNotifications.HobbyComputerClubId:
+            case DecisionNotifications.LocalNewsPaperId:
+            case DecisionNotifications.FirstMatureGameId:
+            case DecisionNotifications.GameInterviewId:
+            case DecisionNotifications.AnnounceConsoleId:
+            case DecisionNotifications.PatentTrollId:
+            case DecisionNotifications.OldEngineId:
+                return 0;
+            case DecisionNotifications.GameInterviewQ1Id:
+                // Modest: a hyped game that reviews badly loses its buyers.
+                return 1;
+            default:
+                return message.GetDefaultOption();
         }
     }
 
@@ -213,15 +275,7 @@ public sealed class Autoplay : IDisposable
     // True when the player went off to train.
     private bool Grow()
     {
-        var moves = World.Resolve<OfficeMoves>();
-        InvestInTheOffice(moves);
-        foreach (var decision in moves.all)
-        {
-            if (!decision.canUse(Company)) continue;
-            var question = decision.getNotification(Company, null);
-            bool take = Company.cash - Price(decision.id) >= YearOfCosts();
-            decision.complete(new DecisionNotificationDecision { decision = take ? 0 : question.GetDefaultOption() });
-        }
+        InvestInTheOffice();
         SendOnVacation();
         if (TakeManagementCourse()) return true;
         TrainStaff();
@@ -231,7 +285,7 @@ public sealed class Autoplay : IDisposable
 
     // The move to the technology park waits for the virtual-reality task; the player reaches its first level once the
     // studio has the capital the move asks for (the task screen's investment is not played here).
-    private void InvestInTheOffice(OfficeMoves moves)
+    private void InvestInTheOffice()
     {
         var tasks = World.Resolve<GameTaskManager>();
         if (Company.currentLevel != 1 || Company.cash < OfficeMoves.Level2Cash || tasks.GetMainTaskData((int)MainTaskId.virtualReality) > 0) return;
@@ -246,6 +300,8 @@ public sealed class Autoplay : IDisposable
         OfficeMoves.UnlockHwLabId => OfficeMoves.hwLabCost,
         _ => OfficeMoves.rnDLabCost,
     };
+
+    private bool Affords(double price) => Company.cash - price >= YearOfCosts();
 
     private double YearOfCosts() => MonthsPerYear * World.General.getMonthlyCosts(Company);
 

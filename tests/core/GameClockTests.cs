@@ -157,15 +157,19 @@ public class GameClockTests
     }
 
     [Theory]
-    [InlineData(1, -4999.99, false, false, false)]
-    [InlineData(1, -5000, false, true, false)]
-    [InlineData(1, -50000, true, false, false)]
-    [InlineData(1, -50000.01, true, false, true)]
-    [InlineData(3, -200001, true, false, true)]
-    [InlineData(3, -200000, true, false, false)]
-    [InlineData(4, -2000000, true, false, false)]
-    [InlineData(4, -2000000.5, true, false, true)]
-    public void BankruptcyWarnsOncePerTierThenEndsTheGameBelowTheTierLimit(int level, double cash, bool warnedBefore, bool warns, bool ends)
+    [InlineData(1, -4999.99, false, false, false, false)]
+    [InlineData(1, -5000, false, true, false, false)]
+    [InlineData(1, -50000, true, false, false, false)]
+    [InlineData(1, -50000.01, true, false, true, false)]
+    [InlineData(1, -50000.01, true, false, true, true)]
+    [InlineData(3, -200001, true, false, true, false)]
+    [InlineData(3, -200001, true, false, true, true)]
+    [InlineData(3, -200000, true, false, false, false)]
+    [InlineData(4, -2000000, true, false, false, false)]
+    [InlineData(4, -2000000.5, true, false, true, false)]
+    [InlineData(4, -2000000.5, true, false, true, true)]
+    public void BankruptcyWarnsOncePerTierThenOffersTheLoanOnceBelowTheTierLimit(int level, double cash, bool warnedBefore, bool warns, bool pastLimit,
+        bool hadLoan)
     {
         using var world = Running(out _);
         var company = world.Company;
@@ -174,6 +178,7 @@ public class GameClockTests
         company.flags.lvl1BankruptWarning = warnedBefore;
         company.flags.lvl2BankruptWarning = warnedBefore;
         company.flags.lvl3BankruptWarning = warnedBefore;
+        company.flags.isBailout = hadLoan;
 
         world.GameManager.checkGameOver();
 
@@ -186,6 +191,10 @@ public class GameClockTests
             // The first tier's 5 ten-thousands, in English units.
             Assert.Contains("up to 50K but", warning.text);
         }
+        // Past the limit the bank offers its one loan; a company that had it goes bankrupt.
+        bool offered = company.notifications.Concat(company.activeNotifications).Any(n => n.sourceId == "bailout");
+        Assert.Equal(pastLimit && !hadLoan, offered);
+        bool ends = pastLimit && hadLoan;
         Assert.Equal(ends, world.Controller.StateChanges.Contains(GameManager.BankruptcyStateName));
         Assert.Equal(ends, company.bankruptFirstAchievement);
     }

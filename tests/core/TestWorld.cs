@@ -97,7 +97,7 @@ public sealed class TestWorld : IDisposable
         _container.Bind<GameTrends>().AsSingle();
         _container.Bind<Achievements>().AsSingle();
         _container.Bind<Media>().AsSingle();
-        _container.Bind<DecisionNotifications>().AsSingle();
+        _container.BindInterfacesAndSelfTo<DecisionNotifications>().AsSingle();
         _container.BindInterfacesAndSelfTo<OfficeMoves>().AsSingle();
         _container.Bind<SalesEvents>().AsSingle();
         _container.Bind<Platforms>().AsSingle();

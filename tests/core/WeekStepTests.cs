@@ -1,3 +1,4 @@
+using Cartridge.Tests.Common;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Saves;
@@ -222,11 +223,10 @@ public class WeekStepTests
     {
         using var world = World();
         var decisions = new List<DecisionNotificationDecision>();
-        world.Decisions.decisions.Add(new DecisionNotificationType { id = "silent" });
-        world.Decisions.decisions.Add(new DecisionNotificationType { id = "loan", complete = decisions.Add });
-        var second = new DecisionNotifications();
-        second.decisions.Add(new DecisionNotificationType { id = "silent", complete = decisions.Add });
-        world.General.registerAsNotificationSource(world.Decisions);
+        var first = new FixedNotificationSource(new DecisionNotificationType { id = "silent" },
+            new DecisionNotificationType { id = "loan", complete = decisions.Add });
+        var second = new FixedNotificationSource(new DecisionNotificationType { id = "silent", complete = decisions.Add });
+        world.General.registerAsNotificationSource(first);
         world.General.registerAsNotificationSource(second);
 
         var message = new Notification("Bank", "A loan?") { sourceId = "loan", options = new List<string> { "Yes", "No" } };

@@ -74,7 +74,6 @@ public class OfficeMovesTests
     public void TheAnswerToAQuestionReachesItsMoveThroughTheDecisionEvents()
     {
         using var world = Studio(1, 2_000_000, 1);
-        world.General.registerAsNotificationSource(world.Decisions);
         var question = world.Resolve<OfficeMoves>().moveToLevel2.getNotification(world.Company, null);
 
         world.General.notificationShown(question, 0);
@@ -174,5 +173,30 @@ public class OfficeMovesTests
         Assert.Contains(world.Company.notifications, n => n.previewTextLocaKey == "R&D lab" && n.iconType == NotificationIconType.Unlock);
         Assert.False(moves.canUnlockRnDLab(world.Company));
         Assert.False(world.GameManager.isPaused(true));
+    }
+
+    [Fact]
+    public void TheEngineOffersTheMoveOnlyWhileIdleAndADeclineWaitsTwentyWeeks()
+    {
+        using var world = Studio(1, 2_000_000, 1);
+        VirtualRealityReached(world);
+        var decisions = world.Decisions;
+        world.Company.currentGame = world.NewGame();
+        world.GameManager.state = GameManagerState.ExecuteWorkItems;
+        Assert.DoesNotContain(decisions.getNewNotifications(world.Company), n => n.sourceId == OfficeMoves.MoveToLevel2Id);
+
+        world.GameManager.state = GameManagerState.Idle;
+        world.GameManager.gameTime = 50_000;
+        var offer = Assert.Single(decisions.getNewNotifications(world.Company), n => n.sourceId == OfficeMoves.MoveToLevel2Id);
+        world.General.notificationShown(offer, 1);
+        Assert.Equal(1, world.Company.currentLevel);
+
+        world.GameManager.gameTime = 50_000 + OfficeMoves.ReaskInterval - 1;
+        Assert.DoesNotContain(decisions.getNewNotifications(world.Company), n => n.sourceId == OfficeMoves.MoveToLevel2Id);
+        world.GameManager.gameTime = 50_000 + OfficeMoves.ReaskInterval;
+        offer = Assert.Single(decisions.getNewNotifications(world.Company), n => n.sourceId == OfficeMoves.MoveToLevel2Id);
+        world.General.notificationShown(offer, 0);
+        Assert.Equal(2, world.Company.currentLevel);
+        Assert.Equal(2, world.Company.eventTriggerCounts[OfficeMoves.MoveToLevel2Id]);
     }
 }

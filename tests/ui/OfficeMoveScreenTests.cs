@@ -1,0 +1,58 @@
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Tools;
+using Cartridge.Core.Views;
+using Cartridge.Office.Figures;
+using Cartridge.Tests.Common;
+using Cartridge.UI.Framework.Notifications;
+using Cartridge.UI.Office.Tasks;
+using Cartridge.World;
+using Xunit;
+
+namespace Cartridge.Tests.UI;
+
+/// <summary>
+/// The move to the technology park as a player meets it: in the office, the offer comes up in the message dialog, a
+/// click on its first answer pays and moves, and after the move's cover the office is the level-2 office.
+/// </summary>
+[Collection(SerialCollection.Name)]
+public sealed class OfficeMoveScreenTests : IDisposable
+{
+    private readonly OfficeFixture _office = new();
+
+    public void Dispose() => _office.Dispose();
+
+    private const string Offer =
+        "Congratulations! You have made quite a name for yourself and have saved up a lot of capital. If you want to grow the company further then moving into a new office is the next step. I've found the perfect office, situated in a technology park. Would you like to move your company to the next level?";
+
+    private T Resolve<T>() => _office.Game.Container.Resolve<T>();
+
+    [Fact]
+    public void ACompanyWithTheMoneyIsOfferedTheMoveAndTakesItByClicks()
+    {
+        var company = _office.Company;
+        var manager = Resolve<GameManager>();
+        var visuals = Resolve<VisualsManager>();
+        var dialog = _office.Panel<PanelNotifications>();
+        company.cash = 2_000_000;
+        company.gameLog.Add(Resolve<Cartridge.Core.Model.Game.Factory>().Create(company));
+        Resolve<GameTaskManager>().AddMainTaskDatas(new MainTaskData { id = MainTaskId.virtualReality, curLevel = 1 });
+        // As the new-company screen leaves it: the studio is idle.
+        manager.transitionToState(GameManagerState.Idle);
+
+        _office.Script
+            .Until(() => dialog.IsNotificationVisible && dialog.Text == ABVExtensions.localize(Offer), 2000)
+            .Expect(ABVExtensions.format(ABVExtensions.localize("Move (pay {0})"), Resolve<IUserInterface>().getShortNumberString(OfficeMoves.lvl2Cost)),
+                () => dialog.buttons[0].TextComponent.Text)
+            .Expect(ABVExtensions.localize("Not yet"), () => dialog.buttons[1].TextComponent.Text)
+            .Click(dialog.buttons[0])
+            .Until(() => visuals.isMoving, 60)
+            .Until(() => !visuals.isMoving, 600);
+
+        Assert.Equal(2, company.currentLevel);
+        Assert.Equal(1_850_000, company.cash);
+        Assert.Equal(1, company.eventTriggerCounts[OfficeMoves.MoveToLevel2Id]);
+        Assert.Equal(2, visuals.stage.currentLevel.levelId);
+        Assert.False(manager.isGamePaused());
+        Assert.DoesNotContain(_office.Game.Problems, problem => problem.Contains("Exception"));
+    }
+}

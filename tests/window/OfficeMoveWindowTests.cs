@@ -1,0 +1,88 @@
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Startup;
+using Cartridge.Tests.Core;
+using Cartridge.UI.Office.Tasks;
+using Xunit;
+
+namespace Cartridge.Tests.Window;
+
+/// <summary>
+/// The real game continued from an autosave of a garage studio with the capital for the technology park: the move is
+/// offered in the message dialog, a click takes it, and the office the window shows after the move's cover is another.
+/// </summary>
+[Collection("window")]
+public class OfficeMoveWindowTests
+{
+    private const string Dialog = WindowPlayer.Screens + "PanelNotifications/dialog";
+    private const string FirstAnswer = Dialog + "/plate/answers/answer_0";
+    private const string SecondAnswer = Dialog + "/plate/answers/answer_1";
+    private const string Cards = WindowPlayer.Screens + "PanelSideNotifications/cards";
+
+    // Of this studio's messages only the offer has two answers: the move with its price, and "Not yet".
+    private static bool IsTheOffer(WindowPlayer player) => player.IsShown(SecondAnswer);
+
+    /// <summary>Writes, with the game's own code, the autosave the window test continues.</summary>
+    private static string WriteGarageSave()
+    {
+        string data = Path.Combine(Path.GetTempPath(), "cartridge-wt-" + Guid.NewGuid().ToString("N"));
+        using var game = new StartedGame(dataPath: data);
+        game.Activate();
+        game.Controller.SetLanguage("en");
+        var services = SingleInjectPre.Instance;
+        var manager = services.GameManager;
+        manager.startNewGame();
+        var company = manager.company;
+        company.name = "Garage Works";
+        company.flags.hasCustomName = true;
+        company.cash = 2_000_000;
+        company.gameLog.Add(game.Container.Resolve<Cartridge.Core.Model.Game.Factory>().Create(company));
+        company.notifications.Clear();
+        company.activeNotifications.Clear();
+        game.Container.Resolve<GameTaskManager>().AddMainTaskDatas(new MainTaskData { id = MainTaskId.virtualReality, curLevel = 1 });
+        manager.transitionToState(GameManagerState.Idle);
+        bool saved = false;
+        manager.autoSave(() => saved = true);
+        Assert.True(Cartridge.Tests.Office.OfficeViewControllerTests.RunUntilDone(game, () => saved), "the autosave was not written");
+        return data;
+    }
+
+    [WindowFact]
+    public void TheMoveToTheTechnologyParkIsOfferedAndTakenByAClick()
+    {
+        string data = WriteGarageSave();
+        var shots = new WindowShots("office-move");
+        try
+        {
+            using var game = GameProcess.Start(string.Empty, data);
+            var player = new WindowPlayer(game, shots.Folder);
+            player.WaitFor(() => Capture.Distance(game.Screenshot().At(667, 475), (0x19, 0x6C, 0x30)) < 40, "the start key", 30, answerMessages: false);
+            game.Click(667, 475);
+            // Other messages of the studio are answered; the offer waits in the side stack until its card is clicked.
+            var titles = WindowPlayer.Shown("New Office?");
+            player.WaitFor(() =>
+            {
+                if (player.IsShown(FirstAnswer))
+                {
+                    if (IsTheOffer(player)) return true;
+                    player.AnswerMessage();
+                    return false;
+                }
+                string card = game.ChildrenOf(Cards).Select(name => Cards + "/" + name).FirstOrDefault(path => titles.Contains(player.Text(path + "/title")));
+                if (card != null) player.Click(card + "/face");
+                return false;
+            }, "the move offered", 90, answerMessages: false);
+            var offered = shots.Take(game, "offered");
+            player.Click(FirstAnswer);
+            player.WaitFor(() => !player.IsShown(FirstAnswer), "the dialog closed", 10, answerMessages: false);
+            // The cover of the move lasts two seconds; then the technology park is drawn.
+            Thread.Sleep(4000);
+            var moved = shots.Take(game, "moved");
+            Assert.True(moved.CountChanged(offered, 0, 60, 1334, 600) > 100000, "the office changed after the move");
+            shots.Passed();
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, true);
+        }
+    }
+}
