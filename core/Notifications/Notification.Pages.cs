@@ -5,7 +5,7 @@ namespace Cartridge.Core.Notifications;
 
 public partial class Notification
 {
-    private const string PageBreak = "{n}";
+    public const string PageBreak = "{n}";
 
     /// <summary>
     /// The pages of the message, cut at "{n}". Each page is an independent copy; only the last one keeps
@@ -22,6 +22,7 @@ public partial class Notification
         {
             var page = JsonCopy.CreateDeepCopy(this);
             page.text = pages[i];
+            if (textSource != null) page.textSource = textSource.Page(i);
             if (buttonText != null && i < buttonText.Count) page.buttonText = new List<string> { buttonText[i] };
             if (i < pages.Length - 1)
             {

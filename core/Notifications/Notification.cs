@@ -69,6 +69,14 @@ public partial class Notification
     [Newtonsoft.Json.JsonProperty(NullValueHandling = Newtonsoft.Json.NullValueHandling.Ignore)]
     public double? count;
 
+    /// <summary>The header as key and arguments, when it is to follow a language switch; not written when none.</summary>
+    [Newtonsoft.Json.JsonProperty(NullValueHandling = Newtonsoft.Json.NullValueHandling.Ignore)]
+    public LocalisedText headerSource;
+
+    /// <summary>The text as key and arguments, when it is to follow a language switch; not written when none.</summary>
+    [Newtonsoft.Json.JsonProperty(NullValueHandling = Newtonsoft.Json.NullValueHandling.Ignore)]
+    public LocalisedText textSource;
+
     public Notification()
     {
         actions = new List<NotificationActionType>();
@@ -95,6 +103,21 @@ public partial class Notification
 
     public Notification(string header) : this(header, string.Empty, tagDefaultButtonOK, 0)
     {
+    }
+
+    /// <summary>A message whose header and text are said in the current language, and again after a language switch.</summary>
+    public static Notification Localised(LocalisedText header, LocalisedText text)
+    {
+        var notification = new Notification(header.Resolve(), text.Resolve()) { headerSource = header, textSource = text };
+        return notification;
+    }
+
+    /// <summary>Says the header and text again in the current language, where they were kept as keys.</summary>
+    public void Retranslate()
+    {
+        if (headerSource != null) header = headerSource.Resolve();
+        if (textSource != null) text = textSource.Resolve();
+        multiPageNext?.Retranslate();
     }
 
     /// <summary>The first button text, or none.</summary>

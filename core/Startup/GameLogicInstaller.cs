@@ -135,7 +135,6 @@ public class GameLogicInstaller : Installer
         container.BindInterfacesAndSelfTo<TutorialService>().AsSingle();
         container.BindInterfacesAndSelfTo<Achievements>().AsSingle();
         container.BindInterfacesAndSelfTo<BankruptcyTypes>().AsSingle();
-        container.Bind<CompanyNames>().AsSingle();
         container.BindInterfacesAndSelfTo<UIFacade>().AsSingle();
         container.BindInterfacesAndSelfTo<Media>().AsSingle();
         container.Bind<Sales>().AsSingle();

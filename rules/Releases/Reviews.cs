@@ -71,22 +71,22 @@ public partial class Reviews
 
         if (company.gameLog.Count == 0)
         {
-            company.notifications.Add(new Notification(ABVExtensions.localize("News", "heading"), _media.createFirstGameStory(company),
-                ABVExtensions.localize("OK"), delta + 0.7)
-            {
-                iconType = NotificationIconType.IndustryNews,
-                isStoryAlert = true,
-                previewTextLocaKey = "First Game Release",
-                category = NotificationCategory.CompanyMilestones,
-            });
+            var story = Notification.Localised(LocalisedText.Key("News", "heading"), _media.FirstGameStory(company));
+            story.buttonText = new List<string> { ABVExtensions.localize("OK") };
+            story.weeksUntilFired = delta + 0.7;
+            story.iconType = NotificationIconType.IndustryNews;
+            story.isStoryAlert = true;
+            story.previewTextLocaKey = "First Game Release";
+            story.category = NotificationCategory.CompanyMilestones;
+            company.notifications.Add(story);
         }
         if (game.flags.sameGenreTopic)
         {
-            var story = _media.createSameGenreTopicStory(company, game);
-            if (story != null)
+            var sameSetting = _media.createSameGenreTopicStory(company, game);
+            if (sameSetting != null)
             {
-                story.weeksUntilFired = delta + 1;
-                company.notifications.Add(story);
+                sameSetting.weeksUntilFired = delta + 1;
+                company.notifications.Add(sameSetting);
             }
         }
     }

@@ -1,0 +1,280 @@
+using Cartridge.Core.Model;
+using Cartridge.Core.Notifications;
+using Cartridge.Rules.Market;
+
+namespace Cartridge.World;
+
+public partial class Media
+{
+    private const string ResponseComment = "firstGameStoryRatingFragments";
+
+    /// <summary>The news text on the company's first release.</summary>
+    public string createFirstGameStory(Company company) => FirstGameStory(company).Resolve();
+
+    /// <summary>The first-release story as key and arguments, for a message that follows a language switch.</summary>
+    public LocalisedText FirstGameStory(Company company)
+    {
+        var name = LocalisedText.Literal(company.name);
+        double score = company.currentGame?.score ?? 0;
+        string fragment = score <= 3
+            ? "got generally low scores from reviewers but with a bit of experience we are sure that we will see better games from {0} in the future."
+            : score <= 5.6
+                ? "had a moderate response from reviewers. We are curious what {0} will deliver in the future."
+                : "received favorable reviews. \nWith such a good start {0} are sure to gain fans quickly.";
+        return LocalisedText.Join(new[]
+        {
+            LocalisedText.Key("{0}, a newcomer in the game industry, has just released their first game '{1}'.\nThe game ",
+                "fragment, continue with firstGameStoryRatingFragments", name, LocalisedText.Literal(company.currentGame?.title ?? string.Empty)),
+            LocalisedText.Key(fragment, ResponseComment, name),
+        });
+    }
+
+    private static string ResponseWord(double score) =>
+        score > 9 ? "outstanding" : score > 7 ? "great" : score > 5 ? "moderate" : score > 3 ? "below average" : "pretty bad";
+
+    /// <summary>Queues the story on a sequel of an earlier game.</summary>
+    public void createSequelStory(Company company, Game game) => FollowUpStory(company, game, false);
+
+    /// <summary>Queues the story on an expansion pack of an earlier game.</summary>
+    public void createExtensionPackStory(Company company, Game game) => FollowUpStory(company, game, true);
+
+    private void FollowUpStory(Company company, Game game, bool pack)
+    {
+        var predecessor = company.getGameById(game.sequelTo);
+        if (predecessor == null) return;
+        var parts = new List<LocalisedText>
+        {
+            LocalisedText.Key(pack
+                    ? "{0} has recently released an expansion pack to their game {1}. The expansion pack titled {2} was met with {3} responses."
+                    : "{0} has recently released a sequel to their game {1}. The newest game in the series titled {2} was met with {3} responses.",
+                LocalisedText.Literal(company.name), LocalisedText.Literal(predecessor.title), LocalisedText.Literal(game.title),
+                LocalisedText.Key(ResponseWord(game.score))),
+        };
+        if (!pack && game.score > 6 && game.flags.hasBetterEngineThanSequel)
+        {
+            parts.Add(LocalisedText.Literal(" "));
+            parts.Add(LocalisedText.Key("Critics praised that {0} had a newer engine than the original, really driving technical innovation.", LocalisedText.Literal(game.title)));
+        }
+        if (game.flags.sequelsTooClose)
+        {
+            var weeks = LocalisedText.Literal(game.releaseWeek - predecessor.releaseWeek);
+            if (pack)
+            {
+                parts.Add(LocalisedText.Key(
+                    "{n}A major negative reaction came from fans who felt that with the main game coming out just {0} weeks before, the company is trying to milk the franchise for more money without delivering much new for players to enjoy.",
+                    weeks));
+            }
+            else
+            {
+                parts.Add(LocalisedText.Literal(Notification.PageBreak));
+                parts.Add(LocalisedText.Key(
+                    "A major negative reaction came from fans who felt that with the original coming out just {0} weeks before, the company is trying to milk the franchise for more money without delivering much new for players to enjoy.",
+                    weeks));
+            }
+        }
+        var message = Notification.Localised(LocalisedText.Key(pack ? "Expansion Pack" : "Sequel"), LocalisedText.Join(parts));
+        message.buttonText = new List<string> { Cartridge.Core.Tools.ABVExtensions.localize("OK") };
+        message.weeksUntilFired = 2 + 2 * company.getRandom();
+        message.iconType = NotificationIconType.LocalNewsAndMedia;
+        message.isStoryAlert = true;
+        message.previewTextLocaKey = "Game Review";
+        company.notifications.Add(message);
+    }
+
+    /// <summary>Queues the sales report on a game whose platform does not suit its audience.</summary>
+    public void generateAudienceMismatchStory(Company company, Game game)
+    {
+        string word = game.score > 8 ? "outstanding" : game.score > 6 ? "good" : "moderate";
+        var message = Notification.Localised(LocalisedText.Key("Sales Report"), LocalisedText.Key(
+            "It seems that the initial sales for {0} have fallen way below expected numbers. The game received {1} reviews but it seems that the chosen platform isn't very popular with the target audience.",
+            "{1} is adjective like good, moderate, outstanding", LocalisedText.Literal(game.title), LocalisedText.Key(word)));
+        message.iconType = NotificationIconType.Info;
+        message.isStoryAlert = true;
+        message.previewTextLocaKey = "Bad Sales";
+        company.notifications.Add(message);
+    }
+
+    /// <summary>The story on a game with the same genre and topic as an earlier one; none for a game scored 7 or more.</summary>
+    public Notification createSameGenreTopicStory(Company company, Game game)
+    {
+        if (game.score >= 7) return null;
+        var message = Notification.Localised(LocalisedText.Key("Media Report"), LocalisedText.Key(
+            "The latest game by {0} has had reviewers scratching their heads. Rather than bringing a new and innovative game to market the company delivered another {1}/{2} game which is more or less the same setting as their previous game.{n}One reviewer commented:'I think {3} was simply developed too soon after the previous game with not enough innovations in technology and design.'",
+            LocalisedText.Literal(company.name), LocalisedText.Key(game.topic?.name ?? string.Empty), LocalisedText.Key(game.genre?.name ?? string.Empty),
+            LocalisedText.Literal(game.title)));
+        message.iconType = NotificationIconType.IndustryNews;
+        message.isStoryAlert = true;
+        message.previewTextLocaKey = "Game Review";
+        return message;
+    }
+
+    /// <summary>Queues the welcome to the technology-park office.</summary>
+    public void createLevel2Notifications(Company company)
+    {
+        var message = Notification.Localised(LocalisedText.Key("New Office"), LocalisedText.Key(
+            "Welcome to your new office!\nNow that you have a bigger office you can also hire staff and forge a world-class development team to make even better games."));
+        message.weeksUntilFired = 0.3;
+        message.iconType = NotificationIconType.NewOffice;
+        message.isStoryAlert = true;
+        message.previewTextLocaKey = "New Opportunities";
+        company.notifications.Add(message);
+    }
+
+    /// <summary>Queues the stories of a company that moved to its headquarters, and the large contracts' unlock.</summary>
+    public void createLevel4Notifications(Company company)
+    {
+        var welcome = Notification.Localised(LocalisedText.Key("New Office"), LocalisedText.Key(
+            "Welcome to the new headquarters of {0}!\nWe now have more space so you can increase the team further. The new office is also close to some renowned universities which gives us great access to new talent.",
+            LocalisedText.Literal(company.name)));
+        welcome.isMandatory = true;
+        welcome.iconType = NotificationIconType.NewOffice;
+        company.notifications.Add(welcome);
+
+        var designer = company.staff.Skip(1).OrderByDescending(member => member.designFactor).FirstOrDefault();
+        if (designer != null)
+        {
+            var idea = Notification.Localised(LocalisedText.Literal(designer.name), LocalisedText.Key("rnd_lab_idea_letter"));
+            idea.weeksUntilFired = 2;
+            idea.isMandatory = true;
+            idea.iconType = NotificationIconType.GamersEnquiry;
+            idea.setFlag("dTSpecialistTrainingEnabled", true);
+            company.notifications.Add(idea);
+        }
+
+        string university = company.name == "Hollowmere" ? "Deze Viza" : "Hollowmere";
+        var training = Notification.Localised(LocalisedText.Key("Training", "heading"),
+            LocalisedText.Key("university_letter", LocalisedText.Literal(company.name), LocalisedText.Literal(university)));
+        training.iconType = NotificationIconType.Training;
+        training.isMandatory = true;
+        training.weeksUntilFired = 0.5;
+        training.setFlag("trainingV3Enabled", true);
+        company.notifications.Add(training);
+
+        _gameManager.enableLargeContracts(3 * company.getRandom() + 4);
+    }
+
+    /// <summary>The first visit to the R&amp;D lab queues its welcome.</summary>
+    public void enterRndLab(Company company)
+    {
+        if (company.flags.enterRndLab) return;
+        company.flags.enterRndLab = true;
+        var message = Notification.Localised(LocalisedText.Key("R&D lab"), LocalisedText.Key("rnd_lab_welcome"));
+        message.weeksUntilFired = 0.35;
+        message.isMandatory = true;
+        message.iconType = NotificationIconType.GamersEnquiry;
+        company.notifications.Add(message);
+    }
+
+    /// <summary>The first visit to the hardware lab queues its welcome.</summary>
+    public void enterHwLab(Company company)
+    {
+        if (company.flags.enterHwLab) return;
+        company.flags.enterHwLab = true;
+        var message = Notification.Localised(LocalisedText.Key("Hardware lab"), LocalisedText.Key(
+            "Welcome to our very own hardware lab! This is the place where we will create our own game console. Before you start, make sure you have a lot of cash saved up. Building a console isn't cheap. When you are ready to start simply {0} on the screen to access the action menu.",
+            LocalisedText.Key("click")));
+        message.weeksUntilFired = 0.35;
+        message.iconType = NotificationIconType.Info;
+        message.isStoryAlert = true;
+        message.previewTextLocaKey = "Hardware lab";
+        company.notifications.Add(message);
+    }
+
+    /// <summary>Queues the industry news about the company's released console. Events call it when a console ships.</summary>
+    public void createConsoleStartStory(PlatformType console)
+    {
+        var company = CurrentCompany;
+        if (company == null || console == null) return;
+        var name = LocalisedText.Literal(console.name);
+        var parts = new List<LocalisedText>
+        {
+            LocalisedText.Key("{0} has released their game console {1} today.", LocalisedText.Literal(company.name), name),
+            LocalisedText.Literal(" "),
+            LocalisedText.Key(console.isGoodTech
+                ? "The console seems to really push the limits of technology and is the most modern console ever to hit shelves."
+                : "The console does not seem quite on par with the high tech competitors but we will see what players think."),
+            LocalisedText.Key(" Looking at the features of {0}, it seems that the ", name),
+            LocalisedText.Key(console.featureFactor >= 0.8
+                ? "list is extensive which is a good sign and could lead to a wide variety of games becoming available."
+                : "list is a bit slim. Don't expect too many gadgets and controllers to be available for this console."),
+            LocalisedText.Literal(Notification.PageBreak),
+            LocalisedText.Key("First tests indicate that {0}", name),
+            console.qF >= 0.8
+                ? LocalisedText.Key("'s build quality is excellent and will likely run for decades without issues.")
+                : LocalisedText.Join(new[]
+                {
+                    LocalisedText.Literal(" "),
+                    LocalisedText.Key(console.qF >= 0.5
+                        ? "is of average build quality. Don't expect it to last forever but in general you should not see many issues."
+                        : "is a bit fragile. We wouldn't be surprised if you need to make use of the warranty sooner or later."),
+                }),
+            LocalisedText.Literal("\n"),
+            LocalisedText.Key("All in all", "fragment continues with 'we think that the console...'"),
+            LocalisedText.Literal(" "),
+            LocalisedText.Key(console.successFactor >= 1
+                ? "we think that the console will stir up the market and prove to be very successful."
+                : console.successFactor >= 0.8
+                    ? "we think that the console will do reasonably well in the market and it is a welcome addition."
+                    : "it's hard to say whether the console will do well as there are so many other good products on the market.",
+                "fragment, started with 'All in all'"),
+        };
+        var message = Notification.Localised(IndustryNewsHeadline, LocalisedText.Join(parts));
+        message.weeksUntilFired = 0.4;
+        message.image = console.iconUri;
+        message.iconType = NotificationIconType.IndustryNews;
+        message.isMandatory = true;
+        company.notifications.Add(message);
+    }
+
+    /// <summary>Queues the news that the company took its console off the market.</summary>
+    public void createConsoleEndStory(PlatformType console)
+    {
+        var company = CurrentCompany;
+        if (company == null || console == null) return;
+        var ordinal = console.version switch
+        {
+            1 => LocalisedText.Key("first"),
+            2 => LocalisedText.Key("second"),
+            3 => LocalisedText.Key("third"),
+            _ => LocalisedText.Literal(console.version),
+        };
+        var message = Notification.Localised(IndustryNewsHeadline, LocalisedText.Key(
+            "{0} has taken their game console {1} off the market.\n{1} was the {2} console created by the company.",
+            LocalisedText.Literal(company.name), LocalisedText.Literal(console.name), ordinal));
+        message.weeksUntilFired = 0.4;
+        message.image = console.iconUri;
+        message.iconType = NotificationIconType.IndustryNews;
+        company.notifications.Add(message);
+    }
+
+    /// <summary>Queues the lifetime award and the end-of-game message, once (the caller keeps the flag).</summary>
+    public void createFinishGameStories()
+    {
+        var company = CurrentCompany;
+        if (company == null) return;
+        string best = company.getBestSeller()?.title ?? "没有";
+        int years = (int)Math.Floor((float)LengthModifier * 30f);
+        var parts = new List<LocalisedText>
+        {
+            LocalisedText.Key(
+                "The worldwide game developers guild has awarded {0}, CEO of {1} the lifetime achievement award for contributions to the game industry. {0} has, during a stunning {3} year career at {1} delivered many ground breaking games.{n}The company is most recently known for {2}.",
+                LocalisedText.Literal(PlayerName(company)), LocalisedText.Literal(company.name), LocalisedText.Literal(best), LocalisedText.Literal(years)),
+        };
+        var console = company.getLatestCustomConsole();
+        if (console != null)
+            parts.Add(LocalisedText.Key(" They are also known for their console {0} which has done very well on the market.", LocalisedText.Literal(console.name)));
+        var award = Notification.Localised(IndustryNewsHeadline, LocalisedText.Join(parts));
+        award.isMandatory = true;
+        award.iconType = NotificationIconType.IndustryNews;
+        company.notifications.Add(award);
+
+        var finished = Notification.Localised(LocalisedText.Key("Game finished"), LocalisedText.Key(
+            "Congratulations. You have finished Ambrevale. We will now calculate your final score and show you some statistics. You may continue playing after that."));
+        finished.iconType = NotificationIconType.Award;
+        finished.isMandatory = true;
+        finished.weeksUntilFired = 0.35;
+        finished.sourceId = "game_finish_message";
+        finished.category = NotificationCategory.CompanyMilestones;
+        company.notifications.Add(finished);
+    }
+}
