@@ -119,6 +119,7 @@ public class GameLogicInstaller : Installer
         container.Bind<SelectionListController<SelectionItemDefault, string>>().AsTransient();
         container.Bind<SelectionListController<SelectionItemFeature, ResearchItem>>().AsTransient();
         container.Bind<SelectionListController<SelectionItemMarketing, MarketingMission>>().AsTransient();
+        container.Bind<SelectionListController<SelectionItemContract, ProjectContract>>().AsTransient();
         container.Bind<SelectionListController<SelectionItemGameBooth, Booth>>().AsTransient();
         container.Bind<SelectionListController<SelectionItemHelp, TutorialMessage>>().AsTransient();
         container.Bind<SelectionListController<SelectionItemLanguage, LanguageType>>().AsTransient();

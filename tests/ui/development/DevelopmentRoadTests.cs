@@ -55,14 +55,8 @@ public sealed class DevelopmentRoadTests : IDisposable
 
     private bool In(string state) => _game.CurrentState == state;
 
-    // The industry news of the weeks passing open the dialog now and then: a player reads and closes them.
-    private bool ClosingNews(Func<bool> condition)
-    {
-        var dialog = Panel<PanelNotifications>();
-        if (dialog.IsNotificationVisible && dialog.buttons.Count > 0 && dialog.buttons[0].GameObject.ActiveInHierarchy)
-            _game.Host.Click(_script.CenterOf(dialog.buttons[0]));
-        return condition();
-    }
+    // The industry news of the weeks passing open the dialog now and then.
+    private bool ClosingNews(Func<bool> condition) => MessageDialogs.ClosingThem(_game, _script, condition);
 
     private ScreenScript Retype(ScreenElement field, string text) => DevelopmentScripts.Retype(_script, field, text);
 
