@@ -247,6 +247,46 @@ public partial class Media
         company.notifications.Add(message);
     }
 
+    /// <summary>Queues the news that the company took its online game off the market; its fans may be let down.</summary>
+    public void createMMOEndStory(Game game)
+    {
+        var company = CurrentCompany;
+        if (company == null || game == null) return;
+        double months = Math.Round((company.currentWeek - game.releaseWeek) * 0.25, 1, MidpointRounding.ToEven);
+        company.onlineGame5yearAchievment = months;
+        var parts = new List<LocalisedText>
+        {
+            LocalisedText.Key("We just got word that {0} is retiring its MMO game {1} from the market. The game has been on the market for {2} months and racked up over {3} in sales."),
+            LocalisedText.Literal(" "),
+            LocalisedText.Key(game.flags.isProfitable
+                ? "We are not quite sure why {0} has decided to take {1} off the market as the game likely still generated income for the company."
+                : "{1} was likely not profitable anymore as the maintenance costs were likely larger than the income."),
+            LocalisedText.Literal(Notification.PageBreak),
+        };
+        double loss = 0;
+        var other = company.gameLog.FirstOrDefault(candidate => candidate.id != game.id && candidate.flags.mmo && candidate.isOnSale());
+        if (other != null)
+        {
+            parts.Add(LocalisedText.Key("While fans of {0} weren't happy about the news many of them also play {1} which is still on the market.",
+                LocalisedText.Literal(company.name), LocalisedText.Literal(other.title)));
+        }
+        else
+        {
+            parts.Add(LocalisedText.Key(
+                "Fans of {1} have voiced complaints with one fan saying: 'I love {0} and played {1} a lot but now that they took it off the market I don't know what MMO I should play. If only {0} had released a new MMO I wouldn't be so upset.'"));
+            loss = Math.Floor(game.fansChanged * 0.1 * company.getRandom());
+        }
+        var units = _ui?.getLongNumberString(game.unitsSold) ?? game.unitsSold.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var text = LocalisedText.Join(parts, LocalisedText.Literal(company.name), LocalisedText.Literal(game.title), LocalisedText.Literal(months),
+            LocalisedText.Literal(units));
+        var message = Notification.Localised(IndustryNewsHeadline, text);
+        message.iconType = NotificationIconType.IndustryNews;
+        message.isMandatory = true;
+        message.weeksUntilFired = 0.7;
+        if (loss != 0) message.adjustFans(-loss);
+        company.notifications.Add(message);
+    }
+
     /// <summary>Queues the lifetime award and the end-of-game message, once (the caller keeps the flag).</summary>
     public void createFinishGameStories()
     {
