@@ -3,6 +3,12 @@ using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Tools;
 using Cartridge.Rules.Development;
+using Cartridge.Core.Storage;
+using Cartridge.Core.Views;
+using Cartridge.Services.Adverts;
+using Cartridge.Services.Remote;
+using Cartridge.Services.Telemetry;
+using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 
 namespace Cartridge.World;
@@ -27,7 +33,11 @@ public class GenericProjectContracts : ProjectContractsCollection
 
     [Inject] private GameManager _gameManager;
     [Inject] private ProjectContracts _projectContracts;
-    [Inject(Optional = true)] private Cartridge.Core.Views.IUserInterface _ui;
+    [Inject(Optional = true)] private IUserInterface _ui;
+    [Inject(Optional = true)] private DataStore _dataStore;
+
+    private const int ContractAdVideoType = 4;
+    private const string ContractAdWatchedAchievement = "adWatch3";
 
     /// <summary>Multiplier of the payment at settlement.</summary>
     public double successComplete = 1;
@@ -165,15 +175,135 @@ public class GenericProjectContracts : ProjectContractsCollection
         };
     }
 
-    /// <summary>Settles a finished contract: its offer stays hidden for the rest of its seed, and a message pays or charges.</summary>
+    /// <summary>
+    /// Settles a finished contract: its offer stays hidden for the rest of its seed, and a message pays or charges, or,
+    /// where adverts run, the player may first watch a video for a bigger payment or to be let off the penalty.
+    /// </summary>
     public override void complete(Company company, bool success, ProjectContract contract)
     {
         var settings = _projectContracts.getGenericContractsSettings(company, contract.size ?? Small);
         // Only under the seed the offer came from: after a renewal its index names another offer.
         if (contract.seed.HasValue && contract.seed == settings.seed && !settings.contractsDone.Contains(contract.index))
             settings.contractsDone.Add(contract.index);
+        int researchPoints = company.currentLevel switch
+        {
+            <= 1 => OnlineManager.contractAd_goodReward_rPoint_lv1(),
+            2 => OnlineManager.contractAd_goodReward_rPoint_lv2(),
+            3 => OnlineManager.contractAd_goodReward_rPoint_lv3(),
+            _ => OnlineManager.contractAd_goodReward_rPoint_lv4(),
+        };
+        var dialog = _ui?.notificationDialog;
+        if (OnlineManager.AdSwitchAll() && OnlineManager.AdSwitchContractAd() && _gameManager.hasAdVideo && _dataStore?.settings != null && dialog != null)
+        {
+            _dataStore.settings.contractAdNums += 1;
+            _dataStore.saveSettings();
+            if (_dataStore.settings.contractAdNums > OnlineManager.contractAd_first() && !(company.contractAdCDTimes > company.currentWeek))
+            {
+                OfferAdvert(company, success, contract, researchPoints, dialog);
+                return;
+            }
+        }
         PassAd(company, success, contract);
     }
+
+    private void OfferAdvert(Company company, bool success, ProjectContract contract, int researchPoints, INotificationDialog dialog)
+    {
+        int variant = EngineRandom.Range(0, 3);
+        string text = success
+            ? ABVExtensions.format(ABVExtensions.localize("Contract_Text_Good_" + variant), Short(contract.payment), researchPoints)
+            : ABVExtensions.format(ABVExtensions.localize("Contract_Text_Bad_" + variant), Short(contract.penalty));
+        string kind = success ? "Good" : "Bad";
+        if (success) AnalyticsEventManager.contractAd_good();
+        else AnalyticsEventManager.contractAd_bad();
+        AnalyticsEventManager.contractAd_active(success ? 1 : 0);
+        dialog.ShowNotification(ABVExtensions.localize("Contract_Title"), text, null, false,
+            "Contract_Button_" + kind + "_1", () => WatchAdvert(company, success, contract, researchPoints, dialog),
+            "Contract_Button_" + kind + "_0", () =>
+            {
+                PassAd(company, success, contract);
+                company.contractAdCDTimes = company.currentWeek + OnlineManager.contractAd_interval_notWatch();
+                if (OnlineManager.AdSwitchContractInterstitial()) _gameManager.UpdateInsertAdNum(false);
+            },
+            false, true, success ? "contracts" : "money");
+    }
+
+    private void WatchAdvert(Company company, bool success, ProjectContract contract, int researchPoints, INotificationDialog dialog)
+    {
+        if (success) AnalyticsEventManager.contractAd_good_confirm();
+        else AnalyticsEventManager.contractAd_bad_confirm();
+        AnalyticsEventManager.contractAd_confirm(success ? 1 : 0);
+        if (!ADManager.HasVideoAd())
+        {
+            AnalyticsEventManager.globalAd_getReward(ContractAdVideoType);
+            Reward(company, success, contract, researchPoints, dialog);
+            return;
+        }
+        _gameManager.pause(true);
+        _gameManager.GameMusicFxAllowed(false);
+        ADManager.ShowVideoAd(watched =>
+        {
+            AnalyticsEventManager.globalAd_click(ContractAdVideoType);
+            _gameManager.GameMusicFxAllowed(true);
+            if (!watched)
+            {
+                PassAd(company, success, contract);
+                company.contractAdCDTimes = company.currentWeek + OnlineManager.contractAd_interval_notWatch();
+                return;
+            }
+            company.adWatchAllAchievemnet ??= new List<string>();
+            if (!company.adWatchAllAchievemnet.Contains(ContractAdWatchedAchievement)) company.adWatchAllAchievemnet.Add(ContractAdWatchedAchievement);
+            company.watchAdNumAchievement += 1;
+            AnalyticsEventManager.globalAd_getReward(ContractAdVideoType);
+            Reward(company, success, contract, researchPoints, dialog);
+            if (OnlineManager.AdSwitchContractInterstitial()) _gameManager.UpdateInsertAdNum(true);
+        });
+    }
+
+    // The reward of a watched video: more pay and research points for a success, no penalty for a failure.
+    private void Reward(Company company, bool success, ProjectContract contract, int researchPoints, INotificationDialog dialog)
+    {
+        company.contractAdCDTimes = company.currentWeek + OnlineManager.contractAd_interval_watch();
+        if (success)
+        {
+            successComplete = 1 + CashFactor(company.currentLevel);
+            faileComplete = 1;
+            AnalyticsEventManager.contractAd_good_getReward();
+            AnalyticsEventManager.contractAd_getReward(1);
+            double amount = contract.payment * successComplete;
+            dialog.ShowNotification(ABVExtensions.localize("Contract_Title"),
+                ABVExtensions.format(ABVExtensions.localize("Contract_Result_GoodText"), Short(contract.payment), Short(amount - contract.payment), researchPoints),
+                null, false, NotificationIconType.MoneyRelated, () =>
+                {
+                    _gameManager.resume(true);
+                    _gameManager.contractFinished(true);
+                    // Logged like every other payment, so the cash log adds up.
+                    company.adjustCash(amount, ABVExtensions.localize("contract payment", "heading"));
+                    company.researchPoints += researchPoints;
+                    _ui?.updateStatusBar(company);
+                });
+            return;
+        }
+        successComplete = 1;
+        faileComplete = 0;
+        AnalyticsEventManager.contractAd_bad_getReward();
+        AnalyticsEventManager.contractAd_getReward(0);
+        dialog.ShowNotification(ABVExtensions.localize("Contract_Title"),
+            ABVExtensions.format(ABVExtensions.localize("Contract_Result_BadText"), Short(contract.penalty)), null, false, NotificationIconType.ThankYou, () =>
+            {
+                _gameManager.resume(true);
+                _gameManager.contractFinished(false);
+            });
+    }
+
+    private static double CashFactor(int level) => level switch
+    {
+        <= 1 => OnlineManager.contractAd_goodReward_cash_lv1(),
+        2 => OnlineManager.contractAd_goodReward_cash_lv2(),
+        3 => OnlineManager.contractAd_goodReward_cash_lv3(),
+        _ => OnlineManager.contractAd_goodReward_cash_lv4(),
+    };
+
+    private string Short(double amount) => _ui?.getShortNumberString(amount) ?? amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The normal settlement: the game goes on and the message pays or charges.</summary>
     public void PassAd(Company company, bool success, ProjectContract contract)

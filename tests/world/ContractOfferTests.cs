@@ -225,4 +225,38 @@ public class ContractOfferTests
         message.applyActions(company);
         Assert.Equal((-900000.0, "contract penalty"), (company.cash, company.cashLog.Last().label));
     }
+
+    [Theory]
+    [InlineData(true, true, 40000.0, "contract payment")]
+    [InlineData(false, true, 0.0, null)]
+    [InlineData(true, false, 20000.0, "contract payment")]
+    [InlineData(false, false, -5000.0, "contract penalty")]
+    public void AWatchedAdvertDoublesThePaymentOrWaivesThePenaltyAndEveryPaymentIsLogged(bool success, bool watch, double cash, string label)
+    {
+        using var services = Cartridge.Services.Publisher.PublisherServices.Use(new Cartridge.Services.Publisher.PublisherServiceSet(keepTelemetry: true).ConnectParameters());
+        var set = Cartridge.Services.Publisher.PublisherServices.Current;
+        set.remote.Set("NEWadSwitch_all", "1");
+        set.remote.Set("NEWadSwitch_contractAd", "1");
+        set.adverts = new Cartridge.Services.Adverts.LocalAdvertStandIn { videoReady = true };
+        using var world = new TestWorld();
+        var panel = new RecordingPanelNotifications();
+        world.Controller.SetPanel<Cartridge.UI.Framework.Notifications.PanelNotifications>(panel);
+        world.GameManager.hasAdVideo = true;
+        world.DataStore.settings.contractAdNums = 5;
+        var company = world.Company;
+        company.currentWeek = 10;
+        var contract = new ProjectContract { id = GenericProjectContracts.Id, size = "small", payment = 20000, penalty = -5000 };
+
+        world.Resolve<GenericProjectContracts>().complete(company, success, contract);
+        var offer = Assert.Single(panel.Offers);
+        if (watch) offer.Yes();
+        else offer.No();
+        panel.Dialogs.SingleOrDefault()?.Ok();
+        foreach (var message in company.notifications.Where(n => n.header is "Contract Successful" or "Contract Failed")) message.applyActions(company);
+
+        Assert.Equal(cash, company.cash);
+        Assert.Equal(label, company.cashLog.LastOrDefault()?.label);
+        Assert.Equal(watch ? 0 : 1, company.notifications.Count(n => n.header is "Contract Successful" or "Contract Failed"));
+        if (watch && success) Assert.Equal(20, company.researchPoints);
+    }
 }
