@@ -120,6 +120,26 @@ public partial class Media
         company.notifications.Add(message);
     }
 
+    /// <summary>Queues, once, the news of the garage studio that moved to the technology park and hires its first staff.</summary>
+    public void createLevel2OfficeStory(Company company)
+    {
+        const string shownId = "level2OfficeStory";
+        if (company == null || company.gameLog.Count == 0 || company.triggerNotificationsShown.Contains(shownId)) return;
+        company.triggerNotificationsShown.Add(shownId);
+        double delay = 0.5 + 1.5 * Kestrune.Engine.EngineRandom.Value;
+        var best = company.gameLog.OrderByDescending(game => game.fansChanged).ToList();
+        var names = best.Count >= 2
+            ? LocalisedText.Join(new[] { LocalisedText.Literal(best[0].title + " "), LocalisedText.Key("and"), LocalisedText.Literal(" " + best[1].title) })
+            : LocalisedText.Literal(best[0].title);
+        var message = Notification.Localised(LocalisedText.Key("News", "heading"),
+            LocalisedText.Key("garage_news", LocalisedText.Literal(company.name), names, LocalisedText.Literal(best[0].title)));
+        message.weeksUntilFired = delay;
+        message.iconType = NotificationIconType.IndustryNews;
+        message.isStoryAlert = true;
+        message.previewTextLocaKey = "Industry News";
+        company.notifications.Add(message);
+    }
+
     /// <summary>Queues the stories of a company that moved to its headquarters, and the large contracts' unlock.</summary>
     public void createLevel4Notifications(Company company)
     {

@@ -165,4 +165,25 @@ public class CompanyStoryTests
         media.enterHwLab(loaded);
         Assert.Single(loaded.notifications, n => n.header == "Hardware lab");
     }
+
+    [Fact]
+    public void TheGarageNewsNamesTheTwoGamesThatWonMostFansAndComesOnce()
+    {
+        using var world = new TestWorld();
+        var company = world.Company;
+        company.name = "Pixel Forge";
+        foreach (var (title, fans) in new[] { ("Small", 10.0), ("Big", 900.0), ("Middle", 300.0) })
+        {
+            var game = Released(world, title, 7, 10);
+            game.fansChanged = fans;
+            company.gameLog.Add(game);
+        }
+        var media = world.Resolve<Media>();
+        media.createLevel2OfficeStory(company);
+        media.createLevel2OfficeStory(company);
+        var news = Assert.Single(company.notifications);
+        Assert.Contains("known for Big and Middle", news.text);
+        Assert.Contains("made Big all alone", news.text);
+        Assert.InRange(news.weeksUntilFired, 0.5, 2);
+    }
 }
