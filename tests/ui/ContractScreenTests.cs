@@ -98,4 +98,29 @@ public sealed class ContractScreenTests : IDisposable
         Assert.False(panel.buttonConfirm.GameObject.ActiveInHierarchy);
         _office.Script.Click(panel.buttonClose).Until(() => In(GameStateMain.staticStateName), 60);
     }
+
+    [Fact]
+    public void PublishingDealsOpenFromTheirCommandWithTheirTermsOnTheCards()
+    {
+        var company = _office.Company;
+        company.flags.publishersEnabled = true;
+        _office.Game.Controller.gameManager.transitionToState(Cartridge.Core.Simulation.GameManagerState.Idle);
+        _office.Game.Host.Click(new Vector2(400, 300));
+        var command = Main.activeMenuItems.Single(b => b.butonId == "Find Publishing Deal...");
+        _office.Script.Frames(20).Click(command).Until(() => In(GameStateContractWork.staticStateName), 120).Frames(10);
+        var panel = _office.Panel<PanelContractWork>();
+
+        Assert.Equal(Loca.Get("Title Publisher"), panel.header.Title);
+        Assert.NotEmpty(panel.Entries);
+        foreach (var card in panel.Entries)
+        {
+            var deal = card.Content;
+            Assert.Equal(ProjectContract.typeGameContract, deal.type);
+            Assert.Equal(Loca.Get("Royalties: {0}%").Replace("{0}", Math.Floor(deal.royaltyRate.Value * 100).ToString(System.Globalization.CultureInfo.InvariantCulture)),
+                card.textRoyaltyRate.TranslatedText);
+            // A deal that asks for a topic not researched or a platform without licence is refused.
+            Assert.Equal(!deal.disabled, card.IsSelectable());
+        }
+        _office.Script.Key(Kestrune.Engine.Key.Escape).Until(() => In(GameStateMain.staticStateName), 60);
+    }
 }
