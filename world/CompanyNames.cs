@@ -1,11 +1,11 @@
 namespace Cartridge.World;
 
-/// <summary>The names of the other companies of the industry.</summary>
+/// <summary>The names of the other companies of the industry (the data file "data/companyNames").</summary>
 public class CompanyNames
 {
-    /// <summary>The competitors the news can name: fictional studios.</summary>
-    public static readonly IReadOnlyList<string> InGameCompanyNames = new[]
-    {
-        "Pixelwright Studios", "Northgale Interactive", "Brassfox Games", "Lumen Arcade", "Quarry Bay Software",
-    };
+    public const string AssetPath = "data/companyNames";
+
+    public List<string> InGameCompanyNames = new();
+
+    public static CompanyNames Empty() => new();
 }

@@ -149,7 +149,7 @@ public partial class DecisionNotifications
                 // One draw is taken and not used, so the later draws keep their places.
                 R();
                 double delay = 3 + 4 * R();
-                string victim = ABVExtensions.pickRandom(CompanyNames.InGameCompanyNames.ToList(), _gameManager);
+                string victim = ABVExtensions.pickRandom(_companyNames.InGameCompanyNames, _gameManager);
                 Queue(new Notification(localize("News"), F(localize(
                         "In a statement the game development company {0} has said that they have been the victim of industrial sabotage. Unfortunately development on their current project has been severely affected.\nPolice are investigating."),
                     victim))

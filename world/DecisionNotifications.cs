@@ -51,6 +51,7 @@ public partial class DecisionNotifications : INotificationSource, IInitializable
     [Inject] private OfficeMoves _officeMoves;
     [Inject] private Achievements _achievements;
     [Inject] private ABV _abv;
+    [Inject] private CompanyNames _companyNames;
 
     private readonly List<DecisionNotificationType> _allNotifications = new();
 

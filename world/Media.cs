@@ -1,18 +1,58 @@
 using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
-using Cartridge.Rules.Market;
-using Cartridge.Core.Placeholders;
+using Cartridge.Core.Views;
+using Cartridge.UI.Office.Tasks;
+using Kestrune.Engine.Injection;
 
 namespace Cartridge.World;
 
-/// <summary>The industry news and the stories about the player's company.</summary>
-[Placeholder("7 world")]
-public class Media
+/// <summary>
+/// The industry news and the stories about the player's company. What a company has seen is kept in the company;
+/// every text is kept as its key and arguments, so that news already queued or shown follows a language switch.
+/// </summary>
+public partial class Media
 {
-    /// <summary>The game length the welcome speaks of, whatever length is chosen.</summary>
-    public const int WelcomeYears = 35;
+    [Inject] private General _general;
+    [Inject] private GameManager _gameManager;
+    [Inject(Optional = true)] private DataStore _dataStore;
+    [Inject(Optional = true)] private IUserInterface _ui;
+    [Inject(Optional = true)] private GameTaskManager _tasks;
+    [Inject(Optional = true)] private NewsCalendar _calendar;
+
+    private ILanguageChanges _languageChanges;
+
+    /// <summary>The authors' news as read from the data.</summary>
+    public NewsCalendar Calendar => _calendar;
+
+    /// <summary>The years of a game of the chosen length (the game ends after 30 years times its modifier).</summary>
+    public int GameYears => (int)Math.Round(LengthModifier * 30, MidpointRounding.ToEven);
+
+    private double LengthModifier => _gameManager?.flags?.gameLengthModifier is float m && m > 0 ? m : 1;
+
+    public static LocalizedText IndustryNewsHeadline => LocalizedText.KeyWithComment("Industry News", "heading");
+
+    /// <summary>Says the company's kept messages again at each language change told by <paramref name="languageChanges"/>.</summary>
+    public void Initialize(ILanguageChanges languageChanges)
+    {
+        if (_languageChanges != null) _languageChanges.OnInitializeLoca -= GameControllerOnInitializeLoca;
+        _languageChanges = languageChanges;
+        if (_languageChanges == null) return;
+        _languageChanges.OnInitializeLoca -= GameControllerOnInitializeLoca;
+        _languageChanges.OnInitializeLoca += GameControllerOnInitializeLoca;
+    }
+
+    /// <summary>The language changed: every message the company keeps is said again in the new language.</summary>
+    public void GameControllerOnInitializeLoca()
+    {
+        var company = _gameManager?.company;
+        if (company == null) return;
+        foreach (var notification in company.notifications) notification.Retranslate();
+        foreach (var notification in company.activeNotifications) notification.Retranslate();
+    }
 
     /// <summary>
     /// The two messages of a new company, due at once in this order: the welcome (unless tutorials are disabled), shown
@@ -24,7 +64,7 @@ public class Media
         if (!tutorialDisabled)
         {
             company.notifications.Add(new Notification(LocalizedText.KeyWithComment("Welcome", "heading to greet the player"),
-                LocalizedText.Key("welcome_text", WelcomeYears))
+                LocalizedText.Key("welcome_text", LocalizedText.Literal(GameYears)))
             {
                 isMandatory = true,
                 isOverlayTutorial = true,
@@ -34,88 +74,7 @@ public class Media
         company.notifications.Add(new Notification(Notification.tagEnterCompanyName, string.Empty) { isMandatory = true });
     }
 
-    [Placeholder("7 world")]
-    public List<Notification> getNewNotifications(Company company)
-    {
-        Placeholder.Hit("7 world");
-        return new();
-    }
+    private static string PlayerName(Company company) => company.staff.Count > 0 ? company.staff[0].name : string.Empty;
 
-    [Placeholder("7 world")]
-    public void generateAudienceMismatchStory(Company company, Game game)
-    {
-        Placeholder.Hit("7 world");
-    }
-
-    /// <summary>Queues the industry news about the company's released console.</summary>
-    [Placeholder("7 world")]
-    public void createConsoleStartStory(PlatformType console)
-    {
-        Placeholder.Hit("7 world");
-    }
-
-    [Placeholder("7 world")]
-    public void createPlaySystemAFollowUp()
-    {
-        Placeholder.Hit("7 world");
-    }
-
-    /// <summary>The relative time between two dates, as the news say it.</summary>
-    [Placeholder("7 world")]
-    public string getETADescription(Date messageDate, Date targetDate)
-    {
-        Placeholder.Hit("7 world");
-        return string.Empty;
-    }
-
-    /// <summary>Queues the end-of-game stories.</summary>
-    [Placeholder("7 world")]
-    public void createFinishGameStories()
-    {
-        Placeholder.Hit("7 world");
-    }
-
-    /// <summary>The news text on the company's first release.</summary>
-    [Placeholder("7 world")]
-    public string createFirstGameStory(Company company)
-    {
-        Placeholder.Hit("7 world");
-        return string.Empty;
-    }
-
-    /// <summary>The story on a game with the same genre and topic as an earlier one; none when there is nothing to tell.</summary>
-    [Placeholder("7 world")]
-    public Notification createSameGenreTopicStory(Company company, Game game)
-    {
-        Placeholder.Hit("7 world");
-        return null;
-    }
-
-    [Placeholder("7 world")]
-    public void createSequelStory(Company company, Game game) => Placeholder.Hit("7 world");
-
-    [Placeholder("7 world")]
-    public void createExtensionPackStory(Company company, Game game) => Placeholder.Hit("7 world");
-
-    /// <summary>The first visit to the R&amp;D lab queues its welcome.</summary>
-    [Placeholder("7 world")]
-    public void enterRndLab(Company company)
-    {
-        Placeholder.Hit("7 world");
-    }
-
-    /// <summary>The first visit to the hardware lab queues its welcome.</summary>
-    [Placeholder("7 world")]
-    public void enterHwLab(Company company)
-    {
-        Placeholder.Hit("7 world");
-    }
-
-    /// <summary>Queues the stories of a company that moved to the technology park.</summary>
-    [Placeholder("7 world")]
-    public void createLevel2Notifications(Company company) => Placeholder.Hit("7 world");
-
-    /// <summary>Queues the stories of a company that moved to its headquarters.</summary>
-    [Placeholder("7 world")]
-    public void createLevel4Notifications(Company company) => Placeholder.Hit("7 world");
+    private Company CurrentCompany => _gameManager?.company;
 }

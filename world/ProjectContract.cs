@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Cartridge.World;
 
 /// <summary>A contract offer or a running contract: contract work ("generic") or a publisher deal ("gameContract").</summary>
@@ -33,8 +35,35 @@ public class ProjectContract
     public string gameSize;
     public int refNumber;
 
-    /// <summary>The publisher's share of a deal's sales; none for contract work.</summary>
+    /// <summary>The share of a deal's sales income the company keeps; none for contract work.</summary>
     public double? royaltyRate;
 
     public double minScore;
+
+    /// <summary>The template's technology and design shares; unset on the offers made here.</summary>
+    [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)]
+    public double tF;
+
+    [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)]
+    public double dF;
+
+    /// <summary>The seed of the period a contract-work offer was made in, so that settling it marks this offer only.</summary>
+    [JsonProperty(NullValueHandling = NullValueHandling.Ignore)]
+    public long? seed;
+
+    /// <summary>Already taken under the current seed; such offers are not listed.</summary>
+    [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)]
+    public bool skip;
+
+    /// <summary>The publisher's name of a deal, shown as it stands.</summary>
+    [JsonProperty(NullValueHandling = NullValueHandling.Ignore)]
+    public string publisher;
+
+    /// <summary>The offer cannot be accepted now (its card says why).</summary>
+    [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)]
+    public bool disabled;
+
+    /// <summary>Set by a card whose deal lacks its platform's licence: asks the player to buy it and reports the result.</summary>
+    [JsonIgnore]
+    public Action<Action<bool>> tryEnable;
 }

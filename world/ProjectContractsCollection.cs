@@ -1,5 +1,4 @@
 using Cartridge.Core.Model;
-using Cartridge.Core.Placeholders;
 namespace Cartridge.World;
 
 /// <summary>A collection of contract offers: it makes the offers and settles the contracts it made.</summary>
@@ -14,12 +13,8 @@ public abstract class ProjectContractsCollection
     public readonly string id;
     public readonly string type;
 
-    [Placeholder("7 world")]
-    public virtual List<ProjectContract> getContract(Company company)
-    {
-        Placeholder.Hit("7 world");
-        return new();
-    }
+    /// <summary>The current offers, made afresh from the period's seed.</summary>
+    public abstract List<ProjectContract> getContract(Company company);
 
     /// <summary>Pays the reward or applies the penalty of a finished contract.</summary>
     public abstract void complete(Company company, bool success, ProjectContract contract);

@@ -36,6 +36,10 @@ public sealed class LocalizedText
     [JsonProperty(NullValueHandling = NullValueHandling.Ignore)]
     public List<LocalizedText> parts;
 
+    /// <summary>Set on one page of a text of several pages: the page it says.</summary>
+    [JsonProperty(NullValueHandling = NullValueHandling.Ignore)]
+    public int? page;
+
     /// <summary>The key's translation, with the arguments in its "{i}": localised texts are translated too, anything else stays as written.</summary>
     public static LocalizedText Key(string key, params object[] arguments) => new()
     {
@@ -54,6 +58,9 @@ public sealed class LocalizedText
     /// <summary>A text shown as it stands in every language.</summary>
     public static LocalizedText Literal(string text) => new() { text = text ?? string.Empty };
 
+    /// <summary>A number shown as it stands in every language.</summary>
+    public static LocalizedText Literal(double number) => Literal(number.ToString(CultureInfo.InvariantCulture));
+
     /// <summary>Whether it reads the same in every language: a literal, with no key and no pieces.</summary>
     [JsonIgnore]
     public bool IsLiteral => key == null && parts == null;
@@ -61,15 +68,40 @@ public sealed class LocalizedText
     /// <summary>The pieces one after the other, each read in the language of the moment.</summary>
     public static LocalizedText Concat(params LocalizedText[] pieces) => new() { parts = pieces.Where(p => p != null).ToList() };
 
+    /// <summary>The pieces one after the other, whose "{0}", "{1}", ... across all of them take the arguments.</summary>
+    public static LocalizedText Join(IEnumerable<LocalizedText> pieces, params object[] arguments) => new()
+    {
+        parts = pieces.Where(p => p != null).ToList(),
+        args = arguments is { Length: > 0 } ? arguments.Select(Argument).ToList() : null,
+    };
+
+    /// <summary>The given page of this text, when it is cut at the message page break.</summary>
+    public LocalizedText Page(int number)
+    {
+        var one = Whole();
+        one.page = number;
+        return one;
+    }
+
     /// <summary>The text in the current language.</summary>
     public string Resolve()
     {
-        if (parts != null) return string.Concat(parts.Select(p => p?.Resolve()));
-        if (key == null) return text ?? string.Empty;
-        string translated = comment == null ? ABVExtensions.localize(key) : ABVExtensions.localize(key, comment);
-        if (args == null || args.Count == 0) return translated;
-        return ABVExtensions.format(translated, args.Select(a => (object)a?.Resolve()).ToArray());
+        if (page is int number)
+        {
+            string[] pages = Whole().Resolve().Split(PageBreak);
+            return number < pages.Length ? pages[number] : string.Empty;
+        }
+        string own = key == null ? text ?? string.Empty
+            : comment == null ? ABVExtensions.localize(key) : ABVExtensions.localize(key, comment);
+        if (parts != null) own += string.Concat(parts.Select(p => p?.Resolve()));
+        if (args == null || args.Count == 0) return own;
+        return ABVExtensions.format(own, args.Select(a => (object)(a?.Resolve() ?? string.Empty)).ToArray());
     }
+
+    /// <summary>Where a long text is cut into pages.</summary>
+    public const string PageBreak = "{n}";
+
+    private LocalizedText Whole() => new() { key = key, comment = comment, text = text, args = args, parts = parts };
 
     public override string ToString() => Resolve();
 

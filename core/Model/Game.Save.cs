@@ -70,7 +70,7 @@ public partial class Game
             so = soldOut,
             revenue = revenue,
             // A present 0 is left out, so it reads back as absent.
-            confAmount = confAmount == 0 ? null : confAmount,
+            confAmount = confAmount,
             firstSales = firstSales,
             rank = rank,
         };

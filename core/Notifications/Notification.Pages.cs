@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Startup;
 using Cartridge.Core.Tools;
 
@@ -5,7 +6,7 @@ namespace Cartridge.Core.Notifications;
 
 public partial class Notification
 {
-    private const string PageBreak = "{n}";
+    public const string PageBreak = LocalizedText.PageBreak;
 
     /// <summary>
     /// The pages of the message, cut at "{n}". Each page is an independent copy; only the last one keeps
@@ -13,7 +14,6 @@ public partial class Notification
     /// </summary>
     public List<Notification> split()
     {
-        // A page is a piece of the text as made: it keeps that language.
         string[] pages = text == null ? Array.Empty<string>() : text.Split(PageBreak);
         if (pages.Length < 2) return new List<Notification> { this };
 
@@ -23,7 +23,7 @@ public partial class Notification
         {
             var page = JsonCopy.CreateDeepCopy(this);
             page.text = pages[i];
-            page.bodyText = null;
+            if (bodyText != null) page.bodyText = bodyText.Page(i);
             if (buttonText != null && i < buttonText.Count) page.buttonText = new List<string> { buttonText[i] };
             if (i < pages.Length - 1)
             {

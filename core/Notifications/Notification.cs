@@ -145,6 +145,18 @@ public partial class Notification
     {
     }
 
+    /// <summary>A message whose header and text are said in the current language, and again after a language switch.</summary>
+    public static Notification Localised(LocalizedText header, LocalizedText text) =>
+        new(header.Resolve(), text.Resolve()) { headerText = header, bodyText = text };
+
+    /// <summary>Says the header and text again in the current language, where they were kept as keys.</summary>
+    public void Retranslate()
+    {
+        if (headerText != null) header = headerText.Resolve();
+        if (bodyText != null) text = bodyText.Resolve();
+        multiPageNext?.Retranslate();
+    }
+
     /// <summary>The first button text, or none.</summary>
     public string ButtonTextProperty => buttonText != null && buttonText.Count > 0 ? buttonText[0] : null;
 

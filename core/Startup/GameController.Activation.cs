@@ -32,6 +32,7 @@ public partial class GameController
         ReadBalancingText<Platforms, PlatformsImportable>(nameof(GameConfig.balancingPlatforms), gameConfig?.balancingPlatforms, platforms);
         research?.Initialize(this);
         training?.Initialize();
+        media?.Initialize(this);
         if (platforms != null) container?.Inject(platforms);
     }
 

@@ -119,6 +119,7 @@ public class GameLogicInstaller : Installer
         container.Bind<SelectionListController<SelectionItemDefault, string>>().AsTransient();
         container.Bind<SelectionListController<SelectionItemFeature, ResearchItem>>().AsTransient();
         container.Bind<SelectionListController<SelectionItemMarketing, MarketingMission>>().AsTransient();
+        container.Bind<SelectionListController<SelectionItemContract, ProjectContract>>().AsTransient();
         container.Bind<SelectionListController<SelectionItemGameBooth, Booth>>().AsTransient();
         container.Bind<SelectionListController<SelectionItemHelp, TutorialMessage>>().AsTransient();
         container.Bind<SelectionListController<SelectionItemLanguage, LanguageType>>().AsTransient();
@@ -135,7 +136,6 @@ public class GameLogicInstaller : Installer
         container.BindInterfacesAndSelfTo<TutorialService>().AsSingle();
         container.BindInterfacesAndSelfTo<Achievements>().AsSingle();
         container.BindInterfacesAndSelfTo<BankruptcyTypes>().AsSingle();
-        container.Bind<CompanyNames>().AsSingle();
         container.BindInterfacesAndSelfTo<UIFacade>().AsSingle();
         container.BindInterfacesAndSelfTo<Media>().AsSingle();
         container.Bind<Sales>().AsSingle();

@@ -76,6 +76,8 @@ public static class GameScenes
         (ReviewTexts.AssetPath, AuthoredAssets.Read<ReviewTexts>),
         (SalesEventTexts.AssetPath, AuthoredAssets.Read<SalesEventTexts>),
         (StaffNames.AssetPath, AuthoredAssets.Read<StaffNames>),
+        (NewsCalendar.AssetPath, AuthoredAssets.Read<NewsCalendar>),
+        (CompanyNames.AssetPath, AuthoredAssets.Read<CompanyNames>),
     };
 
     private const string ReadAheadName = "AuthoredReadAhead";
@@ -189,6 +191,8 @@ public static class GameScenes
             reviewTexts = Read<ReviewTexts>(ReviewTexts.AssetPath) ?? ReviewTexts.BuiltIn(),
             salesEventTexts = Read<SalesEventTexts>(SalesEventTexts.AssetPath) ?? SalesEventTexts.BuiltIn(),
             staffNames = Read<StaffNames>(StaffNames.AssetPath) ?? StaffNames.BuiltIn(),
+            newsCalendar = Read<NewsCalendar>(NewsCalendar.AssetPath) ?? NewsCalendar.Empty(),
+            companyNames = Read<CompanyNames>(CompanyNames.AssetPath) ?? CompanyNames.Empty(),
         };
         context.logicInstaller = new GameLogicInstaller
         {

@@ -40,6 +40,8 @@ public class GameSettingsInstaller : Installer
     public ReviewTexts reviewTexts;
     public SalesEventTexts salesEventTexts;
     public StaffNames staffNames;
+    public NewsCalendar newsCalendar;
+    public CompanyNames companyNames;
 
     // The iPhone mapping is kept for its platform and never bound.
     protected override void Install(DiContainer container)
@@ -61,6 +63,8 @@ public class GameSettingsInstaller : Installer
         BindAsset(container, reviewTexts);
         BindAsset(container, salesEventTexts);
         BindAsset(container, staffNames);
+        BindAsset(container, newsCalendar);
+        BindAsset(container, companyNames);
     }
 
     // An asset the scene left unset stays unbound: whoever reads it through the locator is told.

@@ -20,7 +20,7 @@ public static class ScreenTable
 {
     public static readonly IReadOnlyList<ScreenRow> Rows =
     [
-        Screen<GameStateContractWork, PanelContractWork>(frameRate: High),
+        Screen<GameStateContractWork, PanelContractWork>(PanelContractWork.Tree, High),
         Screen<GameStateCreateCustomEngine, PanelCreateCustomEngine>(frameRate: High),
         Screen<GameStateCreateNewCompany, PanelCreateNewCompany>(PanelCreateNewCompany.Tree),
         Screen<GameStateDevelopmentStage, PanelDevelopmentStage>(PanelDevelopmentStage.Tree),

@@ -26,6 +26,9 @@ public interface IUserInterface
 
     string getLongNumberString(double value);
 
+    /// <summary>The one-time letter of thanks from the makers.</summary>
+    Notification getThanksForPurchasingNotification(string playerName);
+
     string getRandomMaleFirstName();
 
     string getRandomFemaleFirstName();

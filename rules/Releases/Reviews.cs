@@ -72,7 +72,7 @@ public partial class Reviews
 
         if (company.gameLog.Count == 0)
         {
-            company.notifications.Add(new Notification(LocalizedText.KeyWithComment("News", "heading"), _media.createFirstGameStory(company),
+            company.notifications.Add(new Notification(LocalizedText.KeyWithComment("News", "heading"), _media.FirstGameStory(company),
                 Notification.tagDefaultButtonOK, delta + 0.7)
             {
                 iconType = NotificationIconType.IndustryNews,
@@ -83,11 +83,11 @@ public partial class Reviews
         }
         if (game.flags.sameGenreTopic)
         {
-            var story = _media.createSameGenreTopicStory(company, game);
-            if (story != null)
+            var sameSetting = _media.createSameGenreTopicStory(company, game);
+            if (sameSetting != null)
             {
-                story.weeksUntilFired = delta + 1;
-                company.notifications.Add(story);
+                sameSetting.weeksUntilFired = delta + 1;
+                company.notifications.Add(sameSetting);
             }
         }
     }

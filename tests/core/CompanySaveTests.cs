@@ -262,7 +262,7 @@ public class GameSaveTests
         Game.load(RecordJson.Deserialize<SaveDataGame>(RecordJson.Serialize(game.save())), world.Company, world.Resolve<Game.Factory>());
 
     [Fact]
-    public void AConventionAmountOf0AndAPackWeekOf0DoNotSurvive()
+    public void AConventionAmountOf0SurvivesSoALaterConventionDoesNotMultiplyAgainAndAPackWeekOf0DoesNot()
     {
         using var world = new TestWorld();
         var game = world.NewGame();
@@ -271,9 +271,11 @@ public class GameSaveTests
         var record = game.save();
         var loaded = RoundTrip(world, game);
 
-        Assert.Null(record.confAmount);
-        Assert.Null(loaded.confAmount);
+        Assert.Equal(0, record.confAmount);
+        Assert.Equal(0, loaded.confAmount);
         Assert.Null(loaded.packReleaseWeek);
+        game.confAmount = null;
+        Assert.Null(RoundTrip(world, game).confAmount);
         game.confAmount = 2.5;
         game.packReleaseWeek = 40;
         Assert.Equal((2.5, 40.0), (RoundTrip(world, game).confAmount, RoundTrip(world, game).packReleaseWeek));

@@ -112,7 +112,7 @@ public class ContractTests
         Assert.Single(company.notifications, n => n.text.StartsWith("Jason here."));
     }
 
-    [Fact(Skip = "waits for subsystem 7")]
+    [Fact]
     public void ASettledContractPaysOrChargesThroughItsMessage()
     {
         using var world = new TestWorld();

@@ -14,6 +14,11 @@ public sealed class RecordingPanelNotifications : PanelNotifications
 
     public List<Dialog> Dialogs { get; } = new();
 
+    public sealed record Offer(string Title, string Text, Action Yes, Action No);
+
+    /// <summary>The two-answer offers (the advert offers) it was asked to show.</summary>
+    public List<Offer> Offers { get; } = new();
+
     public override void ShowNotificationTrai(string localizedTitle, string localizedText, string imageName, bool isRTL, string yesBtnStr,
         Action buttonYesCallback, string noBtnStr, Action buttonNoCallback, double tNum, double rNum, double sNum, double dNum, bool isAd, string desTra) =>
         TrainingOffers.Add(new TrainingOffer(localizedText, tNum, rNum, sNum, dNum, buttonYesCallback, buttonNoCallback));
@@ -21,4 +26,8 @@ public sealed class RecordingPanelNotifications : PanelNotifications
     public override void ShowNotification(string localizedTitle, string localizedText, string imageName, bool isRTL,
         NotificationIconType icon, Action buttonOKCallback) =>
         Dialogs.Add(new Dialog(localizedTitle, localizedText, icon, buttonOKCallback));
+
+    public override void ShowNotification(string localizedTitle, string localizedText, string imageName, bool isRTL, string yesBtnStr,
+        Action buttonYesCallback, string noBtnStr, Action buttonNoCallback, bool hasCloseBtn, bool isAd, string imageStr) =>
+        Offers.Add(new Offer(localizedTitle, localizedText, buttonYesCallback, buttonNoCallback));
 }

@@ -115,6 +115,8 @@ public sealed class TestWorld : IDisposable
         _container.Bind<ReviewTexts>().FromInstance(ReviewTexts.BuiltIn());
         _container.Bind<SalesEventTexts>().FromInstance(SalesEventTexts.BuiltIn());
         _container.Bind<StaffNames>().FromInstance(StaffNames.BuiltIn());
+        _container.Bind<NewsCalendar>().FromInstance(ShippedData.Read<NewsCalendar>(NewsCalendar.AssetPath));
+        _container.Bind<CompanyNames>().FromInstance(ShippedData.Read<CompanyNames>(CompanyNames.AssetPath));
         _container.Bind<GameStatusBar>().AsSingle();
         _container.Bind<SpawnedPointsSerializer>().AsSingle();
         _container.Bind<ITracking>().To<TelemetryTracking>().AsSingle();

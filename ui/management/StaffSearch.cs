@@ -69,6 +69,7 @@ public static class StaffSearch
         company.adjustCash(-costs, ABVExtensions.localize("Find Staff", "heading"));
         double weeks = searchWeeks(sliderValue);
         tutorial?.hiringStaff(weeks);
+        Cartridge.Core.Startup.GameController.Instance?.media?.createLevel2OfficeStory(company);
         company.notifications.Add(new Notification(Notification.tagHireStaff, string.Empty, string.Empty, weeks));
         AnalyticsEventManager.staffSearch((int)Math.Floor(costs / 10_000));
         gameManager.uiSettings.findStaffData = new FindStaffData

@@ -55,6 +55,9 @@ public sealed class DevelopmentRoadTests : IDisposable
 
     private bool In(string state) => _game.CurrentState == state;
 
+    // The industry news of the weeks passing open the dialog now and then.
+    private bool ClosingNews(Func<bool> condition) => MessageDialogs.ClosingThem(_game, _script, condition);
+
     private ScreenScript Retype(ScreenElement field, string text) => DevelopmentScripts.Retype(_script, field, text);
 
     [Fact]
@@ -102,7 +105,7 @@ public sealed class DevelopmentRoadTests : IDisposable
         double stageCosts = 0;
         for (int stage = 1; stage <= 3; stage++)
         {
-            _script.Until(() => In(GameStateDevelopmentStage.staticStateName), 20000).Frames(3);
+            _script.Until(() => ClosingNews(() => In(GameStateDevelopmentStage.staticStateName)), 20000).Frames(3);
             var panel = Panel<PanelDevelopmentStage>();
             Assert.True(panel.staffArea.ActiveSelf);
             // Without a responsible member on every area the stage is not planned.
@@ -123,7 +126,7 @@ public sealed class DevelopmentRoadTests : IDisposable
 
         // Ready: the office's release key, then the game complete screen.
         _script.Until(() => main.IsButtonFinishEnabled, 40000).Click(Panel<PanelMain>().buttonFinishGame)
-            .Until(() => In(GameStateGameComplete.staticStateName), 20000);
+            .Until(() => ClosingNews(() => In(GameStateGameComplete.staticStateName)), 20000);
         var complete = Panel<PanelGameComplete>();
         var dialog = Panel<PanelNotifications>();
         // Trash asks first; no keeps the game.
@@ -136,7 +139,7 @@ public sealed class DevelopmentRoadTests : IDisposable
         // The office tells of the first reviews; its OK opens them.
         _script.Until(() => dialog.IsNotificationVisible && dialog.text.Text.Contains("Star Courier"), 20000)
             .Frames(40).Click(dialog.buttons[0])
-            .Until(() => In(GameStateReviews.staticStateName), 20000);
+            .Until(() => ClosingNews(() => In(GameStateReviews.staticStateName)), 20000);
 
         // The reviews.
         var reviews = Panel<PanelReviews>();

@@ -197,6 +197,7 @@ public partial class UI
                 {
                     click();
                     game.flags.saleCancelled = true;
+                    _media.createMMOEndStory(game);
                     closeModal(null);
                 },
                 () => closeModal(null));
@@ -211,6 +212,7 @@ public partial class UI
                 // Counted once, when the console really leaves the market.
                 company.hardwareSaleAchievement += console.unitsSold;
                 console.saleCancelled = true;
+                _media.createConsoleEndStory(console);
                 closeModal(null);
             },
             () => closeModal(null));

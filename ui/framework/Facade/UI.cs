@@ -36,6 +36,7 @@ public partial class UI : IInitializable, ITickListener
     [Inject] private GameConfig _gameConfig;
     [Inject] private IScreenFlow _screenFlow;
     [Inject] private IScreenPanels _panels;
+    [Inject] private Cartridge.World.Media _media;
 
     private readonly List<Action> _resetCallbacks = new();
 
