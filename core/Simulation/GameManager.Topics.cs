@@ -286,14 +286,13 @@ public partial class GameManager
         autoSave();
     }
 
-    /// <summary>Grants one locked Gold topic drawn from a fresh seed.</summary>
+    /// <summary>Grants one locked Gold topic drawn from the company's seed, so a replayed game grants the same one.</summary>
     public void UnLockGoldTp()
     {
         if (company == null) return;
         var gold = company.LockGoldTps();
         if (gold == null || gold.Count == 0) return;
-        var random = new MersenneTwister((long)Math.Floor(EngineRandom.Value * 65535));
-        var topic = gold[PickIndex(random, gold.Count)];
+        var topic = gold[PickIndex(CompanySeededRandom(), gold.Count)];
         company.topics.Add(topic);
         UpdateUnlockedTopic(topic, false);
     }
