@@ -37,7 +37,7 @@ public static class SaveCheck
         if (data.gameTime < 0) return "The save's game time is negative.";
         if (company.currentGame == null && data.state is GameManagerState.GameDefinition or GameManagerState.PickWorkItems or GameManagerState.ExecuteWorkItems)
             return "The save is in the development state " + data.state + " but holds no game in development.";
-        string bad = RecordCheck.FindBadValue(data, "save");
+        string bad = RecordCheck.FindBadValue(data, "save") ?? SaveRanges.Problem(data);
         return bad == null ? null : "The value " + bad + ".";
     }
 

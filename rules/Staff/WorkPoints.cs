@@ -10,6 +10,9 @@ public static class WorkPoints
 {
     public const double SPAWN_POINTS_DURATION = 1200;
 
+    /// <summary>The most bubbles one spawn shows; the staff member's points beyond them count at once.</summary>
+    public const int MaxBubbles = 100;
+
     // Bubble ids are saved with the pending points, so they are derived from the game clock rather than drawn: a
     // replayed game saves the same ids, and a late bubble of an earlier time cannot take a newer point's id.
     private const int IdRange = 65535;
@@ -19,22 +22,23 @@ public static class WorkPoints
     {
         if (member == null) return;
         member.spawnedPoints ??= new List<SpawnedPoint>();
+        var pending = member.spawnedPoints;
+        // Points added here are not overdue yet, so one pass before them finds every overdue one.
+        for (int k = 0; k < pending.Count;)
+        {
+            var overdue = pending[k];
+            if (overdue == null || overdue.gameTime + overdue.delay + overdue.duration > now)
+            {
+                k++;
+                continue;
+            }
+            pending.RemoveAt(k);
+            if (figure != null) figure.creditOverdue(overdue);
+        }
         for (int i = 0; i < points; i++)
         {
-            var point = new SpawnedPoint { gameTime = now, type = type, duration = SPAWN_POINTS_DURATION, delay = delay, id = NextId(member.spawnedPoints, now) };
-            var pending = member.spawnedPoints;
-            for (int k = 0; k < pending.Count;)
-            {
-                var overdue = pending[k];
-                if (overdue == null || overdue.gameTime + overdue.delay + overdue.duration > now)
-                {
-                    k++;
-                    continue;
-                }
-                pending.RemoveAt(k);
-                if (figure != null) figure.creditOverdue(overdue);
-            }
-            member.spawnedPoints.Add(point);
+            var point = new SpawnedPoint { gameTime = now, type = type, duration = SPAWN_POINTS_DURATION, delay = delay, id = NextId(pending, now) };
+            pending.Add(point);
             show(figure, point, delay);
         }
     }

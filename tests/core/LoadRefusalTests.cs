@@ -20,13 +20,17 @@ public class LoadRefusalTests
     // Texts put in place of a quoted marker, for numbers JSON objects cannot hold.
     private const string Marker = "@raw:";
 
+    // A text put in place of a quoted marker as the JSON it holds (an object or a list).
+    private const string JsonMarker = "@json:";
+
     /// <summary>The small save fixture with one value replaced; a value starting with the marker goes in as raw JSON text.</summary>
     public static string SmallSave(string path = null, object value = null)
     {
         var save = JObject.Parse(File.ReadAllText(Path.Combine(FixtureFolder(), "save_small.json"), Encoding.UTF8));
         if (path == null) return save.ToString(Newtonsoft.Json.Formatting.None);
         var token = save.SelectToken(path) ?? throw new ArgumentException("The fixture has no " + path);
-        token.Replace(value is string text && text.StartsWith(Marker) ? new JValue(text) : JToken.FromObject(value));
+        token.Replace(value is string inJson && inJson.StartsWith(JsonMarker) ? JToken.Parse(inJson.Substring(JsonMarker.Length))
+            : value is string text && text.StartsWith(Marker) ? new JValue(text) : JToken.FromObject(value));
         string json = save.ToString(Newtonsoft.Json.Formatting.None);
         int at = json.IndexOf("\"" + Marker, StringComparison.Ordinal);
         if (at < 0) return json;
@@ -67,6 +71,13 @@ public class LoadRefusalTests
     [InlineData("company.staff[0].state", 99, "CharacterState does not define")]
     [InlineData("state", (int)GameManagerState.ExecuteWorkItems, "holds no game in development")]
     [InlineData("company.staff[0].flags.workload", "Infinity", "flags.workload is Infinity")]
+    [InlineData("company.staff[0].tF", 2147483648.0, "staff[0].tF is 2147483648, outside what a game reaches (0 to 10)")]
+    [InlineData("company.staff[0].researchF", 1e23, "staff[0].researchF is 1E+23, outside")]
+    [InlineData("company.staff[0].tLeft", 1e12, "staff[0].tLeft is 1000000000000, outside")]
+    [InlineData("company.staff[0].rLeft", -1e12, "staff[0].rLeft is -1000000000000, outside")]
+    [InlineData("company.staff[0].currentFeature", JsonMarker + "{\"id\":\"S1M1\",\"t\":1e15}", "staff[0].currentFeature.t is 1000000000000000, outside")]
+    [InlineData("company.staff[0].currentFeature", JsonMarker + "{\"id\":\"S1M1\",\"r\":-1e9}", "staff[0].currentFeature.r is -1000000000, outside")]
+    [InlineData("timeModifier", 2147483648.0, "save.timeModifier is 2147483648, outside what a game reaches (0 to 1)")]
     public void ASaveWithAValueNoGameCanHaveIsRefusedKeptAsideAndTheGameBeforeItStays(string path, object value, string reported)
     {
         using var world = new TestWorld();
