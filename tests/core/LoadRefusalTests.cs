@@ -77,6 +77,8 @@ public class LoadRefusalTests
     [InlineData("company.staff[0].rLeft", -1e12, "staff[0].rLeft is -1000000000000, outside")]
     [InlineData("company.staff[0].currentFeature", JsonMarker + "{\"id\":\"S1M1\",\"t\":1e15}", "staff[0].currentFeature.t is 1000000000000000, outside")]
     [InlineData("company.staff[0].currentFeature", JsonMarker + "{\"id\":\"S1M1\",\"r\":-1e9}", "staff[0].currentFeature.r is -1000000000, outside")]
+    [InlineData("company.staff[0].researchF", -1e308, "staff[0].researchF is -1E+308, outside")]
+    [InlineData("company.staff[0].efficiency", -1e308, "staff[0].efficiency is -1E+308, outside what a game reaches (0 to 1)")]
     [InlineData("timeModifier", 2147483648.0, "save.timeModifier is 2147483648, outside what a game reaches (0 to 1)")]
     public void ASaveWithAValueNoGameCanHaveIsRefusedKeptAsideAndTheGameBeforeItStays(string path, object value, string reported)
     {
@@ -193,6 +195,45 @@ public class LoadRefusalTests
         Assert.True(failed);
         Assert.Equal(good, File.ReadAllText(FileOf(world, "slot_auto")));
         Assert.Contains(log.Entries, entry => entry.Line.Contains(named));
+    }
+
+    [Theory]
+    [InlineData("range", "save.company.staff[0].efficiency is -1E+308")]
+    [InlineData("nan", "save.company.cash is NaN")]
+    public void ARefusedAutosaveTellsThePlayerOnceInTheirLanguageAndKeepsTheLastGoodSave(string spoil, string named)
+    {
+        using var world = new TestWorld();
+        var manager = world.GameManager;
+        var company = manager.company;
+        using (PlatformLog.BeginCapture()) manager.autoSave();
+        string good = File.ReadAllText(FileOf(world, "slot_auto"));
+        if (spoil == "range") company.staff[0].efficiency = -1e308;
+        else company.cash = double.NaN;
+
+        string text = Cartridge.Tests.UI.NumberTextTests.In(Kestrune.Common.Localisation.ExtendedSystemLanguage.Chinese, () =>
+        {
+            using (PlatformLog.BeginCapture())
+            {
+                manager.autoSave();
+                manager.autoSave();
+            }
+            var warning = Assert.Single(company.notifications);
+            Assert.Equal("警告", warning.header);
+            Assert.True(warning.isMandatory);
+            return warning.text;
+        });
+
+        Assert.StartsWith("游戏没有在存档", text);
+        Assert.Contains(named, text);
+        Assert.Equal(good, File.ReadAllText(FileOf(world, "slot_auto")));
+        // Told again only after a save worked in between.
+        company.notifications.Clear();
+        if (spoil == "range") company.staff[0].efficiency = 1;
+        else company.cash = 5;
+        using (PlatformLog.BeginCapture()) manager.autoSave();
+        company.cash = double.NaN;
+        using (PlatformLog.BeginCapture()) manager.autoSave();
+        Assert.Single(company.notifications);
     }
 
     [Fact]
