@@ -39,6 +39,8 @@ public static class SaveRanges
         new("startSpeedF", m => m.startSpeedF, 0, MaxFactor),
         new("startResearchF", m => m.startResearchF, 0, MaxFactor),
         new("efficiency", m => m.efficiency, 0, 1),
+        // Made from the clock and the hires, kept to the positive ints.
+        new("id", m => m.id, 0, int.MaxValue),
         new("dLeft", m => m.dLeft, -MaxWorkPoints, MaxWorkPoints),
         new("tLeft", m => m.tLeft, -MaxWorkPoints, MaxWorkPoints),
         new("rLeft", m => m.rLeft, -MaxWorkPoints, MaxWorkPoints),

@@ -7,6 +7,7 @@ using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
 using Cartridge.Rules.Development;
 using Cartridge.Rules.Market;
+using Cartridge.Rules.Technology;
 using Kestrune.Common.Logging;
 using Newtonsoft.Json.Linq;
 using Xunit;
@@ -79,6 +80,7 @@ public class LoadRefusalTests
     [InlineData("company.staff[0].currentFeature", JsonMarker + "{\"id\":\"S1M1\",\"r\":-1e9}", "staff[0].currentFeature.r is -1000000000, outside")]
     [InlineData("company.staff[0].researchF", -1e308, "staff[0].researchF is -1E+308, outside")]
     [InlineData("company.staff[0].efficiency", -1e308, "staff[0].efficiency is -1E+308, outside what a game reaches (0 to 1)")]
+    [InlineData("company.staff[0].id", int.MinValue, "staff[0].id is -2147483648, outside")]
     [InlineData("timeModifier", 2147483648.0, "save.timeModifier is 2147483648, outside what a game reaches (0 to 1)")]
     public void ASaveWithAValueNoGameCanHaveIsRefusedKeptAsideAndTheGameBeforeItStays(string path, object value, string reported)
     {
@@ -195,6 +197,105 @@ public class LoadRefusalTests
         Assert.True(failed);
         Assert.Equal(good, File.ReadAllText(FileOf(world, "slot_auto")));
         Assert.Contains(log.Entries, entry => entry.Line.Contains(named));
+    }
+
+    [Theory]
+    [InlineData("genre", "Action", "Nope", "has the genre 'Nope', which this version does not have")]
+    [InlineData("secondGenre", null, "Nada", "has the second genre 'Nada', which this version does not have")]
+    public void AGameNamingAGenreThisVersionLacksIsRefusedWithTheGenreNamed(string field, string kept, string unknown, string reported)
+    {
+        using var world = new TestWorld();
+        var manager = world.GameManager;
+        var game = world.NewGame();
+        game.title = "Lost Genre";
+        game.genre = world.GameGenre.Action;
+        manager.company.gameLog.Add(game);
+        using (PlatformLog.BeginCapture()) manager.autoSave();
+        var save = JObject.Parse(File.ReadAllText(FileOf(world, "slot_auto")));
+        Assert.Equal(kept, (string)save["company"]["gameLog"][0][field]);
+        save["company"]["gameLog"][0][field] = unknown;
+        File.WriteAllText(FileOf(world, "slot_auto"), save.ToString());
+        var before = manager.company;
+
+        string failure = null;
+        using (PlatformLog.BeginCapture()) manager.reload("auto", null, message => failure = message, true);
+
+        Assert.Contains("The game 'Lost Genre' of the save " + reported, failure);
+        Assert.Same(before, manager.company);
+        Assert.Single(Aside(world));
+    }
+
+    [Theory]
+    [InlineData("cashLog", "null")]
+    [InlineData("licencedPlatforms", null)]
+    [InlineData("availablePlatforms", "null")]
+    [InlineData("topics", null)]
+    [InlineData("cashLog", "[null, {\"amount\": 5, \"label\": \"x\"}]")]
+    public void AMissingOrNullListOfTheCompanyLoadsEmptyAndTheWeeksAndSavesRunOn(string field, string json)
+    {
+        using var world = new TestWorld();
+        var save = JObject.Parse(SmallSave());
+        if (json == null) ((JObject)save["company"]).Remove(field);
+        else save["company"][field] = JToken.Parse(json);
+        File.WriteAllText(FileOf(world, "slot_auto"), save.ToString());
+
+        string failure = null;
+        using var log = PlatformLog.BeginCapture();
+        world.GameManager.reload("auto", null, message => failure = message, true);
+
+        Assert.Null(failure);
+        var company = world.GameManager.company;
+        Assert.Equal("Small Works", company.name);
+        Assert.NotNull(company.cashLog);
+        Assert.DoesNotContain(null, company.cashLog);
+        Assert.NotNull(company.licencedPlatforms);
+        Assert.NotNull(company.availablePlatforms);
+        Assert.NotNull(company.topics);
+        for (int week = 0; week < 3; week++) world.General.proceedOneWeek(company);
+        bool failed = false;
+        world.GameManager.save("auto", null, () => failed = true);
+        Assert.False(failed);
+    }
+
+    [Fact]
+    public void NullSalesMarkersReadAsNoneAndAreSetAgain()
+    {
+        var save = JObject.Parse(SmallSave());
+        save["company"]["flags"]["saleFlags"]["flags"] = JValue.CreateNull();
+        var record = RecordJson.Deserialize<SaveData>(save.ToString());
+        var markers = record.company.flags.saleFlags;
+        Assert.Null(markers.flags);
+
+        Assert.False(markers["1M"]);
+        markers["1M"] = true;
+        Assert.True(markers["1M"]);
+    }
+
+    [Fact]
+    public void ResearchAndEnginePartIdsThisVersionLacksAreDroppedAndNamed()
+    {
+        using var world = new TestWorld();
+        var known = new ResearchItem { id = "Known Part", type = "engine" };
+        world.Research.allItems.Add(known);
+        var save = JObject.Parse(SmallSave());
+        save["company"]["engineParts"] = JArray.Parse("[\"Known Part\", \"Gone Part\"]");
+        save["company"]["researchCompleted"] = JArray.Parse("[\"Gone Research\"]");
+        save["company"]["features"] = JArray.Parse("[{\"id\": \"Gone Feature\", \"experience\": 3}]");
+        File.WriteAllText(FileOf(world, "slot_auto"), save.ToString());
+
+        string failure = null;
+        using var log = PlatformLog.BeginCapture();
+        world.GameManager.reload("auto", null, message => failure = message, true);
+
+        Assert.Null(failure);
+        var company = world.GameManager.company;
+        Assert.Equal(new[] { known }, company.engineParts);
+        Assert.Empty(company.researchCompleted);
+        Assert.Empty(company.features);
+        foreach (var id in new[] { "engine parts this version does not have; they were left out: Gone Part.",
+                     "completed research this version does not have; they were left out: Gone Research.",
+                     "features this version does not have; they were left out: Gone Feature." })
+            Assert.Contains(log.Entries, entry => entry.Severity == LogSeverity.Warning && entry.Line.Contains(id));
     }
 
     [Theory]
