@@ -47,6 +47,15 @@ public class LoadRefusalTests
     private static string[] Aside(TestWorld world) =>
         Directory.GetFiles(world.DataFolder).Select(Path.GetFileName).Where(name => name.Contains(".corrupt.")).ToArray();
 
+    // Writes the save as the autosave and loads it; the failure message, or null.
+    private static string ReloadAuto(TestWorld world, JObject save)
+    {
+        File.WriteAllText(FileOf(world, "slot_auto"), save.ToString());
+        string failure = null;
+        world.GameManager.reload("auto", null, message => failure = message, true);
+        return failure;
+    }
+
     [Fact]
     public void TheFixtureItselfLoads()
     {
@@ -150,11 +159,8 @@ public class LoadRefusalTests
         save["company"]["licencedPlatforms"] = JArray.Parse("[{\"id\":\"PC\"},{\"id\":\"Vanished 3000\"}]");
         save["company"]["availablePlatforms"] = JArray.Parse("[{\"id\":\"Gone Box\"}]");
         save["company"]["topics"] = JArray.Parse("[{\"id\":\"Lost Topic\"}]");
-        File.WriteAllText(FileOf(world, "slot_auto"), save.ToString());
-
-        string failure = null;
         using var log = PlatformLog.BeginCapture();
-        world.GameManager.reload("auto", null, message => failure = message, true);
+        string failure = ReloadAuto(world, save);
 
         Assert.Null(failure);
         var company = world.GameManager.company;
@@ -214,11 +220,9 @@ public class LoadRefusalTests
         var save = JObject.Parse(File.ReadAllText(FileOf(world, "slot_auto")));
         Assert.Equal(kept, (string)save["company"]["gameLog"][0][field]);
         save["company"]["gameLog"][0][field] = unknown;
-        File.WriteAllText(FileOf(world, "slot_auto"), save.ToString());
         var before = manager.company;
-
-        string failure = null;
-        using (PlatformLog.BeginCapture()) manager.reload("auto", null, message => failure = message, true);
+        string failure;
+        using (PlatformLog.BeginCapture()) failure = ReloadAuto(world, save);
 
         Assert.Contains("The game 'Lost Genre' of the save " + reported, failure);
         Assert.Same(before, manager.company);
@@ -237,11 +241,8 @@ public class LoadRefusalTests
         var save = JObject.Parse(SmallSave());
         if (json == null) ((JObject)save["company"]).Remove(field);
         else save["company"][field] = JToken.Parse(json);
-        File.WriteAllText(FileOf(world, "slot_auto"), save.ToString());
-
-        string failure = null;
         using var log = PlatformLog.BeginCapture();
-        world.GameManager.reload("auto", null, message => failure = message, true);
+        string failure = ReloadAuto(world, save);
 
         Assert.Null(failure);
         var company = world.GameManager.company;
@@ -281,11 +282,8 @@ public class LoadRefusalTests
         save["company"]["engineParts"] = JArray.Parse("[\"Known Part\", \"Gone Part\"]");
         save["company"]["researchCompleted"] = JArray.Parse("[\"Gone Research\"]");
         save["company"]["features"] = JArray.Parse("[{\"id\": \"Gone Feature\", \"experience\": 3}]");
-        File.WriteAllText(FileOf(world, "slot_auto"), save.ToString());
-
-        string failure = null;
         using var log = PlatformLog.BeginCapture();
-        world.GameManager.reload("auto", null, message => failure = message, true);
+        string failure = ReloadAuto(world, save);
 
         Assert.Null(failure);
         var company = world.GameManager.company;
