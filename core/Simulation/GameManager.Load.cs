@@ -291,6 +291,9 @@ public partial class GameManager
         }
     }
 
+    /// <summary>Whether there is an autosave to continue: its game file decides, whatever its summary holds.</summary>
+    public bool hasGameToContinue() => _dataStore.hasValue(DataStoreLocal.SlotKey(AutoSaveSlot));
+
     /// <summary>
     /// Continues the last autosave; a new game starts when there is none or it cannot be loaded. The game file decides,
     /// not its summary: a damaged summary is kept aside (and written again from the game once it loads), and a game file
@@ -299,7 +302,7 @@ public partial class GameManager
     public void continueGame()
     {
         getSaveGame();
-        if (!_dataStore.hasValue(DataStoreLocal.SlotKey(AutoSaveSlot)))
+        if (!hasGameToContinue())
         {
             startNewGame();
             return;

@@ -85,6 +85,41 @@ public sealed class StartUpFlowTests
         script.Until(() => !second.Controller.GetUIPanel<PanelLoading>().IsVisible, 10);
     }
 
+    [Theory]
+    [InlineData("{ not a summary")]
+    [InlineData("{\"slot\": \"\", \"companyName\": \"Pixel Forge\"}")]
+    [InlineData("{\"slot\": \"auto\", \"level\": -3}")]
+    [InlineData(null)]
+    public void ADamagedOrMissingSummaryStillContinuesTheIntactGameAndMovesNothingAside(string summary)
+    {
+        using var data = new TempFolder();
+        using (var first = new StartedGame(dataPath: data.Path))
+        {
+            first.RunUntilState(GameStateSplashScreen.staticStateName);
+            new ScreenScript(first.Host).Until(() => Splash(first).IsLoadComplete, 300).Click(Splash(first).quenby_loginBtn)
+                .Until(() => first.CurrentState == GameStateWelcomeNewGame.staticStateName);
+            var manager = first.Controller.gameManager;
+            manager.company.name = "Pixel Forge";
+            manager.company.cash = 4242;
+            manager.autoSave();
+        }
+        string summaryFile = Directory.GetFiles(data.Path, "local_auto.txt", SearchOption.AllDirectories).Single();
+        if (summary == null) File.Delete(summaryFile);
+        else File.WriteAllText(summaryFile, summary);
+
+        using var second = new StartedGame(dataPath: data.Path);
+        second.RunUntilState(GameStateSplashScreen.staticStateName);
+        Assert.True(second.Controller.gameManager.hasGameToContinue());
+        new ScreenScript(second.Host).Until(() => Splash(second).IsLoadComplete, 300)
+            .Click(Splash(second).quenby_loginBtn)
+            .Until(() => second.CurrentState == GameStateMain.staticStateName, 400);
+
+        var company = second.Controller.gameManager.company;
+        Assert.Equal(("Pixel Forge", 4242.0), (company.name, company.cash));
+        Assert.DoesNotContain(Directory.GetFiles(data.Path, "local_slot_auto.txt.*", SearchOption.AllDirectories),
+            file => file.Contains(".previous.") || file.Contains(".corrupt."));
+    }
+
     [Fact]
     public void AnUnreadableAutosaveIsReportedWithWhereItWentBeforeANewCompanyStarts()
     {
