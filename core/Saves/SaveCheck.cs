@@ -13,6 +13,14 @@ public static class SaveCheck
     /// </summary>
     public const int MaxDraws = 10_000_000;
 
+    /// <summary>The most characters a save may have: a 35-year game with a hundred games saves some 600,000.</summary>
+    public const int MaxSaveCharacters = 16_000_000;
+
+    /// <summary>Null when the save text is not larger than any game makes; otherwise why it is not read.</summary>
+    public static string SizeProblem(string text) =>
+        text == null || text.Length <= MaxSaveCharacters ? null
+            : "The save holds " + Number(text.Length) + " characters, more than any game makes (at most " + Number(MaxSaveCharacters) + ").";
+
     /// <summary>Null when the record may be loaded; otherwise why not, as a sentence. <paramref name="newer"/> tells a save of a
     /// later version than <paramref name="knownVersion"/>, which gets a message of its own.</summary>
     public static string Problem(SaveData data, int knownVersion, out bool newer)

@@ -24,6 +24,9 @@ public static class SaveRanges
     /// <summary>The most staff an office holds.</summary>
     public const int MaxStaff = 7;
 
+    /// <summary>The office levels; 0 stands for 1 in older saves.</summary>
+    public const int MaxOfficeLevel = 4;
+
     /// <summary>Fans: the largest market of a 35-year game buys some hundreds of millions of units.</summary>
     public const double MaxFans = 10_000_000_000;
 
@@ -69,14 +72,49 @@ public static class SaveRanges
     private static readonly Range<SaveDataCompany>[] CompanyValues =
     {
         new("maxStaff", c => c.maxStaff, 0, MaxStaff),
+        new("currentLevel", c => c.currentLevel, 0, MaxOfficeLevel),
         new("fans", c => c.fans, 0, MaxFans),
         new("fansChange", c => c.fansChange, -MaxFans, MaxFans),
+    };
+
+    private static readonly Range<SaveGameData>[] Summary =
+    {
+        new("fans", g => g.fans, 0, MaxFans),
+        new("level", g => g.level, 0, MaxOfficeLevel),
+        new("currentWeek", g => g.currentWeek, 0, double.MaxValue),
+    };
+
+    /// <summary>Null when the summary's numbers lie in their ranges; otherwise the first one outside, named by its path.</summary>
+    public static string Problem(SaveGameData summary) => summary == null ? null : First(Summary, summary, "summary");
+
+    /// <summary>The most games a save may hold, released and trashed each: a 35-year game makes about a hundred, one of
+    /// small games only a few hundred.</summary>
+    public const int MaxGames = 2_000;
+
+    /// <summary>The most entries of the cash log, the messages and the other lists that grow with play; a 35-year game
+    /// logs some 2,000 cash changes.</summary>
+    public const int MaxLogEntries = 100_000;
+
+    private static readonly (string Name, Func<SaveDataCompany, int> Count, int Max)[] Lists =
+    {
+        ("gameLog", c => c.gameLog?.Count ?? 0, MaxGames),
+        ("trashedGames", c => c.trashedGames?.Count ?? 0, MaxGames),
+        ("cashLog", c => c.cashLog?.Count ?? 0, MaxLogEntries),
+        ("notifications", c => c.notifications?.Count ?? 0, MaxLogEntries),
+        ("activeNotifications", c => c.activeNotifications?.Count ?? 0, MaxLogEntries),
+        ("staff", c => c.staff?.Count ?? 0, MaxStaff + 1),
     };
 
     /// <summary>Null when every checked value lies in its range; otherwise the first one outside, named by its path.</summary>
     public static string Problem(SaveData data)
     {
         if (data?.company == null) return null;
+        foreach (var (name, count, max) in Lists)
+        {
+            int held = count(data.company);
+            if (held > max)
+                return "save.company." + name + " holds " + Text(held) + " entries, more than a game makes (at most " + Text(max) + ")";
+        }
         string found = First(Clock, data, "save") ?? First(CompanyValues, data.company, "save.company");
         if (found != null) return found;
         if (data.currentFeature != null && First(WorkItem, data.currentFeature, "save.currentFeature") is { } item) return item;

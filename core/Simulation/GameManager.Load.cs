@@ -85,9 +85,11 @@ public partial class GameManager
         var topics = new TopicConverter(_topicCatalogue);
         try
         {
-            var data = text == null ? null : RecordJson.Deserialize<SaveData>(text, platforms, topics);
+            // Reading a save costs about its size a thousandfold in memory, so one far larger than any game is not read.
+            string tooLarge = SaveCheck.SizeProblem(text);
+            var data = text == null || tooLarge != null ? null : RecordJson.Deserialize<SaveData>(text, platforms, topics);
             bool newer = false;
-            reason = text == null ? "The slot holds no save game." : SaveCheck.Problem(data, VERSION, out newer);
+            reason = text == null ? "The slot holds no save game." : tooLarge ?? SaveCheck.Problem(data, VERSION, out newer);
             if (reason == null)
             {
                 ReportUnknownIds("platforms", platforms.UnknownIds);

@@ -279,7 +279,7 @@ public partial class GameManager
             var summary = RecordJson.Deserialize<SaveGameData>(text);
             reason = summary == null ? "it holds no summary"
                 : summary.slot != slot ? "it names the slot '" + summary.slot + "'"
-                : RecordCheck.FindBadValue(summary, "summary");
+                : RecordCheck.FindBadValue(summary, "summary") ?? SaveRanges.Problem(summary);
             if (reason == null) return summary;
         }
         catch (Exception e)

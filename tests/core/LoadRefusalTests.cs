@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Cartridge.Core.Model;
+using Cartridge.Core.Notifications;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Storage;
@@ -90,6 +91,9 @@ public class LoadRefusalTests
     [InlineData("company.staff[0].researchF", -1e308, "staff[0].researchF is -1E+308, outside")]
     [InlineData("company.staff[0].efficiency", -1e308, "staff[0].efficiency is -1E+308, outside what a game reaches (0 to 1)")]
     [InlineData("company.staff[0].id", int.MinValue, "staff[0].id is -2147483648, outside")]
+    [InlineData("company.maxStaff", -7, "save.company.maxStaff is -7, outside what a game reaches (0 to 7)")]
+    [InlineData("company.fans", -1_000_000, "save.company.fans is -1000000, outside")]
+    [InlineData("company.currentLevel", 9, "save.company.currentLevel is 9, outside")]
     [InlineData("timeModifier", 2147483648.0, "save.timeModifier is 2147483648, outside what a game reaches (0 to 1)")]
     public void ASaveWithAValueNoGameCanHaveIsRefusedKeptAsideAndTheGameBeforeItStays(string path, object value, string reported)
     {
@@ -294,6 +298,62 @@ public class LoadRefusalTests
                      "completed research this version does not have; they were left out: Gone Research.",
                      "features this version does not have; they were left out: Gone Feature." })
             Assert.Contains(log.Entries, entry => entry.Severity == LogSeverity.Warning && entry.Line.Contains(id));
+    }
+
+    [Fact]
+    public void ASaveHoldingMoreThanAGameMakesIsRefusedBeforeOrAfterReadingWithTheBoundNamed()
+    {
+        var games = JObject.Parse(SmallSave());
+        games["company"]["gameLog"] = new JArray(Enumerable.Range(0, SaveRanges.MaxGames + 1).Select(_ => new JObject()));
+        var record = RecordJson.Deserialize<SaveData>(games.ToString(Newtonsoft.Json.Formatting.None));
+        Assert.Equal("The value save.company.gameLog holds 2001 entries, more than a game makes (at most 2000).",
+            SaveCheck.Problem(record, GameManager.VERSION, out _));
+        games["company"]["gameLog"] = new JArray();
+        Assert.Null(SaveCheck.Problem(RecordJson.Deserialize<SaveData>(games.ToString()), GameManager.VERSION, out _));
+
+        using var world = new TestWorld();
+        var huge = JObject.Parse(SmallSave());
+        huge["company"]["name"] = new string('x', SaveCheck.MaxSaveCharacters);
+        string failure;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        using (PlatformLog.BeginCapture()) failure = ReloadAuto(world, huge);
+        Assert.Contains("more than any game makes (at most 16000000)", failure);
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), "the refusal took " + clock.Elapsed);
+        Assert.Single(Aside(world));
+    }
+
+    [Fact]
+    public void AnActiveMessageWithoutAButtonTextGetsTheOkKeyInItsPlace()
+    {
+        using var world = new TestWorld();
+        var save = JObject.Parse(SmallSave());
+        save["company"]["activeNotifications"] = JArray.Parse("[{\"header\": \"Hello\", \"text\": \"x\", \"buttonText\": [\"Yes\", null]}]");
+        string failure;
+        using (PlatformLog.BeginCapture()) failure = ReloadAuto(world, save);
+
+        Assert.Null(failure);
+        var message = Assert.Single(world.GameManager.company.activeNotifications);
+        Assert.Equal(new[] { "Yes", Notification.tagDefaultButtonOK }, message.buttonText);
+    }
+
+    [Theory]
+    [InlineData("fans", -5, "summary.fans is -5, outside")]
+    [InlineData("level", -1, "summary.level is -1, outside")]
+    [InlineData("currentWeek", -3, "summary.currentWeek is -3, outside")]
+    public void ASummaryWithANegativeCountIsKeptAsideAndTheGameFileStillDecides(string field, int value, string reported)
+    {
+        using var world = new TestWorld();
+        var manager = world.GameManager;
+        using (PlatformLog.BeginCapture()) manager.autoSave();
+        var summary = JObject.Parse(File.ReadAllText(FileOf(world, "auto")));
+        summary[field] = value;
+        File.WriteAllText(FileOf(world, "auto"), summary.ToString());
+        world.DataStore.localSt.dataCache.Clear();
+
+        using var log = PlatformLog.BeginCapture();
+        Assert.Null(manager.getSaveGame().slot);
+        Assert.Contains(log.Entries, entry => entry.Line.Contains(reported));
+        Assert.True(manager.hasGameToContinue());
     }
 
     [Theory]
