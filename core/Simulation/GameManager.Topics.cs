@@ -316,9 +316,10 @@ public partial class GameManager
                 PlatformLog.Write(LogSeverity.Error, missingPrefix + topic.name + "不在company  topicsSaturation里面");
                 continue;
             }
+            // Two games of one topic on sale at once are common play: the topic is listed once.
             if (result.Any(added => added.id == topic.id))
             {
-                PlatformLog.Write(LogSeverity.Error, duplicatePrefix + topic.NameLocalized);
+                PlatformLog.Write(LogSeverity.Information, duplicatePrefix + topic.NameLocalized);
                 continue;
             }
             if (logEveryAdd || result.Count > 0) PlatformLog.Write(LogSeverity.Information, addedPrefix + topic.NameLocalized);
