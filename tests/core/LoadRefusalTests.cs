@@ -68,6 +68,25 @@ public class LoadRefusalTests
         Assert.Equal(("Small Works", 12.5), (world.GameManager.company.name, world.GameManager.company.currentWeek));
     }
 
+    [Fact]
+    public void AnIntactAutosaveLoadsPausedWithoutAWarningLine()
+    {
+        using var world = new TestWorld();
+        var manager = world.GameManager;
+        manager.state = GameManagerState.Idle;
+        using (PlatformLog.BeginCapture()) manager.autoSave();
+        manager.pause(true);
+
+        string failure = null;
+        using var log = PlatformLog.BeginCapture();
+        manager.reload("auto", null, message => failure = message, true);
+
+        Assert.Null(failure);
+        Assert.True(manager.isGamePaused());
+        var problems = log.Entries.Where(entry => entry.Severity >= LogSeverity.Warning).Select(entry => entry.Line).ToList();
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
     [Theory]
     [InlineData("company.cash", "NaN", "save.company.cash is NaN")]
     [InlineData("company.cash", Marker + "1e309", "save.company.cash is Infinity")]
