@@ -102,7 +102,6 @@ public static class SaveRanges
         ("cashLog", c => c.cashLog?.Count ?? 0, MaxLogEntries),
         ("notifications", c => c.notifications?.Count ?? 0, MaxLogEntries),
         ("activeNotifications", c => c.activeNotifications?.Count ?? 0, MaxLogEntries),
-        ("staff", c => c.staff?.Count ?? 0, MaxStaff + 1),
     };
 
     /// <summary>Null when every checked value lies in its range; otherwise the first one outside, named by its path.</summary>
