@@ -21,8 +21,8 @@ public static class SaveRanges
     /// <summary>The game clock's speed: 1 running, 0 paused.</summary>
     public const double MaxTimeModifier = 1;
 
-    /// <summary>The most staff an office holds.</summary>
-    public const int MaxStaff = 7;
+    /// <summary>The staff limit: the largest office holds 7; the bound leaves room for companies built by tools.</summary>
+    public const int MaxStaff = 100;
 
     /// <summary>The office levels; 0 stands for 1 in older saves.</summary>
     public const int MaxOfficeLevel = 4;

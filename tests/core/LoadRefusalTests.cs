@@ -110,7 +110,7 @@ public class LoadRefusalTests
     [InlineData("company.staff[0].researchF", -1e308, "staff[0].researchF is -1E+308, outside")]
     [InlineData("company.staff[0].efficiency", -1e308, "staff[0].efficiency is -1E+308, outside what a game reaches (0 to 1)")]
     [InlineData("company.staff[0].id", int.MinValue, "staff[0].id is -2147483648, outside")]
-    [InlineData("company.maxStaff", -7, "save.company.maxStaff is -7, outside what a game reaches (0 to 7)")]
+    [InlineData("company.maxStaff", -7, "save.company.maxStaff is -7, outside what a game reaches (0 to 100)")]
     [InlineData("company.fans", -1_000_000, "save.company.fans is -1000000, outside")]
     [InlineData("company.currentLevel", 9, "save.company.currentLevel is 9, outside")]
     [InlineData("timeModifier", 2147483648.0, "save.timeModifier is 2147483648, outside what a game reaches (0 to 1)")]
