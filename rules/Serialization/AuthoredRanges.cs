@@ -50,7 +50,30 @@ public static class AuthoredRanges
     public static IEnumerable<FieldInfo> NumberFields(Type type) =>
         type.GetFields(BindingFlags.Public | BindingFlags.Instance).Where(field => IsNumber(field.FieldType));
 
-    private static bool IsNumber(Type type) => type == typeof(int) || type == typeof(long) || type == typeof(float) || type == typeof(double);
+    private static bool IsNumber(Type type)
+    {
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        return type == typeof(int) || type == typeof(long) || type == typeof(float) || type == typeof(double);
+    }
+
+    /// <summary>Mends every record of a catalogue's import form: its members and the items of its lists, each named by
+    /// its member, index and id.</summary>
+    public static void MendEntries(object imported, string path)
+    {
+        if (imported == null) return;
+        foreach (var field in imported.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            object value = field.GetValue(imported);
+            if (value is System.Collections.IList list)
+            {
+                for (int i = 0; i < list.Count; i++) Mend(list[i], path + " " + field.Name + "[" + i.ToString(CultureInfo.InvariantCulture) + "]" + IdOf(list[i]));
+            }
+            else if (value != null && !IsNumber(field.FieldType) && value is not string) Mend(value, path + " " + field.Name);
+        }
+    }
+
+    private static string IdOf(object entry) =>
+        entry?.GetType().GetField("id")?.GetValue(entry) is string id ? " '" + id + "'" : string.Empty;
 
     private static string Text(object value) => Convert.ToString(value, CultureInfo.InvariantCulture);
 }
