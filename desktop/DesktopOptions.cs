@@ -1,3 +1,4 @@
+using Cartridge.UI.Framework.Notifications;
 using System.Globalization;
 
 namespace Cartridge.Desktop;
@@ -85,7 +86,8 @@ public sealed class DesktopOptions
                 case "--demo": o.Demo = true; break;
                 case "--preview":
                     o.Preview = Value();
-                    if (o.Preview == null) return o.Fail("--preview needs messages or cards");
+                    if (o.Preview is not (MessagePreview.PreviewName or MessagePreview.CardsPreviewName))
+                        return o.Fail("--preview needs messages or cards" + (o.Preview == null ? string.Empty : ", not '" + o.Preview + "'"));
                     break;
                 case "--office-preview":
                     o.OfficePreview = Value();

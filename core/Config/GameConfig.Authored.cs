@@ -1,4 +1,5 @@
 using System.Reflection;
+using Cartridge.Rules.Serialization;
 using Kestrune.Common.Logging;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -11,7 +12,7 @@ public partial class GameConfig
 
     /// <summary>
     /// Takes the plain values (switches, numbers, texts) of the authors' configuration file; data texts, pictures and
-    /// colours are bound by the scene. A value of the wrong kind is reported by name and the built-in one stays.
+    /// colours are bound by the scene. A value of the wrong kind or outside its range is reported by name and the built-in one stays.
     /// </summary>
     public void ApplyAuthoredValues(string json, string path)
     {
@@ -31,7 +32,14 @@ public partial class GameConfig
             if (field == null || !IsPlain(field.FieldType)) continue;
             try
             {
-                field.SetValue(this, property.Value.ToObject(field.FieldType));
+                object value = property.Value.ToObject(field.FieldType);
+                string outside = AuthoredRanges.Problem(field, value);
+                if (outside != null)
+                {
+                    authoredLog.ErrorMain(AuthoredRanges.Report(property.Name, path, outside, field.GetValue(this)));
+                    continue;
+                }
+                field.SetValue(this, value);
             }
             catch (Exception e) when (e is JsonException or ArgumentException or FormatException or InvalidCastException or OverflowException)
             {

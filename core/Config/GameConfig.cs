@@ -1,3 +1,4 @@
+using Cartridge.Rules.Serialization;
 using Cartridge.Rules.Genres;
 using Cartridge.Rules.Staff;
 using Cartridge.Rules.Technology;
@@ -32,15 +33,23 @@ public partial class GameConfig : AbstractConfig
     public bool isVerboseResourceManager;
     public bool useCompactCashLog;
     public bool isMenuFullyUnlocked;
+    [ValidRange(0.5, 4)]
     public float defaultGameLengthModifier = 1.16667f;
     public bool isNewGameInterviewSystem = true;
+    [ValidRange(1, 256)]
     public int defaultCharacterLimit = 64;
+    [ValidRange(1, 256)]
     public int companyNameCharacterLimit = 20;
+    [ValidRange(1, 256)]
     public int playerNameCharacterLimit = 20;
+    [ValidRange(1, 256)]
     public int gameNameCharacterLimit = 35;
+    [ValidRange(1, 256)]
     public int engineNameCharacterLimit = 20;
+    [ValidRange(1, 256)]
     public int consoleNameCharacterLimit = 20;
     public TextAsset sensitiveVocabularyText;
+    [ValidRange(int.MinValue, int.MaxValue)]
     public int sensitiveKey;
     public TextAsset balancingResearch;
     public TextAsset balancingTraining;
@@ -62,21 +71,34 @@ public partial class GameConfig : AbstractConfig
     public List<Sprite> achievementSprites = new();
     public List<Sprite> projectSprites = new();
     public List<Image> animationSpriteSheets = new();
+    [ValidRange(0, 3600)]
     public float notificationLifeTime = 30;
+    [ValidRange(0, 60)]
     public float tutorialOverlayDelay = 0.5f;
+    [ValidRange(0, 10)]
     public float buttonLockDurationAfterClick = 0.5f;
+    [ValidRange(0, 1)]
     public float notificationGameInterviewAppearProgress = 0.02f;
+    [ValidRange(0, 1)]
     public float notificationGameInterviewAppearProgressMax = 0.3f;
+    [ValidRange(0, 1)]
     public float notificationGameInterviewDisappearProgress = 0.75f;
+    [ValidRange(0, 60)]
     public float notificationMandatoryDelay = 0.33f;
+    [ValidRange(0, 1)]
     public float notificationGameInterviewBlinkProgress = 0.5f;
+    [ValidRange(0, 60)]
     public float speechBubbleDuration = 2;
+    [ValidRange(0, 10)]
     public float buttonShakeDuration = 0.2f;
+    [ValidRange(0, 10)]
     public float buttonPulsateDuration = 0.2f;
     public List<Sprite> staffFaces = new();
     public ScrollViewConfig globalScrollViewConfig = new();
     public bool touchScreenKeyboardHideInput = true;
+    [ValidRange(1, 240)]
     public int targetFrameRateHigh = 60;
+    [ValidRange(1, 240)]
     public int targetFrameRateDefault = 30;
     public Color colorSelectedItem = new(0, 1, 0, 1);
     public Color colorCostsTooHigh = new(1, 0, 0, 1);

@@ -1,7 +1,10 @@
 using Cartridge.Rules.Development;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
 using Cartridge.Rules.Serialization;
 using Cartridge.Rules.Staff;
 using Cartridge.Rules.Technology;
+using Kestrune.Common.Logging;
 using Kestrune.Engine;
 using Newtonsoft.Json.Linq;
 using Cartridge.Core.Notifications;
@@ -98,7 +101,7 @@ public partial class Company
         timePlayed = record.timePlayed;
         slot = record.slot;
         cash = record.cash;
-        cashLog = record.cashLog;
+        cashLog = Present(record.cashLog) ?? new List<CashLogEntry>();
         fans = record.fans;
         fansChange = record.fansChange;
         flags = record.flags ?? new CompanyFlagsType();
@@ -109,13 +112,13 @@ public partial class Company
             .Where(message => message?.header != Notification.tagGameDefinition)
             .Select(Notification.load).ToList();
         // Entries the catalogue no longer has read as none; the rules never expect an empty entry.
-        licencedPlatforms = Present(record.licencedPlatforms);
-        availablePlatforms = Present(record.availablePlatforms);
+        licencedPlatforms = Present(record.licencedPlatforms) ?? new List<PlatformType>();
+        availablePlatforms = Present(record.availablePlatforms) ?? new List<PlatformType>();
         staff = Required(record.staff, "staff").Select(LoadCharacter).ToList();
         maxStaff = record.maxStaff == 0 ? 1 : record.maxStaff;
         currentWeek = record.currentWeek;
-        topics = Present(record.topics);
-        unlockedTopics = Present(record.unlockedTopics);
+        topics = Present(record.topics) ?? new List<TopicType>();
+        unlockedTopics = Present(record.unlockedTopics) ?? new List<TopicType>();
         tutorialMessagesShown = record.tutorialMessagesShown ?? new List<string>();
         triggerNotificationsShown = record.triggerNotificationsShown ?? new List<string>();
         researchPoints = record.researchPoints;
@@ -123,14 +126,13 @@ public partial class Company
         trainingEnabled = record.trainingEnabled;
 
         var catalogue = _research.getAllItems();
-        availableResearch = ResolveIds(Required(record.availableResearch, "availableResearch"), catalogue);
-        researchCompleted = ResolveIds(Required(record.researchCompleted, "researchCompleted"), catalogue.Concat(_research.bigProjects).ToList());
+        availableResearch = ResolveIds(Required(record.availableResearch, "availableResearch"), catalogue, "available research");
+        researchCompleted = ResolveIds(Required(record.researchCompleted, "researchCompleted"), catalogue.Concat(_research.bigProjects).ToList(), "completed research");
         var savedEngines = new EngineSerializer(_research);
         engines = Required(record.engines, "engines").Where(engine => engine != null).Select(savedEngines.load).ToList();
-        var parts = new EnginePartsSerializer(_research);
-        engineParts = Required(record.engineParts, "engineParts").Select(parts.load).Where(part => part != null).ToList();
-        specialItems = record.specialItems == null ? new List<ResearchItem>() : LoadFeatures(record.specialItems, features);
-        this.features = LoadFeatures(Required(record.features, "features"), features);
+        engineParts = ResolveIds(Required(record.engineParts, "engineParts"), catalogue, "engine parts");
+        specialItems = record.specialItems == null ? new List<ResearchItem>() : LoadFeatures(record.specialItems, features, "special items");
+        this.features = LoadFeatures(Required(record.features, "features"), features, "features");
 
         topScoreAchievements = record.topScoreAchievements;
         lastTopScore = record.lastTopScore;
@@ -267,12 +269,24 @@ public partial class Company
     private static List<T> Required<T>(List<T> list, string field) =>
         list ?? throw new InvalidDataException("The company of the save has no list '" + field + "'.");
 
-    // Ids the catalogue no longer has are dropped; the rest keep their order.
-    private static List<ResearchItem> ResolveIds(List<string> ids, List<ResearchItem> catalogue) =>
-        ids.Select(id => catalogue.FirstOrDefault(item => item.id == id)).Where(item => item != null).ToList();
+    // Ids the catalogue no longer has are dropped and reported; the rest keep their order.
+    private static List<ResearchItem> ResolveIds(List<string> ids, List<ResearchItem> catalogue, string what)
+    {
+        var known = ids.Select(id => catalogue.FirstOrDefault(item => item != null && item.id == id)).Where(item => item != null).ToList();
+        if (known.Count < ids.Count) ReportUnknown(what, ids.Where(id => known.All(item => item.id != id)));
+        return known;
+    }
 
-    private static List<ResearchItem> LoadFeatures(List<SaveData.Feature> records, FeatureSerializer features) =>
-        records.Select(features.load).Where(item => item != null).ToList();
+    private static List<ResearchItem> LoadFeatures(List<SaveData.Feature> records, FeatureSerializer features, string what)
+    {
+        var known = records.Select(features.load).Where(item => item != null).ToList();
+        if (known.Count < records.Count) ReportUnknown(what, records.Where(record => known.All(item => item.id != record?.id)).Select(record => record?.id));
+        return known;
+    }
+
+    private static void ReportUnknown(string what, IEnumerable<string> ids) =>
+        PlatformLog.Write(LogSeverity.Warning, "The save names " + what + " this version does not have; they were left out: "
+                                               + string.Join(", ", ids.Select(id => id ?? "(none)").Distinct()) + ".");
 
     // The crew figures carry no state of their own yet: the save keeps how many there are and that the crew exists.
     private static List<ProjectWorkerVisualSaveData> SaveCrew(List<ILabWorker> crew) => crew?.Select(member => member.save()).ToList();

@@ -95,10 +95,12 @@ public partial class Game
         if (record == null) return;
         title = record.title;
         id = string.IsNullOrEmpty(record.id) ? _gameManager.getGUID() : record.id;
+        // A game's genre and topic drive every rule that looks at it, so a game naming one this version lacks is no game.
         var genres = _gameGenre.getAll();
-        if (record.genre != null) genre = genres.FirstOrDefault(candidate => candidate.id == record.genre);
-        if (record.secondGenre != null) secondGenre = genres.FirstOrDefault(candidate => candidate.id == record.secondGenre);
-        if (record.topic != null) topic = _topics.topics.FirstOrDefault(candidate => candidate.id == record.topic);
+        if (record.genre != null) genre = genres.FirstOrDefault(candidate => candidate.id == record.genre) ?? throw Unknown(record, "genre", record.genre);
+        if (record.secondGenre != null)
+            secondGenre = genres.FirstOrDefault(candidate => candidate.id == record.secondGenre) ?? throw Unknown(record, "second genre", record.secondGenre);
+        if (record.topic != null) topic = _topics.topics.FirstOrDefault(candidate => candidate.id == record.topic) ?? throw Unknown(record, "topic", record.topic);
         if (record.platforms != null)
         {
             var catalogue = _platforms.allPlatforms;
@@ -159,6 +161,9 @@ public partial class Game
         firstSales = record.firstSales;
         rank = record.rank;
     }
+
+    private static InvalidDataException Unknown(SaveDataGame record, string what, string id) =>
+        new("The game '" + record.title + "' of the save has the " + what + " '" + id + "', which this version does not have.");
 
     public List<string> _saveMissionLog() => missionLog.Select(mission => mission?.id).ToList();
 

@@ -47,6 +47,8 @@ public partial class Notification
         {
             notification.buttonText = new List<string> { tagDefaultButtonOK };
         }
+        // A key without a text could not be drawn nor answered; it keeps its place so that the answers keep their numbers.
+        for (int i = 0; i < notification.buttonText.Count; i++) notification.buttonText[i] ??= tagDefaultButtonOK;
         return notification;
     }
 

@@ -52,8 +52,20 @@ public sealed class CheckingJsonWriter : JsonTextWriter
     }
 
     /// <summary>The failure of a save holding a bad value, named as <see cref="RecordCheck.FindBadValue"/> names it.</summary>
-    public static InvalidDataException Refusal(string badValue) =>
-        new("The running game holds a value no save may keep (" + badValue + "); the previous save stays as it is.");
+    public static InvalidDataException Refusal(string badValue) => new(RefusalStart + badValue + RefusalEnd);
+
+    /// <summary>The bad value a refusal's text names (within an exception's text too); null for another failure.</summary>
+    public static string BadValueOf(string failure)
+    {
+        int start = failure?.IndexOf(RefusalStart, StringComparison.Ordinal) ?? -1;
+        if (start < 0) return null;
+        start += RefusalStart.Length;
+        int end = failure.IndexOf(RefusalEnd, start, StringComparison.Ordinal);
+        return end < 0 ? null : failure.Substring(start, end - start);
+    }
+
+    private const string RefusalStart = "The running game holds a value no save may keep (";
+    private const string RefusalEnd = "); the previous save stays as it is.";
 
     private InvalidDataException Refused(string what) => Refusal((string.IsNullOrEmpty(Path) ? _rootName : _rootName + "." + Path) + what);
 }

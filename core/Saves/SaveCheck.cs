@@ -13,6 +13,14 @@ public static class SaveCheck
     /// </summary>
     public const int MaxDraws = 10_000_000;
 
+    /// <summary>The most characters a save may have: a 35-year game with a hundred games saves some 600,000.</summary>
+    public const int MaxSaveCharacters = 16_000_000;
+
+    /// <summary>Null when the save text is not larger than any game makes; otherwise why it is not read.</summary>
+    public static string SizeProblem(string text) =>
+        text == null || text.Length <= MaxSaveCharacters ? null
+            : "The save holds " + Number(text.Length) + " characters, more than any game makes (at most " + Number(MaxSaveCharacters) + ").";
+
     /// <summary>Null when the record may be loaded; otherwise why not, as a sentence. <paramref name="newer"/> tells a save of a
     /// later version than <paramref name="knownVersion"/>, which gets a message of its own.</summary>
     public static string Problem(SaveData data, int knownVersion, out bool newer)
@@ -37,7 +45,7 @@ public static class SaveCheck
         if (data.gameTime < 0) return "The save's game time is negative.";
         if (company.currentGame == null && data.state is GameManagerState.GameDefinition or GameManagerState.PickWorkItems or GameManagerState.ExecuteWorkItems)
             return "The save is in the development state " + data.state + " but holds no game in development.";
-        string bad = RecordCheck.FindBadValue(data, "save");
+        string bad = RecordCheck.FindBadValue(data, "save") ?? SaveRanges.Problem(data);
         return bad == null ? null : "The value " + bad + ".";
     }
 

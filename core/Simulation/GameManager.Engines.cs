@@ -47,9 +47,9 @@ public partial class GameManager
     }
 
     /// <summary>A staff member produced one engine point.</summary>
-    public void increaseEnginePoints()
+    public void increaseEnginePoints(int count = 1)
     {
-        if (currentEngineDev != null) currentEngineDev.remainingPoints -= 1;
+        if (currentEngineDev != null) currentEngineDev.remainingPoints -= count;
     }
 
     /// <summary>Engine points arrived at the status display; the character that made them rates the part under construction.</summary>

@@ -86,9 +86,11 @@ public partial class GameManager
         var topics = new TopicConverter(_topicCatalogue);
         try
         {
-            var data = text == null ? null : RecordJson.Deserialize<SaveData>(text, platforms, topics);
+            // Reading a save costs about its size a thousandfold in memory, so one far larger than any game is not read.
+            string tooLarge = SaveCheck.SizeProblem(text);
+            var data = text == null || tooLarge != null ? null : RecordJson.Deserialize<SaveData>(text, platforms, topics);
             bool newer = false;
-            reason = text == null ? "The slot holds no save game." : SaveCheck.Problem(data, VERSION, out newer);
+            reason = text == null ? "The slot holds no save game." : tooLarge ?? SaveCheck.Problem(data, VERSION, out newer);
             if (reason == null)
             {
                 ReportUnknownIds("platforms", platforms.UnknownIds);
@@ -292,6 +294,9 @@ public partial class GameManager
         }
     }
 
+    /// <summary>Whether there is an autosave to continue: its game file decides, whatever its summary holds.</summary>
+    public bool hasGameToContinue() => _dataStore.hasValue(DataStoreLocal.SlotKey(AutoSaveSlot));
+
     /// <summary>
     /// Continues the last autosave; a new game starts when there is none or it cannot be loaded. The game file decides,
     /// not its summary: a damaged summary is kept aside (and written again from the game once it loads), and a game file
@@ -300,7 +305,7 @@ public partial class GameManager
     public void continueGame()
     {
         getSaveGame();
-        if (!_dataStore.hasValue(DataStoreLocal.SlotKey(AutoSaveSlot)))
+        if (!hasGameToContinue())
         {
             startNewGame();
             return;

@@ -17,17 +17,14 @@ public partial class GameManager
         }
         else
         {
-            log.ErrorMain("The player paused the game.");
+            log.InfoMain("The player paused the game.");
             playerPause = true;
         }
+        // A pause over a pause (a load pauses a game its screen paused already) only sets its flag: the kept speed stays.
         if (_timeModifier > 0)
         {
             _oldTimeModifier = _timeModifier;
             _timeModifier = 0;
-        }
-        else
-        {
-            log.WarnMain("Potential duplicate pause call. Not sure if this has any sideeffects.");
         }
     }
 

@@ -11,6 +11,7 @@ using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Newtonsoft.Json;
 using Cartridge.Core.Model;
+using Cartridge.Core.Notifications;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Startup;
 using Cartridge.Core.Storage;
@@ -35,6 +36,9 @@ public partial class GameManager
 
     // Slots whose game file this run has loaded or written: only those may be written over without keeping the old file.
     private readonly HashSet<string> _slotsOfThisRun = new(StringComparer.Ordinal);
+
+    // Whether the player was told that saves fail, since the last save that worked.
+    private bool _notSavedWarned;
 
     private readonly StringBuilder guidStringBuilder = new(32);
     private readonly CompanyFeatureSerializer _companyFeatureSerializer = new();
@@ -96,6 +100,14 @@ public partial class GameManager
             return;
         }
         var data = getCurrentGamePersistableData();
+        // The load refuses values beyond what a game reaches, so a save holding one would replace a good save with one
+        // that can never be loaded.
+        string outOfRange = SaveRanges.Problem(data);
+        if (outOfRange != null)
+        {
+            SaveFailed(slot, CheckingJsonWriter.Refusal(outOfRange).Message, error);
+            return;
+        }
         _abv.fire(this, ABV.eventKeys.saves.saving, new { company, data });
         SaveSnapshot snapshot;
         try
@@ -121,7 +133,11 @@ public partial class GameManager
         // A save the load would refuse fails as it is written, so it replaces no save the load accepts.
         files.Add(FileWrite.Streamed(DataStoreLocal.SlotKey(slot), snapshot.WriteTo));
         _dataStore.saveInOrder(files, slot, RecordJson.Serialize(SummaryOfCompany(slot)), commit,
-            () => callback.InvokeSafeNoWarning(),
+            () =>
+            {
+                if (slot == AutoSaveSlot) _notSavedWarned = false;
+                callback.InvokeSafeNoWarning();
+            },
             message => SaveFailed(slot, message, error));
         _dataStore.LogConsole("Saving to cloud async. Slot: " + slot, false);
     }
@@ -168,10 +184,37 @@ public partial class GameManager
         pirateMode = company.flags.pirateMode,
     };
 
-    private static void SaveFailed(string slot, string message, Action error)
+    private void SaveFailed(string slot, string message, Action error)
     {
         log.Error(Logger.User.Main, "Could not save the game to slot '" + slot + "': " + message);
+        if (slot == AutoSaveSlot) WarnNotSaved(message);
         error.InvokeSafeNoWarning();
+    }
+
+    // A player who keeps playing a game that cannot be saved loses all of it: they are told once, until a save works again.
+    private void WarnNotSaved(string message)
+    {
+        if (_notSavedWarned || company?.notifications == null) return;
+        _notSavedWarned = true;
+        string badValue = CheckingJsonWriter.BadValueOf(message);
+        string reason = badValue != null
+            ? ABVExtensions.format(ABVExtensions.localize("a value of the running game is broken ({0})"), badValue)
+            : ABVExtensions.format(ABVExtensions.localize("the data folder could not be written ({0})"), FirstLineOf(message));
+        string text = ABVExtensions.format(ABVExtensions.localize(
+            "The game is not being saved: {0}.\nYour last save is kept as it was, but what you play from now on will be lost when the game ends."), reason);
+        company.notifications.Add(new Notification(ABVExtensions.localize("Warning", "heading"), text)
+        {
+            isMandatory = true,
+            iconType = NotificationIconType.Info,
+        });
+    }
+
+    // The first line of an exception's text, without its type.
+    private static string FirstLineOf(string message)
+    {
+        string line = (message ?? string.Empty).Split('\n')[0].Trim();
+        int type = line.IndexOf("Exception: ", StringComparison.Ordinal);
+        return type >= 0 ? line.Substring(type + "Exception: ".Length) : line;
     }
 
     /// <summary>The root save record: the game manager's running state and the company; only the version without a company.</summary>
@@ -236,7 +279,7 @@ public partial class GameManager
             var summary = RecordJson.Deserialize<SaveGameData>(text);
             reason = summary == null ? "it holds no summary"
                 : summary.slot != slot ? "it names the slot '" + summary.slot + "'"
-                : RecordCheck.FindBadValue(summary, "summary");
+                : RecordCheck.FindBadValue(summary, "summary") ?? SaveRanges.Problem(summary);
             if (reason == null) return summary;
         }
         catch (Exception e)

@@ -286,14 +286,13 @@ public partial class GameManager
         autoSave();
     }
 
-    /// <summary>Grants one locked Gold topic drawn from a fresh seed.</summary>
+    /// <summary>Grants one locked Gold topic drawn from the company's seed, so a replayed game grants the same one.</summary>
     public void UnLockGoldTp()
     {
         if (company == null) return;
         var gold = company.LockGoldTps();
         if (gold == null || gold.Count == 0) return;
-        var random = new MersenneTwister((long)Math.Floor(EngineRandom.Value * 65535));
-        var topic = gold[PickIndex(random, gold.Count)];
+        var topic = gold[PickIndex(CompanySeededRandom(), gold.Count)];
         company.topics.Add(topic);
         UpdateUnlockedTopic(topic, false);
     }
@@ -317,9 +316,10 @@ public partial class GameManager
                 PlatformLog.Write(LogSeverity.Error, missingPrefix + topic.name + "不在company  topicsSaturation里面");
                 continue;
             }
+            // Two games of one topic on sale at once are common play: the topic is listed once.
             if (result.Any(added => added.id == topic.id))
             {
-                PlatformLog.Write(LogSeverity.Error, duplicatePrefix + topic.NameLocalized);
+                PlatformLog.Write(LogSeverity.Information, duplicatePrefix + topic.NameLocalized);
                 continue;
             }
             if (logEveryAdd || result.Count > 0) PlatformLog.Write(LogSeverity.Information, addedPrefix + topic.NameLocalized);

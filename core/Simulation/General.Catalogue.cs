@@ -76,12 +76,11 @@ public partial class General
         return genres.Where(genre => genre.id != CasualGenreId).ToList();
     }
 
-    /// <summary>The catalogue topics, shuffled from a fresh seed when topics are randomised.</summary>
+    /// <summary>The catalogue topics, shuffled by the company's seed when topics are randomised (the same order on every call).</summary>
     public List<TopicType> getTopicOrder(Company company)
     {
         if (!_gameFlags.RANDOMIZE_TOPICS) return _topics.topics;
-        int seed = (int)Math.Floor(EngineRandom.Value * 65535f);
-        var generator = new MersenneTwister(seed);
+        var generator = new MersenneTwister(company?.seed ?? 0);
         var copy = new List<TopicType>(_topics.topics);
         var result = new List<TopicType>();
         while (copy.Count > 0) TakeOne(copy, result, generator);

@@ -39,9 +39,11 @@ public partial class GameController
     /// <summary>
     /// Reads one balancing text as its import form and copies the records into the catalogue. A text that is not JSON
     /// throws; an entry of the wrong shape is handed to <paramref name="badEntry"/> (its path and the reason) and left
-    /// out, and the rest is read all the same. Without a handler a bad entry throws too.
+    /// out, and the rest is read all the same. Without a handler a bad entry throws too. A number outside its range is
+    /// reported under <paramref name="source"/> and takes the entry's value without it.
     /// </summary>
-    public void LoadBalancingData<T, TImport>(string dataAsString, T item, Action<string, string> badEntry = null) where TImport : Importable<T>
+    public void LoadBalancingData<T, TImport>(string dataAsString, T item, Action<string, string> badEntry = null, string source = "the balancing text")
+        where TImport : Importable<T>
     {
         var settings = new JsonSerializerSettings
         {
@@ -60,6 +62,8 @@ public partial class GameController
         var token = JToken.Parse(dataAsString);
         var imported = token.Type == JTokenType.Null ? default : token.ToObject<TImport>(JsonSerializer.Create(settings));
         if (imported == null) throw new JsonSerializationException("the text holds no data");
+        // A number outside its range is reported by entry and key, and the entry keeps the value it has without it.
+        AuthoredRanges.MendEntries(imported, source);
         imported.ToImportedType(item);
     }
 
@@ -75,7 +79,8 @@ public partial class GameController
         try
         {
             LoadBalancingData<T, TImport>(text.Text, catalogue, (path, reason) =>
-                log.ErrorMain("The balancing text " + name + " has an unreadable entry at '" + path + "' (" + reason + "); it is left out of " + which + "."));
+                log.ErrorMain("The balancing text " + name + " has an unreadable entry at '" + path + "' (" + reason + "); it is left out of " + which + "."),
+                "the balancing text " + name);
         }
         catch (Exception e) when (e is JsonException or FormatException or OverflowException)
         {

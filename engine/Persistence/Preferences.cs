@@ -150,6 +150,8 @@ public sealed class Preferences
             if (reader.TokenType != JsonToken.StartObject) return "it does not hold a JSON object";
             values = JObject.Load(reader);
             if (reader.Read()) return "text follows the JSON object";
+            // A number that is not finite reads as no value, and written again it would come back as a text: it is dropped.
+            foreach (var property in values.Properties().Where(HoldsNonFinite).ToList()) property.Remove();
             return null;
         }
         catch (JsonException e)
@@ -158,6 +160,10 @@ public sealed class Preferences
             return e.Message;
         }
     }
+
+    private static bool HoldsNonFinite(JProperty property) =>
+        (property.Value is JContainer container ? container.DescendantsAndSelf() : new[] { property.Value })
+        .Any(token => token is JValue { Type: JTokenType.Float, Value: double d } && !double.IsFinite(d));
 
     private static string Serialize(JObject values)
     {

@@ -1,3 +1,4 @@
+using Cartridge.Rules.Serialization;
 using Cartridge.Core.Tools;
 using Cartridge.Rules.Genres;
 using Cartridge.Rules.Progress;
@@ -12,14 +13,19 @@ public class PlatformType : IName
     public string id;
     public string name;
     public string company;
+    [ValidRange(0, 100)]
     public double startAmount;
+    [ValidRange(0, 1000)]
     public double unitsSold;
+    [ValidRange(0, 1e10)]
     public long licencePrize;
     public Date published;
     public Date platformRetireDate;
+    [ValidRange(0, 1e9)]
     public double developmentCosts;
     public GenreWeightings genreWeightings;
     public AudienceWeightings audienceWeightings;
+    [ValidRange(0, 20)]
     public int techLevel;
     public bool isCustom;
     public string iconUri;

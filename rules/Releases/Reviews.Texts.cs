@@ -29,9 +29,11 @@ public partial class Reviews
         var company = _gameManager.company;
         int a = (int)Math.Floor(Math.Clamp(finalScore, 1, 10));
         int c = finalScore >= 9.5 ? 10 : a;
-        // The outlets are not part of the replayed game, so they come from the engine's own source.
+        // The outlets are saved with the reviews, so a replayed game must pick the same ones; they are derived from the
+        // company's seed and the games released so far rather than drawn, which would shift every later draw.
         var outlets = Texts.outlets;
-        int window = EngineRandom.Range(0, outlets.Count - ReviewCount + 1);
+        var outletPick = new MersenneTwister((long)(company.seed ?? 0) * 4099 + company.gameLog.Count);
+        int window = Math.Min((int)Math.Floor(outletPick.random() * (outlets.Count - ReviewCount + 1)), outlets.Count - ReviewCount);
         int spread = 1;
         var reviews = new List<ReviewType>();
         for (int i = 0; i < ReviewCount; i++)

@@ -5,9 +5,10 @@ public class SaleFlags<T>
 {
     public Dictionary<string, T> flags = new();
 
-    public T GetSaleFlag(string key) => flags.TryGetValue(key, out var value) ? value : default;
+    // A save may hold "flags": null; the markers then start afresh rather than fail every week.
+    public T GetSaleFlag(string key) => flags != null && flags.TryGetValue(key, out var value) ? value : default;
 
-    public void SetSaleFlag(string key, T value) => flags[key] = value;
+    public void SetSaleFlag(string key, T value) => (flags ??= new Dictionary<string, T>())[key] = value;
 
     public T this[string key]
     {

@@ -30,7 +30,11 @@ public static class AuthoredAssets
         try
         {
             var read = RecordJson.Deserialize<T>(text.Text, new GenreWeightingsConverter(), new AudienceWeightingsConverter());
-            if (read != null) return read;
+            if (read != null)
+            {
+                AuthoredRanges.Mend(read, path);
+                return read;
+            }
             log.ErrorMain("The data file '" + path + "' holds no " + typeof(T).Name + "; it stays empty.");
         }
         catch (Exception e) when (e is Newtonsoft.Json.JsonException or FormatException or OverflowException)

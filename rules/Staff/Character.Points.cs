@@ -6,25 +6,22 @@ public partial class Character
 {
     /// <summary>
     /// Work points become pending points whose bubbles credit them when they arrive; without an office view (a headless
-    /// run) they count at once. A fractional count gives one more point, none for 0 or less; each engine point is taken
-    /// off the engine in development at once.
+    /// run) they count at once, and so do those beyond the bubbles one spawn shows, so that the cost of a step follows the
+    /// bubbles rather than the points. A fractional count gives one more point, none for 0 or less; each engine point is
+    /// taken off the engine in development at once.
     /// </summary>
     public void spawnPoints(double points, string type, double delay)
     {
-        if (type == pointTypeE)
-        {
-            for (int i = 0; i < points; i++) gameManager?.increaseEnginePoints();
-        }
-        var figure = Figure(false);
-        if (figure != null)
-        {
-            WorkPoints.spawnPoints(this, figure, points, type, delay, gameManager?.gameTime ?? 0);
-            return;
-        }
-        int count = points > 0 ? (int)Math.Ceiling(points) : 0;
+        int count = points > 0 ? (int)Math.Ceiling(Math.Min(points, int.MaxValue)) : 0;
         if (count == 0) return;
-        if (type == pointTypeBR) for (int i = 0; i < count; i++) gameManager?.decreaseBugs(1);
-        else visualsManager?.creditPoints(this, type, count);
+        if (type == pointTypeE) gameManager?.increaseEnginePoints(count);
+        var figure = Figure(false);
+        int shown = figure == null ? 0 : Math.Min(count, WorkPoints.MaxBubbles);
+        if (shown > 0) WorkPoints.spawnPoints(this, figure, shown, type, delay, gameManager?.gameTime ?? 0);
+        int atOnce = count - shown;
+        if (atOnce == 0) return;
+        if (type == pointTypeBR) gameManager?.decreaseBugs(atOnce);
+        else visualsManager?.creditPoints(this, type, atOnce);
     }
 
     /// <summary>The figure credited the point's bubble; a point no longer pending is only logged.</summary>

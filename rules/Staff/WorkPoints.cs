@@ -10,32 +10,45 @@ public static class WorkPoints
 {
     public const double SPAWN_POINTS_DURATION = 1200;
 
-    // Only for bubble ids, which need no replay.
-    private static readonly Random ids = new();
+    /// <summary>The most bubbles one spawn shows; the staff member's points beyond them count at once.</summary>
+    public const int MaxBubbles = 100;
+
+    // Bubble ids are saved with the pending points, so they are derived from the game clock rather than drawn: a
+    // replayed game saves the same ids, and a late bubble of an earlier time cannot take a newer point's id.
+    private const int IdRange = 65535;
 
     /// <summary>Bubbles for a number of points (a fraction gives one more, 0 or less none), each after <paramref name="delay"/> ms.</summary>
     public static void spawnPoints(Character member, IStaffFigure figure, double points, string type, double delay, double now)
     {
         if (member == null) return;
         member.spawnedPoints ??= new List<SpawnedPoint>();
+        var pending = member.spawnedPoints;
+        // Points added here are not overdue yet, so one pass before them finds every overdue one.
+        for (int k = 0; k < pending.Count;)
+        {
+            var overdue = pending[k];
+            if (overdue == null || overdue.gameTime + overdue.delay + overdue.duration > now)
+            {
+                k++;
+                continue;
+            }
+            pending.RemoveAt(k);
+            if (figure != null) figure.creditOverdue(overdue);
+        }
         for (int i = 0; i < points; i++)
         {
-            var point = new SpawnedPoint { gameTime = now, type = type, duration = SPAWN_POINTS_DURATION, delay = delay, id = (int)Math.Floor(ids.NextDouble() * 65535) };
-            var pending = member.spawnedPoints;
-            for (int k = 0; k < pending.Count;)
-            {
-                var overdue = pending[k];
-                if (overdue == null || overdue.gameTime + overdue.delay + overdue.duration > now)
-                {
-                    k++;
-                    continue;
-                }
-                pending.RemoveAt(k);
-                if (figure != null) figure.creditOverdue(overdue);
-            }
-            member.spawnedPoints.Add(point);
+            var point = new SpawnedPoint { gameTime = now, type = type, duration = SPAWN_POINTS_DURATION, delay = delay, id = NextId(pending, now) };
+            pending.Add(point);
             show(figure, point, delay);
         }
+    }
+
+    private static int NextId(List<SpawnedPoint> pending, double now)
+    {
+        int id = (int)(((long)Math.Floor(Math.Max(0, now))) % IdRange);
+        // Ids in use are at most the pending count, so this ends within that many steps.
+        while (pending.Exists(point => point != null && point.id == id)) id = (id + 1) % IdRange;
+        return id;
     }
 
     /// <summary>Shows every pending point again, at once and with a fresh flight (after a load or a rebuild of the figures).</summary>

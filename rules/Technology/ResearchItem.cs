@@ -1,3 +1,4 @@
+using Cartridge.Rules.Serialization;
 using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
 using Cartridge.Rules.Progress;
@@ -32,14 +33,21 @@ public class ResearchItem : IName, IId, IProgressItem
     public string category;
     public string categoryDisplayName;
     public string subCategory = string.Empty;
+    [ValidRange(1, 100)]
     public int? v;
     public bool? consolePart;
     public bool? showXPGain;
+    [ValidRange(0, 20)]
     public int? techLevel;
+    [ValidRange(0, 100_000)]
     public double? pointsCost;
+    [ValidRange(0, 10_000_000)]
     public double? duration;
+    [ValidRange(0, 1e9)]
     public double? cost;
+    [ValidRange(0, 100_000)]
     public int? enginePoints;
+    [ValidRange(0, 1e9)]
     public double? engineCost;
     public string group;
 
@@ -73,18 +81,27 @@ public class ResearchItem : IName, IId, IProgressItem
     [JsonIgnore] public Action<Character, double> tick;
 
     public string style;
+    [ValidRange(0, 1000)]
     public long basePoints;
+    [ValidRange(0, 10)]
     public double tF;
+    [ValidRange(0, 10)]
     public double dF;
+    [ValidRange(0, 10)]
     public double rF;
+    [ValidRange(0, 10)]
     public double sF;
+    [ValidRange(0, 10)]
     public double qF;
+    [ValidRange(0, 100_000)]
     public double maxP;
     public bool isSkillTraining;
     public string progressColor;
+    [ValidRange(0, 10_000_000)]
     public double baseDuration;
     public List<double> efficiencyPoints = new();
     public double efficiency;
+    [ValidRange(0, 2)]
     public int targetZone;
     public double currentDf;
     public double currentTf;
@@ -104,7 +121,9 @@ public class ResearchItem : IName, IId, IProgressItem
     public int variation;
     public int version;
     public List<string> features = new();
+    [ValidRange(0, 1e6)]
     public double requiredD;
+    [ValidRange(0, 1e6)]
     public double requiredT;
 
     [JsonIgnore] public string Name => name;

@@ -54,14 +54,15 @@ public sealed class Autoplay : IDisposable
     /// <param name="frameSeconds">Real time per frame; the game clock takes at most half a second a frame, its full speed.</param>
     /// <param name="careless">A careless player instead: random topics, genres and platforms, even stage weights, no research and no new licences.</param>
     /// <param name="writeFile">Replaces the data store's file writer (see <see cref="TestWorld"/>).</param>
-    public Autoplay(int seed, double frameSeconds = 0.5, bool careless = false, Action<string, string> writeFile = null)
+    /// <param name="dataFolderPath">Where the saves go and stay; a temporary folder by default.</param>
+    public Autoplay(int seed, double frameSeconds = 0.5, bool careless = false, Action<string, string> writeFile = null, string dataFolderPath = null)
     {
         _careless = careless;
         // The player's own whims, apart from the game's generator so that they do not shift its draws.
         _whim = new Random(seed);
         Host = new HeadlessHost { FrameSeconds = frameSeconds, BuildsDrawList = false };
         // Saves are written in the background, as in the game.
-        World = new TestWorld(seed, Host.Clock, writeFile, writesInBackground: true);
+        World = new TestWorld(seed, Host.Clock, writeFile, dataFolderPath, writesInBackground: true);
         ShippedCatalogues.Fill(World);
         // The new game draws its start topics and the company's seed from the engine's source.
         EngineRandom.Seed(seed);
@@ -100,18 +101,24 @@ public sealed class Autoplay : IDisposable
         int recorded = _years.Count;
         while (!Ended && Company.currentWeek < end)
         {
-            Host.Frame();
-            AnswerScreens();
-            DevelopmentRun.PressReleaseWhenPolished(World);
-            _lowestCash = Math.Min(_lowestCash, Company.cash);
-            EachFrame?.Invoke();
-            if (Manager.isIdle() && Company.currentGame == null && Manager.currentEngineDev == null && !IsResearching()) Decide();
-            while (Company.currentWeek >= (_years.Count + 1) * WeeksPerYear) Record();
+            Step();
             for (; recorded < _years.Count; recorded++) yearDone?.Invoke(_years[recorded]);
         }
         // The play ends with its saves on disk.
         World.DataStore.flushWrites();
         return _years;
+    }
+
+    /// <summary>One frame of play: the game's frame, then the player's answers and decisions.</summary>
+    public void Step()
+    {
+        Host.Frame();
+        AnswerScreens();
+        DevelopmentRun.PressReleaseWhenPolished(World);
+        _lowestCash = Math.Min(_lowestCash, Company.cash);
+        EachFrame?.Invoke();
+        if (Manager.isIdle() && Company.currentGame == null && Manager.currentEngineDev == null && !IsResearching()) Decide();
+        while (Company.currentWeek >= (_years.Count + 1) * WeeksPerYear) Record();
     }
 
     private bool IsResearching() => Company.staff.Any(member => member.state == CharacterState.Researching) || Manager.currentResearches.Count > 0;

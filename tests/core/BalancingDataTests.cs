@@ -63,6 +63,30 @@ public class BalancingDataTests
     }
 
     [Fact]
+    public void ANumberOutsideItsRangeIsReportedByTextEntryAndKeyAndTheEntryKeepsItsOwnValue()
+    {
+        const string research = "{\"MMO\":{\"id\":\"MMO\",\"v\":6,\"pointsCost\":-5},\"AAA\":{\"id\":\"AAA\",\"duration\":1e300,\"cost\":20}}";
+        const string training = "{\"boostL1\":{\"id\":\"boostL1\",\"maxP\":-1,\"basePoints\":12}}";
+        const string platforms = "{\"earlyPlatforms\":[{\"id\":\"PC\",\"techLevel\":99,\"developmentCosts\":5000}],\"laterPlatforms\":[]}";
+        using var game = StartWith(research, training, platforms);
+        game.Controller.LoadBalancingData();
+
+        var reports = game.Problems.Where(line => line.Contains("outside")).ToList();
+        Assert.Equal(4, reports.Count);
+        Assert.Contains(reports, line => line.Contains("'pointsCost' of 'the balancing text balancingResearch MMO' is -5, outside 0 to 100000"));
+        Assert.Contains(reports, line => line.Contains("'duration' of 'the balancing text balancingResearch AAA' is 1E+300"));
+        Assert.Contains(reports, line => line.Contains("'maxP' of 'the balancing text balancingTraining boostL1' is -1"));
+        Assert.Contains(reports, line => line.Contains("'techLevel' of 'the balancing text balancingPlatforms earlyPlatforms[0] 'PC'' is 99"));
+        var controller = game.Controller;
+        Assert.Equal((null, 20.0), (controller.research.AAA.duration, controller.research.AAA.cost));
+        Assert.Equal(80, controller.research.MMO.getPointsCost());
+        Assert.Equal((0.0, 12L), (controller.training.boostL1.maxP, controller.training.boostL1.basePoints));
+        var pc = Assert.Single(controller.platforms.earlyPlatforms);
+        Assert.Equal(5000, pc.developmentCosts);
+        Assert.Equal(new PlatformType().techLevel, pc.techLevel);
+    }
+
+    [Fact]
     public void AnEntryOfTheWrongShapeIsReportedByTextAndPathAndTheRestIsRead()
     {
         using var game = StartWith("{\"CustomEngine\":[1,2],\"MMO\":{\"id\":\"MMO\",\"v\":\"many\"},\"AAA\":{\"id\":\"AAA\",\"v\":6}}", "{}", Platforms);

@@ -311,13 +311,13 @@ public class GameSaveTests
     }
 
     [Fact]
-    public void UnknownCatalogueIdsLeaveTheFieldsEmpty()
+    public void UnknownCatalogueIdsLeaveTheFieldsEmptyButAnUnknownGenreOrTopicRefusesTheGame()
     {
         using var world = new TestWorld();
         world.Missions.Stage1Missions.Add(new StageMission { id = "Engine" });
         var record = new SaveDataGame
         {
-            id = "", genre = "Gone", topic = "Gone", platforms = new List<string> { "Gone" }, engine_id = 9,
+            id = "", title = "Odd", platforms = new List<string> { "Gone" }, engine_id = 9,
             missionLog = new List<string> { "Gone", "Engine" }, features = new List<SaveData.Feature> { new() { id = "Gone" } },
         };
 
@@ -331,5 +331,11 @@ public class GameSaveTests
         Assert.Empty(loaded.features);
         Assert.Equal(new[] { "Engine" }, loaded.missionLog.Select(mission => mission.id));
         Assert.Null(Game.load(null, world.Company, world.Resolve<Game.Factory>()));
+
+        record.genre = "Gone";
+        Assert.Contains("the genre 'Gone'", Assert.Throws<InvalidDataException>(() => Game.load(record, world.Company, world.Resolve<Game.Factory>())).Message);
+        record.genre = null;
+        record.topic = "Gone";
+        Assert.Contains("the topic 'Gone'", Assert.Throws<InvalidDataException>(() => Game.load(record, world.Company, world.Resolve<Game.Factory>())).Message);
     }
 }

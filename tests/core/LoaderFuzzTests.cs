@@ -23,8 +23,9 @@ public class LoaderFuzzTests
     /// Sets up and runs the mutations on a thread of their own (the game's runtime objects are per thread), so that one that
     /// hangs fails the test instead of stalling it. <paramref name="setUp"/> gives what to dispose and the check of one seed.
     /// </summary>
-    internal static void RunMutations(string kind, Func<(IDisposable Owner, Action<int> Check)> setUp)
+    internal static void RunMutations(string kind, Func<(IDisposable Owner, Action<int> Check)> setUp, int count = 0)
     {
+        if (count <= 0) count = LoaderMutator.Count;
         int current = -1;
         Exception failure = null;
         var thread = new Thread(() =>
@@ -35,7 +36,7 @@ public class LoaderFuzzTests
                 using (owner)
                 using (PlatformLog.BeginCapture())
                 {
-                    for (int i = 0; i < LoaderMutator.Count; i++)
+                    for (int i = 0; i < count; i++)
                     {
                         current = i;
                         var clock = Stopwatch.StartNew();
@@ -50,7 +51,7 @@ public class LoaderFuzzTests
             }
         }, 16 * 1024 * 1024) { IsBackground = true, Name = "fuzz " + kind };
         thread.Start();
-        var budget = TimeSpan.FromSeconds(60 + LoaderMutator.Count * SlowMutation.TotalSeconds / 10);
+        var budget = TimeSpan.FromSeconds(60 + count * SlowMutation.TotalSeconds / 10);
         if (!thread.Join(budget)) throw new XunitException(kind + ": mutation " + current + " (seed " + Seed(kind, current) + ") did not finish.");
         if (failure != null) throw new XunitException(kind + ": mutation " + current + " (seed " + Seed(kind, current) + ") failed: " + failure);
     }

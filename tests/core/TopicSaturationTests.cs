@@ -197,4 +197,18 @@ public class TopicSaturationTests
         Assert.Equal(0, space.topicSaturation);
         Assert.Equal(35, golf.topicSaturation);
     }
+
+    [Fact]
+    public void TwoGamesOnSaleOfOneTopicListItOnceWithoutAnErrorLine()
+    {
+        using var world = new TestWorld();
+        var space = Topic("Space", saturation: 30);
+        List(world.Company, space);
+        Released(world, space, 7, onSale: true);
+        Released(world, space, 6, onSale: true);
+        using var log = PlatformLog.BeginCapture();
+
+        Assert.Equal(new[] { space }, world.GameManager.getOnSaleSaturaTps());
+        Assert.DoesNotContain(log.Entries, entry => entry.Severity >= LogSeverity.Warning);
+    }
 }

@@ -431,4 +431,35 @@ public class StaffWorkCycleTests
         Assert.False(figure.OnFire);
         Assert.Equal(0, member.boostLevel);
     }
+
+    [Theory]
+    [InlineData("d", 2_000_000_000.0)]
+    [InlineData("br", 50_000.0)]
+    public void AHugeSpawnShowsABoundedNumberOfBubblesAndCountsTheRestAtOnce(string type, double points)
+    {
+        using var world = World();
+        var member = world.Company.staff[0];
+        var game = world.Company.currentGame;
+        game.bugs = 60_000;
+        world.Figures.getFigure(member, false);
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        member.spawnPoints(points, type, 0);
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(1), "the spawn took " + clock.Elapsed);
+
+        Assert.Equal(WorkPoints.MaxBubbles, member.spawnedPoints.Count);
+        Assert.Equal(WorkPoints.MaxBubbles, member.spawnedPoints.Select(point => point.id).Distinct().Count());
+        double atOnce = points - WorkPoints.MaxBubbles;
+        if (type == "br") Assert.Equal(60_000 - atOnce, game.bugs);
+        else Assert.Equal(atOnce, game.designPoints);
+        // The bubbles shown credit the rest when they arrive.
+        for (double t = 100; t <= 3000; t += 100)
+        {
+            world.GameManager.gameTime = t;
+            world.Figures.tick(100);
+        }
+        Assert.Empty(member.spawnedPoints);
+        if (type == "br") Assert.Equal(60_000 - points, game.bugs);
+        else Assert.Equal(points, game.designPoints);
+    }
 }

@@ -37,6 +37,19 @@ public class MessageFlowTests
     }
 
     [Fact]
+    public void AnAutosaveThatFailsIsShownToThePlayerAsAWarning()
+    {
+        using var s = new MessageScreens();
+        s.World.Company.cash = double.NaN;
+        s.Manager.autoSave();
+        s.Manager.showPendingNotifications();
+
+        Assert.True(s.RunUntil(() => s.Dialog.goNotification.ActiveInHierarchy || s.Side.Cards.Count > 0, 200));
+        string shown = s.Dialog.goNotification.ActiveInHierarchy ? s.Dialog.text.Text : s.Side.Cards[0].Notification.text;
+        Assert.StartsWith("The game is not being saved: a value of the running game is broken (save.company.cash is NaN).", shown);
+    }
+
+    [Fact]
     public void CardsSpawnAQuarterSecondOfGameTimeApartAndAPausedGameHoldsThem()
     {
         using var s = new MessageScreens();

@@ -44,7 +44,7 @@ public class NumberTextTests
         Assert.Equal(expected, In(ExtendedSystemLanguage.Chinese, () => _ui.getShortNumberString(value)));
 
     // The translation store is per thread; the thread goes back to English for the tests that run on it next.
-    private static string In(ExtendedSystemLanguage language, Func<string> text)
+    internal static string In(ExtendedSystemLanguage language, Func<string> text)
     {
         var supported = Loca.SupportedLanguages;
         Loca.SupportedLanguages = new List<ExtendedSystemLanguage> { ExtendedSystemLanguage.English, language };

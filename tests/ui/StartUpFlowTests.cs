@@ -17,6 +17,20 @@ public sealed class StartUpFlowTests
 {
     private static PanelSplashScreen Splash(StartedGame game) => game.Controller.GetUIPanel<PanelSplashScreen>();
 
+    // A first run by the start key: a new company "Pixel Forge" with the cash, autosaved.
+    private static Cartridge.Core.Model.Company FoundAndAutosave(string dataPath, double cash)
+    {
+        using var first = new StartedGame(dataPath: dataPath);
+        first.RunUntilState(GameStateSplashScreen.staticStateName);
+        new ScreenScript(first.Host).Until(() => Splash(first).IsLoadComplete, 300).Click(Splash(first).quenby_loginBtn)
+            .Until(() => first.CurrentState == GameStateWelcomeNewGame.staticStateName);
+        var manager = first.Controller.gameManager;
+        manager.company.name = "Pixel Forge";
+        manager.company.cash = cash;
+        manager.autoSave();
+        return manager.company;
+    }
+
     [Fact]
     public void AFirstStartLeadsFromTheStartKeyToANewCompanyWithItsWelcomeMessages()
     {
@@ -58,19 +72,10 @@ public sealed class StartUpFlowTests
         using var data = new TempFolder();
         double cash, week;
         string name;
-        using (var first = new StartedGame(dataPath: data.Path))
-        {
-            first.RunUntilState(GameStateSplashScreen.staticStateName);
-            new ScreenScript(first.Host).Until(() => Splash(first).IsLoadComplete, 300).Click(Splash(first).quenby_loginBtn)
-                .Until(() => first.CurrentState == GameStateWelcomeNewGame.staticStateName);
-            var manager = first.Controller.gameManager;
-            manager.company.name = "Pixel Forge";
-            manager.company.cash = 12345;
-            manager.autoSave();
-            cash = manager.company.cash;
-            week = manager.company.currentWeek;
-            name = manager.company.name;
-        }
+        var founded = FoundAndAutosave(data.Path, 12345);
+        cash = founded.cash;
+        week = founded.currentWeek;
+        name = founded.name;
 
         using var second = new StartedGame(dataPath: data.Path);
         second.RunUntilState(GameStateSplashScreen.staticStateName);
@@ -83,6 +88,32 @@ public sealed class StartUpFlowTests
         Assert.Equal(cash, company.cash);
         Assert.Equal(week, company.currentWeek, 6);
         script.Until(() => !second.Controller.GetUIPanel<PanelLoading>().IsVisible, 10);
+    }
+
+    [Theory]
+    [InlineData("{ not a summary")]
+    [InlineData("{\"slot\": \"\", \"companyName\": \"Pixel Forge\"}")]
+    [InlineData("{\"slot\": \"auto\", \"level\": -3}")]
+    [InlineData(null)]
+    public void ADamagedOrMissingSummaryStillContinuesTheIntactGameAndMovesNothingAside(string summary)
+    {
+        using var data = new TempFolder();
+        FoundAndAutosave(data.Path, 4242);
+        string summaryFile = Directory.GetFiles(data.Path, "local_auto.txt", SearchOption.AllDirectories).Single();
+        if (summary == null) File.Delete(summaryFile);
+        else File.WriteAllText(summaryFile, summary);
+
+        using var second = new StartedGame(dataPath: data.Path);
+        second.RunUntilState(GameStateSplashScreen.staticStateName);
+        Assert.True(second.Controller.gameManager.hasGameToContinue());
+        new ScreenScript(second.Host).Until(() => Splash(second).IsLoadComplete, 300)
+            .Click(Splash(second).quenby_loginBtn)
+            .Until(() => second.CurrentState == GameStateMain.staticStateName, 400);
+
+        var company = second.Controller.gameManager.company;
+        Assert.Equal(("Pixel Forge", 4242.0), (company.name, company.cash));
+        Assert.DoesNotContain(Directory.GetFiles(data.Path, "local_slot_auto.txt.*", SearchOption.AllDirectories),
+            file => file.Contains(".previous.") || file.Contains(".corrupt."));
     }
 
     [Fact]

@@ -56,5 +56,8 @@ public class DesktopHostTests
         (code, output) = GameProcess.RunToEnd("--size 10x10");
         Assert.Equal(2, code);
         Assert.Contains("--size needs WIDTHxHEIGHT", output);
+        (code, output) = GameProcess.RunToEnd("--preview nope");
+        Assert.Equal(2, code);
+        Assert.Contains("--preview needs messages or cards, not 'nope'", output);
     }
 }

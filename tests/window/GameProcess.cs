@@ -38,16 +38,16 @@ public sealed class GameProcess : IDisposable
     public bool HasExited => _process.HasExited;
 
     /// <summary>The built host next to this test build (same configuration).</summary>
-    public static string HostDll
+    public static string HostDll => BuiltDll("desktop", "cartridge.dll");
+
+    /// <summary>A project's build of the same configuration as this test build.</summary>
+    public static string BuiltDll(string project, string dll)
     {
-        get
-        {
-            var dir = new DirectoryInfo(AppContext.BaseDirectory);
-            // tests/bin/<config>/net10.0 -> repository root
-            string config = dir.Parent!.Name;
-            var root = dir.Parent.Parent!.Parent!.Parent!.FullName;
-            return Path.Combine(root, "desktop", "bin", config, "net10.0", "cartridge.dll");
-        }
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        // tests/bin/<config>/net10.0 -> repository root
+        string config = dir.Parent!.Name;
+        var root = dir.Parent.Parent!.Parent!.Parent!.FullName;
+        return Path.Combine(root, project, "bin", config, "net10.0", dll);
     }
 
     /// <summary>Runs the host to completion with the given options (for --screenshot runs).</summary>

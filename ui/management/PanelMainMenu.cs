@@ -389,7 +389,7 @@ public partial class PanelMainMenu : AbstractABVPanel
 
     private void UpdateContinueButton()
     {
-        bool stored = !string.IsNullOrEmpty(_gameManager.getGameToContinue()?.slot);
+        bool stored = _gameManager.hasGameToContinue();
         buttonContinue.GameObject.SetActive(stored || _gameManager.IsValidCompany);
         buttonContinue.Interactable = stored || _gameManager.IsValidCompany;
         buttonSave.Interactable = _gameManager.IsValidCompany;

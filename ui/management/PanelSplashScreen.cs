@@ -245,12 +245,12 @@ public class PanelSplashScreen : AbstractABVPanel
     public void StartGame()
     {
         log.InfoMain("start game");
-        var summary = GetGameToLoad();
         var loading = gameController.GetUIPanel<PanelLoading>();
-        if (!string.IsNullOrEmpty(summary?.slot))
+        // The game file decides: a damaged summary must not start a new company over a game that still loads.
+        if (_gameManager.hasGameToContinue())
         {
             if (loading != null) loading.IsVisible = true;
-            _gameManager.reload(summary.slot, () =>
+            _gameManager.reload(GameManager.AutoSaveSlot, () =>
             {
                 if (_gameManager.company != null) _gameManager.UpdateUnlockedTopic(null, true);
                 _gameManager.resume(true, false);

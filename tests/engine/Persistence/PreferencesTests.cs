@@ -49,6 +49,15 @@ public class PreferencesTests
         Assert.False(File.Exists(stray));
         Assert.Null(prefs.LoadProblem);
         Assert.Equal(new[] { 2f, 2f, 2f, 2f, 0.5f }, new[] { "nan", "huge", "low", "beyondFloat", "fine" }.Select(key => prefs.GetFloat(key, 2f)));
+
+        // Saved again, no such number comes back as a text.
+        prefs.SetInt("other", 1);
+        Assert.True(prefs.Save(out string error), error);
+        var again = Open(path);
+        Assert.Equal(("", 2f), (again.GetString("nan", ""), again.GetFloat("nan", 2f)));
+        Assert.False(again.HasKey("low"));
+        Assert.DoesNotContain("NaN", File.ReadAllText(path));
+        Assert.Equal((2f, 1), (again.GetFloat("beyondFloat", 2f), again.GetInt("other")));
     }
 
     [Fact]
