@@ -93,6 +93,6 @@ public class ContractWindowTests
         company.activeNotifications.Clear();
         bool saved = false;
         s.GameManager.autoSave(() => saved = true);
-        if (!founded.Host.RunUntil(() => saved, 300)) throw new Xunit.Sdk.XunitException("the prepared company was not saved");
+        if (!Cartridge.Tests.Office.OfficeViewControllerTests.RunUntilDone(founded, () => saved)) throw new Xunit.Sdk.XunitException("the prepared company was not saved");
     }
 }

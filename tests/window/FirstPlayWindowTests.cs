@@ -138,7 +138,7 @@ public class FirstPlayWindowTests
         company.activeNotifications.Clear();
         bool saved = false;
         s.GameManager.autoSave(() => saved = true);
-        if (!founded.Host.RunUntil(() => saved, 300)) throw new Xunit.Sdk.XunitException("the prepared company was not saved");
+        if (!Cartridge.Tests.Office.OfficeViewControllerTests.RunUntilDone(founded, () => saved)) throw new Xunit.Sdk.XunitException("the prepared company was not saved");
         return company.PlayerCharacter.name;
     }
 
