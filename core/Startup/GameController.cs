@@ -156,6 +156,7 @@ public partial class GameController : AbstractGameController<GameController>, IS
     protected override void OnCreated()
     {
         ReadServices();
+        SubscribeSaveOnQuit();
         Loca.JsonSerializer = new GameJsonSerializer();
         base.OnCreated();
         LoadAppDataController = FindComponentOfType<LoadAppData>();

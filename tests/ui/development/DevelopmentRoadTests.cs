@@ -155,16 +155,17 @@ public sealed class DevelopmentRoadTests : IDisposable
         }
         // The mastery bar has moved and the screen has saved the game.
         _script.Frames(20);
-        double sales = game.totalSalesCash, cash = Company.cash, week = Company.currentWeek;
+        double sales = game.totalSalesCash;
         _script.Click(reviews.buttonConfirm).Until(() => In(GameStateMain.staticStateName), 60).Frames(3);
         Assert.Equal(sales * PanelReviews.SalesFactor, game.totalSalesCash, 6);
         // Back in the office the game's sales card shows once the first week's sales are in.
         var cards = Panel<PanelGameEvents>().Sales;
         _script.Until(() => cards.GetWidget(card => card.GameObject.ActiveInHierarchy && ElementProbe.TextOf(card.textGameName.GameObject) == "Star Courier") != null, 20000);
+        double cash = Company.cash, week = Company.currentWeek;
         _game.Dispose();
         _firstGone = true;
 
-        // The autosave continues the company with the cash and week it had on the review screen.
+        // Closing saved the game: the next start continues the company with the cash and week it had at the close.
         using var second = new StartedGame(dataPath: _data.Path);
         second.RunUntilState(GameStateSplashScreen.staticStateName);
         var again = second.Controller.GetUIPanel<PanelSplashScreen>();
