@@ -70,6 +70,7 @@ public partial class PanelSideNotifications : AbstractABVPanel, ICompanySavePart
     private bool isSetUp;
     private RoutineHandle pendingTap;
     private WidgetSideNotification pendingCard;
+    private Canvas cardsLayer;
 
     /// <summary>A tapped card is animating into the dialog.</summary>
     public bool IsNotificationPending { get; private set; }
@@ -116,6 +117,7 @@ public partial class PanelSideNotifications : AbstractABVPanel, ICompanySavePart
         }
         notificationTargetSize = rectNotificationBackground.SizeDelta;
         rectNotificationBackground.GameObject.SetActive(false);
+        cardsLayer = transformSpawnedNotifications.GameObject.GetComponent<Canvas>() ?? transformSpawnedNotifications.GameObject.AddComponent<Canvas>();
     }
 
     /// <summary>Queues a message for its card.</summary>
@@ -290,6 +292,7 @@ public partial class PanelSideNotifications : AbstractABVPanel, ICompanySavePart
 
         IsNotificationPending = true;
         pendingCard = card;
+        card.IsMandatoryInvokationTriggered = true;
         card.ClearUserClickCallback();
         sound.playSoundOnce("clickSound", 0.5);
         gameManager.pause(true, false);
@@ -307,6 +310,19 @@ public partial class PanelSideNotifications : AbstractABVPanel, ICompanySavePart
         }));
         return true;
     }
+
+    // The cards are the office's: over another screen (the reviews, the menu) they would cover its texts and keys
+    // and could not be opened, so they are not drawn there; they stay on the stack and keep their routines.
+    protected override void OnEnter(object onEnterParams)
+    {
+        base.OnEnter(onEnterParams);
+        EnsureSetUp();
+        string state = gameController.FsmSystem?.CurrentStateName;
+        cardsLayer.Hidden = state != null && state != GameStateMain.staticStateName && state != GameStateSplashScreen.staticStateName;
+    }
+
+    /// <summary>Whether the cards are drawn and take taps: only in the office (and the start screen's previews).</summary>
+    public bool AreCardsShown => !cardsLayer.Hidden;
 
     // Another screen took over while a tapped card was on its way to the dialog (a due review opening its screen):
     // the routine dies with the hidden stack, so the tap is undone here and the card waits to be opened again.
