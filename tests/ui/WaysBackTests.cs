@@ -71,4 +71,22 @@ public sealed class WaysBackTests
             office.Script.Frames(20).Expect(() => office.Company.currentWeek > week);
         }
     }
+
+    [Fact]
+    public void TheStartScreensLinksOpenTheirPagesInTheGameAndBackAndEscapeCloseThem()
+    {
+        using var game = new Cartridge.Tests.Core.StartedGame();
+        game.Activate();
+        var splash = game.Controller.GetUIPanel<PanelSplashScreen>();
+        var script = new ScreenScript(game.Host);
+        var links = new[] { (splash.quenby_privacy_btn, "privacy_page_text"), (splash.quenby_user_btn, "terms_page_text"), (splash.quenby_moreGame_btn, "more_games_page_text") };
+        foreach (var (link, text) in links)
+        {
+            script.Click(link).UntilShown(splash.close_ageTips)
+                .Expect(Kestrune.Common.Localisation.Loca.Get(text), () => script.TextAt(splash.pageText))
+                .Click(splash.close_ageTips).Frames(1).Expect(() => !splash.IsPageShown)
+                .Click(link).Frames(1).Key(Key.Escape).Frames(1).Expect(() => !splash.IsPageShown);
+        }
+        Assert.Equal(GameStateSplashScreen.staticStateName, game.CurrentState);
+    }
 }
