@@ -52,4 +52,16 @@ public sealed class MessageKeyTests : IDisposable
         Assert.False(Dialog.IsNotificationVisible);
         Assert.Equal(Cartridge.Core.States.GameStateMain.staticStateName, _office.Game.CurrentState);
     }
+
+    [Fact]
+    public void ANewsMessageWithAPlatformPictureShowsItsTextBesideThePictureWithoutAnError()
+    {
+        var message = new Notification("News", "The Kito is no longer sold.") { image = "./images/platforms/Kito.png" };
+        Dialog.ShowGenericNotification(message, (_, _, _) => { }, null);
+        _office.Script.Frames(3);
+        Assert.True(Dialog.imageOptional.GameObject.ActiveInHierarchy);
+        Assert.Equal("The Kito is no longer sold.", _office.Script.TextAt(Dialog.text));
+        Assert.True(_office.Script.IsDrawn("The Kito is no longer sold."));
+        Assert.DoesNotContain(_office.Game.Problems, p => p.Contains("icon_topic_", StringComparison.Ordinal));
+    }
 }
