@@ -147,7 +147,8 @@ public partial class GameController : AbstractGameController<GameController>, IS
     public void SetLanguageABV(string language)
     {
         SetLanguage(language);
-        OnInitializeLoca.InvokeSafe();
+        // The first frame sets the language before any screen listens.
+        OnInitializeLoca.InvokeSafeNoWarning();
     }
 
     public void InvokeOnInitializeLoca() => OnInitializeLoca.InvokeSafe();

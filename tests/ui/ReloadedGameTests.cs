@@ -72,5 +72,8 @@ public sealed class ReloadedGameTests
         // Escape opens the main menu.
         script.Frames(10).Key(Key.Escape).Until(() => game.CurrentState == GameStateMainMenu.staticStateName, 30);
         Assert.DoesNotContain(game.Problems, p => p.Contains("IsNotificationPending", StringComparison.Ordinal));
+        // Nor does the intact road log errors: no missing fade controller for changes without a fade, no missing callbacks.
+        Assert.DoesNotContain(game.Problems, p => p.Contains("PanelFadeState", StringComparison.Ordinal) || p.Contains("Callback was null", StringComparison.Ordinal)
+                                                  || p.Contains("Not implemented", StringComparison.Ordinal));
     }
 }

@@ -145,7 +145,7 @@ public class PanelReviews : AbstractABVPanel
         base.OnLeave();
         var company = gameManager.company;
         if (company != null && enterParams?.notification != null) company.activeNotifications.Remove(enterParams.notification);
-        enterParams?.callback.InvokeSafe();
+        enterParams?.callback.InvokeSafeNoWarning();
         gameManager.resume(true);
         EnableBackgroundPanels(true);
     }

@@ -162,6 +162,8 @@ public sealed class DevelopmentRoadTests : IDisposable
         var cards = Panel<PanelGameEvents>().Sales;
         _script.Until(() => cards.GetWidget(card => card.GameObject.ActiveInHierarchy && ElementProbe.TextOf(card.textGameName.GameObject) == "Star Courier") != null, 20000);
         double cash = Company.cash, week = Company.currentWeek;
+        // The new-company screen closed the save views on its way in without calling that a missing feature.
+        Assert.DoesNotContain(_game.Problems, p => p.Contains("closeAllLoadSaveViews", StringComparison.Ordinal));
         _game.Dispose();
         _firstGone = true;
 

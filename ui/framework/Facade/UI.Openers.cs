@@ -230,7 +230,12 @@ public partial class UI
 
     public bool isModalContentOpen() => false;
 
-    public void closeAllLoadSaveViews() => log.ErrorMain("Not implemented - closeAllLoadSaveViews");
+    /// <summary>Closes the save-games view when it is open, so that a new company's screen is not covered by it.</summary>
+    public void closeAllLoadSaveViews()
+    {
+        var view = Panel<Cartridge.UI.Management.PanelSaveGamesView>();
+        if (view != null && view.IsVisible) view.content.SetActive(false);
+    }
 
     public void closeAllDialogs()
     {
