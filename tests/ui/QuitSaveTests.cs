@@ -6,7 +6,7 @@ using Xunit;
 
 namespace Cartridge.Tests.UI;
 
-/// <summary>Closing the game keeps what was played since the last autosave, and saves nothing before a company is founded.</summary>
+/// <summary>Closing the game keeps what was played since the last autosave, and saves nothing before a company is founded; the log file.</summary>
 [Collection(SerialCollection.Name)]
 public sealed class QuitSaveTests
 {
@@ -49,5 +49,32 @@ public sealed class QuitSaveTests
         }
 
         Assert.Empty(Directory.GetFiles(data.Path, "*slot_auto*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void AskedForALogFileTheGameWritesItsLogInTheDataFolderAndOtherwiseNone()
+    {
+        using var data = new TempFolder();
+        try
+        {
+            using (var game = new StartedGame(new Cartridge.Core.Startup.GameStartOptions { LogFile = true }, dataPath: data.Path))
+            {
+                ToOffice(game).Until(() => game.CurrentState == GameStateWelcomeNewGame.staticStateName);
+            }
+            string log = Path.Combine(data.Path, "log0.txt");
+            Assert.True(File.Exists(log));
+            Assert.Contains("[", File.ReadAllText(log));
+        }
+        finally
+        {
+            Kestrune.Common.Logging.Logger.enableLogFile = false;
+        }
+
+        using var other = new TempFolder();
+        using (var game = new StartedGame(dataPath: other.Path))
+        {
+            ToOffice(game).Until(() => game.CurrentState == GameStateWelcomeNewGame.staticStateName);
+        }
+        Assert.Empty(Directory.GetFiles(other.Path, "log*.txt"));
     }
 }
