@@ -100,6 +100,7 @@ public sealed class DevelopmentRoadTests : IDisposable
 
         // Three stages.
         double stageCosts = 0;
+        bool conceptFeatureOffered = false;
         for (int stage = 1; stage <= 3; stage++)
         {
             _script.Until(() => In(GameStateDevelopmentStage.staticStateName), 20000).Frames(3);
@@ -110,8 +111,15 @@ public sealed class DevelopmentRoadTests : IDisposable
             var token = panel.staffList.Items[0].GetComponent<StaffRow>().token;
             for (int i = 0; i < 3; i++) _script.Drag(token, panel.dropSlots[i]);
             _script.Frames(10);
-            // Where the stage offers features the company owns, one more goes into the game.
-            foreach (var entry in panel.FeatureEntries().Where(e => !e.IsSelected).Take(1)) _script.Click(entry).Frames(1);
+            // A feature the concept page bought, picked again on a stage, is not paid a second time.
+            double unpicked = panel.updateCosts();
+            var bought = panel.FeatureEntries().FirstOrDefault(e => !e.IsSelected && game.features.Any(f => f.id == e.Content.id));
+            if (bought != null)
+            {
+                _script.Click(bought).Frames(1);
+                Assert.Equal(unpicked, panel.updateCosts(), 6);
+                conceptFeatureOffered = true;
+            }
             double cost = panel.updateCosts();
             double before = Company.cash;
             _script.Click(panel.buttonConfirm).Until(() => In(GameStateMain.staticStateName), 60);
@@ -119,7 +127,8 @@ public sealed class DevelopmentRoadTests : IDisposable
             Assert.Equal(cost != 0, Company.cashLog.Any(e => e.label == "Dev. stage " + stage && e.amount == -cost));
             stageCosts += cost;
         }
-        Assert.True(stageCosts > 0, "a stage paid for a feature");
+        Assert.True(conceptFeatureOffered, "a stage offered a feature of the concept");
+        Assert.Equal(0, stageCosts);
 
         // Ready: the office's release key, then the game complete screen.
         _script.Until(() => main.IsButtonFinishEnabled, 40000).Click(Panel<PanelMain>().buttonFinishGame)
