@@ -52,4 +52,23 @@ public sealed class SideCardTests : IDisposable
             .Expect(() => _office.Script.IsDrawn("Stale card"));
         Assert.Contains(Side.Cards, c => c.Notification.header == "Stale card");
     }
+
+    [Fact]
+    public void TheColumnStartsUnderTheProjectCardItsResearchCounterAndTheMenuKey()
+    {
+        var card = StandingCard(new Notification("First card", "At the top of the column."));
+        _office.Script.Frames(2);
+        var runtime = _office.Game.Runtime;
+        var top = Kestrune.Engine.Hosting.ElementProbe.WindowRect(runtime, card.GameObject.RectTransform);
+        var stats = _office.Panel<PanelGameStats>();
+        var covered = new[]
+        {
+            stats.goContent, stats.transformResearchPoints, _office.Panel<PanelMain>().buttonMainMenu.GameObject.RectTransform,
+        };
+        foreach (var element in covered)
+        {
+            var below = Kestrune.Engine.Hosting.ElementProbe.WindowRect(runtime, element);
+            Assert.True(top.Y >= below.Y + below.Height, element.GameObject.Name + " ends at " + (below.Y + below.Height) + ", the first card starts at " + top.Y);
+        }
+    }
 }
