@@ -56,7 +56,7 @@ public sealed class MessageKeyTests : IDisposable
     [Fact]
     public void ANewsMessageWithAPlatformPictureShowsItsTextBesideThePictureWithoutAnError()
     {
-        var message = new Notification("News", "The Kito is no longer sold.") { image = "./images/platforms/Kito.png" };
+        var message = new Notification("News", "The Kito is no longer sold.") { image = "./images/platforms/Kito.png", iconType = NotificationIconType.PlatformRelease };
         Dialog.ShowGenericNotification(message, (_, _, _) => { }, null);
         _office.Script.Frames(3);
         Assert.True(Dialog.imageOptional.GameObject.ActiveInHierarchy);
