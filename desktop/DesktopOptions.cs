@@ -13,6 +13,7 @@ public sealed class DesktopOptions
     public const string Usage =
         "Usage: cartridge [options]\n" +
         "  --data-dir PATH      keep saves, settings and logs in PATH (also CARTRIDGE_DATA_DIR)\n" +
+        "  --log                write the log to log0.txt in the data folder (earlier runs kept as log1.txt to log9.txt)\n" +
         "  --screenshot PATH    write the window as a PNG after the frames given by --frames (30 by default), then exit\n" +
         "  --frames N           run N frames, then exit\n" +
         "  --size WxH           the window's starting size (1334x750 by default)\n" +
@@ -48,6 +49,9 @@ public sealed class DesktopOptions
 
     /// <summary>Measure the start-up: print the times of the first frame and of the splash screen's first frame, then exit.</summary>
     public bool StartupReport { get; private set; }
+
+    /// <summary>"--log": the log is also written to a file in the data folder.</summary>
+    public bool Log { get; private set; }
 
     /// <summary>Read requests from standard input, one a line ("screenshot PATH"), for tests that drive the window.</summary>
     public bool Commands { get; private set; }
@@ -95,6 +99,7 @@ public sealed class DesktopOptions
                     break;
                 case "--commands": o.Commands = true; break;
                 case "--startup-report": o.StartupReport = true; break;
+                case "--log": o.Log = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default: return o.Fail("unknown option: " + a);
             }

@@ -42,7 +42,7 @@ public static class Program
         }
         Action<Kestrune.Engine.Runtime> start = options.Demo
             ? Cartridge.Demo.DemoScenes.Start
-            : runtime => GameScenes.Start(runtime, new GameStartOptions { DeveloperAids = developerAids, Preview = options.Preview });
+            : runtime => GameScenes.Start(runtime, new GameStartOptions { DeveloperAids = developerAids, Preview = options.Preview, LogFile = options.Log });
         if (options.OfficePreview != null)
         {
             var preview = Cartridge.Office.Stage.OfficePreviewOptions.Parse(options.OfficePreview, out string error);

@@ -147,7 +147,8 @@ public class FSMSystem : Component
     // Runs up to the fade's half time inside the request, so a change without fade is recorded before the call returns.
     private IEnumerator ChangeRoutine(string stateName, bool fade, string fadeGroupName, object onEnterParam)
     {
-        if (panelFadeState == null)
+        // Only a change that asked for a fade misses the fading controller.
+        if (fade && panelFadeState == null)
         {
             log.ErrorMain("PanelFadeState not found in scene. Doing regular Change without fade");
             fade = false;

@@ -66,10 +66,17 @@ public partial class GameConfig
     /// <summary>The sprite of that name; a missing one is reported.</summary>
     public Sprite GetSpriteByName(string spriteName)
     {
+        var sprite = FindSpriteByName(spriteName);
+        if (sprite == null) log.ErrorMain("Failed to find sprite with name " + spriteName + " in database");
+        return sprite;
+    }
+
+    /// <summary>As <see cref="GetSpriteByName"/>, for a name that may name no picture: none, without an error line.</summary>
+    public Sprite FindSpriteByName(string spriteName)
+    {
         if (spriteName != null && nameToSpriteMap.TryGetValue(spriteName, out var sprite)) return sprite;
         sprite = Shipped(IconFolder + spriteName, spriteName);
         if (sprite != null) nameToSpriteMap[spriteName] = sprite;
-        else log.ErrorMain("Failed to find sprite with name " + spriteName + " in database");
         return sprite;
     }
 
@@ -124,8 +131,12 @@ public partial class GameConfig
 
     public Sprite GetAudienceIcon(string targetAudience) => GetIconByName("icon_audience_" + Lower(targetAudience));
 
-    public Sprite GetTopicIconSprite(string topicId) =>
-        GetSpriteByName("icon_topic_" + Lower(topicId == "Rythm" ? "Rhythm" : topicId));
+    public Sprite GetTopicIconSprite(string topicId) => GetSpriteByName(TopicIconName(topicId));
+
+    /// <summary>The topic's icon when the name is a topic's; a message's picture may as well be a platform's.</summary>
+    public Sprite FindTopicIconSprite(string topicId) => FindSpriteByName(TopicIconName(topicId));
+
+    private static string TopicIconName(string topicId) => "icon_topic_" + Lower(topicId == "Rythm" ? "Rhythm" : topicId);
 
     public Sprite GetTopicIconSprite(TopicType topicType)
     {

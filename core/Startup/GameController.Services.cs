@@ -112,10 +112,16 @@ public partial class GameController
     {
         if (selectedGameFeatures == null || selectedGameFeatures.Count == 0) return 0;
         var game = gameManager?.company?.currentGame;
+        // The game has a feature by its id: the stage screens pick again from the catalogue what the concept page bought.
+        var owned = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var have in (game?.features ?? Enumerable.Empty<ResearchItem>()).Concat(game?.featureLog ?? Enumerable.Empty<ResearchItem>()))
+        {
+            if (have?.id != null) owned.Add(have.id);
+        }
         double costs = 0;
         foreach (var feature in selectedGameFeatures)
         {
-            if (game?.featureLog == null || !game.featureLog.Contains(feature)) costs += research.getDevCost(feature, game);
+            if (feature?.id == null || !owned.Contains(feature.id)) costs += research.getDevCost(feature, game);
         }
         return costs;
     }

@@ -147,7 +147,8 @@ public partial class GameController : AbstractGameController<GameController>, IS
     public void SetLanguageABV(string language)
     {
         SetLanguage(language);
-        OnInitializeLoca.InvokeSafe();
+        // The first frame sets the language before any screen listens.
+        OnInitializeLoca.InvokeSafeNoWarning();
     }
 
     public void InvokeOnInitializeLoca() => OnInitializeLoca.InvokeSafe();
@@ -156,6 +157,7 @@ public partial class GameController : AbstractGameController<GameController>, IS
     protected override void OnCreated()
     {
         ReadServices();
+        SubscribeSaveOnQuit();
         Loca.JsonSerializer = new GameJsonSerializer();
         base.OnCreated();
         LoadAppDataController = FindComponentOfType<LoadAppData>();

@@ -116,11 +116,20 @@ public static class GameScenes
         scenes.Register(GameScene, _ => BuildGameScene(options));
     }
 
+    // The log file lies in the data folder beside the saves; without one it cannot be written.
+    private static void StartLogFile(Runtime runtime)
+    {
+        if (string.IsNullOrEmpty(runtime?.DataPath)) return;
+        Kestrune.Common.Controllers.ApplicationPaths.PersistentDataPath = runtime.DataPath;
+        Kestrune.Common.Logging.Logger.enableLogFile = true;
+    }
+
     private static void BuildStartScene(GameStartOptions options)
     {
         // First of all, the office's sprite-sheet catalogue is parsed on a worker, with a loader of its own (the game
         // scene then finds it in the catalogue's shared cache), and so are the authors' records the game scene reads.
         var runtime = Runtime.Current;
+        if (options.LogFile) StartLogFile(runtime);
         if (runtime?.Resources != null && runtime.Log != null)
         {
             string root = runtime.Resources.Root;

@@ -8,4 +8,7 @@ public sealed class GameStartOptions
 
     /// <summary>A developer preview shown over the splash screen, or none.</summary>
     public string Preview { get; init; }
+
+    /// <summary>Every logged line is also written to "log0.txt" in the data folder (the runs before it kept as log1 to log9).</summary>
+    public bool LogFile { get; init; }
 }

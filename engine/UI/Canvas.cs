@@ -171,7 +171,7 @@ public sealed class Canvas : Component, IDrawLayer
     private void DrawNode(Transform t, GroupState above, UIDrawContext context, bool start)
     {
         var go = t.GameObject;
-        if (go.IsDestroyed || !go.ActiveInHierarchy || (!start && OverridesSorting(go))) return;
+        if (go.IsDestroyed || !go.ActiveInHierarchy || (!start && IsLeftToItsOwnCanvas(go))) return;
         var state = CanvasGroup.Apply(go, above);
         var mask = ActiveMask(go);
         if (mask != null) context.List.PushClip(mask.WindowClipRect());
@@ -199,7 +199,7 @@ public sealed class Canvas : Component, IDrawLayer
     private void RaycastNode(Transform t, GroupState above, Vector3 world, Vector2 windowPixel, List<RaycastResult> hits, bool start)
     {
         var go = t.GameObject;
-        if (go.IsDestroyed || !go.ActiveInHierarchy || (!start && OverridesSorting(go))) return;
+        if (go.IsDestroyed || !go.ActiveInHierarchy || (!start && IsLeftToItsOwnCanvas(go))) return;
         var mask = ActiveMask(go);
         if (mask != null && !mask.ContainsWorld(world)) return;
         var state = CanvasGroup.Apply(go, above);
@@ -312,12 +312,13 @@ public sealed class Canvas : Component, IDrawLayer
         return Rect.FromMinMax(min, max);
     }
 
-    private static bool OverridesSorting(GameObject go)
+    // A nested canvas that sorts itself is drawn as its own layer; a hidden one, with what lies below it, not at all.
+    private static bool IsLeftToItsOwnCanvas(GameObject go)
     {
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is Canvas c && !c.IsDestroyed) return c.IsActiveAndEnabled && c.OverrideSorting;
+            if (components[i] is Canvas c && !c.IsDestroyed) return c.IsActiveAndEnabled && (c.OverrideSorting || c.Hidden);
         }
         return false;
     }

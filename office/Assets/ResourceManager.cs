@@ -78,7 +78,7 @@ public class ResourceManager
             loadedResourcesMap[key] = GetResourceType(key) == ImageResourceType.Texture ? request.Asset : new Sprite(request.Asset, name: key);
         }
         OnAfterLoadResources?.Invoke(keys);
-        callback.InvokeSafe();
+        callback.InvokeSafeNoWarning();
     }
 
     public void removeResources(List<string> keys)

@@ -69,6 +69,12 @@ public sealed class StateMachineTests : IDisposable
         Assert.Equal(("B", "A"), (_f.Machine.CurrentStateName, _f.Machine.PreviousStateName));
         Assert.Equal(new[] { "B" }, entered);
         Assert.Equal("B", Panel<OverlayPanel>().CurrentState.StateName);
+        Assert.Empty(_f.Problems);
+
+        // Only a change that asks for a fade misses the fading controller; it goes on without.
+        _f.Machine.ChangeState("A");
+        _f.Host.Frame();
+        Assert.Equal("A", _f.Machine.CurrentStateName);
         Assert.Equal(new[] { NoFadeController }, _f.Problems);
     }
 
@@ -161,11 +167,8 @@ public sealed class StateMachineTests : IDisposable
 
         Assert.Equal(new[]
         {
-            NoFadeController,
             "[Kestrune.Common.States.FSMSystem](Main): Cannot switch to given state ''. It doesn't exist in the state machine system.",
-            NoFadeController,
             "[Kestrune.Common.States.FSMSystem](Main): Cannot switch to given state 'Nope'. It doesn't exist in the state machine system.",
-            NoFadeController,
             "[Kestrune.Common.States.FSMSystem](Main): Reached last state in list ('B'). Cannot change to next state.",
         }, _f.Problems);
     }

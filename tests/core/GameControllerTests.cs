@@ -79,6 +79,10 @@ public class GameControllerTests
         Assert.Equal(320000, controller._getGameFeatureCosts());
         world.Company.currentGame.featureLog = null;
         Assert.Equal(321000, controller._getGameFeatureCosts());
+
+        // A feature bought on the concept page is the game's by its id, whichever copy a later stage picks.
+        world.Company.currentGame.features = new List<ResearchItem> { new() { id = "other", cost = 300000 } };
+        Assert.Equal(21000, controller._getGameFeatureCosts());
     }
 }
 

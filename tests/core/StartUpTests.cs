@@ -23,7 +23,6 @@ namespace Cartridge.Tests.Core;
 [Collection(SerialCollection.Name)]
 public class StartUpTests
 {
-    private const string NoListenerWarning = "System.Action.InvokeSafe(): Callback was null. Make sure this was intended.";
 
     [Fact]
     public void TheStartSceneReachesTheSplashScreenWithEveryServiceInPlace()
@@ -31,9 +30,9 @@ public class StartUpTests
         using var game = new StartedGame();
         game.RunUntilState(GameStateSplashScreen.staticStateName);
 
-        // The only remark of a clean start: the language event fires at the first frame before anything listens. Data
-        // files not shipped yet are reported each by its path.
-        Assert.Equal(new[] { NoListenerWarning }, game.Problems.Where(line => !line.Contains("is missing; what it holds stays empty")));
+        // A clean start makes no remark (the language event that fires before anything listens included). Data files
+        // not shipped yet are reported each by its path.
+        Assert.DoesNotContain(game.Problems, line => !line.Contains("is missing; what it holds stays empty"));
         var locator = SingleInjectPre.Instance;
         foreach (var property in typeof(SingleInjectPre).GetProperties(BindingFlags.Public | BindingFlags.Instance))
         {

@@ -31,15 +31,15 @@ public sealed class MainMenuTests : IDisposable
     private static string SwitchText(Button button) => TextButton.LabelOf<RichTextUI>(button).Text;
 
     [Fact]
-    public void TheBackKeyStepsBackAPageButNeverLeavesTheMenu()
+    public void TheBackKeyStepsBackAPageAndFromTheFirstPageBackToTheGame()
     {
         OpenMenu().Click(Menu.buttonSettings).Expect(PanelMainMenu.pageSettings, () => Menu.CurrentPage)
             .Click(Menu.buttonLanguage).Expect(PanelMainMenu.pageSelectLanguage, () => Menu.CurrentPage)
             .Key(Key.Escape).Frames(1).Expect(PanelMainMenu.pageSettings, () => Menu.CurrentPage)
             .Key(Key.Escape).Frames(1).Expect(PanelMainMenu.pageMenu, () => Menu.CurrentPage)
-            .Key(Key.Escape).Frames(1).Expect(GameStateMainMenu.staticStateName, () => _office.Game.CurrentState)
-            .Click(Menu.buttonContinue).Until(() => _office.Game.CurrentState == GameStateMain.staticStateName, 5);
+            .Key(Key.Escape).Until(() => _office.Game.CurrentState == GameStateMain.staticStateName, 5);
         Assert.False(_office.Game.Controller.gameManager.isPaused(true));
+        OpenMenu().Click(Menu.buttonContinue).Until(() => _office.Game.CurrentState == GameStateMain.staticStateName, 5);
     }
 
     [Fact]

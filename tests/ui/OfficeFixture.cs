@@ -8,13 +8,16 @@ namespace Cartridge.Tests.UI;
 /// <summary>A started game with a new company, in the office screen, and a screen script on it.</summary>
 public sealed class OfficeFixture : IDisposable
 {
-    public readonly TempFolder Data = new();
+    /// <summary>The data folder, when the fixture made its own.</summary>
+    public readonly TempFolder Data;
     public readonly StartedGame Game;
     public readonly ScreenScript Script;
 
-    public OfficeFixture(int width = 1334, int height = 750)
+    /// <param name="dataFolder">A data folder the caller keeps; a temporary one of the fixture's own by default.</param>
+    public OfficeFixture(int width = 1334, int height = 750, string dataFolder = null)
     {
-        Game = new StartedGame(dataPath: Data.Path, width: width, height: height);
+        if (dataFolder == null) Data = new TempFolder();
+        Game = new StartedGame(dataPath: dataFolder ?? Data.Path, width: width, height: height);
         Game.RunUntilState(GameStateSplashScreen.staticStateName);
         var splash = Game.Controller.GetUIPanel<PanelSplashScreen>();
         Script = new ScreenScript(Game.Host)
@@ -39,6 +42,6 @@ public sealed class OfficeFixture : IDisposable
     public void Dispose()
     {
         Game.Dispose();
-        Data.Dispose();
+        Data?.Dispose();
     }
 }

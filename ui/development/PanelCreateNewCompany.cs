@@ -44,6 +44,7 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
     [Inject] private DataStore dataStore;
     [Inject] private Analytics analytics;
     [Inject] private GameConfig gameConfig;
+    [Inject] private Cartridge.Office.Figures.VisualsManager visualsManager;
 
     [Ui("header/close")] public Button buttonBack;
     // The player's look at the left, the names and options at the right.
@@ -476,6 +477,9 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
     /// <summary>The common end of the screen: save, go to the office, tell the opener.</summary>
     public void Continue()
     {
+        // The boss's figure was made with the default look before the player chose one.
+        visualsManager.resetAllCharacters();
+        foreach (var member in Company?.staff ?? new List<Cartridge.Rules.Staff.Character>()) member.startAnimations();
         analytics.tagEvent("createNewCompany", new Dictionary<string, object> { ["isPirateModeEnabled"] = Company?.flags.pirateMode ?? false });
         gameManager.autoSave();
         ChangeStateNoFade(GameStateMain.staticStateName);

@@ -48,11 +48,13 @@ public class PanelReviews : AbstractABVPanel
     [Inject] private GameGenre gameGenre;
     [Inject] private DataStore dataStore;
     [Inject] private Cartridge.UI.Framework.Facade.UI ui;
+    [Inject] private Cartridge.Core.Config.GameConfig gameConfig;
 
     [Ui("header/title")] public RichTextUI textTitle;
     [Ui("body/content")] public GameObject reviewPanel;
     [Ui("body/content/cards")] public GameObject cardsRow;
     [Ui("body/advert")] public SaleNotifiction advertNotification;
+    [Ui("body/mastery/icon")] public UIImage genreIcon;
     [Ui("body/mastery/level")] public RichTextUI textLevel;
     [Ui("body/mastery/bar")] public Slider slider;
     [Ui("body/mastery/value")] public RichTextUI sliderText;
@@ -96,7 +98,8 @@ public class PanelReviews : AbstractABVPanel
                 Name = "mastery", Place = Place.Bottom(t.ButtonHeight, t.ButtonHeight + 2 * t.Gap), Spacing = t.Gap,
                 Children =
                 {
-                    new Text { Name = "level", Role = TextRole.Title, Width = 160, Wrap = false },
+                    new Icon { Name = "icon", Width = t.ButtonHeight, Height = t.ButtonHeight },
+                    new Text { Name = "level", Role = TextRole.Title, Width = 260, Wrap = false },
                     new SliderBar { Name = "bar", Flex = 1, HandleWidth = 0, Setup = go => go.GetComponent<Slider>().Interactable = false },
                     new Text { Name = "value", Role = TextRole.Label, Width = 160, Align = RichTextAlignment.Right, Wrap = false },
                 },
@@ -145,7 +148,7 @@ public class PanelReviews : AbstractABVPanel
         base.OnLeave();
         var company = gameManager.company;
         if (company != null && enterParams?.notification != null) company.activeNotifications.Remove(enterParams.notification);
-        enterParams?.callback.InvokeSafe();
+        enterParams?.callback.InvokeSafeNoWarning();
         gameManager.resume(true);
         EnableBackgroundPanels(true);
     }
@@ -207,7 +210,10 @@ public class PanelReviews : AbstractABVPanel
         if (genre == null) return;
         var record = gameGenre.GetGameGenreLevel(genre);
         var config = gameGenre.GetGenreLevelConfig(record.lastLevel);
-        textLevel.TranslatedText = Loca.Get(PanelDevelopNewGame.TextGenreLevel).Replace("{0}", record.lastLevel.ToString(CultureInfo.InvariantCulture));
+        // Each genre has its own bar: games of other genres in between show other bars, so the bar names its genre.
+        HouseLook.Show(genreIcon, gameConfig.GetGenreIcon(genre));
+        textLevel.TranslatedText = genre.NameLocalized + " " +
+                                   Loca.Get(PanelDevelopNewGame.TextGenreLevel).Replace("{0}", record.lastLevel.ToString(CultureInfo.InvariantCulture));
         slider.MinValue = config.minExp;
         slider.MaxValue = Math.Max(config.minExp + 1, config.maxExp);
         slider.SetValueWithoutNotify(record.lastExp);

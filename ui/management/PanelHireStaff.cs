@@ -1,3 +1,4 @@
+using Kestrune.Engine.UI.Trees;
 using Cartridge.UI.Framework.Panels;
 using Cartridge.Core.Placeholders;
 
@@ -7,5 +8,7 @@ namespace Cartridge.UI.Management;
 [Placeholder("9 management screens")]
 public class PanelHireStaff : AbstractPendingScreenPanel
 {
+    public static Node Tree(Theme t) => PendingTree<PanelHireStaff>(t);
+
     protected override void OnLeaving() => Placeholder.Hit("9 management screens");
 }

@@ -321,6 +321,8 @@ public partial class PanelMainMenu : AbstractABVPanel
             return;
         }
         if (currentPage != pageMenu) OnButtonBack();
+        // On the desktop Escape opened the menu, so it closes it too, as the continue key does.
+        else if (_gameManager.IsValidCompany) OnContinueButton();
     }
 
     private void Click() => _sound.playSoundOnce("clickSound", 0.5);

@@ -45,6 +45,8 @@ public class PanelSplashScreen : AbstractABVPanel
     [Ui("links/age")] public Button quenby_age_tips;
     [Ui("age")] public GameObject agePanel;
     [Ui("age/close")] public Button close_ageTips;
+    [Ui("age/title")] public RichTextUI pageTitle;
+    [Ui("age/text")] public RichTextUI pageText;
     [Ui("problem")] public GameObject problemDialog;
     [Ui("problem/text")] public RichTextUI problemText;
     [Ui("problem/ok")] public Button problemOk;
@@ -78,11 +80,13 @@ public class PanelSplashScreen : AbstractABVPanel
             },
             new Box
             {
-                Name = "age", Color = t.Surface, Active = false, Place = Place.Center(620, 300),
+                Name = "age", Color = t.Surface, Active = false, Place = Place.Center(620, 340),
                 Children =
                 {
-                    new Text("age_notice_text") { Name = "text", Role = TextRole.Body, Place = Place.Inset(24, 24, 24, 84) },
-                    new TextButton("OK") { Name = "close", Style = ButtonStyle.Accent, Place = Place.At(0.5f, 1, 200, t.ButtonHeight, 0, -20) },
+                    // Filled by the key that opens the page.
+                    new Text { Name = "title", Role = TextRole.Heading, Wrap = false, Place = Place.Top(40, 20) },
+                    new Text { Name = "text", Role = TextRole.Body, Place = Place.Inset(24, 70, 24, 84) },
+                    new TextButton("Back") { Name = "close", Style = ButtonStyle.Accent, Place = Place.At(0.5f, 1, 200, t.ButtonHeight, 0, -20) },
                 },
             },
             new Box
@@ -158,6 +162,7 @@ public class PanelSplashScreen : AbstractABVPanel
     {
         base.OnUpdate();
         if (waitForSocialManagerInit) OnSocialManagerAuthenticate(false);
+        if (agePanel.ActiveSelf && Cartridge.UI.Framework.Controls.InputTools.IsBackDown) ClickCloseAgeTips();
     }
 
     public void OnSocialManagerAuthenticate(bool success)
@@ -291,13 +296,36 @@ public class PanelSplashScreen : AbstractABVPanel
         gameController.ChangeStateNoFade(GameStateWelcomeNewGame.staticStateName);
     }
 
-    public void ClickPrivacyToggle() => Sdk?.OpenPolicy();
+    // The publisher's pages are online; this game has none, so each key opens its page inside the game.
+    public void ClickPrivacyToggle()
+    {
+        Sdk?.OpenPolicy();
+        ShowPage("Privacy policy", "privacy_page_text");
+    }
 
-    public void ClickUserToggle() => Sdk?.OpenTerms();
+    public void ClickUserToggle()
+    {
+        Sdk?.OpenTerms();
+        ShowPage("Terms of use", "terms_page_text");
+    }
 
-    public void ClickMoreGame() => Sdk?.MoreGame();
+    public void ClickMoreGame()
+    {
+        Sdk?.MoreGame();
+        ShowPage("More games", "more_games_page_text");
+    }
 
-    public void ClickAgeTips() => agePanel.SetActive(true);
+    public void ClickAgeTips() => ShowPage("Age notice", "age_notice_text");
 
     public void ClickCloseAgeTips() => agePanel.SetActive(false);
+
+    /// <summary>The page open over the start screen, or none.</summary>
+    public bool IsPageShown => agePanel.ActiveSelf;
+
+    private void ShowPage(string titleKey, string textKey)
+    {
+        pageTitle.TranslatedText = ABVExtensions.localize(titleKey);
+        pageText.TranslatedText = ABVExtensions.localize(textKey);
+        agePanel.SetActive(true);
+    }
 }

@@ -43,6 +43,9 @@ public partial class PanelMain : AbstractABVPanel
 
     [Ui("area")] public Button buttonMainArea;
     [Ui("area")] public RaycastCutter buttonMainRaycastCutter;
+    /// <summary>The main-menu key's top and side at the right edge, under the project card and its research counter.</summary>
+    public const float MainMenuKeyTop = 12 + PanelGameStats.CardHeight + 66, MainMenuKeySize = 44;
+
     [Ui("menu")] public RectTransform rectLayoutMainCommands;
     [Ui("release")] public Button buttonFinishGame;
     [Ui("saving")] public GameObject goContainerSaving;
@@ -73,7 +76,7 @@ public partial class PanelMain : AbstractABVPanel
                     Name = "saving", Color = t.Surface, Active = false, Place = Place.BottomRight(150, 34, 16, 72), CatchesPointer = false,
                     Children = { new Text("Saving...") { Name = "text", Role = TextRole.Label, Align = RichTextAlignment.Center, Wrap = false } },
                 },
-                new TextButton { Name = "mainmenu", Symbol = "≡", Style = ButtonStyle.Accent, Place = Place.TopRight(44, 44, 14, 12 + PanelGameStats.CardHeight + 66) },
+                new TextButton { Name = "mainmenu", Symbol = "≡", Style = ButtonStyle.Accent, Place = Place.TopRight(MainMenuKeySize, MainMenuKeySize, 14, MainMenuKeyTop) },
                 // Under the date, clear of the side cards that stack at the right.
                 new TextButton("Tasks") { Name = "task", Style = ButtonStyle.Secondary, Active = false, Place = Place.TopLeft(120, 38, 14, 64) },
                 new Text { Name = "version", Role = TextRole.Caption, Color = t.InkFaint, Wrap = false, Place = Place.BottomLeft(200, 18, 4, 0) },

@@ -1,3 +1,4 @@
+using Kestrune.Engine.UI.Trees;
 using Cartridge.Core.Placeholders;
 using Cartridge.UI.Framework.Panels;
 
@@ -7,6 +8,8 @@ namespace Cartridge.UI.Office;
 [Placeholder("8 office screen")]
 public class PanelTask : AbstractPendingScreenPanel
 {
+    public static Node Tree(Theme t) => PendingTree<PanelTask>(t);
+
     /// <summary>Shows the task screen on its main-task tab, or on its daily tab.</summary>
     public void OnMainPanel(bool main) => Placeholder.Hit("8 office screen");
 

@@ -94,4 +94,29 @@ public class CanvasTests
         w.Click(button.GameObject.RectTransform);
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void AHiddenNestedCanvasHidesItsPartOfTheParentAndLetsThePointerThroughToWhatLiesBehind()
+    {
+        var w = new UIWorld();
+        var behind = w.Button("behind", size: new Vector2(200, 80));
+        int behindClicks = 0, frontClicks = 0;
+        behind.OnClick.AddListener(() => behindClicks++);
+        var layer = w.Rect("layer").GameObject;
+        var nested = layer.AddComponent<Canvas>();
+        var front = w.Button("front", layer.Transform, size: new Vector2(200, 80));
+        front.OnClick.AddListener(() => frontClicks++);
+        w.Host.Frame();
+        int drawn = w.Draw().Commands.Count;
+
+        nested.Hidden = true;
+        Assert.True(w.Draw().Commands.Count < drawn);
+        w.Click(front.GameObject.RectTransform);
+        Assert.Equal((1, 0), (behindClicks, frontClicks));
+
+        nested.Hidden = false;
+        Assert.Equal(drawn, w.Draw().Commands.Count);
+        w.Click(front.GameObject.RectTransform);
+        Assert.Equal((1, 1), (behindClicks, frontClicks));
+    }
 }

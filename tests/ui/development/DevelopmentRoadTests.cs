@@ -103,6 +103,7 @@ public sealed class DevelopmentRoadTests : IDisposable
 
         // Three stages.
         double stageCosts = 0;
+        bool conceptFeatureOffered = false;
         for (int stage = 1; stage <= 3; stage++)
         {
             _script.Until(() => ClosingNews(() => In(GameStateDevelopmentStage.staticStateName)), 20000).Frames(3);
@@ -113,8 +114,15 @@ public sealed class DevelopmentRoadTests : IDisposable
             var token = panel.staffList.Items[0].GetComponent<StaffRow>().token;
             for (int i = 0; i < 3; i++) _script.Drag(token, panel.dropSlots[i]);
             _script.Frames(10);
-            // Where the stage offers features the company owns, one more goes into the game.
-            foreach (var entry in panel.FeatureEntries().Where(e => !e.IsSelected).Take(1)) _script.Click(entry).Frames(1);
+            // A feature the concept page bought, picked again on a stage, is not paid a second time.
+            double unpicked = panel.updateCosts();
+            var bought = panel.FeatureEntries().FirstOrDefault(e => !e.IsSelected && game.features.Any(f => f.id == e.Content.id));
+            if (bought != null)
+            {
+                _script.Click(bought).Frames(1);
+                Assert.Equal(unpicked, panel.updateCosts(), 6);
+                conceptFeatureOffered = true;
+            }
             double cost = panel.updateCosts();
             double before = Company.cash;
             _script.Click(panel.buttonConfirm).Until(() => In(GameStateMain.staticStateName), 60);
@@ -122,7 +130,8 @@ public sealed class DevelopmentRoadTests : IDisposable
             Assert.Equal(cost != 0, Company.cashLog.Any(e => e.label == "Dev. stage " + stage && e.amount == -cost));
             stageCosts += cost;
         }
-        Assert.True(stageCosts > 0, "a stage paid for a feature");
+        Assert.True(conceptFeatureOffered, "a stage offered a feature of the concept");
+        Assert.Equal(0, stageCosts);
 
         // Ready: the office's release key, then the game complete screen.
         _script.Until(() => main.IsButtonFinishEnabled, 40000).Click(Panel<PanelMain>().buttonFinishGame)
@@ -158,16 +167,19 @@ public sealed class DevelopmentRoadTests : IDisposable
         }
         // The mastery bar has moved and the screen has saved the game.
         _script.Frames(20);
-        double sales = game.totalSalesCash, cash = Company.cash, week = Company.currentWeek;
+        double sales = game.totalSalesCash;
         _script.Click(reviews.buttonConfirm).Until(() => In(GameStateMain.staticStateName), 60).Frames(3);
         Assert.Equal(sales * PanelReviews.SalesFactor, game.totalSalesCash, 6);
         // Back in the office the game's sales card shows once the first week's sales are in.
         var cards = Panel<PanelGameEvents>().Sales;
         _script.Until(() => cards.GetWidget(card => card.GameObject.ActiveInHierarchy && ElementProbe.TextOf(card.textGameName.GameObject) == "Star Courier") != null, 20000);
+        double cash = Company.cash, week = Company.currentWeek;
+        // The new-company screen closed the save views on its way in without calling that a missing feature.
+        Assert.DoesNotContain(_game.Problems, p => p.Contains("closeAllLoadSaveViews", StringComparison.Ordinal));
         _game.Dispose();
         _firstGone = true;
 
-        // The autosave continues the company with the cash and week it had on the review screen.
+        // Closing saved the game: the next start continues the company with the cash and week it had at the close.
         using var second = new StartedGame(dataPath: _data.Path);
         second.RunUntilState(GameStateSplashScreen.staticStateName);
         var again = second.Controller.GetUIPanel<PanelSplashScreen>();

@@ -79,6 +79,20 @@ public sealed class NewCompanyScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheBossInTheOfficeWearsTheLookChosenForThem()
+    {
+        _script.Click(Panel.toggleFemale.TargetGraphic).Click(Panel.buttonNextHair).Click(Panel.buttonContinue)
+            .Until(() => _game.CurrentState == GameStateMain.staticStateName).Frames(4);
+        var boss = Manager.company.PlayerCharacter;
+        var visuals = _game.Container.Resolve<Cartridge.Office.Figures.VisualsManager>();
+        var figure = visuals.getCharacterOverlay(boss, true);
+        Assert.NotNull(figure);
+        var parts = ((Cartridge.Office.Animations.CompositeBitmapAnimation)figure.sitBackAnimation).Parts.Select(p => p.spriteSheetX.Data.fieldName).ToList();
+        Assert.Contains(parts, name => name.EndsWith("C" + boss.flags.head + "_head", StringComparison.Ordinal));
+        Assert.Contains(parts, name => name.EndsWith("C" + boss.flags.body + "_body", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void TheCompanyOverlaysStayAwayWhileTheCompanyIsFoundedAndReturnInTheOffice()
     {
         var stats = _game.Controller.GetUIPanel<PanelStats>();

@@ -79,6 +79,18 @@ public sealed class ReviewScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheMasteryBarNamesTheGenreItBelongsTo()
+    {
+        var game = Released(7, 8, 6, 10);
+        _script.Until(() => Panel.buttonConfirm.Interactable, 900).Frames(10);
+        // A game of another genre in between shows that genre's bar, so the value alone could seem to fall.
+        Assert.StartsWith(game.genre.NameLocalized + " ", _script.TextAt(Panel.textLevel));
+        Assert.True(Panel.genreIcon.GameObject.ActiveInHierarchy);
+        Assert.NotNull(Panel.genreIcon.Sprite);
+        Assert.EndsWith("icon_genre_" + game.genre.id.ToLowerInvariant(), Panel.genreIcon.Sprite.Name);
+    }
+
+    [Fact]
     public void ARemarkOfTheCatalogueShowsInThePlayersLanguageAWrittenOneAsItWasWritten()
     {
         _game.Controller.SetLanguage("zh");

@@ -190,7 +190,8 @@ public partial class UI
             notification.multiPageNext.isRTL = notification.isRTL;
             active.Insert(0, notification.multiPageNext);
         }
-        if (active.Count == 0) callback.InvokeSafe();
+        // A card opened by a tap has no callback.
+        if (active.Count == 0) callback.InvokeSafeNoWarning();
         else _showNotification(active[0], callback, true);
     }
 

@@ -224,7 +224,7 @@ public partial class UI
     {
         if (string.IsNullOrEmpty(imageName)) return null;
         var config = _gameConfig;
-        var topic = config.GetTopicIconSprite(imageName);
+        var topic = config.FindTopicIconSprite(imageName);
         if (topic != null) return topic;
         if (imageName.EndsWith("cake.png", StringComparison.Ordinal)) return config.spriteCake;
         var platformIcon = config.GetPlatformIcon(imageName);

@@ -115,6 +115,24 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
         IsNotificationVisible = false;
     }
 
+    // The badges number the answers as the keyboard's keys: 1 to 3 answer, Return answers a message with one answer,
+    // Escape gives the cancel answer where there is one (never one of a decision's).
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (!IsNotificationVisible || Runtime?.Input == null) return;
+        if (gameController.GetUIPanel<PanelPromptYesNo>()?.IsNotificationVisible == true) return;
+        var input = Runtime.Input;
+        for (int i = 0; i < Math.Min(ButtonCount, AnswerCount); i++)
+        {
+            if (!input.GetKeyDown(Kestrune.Engine.Key.D1 + i)) continue;
+            ClickButton(i);
+            return;
+        }
+        if (ButtonCount == 1 && input.GetKeyDown(Kestrune.Engine.Key.Enter)) ClickButton(0);
+        else if (backButtonAction != null && input.GetKeyDown(Kestrune.Engine.Key.Escape)) backButtonAction();
+    }
+
     private void CollectButtons()
     {
         foreach (var block in new[] { reportStyle, researchStyle })
@@ -192,14 +210,14 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
     public virtual void ShowNotification(string localizedTitle, string localizedText, string imageName, bool isRTL,
         NotificationIconType icon, Action buttonOKCallback)
     {
-        ShowFixed(localizedTitle, localizedText, imageName, icon, (ABVExtensions.localize("OK"), buttonOKCallback));
+        ShowFixed(localizedTitle, localizedText, imageName, icon, 0, (ABVExtensions.localize("OK"), buttonOKCallback));
     }
 
     /// <summary>The yes/no dialog: yes in the second cell, no in the first.</summary>
     public virtual void ShowNotification(string localizedTitle, string localizedText, string imageName, bool isRTL,
         Action buttonYesCallback, Action buttonNoCallback, string btnStr, string btnNoStr)
     {
-        ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info,
+        ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info, 0,
             (string.IsNullOrEmpty(btnNoStr) ? ABVExtensions.localize("No") : btnNoStr, buttonNoCallback),
             (string.IsNullOrEmpty(btnStr) ? ABVExtensions.localize("Yes") : btnStr, buttonYesCallback));
     }
@@ -211,7 +229,7 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
     {
         if (localizedTitle == ABVExtensions.localize("Video_Msg_Title")) AnalyticsEventManager.globalAd_active(1);
         else if (localizedTitle == ABVExtensions.localize("Contract_Title")) AnalyticsEventManager.globalAd_active(4);
-        ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info,
+        ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info, 1,
             (ABVExtensions.localize(yesBtnStr), buttonYesCallback), (ABVExtensions.localize(noBtnStr), buttonNoCallback));
     }
 
@@ -221,19 +239,19 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
         double sNum, double dNum, bool isAd, string desTra)
     {
         if (gameManager.hasAdVideo) AnalyticsEventManager.globalAd_active(3);
-        ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info,
+        ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info, 1,
             (ABVExtensions.localize(yesBtnStr), buttonYesCallback), (ABVExtensions.localize(noBtnStr), buttonNoCallback));
     }
 
     /// <summary>The video-advert offer of the office screen.</summary>
     public void ShowNotificationPanleMain(string localizedTitle, string localizedText, string imageName, bool isRTL, string yesBtnStr,
         Action buttonYesCallback, string noBtnStr, Action buttonNoCallback, bool isAd, string imageStr, int adType) =>
-        ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info,
+        ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info, 1,
             (ABVExtensions.localize(yesBtnStr), buttonYesCallback), (ABVExtensions.localize(noBtnStr), buttonNoCallback));
 
     /// <summary>The reward of a watched contract advert: one "OK".</summary>
     public void ShowNotificationNewGift(string localizedTitle, string localizedText, string imageName, bool isRTL, Action buttonYesCallback, string imageStr) =>
-        ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info, (ABVExtensions.localize("OK"), buttonYesCallback));
+        ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info, 0, (ABVExtensions.localize("OK"), buttonYesCallback));
 
     /// <summary>The help on topic rarity, as the OK dialog.</summary>
     public void ShowTopicRarityNotification(string localizedTitle, string localizedText, string imageName, bool isRTL,
@@ -245,20 +263,22 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
 
     /// <summary>An office easter egg: one key with the caller's own label, no picture.</summary>
     public void ShowNotificationColoredEggs(string localizedTitle, string localizedText, bool isRTL, Action okCallback, string okStr) =>
-        ShowFixed(localizedTitle, localizedText, string.Empty, NotificationIconType.Info, (okStr, okCallback));
+        ShowFixed(localizedTitle, localizedText, string.Empty, NotificationIconType.Info, 0, (okStr, okCallback));
 
     /// <summary>A special staff member's dialog (the cleaner's mission): one "OK".</summary>
     public void ShowNotificationSpecialStaff(string localizedTitle, string localizedText, string imageName, bool isRTL, Action okCallback, int specialStaff)
     {
-        ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info, (ABVExtensions.localize("OK"), okCallback));
+        ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info, 0, (ABVExtensions.localize("OK"), okCallback));
         specialStaffObj.SetActive(true);
         specialStaffStar.ShowAnima(specialStaff);
     }
 
-    private void ShowFixed(string localizedTitle, string localizedText, string imageName, NotificationIconType icon,
+    // The cancel answer is the one Escape gives: the only one, or the "no" of an offer.
+    private void ShowFixed(string localizedTitle, string localizedText, string imageName, NotificationIconType icon, int cancel,
         params (string label, Action callback)[] answers)
     {
         CollectButtons();
+        backButtonAction = () => ClickButton(cancel);
         gameManager.pause(true, false);
         SetIcon(icon);
         TextRest();

@@ -9,10 +9,11 @@ public partial class PanelSideNotifications
     public const float CardWidth = 348;
     public const float CardHeight = 100;
     public const float EdgeMargin = 14;
-    public const float ColumnTop = 196;
+    // Below the project card, its research counter and the main-menu key, which the cards would otherwise cover.
+    public const float ColumnTop = Cartridge.UI.Office.PanelMain.MainMenuKeyTop + Cartridge.UI.Office.PanelMain.MainMenuKeySize + 10;
 
     /// <summary>
-    /// The side stack of the house look: a column of cards at the right edge from y 196 down, new cards rising from
+    /// The side stack of the house look: a column of cards at the right edge from under the main-menu key down, new cards rising from
     /// below the window and leaving ones sliding off to the right; the frame of the tap animation; the card template.
     /// </summary>
     public static Node Tree(Theme theme) => new Panel<PanelSideNotifications>

@@ -69,6 +69,9 @@ public partial class PanelSideNotifications : AbstractABVPanel, ICompanySavePart
     private Vector2 notificationTargetSize;
     private Vector3 notificationAnchorPosition;
     private bool isSetUp;
+    private RoutineHandle pendingTap;
+    private WidgetSideNotification pendingCard;
+    private Canvas cardsLayer;
 
     /// <summary>A tapped card is animating into the dialog.</summary>
     public bool IsNotificationPending { get; private set; }
@@ -115,6 +118,7 @@ public partial class PanelSideNotifications : AbstractABVPanel, ICompanySavePart
         }
         notificationTargetSize = rectNotificationBackground.SizeDelta;
         rectNotificationBackground.GameObject.SetActive(false);
+        cardsLayer = transformSpawnedNotifications.GameObject.GetComponent<Canvas>() ?? transformSpawnedNotifications.GameObject.AddComponent<Canvas>();
     }
 
     /// <summary>Queues a message for its card.</summary>
@@ -301,20 +305,59 @@ public partial class PanelSideNotifications : AbstractABVPanel, ICompanySavePart
         }
 
         IsNotificationPending = true;
+        pendingCard = card;
+        card.IsMandatoryInvokationTriggered = true;
         card.ClearUserClickCallback();
         sound.playSoundOnce("clickSound", 0.5);
         gameManager.pause(true, false);
         var message = card.Notification;
         notificationAnchorPosition = card.Transform.Position;
         rectNotificationBackground.GameObject.SetActive(true);
-        Runtime.Routines.Start(this, ABVExtensions.FromToLerpRoutineGameTime(0, 1, animationNotificationDuration, 0, OnUpdateFadeIn, () =>
+        pendingTap = Runtime.Routines.Start(this, ABVExtensions.FromToLerpRoutineGameTime(0, 1, animationNotificationDuration, 0, OnUpdateFadeIn, () =>
         {
+            pendingTap = null;
+            pendingCard = null;
             rectNotificationBackground.GameObject.SetActive(false);
             Remove(card, false);
             IsNotificationPending = false;
             ui.showGenericNotification(message, null);
         }));
         return true;
+    }
+
+    // The cards are the office's: over another screen (the reviews, the menu) they would cover its texts and keys
+    // and could not be opened, so they are not drawn there; they stay on the stack and keep their routines.
+    protected override void OnEnter(object onEnterParams)
+    {
+        base.OnEnter(onEnterParams);
+        EnsureSetUp();
+        string state = gameController.FsmSystem?.CurrentStateName;
+        cardsLayer.Hidden = state != null && state != GameStateMain.staticStateName && state != GameStateSplashScreen.staticStateName;
+    }
+
+    /// <summary>Whether the cards are drawn and take taps: only in the office (and the start screen's previews).</summary>
+    public bool AreCardsShown => !cardsLayer.Hidden;
+
+    // Another screen took over while a tapped card was on its way to the dialog (a due review opening its screen):
+    // the routine dies with the hidden stack, so the tap is undone here and the card waits to be opened again.
+    protected override void OnLeave()
+    {
+        base.OnLeave();
+        CancelPendingTap();
+    }
+
+    private void CancelPendingTap()
+    {
+        if (!IsNotificationPending) return;
+        if (pendingTap != null) Runtime?.Routines.Stop(pendingTap);
+        pendingTap = null;
+        rectNotificationBackground.GameObject.SetActive(false);
+        IsNotificationPending = false;
+        var card = pendingCard;
+        pendingCard = null;
+        if (card == null || !spawnedNotifications.Contains(card) || card.IsFadingOut) return;
+        card.OnUserClick = OnUserClick;
+        card.IsMandatoryInvokationTriggered = false;
     }
 
     // The office screen's command menu covers the cards while it is open.
@@ -386,12 +429,12 @@ public partial class PanelSideNotifications : AbstractABVPanel, ICompanySavePart
     /// <summary>Every card (pooled ones too) is destroyed and the queue emptied.</summary>
     public void Clear()
     {
+        CancelPendingTap();
         EngineExtensions.DestroyAllChildren(transformSpawnedNotifications);
         widgetsPool.Clear();
         spawnedNotifications.Clear();
         spawnedNotificationsToRemove.Clear();
         delayedNotifications.Clear();
-        IsNotificationPending = false;
     }
 
     void ICompanySaveParticipant.SaveInto(SaveDataCompany record) => record.sideNotifications = Save();

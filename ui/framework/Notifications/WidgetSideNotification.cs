@@ -283,12 +283,8 @@ public class WidgetSideNotification : CachedComponentsBehaviour
 
     public void ClearUserClickCallback() => OnUserClick = null;
 
-    /// <summary>The card's tap: a mandatory card opens by itself and ignores taps.</summary>
-    public void OnButton()
-    {
-        if (isMandatoryNotification) return;
-        OnUserClick?.Invoke(this);
-    }
+    /// <summary>The card's tap; a mandatory card, which opens by itself, opens at a tap too rather than ignoring it.</summary>
+    public void OnButton() => OnUserClick?.Invoke(this);
 
     public void StopRoutines() => StopAllRoutines();
 
