@@ -6,6 +6,7 @@ using Cartridge.Rules.Releases;
 using Cartridge.Rules.Technology;
 using Cartridge.Tests.Core;
 using Cartridge.Tutorial;
+using Cartridge.Tutorial.Guides;
 using Xunit;
 
 namespace Cartridge.Tests.Rules;
@@ -157,7 +158,7 @@ public class ReviewTests
         var game = Balanced(world);
         game.topic.topicRarityType = TopicRarityType.Gold;
 
-        Reviews(world).reviewGame(company, new NoviceGuidanceType { id = 1 });
+        Reviews(world).reviewGame(company, new NoviceGuidanceType(NoviceGuidanceId.fristDevGame, "fristDevGame_title"));
 
         Assert.All(game.reviews, review => Assert.Equal(6, review.score));
         Assert.Equal(6, game.score);

@@ -18,10 +18,8 @@ public partial class PanelMain
     [Inject] private GameConfig _gameConfig;
     [Inject] private General _general;
     [Inject] private Cartridge.UI.Framework.Facade.UI _ui;
-    [Inject] private Cartridge.Tutorial.NoviceGuidanceManager _guidance;
+    [Inject] private Cartridge.Tutorial.Guides.NoviceGuidanceManager _guidance;
 
-    /// <summary>The guide of the first game, which the new-game command ends.</summary>
-    public const int guideFirstGame = 1;
 
     /// <summary>
     /// Prepares one slot: enabled when its condition holds (or in a developer build with every command unlocked),
@@ -146,7 +144,7 @@ public partial class PanelMain
         _gameManager.flags.createPack = false;
         closeContextMenu(null);
         _gameManager.transitionToState(GameManagerState.CreateGame);
-        _guidance.Complete(guideFirstGame);
+        _guidance.Complete(Cartridge.Tutorial.Guides.NoviceGuidanceId.fristDevGame);
     }
 
     private void OnButtonDevelopSequel() => SelectGameForSequelOrExpansion(pack: false);

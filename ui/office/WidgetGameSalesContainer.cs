@@ -4,7 +4,7 @@ using Cartridge.Core.Tools;
 using Cartridge.Office.Audio;
 using Cartridge.Office.Figures;
 using Cartridge.Rules.Staff;
-using Cartridge.Tutorial;
+using Cartridge.Tutorial.Guides;
 using Kestrune.Common.Logging;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
@@ -35,8 +35,6 @@ public class WidgetGameSalesContainer : Component, ITickListener
     [Inject] private VisualsManager _visuals;
     [Inject] private NoviceGuidanceManager _guidance;
 
-    /// <summary>The guide of the first game report, which a report button ends.</summary>
-    public const int guideFirstGameReport = 3;
 
     /// <summary>Draws a uniform number in [0, 1) for the busy staff member who answers; the engine's own by default.</summary>
     public Func<double> randomValue = () => EngineRandom.Value;
@@ -338,7 +336,7 @@ public class WidgetGameSalesContainer : Component, ITickListener
             button?.Shake();
             if (company?.getGameById(id)?.canDoPostMortem() == true) SayBusy();
         }
-        _guidance.Complete(guideFirstGameReport);
+        _guidance.Complete(NoviceGuidanceId.fristDevReport);
     }
 
     private void SayBusy()
