@@ -45,7 +45,7 @@ public static class ScreenTable
         Screen<GameStateProject, PanelProject>(frameRate: High),
         Screen<GameStateConsole, PanelConsole>(frameRate: High),
         Screen<GameStateGameEnd, PanelGameEnd>(),
-        Screen<GameStateTutorial, PanelTutorial>(),
+        Screen<GameStateTutorial, PanelTutorial>(PanelTutorial.Tree),
         // The achievement toast is an overlay of every state; the achievements state has no panel of its own.
         WithoutPanel<GameStateAchievements>(),
         Screen<GameStateBankruptcy, PanelBankruptcy>(),

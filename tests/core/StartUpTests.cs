@@ -23,17 +23,15 @@ namespace Cartridge.Tests.Core;
 [Collection(SerialCollection.Name)]
 public class StartUpTests
 {
-    private const string NoListenerWarning = "System.Action.InvokeSafe(): Callback was null. Make sure this was intended.";
-
     [Fact]
     public void TheStartSceneReachesTheSplashScreenWithEveryServiceInPlace()
     {
         using var game = new StartedGame();
         game.RunUntilState(GameStateSplashScreen.staticStateName);
 
-        // The only remark of a clean start: the language event fires at the first frame before anything listens. Data
-        // files not shipped yet are reported each by its path.
-        Assert.Equal(new[] { NoListenerWarning }, game.Problems.Where(line => !line.Contains("is missing; what it holds stays empty")));
+        // A clean start remarks on nothing (the tutorial listens to the first language event); data files not shipped
+        // yet are reported each by its path.
+        Assert.All(game.Problems, line => Assert.Contains("is missing; what it holds stays empty", line));
         var locator = SingleInjectPre.Instance;
         foreach (var property in typeof(SingleInjectPre).GetProperties(BindingFlags.Public | BindingFlags.Instance))
         {

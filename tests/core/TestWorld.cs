@@ -102,7 +102,7 @@ public sealed class TestWorld : IDisposable
         _container.BindInterfacesAndSelfTo<OfficeMoves>().AsSingle();
         _container.Bind<SalesEvents>().AsSingle();
         _container.Bind<Platforms>().AsSingle();
-        _container.Bind<Cartridge.Tutorial.Tutorial>().AsSingle();
+        _container.BindInterfacesAndSelfTo<Cartridge.Tutorial.Tutorial>().AsSingle();
         _container.BindInterfacesAndSelfTo<NoviceGuidanceManager>().AsSingle();
         _container.Bind(typeof(VisualsManager), typeof(IOfficeView)).AsSingle();
         _container.Bind<GameTaskManager>().AsSingle();
