@@ -62,7 +62,7 @@ public static class ScreenTable
         Overlay<PanelSaveGamesView>(PanelSaveGamesView.Tree),
         Overlay<PanelPromptYesNo>(PanelPromptYesNo.Tree),
         Overlay<PanelAchievements>(),
-        Overlay<PanelNoviceGuidance>(),
+        Overlay<PanelNoviceGuidance>(PanelNoviceGuidance.Tree),
     ];
 
     /// <summary>Every state class, in row order; each is bound as a single.</summary>

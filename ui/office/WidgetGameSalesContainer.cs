@@ -86,6 +86,7 @@ public class WidgetGameSalesContainer : Component, ITickListener
             card = List?.Add<WidgetSaleStatistics>();
             if (card == null) return null;
             card.Opened += CloseOtherCards;
+            card.Opened += StepReportGuide;
         }
         else unusedWidgets.Remove(card);
         card.ResetWidget();
@@ -220,6 +221,19 @@ public class WidgetGameSalesContainer : Component, ITickListener
     }
 
     public WidgetSaleStatistics GetWidget(Func<WidgetSaleStatistics, bool> check) => stages.FirstOrDefault(check);
+
+    // Under the first-report guide an opened card holds every touch while it opens, then the guide points at its
+    // report key, or ends when the card has none to offer.
+    private void StepReportGuide(WidgetSaleStatistics card)
+    {
+        if (!card.open || !_guidance.IsRunning(NoviceGuidanceId.fristDevReport)) return;
+        _guidance.BlockAll(WidgetSaleStatistics.openDuration, () =>
+        {
+            var report = card.buttonGenGameReport;
+            if (report == null || !report.GameObject.ActiveInHierarchy || !report.IsInteractable) _guidance.Complete(NoviceGuidanceId.fristDevReport);
+            else _guidance.nextStep(GuideTarget.Of(report.GameObject));
+        });
+    }
 
     /// <summary>Each frame: a report button goes once its game's report is made and is refused while nobody is free; a take-off button is refused once the sale has ended.</summary>
     protected override void OnUpdate()
