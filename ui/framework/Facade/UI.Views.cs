@@ -15,7 +15,7 @@ public partial class UI : IUserInterface
 
     public void showAchievements(List<AchievementType> achievements) => Panel<PanelAchievements>()?.ShowAchievements(achievements);
 
-    public IGuidanceView guidanceView => Panel<PanelNoviceGuidance>();
+    public virtual IGuidanceView guidanceView => Panel<PanelNoviceGuidance>();
 
     public INotificationDialog notificationDialog => Panel<PanelNotifications>();
 
