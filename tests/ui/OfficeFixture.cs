@@ -12,9 +12,9 @@ public sealed class OfficeFixture : IDisposable
     public readonly StartedGame Game;
     public readonly ScreenScript Script;
 
-    public OfficeFixture(int width = 1334, int height = 750)
+    public OfficeFixture(int width = 1334, int height = 750, bool tutorial = false)
     {
-        Game = new StartedGame(dataPath: Data.Path, width: width, height: height);
+        Game = new StartedGame(dataPath: Data.Path, width: width, height: height, tutorial: tutorial);
         Game.RunUntilState(GameStateSplashScreen.staticStateName);
         var splash = Game.Controller.GetUIPanel<PanelSplashScreen>();
         Script = new ScreenScript(Game.Host)
