@@ -156,9 +156,11 @@ public partial class PanelNoviceGuidance : AbstractABVPanel, IGuidanceView
         base.OnUpdate();
         ArmReportGuide();
         if (!goMask.ActiveSelf || guideMask.BlockAll) return;
-        if (_guidance.IsRunning(NoviceGuidanceId.fristDevReportOpen) && target?.Element != null && !target.Element.GameObject.ActiveInHierarchy)
+        if (_guidance.IsRunning(NoviceGuidanceId.fristDevReportOpen) && target?.Element != null && (!target.Element.GameObject.ActiveInHierarchy ||
+                Runtime.Input.PointerWentUp && guideMask.Frame is { } frame && frame.Contains(Runtime.Input.PointerPosition)))
         {
-            // The report message was opened: its card has left the stack.
+            // The report message was opened (the click in the frame reached its card): the game runs on, so its card
+            // can open.
             _guidance.Complete(NoviceGuidanceId.fristDevReportOpen);
             return;
         }
