@@ -190,4 +190,41 @@ public sealed class TutorialRoadTests : IDisposable
         // The company still lists what it would have been told.
         Assert.Contains("createdCompany", Company.tutorialMessagesShown);
     }
+
+    // The guides after the first report lead from the office as far as their screens are built: the figure, the
+    // command, and the screen it opens, whose own steps wait for that screen.
+    [Theory]
+    [InlineData(NoviceGuidanceId.fristDevReserch, GameStateResearch.staticStateName)]
+    [InlineData(NoviceGuidanceId.fristContractJob, GameStateContractWork.staticStateName)]
+    public void TheLaterGuidesLeadFromTheFigureThroughTheMenuToTheirScreen(NoviceGuidanceId guide, string screen)
+    {
+        using var office = new OfficeFixture(tutorial: true);
+        _game = null;
+        var company = office.Company;
+        var guided = Cartridge.Core.Startup.SingleInjectPre.Instance.DataStore.getGuidances().guided;
+        guided.AddRange(Enumerable.Range(1, (int)guide - 1).Select(i => (NoviceGuidanceId)i));
+        var factory = office.Game.Container.Resolve<Game.Factory>();
+        for (int i = 0; i < 3; i++) company.gameLog.Add(factory.Create(company));
+        company.researchEnabled = true;
+        company.flags.contractsEnabled = guide == NoviceGuidanceId.fristContractJob;
+        office.Game.Controller.gameManager.transitionToState(Cartridge.Core.Simulation.GameManagerState.Idle);
+        var guides = office.Game.Container.Resolve<NoviceGuidanceManager>();
+        var mask = office.Panel<PanelNoviceGuidance>();
+        var card = office.Panel<PanelTutorial>();
+        for (int step = 0; step < 2; step++)
+        {
+            int at = step;
+            for (int i = 0; i < 3000 && !(guides.IsRunning(guide) && guides.CurrentGuide.index == at && mask.FrameRect != null); i++)
+            {
+                if (card.IsVisible) card.Dismiss();
+                office.Game.Host.Frame();
+            }
+            Assert.True(guides.IsRunning(guide) && guides.CurrentGuide.index == at, guide + " at step " + at);
+            office.Script.Frames(2);
+            var frame = mask.FrameRect.Value;
+            office.Game.Host.Click(new System.Numerics.Vector2(frame.X + frame.Width / 2, frame.Y + frame.Height / 2));
+            office.Script.Frames(2);
+        }
+        office.Script.Until(() => office.Game.CurrentState == screen, 120);
+    }
 }
