@@ -1,151 +1,115 @@
-using Cartridge.Core.Placeholders;
+using Cartridge.Core.Config;
+using Cartridge.Core.Model;
+using Cartridge.Core.Notifications;
+using Cartridge.Core.Saves;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Storage;
+using Cartridge.Core.Tools;
+using Cartridge.Core.Views;
+using Kestrune.Common.Logging;
+using Kestrune.Engine.Injection;
 
 namespace Cartridge.Tutorial;
 
-/// <summary>The one-time tutorial messages; each queues its message once.</summary>
-[Placeholder("11 tutorial")]
-public class Tutorial
+/// <summary>
+/// The one-time tutorial messages and one trigger per game moment. A trigger queues its message with the company's
+/// pending messages unless it was shown before: once per installation in the mode "onlyNew", once per company in
+/// "always", never in "never". Either way the id lands in both shown lists, so the help page lists it.
+/// </summary>
+public partial class Tutorial : IInitializable
 {
-    /// <summary>Queues the message on unlocked marketing.</summary>
-    [Placeholder("11 tutorial")]
-    public void marketingUnlocked() => Placeholder.Hit("11 tutorial");
+    public const string BoostImage = "./images/misc/boost.png";
 
-    [Placeholder("11 tutorial")]
-    public void contractsUnlocked(double delay)
+    private static readonly Logger log = new(typeof(Tutorial));
+
+    // Delays the catalogue gives in single precision.
+    private const double SinglePrecisionTenths = 0.3f;
+
+    [Inject] private GameManager _gameManager;
+    [Inject] private GameFlags _gameFlags;
+    [Inject] private SettingsGameplay _settingsGameplay;
+    [Inject] private DataStore _dataStore;
+
+    private ILanguageChanges _languageChanges;
+
+    /// <summary>The catalogue; filled at start-up.</summary>
+    public readonly TutorialMessages m = new();
+
+    public void Initialize() => m.Translate(getClickVerb());
+
+    /// <summary>Translates the catalogue again on every language change (subscribed once).</summary>
+    public void ListenForLanguage(ILanguageChanges languageChanges)
     {
-        Placeholder.Hit("11 tutorial");
+        if (_languageChanges != null) _languageChanges.OnInitializeLoca -= OnInitializeLoca;
+        _languageChanges = languageChanges;
+        if (languageChanges != null) languageChanges.OnInitializeLoca += OnInitializeLoca;
     }
 
-    [Placeholder("11 tutorial")]
-    public void createGame()
+    /// <summary>Messages already queued keep the texts they were made with.</summary>
+    public void OnInitializeLoca() => m.Translate(getClickVerb());
+
+    /// <summary>The translated verb for texts that ask the player to touch something.</summary>
+    public static string getClickVerb() => ABVExtensions.localize("tap", "verb");
+
+    private Company Company => _gameManager?.company;
+
+    /// <summary>Whether the message is to be queued now; a message the mode keeps back is recorded as shown.</summary>
+    public bool shouldShowMessage(string id)
     {
-        Placeholder.Hit("11 tutorial");
+        if (_gameFlags != null && _gameFlags.TUTORIAL_DISABLED) return false;
+        if (_settingsGameplay.isTutorialOff() || !_settingsGameplay.alwaysShowTutorials() && _dataStore.getTutorialSettings().tutorialsShown.Contains(id))
+        {
+            setMessageShown(id);
+            return false;
+        }
+        var company = Company;
+        return company != null && !company.tutorialMessagesShown.Contains(id);
     }
 
-    [Placeholder("11 tutorial")]
-    public void researchedCustomEngine()
+    /// <summary>Records the id for the company and the installation (whose settings are saved at once).</summary>
+    public void setMessageShown(string id)
     {
-        Placeholder.Hit("11 tutorial");
+        var company = Company;
+        if (company != null && !company.tutorialMessagesShown.Contains(id)) company.tutorialMessagesShown.Add(id);
+        var shown = _dataStore.getTutorialSettings().tutorialsShown;
+        if (shown.Contains(id)) return;
+        shown.Add(id);
+        _dataStore.saveSettings();
     }
 
-    [Placeholder("11 tutorial")]
-    public void researchedEnginePart()
+    // The one builder of tutorial messages: queued in game weeks, recorded as shown when queued.
+    private void showMessage(TutorialMessage message, double delay = 0, string image = null)
     {
-        Placeholder.Hit("11 tutorial");
+        if (message == null || !shouldShowMessage(message.id)) return;
+        var company = Company;
+        bool overlay = message.tutorialStyle == TutorialStyle.Overlay;
+        string header = overlay ? message.heading : ABVExtensions.localize("Tutorial");
+        var notification = new Notification(header, message.msg, ABVExtensions.localize("OK"), delay)
+        {
+            id = message.id,
+            iconType = NotificationIconType.Tutorial,
+            isOverlayTutorial = overlay,
+            isMandatory = message.tutorialStyle is TutorialStyle.NotificationMandatory or TutorialStyle.Overlay,
+        };
+        if (!string.IsNullOrEmpty(image)) notification.image = image;
+        company.notifications.Add(notification);
+        setMessageShown(message.id);
     }
 
-    /// <summary>Queues its message half a week ahead.</summary>
-    [Placeholder("11 tutorial")]
-    public void creatingEngine()
+    /// <summary>The catalogue's messages this company has seen, in the order it saw them.</summary>
+    public List<TutorialMessage> getAllShownMessages(Company company)
     {
-        Placeholder.Hit("11 tutorial");
+        var shown = new List<TutorialMessage>();
+        if (company == null) return shown;
+        var all = m.getAll();
+        foreach (string id in company.tutorialMessagesShown)
+        {
+            var message = all.FirstOrDefault(candidate => candidate.id == id);
+            if (message == null) log.ErrorMain("Failed to find tutorial message for id " + id);
+            else shown.Add(message);
+        }
+        return shown;
     }
 
-    [Placeholder("11 tutorial")]
-    public void firstEngine()
-    {
-        Placeholder.Hit("11 tutorial");
-    }
-
-    [Placeholder("11 tutorial")]
-    public void rndProjectStarted()
-    {
-        Placeholder.Hit("11 tutorial");
-    }
-
-    [Placeholder("11 tutorial")]
-    public void consoleReleased(double delay)
-    {
-        Placeholder.Hit("11 tutorial");
-    }
-
-    [Placeholder("11 tutorial")]
-    public void createSequel()
-    {
-        Placeholder.Hit("11 tutorial");
-    }
-
-    [Placeholder("11 tutorial")]
-    public void targetAudience()
-    {
-        Placeholder.Hit("11 tutorial");
-    }
-
-    [Placeholder("11 tutorial")]
-    public void gameReleased()
-    {
-        Placeholder.Hit("11 tutorial");
-    }
-
-    [Placeholder("11 tutorial")]
-    public void hypePoints()
-    {
-        Placeholder.Hit("11 tutorial");
-    }
-
-    [Placeholder("11 tutorial")]
-    public void devPhases(double delay)
-    {
-        Placeholder.Hit("11 tutorial");
-    }
-
-    [Placeholder("11 tutorial")]
-    public void staffResponsibility(double delay)
-    {
-        Placeholder.Hit("11 tutorial");
-    }
-
-    [Placeholder("11 tutorial")]
-    public void additionalFeatures(double delay)
-    {
-        Placeholder.Hit("11 tutorial");
-    }
-
-    [Placeholder("11 tutorial")]
-    public void finishingPhase(double delay)
-    {
-        Placeholder.Hit("11 tutorial");
-    }
-
-    [Placeholder("11 tutorial")]
-    public void gameDevCompleted(double delay)
-    {
-        Placeholder.Hit("11 tutorial");
-    }
-
-    [Placeholder("11 tutorial")]
-    public void firstGameFinished(double delay)
-    {
-        Placeholder.Hit("11 tutorial");
-    }
-
-    /// <summary>Queues the message on the first sales after the given delay.</summary>
-    [Placeholder("11 tutorial")]
-    public void firstSales(double delay) => Placeholder.Hit("11 tutorial");
-
-    /// <summary>Queues the message on an MMO going on sale.</summary>
-    [Placeholder("11 tutorial")]
-    public void mmoOnSale() => Placeholder.Hit("11 tutorial");
-
-    [Placeholder("11 tutorial")]
-    public void additionalSpecialists(double delay) => Placeholder.Hit("11 tutorial");
-
-    [Placeholder("11 tutorial")]
-    public void boosts() => Placeholder.Hit("11 tutorial");
-
-    [Placeholder("11 tutorial")]
-    public void needsAHoliday() => Placeholder.Hit("11 tutorial");
-
-    /// <summary>The hint while a staff search runs, for the weeks it takes.</summary>
-    [Placeholder("11 tutorial")]
-    public void hiringStaff(double weeks) => Placeholder.Hit("11 tutorial");
-
-    [Placeholder("11 tutorial")]
-    public void level2() => Placeholder.Hit("11 tutorial");
-
-    [Placeholder("11 tutorial")]
-    public void hwLabReady() => Placeholder.Hit("11 tutorial");
-
-    [Placeholder("11 tutorial")]
-    public void rndLabReady() => Placeholder.Hit("11 tutorial");
+    private double Draw() => Company?.getRandom() ?? 0;
 }

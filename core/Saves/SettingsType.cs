@@ -11,10 +11,10 @@ namespace Cartridge.Core.Saves;
 /// </summary>
 public class SettingsType
 {
-    // HACK: the sub-records of the achievements, bankruptcies, guides, tutorials, tasks and special staff are
+    // HACK: the sub-records of the achievements, bankruptcies, tasks and special staff are
     // held as their raw JSON until their records exist; the stored form passes through unchanged.
     public string animationMode;
-    [Placeholder("11 tutorial")] public JToken tutorialSettings;
+    public Cartridge.Tutorial.TutorialSettings tutorialSettings;
     public string tutorialMode;
     [Placeholder("7 world")] public JToken achievements;
     [Placeholder("7 world")] public JToken bankruptcys;
@@ -38,7 +38,7 @@ public class SettingsType
     public int gameNumsSum;
     public int contractAdNums;
     public int trainingAdNums;
-    [Placeholder("11 tutorial")] public JToken guidances;
+    public Cartridge.Tutorial.Guides.NoviceGuidanceIds guidances;
     public int adRewardSys_adNum;
     public int adRewardSys_adNumLast;
     public int adRewardSys_adLvel = 1;

@@ -16,9 +16,6 @@ namespace Cartridge.Core.Simulation;
 
 public partial class GameManager
 {
-    /// <summary>The novice guide that the first finished contract completes.</summary>
-    public const int FirstContractGuideId = 5;
-
     private const string ContractPreviewKey = "Contract Work";
 
     [Inject] private ProjectContracts _projectContracts;
@@ -166,7 +163,7 @@ public partial class GameManager
         if (company.contractNumAchievement == 0)
         {
             PlatformLog.Write(LogSeverity.Information, "新手引导加成：");
-            _noviceGuidance.Complete(FirstContractGuideId);
+            _noviceGuidance.Complete(Cartridge.Tutorial.Guides.NoviceGuidanceId.fristContractJob);
             failed = false;
         }
         company.contractNumAchievement += 1;

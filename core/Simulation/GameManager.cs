@@ -47,7 +47,7 @@ public partial class GameManager : IInitializable, ITickListener
     [Inject] private Achievements _achievements;
     [Inject] private DecisionNotifications _decisionNotifications;
     [Inject] private Tutorial.Tutorial _tutorial;
-    [Inject] private Tutorial.NoviceGuidanceManager _noviceGuidance;
+    [Inject] private Tutorial.Guides.NoviceGuidanceManager _noviceGuidance;
     [Inject] private IOfficeView _visuals;
     [Inject] private GameFlags _gameFlags;
     [Inject] private SettingsGameplay _settingsGameplay;

@@ -2,7 +2,7 @@ using Cartridge.Rules.Genres;
 using Cartridge.Rules.Market;
 using Cartridge.Services.Remote;
 using Cartridge.Services.Telemetry;
-using Cartridge.Tutorial;
+using Cartridge.Tutorial.Guides;
 using Cartridge.World;
 using Cartridge.Core.Model;
 using Cartridge.Core.Saves;

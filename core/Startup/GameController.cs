@@ -158,6 +158,8 @@ public partial class GameController : AbstractGameController<GameController>, IS
     {
         ReadServices();
         SubscribeSaveOnQuit();
+        // The tutorial's texts follow every language change, the first one included.
+        tutorial?.ListenForLanguage(this);
         Loca.JsonSerializer = new GameJsonSerializer();
         base.OnCreated();
         LoadAppDataController = FindComponentOfType<LoadAppData>();

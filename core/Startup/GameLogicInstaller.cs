@@ -163,7 +163,7 @@ public class GameLogicInstaller : Installer
         container.Bind<BitmapAnimationFactory>().AsSingle();
         container.Bind<SettingsGameplay>().AsSingle();
         container.Bind<LevelOverlay>().AsSingle();
-        container.BindInterfacesAndSelfTo<NoviceGuidanceManager>().AsSingle();
+        container.BindInterfacesAndSelfTo<Cartridge.Tutorial.Guides.NoviceGuidanceManager>().AsSingle();
         container.BindInterfacesAndSelfTo<GameTaskManager>().AsSingle();
         container.Bind<FeatureSerializer>().AsSingle();
         container.Bind<CompanyFeatureSerializer>().AsSingle();

@@ -45,7 +45,7 @@ public static class ScreenTable
         Screen<GameStateProject, PanelProject>(PanelProject.Tree, High),
         Screen<GameStateConsole, PanelConsole>(PanelConsole.Tree, High),
         Screen<GameStateGameEnd, PanelGameEnd>(PanelGameEnd.Tree),
-        Screen<GameStateTutorial, PanelTutorial>(),
+        Screen<GameStateTutorial, PanelTutorial>(PanelTutorial.Tree),
         // The achievement toast is an overlay of every state; the achievements state has no panel of its own.
         WithoutPanel<GameStateAchievements>(),
         Screen<GameStateBankruptcy, PanelBankruptcy>(PanelBankruptcy.Tree),
@@ -62,7 +62,7 @@ public static class ScreenTable
         Overlay<PanelSaveGamesView>(PanelSaveGamesView.Tree),
         Overlay<PanelPromptYesNo>(PanelPromptYesNo.Tree),
         Overlay<PanelAchievements>(),
-        Overlay<PanelNoviceGuidance>(),
+        Overlay<PanelNoviceGuidance>(PanelNoviceGuidance.Tree),
     ];
 
     /// <summary>Every state class, in row order; each is bound as a single.</summary>

@@ -113,6 +113,24 @@ public partial class DataStore
         return levels;
     }
 
+    /// <summary>The tutorial messages shown on this installation, made empty on first use; kept by <see cref="saveSettings"/>.</summary>
+    public Cartridge.Tutorial.TutorialSettings getTutorialSettings()
+    {
+        settings ??= new SettingsType();
+        var record = settings.tutorialSettings ??= new Cartridge.Tutorial.TutorialSettings();
+        record.tutorialsShown ??= new List<string>();
+        return record;
+    }
+
+    /// <summary>The guides completed on this installation, made empty on first use; kept by <see cref="saveSettings"/>.</summary>
+    public Cartridge.Tutorial.Guides.NoviceGuidanceIds getGuidances()
+    {
+        settings ??= new SettingsType();
+        var record = settings.guidances ??= new Cartridge.Tutorial.Guides.NoviceGuidanceIds();
+        record.guided ??= new List<Cartridge.Tutorial.Guides.NoviceGuidanceId>();
+        return record;
+    }
+
     public List<HighscoreData> getHighScoreList() =>
         settings.highScore == null ? new List<HighscoreData>() : settings.highScore.Values.ToList();
 

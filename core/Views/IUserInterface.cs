@@ -19,6 +19,9 @@ public interface IUserInterface
 
     void showAchievements(List<AchievementType> achievements);
 
+    /// <summary>The novice guidance's overlay; none while no screens are loaded.</summary>
+    IGuidanceView guidanceView { get; }
+
     /// <summary>The message dialog; none while no screens are loaded.</summary>
     INotificationDialog notificationDialog { get; }
 

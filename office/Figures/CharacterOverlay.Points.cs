@@ -96,6 +96,9 @@ public partial class CharacterOverlay
             gameManager?.decreaseSpawnedPoints();
         }
         if (amount > 0) credit(type, amount);
+        // Points of the game itself (not research points) while its stages run, not its preparation.
+        var feature = gameManager?.currentFeature;
+        if (type != "r" && feature != null && feature.missionType != Cartridge.Core.Simulation.GameManager.MissionTypePreparation) tutorial?.gamePoints();
         if (MainOfficeShown) sound?.playSpawnSound(type, true);
         visualsManager?.updatePoints();
     }

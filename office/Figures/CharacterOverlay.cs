@@ -93,6 +93,15 @@ public partial class CharacterOverlay : ITicker, IInitializable
         return MathF.Abs(local.X - TapCentre.X) <= TapSize.X / 2 && MathF.Abs(local.Y - TapCentre.Y) <= TapSize.Y / 2;
     }
 
+    /// <summary>Two opposite world corners of the figure's tap area, or none while the figure is not shown.</summary>
+    public (Vector3 a, Vector3 b)? WorldTapBox()
+    {
+        if (!_sceneObject || !_sceneObject.ActiveInHierarchy) return null;
+        var t = _sceneObject.Transform;
+        var half = TapSize / 2;
+        return (t.TransformPoint(new Vector3(TapCentre - half, 0)), t.TransformPoint(new Vector3(TapCentre + half, 0)));
+    }
+
     private CharacterOrientation Orientation => character.getOrientation();
 
     /// <summary>Builds the figure once its collaborators are in.</summary>

@@ -8,7 +8,7 @@ using Cartridge.Rules.Genres;
 using Cartridge.Rules.Market;
 using Cartridge.Rules.Staff;
 using Cartridge.Services.Telemetry;
-using Cartridge.Tutorial;
+using Cartridge.Tutorial.Guides;
 using Cartridge.World;
 using Kestrune.Common.Logging;
 using Kestrune.Engine.Injection;
@@ -30,7 +30,6 @@ public partial class Reviews
     private const double ReviewScale = 0.8f;
     private const double TagDelay = 0.33f;
 
-    private const int FirstGameGuideId = 1;
     private const int FirstGuideScore = 6;
 
     [Inject] private General _general;
@@ -50,7 +49,7 @@ public partial class Reviews
     {
         var game = company.currentGame;
         var reviews = rateGame(company);
-        if (guide != null && guide.id == FirstGameGuideId)
+        if (guide != null && guide.id == NoviceGuidanceId.fristDevGame)
         {
             // The first-game guide shows 6 everywhere; the game's score follows the reviews so that the sales, the
             // genre experience and the stories agree with what the player reads.

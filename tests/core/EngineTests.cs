@@ -56,7 +56,8 @@ public class EngineTests
         Assert.Equal(0, engine.techLevel);
         Assert.Equal(1000, engine.costs);
         Assert.Equal(CharacterState.Idle, player.state);
-        Assert.Equal("Engine complete!", company.notifications.Single().header);
+        // The tutorial told of the build when it began, and tells of the first engine after its completion message.
+        Assert.Equal(new[] { "Creating engine", "Engine complete!", "First engine" }, company.notifications.Select(n => n.header));
     }
 
     [Fact]

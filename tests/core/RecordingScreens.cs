@@ -6,6 +6,11 @@ public sealed class RecordingScreens : Cartridge.UI.Framework.Facade.UI
 {
     public int Presentations { get; private set; }
 
+    /// <summary>The guidance overlay the model talks to; none by default, as without screens.</summary>
+    public Cartridge.Core.Views.IGuidanceView GuidanceView { get; set; }
+
+    public override Cartridge.Core.Views.IGuidanceView guidanceView => GuidanceView;
+
     public int StatusBarUpdates { get; private set; }
 
     /// <summary>The callback of the last presentation, or none.</summary>

@@ -21,9 +21,11 @@ public sealed class StartedGame : IDisposable
 
     /// <param name="assetsRoot">The assets folder; the test build's own by default.</param>
     /// <param name="dataPath">The data folder; a temporary one by default.</param>
+    /// <param name="tutorial">Whether the tutorial's messages and guides run; tests of other screens keep them away.</param>
     public StartedGame(GameStartOptions options = null, bool loadStartScene = true, int width = 1334, int height = 750, string assetsRoot = null,
-        string dataPath = null)
+        string dataPath = null, bool tutorial = false)
     {
+        _tutorial = tutorial;
         ResetProcessState();
         Log = PlatformLog.BeginCapture();
         Host = new HeadlessHost(width: width, height: height, dataPath: dataPath, assetsRoot: assetsRoot);
@@ -31,7 +33,23 @@ public sealed class StartedGame : IDisposable
         if (loadStartScene) Host.Runtime.Scenes.Load(GameScenes.StartScene);
     }
 
+    private readonly bool _tutorial;
+    private bool _tutorialTurnedOff;
+
     public Runtime Runtime => Host.Runtime;
+
+    // With the tuning switch on no tutorial message is queued (nor the welcome), and every guide counts as done.
+    private void TurnOffTutorialUnlessWanted()
+    {
+        if (_tutorial || _tutorialTurnedOff || Controller?.gameFlags == null || SingleInjectPre.Instance == null) return;
+        _tutorialTurnedOff = true;
+        Controller.gameFlags.TUTORIAL_DISABLED = true;
+        var guided = SingleInjectPre.Instance.DataStore.getGuidances().guided;
+        foreach (var id in Enum.GetValues<Cartridge.Tutorial.Guides.NoviceGuidanceId>())
+        {
+            if (id != Cartridge.Tutorial.Guides.NoviceGuidanceId.none && !guided.Contains(id)) guided.Add(id);
+        }
+    }
 
     public GameController Controller => GameController.Instance;
 
@@ -55,12 +73,14 @@ public sealed class StartedGame : IDisposable
         {
             throw new Xunit.Sdk.XunitException("State '" + stateName + "' not reached; current: '" + CurrentState + "'. Problems:\n" + string.Join("\n", Problems));
         }
+        TurnOffTutorialUnlessWanted();
     }
 
     /// <summary>Starts up to the splash screen and runs until its own start-up chain (balancing data, app activation) is done.</summary>
     public void Activate(Action resourcesReady = null)
     {
         RunUntilState(GameStateSplashScreen.staticStateName);
+        TurnOffTutorialUnlessWanted();
         var splash = Controller.GetUIPanel<Cartridge.UI.Management.PanelSplashScreen>();
         if (!Host.RunUntil(() => splash.IsLoadComplete, 600))
         {

@@ -19,6 +19,7 @@ using Cartridge.Rules.Technology;
 using Cartridge.Services.Telemetry;
 using Cartridge.Tests.Common;
 using Cartridge.Tutorial;
+using Cartridge.Tutorial.Guides;
 using Cartridge.UI.Framework.Facade;
 using Cartridge.UI.Framework.Panels;
 using Cartridge.UI.Office;
@@ -101,8 +102,8 @@ public sealed class TestWorld : IDisposable
         _container.BindInterfacesAndSelfTo<OfficeMoves>().AsSingle();
         _container.Bind<SalesEvents>().AsSingle();
         _container.Bind<Platforms>().AsSingle();
-        _container.Bind<Cartridge.Tutorial.Tutorial>().AsSingle();
-        _container.Bind<NoviceGuidanceManager>().AsSingle();
+        _container.BindInterfacesAndSelfTo<Cartridge.Tutorial.Tutorial>().AsSingle();
+        _container.BindInterfacesAndSelfTo<NoviceGuidanceManager>().AsSingle();
         _container.Bind(typeof(VisualsManager), typeof(IOfficeView)).AsSingle();
         _container.Bind<GameTaskManager>().AsSingle();
         _container.Bind<ABV>().AsSingle();

@@ -8,6 +8,7 @@ using Cartridge.Tests.Core;
 using Cartridge.Tutorial;
 using Kestrune.Common.Localisation;
 using Newtonsoft.Json;
+using Cartridge.Tutorial.Guides;
 using Xunit;
 
 namespace Cartridge.Tests.Rules;
@@ -159,7 +160,7 @@ public class ReviewTests
         var game = Balanced(world);
         game.topic.topicRarityType = TopicRarityType.Gold;
 
-        Reviews(world).reviewGame(company, new NoviceGuidanceType { id = 1 });
+        Reviews(world).reviewGame(company, new NoviceGuidanceType(NoviceGuidanceId.fristDevGame, "fristDevGame_title"));
 
         Assert.All(game.reviews, review => Assert.Equal(6, review.score));
         Assert.Equal(6, game.score);

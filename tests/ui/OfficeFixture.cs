@@ -14,10 +14,10 @@ public sealed class OfficeFixture : IDisposable
     public readonly ScreenScript Script;
 
     /// <param name="dataFolder">A data folder the caller keeps; a temporary one of the fixture's own by default.</param>
-    public OfficeFixture(int width = 1334, int height = 750, string dataFolder = null)
+    public OfficeFixture(int width = 1334, int height = 750, string dataFolder = null, bool tutorial = false)
     {
         if (dataFolder == null) Data = new TempFolder();
-        Game = new StartedGame(dataPath: dataFolder ?? Data.Path, width: width, height: height);
+        Game = new StartedGame(dataPath: dataFolder ?? Data.Path, width: width, height: height, tutorial: tutorial);
         Game.RunUntilState(GameStateSplashScreen.staticStateName);
         var splash = Game.Controller.GetUIPanel<PanelSplashScreen>();
         Script = new ScreenScript(Game.Host)

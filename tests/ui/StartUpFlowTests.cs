@@ -35,7 +35,7 @@ public sealed class StartUpFlowTests
     public void AFirstStartLeadsFromTheStartKeyToANewCompanyWithItsWelcomeMessages()
     {
         using var data = new TempFolder();
-        using var game = new StartedGame(dataPath: data.Path);
+        using var game = new StartedGame(dataPath: data.Path, tutorial: true);
         game.RunUntilState(GameStateSplashScreen.staticStateName);
         var script = new ScreenScript(game.Host);
 

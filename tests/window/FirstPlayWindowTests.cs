@@ -47,6 +47,9 @@ public class FirstPlayWindowTests
         {
             JObject saved;
             WindowPlayer player;
+            // This road is the player's own: the tutorial's guides lead their own test.
+            Directory.CreateDirectory(data);
+            File.WriteAllText(Path.Combine(data, "local_settings.txt"), "{\"tutorialMode\":\"never\"}");
             using (var game = GameProcess.Start(dataDir: data, pointerDrags: true))
             {
                 player = new WindowPlayer(game, shots);
@@ -123,6 +126,55 @@ public class FirstPlayWindowTests
         }
     }
 
+    private const string GuideFrame = S + "PanelNoviceGuidance/mask/frame";
+
+    [WindowFact]
+    public void TheFirstTwoGuidesLeadANewPlayerThroughTheFirstGameToItsReport()
+    {
+        string shots = ShotsFolder("guides");
+        string data = Path.Combine(Path.GetTempPath(), "cartridge-guides-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var game = GameProcess.Start(dataDir: data, pointerDrags: true);
+            var p = new WindowPlayer(game, shots);
+            FoundCompany(p);
+            FollowGuide(p, "guide1-player");
+            FollowGuide(p, "guide1-develop-command");
+            p.WaitForElement(Concept + "page1/split/left/name");
+            string left = Concept + "page1/split/left/";
+            p.TypeInto(left + "name", Title);
+            PickConcept(p, left);
+            PickFeatureAndStart(p);
+            DevelopThreeStages(p);
+            ReleaseAndReadReviews(p);
+            FollowGuide(p, "guide2-sales-card", 120);
+            FollowGuide(p, "guide2-report-key");
+            p.WaitFor(() => !p.IsShown(GuideFrame), "the report guide to end");
+            p.Shot("report-started");
+            Assert.Equal(0, game.Close());
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, true);
+        }
+    }
+
+    // Waits for the guide's frame to settle on its target, then clicks the middle of it, where the mask lets the click through.
+    private static void FollowGuide(WindowPlayer p, string shot, int seconds = 60)
+    {
+        (int X, int Y, int W, int H) last = default;
+        p.WaitFor(() =>
+        {
+            if (p.Game.RectOf(GuideFrame) is not { } r) return false;
+            bool settled = (r.X, r.Y, r.Width, r.Height) == last;
+            last = (r.X, r.Y, r.Width, r.Height);
+            return settled;
+        }, "the guide's frame for " + shot, seconds);
+        p.Shot(shot);
+        p.Game.Click(last.X + last.W / 2, last.Y + last.H / 2);
+        Thread.Sleep(400);
+    }
+
     // Founded headless: a company with the medium-games research done and the cash for one.
     private static string SaveCompanyThatMakesMediumGames(string data)
     {
@@ -136,6 +188,8 @@ public class FirstPlayWindowTests
         company.researchCompleted.Add(s.Research.MediumSizeGames);
         // Founded already: the welcome and the name entry would lead to the new-company screen.
         company.activeNotifications.Clear();
+        s.DataStore.settings.tutorialMode = Cartridge.Core.Saves.SettingsGameplay.tutorialModeDisabled;
+        s.DataStore.saveSettings();
         bool saved = false;
         s.GameManager.autoSave(() => saved = true);
         if (!Cartridge.Tests.Office.OfficeViewControllerTests.RunUntilDone(founded, () => saved)) throw new Xunit.Sdk.XunitException("the prepared company was not saved");
@@ -150,6 +204,9 @@ public class FirstPlayWindowTests
         p.Click(Splash + "login");
 
         p.WaitForElement(NewCompany + "continue");
+        // The welcome comes to the tutorial card half a second after the screen; it is read before typing.
+        p.WaitFor(p.ReadTutorialCard, "the welcome card", 10, answerMessages: false);
+        Thread.Sleep(700);
         p.Shot("new-company");
         p.TypeInto(NewCompany + "split/names/player", PlayerName);
         p.TypeInto(NewCompany + "split/names/company", CompanyName);

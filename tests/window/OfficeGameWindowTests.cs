@@ -49,6 +49,9 @@ public class OfficeGameWindowTests
         }
         company.notifications.Clear();
         company.activeNotifications.Clear();
+        // The tutorial's cards would cover the office this test looks at.
+        services.DataStore.settings.tutorialMode = Cartridge.Core.Saves.SettingsGameplay.tutorialModeDisabled;
+        services.DataStore.saveSettings();
         // A long contract, so the staff are still at work when the save is continued.
         manager.startContract(new ProjectContract
         {

@@ -54,7 +54,7 @@ public sealed class WindowPlayer
         while (!condition())
         {
             if (sw.Elapsed > TimeSpan.FromSeconds(seconds)) Fail($"waited {seconds} s for {what}");
-            if (!answerMessages || !AnswerMessage()) Thread.Sleep(150);
+            if (!answerMessages || !AnswerMessage() && !ReadTutorialCard()) Thread.Sleep(150);
         }
     }
 
@@ -87,6 +87,19 @@ public sealed class WindowPlayer
             var wait = Stopwatch.StartNew();
             while (IsShown(gone) && wait.Elapsed < TimeSpan.FromSeconds(3)) Thread.Sleep(150);
         }
+    }
+
+    public const string TutorialCard = Screens + "PanelTutorial/continue";
+
+    /// <summary>Turns a page of the tutorial card on screen (a click on it); false when none is up.</summary>
+    public bool ReadTutorialCard()
+    {
+        if (!IsShown(TutorialCard)) return false;
+        Shot("tutorial");
+        var r = Game.RectOf(TutorialCard)!.Value;
+        Game.Click(r.X + r.Width / 2, r.Y + r.Height / 2);
+        Thread.Sleep(300);
+        return true;
     }
 
     /// <summary>Answers a message dialog on screen with its first answer; false when none is up.</summary>

@@ -41,6 +41,7 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
     private static readonly Logger log = new(typeof(PanelCreateNewCompany));
 
     [Inject] private GameManager gameManager;
+    [Inject] private Cartridge.Tutorial.Tutorial tutorial;
     [Inject] private DataStore dataStore;
     [Inject] private Analytics analytics;
     [Inject] private GameConfig gameConfig;
@@ -483,6 +484,12 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
         analytics.tagEvent("createNewCompany", new Dictionary<string, object> { ["isPirateModeEnabled"] = Company?.flags.pirateMode ?? false });
         gameManager.autoSave();
         ChangeStateNoFade(GameStateMain.staticStateName);
+        // The founded company's first tutorial message, which leads to the first novice guide, shows at once.
+        if (tutorial.shouldShowMessage(tutorial.m.createdCompany.id))
+        {
+            tutorial.createdCompany();
+            gameManager.showPendingNotifications();
+        }
         enterParams?.callback?.Invoke();
     }
 

@@ -46,6 +46,11 @@ public partial class PanelGameComplete : AbstractABVPanel
     [Inject] private GameTaskManager gameTaskManager;
     [Inject] private Cartridge.UI.Framework.Facade.UI ui;
     [Inject] private GameStatusBar statusBar;
+    [Inject] private Cartridge.Tutorial.Tutorial tutorial;
+    [Inject] private Cartridge.Tutorial.Guides.NoviceGuidanceManager guidance;
+
+    // The guide last started: a game released under the first guide is the guided game.
+    private Cartridge.Tutorial.Guides.NoviceGuidanceType keptGuide;
 
     public UIModalEnterParams enterParams;
     public List<BonusType> xpBonusModifiers = new();
@@ -84,6 +89,7 @@ public partial class PanelGameComplete : AbstractABVPanel
     protected override void OnInitOnce()
     {
         base.OnInitOnce();
+        guidance.SetShowGuideDelegate(guide => keptGuide = guide);
         buttonOk.OnClick.AddListener(OnButtonOK);
         buttonTrash.OnClick.AddListener(OnButtonTrash);
         inputName.OnEndEdit.AddListener(_ => UpdateGameName());
@@ -255,7 +261,11 @@ public partial class PanelGameComplete : AbstractABVPanel
             member.salary += raise;
             salaryAdjustmentsLog.Add((member, raise));
         }
-        if (Math.Floor(reached) == 5 && !newTrainingAvailable.Contains(member)) newTrainingAvailable.Add(member);
+        if (Math.Floor(reached) == 5 && !newTrainingAvailable.Contains(member))
+        {
+            newTrainingAvailable.Add(member);
+            tutorial.staffReachedLvl5();
+        }
     }
 
     /// <summary>Applies the gains in order, each once.</summary>
@@ -308,7 +318,7 @@ public partial class PanelGameComplete : AbstractABVPanel
             string text = Loca.Get(TextSpecialTrainingFor) + "\n" + string.Join(string.Empty, newTrainingAvailable.Select((m, i) => (i == 4 ? "{n}" : "\n") + m.name));
             Company.notifications.Add(new Notification(Loca.Get(TextSpecialTraining), text) { iconType = NotificationIconType.Training });
         }
-        general.releaseGame(Company, null);
+        general.releaseGame(Company, keptGuide?.id == Cartridge.Tutorial.Guides.NoviceGuidanceId.fristDevGame ? keptGuide : null);
         gameController.InvokeDelayedByFrames(() => gameManager.autoSave(), 2);
         ChangeStateNoFade(GameStateMain.staticStateName);
     }

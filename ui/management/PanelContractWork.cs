@@ -1,3 +1,4 @@
+using Cartridge.Tutorial.Guides;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.States;
 using Cartridge.Core.Tools;
@@ -71,8 +72,8 @@ public class PanelContractWork : AbstractABVSelectionPanel
         buttonConfirm.GameObject.SetActive(offers.Count > 0);
         widgetSelectionList.ClearItemSelection();
         UpdateButtonConfirm();
-        buttonClose.GameObject.SetActive(noviceGuidanceManager?.CurrentGuide?.id != GameManager.FirstContractGuideId);
-        noviceGuidanceManager?.Complete(GameManager.FirstContractGuideId);
+        buttonClose.GameObject.SetActive(noviceGuidanceManager?.IsRunning(NoviceGuidanceId.fristContractJob) != true);
+        noviceGuidanceManager?.Complete(NoviceGuidanceId.fristContractJob);
     }
 
     private bool IsWork => contractType != ProjectContract.typeGameContract;

@@ -32,6 +32,8 @@ public class PanelGameEvents : AbstractABVPanel
     [Inject] private GameManager _gameManager;
     [Inject] private UIFacade _ui;
     [Inject] private Sound _sound;
+    [Inject] private Cartridge.Tutorial.Guides.NoviceGuidanceManager _guidance;
+    [Inject] private Cartridge.Tutorial.Tutorial _tutorialMessages;
 
     [Ui("office/hype")] public RectTransform hypeBox;
     [Ui("office/hype/text")] public RichTextUI hypePoints;
@@ -356,6 +358,12 @@ public class PanelGameEvents : AbstractABVPanel
         // A desk the level lacks puts the button at the world's origin.
         buttonPositionWorld = _stage.GetTableTransformWorld(level, slot)?.Position ?? System.Numerics.Vector3.Zero;
         UpdateHireButtonPosition();
+        // The hire guide waits for this key: made again while it runs, the key is framed anew, its text unchanged.
+        if (_guidance.IsRunning(Cartridge.Tutorial.Guides.NoviceGuidanceId.fristEmployStaff))
+        {
+            _gameManager.pause(true, false);
+            _guidance.Reframe(Cartridge.Tutorial.Guides.GuideTarget.Of(buttonFillPosition.GameObject));
+        }
     }
 
     public void RemoveHireButton() => buttonFillPosition.GameObject.SetActive(false);
@@ -392,9 +400,37 @@ public class PanelGameEvents : AbstractABVPanel
         _sound.playSoundOnce("clickSound", 0.5);
         var company = _gameManager.company;
         if (company == null) return;
-        if (company.maxStaff == 1) return;
+        if (company.maxStaff == 1)
+        {
+            // Hiring waits for the boss's management course: the hint says where it is.
+            gameController.GetUIPanel<Cartridge.Tutorial.Screens.PanelTutorial>()?.ShowMessage(new List<Cartridge.Core.Notifications.Notification>
+            {
+                new(Cartridge.Core.Tools.ABVExtensions.localize("Hint", "heading"), Cartridge.Core.Tools.ABVExtensions.format(Cartridge.Core.Tools.ABVExtensions.localize(
+                    "You have to complete the Staff Management training before you can hire someone. Simply {0} on your player character to access the training menu."),
+                    Cartridge.Tutorial.Tutorial.getClickVerb()))
+                {
+                    isMandatory = true,
+                    iconType = Cartridge.Core.Notifications.NotificationIconType.Tutorial,
+                    isOverlayTutorial = true,
+                },
+            });
+            return;
+        }
         if (_ui.isStaffSearchInProgress()) return;
+        if (company.staff.Count > 1) ShowNow(_tutorialMessages.m.hireMoreStaff.id, _tutorialMessages.hireMoreStaff);
+        else if (_guidance.IsRunning(Cartridge.Tutorial.Guides.NoviceGuidanceId.fristEmployStaff)) _tutorialMessages.setMessageShown(_tutorialMessages.m.findStaff.id);
+        else ShowNow(_tutorialMessages.m.findStaff.id, _tutorialMessages.findStaff);
         _ui.showFindStaffWindow(slot);
+        // The search screen takes the hire guide's next step.
+        if (_guidance.IsRunning(Cartridge.Tutorial.Guides.NoviceGuidanceId.fristEmployStaff)) _guidance.CloseMask();
+    }
+
+    // A message that is to show is queued and shown at once, so that it follows the press.
+    private void ShowNow(string id, Action trigger)
+    {
+        bool show = _tutorialMessages.shouldShowMessage(id);
+        trigger();
+        if (show) _gameManager.showPendingNotifications();
     }
 
     /// <summary>The staff search's share of its weeks passed, 0..1; none while no search runs.</summary>

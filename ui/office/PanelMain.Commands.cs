@@ -7,6 +7,7 @@ using Cartridge.Core.Tools;
 using Cartridge.Rules.Market;
 using Cartridge.Rules.Staff;
 using Cartridge.Rules.Technology;
+using Cartridge.Tutorial.Guides;
 using Kestrune.Engine.Injection;
 using System.Numerics;
 
@@ -18,10 +19,9 @@ public partial class PanelMain
     [Inject] private GameConfig _gameConfig;
     [Inject] private General _general;
     [Inject] private Cartridge.UI.Framework.Facade.UI _ui;
-    [Inject] private Cartridge.Tutorial.NoviceGuidanceManager _guidance;
+    [Inject] private NoviceGuidanceManager _guidance;
+    [Inject] private Cartridge.Tutorial.Tutorial _tutorial;
 
-    /// <summary>The guide of the first game, which the new-game command ends.</summary>
-    public const int guideFirstGame = 1;
 
     /// <summary>
     /// Prepares one slot: enabled when its condition holds (or in a developer build with every command unlocked),
@@ -136,6 +136,7 @@ public partial class PanelMain
     private void OnButtonMarketing()
     {
         Click();
+        _tutorial.marketing();
         Queue(Notification.tagMarketingList);
     }
 
@@ -146,7 +147,7 @@ public partial class PanelMain
         _gameManager.flags.createPack = false;
         closeContextMenu(null);
         _gameManager.transitionToState(GameManagerState.CreateGame);
-        _guidance.Complete(guideFirstGame);
+        _guidance.Complete(NoviceGuidanceId.fristDevGame);
     }
 
     private void OnButtonDevelopSequel() => SelectGameForSequelOrExpansion(pack: false);
@@ -222,6 +223,13 @@ public partial class PanelMain
     private void OnButtonFindContractWork()
     {
         Click();
+        // The first-contract guide explains what the messages would.
+        if (_guidance.IsRunning(NoviceGuidanceId.fristContractJob))
+        {
+            _tutorial.setMessageShown(_tutorial.m.contracts.id);
+            _tutorial.setMessageShown(_tutorial.m.contractsUnlocked.id);
+        }
+        else _tutorial.contracts();
         ContractType = "generic";
         Queue(Notification.tagFindContractWork);
     }
@@ -231,6 +239,7 @@ public partial class PanelMain
     {
         Click();
         ContractType = "gameContract";
+        _tutorial.publishers();
         Queue(Notification.tagFindContractWork);
     }
 
@@ -250,6 +259,9 @@ public partial class PanelMain
     private void OnButtonResearch()
     {
         Click();
+        if (_guidance.IsRunning(NoviceGuidanceId.fristDevReserch) || _guidance.hasGuided(NoviceGuidanceId.fristDevReserch))
+            _tutorial.setMessageShown(_tutorial.m.researchMenu.id);
+        else _tutorial.researchMenu();
         if (_gameManager.uiSettings != null && targetChar != null) _gameManager.uiSettings.selectedChar = targetChar.id;
         Queue(Notification.tagResearch);
     }
@@ -280,6 +292,20 @@ public partial class PanelMain
     {
         Click();
         if (_gameManager.uiSettings != null && targetChar != null) _gameManager.uiSettings.selectedChar = targetChar.id;
+        var company = _gameManager.company;
+        if (targetChar != null && company != null && (targetChar.id == 0 && company.maxStaff >= 2 || targetChar.id != 0 && targetChar.flags.didWelcomeTraining))
+        {
+            if (_guidance.IsRunning(NoviceGuidanceId.fristStaffTraining))
+            {
+                _tutorial.setMessageShown(_tutorial.m.training.id);
+                _tutorial.setMessageShown(_tutorial.m.staffHired.id);
+            }
+            else
+            {
+                _tutorial.training();
+                _tutorial.staffHired();
+            }
+        }
         Queue(Notification.tagTraining);
     }
 
@@ -361,6 +387,7 @@ public partial class PanelMain
     private void OnButtonDevelopConsole()
     {
         Click();
+        _tutorial.devConsole();
         Queue(Notification.tagDevelopConsole);
     }
 }

@@ -5,6 +5,7 @@ using Cartridge.Core.Tools;
 using Cartridge.Office.Audio;
 using Cartridge.Office.Stage;
 using Cartridge.Rules.Staff;
+using Cartridge.Tutorial.Guides;
 using Cartridge.UI.Framework.Controls;
 using Cartridge.UI.Framework.Notifications;
 using Cartridge.UI.Framework.Panels;
@@ -344,12 +345,36 @@ public partial class PanelMain : AbstractABVPanel
 
     private System.Collections.IEnumerator FadeCommandButtonsRoutine(List<ButtonMainCommand> items, bool enabledState)
     {
+        // A running guide points at its command once the menu has faded in; until then nothing takes a touch.
+        string pointed = enabledState ? GuidedCommand(_guidance.CurrentGuide?.id) : null;
+        if (pointed != null) _guidance.BlockAll(0, null);
         foreach (var item in items)
         {
             StartRoutine(FadeOne(item, enabledState), null, FadeTag);
             yield return new WaitForSecondsRealtime(commandButtonFadeDelay);
         }
+        if (pointed == null) yield break;
+        var button = buttonsMainCommands.FirstOrDefault(b => b.butonId == pointed && b.GameObject.ActiveSelf);
+        yield return new WaitForSecondsRealtime(commandButtonFadeDelay);
+        if (button != null) _guidance.nextStep(GuideTarget.Of(button.GameObject));
+        else
+        {
+            // The menu does not offer the command now: the menu closes and the guide points at the figure again.
+            _gameManager.resume(true, false);
+            closeContextMenu(null);
+            _guidance.Reframe(GuideTarget.Figure(_guidance.CurrentGuide?.id == NoviceGuidanceId.fristStaffTraining ? 1 : 0));
+        }
     }
+
+    /// <summary>The office command a running guide points at by its id, or none.</summary>
+    public static string GuidedCommand(NoviceGuidanceId? guide) => guide switch
+    {
+        NoviceGuidanceId.fristDevGame => "Develop New Game...",
+        NoviceGuidanceId.fristDevReserch => "Research...",
+        NoviceGuidanceId.fristContractJob => "Find Contract Work...",
+        NoviceGuidanceId.fristHumanResources or NoviceGuidanceId.fristStaffTraining => "Train...",
+        _ => null,
+    };
 
     private System.Collections.IEnumerator FadeOne(ButtonMainCommand item, bool fadeIn)
     {

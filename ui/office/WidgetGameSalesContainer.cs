@@ -4,7 +4,7 @@ using Cartridge.Core.Tools;
 using Cartridge.Office.Audio;
 using Cartridge.Office.Figures;
 using Cartridge.Rules.Staff;
-using Cartridge.Tutorial;
+using Cartridge.Tutorial.Guides;
 using Kestrune.Common.Logging;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
@@ -35,8 +35,6 @@ public class WidgetGameSalesContainer : Component, ITickListener
     [Inject] private VisualsManager _visuals;
     [Inject] private NoviceGuidanceManager _guidance;
 
-    /// <summary>The guide of the first game report, which a report button ends.</summary>
-    public const int guideFirstGameReport = 3;
 
     /// <summary>Draws a uniform number in [0, 1) for the busy staff member who answers; the engine's own by default.</summary>
     public Func<double> randomValue = () => EngineRandom.Value;
@@ -88,6 +86,7 @@ public class WidgetGameSalesContainer : Component, ITickListener
             card = List?.Add<WidgetSaleStatistics>();
             if (card == null) return null;
             card.Opened += CloseOtherCards;
+            card.Opened += StepReportGuide;
         }
         else unusedWidgets.Remove(card);
         card.ResetWidget();
@@ -223,6 +222,19 @@ public class WidgetGameSalesContainer : Component, ITickListener
 
     public WidgetSaleStatistics GetWidget(Func<WidgetSaleStatistics, bool> check) => stages.FirstOrDefault(check);
 
+    // Under the first-report guide an opened card holds every touch while it opens, then the guide points at its
+    // report key, or ends when the card has none to offer.
+    private void StepReportGuide(WidgetSaleStatistics card)
+    {
+        if (!card.open || !_guidance.IsRunning(NoviceGuidanceId.fristDevReport)) return;
+        _guidance.BlockAll(WidgetSaleStatistics.openDuration, () =>
+        {
+            var report = card.buttonGenGameReport;
+            if (report == null || !report.GameObject.ActiveInHierarchy || !report.IsInteractable) _guidance.Complete(NoviceGuidanceId.fristDevReport);
+            else _guidance.nextStep(GuideTarget.Of(report.GameObject));
+        });
+    }
+
     /// <summary>Each frame: a report button goes once its game's report is made and is refused while nobody is free; a take-off button is refused once the sale has ended.</summary>
     protected override void OnUpdate()
     {
@@ -338,7 +350,7 @@ public class WidgetGameSalesContainer : Component, ITickListener
             button?.Shake();
             if (company?.getGameById(id)?.canDoPostMortem() == true) SayBusy();
         }
-        _guidance.Complete(guideFirstGameReport);
+        _guidance.Complete(NoviceGuidanceId.fristDevReport);
     }
 
     private void SayBusy()

@@ -40,6 +40,7 @@ public partial class UI
             _gameManager.researchReportNothing = nothingRevealed;
             if (insights.Count == 0) text = ABVExtensions.localize("No new insights");
             if (!nothingRevealed) text = string.Empty;
+            _tutorial.gameReportComplete(0.1);
             company.notifications.Add(new Notification(LocalizedText.Key("Game Report"), text)
             {
                 iconType = NotificationIconType.GameReport,

@@ -15,6 +15,8 @@ public partial class UI : IUserInterface
 
     public void showAchievements(List<AchievementType> achievements) => Panel<PanelAchievements>()?.ShowAchievements(achievements);
 
+    public virtual IGuidanceView guidanceView => Panel<PanelNoviceGuidance>();
+
     public INotificationDialog notificationDialog => Panel<PanelNotifications>();
 
     public void pulsateHype(double additionalHypePoints) => Panel<PanelGameEvents>()?.PulsateHype(additionalHypePoints);

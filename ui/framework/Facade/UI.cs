@@ -25,6 +25,7 @@ public partial class UI : IInitializable, ITickListener
     private static readonly Logger log = new(typeof(UI));
 
     [Inject] private GameManager _gameManager;
+    [Inject] private Cartridge.Tutorial.Tutorial _tutorial;
     [Inject] private General _general;
     [Inject] private Sound _sound;
     [Inject] private Platforms _platforms;

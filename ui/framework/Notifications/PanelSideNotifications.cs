@@ -365,12 +365,7 @@ public partial class PanelSideNotifications : AbstractABVPanel, ICompanySavePart
         gameController.GetUIPanel<Cartridge.UI.Office.PanelMain>()?.isMenuOpen() == true;
 
     // A tutorial message about to open takes the screen first.
-    [Placeholder("11 tutorial")]
-    private static bool IsTutorialMessagePending(PanelTutorial tutorial)
-    {
-        Placeholder.Hit("11 tutorial");
-        return false;
-    }
+    private static bool IsTutorialMessagePending(PanelTutorial tutorial) => tutorial.IsMessagePending;
 
     public void OnUpdateFadeIn(float progress)
     {

@@ -1,0 +1,114 @@
+using Cartridge.Core.Notifications;
+using Cartridge.Core.Startup;
+using Cartridge.Tests.Common;
+using Cartridge.Tutorial.Guides;
+using Cartridge.Tutorial.Screens;
+using Cartridge.UI.Framework.Notifications;
+using Cartridge.UI.Office;
+using Kestrune.Engine;
+using Xunit;
+
+namespace Cartridge.Tests.UI;
+
+/// <summary>The tutorial card over the office: its delay and wait, pages, closing by click and Escape, pause and queue.</summary>
+[Collection(SerialCollection.Name)]
+public sealed class TutorialOverlayTests : IDisposable
+{
+    private readonly OfficeFixture _office = new(tutorial: true);
+
+    public TutorialOverlayTests()
+    {
+        // The new company's welcome came to the card before the fixture took the messages away.
+        _office.Script.Until(() => !Card.IsMessagePending, 120);
+        Card.Dismiss();
+        // Clicks reach the screens half a second after the card has gone.
+        _office.Script.Frames(60);
+    }
+
+    public void Dispose() => _office.Dispose();
+
+    private PanelTutorial Card => _office.Panel<PanelTutorial>();
+
+    private bool SystemPaused => _office.Game.Controller.gameManager.isPaused(true);
+
+    private static List<Notification> Pages(string id, params string[] texts) =>
+        texts.Select(t => new Notification("Heading", t) { id = id, isOverlayTutorial = true, iconType = NotificationIconType.Tutorial }).ToList();
+
+    [Fact]
+    public void PagesCountUpAndTheLastClickClosesAndResumesTheGame()
+    {
+        var script = _office.Script;
+        Card.ShowMessageDelayed(Pages("x", "one", "two", "three"));
+        Assert.True(Card.IsMessagePending);
+        // Half a second of real time first.
+        script.Frames(3).Expect(() => !Card.IsVisible).Until(() => Card.IsVisible, 120);
+        Assert.False(Card.IsMessagePending);
+        Assert.True(SystemPaused);
+        Assert.Equal(FrameRate.Default, _office.Game.Controller.FrameRate);
+        foreach (string count in new[] { "1/3", "2/3", "3/3" })
+        {
+            script.Expect(count, () => script.TextAt(Card.textPage)).Expect(() => Card.textTapToContinue.GameObject.ActiveSelf);
+            script.Click(Card.buttonContinue).Frames(1);
+        }
+        Assert.False(Card.IsVisible);
+        Assert.False(SystemPaused);
+
+        Card.ShowMessage(Pages("x", "alone"));
+        script.Frames(1).Expect(() => !Card.textPage.GameObject.ActiveSelf).Expect("alone", () => script.TextAt(Card.textMessage));
+    }
+
+    [Fact]
+    public void ADelayedShowWaitsForTheMessageDialogToClose()
+    {
+        var script = _office.Script;
+        var dialog = _office.Panel<PanelNotifications>();
+        dialog.ShowNotification("News", "Something happened", null, false, NotificationIconType.Info, null);
+        Card.ShowMessageDelayed(Pages("x", "after the dialog"));
+        script.Frames(60).Expect(() => !Card.IsVisible && Card.IsMessagePending);
+        script.Click(dialog.buttons[0]).Until(() => Card.IsVisible, 120);
+    }
+
+    [Fact]
+    public void EscapeOnTheFirstPageOfTheWelcomeClosesAllPagesAndArmsTheFirstGuide()
+    {
+        var script = _office.Script;
+        var tutorial = _office.Game.Controller.tutorial;
+        var guides = _office.Game.Container.Resolve<NoviceGuidanceManager>();
+        Card.ShowMessage(Pages(tutorial.m.createdCompany.id, "page one", "page two"));
+        script.Frames(1).Key(Key.Escape).Frames(2);
+        Assert.False(Card.IsVisible);
+        Assert.True(guides.Guides.First(g => g.id == NoviceGuidanceId.fristDevGame).active);
+    }
+
+    [Fact]
+    public void ASecondShowWaitsForTheFirstAndTheGameResumesOnlyAfterBoth()
+    {
+        var script = _office.Script;
+        Card.ShowMessage(Pages("a", "first 1", "first 2"));
+        Card.ShowMessage(Pages("b", "second"));
+        script.Frames(1).Expect("first 1", () => script.TextAt(Card.textMessage)).Expect("1/2", () => script.TextAt(Card.textPage));
+        script.Click(Card.buttonContinue).Click(Card.buttonContinue).Frames(1);
+        script.Expect(() => Card.IsVisible).Expect("second", () => script.TextAt(Card.textMessage));
+        Assert.True(SystemPaused);
+        script.Click(Card.buttonContinue).Frames(1);
+        Assert.False(Card.IsVisible);
+        Assert.False(SystemPaused);
+    }
+
+    [Fact]
+    public void APauseThatWasThereBeforeStaysAndAnOpenMenuClosesFirst()
+    {
+        var script = _office.Script;
+        var main = _office.Panel<PanelMain>();
+        _office.Game.Controller.gameManager.transitionToState(Cartridge.Core.Simulation.GameManagerState.Idle);
+        _office.Game.Host.Click(new System.Numerics.Vector2(400, 300));
+        script.Frames(5).Expect(() => main.isMenuOpen());
+        Card.ShowMessage(Pages("x", "over the menu"));
+        script.Frames(1).Expect(() => !main.isMenuOpen() && SystemPaused);
+        script.Click(Card.buttonContinue).Frames(1).Expect(() => !SystemPaused);
+
+        _office.Game.Controller.gameManager.pause(true, false);
+        Card.ShowMessage(Pages("x", "while paused"));
+        script.Frames(1).Click(Card.buttonContinue).Frames(1).Expect(() => SystemPaused);
+    }
+}
