@@ -1,7 +1,7 @@
 using Xunit;
 namespace Cartridge.Tests.Common;
 
-/// <summary>Tests that change process-wide logging or translation state run alone, after the parallel ones.</summary>
+/// <summary>Tests that change process-wide logging or translation state, or measure a thread's allocations, run alone, after the parallel ones.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class SerialCollection
 {

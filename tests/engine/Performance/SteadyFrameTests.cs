@@ -11,7 +11,9 @@ namespace Cartridge.Tests.Engine.Performance;
 /// <summary>
 /// Frames in which nothing changes but what animates allocate nothing once warmed up: a screen of a thousand
 /// elements under a still pointer, and thirty office figures walking through their frames over a room.
+/// Run alone: the runtime's late compiling on a machine busy with the parallel tests lands in every run of frames.
 /// </summary>
+[Collection(Cartridge.Tests.Common.SerialCollection.Name)]
 public class SteadyFrameTests
 {
     public const int Figures = 30;
