@@ -38,7 +38,7 @@ public static class ScreenFrame
         float keyMargin = (theme.HeaderHeight - CloseSize) / 2;
         return new Box
         {
-            Name = "header", Color = theme.AccentDeep, Place = Place.Top(theme.HeaderHeight), Components = { typeof(WidgetPanelHeader) },
+            Name = "header", Color = theme.AccentDeep, Plate = Kestrune.Engine.UI.Plates.PlateRole.Header, Place = Place.Top(theme.HeaderHeight), Components = { typeof(WidgetPanelHeader) },
             Children =
             {
                 new Text(titleKey) { Name = "title", Role = TextRole.Heading, Color = theme.OnAccent, Wrap = false, Place = Place.Inset(theme.Padding, 0, CloseSize + 2 * keyMargin, 0) },
