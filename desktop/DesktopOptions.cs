@@ -14,7 +14,8 @@ public sealed class DesktopOptions
         "  --data-dir PATH      keep saves, settings and logs in PATH (also CARTRIDGE_DATA_DIR)\n" +
         "  --screenshot PATH    write the window as a PNG after the frames given by --frames (30 by default), then exit\n" +
         "  --frames N           run N frames, then exit\n" +
-        "  --size WxH           the window's starting size (1334x750 by default)\n" +
+        "  --size WxH           the window's starting size (1334x750 by default, and at least that for the game, so\n" +
+        "                       that its smallest text stays at the type scale's 13 pixels)\n" +
         "  --commands           read requests from standard input (screenshot PATH, sync TOKEN, rect PATH, text PATH,\n" +
         "                       children PATH, at X Y, enabled PATH)\n" +
         "  --demo               run the engine and framework demo instead of the game\n" +
@@ -44,6 +45,12 @@ public sealed class DesktopOptions
     /// <summary>The window's starting size (the reference size unless "--size WxH").</summary>
     public int Width { get; private set; } = ReferenceWidth;
     public int Height { get; private set; } = ReferenceHeight;
+
+    /// <summary>
+    /// The smallest window: the game's canvas keeps the reference area in view, so below the reference size its
+    /// smallest text would shrink below the type scale's 13 pixels; the demo and the office preview may be smaller.
+    /// </summary>
+    public (int Width, int Height) MinimumSize => Demo || OfficePreview != null ? (64, 64) : (ReferenceWidth, ReferenceHeight);
 
     /// <summary>Measure the start-up: print the times of the first frame and of the splash screen's first frame, then exit.</summary>
     public bool StartupReport { get; private set; }
@@ -98,6 +105,7 @@ public sealed class DesktopOptions
             }
         }
         if (o.ScreenshotPath != null && o.Frames == 0) o.Frames = 30;
+        (o.Width, o.Height) = (Math.Max(o.Width, o.MinimumSize.Width), Math.Max(o.Height, o.MinimumSize.Height));
         return o;
     }
 

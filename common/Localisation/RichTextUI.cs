@@ -108,6 +108,7 @@ public class RichTextUI : RichText, ITranslatedText
         if (childText.Text == Text && childText.Color == Color) return;
         childText.Text = Text;
         childText.FontSize = MathF.Truncate(FontSize);
+        childText.SmallestCjkSize = SmallestCjkSize;
         // Opaque: the component's own alpha is 0 so that only the replacement shows.
         childText.Color = new Color(Color.R, Color.G, Color.B, 1f);
         var rect = childText.GameObject.EnsureRectTransform();

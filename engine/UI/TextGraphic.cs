@@ -13,6 +13,9 @@ public abstract class TextGraphic : Graphic, ILayoutElement
     private string _text = "";
     private string _font = "default";
     private float _fontSize = 24;
+    private float _smallestCjk;
+    private string _cjkCheckedFor;
+    private bool _hasCjk;
     private bool _wrap = true;
     private TextOverflow _overflow = TextOverflow.Overflow;
     private float _lineSpacing = 1;
@@ -54,6 +57,28 @@ public abstract class TextGraphic : Graphic, ILayoutElement
     {
         get => _fontSize;
         set => SetTextProperty(ref _fontSize, Math.Max(0, value));
+    }
+
+    /// <summary>The smallest size a text with Chinese, Japanese or Korean letters is laid out at (their strokes blur below it); 0 for none.</summary>
+    public float SmallestCjkSize
+    {
+        get => _smallestCjk;
+        set => SetTextProperty(ref _smallestCjk, Math.Max(0, value));
+    }
+
+    /// <summary>The size the text is laid out at: its own, raised to <see cref="SmallestCjkSize"/> when it holds such letters.</summary>
+    public float LaidOutFontSize
+    {
+        get
+        {
+            if (_smallestCjk <= _fontSize) return _fontSize;
+            if (!ReferenceEquals(_cjkCheckedFor, _text))
+            {
+                _cjkCheckedFor = _text;
+                _hasCjk = _text.AsSpan().IndexOfAnyInRange('\u2E80', '\uD7AF') >= 0 || _text.AsSpan().IndexOfAnyInRange('\uF900', '\uFAFF') >= 0;
+            }
+            return _hasCjk ? _smallestCjk : _fontSize;
+        }
     }
 
     /// <summary>Break lines at the rectangle's width.</summary>
@@ -98,7 +123,7 @@ public abstract class TextGraphic : Graphic, ILayoutElement
     {
         get
         {
-            _reportedWidth = Measure(ref _wide, Settings(float.PositiveInfinity, float.PositiveInfinity, false, TextOverflow.Overflow, FontSize)).PreferredSize.X;
+            _reportedWidth = Measure(ref _wide, Settings(float.PositiveInfinity, float.PositiveInfinity, false, TextOverflow.Overflow, LaidOutFontSize)).PreferredSize.X;
             _sizeReported = true;
             return _reportedWidth;
         }
@@ -109,7 +134,7 @@ public abstract class TextGraphic : Graphic, ILayoutElement
     {
         get
         {
-            _reportedHeight = Measure(ref _tall, Settings(RectTransform.Rect.Width, float.PositiveInfinity, _wrap, TextOverflow.Overflow, FontSize)).PreferredSize.Y;
+            _reportedHeight = Measure(ref _tall, Settings(RectTransform.Rect.Width, float.PositiveInfinity, _wrap, TextOverflow.Overflow, LaidOutFontSize)).PreferredSize.Y;
             _sizeReported = true;
             return _reportedHeight;
         }
@@ -148,7 +173,7 @@ public abstract class TextGraphic : Graphic, ILayoutElement
     protected abstract VerticalAlignment VerticalAlign { get; }
 
     /// <summary>The size the text is drawn at (a fitting size when auto-sizing).</summary>
-    protected virtual float DrawnFontSize(Rect box) => FontSize;
+    protected virtual float DrawnFontSize(Rect box) => LaidOutFontSize;
 
     /// <summary>Settings for a box; the colour carries no alpha (applied when drawing).</summary>
     protected TextLayoutSettings Settings(float maxWidth, float maxHeight, bool wrap, TextOverflow overflow, float fontSize) => new()
@@ -180,7 +205,7 @@ public abstract class TextGraphic : Graphic, ILayoutElement
 
     /// <summary>The width of a string on one line in this component's font and size (an input field's caret uses it).</summary>
     public float MeasureLineWidth(string text) =>
-        LayoutString(text, Settings(float.PositiveInfinity, float.PositiveInfinity, false, TextOverflow.Overflow, FontSize) with { Horizontal = HorizontalAlignment.Left }).PreferredSize.X;
+        LayoutString(text, Settings(float.PositiveInfinity, float.PositiveInfinity, false, TextOverflow.Overflow, LaidOutFontSize) with { Horizontal = HorizontalAlignment.Left }).PreferredSize.X;
 
     /// <summary>The horizontal alignment as a fraction: 0 left, 0.5 centred, 1 right.</summary>
     public float HorizontalAlignmentFactor => HorizontalAlign switch

@@ -101,7 +101,7 @@ public partial class PanelMainMenu : AbstractABVPanel
         {
             new Box
             {
-                Name = "plate", Color = t.Surface, Place = Place.Inset(ScreenFrame.SideInset, ScreenFrame.TopInset, ScreenFrame.SideInset, ScreenFrame.BottomInset),
+                Name = "plate", Color = t.Surface, Plate = PlateRole.Panel, Place = ScreenFrame.Plate,
                 Children =
                 {
                     new Group
@@ -116,7 +116,7 @@ public partial class PanelMainMenu : AbstractABVPanel
             {
                 Name = "header", Color = t.AccentDeep, Plate = PlateRole.Header, Active = false,
                 Place = Place.TopLeft(0, t.HeaderHeight, ScreenFrame.SideInset, ScreenFrame.TopInset),
-                Setup = go => go.RectTransform.Set(new(0, 1), new(1, 1), new(0.5f, 1), new(-2 * ScreenFrame.SideInset, t.HeaderHeight), new(0, -ScreenFrame.TopInset)),
+                Setup = go => go.RectTransform.Set(new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), new(ScreenFrame.Width, t.HeaderHeight), new(0, -ScreenFrame.TopInset)),
                 Children =
                 {
                     new TextButton { Name = "back", Symbol = "‹", Style = ButtonStyle.Accent, Place = Place.At(0, 0.5f, 40, 40, 9) },

@@ -93,6 +93,9 @@ public sealed class Theme
     /// <summary>Icon sizes by the place they are shown in ("hud", "menu", "button", …).</summary>
     public IReadOnlyDictionary<string, float> IconSizes { get; init; } = new Dictionary<string, float>();
 
+    /// <summary>The smallest size of a text with Chinese letters; 0 for none.</summary>
+    public float SmallestCjkText { get; init; }
+
     /// <summary>The plates the nodes draw by their roles; none draws every face flat.</summary>
     public PlateLook Plates { get; init; }
 

@@ -115,6 +115,7 @@ public static class GameTheme
             InputHeight = (float)Section(root, "input")["height"],
             IconSizes = icons,
             Plates = Plates(root, P),
+            SmallestCjkText = (float?)type["cjkMinSize"] ?? 0,
         };
     }
 
