@@ -1,9 +1,9 @@
 using System.Numerics;
 using Cartridge.Tests.Engine.UI;
-using Cartridge.Tests.Engine.UI.Plates;
+using Cartridge.Tests.UI.Gallery;
 using Cartridge.UI.Framework.Panels;
 using Kestrune.Engine;
-using Kestrune.Engine.Hosting;
+using Kestrune.Engine.Rendering;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Plates;
 using Kestrune.Engine.UI.Trees;
@@ -45,16 +45,18 @@ public class PlateLookTests
     }
 
     /// <summary>A plate of a role drawn at window pixels (x, y, w, h) on paper, in a state, played into pixels.</summary>
-    private static TriangleRaster Drawn(PlateRole role, Color face, SelectionState state, int x = 100, int y = 100, int w = 240, int h = 46)
+    private static SoftwareFrame Drawn(PlateRole role, Color face, SelectionState state, int x = 100, int y = 100, int w = 240, int h = 46)
     {
         var world = new UIWorld();
         var image = world.Box("plate", anchor: new Vector2(0, 1), size: new Vector2(w, h), position: new Vector2(x + w / 2f, -(y + h / 2f)), color: face);
         image.Plate = Shipped.Plate(role);
         image.ShowState(state);
         world.Host.Frame();
-        var raster = new TriangleRaster(world.Runtime.Screen.Width, world.Runtime.Screen.Height, P("paper"));
-        raster.Play(world.Draw());
-        return raster;
+        var batcher = new DrawBatcher();
+        batcher.Build(world.Draw(), null);
+        var frame = new SoftwareFrame(world.Runtime.Screen.Width, world.Runtime.Screen.Height, P("paper"));
+        frame.Play(batcher);
+        return frame;
     }
 
     [Fact]
