@@ -21,7 +21,8 @@ public sealed class DesktopOptions
         "  --demo               run the engine and framework demo instead of the game\n" +
         "  --developer          developer aids on this machine (also CARTRIDGE_DEVELOPER=1)\n" +
         "  --office-preview L   developer view of the office stage: LEVEL[:hw,rnd][@ZONE]\n" +
-        "  --preview NAME       developer preview over the splash screen: messages (dialog and side cards) or cards\n" +
+        "  --preview NAME       developer preview over the splash screen: messages (dialog and side cards), cards, or\n" +
+        "                       kit (every widget of the theme in every state)\n" +
         "  --startup-report     print how long the first frame and the splash screen took from the program's start, then exit\n" +
         "  --help               print this and exit\n";
 
@@ -92,7 +93,7 @@ public sealed class DesktopOptions
                 case "--demo": o.Demo = true; break;
                 case "--preview":
                     o.Preview = Value();
-                    if (o.Preview == null) return o.Fail("--preview needs messages or cards");
+                    if (o.Preview == null) return o.Fail("--preview needs messages, cards or kit");
                     break;
                 case "--office-preview":
                     o.OfficePreview = Value();
