@@ -105,10 +105,11 @@ public class RichTextUI : RichText, ITranslatedText
         if (childText.Enabled != Enabled) childText.Enabled = Enabled;
         childText.Font = Font;
         childText.Wrap = Wrap;
+        childText.SmallestCjkSize = SmallestCjkSize;
+        childText.StrokeFace = StrokeFace;
         if (childText.Text == Text && childText.Color == Color) return;
         childText.Text = Text;
         childText.FontSize = MathF.Truncate(FontSize);
-        childText.SmallestCjkSize = SmallestCjkSize;
         // Opaque: the component's own alpha is 0 so that only the replacement shows.
         childText.Color = new Color(Color.R, Color.G, Color.B, 1f);
         var rect = childText.GameObject.EnsureRectTransform();

@@ -81,6 +81,12 @@ public abstract class TextGraphic : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>
+    /// The plate a light label sits on (a deep key's face): the label is drawn with a stroke in the face's outline colour
+    /// and a drop copy in its darker tone, so white letters keep their contrast over the glow. None draws it plain.
+    /// </summary>
+    public UIImage StrokeFace { get; set; }
+
     /// <summary>Break lines at the rectangle's width.</summary>
     public bool Wrap
     {
@@ -263,13 +269,34 @@ public abstract class TextGraphic : Graphic, ILayoutElement
         var tint = Tint;
         var multiply = new Color(tint.R, tint.G, tint.B, tint.A * Color.A);
         var runs = layout.Runs;
+        var face = StrokeFace;
+        bool stroke = face is { Plate: { } plate } && face.IsActiveAndEnabled && face.ShownState != SelectionState.Disabled
+                      && 0.2126f * Color.R + 0.7152f * Color.G + 0.0722f * Color.B > 0.8f;
+        Color line = default, drop = default;
+        if (stroke)
+        {
+            var f = face.Color;
+            line = face.Plate.Look.LineFor(f).WithAlpha(multiply.A);
+            drop = new Color(f.R * 0.68f, f.G * 0.68f, f.B * 0.68f, multiply.A);
+        }
         for (int i = 0; i < runs.Count; i++)
         {
             var run = runs[i];
             var topLeft = new Vector2(r.XMin + run.Position.X, r.YMax - run.Position.Y);
+            if (stroke)
+            {
+                context.AddText(run.Text, run.Font, run.FontSize, topLeft + DropOffset, drop, run.Style);
+                foreach (var offset in StrokeOffsets) context.AddText(run.Text, run.Font, run.FontSize, topLeft + offset, line, run.Style);
+            }
             context.AddText(run.Text, run.Font, run.FontSize, topLeft, run.Color * multiply, run.Style);
         }
     }
+
+    // The label treatment of the icons: a 3-unit stroke round the letters and a drop copy down and to the right (y up).
+    private static readonly Vector2 DropOffset = new(1.2f, -1.6f);
+
+    private static readonly Vector2[] StrokeOffsets =
+        [new(1.5f, 0), new(-1.5f, 0), new(0, 1.5f), new(0, -1.5f), new(1.06f, 1.06f), new(-1.06f, 1.06f), new(1.06f, -1.06f), new(-1.06f, -1.06f)];
 
     private TextLayout EnsureLayout()
     {

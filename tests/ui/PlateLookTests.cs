@@ -128,6 +128,36 @@ public class PlateLookTests
     }
 
     [Fact]
+    public void WhiteLabelsOnDeepKeysCarryTheStrokeAndDropOfTheIconsLabelsAndInkLabelsDoNot()
+    {
+        var world = new UIWorld();
+        var builder = new TreeBuilder(Shipped);
+        var go = builder.Add(new Group
+        {
+            Place = Place.TopLeft(600, 100),
+            Children =
+            {
+                new TextButton { Name = "go", Symbol = "Next", Style = ButtonStyle.Primary, Place = Place.TopLeft(150, 46) },
+                new TextButton { Name = "back", Symbol = "Cancel", Style = ButtonStyle.Secondary, Place = Place.TopLeft(150, 46, 200, 0) },
+                new TextButton { Name = "off", Symbol = "Later", Style = ButtonStyle.Danger, Place = Place.TopLeft(150, 46, 400, 0) },
+            },
+        }, world.Canvas.Transform);
+        go.Transform.Find("off").GameObject.GetComponent<Button>().Interactable = false;
+        world.Host.Frame();
+
+        var texts = world.Draw().Commands.Where(c => c.Kind == DrawKind.Text).ToList();
+        var next = texts.Where(c => c.Text == "Next").ToList();
+        // The drop copy in the face's darker tone, eight strokes in its outline colour, then the white letters.
+        Assert.Equal(10, next.Count);
+        var line = Shipped.Plates.LineFor(P("greenDeep"));
+        Assert.Equal(8, next.Count(c => Distance(c.Color, line) < 0.01f));
+        Assert.True(Distance(next[^1].Color, Color.White) < 0.01f);
+        Assert.Single(texts, c => c.Text == "Cancel");
+        // A disabled key's label is faint and plain.
+        Assert.Single(texts, c => c.Text == "Later");
+    }
+
+    [Fact]
     public void ADisabledButtonGreysItsLabelAndGivesItsColourBackWhenEnabledAgain()
     {
         var world = new UIWorld();

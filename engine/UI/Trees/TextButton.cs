@@ -46,6 +46,7 @@ public sealed class TextButton : Node
         if (Symbol != null) label.GetComponent<TextGraphic>().Text = Symbol;
         UsePlate(face, builder, Plates.PlateRole.Key);
         button.Label = label.GetComponent<Graphic>();
+        label.GetComponent<TextGraphic>().StrokeFace = face;
         button.DisabledLabelColor = builder.Theme.InkFaint;
         if (OnClick != null) button.OnClick.AddListener(OnClick);
     }
