@@ -82,8 +82,9 @@ public abstract class TextGraphic : Graphic, ILayoutElement
     }
 
     /// <summary>
-    /// The plate a light label sits on (a deep key's face): the label is drawn with a stroke in the face's outline colour
-    /// and a drop copy in its darker tone, so white letters keep their contrast over the glow. None draws it plain.
+    /// The plate a label sits on (a key's face): the label moves with it on hover and press, and a light label is drawn
+    /// with a stroke in the face's outline colour and a drop copy in its darker tone, so white letters keep their
+    /// contrast over the glow. None draws it plain where it is.
     /// </summary>
     public UIImage StrokeFace { get; set; }
 
@@ -279,10 +280,18 @@ public abstract class TextGraphic : Graphic, ILayoutElement
             line = face.Plate.Look.LineFor(f).WithAlpha(multiply.A);
             drop = new Color(f.R * 0.68f, f.G * 0.68f, f.B * 0.68f, multiply.A);
         }
+        // A key's label moves with its plate: lifted toward the light on hover, sunk when pressed.
+        var shift = Vector2.Zero;
+        if (face is { Plate: { Responds: true } keyPlate })
+        {
+            float lift = keyPlate.Look?.Lift ?? 0;
+            if (face.ShownState == SelectionState.Highlighted) shift = new Vector2(-lift * 0.6f, lift);
+            else if (face.ShownState == SelectionState.Pressed) shift = new Vector2(lift * 0.6f, -lift);
+        }
         for (int i = 0; i < runs.Count; i++)
         {
             var run = runs[i];
-            var topLeft = new Vector2(r.XMin + run.Position.X, r.YMax - run.Position.Y);
+            var topLeft = new Vector2(r.XMin + run.Position.X, r.YMax - run.Position.Y) + shift;
             if (stroke)
             {
                 context.AddText(run.Text, run.Font, run.FontSize, topLeft + DropOffset, drop, run.Style);

@@ -155,6 +155,17 @@ public class PlateLookTests
         Assert.Single(texts, c => c.Text == "Cancel");
         // A disabled key's label is faint and plain.
         Assert.Single(texts, c => c.Text == "Later");
+
+        // The label moves with its key: up on hover, down when pressed.
+        var face = go.Transform.Find("back").GameObject.GetComponent<UIImage>();
+        float At(SelectionState state)
+        {
+            face.ShowState(state);
+            return world.Draw().Commands.Single(c => c.Kind == DrawKind.Text && c.Text == "Cancel").Position.Y;
+        }
+        float rest = At(SelectionState.Normal);
+        Assert.Equal(rest - 2, At(SelectionState.Highlighted), 0.01f);
+        Assert.Equal(rest + 2, At(SelectionState.Pressed), 0.01f);
     }
 
     [Fact]
