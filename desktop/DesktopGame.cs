@@ -242,11 +242,14 @@ public sealed class DesktopGame : Game
         if (_resizing) return;
         var bounds = Window.ClientBounds;
         if (bounds.Width <= 0 || bounds.Height <= 0) return;
-        if (bounds.Width != _graphics.PreferredBackBufferWidth || bounds.Height != _graphics.PreferredBackBufferHeight)
+        // Never below the smallest window, where the smallest text would fall under its size.
+        var (least, lowest) = _options.MinimumSize;
+        int width = Math.Max(bounds.Width, least), height = Math.Max(bounds.Height, lowest);
+        if (width != _graphics.PreferredBackBufferWidth || height != _graphics.PreferredBackBufferHeight)
         {
             _resizing = true;
-            _graphics.PreferredBackBufferWidth = bounds.Width;
-            _graphics.PreferredBackBufferHeight = bounds.Height;
+            _graphics.PreferredBackBufferWidth = width;
+            _graphics.PreferredBackBufferHeight = height;
             _graphics.ApplyChanges();
             _resizing = false;
         }

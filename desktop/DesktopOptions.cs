@@ -1,3 +1,4 @@
+using Cartridge.UI.Framework.Panels;
 using Cartridge.UI.Framework.Notifications;
 using System.Globalization;
 
@@ -16,13 +17,15 @@ public sealed class DesktopOptions
         "  --log                write the log to log0.txt in the data folder (earlier runs kept as log1.txt to log9.txt)\n" +
         "  --screenshot PATH    write the window as a PNG after the frames given by --frames (30 by default), then exit\n" +
         "  --frames N           run N frames, then exit\n" +
-        "  --size WxH           the window's starting size (1334x750 by default)\n" +
+        "  --size WxH           the window's starting size (1334x750 by default, and at least that for the game, so\n" +
+        "                       that its smallest text stays at the type scale's 13 pixels)\n" +
         "  --commands           read requests from standard input (screenshot PATH, sync TOKEN, rect PATH, text PATH,\n" +
         "                       children PATH, at X Y, enabled PATH)\n" +
         "  --demo               run the engine and framework demo instead of the game\n" +
         "  --developer          developer aids on this machine (also CARTRIDGE_DEVELOPER=1)\n" +
         "  --office-preview L   developer view of the office stage: LEVEL[:hw,rnd][@ZONE]\n" +
-        "  --preview NAME       developer preview over the splash screen: messages (dialog and side cards) or cards\n" +
+        "  --preview NAME       developer preview over the splash screen: messages (dialog and side cards), cards, or\n" +
+        "                       kit (every widget of the theme in every state)\n" +
         "  --startup-report     print how long the first frame and the splash screen took from the program's start, then exit\n" +
         "  --help               print this and exit\n";
 
@@ -46,6 +49,12 @@ public sealed class DesktopOptions
     /// <summary>The window's starting size (the reference size unless "--size WxH").</summary>
     public int Width { get; private set; } = ReferenceWidth;
     public int Height { get; private set; } = ReferenceHeight;
+
+    /// <summary>
+    /// The smallest window: the game's canvas keeps the reference area in view, so below the reference size its
+    /// smallest text would shrink below the type scale's 13 pixels; the demo and the office preview may be smaller.
+    /// </summary>
+    public (int Width, int Height) MinimumSize => Demo || OfficePreview != null ? (64, 64) : (ReferenceWidth, ReferenceHeight);
 
     /// <summary>Measure the start-up: print the times of the first frame and of the splash screen's first frame, then exit.</summary>
     public bool StartupReport { get; private set; }
@@ -90,8 +99,8 @@ public sealed class DesktopOptions
                 case "--demo": o.Demo = true; break;
                 case "--preview":
                     o.Preview = Value();
-                    if (o.Preview is not (MessagePreview.PreviewName or MessagePreview.CardsPreviewName))
-                        return o.Fail("--preview needs messages or cards" + (o.Preview == null ? string.Empty : ", not '" + o.Preview + "'"));
+                    if (o.Preview is not (MessagePreview.PreviewName or MessagePreview.CardsPreviewName or KitPreview.PreviewName))
+                        return o.Fail("--preview needs messages, cards or kit" + (o.Preview == null ? string.Empty : ", not '" + o.Preview + "'"));
                     break;
                 case "--office-preview":
                     o.OfficePreview = Value();
@@ -105,6 +114,7 @@ public sealed class DesktopOptions
             }
         }
         if (o.ScreenshotPath != null && o.Frames == 0) o.Frames = 30;
+        (o.Width, o.Height) = (Math.Max(o.Width, o.MinimumSize.Width), Math.Max(o.Height, o.MinimumSize.Height));
         return o;
     }
 

@@ -142,6 +142,7 @@ public static class GameScenes
         new GameObject(StartEventSystemName).AddComponent<EventSystem>();
         if (options.Preview is MessagePreview.PreviewName or MessagePreview.CardsPreviewName)
             new GameObject("MessagePreview").AddComponent<MessagePreview>().withDialog = options.Preview == MessagePreview.PreviewName;
+        if (options.Preview == Cartridge.UI.Framework.Panels.KitPreview.PreviewName) new GameObject("KitPreview").AddComponent<Cartridge.UI.Framework.Panels.KitPreview>();
         new GameObject("GameStart").AddComponent<GameStart>();
         var multiScene = new GameObject("MultiSceneController").AddComponent<MultiSceneControllerWrapped>();
         multiScene.loadMode = MultiSceneLoadMode.AllAtOnceAsync;

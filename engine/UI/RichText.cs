@@ -76,9 +76,10 @@ public class RichText : TextGraphic
 
     protected override float DrawnFontSize(Rect box)
     {
-        _lastDrawnSize = FontSize;
-        if (!_autoSize || Runtime?.Text == null || Text.Length == 0) return FontSize;
+        _lastDrawnSize = LaidOutFontSize;
+        if (!_autoSize || Runtime?.Text == null || Text.Length == 0) return _lastDrawnSize;
         float lo = Math.Min(_fontSizeMin, _fontSizeMax), hi = Math.Max(_fontSizeMin, _fontSizeMax);
+        if (LaidOutFontSize > FontSize) lo = Math.Max(lo, Math.Min(hi, SmallestCjkSize));
         if (Fits(hi, box))
         {
             _lastDrawnSize = hi;

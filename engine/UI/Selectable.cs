@@ -10,6 +10,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     private ColorBlock _colors = ColorBlock.Default;
     private SelectionState _shown = SelectionState.Normal;
     private bool _stateShown;
+    private bool _labelGreyed;
+    private Color _labelColor;
 
     public enum TransitionMode
     {
@@ -26,6 +28,12 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     /// <summary>The graphic the colour tint applies to.</summary>
     public Graphic TargetGraphic { get; set; }
+
+    /// <summary>A label that greys out while the control is disabled (its own colour comes back after).</summary>
+    public Graphic Label { get; set; }
+
+    /// <summary>The label's colour while disabled.</summary>
+    public Color DisabledLabelColor { get; set; } = new(0.6f, 0.57f, 0.64f);
 
     public TransitionMode Transition { get; set; } = TransitionMode.ColorTint;
 
@@ -139,10 +147,26 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>Shows a state; the base tints the target graphic.</summary>
     protected virtual void DoStateTransition(SelectionState state, bool instant)
     {
+        if (TargetGraphic is UIImage face) face.ShowState(state);
+        ShowLabelState(state);
         if (Transition != TransitionMode.ColorTint || TargetGraphic == null) return;
         var c = _colors.For(state);
         c = new Color(c.R * _colors.ColorMultiplier, c.G * _colors.ColorMultiplier, c.B * _colors.ColorMultiplier, c.A * _colors.ColorMultiplier);
         TargetGraphic.CrossFadeColor(c, instant ? 0 : _colors.FadeDuration, true, true);
+    }
+
+    private void ShowLabelState(SelectionState state)
+    {
+        if (Label == null) return;
+        bool disabled = state == SelectionState.Disabled;
+        if (disabled == _labelGreyed) return;
+        if (disabled)
+        {
+            _labelColor = Label.Color;
+            Label.Color = DisabledLabelColor;
+        }
+        else if (Label.Color == DisabledLabelColor) Label.Color = _labelColor;
+        _labelGreyed = disabled;
     }
 
     private void RefreshState(bool instant)

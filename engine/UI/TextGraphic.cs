@@ -13,6 +13,9 @@ public abstract class TextGraphic : Graphic, ILayoutElement
     private string _text = "";
     private string _font = "default";
     private float _fontSize = 24;
+    private float _smallestCjk;
+    private string _cjkCheckedFor;
+    private bool _hasCjk;
     private bool _wrap = true;
     private TextOverflow _overflow = TextOverflow.Overflow;
     private float _lineSpacing = 1;
@@ -56,6 +59,35 @@ public abstract class TextGraphic : Graphic, ILayoutElement
         set => SetTextProperty(ref _fontSize, Math.Max(0, value));
     }
 
+    /// <summary>The smallest size a text with Chinese, Japanese or Korean letters is laid out at (their strokes blur below it); 0 for none.</summary>
+    public float SmallestCjkSize
+    {
+        get => _smallestCjk;
+        set => SetTextProperty(ref _smallestCjk, Math.Max(0, value));
+    }
+
+    /// <summary>The size the text is laid out at: its own, raised to <see cref="SmallestCjkSize"/> when it holds such letters.</summary>
+    public float LaidOutFontSize
+    {
+        get
+        {
+            if (_smallestCjk <= _fontSize) return _fontSize;
+            if (!ReferenceEquals(_cjkCheckedFor, _text))
+            {
+                _cjkCheckedFor = _text;
+                _hasCjk = _text.AsSpan().IndexOfAnyInRange('\u2E80', '\uD7AF') >= 0 || _text.AsSpan().IndexOfAnyInRange('\uF900', '\uFAFF') >= 0;
+            }
+            return _hasCjk ? _smallestCjk : _fontSize;
+        }
+    }
+
+    /// <summary>
+    /// The plate a label sits on (a key's face): the label moves with it on hover and press, and a light label is drawn
+    /// with a stroke in the face's outline colour and a drop copy in its darker tone, so white letters keep their
+    /// contrast over the glow. None draws it plain where it is.
+    /// </summary>
+    public UIImage StrokeFace { get; set; }
+
     /// <summary>Break lines at the rectangle's width.</summary>
     public bool Wrap
     {
@@ -98,7 +130,7 @@ public abstract class TextGraphic : Graphic, ILayoutElement
     {
         get
         {
-            _reportedWidth = Measure(ref _wide, Settings(float.PositiveInfinity, float.PositiveInfinity, false, TextOverflow.Overflow, FontSize)).PreferredSize.X;
+            _reportedWidth = Measure(ref _wide, Settings(float.PositiveInfinity, float.PositiveInfinity, false, TextOverflow.Overflow, LaidOutFontSize)).PreferredSize.X;
             _sizeReported = true;
             return _reportedWidth;
         }
@@ -109,7 +141,7 @@ public abstract class TextGraphic : Graphic, ILayoutElement
     {
         get
         {
-            _reportedHeight = Measure(ref _tall, Settings(RectTransform.Rect.Width, float.PositiveInfinity, _wrap, TextOverflow.Overflow, FontSize)).PreferredSize.Y;
+            _reportedHeight = Measure(ref _tall, Settings(RectTransform.Rect.Width, float.PositiveInfinity, _wrap, TextOverflow.Overflow, LaidOutFontSize)).PreferredSize.Y;
             _sizeReported = true;
             return _reportedHeight;
         }
@@ -148,7 +180,7 @@ public abstract class TextGraphic : Graphic, ILayoutElement
     protected abstract VerticalAlignment VerticalAlign { get; }
 
     /// <summary>The size the text is drawn at (a fitting size when auto-sizing).</summary>
-    protected virtual float DrawnFontSize(Rect box) => FontSize;
+    protected virtual float DrawnFontSize(Rect box) => LaidOutFontSize;
 
     /// <summary>Settings for a box; the colour carries no alpha (applied when drawing).</summary>
     protected TextLayoutSettings Settings(float maxWidth, float maxHeight, bool wrap, TextOverflow overflow, float fontSize) => new()
@@ -180,7 +212,7 @@ public abstract class TextGraphic : Graphic, ILayoutElement
 
     /// <summary>The width of a string on one line in this component's font and size (an input field's caret uses it).</summary>
     public float MeasureLineWidth(string text) =>
-        LayoutString(text, Settings(float.PositiveInfinity, float.PositiveInfinity, false, TextOverflow.Overflow, FontSize) with { Horizontal = HorizontalAlignment.Left }).PreferredSize.X;
+        LayoutString(text, Settings(float.PositiveInfinity, float.PositiveInfinity, false, TextOverflow.Overflow, LaidOutFontSize) with { Horizontal = HorizontalAlignment.Left }).PreferredSize.X;
 
     /// <summary>The horizontal alignment as a fraction: 0 left, 0.5 centred, 1 right.</summary>
     public float HorizontalAlignmentFactor => HorizontalAlign switch
@@ -238,13 +270,42 @@ public abstract class TextGraphic : Graphic, ILayoutElement
         var tint = Tint;
         var multiply = new Color(tint.R, tint.G, tint.B, tint.A * Color.A);
         var runs = layout.Runs;
+        var face = StrokeFace;
+        bool stroke = face is { Plate: { } plate } && face.IsActiveAndEnabled && face.ShownState != SelectionState.Disabled
+                      && 0.2126f * Color.R + 0.7152f * Color.G + 0.0722f * Color.B > 0.8f;
+        Color line = default, drop = default;
+        if (stroke)
+        {
+            var f = face.Color;
+            line = face.Plate.Look.LineFor(f).WithAlpha(multiply.A);
+            drop = new Color(f.R * 0.68f, f.G * 0.68f, f.B * 0.68f, multiply.A);
+        }
+        // A key's label moves with its plate: lifted toward the light on hover, sunk when pressed.
+        var shift = Vector2.Zero;
+        if (face is { Plate: { Responds: true } keyPlate })
+        {
+            float lift = keyPlate.Look?.Lift ?? 0;
+            if (face.ShownState == SelectionState.Highlighted) shift = new Vector2(-lift * 0.6f, lift);
+            else if (face.ShownState == SelectionState.Pressed) shift = new Vector2(lift * 0.6f, -lift);
+        }
         for (int i = 0; i < runs.Count; i++)
         {
             var run = runs[i];
-            var topLeft = new Vector2(r.XMin + run.Position.X, r.YMax - run.Position.Y);
+            var topLeft = new Vector2(r.XMin + run.Position.X, r.YMax - run.Position.Y) + shift;
+            if (stroke)
+            {
+                context.AddText(run.Text, run.Font, run.FontSize, topLeft + DropOffset, drop, run.Style);
+                foreach (var offset in StrokeOffsets) context.AddText(run.Text, run.Font, run.FontSize, topLeft + offset, line, run.Style);
+            }
             context.AddText(run.Text, run.Font, run.FontSize, topLeft, run.Color * multiply, run.Style);
         }
     }
+
+    // The label treatment of the icons: a 3-unit stroke round the letters and a drop copy down and to the right (y up).
+    private static readonly Vector2 DropOffset = new(1.2f, -1.6f);
+
+    private static readonly Vector2[] StrokeOffsets =
+        [new(1.5f, 0), new(-1.5f, 0), new(0, 1.5f), new(0, -1.5f), new(1.06f, 1.06f), new(-1.06f, 1.06f), new(1.06f, -1.06f), new(-1.06f, -1.06f)];
 
     private TextLayout EnsureLayout()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrune.Engine.Rendering;
+using Kestrune.Engine.UI.Plates;
 
 namespace Kestrune.Engine.UI;
 
@@ -73,6 +74,15 @@ public sealed class UIImage : Graphic, ILayoutElement
     /// <summary>Sliced images draw their middle patch.</summary>
     public bool FillCenter { get; set; } = true;
 
+    /// <summary>Drawn as this plate of the theme's, in place of a flat rectangle, while it shows no sprite.</summary>
+    public PlateShape Plate { get; set; }
+
+    /// <summary>The state of the control this is the face of, as its plate shows it.</summary>
+    public SelectionState ShownState { get; private set; }
+
+    // A control's face shows its states by the plate itself rather than by the control's tint.
+    private bool _stateShown;
+
     /// <summary>Scales a sliced sprite's border.</summary>
     public float PixelsPerUnitMultiplier { get; set; } = 1;
 
@@ -100,9 +110,31 @@ public sealed class UIImage : Graphic, ILayoutElement
         rt.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, _sprite.Region.Height * UnitsPerPixel);
     }
 
+    /// <summary>Takes the state of the control this is the face of.</summary>
+    public void ShowState(SelectionState state)
+    {
+        ShownState = state;
+        _stateShown = true;
+    }
+
     protected override void OnDraw(UIDrawContext context)
     {
         var rect = RectTransform.Rect;
+        if (Plate != null && _sprite == null)
+        {
+            if (_type == ImageType.Filled && Method == FillMethod.Horizontal)
+            {
+                float w = rect.Width * _fillAmount;
+                rect = new Rect(FillOrigin == 1 ? rect.XMax - w : rect.X, rect.Y, w, rect.Height);
+            }
+            else if (_type == ImageType.Filled && Method == FillMethod.Vertical)
+            {
+                float h = rect.Height * _fillAmount;
+                rect = new Rect(rect.X, FillOrigin == 1 ? rect.YMax - h : rect.Y, rect.Width, h);
+            }
+            PlateDrawer.Draw(context, rect, _stateShown ? Color : DrawColor, Plate, _stateShown ? ShownState : SelectionState.Normal);
+            return;
+        }
         var color = DrawColor;
         switch (_type)
         {

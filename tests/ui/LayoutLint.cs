@@ -9,8 +9,10 @@ namespace Cartridge.Tests.UI;
 
 /// <summary>
 /// Checks built screens as a reviewer would at one window size: every text key exists in English and in Chinese, no
-/// element leaves its parent, and no text outgrows its box. Problems are collected as "where: what". Entries inside
-/// a scrolling viewport may run past it, and so may elements marked as overhanging; everything else must fit.
+/// element leaves its parent, no text outgrows its box, none is set below the type scale's smallest size (13, and 14
+/// for Chinese letters), and each reads at 4.5 : 1 against the face it is drawn on (3 : 1 for large text; disabled
+/// text is exempt). Problems are collected as "where: what". Entries inside a scrolling viewport may run past it, and
+/// so may elements marked as overhanging; everything else must fit.
 /// </summary>
 public sealed class LayoutLint(Runtime runtime, string size)
 {
@@ -25,7 +27,15 @@ public sealed class LayoutLint(Runtime runtime, string size)
         return ((JObject)JObject.Parse(File.ReadAllText(file))["locaData"]).Properties().Select(p => p.Name).ToHashSet();
     }));
 
+    /// <summary>The type scale's smallest size, and the smallest for Chinese letters (canvas units).</summary>
+    public const float SmallestText = 13, SmallestChineseText = 14;
+
+    /// <summary>Disabled text, kept faint on purpose.</summary>
+    private static readonly Color Faint = Color.FromBytes(0x9A, 0x92, 0xA3);
+
     public List<string> Problems { get; } = new();
+
+    private GameObject _screen;
 
     /// <summary>Every key of the texts on the object and below it, switched off or not, in each language.</summary>
     public void CheckKeys(GameObject root)
@@ -51,6 +61,7 @@ public sealed class LayoutLint(Runtime runtime, string size)
             if (rt.GameObject.GetComponent<ILayoutController>() != null && rt.Parent?.GameObject.GetComponent<ILayoutGroup>() == null)
                 LayoutRebuilder.ForceRebuildLayoutImmediate(rt);
         }
+        _screen = screen;
         CheckBelow(screen.Transform, language);
         screen.SetActive(wasActive);
     }
@@ -86,7 +97,67 @@ public sealed class LayoutLint(Runtime runtime, string size)
                 Problems.Add(what + ": '" + text.Text + "' is " + text.PreferredWidth.ToString("0") + " wide in a box " + box.Width.ToString("0") + " wide");
             if ((text.PreferredHeight - box.Height) * scale > Tolerance)
                 Problems.Add(what + ": '" + text.Text + "' needs " + text.PreferredHeight.ToString("0") + " of height in a box " + box.Height.ToString("0") + " high");
+            CheckReadable(text, what);
         }
+    }
+
+    private void CheckReadable(TextGraphic text, string what)
+    {
+        float size = text is RichText rich ? rich.FontSizeDrawn : text.LaidOutFontSize;
+        float smallest = text.Text.Any(IsChinese) ? SmallestChineseText : SmallestText;
+        if (size < smallest - 0.01f) Problems.Add(what + ": '" + text.Text + "' is set at " + size.ToString("0.#") + ", below the smallest size " + smallest);
+        if (text.Color.A < 0.5f || Near(text.Color, Faint)) return;
+        var face = FaceUnder(text);
+        if (face == null) return;
+        float ratio = Contrast(text.Color, face.Value);
+        bool large = size >= 24 || size >= 18.7f && text.Font != null && text.Font.Contains("bold", StringComparison.OrdinalIgnoreCase);
+        float needed = large ? 3f : 4.5f;
+        if (ratio < needed)
+            Problems.Add(what + ": '" + text.Text + "' in " + text.Color.ToHex() + " on " + face.Value.ToHex() + " reads at " + ratio.ToString("0.0") + " : 1, under " + needed + " : 1");
+    }
+
+    private static bool IsChinese(char c) => c >= 0x3400 && c <= 0x9FFF;
+
+    private static bool Near(Color a, Color b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < 0.02f;
+
+    /// <summary>
+    /// The colour drawn under the middle of a text: the last plain face drawn before it whose rectangle holds that
+    /// point (a plate shows its state's face). None when a picture lies there, or nothing of the screen does.
+    /// </summary>
+    private Color? FaceUnder(TextGraphic text)
+    {
+        var (min, max) = WindowRect(text.RectTransform);
+        var middle = (min + max) / 2;
+        Color? face = null;
+        bool found = false;
+        void Walk(Transform t)
+        {
+            if (found || !t.GameObject.ActiveInHierarchy) return;
+            if (t == text.Transform)
+            {
+                found = true;
+                return;
+            }
+            foreach (var image in t.GameObject.GetComponents<UIImage>())
+            {
+                if (!image.IsActiveAndEnabled || image.Color.A < 0.9f) continue;
+                var (a, b) = WindowRect(image.RectTransform);
+                if (middle.X < a.X || middle.Y < a.Y || middle.X > b.X || middle.Y > b.Y) continue;
+                face = image.Sprite != null ? null : image.Plate != null && image.ShownState == SelectionState.Disabled ? image.Plate.Look.DisabledFace : image.Color;
+            }
+            foreach (var child in t.Children) Walk(child);
+        }
+        Walk(_screen.Transform);
+        return face;
+    }
+
+    /// <summary>The WCAG contrast ratio of two colours.</summary>
+    public static float Contrast(Color a, Color b)
+    {
+        static float Channel(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        static float Luminance(Color c) => 0.2126f * Channel(c.R) + 0.7152f * Channel(c.G) + 0.0722f * Channel(c.B);
+        float la = Luminance(a), lb = Luminance(b);
+        return (Math.Max(la, lb) + 0.05f) / (Math.Min(la, lb) + 0.05f);
     }
 
     private (Vector2 Min, Vector2 Max) WindowRect(RectTransform rt)

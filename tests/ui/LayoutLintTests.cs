@@ -137,6 +137,46 @@ public class LayoutLintTests
     }
 
     [Fact]
+    public void TheLintNamesTextsBelowTheSmallestSizeAndTextsThatDoNotStandOutFromTheirFace()
+    {
+        using var host = new HeadlessHost();
+        var canvas = DemoScenes.CreateCanvas();
+        var theme = Cartridge.UI.Framework.Panels.GameTheme.Load(host.Runtime);
+        Node Line(string name, float y, Action<RichText> fill, Color? colour = null, float size = 0) =>
+            new Text { Name = name, Color = colour, FontSize = size, Wrap = false, Place = Place.TopLeft(380, 30, 10, y), Setup = go => fill(go.GetComponent<RichText>()) };
+        var tree = new Box
+        {
+            Name = "screen", Color = theme.Surface, Place = Place.TopLeft(400, 400),
+            Children =
+            {
+                Line("tiny", 10, t => t.Text = "Fine print", size: 11),
+                Line("chinese", 50, t => t.Text = "每月", size: 13),
+                Line("soft", 90, t => t.Text = "Hard to read", theme.Colour("wellLine")),
+                Line("faint", 130, t => t.Text = "Not available", theme.InkFaint),
+                new Box
+                {
+                    Name = "band", Color = theme.AccentDeep, Place = Place.TopLeft(400, 60, 0, 170),
+                    Children = { Line("title", 10, t => t.Text = "White on the header", Color.White), Line("grey", 10, t => t.Text = "Grey on the header", theme.InkSoft) },
+                },
+            },
+        };
+        var screen = TreeBuilder.Build(tree, canvas.Transform, theme, TranslatedTexts.Instance);
+        host.Frames(2);
+
+        var lint = new LayoutLint(host.Runtime, "reference");
+        lint.CheckFit(screen, "english");
+        Assert.True(lint.Problems.Count == 4, string.Join("\n", lint.Problems));
+        Assert.Contains(lint.Problems, p => p.StartsWith("/UI2D/screen/tiny (reference, english): 'Fine print' is set at 11, below the smallest size 13"));
+        // Chinese letters are held to a size of their own; a text that holds them is laid out at it.
+        Assert.DoesNotContain(lint.Problems, p => p.Contains("/chinese"));
+        Assert.Equal(14, screen.Transform.Find("chinese").GetComponent<RichText>().LaidOutFontSize);
+        Assert.Contains(lint.Problems, p => p.StartsWith("/UI2D/screen/soft/Replace_soft (reference, english): 'Hard to read' in #D8C6B0FF on #FFF9F1FF reads at 1.6 : 1, under 4.5 : 1"));
+        Assert.Contains(lint.Problems, p => p.StartsWith("/UI2D/screen/band/grey/Replace_grey (reference, english): 'Grey on the header' in #5E566BFF on #0F6E66FF reads at"));
+        // A translated text is drawn by its replacement, whose colour the contrast is read from; the size is named on both.
+        Assert.Contains(lint.Problems, p => p.StartsWith("/UI2D/screen/tiny/Replace_tiny"));
+    }
+
+    [Fact]
     public void EveryPanelOfTheScreenTableHasATreeOrThePlaceholderMarker()
     {
         var problems = ScreenTable.Rows.Select(r => r.Problem).Where(p => p != null).ToList();

@@ -58,6 +58,6 @@ public class DesktopHostTests
         Assert.Contains("--size needs WIDTHxHEIGHT", output);
         (code, output) = GameProcess.RunToEnd("--preview nope");
         Assert.Equal(2, code);
-        Assert.Contains("--preview needs messages or cards, not 'nope'", output);
+        Assert.Contains("--preview needs messages, cards or kit, not 'nope'", output);
     }
 }

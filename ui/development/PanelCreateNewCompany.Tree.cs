@@ -1,6 +1,7 @@
 using Cartridge.UI.Framework.Panels;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Plates;
 using Kestrune.Engine.UI.Trees;
 using Text = Kestrune.Engine.UI.Trees.Text;
 
@@ -132,7 +133,7 @@ public partial class PanelCreateNewCompany
     {
         var card = new Column
         {
-            Name = "card", Place = Place.Center(520, 96 + (keys.Length + 1) * (t.ButtonHeight + t.Gap)), Spacing = t.Gap, Color = t.Surface,
+            Name = "card", Place = Place.Center(520, 96 + (keys.Length + 1) * (t.ButtonHeight + t.Gap)), Spacing = t.Gap, Color = t.Surface, Plate = PlateRole.Panel,
             Padding = new RectOffset(Left: 24, Right: 24, Top: 20, Bottom: 20),
             Children = { new Text(titleKey) { Name = "title", Role = TextRole.Title, Height = 40, Align = RichTextAlignment.Center } },
         };

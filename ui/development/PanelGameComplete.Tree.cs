@@ -57,7 +57,7 @@ public partial class PanelGameComplete
                     {
                         new TextInput { Name = "name", Height = t.InputHeight, CharacterLimit = 30 },
                         new Text { Name = "topicGenre", Role = TextRole.Caption, Color = t.InkSoft, Height = 22, Wrap = false },
-                        new Row { Name = "badges", Height = 96, Spacing = t.Gap, Children = { Badge(t, "technology", TextTechnology, "pink"), Badge(t, "design", TextDesign, "blue") } },
+                        new Row { Name = "badges", Height = 96, Spacing = t.Gap, Children = { Badge(t, "technology", TextTechnology), Badge(t, "design", TextDesign) } },
                         new Text { Name = "factor", Role = TextRole.Title, Height = 36, Wrap = false },
                         new ScrollList { Name = "bonuses", Flex = 1, Spacing = 4, Color = t.Well, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8),
                             Item = new Text { Name = "bonus", Role = TextRole.Label, Height = 28, Wrap = false } },
@@ -85,14 +85,15 @@ public partial class PanelGameComplete
             },
         });
 
-    private static Node Badge(Theme t, string name, string key, string colour) => new Column
+    private static Node Badge(Theme t, string name, string key) => new Column
     {
-        Name = name, Flex = 1, Color = t.Palette.TryGetValue(colour, out var c) ? c : t.Accent, Padding = new RectOffset(Left: 12, Right: 12, Top: 8, Bottom: 8),
+        // A paper card in ink: white on the bright bar colours read under 4.5 : 1.
+        Name = name, Flex = 1, Color = t.Surface, Plate = Kestrune.Engine.UI.Plates.PlateRole.Card, Padding = new RectOffset(Left: 16, Right: 12, Top: 8, Bottom: 8),
         Children =
         {
-            new Text(key) { Name = "label", Role = TextRole.Caption, Color = t.OnAccent, Height = 20, Wrap = false },
-            new Text { Name = "value", Role = TextRole.Heading, Color = t.OnAccent, Height = 40, Wrap = false },
-            new Text(TextNewBest) { Name = "record", Role = TextRole.Caption, Color = t.OnAccent, Height = 18, Wrap = false, Active = false },
+            new Text(key) { Name = "label", Role = TextRole.Caption, Color = t.InkSoft, Height = 20, Wrap = false },
+            new Text { Name = "value", Role = TextRole.Heading, Color = t.Ink, Height = 40, Wrap = false },
+            new Text(TextNewBest) { Name = "record", Role = TextRole.Caption, Color = t.Colour("greenDeep"), Height = 18, Wrap = false, Active = false },
         },
     };
 

@@ -10,6 +10,7 @@ using Kestrune.Common.Logging;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Plates;
 using Kestrune.Engine.UI.Trees;
 using Text = Kestrune.Engine.UI.Trees.Text;
 
@@ -104,7 +105,7 @@ public partial class PanelMainMenu : AbstractABVPanel
         {
             new Box
             {
-                Name = "plate", Color = t.Surface, Place = Place.Inset(ScreenFrame.SideInset, ScreenFrame.TopInset, ScreenFrame.SideInset, ScreenFrame.BottomInset),
+                Name = "plate", Color = t.Surface, Plate = PlateRole.Panel, Place = ScreenFrame.Plate,
                 Children =
                 {
                     new Group
@@ -117,9 +118,9 @@ public partial class PanelMainMenu : AbstractABVPanel
             },
             new Box
             {
-                Name = "header", Color = t.AccentDeep, Active = false,
+                Name = "header", Color = t.AccentDeep, Plate = PlateRole.Header, Active = false,
                 Place = Place.TopLeft(0, t.HeaderHeight, ScreenFrame.SideInset, ScreenFrame.TopInset),
-                Setup = go => go.RectTransform.Set(new(0, 1), new(1, 1), new(0.5f, 1), new(-2 * ScreenFrame.SideInset, t.HeaderHeight), new(0, -ScreenFrame.TopInset)),
+                Setup = go => go.RectTransform.Set(new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), new(ScreenFrame.Width, t.HeaderHeight), new(0, -ScreenFrame.TopInset)),
                 Children =
                 {
                     new TextButton { Name = "back", Symbol = "‹", Style = ButtonStyle.Accent, Place = Place.At(0, 0.5f, 40, 40, 9) },
@@ -161,7 +162,7 @@ public partial class PanelMainMenu : AbstractABVPanel
                 {
                     new Box
                     {
-                        Name = "plate", Color = t.Surface, Place = Place.Center(600, 240),
+                        Name = "plate", Color = t.Surface, Plate = PlateRole.Panel, Place = Place.Center(600, 240),
                         Children =
                         {
                             new Text("Warning") { Name = "title", Role = TextRole.Heading, Wrap = false, Place = Place.Top(34, 20) },

@@ -1,6 +1,7 @@
 using Kestrune.Common.Localisation;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Plates;
 using Kestrune.Engine.UI.Trees;
 using Text = Kestrune.Engine.UI.Trees.Text;
 
@@ -22,7 +23,7 @@ public class ButtonMainCommand : Component
 
     public static Node Tree(Theme t, int index) => new TextButton
     {
-        Name = "command" + index, Height = Height, Components = { typeof(ButtonMainCommand) },
+        Name = "command" + index, Height = Height, Plate = PlateRole.Pill, Components = { typeof(ButtonMainCommand) },
         LabelAlign = RichTextAlignment.Left, LabelPlace = Place.Inset(48, 0, 6, 0),
         Children = { new Icon { Name = "icon", Place = Place.At(0, 0.5f, 32, 32, 6) } },
     };

@@ -70,7 +70,7 @@ public class PanelGameEvents : AbstractABVPanel
                 {
                     new Box
                     {
-                        Name = "hype", Color = t.Colour("yellowTint"), Active = false, Place = Place.TopRight(160, 36, 14, PanelGameStats.CardHeight + 20), CatchesPointer = false,
+                        Name = "hype", Color = t.Colour("yellowTint"), Plate = Kestrune.Engine.UI.Plates.PlateRole.Pill, Active = false, Place = Place.TopRight(160, 36, 14, PanelGameStats.CardHeight + 20), CatchesPointer = false,
                         Children = { new Text { Name = "text", Role = TextRole.Label, Color = t.Colour("amberInk"), Align = RichTextAlignment.Center, Wrap = false } },
                     },
                     new Group
@@ -89,7 +89,7 @@ public class PanelGameEvents : AbstractABVPanel
                     new TextButton("Hire Staff") { Name = "hire", Style = ButtonStyle.Primary, Active = false, Place = Place.BottomRight(210, t.ButtonHeight, 16, 16) },
                     new Box
                     {
-                        Name = "searching", Color = t.Surface, Active = false, Place = Place.BottomRight(210, t.ButtonHeight, 16, 16),
+                        Name = "searching", Color = t.Surface, Plate = Kestrune.Engine.UI.Plates.PlateRole.Key, Active = false, Place = Place.BottomRight(210, t.ButtonHeight, 16, 16),
                         Children =
                         {
                             new Box { Name = "ring", Color = t.Accent, CatchesPointer = false, Setup = go => Fill(go.GetComponent<UIImage>()) },

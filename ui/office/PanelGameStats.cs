@@ -9,6 +9,7 @@ using Kestrune.Common.Logging;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Plates;
 using Kestrune.Engine.UI.Trees;
 using System.Numerics;
 using Text = Kestrune.Engine.UI.Trees.Text;
@@ -81,8 +82,8 @@ public partial class PanelGameStats : AbstractABVPanel
                     new Text { Name = "state", Role = TextRole.Label, Color = t.AccentDeep, Align = RichTextAlignment.Right, Wrap = false, Place = Place.TopRight(160, 22, 12, 10) },
                     new Box
                     {
-                        Name = "bar", Color = t.Well, Place = Place.TopLeft(CardWidth - 24, 14, 12, 64), CatchesPointer = false,
-                        Children = { new Box { Name = "fill", Color = t.Accent, CatchesPointer = false, Setup = go => FillLeft(go.GetComponent<UIImage>()) } },
+                        Name = "bar", Color = t.Well, Plate = PlateRole.Track, Place = Place.TopLeft(CardWidth - 24, 14, 12, 64), CatchesPointer = false,
+                        Children = { new Box { Name = "fill", Color = t.Accent, Plate = PlateRole.Fill, CatchesPointer = false, Setup = go => FillLeft(go.GetComponent<UIImage>()) } },
                     },
                     new Row
                     {

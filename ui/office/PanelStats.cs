@@ -7,6 +7,7 @@ using Cartridge.UI.Framework.Panels;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Plates;
 using Kestrune.Engine.UI.Trees;
 using Text = Kestrune.Engine.UI.Trees.Text;
 using UIFacade = Cartridge.UI.Framework.Facade.UI;
@@ -73,7 +74,7 @@ public class PanelStats : AbstractABVPanel, IStatusOverlay
     {
         var cell = new Box
         {
-            Name = name, Color = t.Surface, Width = name == "date" ? cellWidthFull + 40 : cellWidthFull, Height = 42, CatchesPointer = false,
+            Name = name, Color = t.Surface, Plate = PlateRole.Pill, Width = name == "date" ? cellWidthFull + 40 : cellWidthFull, Height = 42, CatchesPointer = false,
             Children =
             {
                 new Icon(icon) { Place = Place.At(0, 0.5f, 36, 36, 4) },
@@ -83,7 +84,7 @@ public class PanelStats : AbstractABVPanel, IStatusOverlay
         if (withDots)
         {
             var dots = new Row { Name = "dots", Spacing = 4, Place = Place.At(1, 0.5f, 64, 12, -8) };
-            for (int i = 0; i < 4; i++) dots.Children.Add(new Box { Name = "d" + i, Color = t.Colour("teal"), Width = 12, Height = 12, CatchesPointer = false });
+            for (int i = 0; i < 4; i++) dots.Children.Add(new Box { Name = "d" + i, Color = t.Colour("teal"), Plate = PlateRole.Fill, Width = 12, Height = 12, CatchesPointer = false });
             cell.Children.Add(dots);
         }
         return cell;

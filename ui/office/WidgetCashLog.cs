@@ -29,7 +29,7 @@ public class WidgetCashLog : Component
         {
             new Box
             {
-                Name = "slide", Color = t.Surface, CatchesPointer = false,
+                Name = "slide", Color = t.Surface, Plate = Kestrune.Engine.UI.Plates.PlateRole.Pill, CatchesPointer = false,
                 Children =
                 {
                     new Text { Name = "amount", Role = TextRole.Label, Wrap = false, Align = RichTextAlignment.Right, Place = Place.Left(90, 0) },

@@ -1,6 +1,7 @@
 using Kestrune.Common.Localisation;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Plates;
 using Kestrune.Engine.UI.Trees;
 using Text = Kestrune.Engine.UI.Trees.Text;
 
@@ -22,7 +23,7 @@ public class WidgetGameStatsCounter : Component
 
     public static Node Tree(Theme t, string name, string icon, string kindKey) => new Box
     {
-        Name = name, Color = t.Well, Width = 118, Height = 50, CatchesPointer = false, Components = { typeof(WidgetGameStatsCounter) },
+        Name = name, Color = t.Well, Plate = PlateRole.Well, Width = 118, Height = 50, CatchesPointer = false, Components = { typeof(WidgetGameStatsCounter) },
         Children =
         {
             new Box { Name = "pulse", Color = t.Colour("yellow").WithAlpha(0), CatchesPointer = false },

@@ -57,7 +57,7 @@ public class WidgetSaleStatistics : Component
         {
             new Box
             {
-                Name = "body", Color = t.Surface,
+                Name = "body", Color = t.Surface, Plate = Kestrune.Engine.UI.Plates.PlateRole.Card,
                 Children =
                 {
                     new TextButton

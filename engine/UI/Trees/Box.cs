@@ -1,8 +1,13 @@
 using Kestrune.Engine.Rendering;
+using Kestrune.Engine.UI.Plates;
 
 namespace Kestrune.Engine.UI.Trees;
 
-/// <summary>A filled rectangle (the theme's surface unless coloured), optionally showing an image from the assets.</summary>
+/// <summary>
+/// A filled rectangle (the theme's surface unless coloured), optionally showing an image from the assets. Placed in its
+/// parent (not filling it) in the theme's surface it is drawn as a card, in its well as a well, unless the node names
+/// another plate.
+/// </summary>
 public class Box : Node
 {
     /// <summary>The fill; the theme's surface when unset.</summary>
@@ -26,6 +31,9 @@ public class Box : Node
         image.RaycastTarget = CatchesPointer;
         image.PreserveAspect = PreserveAspect;
         if (Image != null) image.Sprite = LoadSprite(go.Runtime, Image);
+        // A box filling its parent is a background, not a card on it.
+        bool placed = InLayout || Place is { } at && at != Trees.Place.Fill;
+        UsePlate(image, builder, Image != null || !placed ? null : Color == null || Color == builder.Theme.Surface ? PlateRole.Card : Color == builder.Theme.Well ? PlateRole.Well : null);
     }
 
     internal static Sprite LoadSprite(Runtime runtime, string path)

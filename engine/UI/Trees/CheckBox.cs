@@ -32,11 +32,13 @@ public sealed class CheckBox : Node
         Trees.Place.At(0, 0.5f, side, side).Apply(box.RectTransform);
         var face = box.AddComponent<UIImage>();
         face.Color = theme.InputFace;
+        UsePlate(face, builder, Plates.PlateRole.Input);
         var check = new GameObject("Checkmark", box.Transform, rectTransform: true);
         Trees.Place.Center(side * 0.6f, side * 0.6f).Apply(check.RectTransform);
         var mark = check.AddComponent<UIImage>();
         mark.Color = theme.Accent;
         mark.RaycastTarget = false;
+        mark.Plate = theme.Plate(Plates.PlateRole.Fill);
         new Text(Key) { Name = "Label", Role = Role, FontSize = FontSize, Place = Trees.Place.Inset(side * 1.25f, 0, 0, 0), Wrap = false }
             .Build(builder, go.Transform);
         var toggle = go.AddComponent<Toggle>();

@@ -1,3 +1,5 @@
+using Kestrune.Engine.UI.Plates;
+
 namespace Kestrune.Engine.UI.Trees;
 
 /// <summary>
@@ -24,6 +26,9 @@ public abstract class Node
     /// <summary>Drawn past the parent's edges on purpose (see <see cref="Overhang"/>).</summary>
     public bool Overhangs { get; set; }
 
+    /// <summary>The role of the plate the node's face is drawn as; each node with a face has a default, and <see cref="PlateRole.Flat"/> draws none.</summary>
+    public PlateRole? Plate { get; set; }
+
     /// <summary>False builds the object switched off.</summary>
     public bool Active { get; set; } = true;
 
@@ -35,6 +40,16 @@ public abstract class Node
 
     /// <summary>Runs on the built object after its children, before bindings and activation: the escape hatch for what no property covers.</summary>
     public Action<GameObject> Setup { get; set; }
+
+    /// <summary>Gives a face the theme's plate of the node's role, or of <paramref name="fallback"/> when the node names none.</summary>
+    protected void UsePlate(UIImage face, TreeBuilder builder, PlateRole? fallback)
+    {
+        var role = Plate ?? fallback;
+        if (role is { } r && r != PlateRole.Flat) face.Plate = builder.Theme.Plate(r);
+    }
+
+    /// <summary>Whether the node being built is placed by a row, column or grid rather than by its <see cref="Place"/>.</summary>
+    protected bool InLayout { get; private set; }
 
     /// <summary>The name an unnamed node gets.</summary>
     protected virtual string DefaultName => GetType().Name.ToLowerInvariant();
@@ -48,6 +63,7 @@ public abstract class Node
         (Place ?? Trees.Place.Fill).Apply(rt);
         bool inLayout = parent != null && parent.GameObject.GetComponent<ILayoutGroup>() != null;
         if (inLayout) SizeInLayout(go, parent.GameObject.GetComponent<ILayoutGroup>());
+        InLayout = inLayout;
         Create(go, builder);
         foreach (var type in Components) go.AddComponent(type);
         if (Overhangs) go.AddComponent<Overhang>();

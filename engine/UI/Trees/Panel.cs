@@ -23,7 +23,13 @@ public class Panel : Node
 
     protected override void Create(GameObject go, TreeBuilder builder)
     {
-        if (Color is { } fill) go.AddComponent<UIImage>().Color = fill;
+        if (Color is { } fill)
+        {
+            var face = go.AddComponent<UIImage>();
+            face.Color = fill;
+            // A see-through fill is a dim or a wash, not a plate.
+            UsePlate(face, builder, fill.A >= 0.99f ? Plates.PlateRole.Panel : null);
+        }
         go.AddComponent(Component);
     }
 }

@@ -24,7 +24,9 @@ public sealed class ScrollList : Node
 
     protected override void Create(GameObject go, TreeBuilder builder)
     {
-        go.AddComponent<UIImage>().Color = Color ?? builder.Theme.Well;
+        var face = go.AddComponent<UIImage>();
+        face.Color = Color ?? builder.Theme.Well;
+        UsePlate(face, builder, Color == null || Color == builder.Theme.Well ? Plates.PlateRole.Well : null);
         var scroll = go.AddComponent<ScrollRect>();
         var viewport = new GameObject("Viewport", go.Transform, rectTransform: true).RectTransform;
         viewport.Stretch();

@@ -24,6 +24,7 @@ public sealed class SliderBar : Node
         var theme = builder.Theme;
         var track = go.AddComponent<UIImage>();
         track.Color = theme.Well;
+        UsePlate(track, builder, Plates.PlateRole.Track);
         var fillArea = new GameObject("Fill Area", go.Transform, rectTransform: true);
         fillArea.RectTransform.Stretch();
         var fillObject = new GameObject("Fill", fillArea.Transform, rectTransform: true);
@@ -31,6 +32,7 @@ public sealed class SliderBar : Node
         var fill = fillObject.AddComponent<UIImage>();
         fill.Color = FillColor ?? theme.Accent;
         fill.RaycastTarget = false;
+        fill.Plate = theme.Plate(Plates.PlateRole.Fill);
         var handleArea = new GameObject("Handle Slide Area", go.Transform, rectTransform: true);
         handleArea.RectTransform.Stretch();
         var handleObject = new GameObject("Handle", handleArea.Transform, rectTransform: true);
@@ -38,6 +40,7 @@ public sealed class SliderBar : Node
         handleObject.AddComponent<Overhang>();
         var handle = handleObject.AddComponent<UIImage>();
         handle.Color = theme.InputFace;
+        handle.Plate = theme.Plate(Plates.PlateRole.Key);
         var slider = go.AddComponent<Slider>();
         slider.TargetGraphic = handle;
         slider.FillRect = fill.RectTransform;

@@ -19,7 +19,12 @@ public abstract class Stack : Node
 
     protected override void Create(GameObject go, TreeBuilder builder)
     {
-        if (Color is { } fill) go.AddComponent<UIImage>().Color = fill;
+        if (Color is { } fill)
+        {
+            var face = go.AddComponent<UIImage>();
+            face.Color = fill;
+            UsePlate(face, builder, null);
+        }
         var group = AddGroup(go);
         group.Spacing = Spacing ?? builder.Theme.Gap;
         group.Padding = Padding;

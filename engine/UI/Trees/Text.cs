@@ -40,6 +40,7 @@ public sealed class Text : Node
         var look = builder.Theme.Text(Role);
         var text = builder.Texts.Create(go, Key);
         text.FontSize = FontSize > 0 ? FontSize : look.Size;
+        text.SmallestCjkSize = builder.Theme.SmallestCjkText;
         if (Bold ?? look.Bold) text.Font = FontLibrary.BoldFamily;
         text.Color = Color ?? builder.Theme.Ink;
         text.Alignment = Align;

@@ -44,6 +44,10 @@ public sealed class TextButton : Node
         var label = new Text(Key) { Name = LabelName, Role = TextRole.Button, FontSize = FontSize, Color = look.Text, Align = LabelAlign, Place = LabelPlace, Wrap = false }
             .Build(builder, go.Transform);
         if (Symbol != null) label.GetComponent<TextGraphic>().Text = Symbol;
+        UsePlate(face, builder, Plates.PlateRole.Key);
+        button.Label = label.GetComponent<Graphic>();
+        label.GetComponent<TextGraphic>().StrokeFace = face;
+        button.DisabledLabelColor = builder.Theme.InkFaint;
         if (OnClick != null) button.OnClick.AddListener(OnClick);
     }
 

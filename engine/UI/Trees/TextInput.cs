@@ -28,6 +28,7 @@ public sealed class TextInput : Node
         float size = FontSize > 0 ? FontSize : theme.Text(TextRole.Body).Size;
         var face = go.AddComponent<UIImage>();
         face.Color = theme.InputFace;
+        UsePlate(face, builder, Plates.PlateRole.Input);
         var field = go.AddComponent<InputField>();
         field.TargetGraphic = face;
         var hint = new Text(HintKey) { Name = "Placeholder", FontSize = size, Color = theme.InkFaint, Place = Trees.Place.Inset(Margin, 0, Margin, 0), Wrap = false }

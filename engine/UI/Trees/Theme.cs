@@ -1,3 +1,5 @@
+using Kestrune.Engine.UI.Plates;
+
 namespace Kestrune.Engine.UI.Trees;
 
 /// <summary>
@@ -90,6 +92,15 @@ public sealed class Theme
 
     /// <summary>Icon sizes by the place they are shown in ("hud", "menu", "button", …).</summary>
     public IReadOnlyDictionary<string, float> IconSizes { get; init; } = new Dictionary<string, float>();
+
+    /// <summary>The smallest size of a text with Chinese letters; 0 for none.</summary>
+    public float SmallestCjkText { get; init; }
+
+    /// <summary>The plates the nodes draw by their roles; none draws every face flat.</summary>
+    public PlateLook Plates { get; init; }
+
+    /// <summary>The shape of a role's plate; none when the theme draws it flat.</summary>
+    public PlateShape Plate(PlateRole role) => Plates?.Shape(role);
 
     /// <summary>The engine's default look: flat light faces, dark ink, a blue accent.</summary>
     public static Theme Plain { get; } = new();

@@ -1,6 +1,7 @@
 using Cartridge.UI.Framework.Controls;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Plates;
 using Kestrune.Engine.UI.Trees;
 
 namespace Cartridge.UI.Framework.Notifications;
@@ -21,19 +22,19 @@ public partial class PanelNotifications
         text.EnableAutoSizing = true;
     }
 
-    // One answer: a paper key inside its outline, with the answer's number on a badge at its left (the keyboard's key).
+    // One answer: a paper key with the answer's number on a badge at its left (the keyboard's key).
     private static Node Answer(Theme theme, int index)
     {
         string number = (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         return new Box
         {
-            Name = "answer_" + index, Color = theme.Colour("paperLine"), Height = theme.ButtonHeight, CatchesPointer = false,
+            Name = "answer_" + index, Color = Color.Clear, Plate = PlateRole.Flat, Height = theme.ButtonHeight, CatchesPointer = false,
             Children =
             {
-                new TextButton { Name = "key", Style = ButtonStyle.Secondary, Place = Place.Inset(2), Components = { typeof(ABVButtonContainer) } },
+                new TextButton { Name = "key", Style = ButtonStyle.Secondary, Components = { typeof(ABVButtonContainer) } },
                 new Box
                 {
-                    Name = "badge", Color = theme.InkSoft, CatchesPointer = false, Place = Place.At(0, 0.5f, 28, 28, 10),
+                    Name = "badge", Color = theme.InkSoft, Plate = PlateRole.Key, CatchesPointer = false, Place = Place.At(0, 0.5f, 28, 28, 10),
                     Children = { new Text { Name = "number", Role = TextRole.Label, Color = theme.OnAccent, Align = RichTextAlignment.Center, Wrap = false, Setup = go => go.GetComponent<TextGraphic>().Text = number } },
                 },
             },
@@ -84,12 +85,12 @@ public partial class PanelNotifications
                     {
                         new Box
                         {
-                            Name = "plate", Color = theme.Surface,
+                            Name = "plate", Color = theme.Surface, Plate = PlateRole.Panel,
                             Children =
                             {
                                 new Box
                                 {
-                                    Name = "header", Color = theme.AccentDeep, Place = Place.Top(theme.HeaderHeight),
+                                    Name = "header", Color = theme.AccentDeep, Plate = PlateRole.Header, Place = Place.Top(theme.HeaderHeight),
                                     Children =
                                     {
                                         new Icon { Name = "icon", Place = Place.At(0, 0.5f, 40, 40, pad) },

@@ -1,5 +1,6 @@
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Plates;
 using Kestrune.Engine.UI.Trees;
 
 namespace Cartridge.UI.Framework.Notifications;
@@ -34,17 +35,17 @@ public partial class PanelSideNotifications
     // line, the red dot of a mandatory message and the yellow one of a choice.
     private static Node Card(Theme theme) => new Box
     {
-        Name = "cardTemplate", Color = theme.Colour("paperLine"), CatchesPointer = false, Active = false, Place = Place.TopRight(CardWidth, CardHeight),
+        Name = "cardTemplate", Color = Color.Clear, Plate = PlateRole.Flat, CatchesPointer = false, Active = false, Place = Place.TopRight(CardWidth, CardHeight),
         Components = { typeof(CanvasGroup), typeof(WidgetSideNotification) },
         Children =
         {
-            new Box { Name = "face", Color = theme.Surface, Place = Place.Inset(2), Setup = go => go.AddComponent<Button>().TargetGraphic = go.GetComponent<UIImage>() },
+            new Box { Name = "face", Color = theme.Surface, Plate = PlateRole.Card, Setup = go => go.AddComponent<Button>().TargetGraphic = go.GetComponent<UIImage>() },
             new Icon { Name = "icon", Place = Place.At(0, 0.5f, 56, 56, 16) },
             new Group { Name = "platform", Active = false, Place = Place.At(0, 0.5f, 56, 56, 16), Children = { new Icon { Name = "icon" } } },
             new Text { Name = "title", Role = TextRole.Label, Wrap = false, Place = Place.Inset(88, 18, 40, 52) },
             new Text { Name = "preview", Role = TextRole.Caption, Color = theme.InkSoft, Wrap = false, Active = false, Place = Place.Inset(88, 52, 16, 18), Components = { typeof(CanvasGroup) } },
-            new Box { Name = "mandatory", Color = theme.Colour("red"), CatchesPointer = false, Active = false, Place = Place.TopRight(18, 18, 12, 12) },
-            new Box { Name = "choice", Color = theme.Colour("yellow"), CatchesPointer = false, Active = false, Place = Place.TopRight(18, 18, 36, 12) },
+            new Box { Name = "mandatory", Color = theme.Colour("red"), Plate = PlateRole.Badge, CatchesPointer = false, Active = false, Place = Place.TopRight(18, 18, 12, 12) },
+            new Box { Name = "choice", Color = theme.Colour("yellow"), Plate = PlateRole.Badge, CatchesPointer = false, Active = false, Place = Place.TopRight(18, 18, 36, 12) },
             new Group { Name = "tutorial", Active = false, Place = Place.TopLeft(8, 8) },
             new Group { Name = "storyAlert", Active = false, Place = Place.TopLeft(8, 8) },
         },

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Kestrune.Common.Logging;
 using Kestrune.Engine;
+using System.Numerics;
+using Kestrune.Engine.UI.Plates;
 using Kestrune.Engine.UI.Trees;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -112,6 +114,116 @@ public static class GameTheme
             ButtonHeightSmall = (float)button["heightSmall"],
             InputHeight = (float)Section(root, "input")["height"],
             IconSizes = icons,
+            Plates = Plates(root, P),
+            SmallestCjkText = (float?)type["cjkMinSize"] ?? 0,
+        };
+    }
+
+    /// <summary>
+    /// The plates of the style guide's shape table, from the theme's panel, card, button, chip, input, bar, well and badge
+    /// records and its light: the art rule's outline and cel factors, the neutral faces' fixed lines, the key states.
+    /// </summary>
+    private static PlateLook Plates(JObject root, Func<string, Color> P)
+    {
+        var light = Section(root, "light");
+        float highlight = (float?)light["highlightAlpha"] ?? 0.34f;
+        var panel = Section(root, "panel");
+        var card = Section(root, "card");
+        var button = Section(root, "button");
+        var states = Section(button, "states");
+        var hover = Section(states, "hover");
+        var pressed = Section(states, "pressed");
+        var disabled = Section(states, "disabled");
+        var focus = Section(states, "focus");
+        var chip = Section(root, "chip");
+        var input = Section(root, "input");
+        var bar = Section(root, "bar");
+        var well = root["well"] as JObject ?? new JObject();
+        var badge = root["badge"] as JObject ?? new JObject();
+        float F(JObject o, string name, float fallback) => (float?)o[name] ?? fallback;
+        Vector2 Drop(JObject o) => new(F(o, "dropX", 0), F(o, "dropY", 0));
+        var secondary = Section(Section(button, "variants"), "secondary");
+        Color paper = P((string)secondary["face"] ?? "paper");
+        return new PlateLook
+        {
+            CelFactor = 1 - F(light, "shadowDarken", 0.22f),
+            OutlineLightness = 1 - F(light, "outlineDarken", 0.48f),
+            OutlineSaturate = F(light, "outlineSaturate", 0.25f),
+            OutlineSaturationCap = F(light, "outlineSaturationCap", 0.62f),
+            // The rule turns near-whites orange: paper, white and the wells have lines of their own.
+            FixedLines = new Dictionary<Color, Color>
+            {
+                [P("paper")] = P("paperLine"),
+                [P("white")] = P("paperLine"),
+                [P("well")] = P("wellLine"),
+                [P("disabledFace")] = P("disabledLine"),
+                [P("stitch")] = P("wellLine"),
+                [P("yellowTint")] = P("yellow"),
+            },
+            Shadow = P("shadow"),
+            Stitch = P("stitch"),
+            HoverFaces = new Dictionary<Color, Color> { [paper] = P((string)secondary["hoverFace"] ?? "tealTint") },
+            PressedFaces = new Dictionary<Color, Color> { [paper] = P((string)secondary["pressedFace"] ?? "well") },
+            HoverLighten = F(hover, "lighten", 0.04f),
+            PressedDarken = F(pressed, "darken", 0.1f),
+            Lift = F(hover, "lift", 2),
+            DropGrow = F(hover, "dropGrow", 1.5f),
+            Rim = P((string)hover["rim"] ?? "white").WithAlpha(F(hover, "rimAlpha", 0.55f)),
+            DisabledFace = P((string)disabled["face"] ?? "disabledFace"),
+            DisabledLine = P((string)disabled["line"] ?? "disabledLine"),
+            DisabledText = P((string)disabled["text"] ?? "inkFaint"),
+            FocusLine = P((string)input["focusLine"] ?? "blueDeep"),
+            FocusRing = P((string)focus["ring"] ?? "blue").WithAlpha(0.27f),
+            FocusRingGap = F(focus, "ringGap", 3),
+            Shapes = new Dictionary<PlateRole, PlateShape>
+            {
+                [PlateRole.Panel] = new()
+                {
+                    Radius = F(panel, "radius", 20), Outline = F(panel, "outline", 2), Cel = F(panel, "cel", 4), Drop = Drop(panel), DropAlpha = F(panel, "dropAlpha", 0),
+                    Highlight = highlight, StitchInset = F(panel, "stitchInset", 7), StitchWidth = F(panel, "stitchWidth", 1.5f),
+                },
+                [PlateRole.Header] = new()
+                {
+                    Radius = F(panel, "radius", 20), SquareBottom = true, Outline = F(panel, "outline", 2), Cel = 3,
+                    Highlight = highlight * F(panel, "headerHighlight", 0.5f), StitchInset = 5, StitchWidth = F(panel, "stitchWidth", 1.5f), StitchFromFace = true,
+                },
+                [PlateRole.Card] = new()
+                {
+                    Radius = F(card, "radius", 14), Outline = F(card, "outline", 2), Cel = F(card, "cel", 3), Drop = Drop(card), DropAlpha = F(card, "dropAlpha", 0),
+                    Highlight = highlight, StitchInset = 6, StitchWidth = F(panel, "stitchWidth", 1.5f),
+                },
+                [PlateRole.Key] = new()
+                {
+                    Radius = F(button, "radius", 12), Outline = F(button, "outline", 2), Cel = F(button, "cel", 3), Drop = Drop(button), DropAlpha = F(button, "dropAlpha", 0),
+                    Highlight = highlight * F(button, "highlightScale", 0.45f), Responds = true,
+                },
+                [PlateRole.Pill] = new()
+                {
+                    Radius = -1, Outline = F(chip, "outline", 2), Cel = F(chip, "cel", 3), Drop = Drop(chip), DropAlpha = F(chip, "dropAlpha", 0),
+                    Highlight = highlight * F(button, "highlightScale", 0.45f), Responds = true,
+                },
+                [PlateRole.Well] = new()
+                {
+                    Radius = F(well, "radius", 16), Outline = F(well, "outline", 2), Shade = F(well, "shade", 3),
+                    Line = well["line"] != null ? P((string)well["line"]) : null,
+                },
+                [PlateRole.Track] = new()
+                {
+                    Radius = -1, Outline = F(bar, "outline", 1.5f), Shade = F(bar, "shade", 2),
+                    Line = bar["trackLine"] != null ? P((string)bar["trackLine"]) : null,
+                },
+                [PlateRole.Fill] = new() { Radius = -1, Outline = 0, Cel = 0 },
+                [PlateRole.Input] = new()
+                {
+                    Radius = F(input, "radius", 10), Outline = F(input, "outline", 2), Shade = F(input, "innerShade", 3),
+                    Line = input["line"] != null ? P((string)input["line"]) : null, FocusRing = true,
+                },
+                [PlateRole.Badge] = new()
+                {
+                    Radius = -1, Outline = F(badge, "outline", 2), Cel = F(badge, "cel", 2), Drop = Drop(badge), DropAlpha = F(badge, "dropAlpha", 0),
+                    Highlight = highlight,
+                },
+            },
         };
     }
 

@@ -1,4 +1,5 @@
 using Cartridge.UI.Framework.Controls;
+using Kestrune.Engine.UI.Plates;
 using Kestrune.Engine.UI.Trees;
 
 namespace Cartridge.UI.Framework.Panels;
@@ -21,12 +22,12 @@ public partial class PanelPromptYesNo
                     new Box { Name = "dim", Color = theme.Colour("shadow").WithAlpha(0.42f) },
                     new Box
                     {
-                        Name = "plate", Color = theme.Surface, Place = Place.Center(PromptWidth, PromptHeight),
+                        Name = "plate", Color = theme.Surface, Plate = PlateRole.Panel, Place = Place.Center(PromptWidth, PromptHeight),
                         Children =
                         {
                             new Box
                             {
-                                Name = "header", Color = theme.AccentDeep, Place = Place.Top(theme.HeaderHeight),
+                                Name = "header", Color = theme.AccentDeep, Plate = PlateRole.Header, Place = Place.Top(theme.HeaderHeight),
                                 Children = { new Text { Name = "title", Role = TextRole.Heading, Color = theme.OnAccent, Wrap = false, Place = Place.Inset(theme.Padding, 14, theme.Padding, 10) } },
                             },
                             new Text { Name = "text", Role = TextRole.Body, Place = Place.Inset(theme.Padding, theme.HeaderHeight + theme.Padding, theme.Padding, theme.ButtonHeight + 2 * theme.Padding) },

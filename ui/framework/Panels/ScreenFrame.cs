@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cartridge.UI.Framework.Controls;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
@@ -6,7 +7,7 @@ using Kestrune.Engine.UI.Trees;
 namespace Cartridge.UI.Framework.Panels;
 
 /// <summary>
-/// The frame every full screen shares: a paper plate inset from the canvas edges (below the status bar), a header
+/// The frame every full screen shares: a paper plate of the reference width, centred below the status bar, a header
 /// band with the title ("header/title") and the close key ("header/close"), and the padded "body" that holds the
 /// screen's own content.
 /// </summary>
@@ -17,10 +18,16 @@ public static class ScreenFrame
     public const float BottomInset = 16;
     public const float CloseSize = 40;
 
+    /// <summary>The plate's width: the reference canvas less the side insets, kept on wider windows so lines stay readable.</summary>
+    public const float Width = 1334 - 2 * SideInset;
+
+    /// <summary>Centred, <see cref="Width"/> wide, from under the status bar to near the bottom.</summary>
+    public static Place Plate => new(new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0.5f), new Vector2(Width, -TopInset - BottomInset), new Vector2(0, (BottomInset - TopInset) / 2));
+
     /// <summary>A full screen for the panel <typeparamref name="T"/> titled by <paramref name="titleKey"/>, its body made of <paramref name="body"/>.</summary>
     public static Panel<T> Of<T>(Theme theme, string titleKey, params Node[] body) where T : Component, new()
     {
-        var panel = new Panel<T> { Color = theme.Surface, Place = Place.Inset(SideInset, TopInset, SideInset, BottomInset) };
+        var panel = new Panel<T> { Color = theme.Surface, Place = Plate };
         panel.Children.Add(Header(theme, titleKey));
         var content = new Group { Name = "body", Place = Place.Inset(theme.Padding, theme.HeaderHeight + theme.Padding, theme.Padding, theme.Padding) };
         content.Children.AddRange(body);
@@ -38,7 +45,7 @@ public static class ScreenFrame
         float keyMargin = (theme.HeaderHeight - CloseSize) / 2;
         return new Box
         {
-            Name = "header", Color = theme.AccentDeep, Place = Place.Top(theme.HeaderHeight), Components = { typeof(WidgetPanelHeader) },
+            Name = "header", Color = theme.AccentDeep, Plate = Kestrune.Engine.UI.Plates.PlateRole.Header, Place = Place.Top(theme.HeaderHeight), Components = { typeof(WidgetPanelHeader) },
             Children =
             {
                 new Text(titleKey) { Name = "title", Role = TextRole.Heading, Color = theme.OnAccent, Wrap = false, Place = Place.Inset(theme.Padding, 0, CloseSize + 2 * keyMargin, 0) },

@@ -1,0 +1,59 @@
+using Cartridge.UI.Framework.Panels;
+using Xunit;
+
+namespace Cartridge.Tests.Window;
+
+/// <summary>
+/// The kit preview in the real window: the theme's keys in their four variants and states, inputs and small plates,
+/// checked by their pixels where the theme puts outline, cel band, drop shadow and glow. At the reference size a
+/// canvas unit is a window pixel.
+/// </summary>
+[Collection("window")]
+public class KitWindowTests
+{
+    private static (int X, int Y) Key(int row, int column) =>
+        ((int)(KitPreview.Margin + KitPreview.KeysLeft + column * KitPreview.KeyStep), (int)(KitPreview.Margin + KitPreview.KeysTop + row * KitPreview.RowStep));
+
+    private static int Sum((int R, int G, int B) c) => c.R + c.G + c.B;
+
+    [WindowFact]
+    public void KeysAndInputsShowTheirOutlineBandShadowGlowAndStatesWhereTheThemePutsThem()
+    {
+        var shots = new WindowShots("kit");
+        string png = Path.Combine(shots.Folder, "kit.png");
+        var (code, output) = GameProcess.RunToEnd($"--preview kit --screenshot \"{png}\" --frames 240");
+        Assert.True(code == 0, output);
+        var kit = Capture.Load(png);
+        const int w = 150, h = 46;
+
+        // The primary key: the outline inside its left edge in the art rule's colour of greenDeep, the cel band along
+        // the bottom (greenDeep × 0.78), the hard shadow right of it and none above its top-left corner.
+        var (x, y) = Key(0, 0);
+        Assert.True(Capture.Distance(kit.At(x + 1, y + 23), (0x0D, 0x38, 0x19)) < 40, "outline " + kit.At(x + 1, y + 23));
+        Assert.True(Capture.Distance(kit.At(x + 40, y + h - 3), (20, 84, 37)) < 40, "cel band " + kit.At(x + 40, y + h - 3));
+        Assert.True(Sum(kit.At(x + w + 1, y + 30)) < Sum(kit.At(x + w + 12, y + 30)) - 60, "shadow " + kit.At(x + w + 1, y + 30));
+        Assert.True(Capture.Distance(kit.At(x - 2, y - 2), kit.At(x - 14, y - 14)) < 12, "no shadow above the top left " + kit.At(x - 2, y - 2));
+        // The glow at 28 % / 22 % of the key, lighter than the face beyond its reach.
+        Assert.True(Sum(kit.At(x + 42, y + 10)) > Sum(kit.At(x + 135, y + 23)) + 20, $"glow {kit.At(x + 42, y + 10)} face {kit.At(x + 135, y + 23)}");
+
+        // Hovered keys are lifted: their outline shows a pixel above where the normal key's top edge is.
+        var (hx, hy) = Key(0, 1);
+        Assert.True(Capture.Distance(kit.At(hx + 75, y - 1), kit.At(x + 75, y - 1)) > 60, "the hovered key lifted " + kit.At(hx + 75, y - 1));
+        // The pressed secondary key has the well's face.
+        var (px, py) = Key(2, 2);
+        Assert.True(Capture.Distance(kit.At(px + 20, py + 23), (0xF4, 0xEB, 0xDF)) < 14, "pressed face " + kit.At(px + 20, py + 23));
+        // Disabled keys: the grey face and no shadow.
+        var (dx, dy) = Key(0, 3);
+        Assert.True(Capture.Distance(kit.At(dx + 20, dy + 23), (0xE9, 0xE4, 0xDD)) < 14, "disabled face " + kit.At(dx + 20, dy + 23));
+        Assert.True(Capture.Distance(kit.At(dx + w + 1, dy + 30), kit.At(dx + w + 12, dy + 30)) < 12, "no shadow " + kit.At(dx + w + 1, dy + 30));
+
+        // The focused input's blue ring three pixels outside it; the plain input has none.
+        int inputY = (int)(KitPreview.Margin + KitPreview.InputTop) + 24;
+        int plainX = (int)KitPreview.Margin + 24, focusedX = plainX + 330;
+        var ring = kit.At(focusedX - 5, inputY);
+        Assert.True(ring.B > ring.R + 20, "focus ring " + ring);
+        var none = kit.At(plainX - 5, inputY);
+        Assert.True(none.B <= none.R, "no ring " + none);
+        shots.Passed();
+    }
+}

@@ -1,0 +1,98 @@
+using Cartridge.Core.Startup;
+using Cartridge.Core.States;
+using Kestrune.Engine;
+using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Plates;
+using Kestrune.Engine.UI.Trees;
+
+namespace Cartridge.UI.Framework.Panels;
+
+/// <summary>
+/// The developer preview "kit": once the splash screen shows, a plate over it with the standard widgets of the theme
+/// in every state side by side (the four key variants normal, hovered, pressed and disabled; inputs plain and
+/// focused; a pill, a well, a track with its fill, badges and a card), to look at against the reference kit and for
+/// the window test that checks the plates by their pixels. The hovered, pressed and focused states are held.
+/// </summary>
+public class KitPreview : Component
+{
+    public const string PreviewName = "kit";
+
+    /// <summary>Where the kit's plate sits in the canvas, and its keys in it (canvas units from the top left).</summary>
+    public const float Margin = 16, KeysLeft = 150, KeysTop = 110, KeyWidth = 150, KeyStep = 170, RowStep = 66, InputTop = 390;
+
+    public static readonly ButtonStyle[] Variants = [ButtonStyle.Primary, ButtonStyle.Accent, ButtonStyle.Secondary, ButtonStyle.Danger];
+
+    public static readonly SelectionState[] States = [SelectionState.Normal, SelectionState.Highlighted, SelectionState.Pressed, SelectionState.Disabled];
+
+    private readonly List<(UIImage Face, SelectionState State)> _held = new();
+    private bool _shown;
+
+    protected override void OnUpdate()
+    {
+        if (!_shown) Show();
+        foreach (var (face, state) in _held) face.ShowState(state);
+    }
+
+    private void Show()
+    {
+        if (GameController.Instance?.FsmSystem?.CurrentStateName != GameStateSplashScreen.staticStateName) return;
+        var canvas = Runtime.Find(GameScenes.ScreensCanvasPath);
+        if (canvas == null) return;
+        _shown = true;
+        var builder = new TreeBuilder(GameTheme.Load(Runtime));
+        var kit = builder.Add(Tree(builder.Theme), canvas.Transform);
+        for (int row = 0; row < Variants.Length; row++)
+        {
+            for (int column = 0; column < States.Length; column++)
+            {
+                var key = kit.Transform.Find("key" + row + column).GameObject.GetComponent<Button>();
+                if (States[column] == SelectionState.Disabled) key.Interactable = false;
+                else if (States[column] != SelectionState.Normal) _held.Add(((UIImage)key.TargetGraphic, States[column]));
+            }
+        }
+        _held.Add((kit.Transform.Find("focused").GameObject.GetComponent<UIImage>(), SelectionState.Selected));
+    }
+
+    public static Node Tree(Theme t)
+    {
+        var plate = new Box { Name = "kit", Color = t.Surface, Plate = PlateRole.Panel, Place = Place.Inset(Margin) };
+        plate.Children.Add(new Box
+        {
+            Name = "header", Color = t.AccentDeep, Plate = PlateRole.Header, Place = Place.Top(t.HeaderHeight),
+            Children = { Literal("UI kit · states", TextRole.Heading, t.OnAccent, Place.Inset(t.Padding, 0, t.Padding, 0)) },
+        });
+        string[] labels = ["Next", "Train...", "Cancel", "Fire..."];
+        string[] states = ["Normal", "Hover", "Pressed", "Disabled"];
+        for (int column = 0; column < States.Length; column++)
+            plate.Children.Add(Literal(states[column], TextRole.Label, t.InkSoft, Place.TopLeft(KeyWidth, 20, KeysLeft + column * KeyStep, KeysTop - 30), RichTextAlignment.Center));
+        for (int row = 0; row < Variants.Length; row++)
+        {
+            plate.Children.Add(Literal(Variants[row].ToString().ToLowerInvariant(), TextRole.Label, t.InkSoft, Place.TopLeft(110, t.ButtonHeight, t.Padding, KeysTop + row * RowStep)));
+            for (int column = 0; column < States.Length; column++)
+            {
+                plate.Children.Add(new TextButton
+                {
+                    Name = "key" + row + column, Symbol = labels[row], Style = Variants[row],
+                    Place = Place.TopLeft(KeyWidth, t.ButtonHeight, KeysLeft + column * KeyStep, KeysTop + row * RowStep),
+                });
+            }
+        }
+        plate.Children.Add(new TextInput { Name = "input", Place = Place.TopLeft(300, t.InputHeight, t.Padding, InputTop) });
+        plate.Children.Add(new TextInput { Name = "focused", Place = Place.TopLeft(300, t.InputHeight, t.Padding + 330, InputTop) });
+        float y = InputTop + 80;
+        plate.Children.Add(new Box { Name = "pill", Color = t.Surface, Plate = PlateRole.Pill, Place = Place.TopLeft(220, 40, t.Padding, y) });
+        plate.Children.Add(new Box { Name = "well", Color = t.Well, Plate = PlateRole.Well, Place = Place.TopLeft(150, 50, t.Padding + 250, y - 5) });
+        plate.Children.Add(new Box
+        {
+            Name = "track", Color = t.Well, Plate = PlateRole.Track, Place = Place.TopLeft(300, 14, t.Padding + 430, y + 13),
+            Children = { new Box { Name = "fill", Color = t.Accent, Plate = PlateRole.Fill, Place = Place.Span(0, 0, 0.6f, 1) } },
+        });
+        plate.Children.Add(new Box { Name = "rank", Color = t.Colour("yellow"), Plate = PlateRole.Badge, Place = Place.TopLeft(40, 40, t.Padding + 760, y) });
+        plate.Children.Add(new Box { Name = "count", Color = t.Surface, Plate = PlateRole.Badge, Place = Place.TopLeft(40, 40, t.Padding + 810, y) });
+        plate.Children.Add(new Box { Name = "card", Color = t.Surface, Plate = PlateRole.Card, Place = Place.TopLeft(320, 140, KeysLeft + 4 * KeyStep + 20, KeysTop) });
+        return plate;
+    }
+
+    private static Text Literal(string text, TextRole role, Color colour, Place place, RichTextAlignment align = RichTextAlignment.Left) =>
+        new() { Role = role, Color = colour, Place = place, Align = align, Wrap = false, Setup = go => go.GetComponent<TextGraphic>().Text = text };
+}
