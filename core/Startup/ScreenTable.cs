@@ -52,7 +52,7 @@ public static class ScreenTable
         Screen<GameStateAdvert, PanelAdvert>(),
         Screen<GameStateSpecialStaffList, PanelSpecialStaffList>(frameRate: High),
         Screen<GameStateSpringFestival, PanelSpringFestival>(),
-        Screen<GameStateTask, PanelTask>(),
+        Screen<GameStateTask, PanelTask>(PanelTask.Tree),
 
         Overlay<PanelNotifications>(PanelNotifications.Tree),
         Overlay<PanelStats>(PanelStats.Tree),

@@ -1,14 +1,80 @@
-using Cartridge.Core.Placeholders;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.States;
+using Cartridge.UI.Framework.Controls;
 using Cartridge.UI.Framework.Panels;
+using Cartridge.UI.Management;
+using Cartridge.UI.Office.Tasks;
+using Kestrune.Engine.Injection;
 
 namespace Cartridge.UI.Office;
 
-/// <summary>The daily and main tasks screen.</summary>
-[Placeholder("8 office screen")]
-public class PanelTask : AbstractPendingScreenPanel
+/// <summary>
+/// The task screen: the daily task and the four main tasks on two tabs. It holds the game's pause while it is up; the
+/// office's virtual-reality notice opens it on the main tab with that task's page.
+/// </summary>
+public partial class PanelTask : AbstractABVPanel
 {
-    /// <summary>Shows the task screen on its main-task tab, or on its daily tab.</summary>
-    public void OnMainPanel(bool main) => Placeholder.Hit("8 office screen");
+    public static PanelTask Instance { get; private set; }
 
-    protected override void OnLeaving() => Placeholder.Hit("8 office screen");
+    [Inject] private GameManager gameManager;
+
+    protected override void OnInitOnce()
+    {
+        base.OnInitOnce();
+        Instance = this;
+        dailyTab.Button.SetCallback(OnDailyPanel);
+        mainTab.Button.SetCallback(() => OnMainPanel(false));
+        dailyPanel.Setup(OnClosePanel);
+        mainPanel.Setup(subPanel);
+        subPanel.Setup(() => OnMainPanel(false));
+    }
+
+    protected override void OnEnter(object onEnterParams)
+    {
+        base.OnEnter(onEnterParams);
+        gameManager.pause(true, false);
+        var stats = gameController.GetUIPanel<PanelStats>();
+        if (stats != null) stats.IsOffsetForCloseButton = true;
+        OnDailyPanel();
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (!InputTools.IsBackDown || !gameController.GetIsBackButtonAllowed()) return;
+        if (subPanel.IsOpen) subPanel.ClosePage();
+        else OnClosePanel();
+    }
+
+    public override void OnButtonClose() => OnClosePanel();
+
+    public void OnDailyPanel()
+    {
+        RefreshPanels(GameTaskType.dailyTask);
+        dailyPanel.ShowDailyTask();
+    }
+
+    /// <summary>Shows the main tab; with <paramref name="vr"/> the virtual-reality page opens at once.</summary>
+    public void OnMainPanel(bool vr)
+    {
+        RefreshPanels(GameTaskType.mainTask);
+        mainPanel.ShowMainTask(vr);
+    }
+
+    public void RefreshPanels(GameTaskType type)
+    {
+        GameObject.SetActive(true);
+        dailyPanel.GameObject.SetActive(type == GameTaskType.dailyTask);
+        mainPanel.GameObject.SetActive(type == GameTaskType.mainTask);
+        if (type != GameTaskType.mainTask && subPanel.IsOpen) subPanel.GameObject.SetActive(false);
+        dailyTab.IsSelected = type == GameTaskType.dailyTask;
+        mainTab.IsSelected = type == GameTaskType.mainTask;
+    }
+
+    public void OnClosePanel()
+    {
+        gameManager.resume(true, false);
+        if (subPanel.IsOpen) subPanel.GameObject.SetActive(false);
+        gameController.ChangeStateNoFade(GameStateMain.staticStateName);
+    }
 }

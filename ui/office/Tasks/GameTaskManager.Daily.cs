@@ -123,6 +123,7 @@ public partial class GameTaskManager
     /// <summary>The reward of a kind and variant: its amount times (game year / 5 + office level²).</summary>
     public DailyTaskRewardData dailyTaskReward(DailyTaskId id, DailyTaskReward type)
     {
+        if (Company == null) return new DailyTaskRewardData(0, false);
         int ratio = Company.getCurrentDate().year / 5 + Company.currentLevel * Company.currentLevel;
         if (!RewardTable.TryGetValue(id, out var row) || (int)type >= row.Length || type < 0) return new DailyTaskRewardData(0, false);
         var (amount, cash) = row[(int)type];

@@ -89,7 +89,7 @@ public partial class GameTaskManager : IInitializable
         var levels = getMainStaticData(id);
         var record = MainTaskRecord(id);
         int level = record?.curLevel ?? 0;
-        if (record is { isComplete: true } || level >= levels.Length) return null;
+        if (record is { isComplete: true } || level >= levels.Length || Company == null) return null;
         var entry = levels[level];
         int min = PaidShare(entry, record);
         int need = (int)Math.Truncate((double)entry.maxSlider - min);
@@ -109,7 +109,7 @@ public partial class GameTaskManager : IInitializable
         var levels = getMainStaticData(id);
         var record = MainTaskRecord(id);
         int level = record?.curLevel ?? 0;
-        if (invested < 1 || record is { isComplete: true } || level >= levels.Length) return false;
+        if (invested < 1 || record is { isComplete: true } || level >= levels.Length || Company == null) return false;
         var entry = levels[level];
         // The page stops at what the company has and at the level's rest; past them the company would pay into debt or for nothing.
         if (invested > (entry.IsPaidInCash ? Math.Floor(Company.cash) : Company.researchPoints)) return false;
