@@ -214,7 +214,7 @@ public sealed class Autoplay : IDisposable
     private bool Grow()
     {
         var moves = World.Resolve<OfficeMoves>();
-        InvestInTheOffice(moves);
+        InvestInMainTasks();
         foreach (var decision in moves.all)
         {
             if (!decision.canUse(Company)) continue;
@@ -229,14 +229,28 @@ public sealed class Autoplay : IDisposable
         return false;
     }
 
-    // The move to the technology park waits for the virtual-reality task; the player reaches its first level once the
-    // studio has the capital the move asks for (the task screen's investment is not played here).
-    private void InvestInTheOffice(OfficeMoves moves)
+    // The main tasks in the order the player pays into them: virtual reality opens the technology park (and pays three
+    // million back), the super intelligence marketing and large games, then machine learning and the equipment.
+    private static readonly MainTaskId[] TaskOrder =
+        [MainTaskId.virtualReality, MainTaskId.artificialIntelligence, MainTaskId.machineLearning, MainTaskId.virtualRealityEquipe];
+
+    // Through the task screen's own offer and payment: a level is paid whole once the studio can spare it, research
+    // points beyond a reserve for the next research, cash beyond two years of costs.
+    private void InvestInMainTasks()
     {
         var tasks = World.Resolve<GameTaskManager>();
-        if (Company.currentLevel != 1 || Company.cash < OfficeMoves.Level2Cash || tasks.GetMainTaskData((int)MainTaskId.virtualReality) > 0) return;
-        tasks.AddMainTaskDatas(new MainTaskData { id = MainTaskId.virtualReality, curLevel = 1 });
+        foreach (var id in TaskOrder)
+        {
+            var offer = tasks.GetMainTaskOffer(id);
+            if (offer == null) continue;
+            double spare = offer.cash ? Company.cash - 2 * YearOfCosts() : Company.researchPoints - ResearchPointReserve;
+            if (spare < offer.need || offer.max - offer.min < offer.need) continue;
+            tasks.investMainTask(id, offer.max, offer.min);
+            return;
+        }
     }
+
+    private const int ResearchPointReserve = 100;
 
     private static double Price(string id) => id switch
     {

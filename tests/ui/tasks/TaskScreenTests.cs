@@ -82,7 +82,7 @@ public sealed class TaskScreenTests : IDisposable
         var research = _office.Game.Controller.research;
         Assert.False(research.LargeSizeGames.canResearch(company));
 
-        var script = OpenInThirdYear(cash: 13_000_000, points: 1000).Click(Tasks.mainTab).Frames(1);
+        var script = OpenInThirdYear(cash: 16_000_000, points: 1000).Click(Tasks.mainTab).Frames(1);
         Assert.True(Tasks.mainTab.IsSelected);
         const int ai = 2;
         var bar = Tasks.mainPanel.sliders[ai];
@@ -96,7 +96,7 @@ public sealed class TaskScreenTests : IDisposable
         script.Click(Tasks.subPanel.btnOk).Until(() => Dialog.IsNotificationVisible, 5).Click(Dialog.buttons[1]).Frames(30);
         Assert.False(Tasks.subPanel.IsOpen);
         Assert.Equal("16%", script.TextAt(bar.contextLab));
-        Assert.Equal(12_750_000, company.cash);
+        Assert.Equal(15_750_000, company.cash);
 
         for (int level = 1; level <= 3; level++)
         {
@@ -108,7 +108,8 @@ public sealed class TaskScreenTests : IDisposable
         }
         Assert.Equal("100%", script.TextAt(bar.contextLab));
         Assert.All(bar.stars, star => Assert.True(star.IsLit));
-        Assert.Equal(200, company.researchPoints);
+        Assert.Equal(500_000, company.cash);
+        Assert.Equal(1000, company.researchPoints);
         Assert.True(research.LargeSizeGames.canResearch(company));
 
         script.Click(Tasks.mainPanel.buttons[ai]).Until(() => Tasks.subPanel.IsOpen, 5);
