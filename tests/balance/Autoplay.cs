@@ -229,10 +229,10 @@ public sealed class Autoplay : IDisposable
         return false;
     }
 
-    // The main tasks in the order the player pays into them: virtual reality opens the technology park (and pays three
-    // million back), the super intelligence marketing and large games, then machine learning and the equipment.
-    private static readonly MainTaskId[] TaskOrder =
-        [MainTaskId.virtualReality, MainTaskId.artificialIntelligence, MainTaskId.machineLearning, MainTaskId.virtualRealityEquipe];
+    // The main tasks the player pays into, in order: virtual reality opens the technology park (and pays three million
+    // back), the super intelligence marketing and large games. Machine learning and the equipment open contract work and
+    // publishers, which this player does not take: it leaves them.
+    private static readonly MainTaskId[] TaskOrder = [MainTaskId.virtualReality, MainTaskId.artificialIntelligence];
 
     // Through the task screen's own offer and payment: a level is paid whole once the studio can spare it, research
     // points beyond a reserve for the next research, cash beyond two years of costs.

@@ -18,6 +18,10 @@ public partial class PanelTask : AbstractABVPanel
 
     [Inject] private GameManager gameManager;
 
+    // Opened from outside the screen (the office's virtual-reality notice): the state is entered first, on the main tab.
+    private bool _entered;
+    private bool? _mainOnEnter;
+
     protected override void OnInitOnce()
     {
         base.OnInitOnce();
@@ -35,7 +39,17 @@ public partial class PanelTask : AbstractABVPanel
         gameManager.pause(true, false);
         var stats = gameController.GetUIPanel<PanelStats>();
         if (stats != null) stats.IsOffsetForCloseButton = true;
-        OnDailyPanel();
+        _entered = true;
+        var main = _mainOnEnter;
+        _mainOnEnter = null;
+        if (main.HasValue) OnMainPanel(main.Value);
+        else OnDailyPanel();
+    }
+
+    protected override void OnLeave()
+    {
+        base.OnLeave();
+        _entered = false;
     }
 
     protected override void OnUpdate()
@@ -57,6 +71,13 @@ public partial class PanelTask : AbstractABVPanel
     /// <summary>Shows the main tab; with <paramref name="vr"/> the virtual-reality page opens at once.</summary>
     public void OnMainPanel(bool vr)
     {
+        if (!_entered)
+        {
+            // Shown outside its state the screen would neither pause the game nor close.
+            _mainOnEnter = vr;
+            gameController.ChangeStateNoFade(GameStateTask.staticStateName);
+            return;
+        }
         RefreshPanels(GameTaskType.mainTask);
         mainPanel.ShowMainTask(vr);
     }

@@ -120,4 +120,25 @@ public sealed class TaskScreenTests : IDisposable
         script.Key(Key.Escape).Until(() => _office.Game.CurrentState == GameStateMain.staticStateName, 5);
         Assert.False(_office.Game.Controller.gameManager.isPaused(true));
     }
+
+    [Fact]
+    public void TheOfficesVirtualRealityNoticeOpensTheMainTabWithThatTasksPage()
+    {
+        var company = _office.Company;
+        company.cash = PanelMain.moveLevel2Cash;
+        company.currentWeek = 100;
+        _office.Game.ChangeState(GameStateMainMenu.staticStateName);
+        _office.Game.ChangeState(GameStateMain.staticStateName);
+        var script = _office.Script.Until(() => Dialog.IsNotificationVisible, 30).Frames(12).Click(Dialog.buttons[0])
+            .Until(() => _office.Game.CurrentState == GameStateTask.staticStateName, 10).Frames(30);
+        Assert.True(Tasks.mainTab.IsSelected);
+        Assert.True(Tasks.subPanel.IsOpen);
+        Assert.Equal(MainTaskId.virtualReality, Tasks.subPanel.curMainId);
+        Assert.True(_office.Game.Controller.gameManager.isPaused(true));
+
+        script.Drag(Tasks.subPanel.slider.HandleRect, new Vector2(1300, 0)).Frames(1)
+            .Click(Tasks.subPanel.btnOk).Until(() => Dialog.IsNotificationVisible, 5).Click(Dialog.buttons[1]).Frames(30);
+        Assert.Equal(1, Manager.GetMainTaskData(MainTaskId.virtualReality));
+        Assert.Equal(GameTaskManager.VirtualRealityReward, company.cash);
+    }
 }
