@@ -39,7 +39,7 @@ public class MainTaskPanel : Component
         {
             column.Children.Add(new Row
             {
-                Name = "task" + i, Height = t.ButtonHeight, Spacing = t.Space(2),
+                Name = "task" + i, Height = t.ButtonHeight, Spacing = t.Space(2), Align = TextAnchor.MiddleLeft,
                 Children =
                 {
                     new TextButton(Tasks[i].name) { Name = "open", Width = 300, Components = { typeof(ABVButtonContainer) } },

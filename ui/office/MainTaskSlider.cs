@@ -18,15 +18,15 @@ public class MainTaskSlider : Component
 
     public static Node Tree(Theme t, string name)
     {
-        var starRow = new Row { Name = "stars", Width = Levels * 30 + 2 * 4, Spacing = 4 };
+        var starRow = new Row { Name = "stars", Width = Levels * 30 + 2 * 4, Height = 30, Spacing = 4 };
         for (int i = 0; i < Levels; i++) starRow.Children.Add(MainTaskStar.Tree(t, "star" + i));
         return new Row
         {
-            Name = name, Flex = 1, Spacing = t.Space(2), Components = { typeof(MainTaskSlider) },
+            Name = name, Flex = 1, Spacing = t.Space(2), Align = TextAnchor.MiddleLeft, Components = { typeof(MainTaskSlider) },
             Children =
             {
                 new SliderBar { Name = "track", Flex = 1, Height = 16, Min = 0, Max = 100, WholeNumbers = true, HandleWidth = 0 },
-                new Text { Name = "percent", Role = TextRole.Label, Width = 64, Wrap = false, Align = RichTextAlignment.Right },
+                new Text { Name = "percent", Role = TextRole.Label, Width = 64, Height = 30, Wrap = false, Align = RichTextAlignment.Right },
                 starRow,
             },
         };
