@@ -2,6 +2,7 @@ using Cartridge.Rules.Genres;
 using Newtonsoft.Json.Linq;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Placeholders;
+using Cartridge.UI.Office.Tasks;
 
 namespace Cartridge.Core.Saves;
 
@@ -11,7 +12,7 @@ namespace Cartridge.Core.Saves;
 /// </summary>
 public class SettingsType
 {
-    // HACK: the sub-records of the achievements, bankruptcies, tasks and special staff are
+    // HACK: the sub-records of the achievements, bankruptcies and special staff are
     // held as their raw JSON until their records exist; the stored form passes through unchanged.
     public string animationMode;
     public Cartridge.Tutorial.TutorialSettings tutorialSettings;
@@ -55,10 +56,10 @@ public class SettingsType
     public int daily_num;
     public int daily_reNum;
     public DateTime daily_reTime = DateTime.MinValue;
-    [Placeholder("8 office screen")] public JToken daily_staticData;
-    [Placeholder("8 office screen")] public JToken daily_curData;
+    public DailyTaskBaseData daily_staticData;
+    public DailyTaskData daily_curData;
     public string daily_newgameGenral;
-    [Placeholder("8 office screen")] public JToken mainTaskDatas;
+    public MainTaskDatas mainTaskDatas;
 
     /// <summary>Which message categories open by themselves; written with the category names as keys.</summary>
     public Dictionary<NotificationCategory, bool> notificationPopupSettings = new();

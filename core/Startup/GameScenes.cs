@@ -197,7 +197,7 @@ public static class GameScenes
             platforms = new Platforms(),
             achievementMappingIPhone = new AchievementMapping(),
             achievementMappingAndroid = new AchievementMapping(),
-            gameTask = new GameTask(),
+            gameTask = Read<GameTask>(GameTask.AssetPath) ?? new GameTask(),
             reviewTexts = Read<ReviewTexts>(ReviewTexts.AssetPath) ?? ReviewTexts.BuiltIn(),
             salesEventTexts = Read<SalesEventTexts>(SalesEventTexts.AssetPath) ?? SalesEventTexts.BuiltIn(),
             staffNames = Read<StaffNames>(StaffNames.AssetPath) ?? StaffNames.BuiltIn(),

@@ -282,7 +282,7 @@ public sealed class Autoplay : IDisposable
     // True when the player went off to train.
     private bool Grow()
     {
-        InvestInTheOffice();
+        InvestInMainTasks();
         SendOnVacation();
         if (TakeManagementCourse()) return true;
         TrainStaff();
@@ -290,14 +290,32 @@ public sealed class Autoplay : IDisposable
         return false;
     }
 
-    // The move to the technology park waits for the virtual-reality task; the player reaches its first level once the
-    // studio has the capital the move asks for (the task screen's investment is not played here).
-    private void InvestInTheOffice()
+    // The main tasks the player pays into, in order: virtual reality opens the technology park (and pays three million
+    // back), the super intelligence marketing and large games. Machine learning and the equipment open contract work and
+    // publishers, which this player does not take: it leaves them.
+    private static readonly MainTaskId[] TaskOrder = [MainTaskId.virtualReality, MainTaskId.artificialIntelligence];
+
+    // Through the task screen's own offer and payment: a level is paid whole once the studio can spare it, research
+    // points beyond a reserve for the next research, cash beyond two years of costs.
+    private void InvestInMainTasks()
     {
         var tasks = World.Resolve<GameTaskManager>();
-        if (Company.currentLevel != 1 || Company.cash < OfficeMoves.Level2Cash || tasks.GetMainTaskData((int)MainTaskId.virtualReality) > 0) return;
-        tasks.AddMainTaskDatas(new MainTaskData { id = MainTaskId.virtualReality, curLevel = 1 });
+        foreach (var id in TaskOrder)
+        {
+            // The moves come first: the artificial-intelligence levels wait for the headquarters.
+            if (id == MainTaskId.artificialIntelligence && Company.currentLevel < 4) continue;
+            var offer = tasks.GetMainTaskOffer(id);
+            if (offer == null) continue;
+            // Virtual reality's first level pays back more than it costs at once, so it takes no reserve.
+            double reserve = id == MainTaskId.virtualReality && tasks.GetMainTaskData((int)id) == 0 ? 0 : 2 * YearOfCosts();
+            double spare = offer.cash ? Company.cash - reserve : Company.researchPoints - ResearchPointReserve;
+            if (spare < offer.need || offer.max - offer.min < offer.need) continue;
+            tasks.investMainTask(id, offer.max, offer.min);
+            return;
+        }
     }
+
+    private const int ResearchPointReserve = 100;
 
     private static double Price(string id) => id switch
     {

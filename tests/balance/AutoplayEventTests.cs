@@ -26,14 +26,16 @@ public class AutoplayEventTests
     [InlineData(7)]
     [InlineData(4242)]
     [InlineData(31337)]
-    public void TheStudioMovesUpThroughTheOffersTheTechnologyParkByYear3AndTheHeadquartersByYear15(int seed)
+    public void TheStudioMovesUpThroughTheOffersTheTechnologyParkByYear4AndTheHeadquartersByYear15(int seed)
     {
         using var play = new Autoplay(seed);
         var years = play.Play(15);
         _output.WriteLine(string.Join(" ", years.Select(year => year.OfficeLevel)));
         _output.WriteLine(AutoplayEvents.Counts(play));
 
-        Assert.True(years[2].OfficeLevel >= 2, "office " + string.Join(" ", years.Select(y => y.OfficeLevel)));
+        // The technology park waits for the virtual-reality task, whose first level the studio pays for (two million)
+        // once it has the cash: in the fourth year with these seeds.
+        Assert.True(years[3].OfficeLevel >= 2, "office " + string.Join(" ", years.Select(y => y.OfficeLevel)));
         Assert.True(years[14].OfficeLevel == 4, "office " + string.Join(" ", years.Select(y => y.OfficeLevel)));
         // Every move was an answered offer.
         foreach (var id in new[] { OfficeMoves.MoveToLevel2Id, OfficeMoves.MoveToLevel3Id, OfficeMoves.MoveToLevel4Id })

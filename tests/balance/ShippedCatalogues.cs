@@ -9,6 +9,8 @@ using Cartridge.Tests.Engine;
 using Cartridge.Tests.Core;
 using Kestrune.Engine.Resources;
 
+using Cartridge.UI.Office.Tasks;
+
 namespace Cartridge.Tests.Balance;
 
 /// <summary>
@@ -39,6 +41,10 @@ public static class ShippedCatalogues
 
         world.Topics.topics.AddRange(Required(AuthoredAssets.Read<Topics>(loader, AuthoredAssets.TopicsPath), AuthoredAssets.TopicsPath).topics);
         world.Config.gameGenreConfig = Required(AuthoredAssets.Read<GameGenreConfig>(loader, AuthoredAssets.GenreLevelsPath), AuthoredAssets.GenreLevelsPath);
+
+        var tasks = Required(AuthoredAssets.Read<GameTask>(loader, GameTask.AssetPath), GameTask.AssetPath);
+        world.Tasks.dailyTask = tasks.dailyTask;
+        world.Tasks.mainTask = tasks.mainTask;
 
         var controller = world.Controller;
         controller.LoadBalancingData<Research, ResearchImportable>(Text(loader, AuthoredAssets.BalancingResearchPath), world.Research);

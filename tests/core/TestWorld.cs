@@ -105,6 +105,7 @@ public sealed class TestWorld : IDisposable
         _container.BindInterfacesAndSelfTo<Cartridge.Tutorial.Tutorial>().AsSingle();
         _container.BindInterfacesAndSelfTo<NoviceGuidanceManager>().AsSingle();
         _container.Bind(typeof(VisualsManager), typeof(IOfficeView)).AsSingle();
+        _container.Bind<GameTask>().FromInstance(Tasks);
         _container.Bind<GameTaskManager>().AsSingle();
         _container.Bind<ABV>().AsSingle();
         _container.Bind<Analytics>().AsSingle();
@@ -161,6 +162,9 @@ public sealed class TestWorld : IDisposable
     public Topics Topics => _container.Resolve<Topics>();
     public DecisionNotifications Decisions => _container.Resolve<DecisionNotifications>();
     public GameFlags Flags { get; } = new();
+
+    /// <summary>The task catalogue: empty pools and no main-task levels unless a test fills them.</summary>
+    public GameTask Tasks { get; } = new();
     public Research Research { get; }
     public Missions Missions { get; } = new();
     public MissionSettings MissionSettings { get; } = new();

@@ -10,7 +10,7 @@ public class MainTaskDatas
     /// <summary>Replaces the first record of the same task.</summary>
     public void Update(MainTaskData data)
     {
-        int index = datas.FindIndex(entry => entry.id == data.id);
+        int index = datas.FindIndex(entry => entry?.id == data.id);
         if (index >= 0) datas[index] = data;
     }
 }

@@ -2,6 +2,7 @@ namespace Cartridge.UI.Office.Tasks;
 
 public enum MainTaskId
 {
+    none = 0,
     machineLearning = 1,
     virtualReality = 2,
     artificialIntelligence = 3,

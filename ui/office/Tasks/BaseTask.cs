@@ -1,0 +1,8 @@
+namespace Cartridge.UI.Office.Tasks;
+
+public class BaseTask
+{
+    public string name;
+
+    public virtual string Name => name;
+}

@@ -1,0 +1,5 @@
+namespace Cartridge.UI.Office.Tasks;
+
+public class DailyTaskOther : DailyTaskEntry
+{
+}
