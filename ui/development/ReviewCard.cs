@@ -79,6 +79,8 @@ public sealed class ReviewCard : Component
     }
 
     public const string TextTopScore = "Top score!";
+    public const string TextUnnamedOutlet = "An unnamed outlet";
+    public const string TextNoComment = "No comment.";
 
     /// <summary>The five stars of a score, the points of the extra score drawn apart.</summary>
     public static StarState[] StarStates(int score, int extraScore)
@@ -127,8 +129,9 @@ public sealed class ReviewCard : Component
         ResetAnimation();
         _score = Math.Clamp(score, 0, 10);
         _extra = extraScore;
-        textMagazine.TranslatedText = magazine ?? string.Empty;
-        textReview.TranslatedText = text ?? string.Empty;
+        // A review saved without its outlet or remark still reads as a review.
+        textMagazine.TranslatedText = string.IsNullOrEmpty(magazine) ? Loca.Get(TextUnnamedOutlet) : magazine;
+        textReview.TranslatedText = string.IsNullOrEmpty(text) ? Loca.Get(TextNoComment) : text;
         _states = StarStates(_score, _extra);
         _clock = 0;
         _running = true;

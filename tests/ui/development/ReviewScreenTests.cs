@@ -94,6 +94,21 @@ public sealed class ReviewScreenTests : IDisposable
             .Expect("浪费时间。", () => _script.TextAt(Panel.cards[2].textReview));
     }
 
+    [Theory]
+    [InlineData("en", "An unnamed outlet", "No comment.")]
+    [InlineData("zh", "匿名媒体", "不予置评。")]
+    public void AReviewWithoutOutletOrRemarkStillReadsAsAReview(string language, string outlet, string remark)
+    {
+        _game.Controller.SetLanguage(language);
+        var game = Released(6, 6, 6, 6);
+        game.reviews[1].reviewerName = null;
+        game.reviews[1].message = string.Empty;
+        _script.Until(() => Panel.cards.All(c => c.IsDone), 900)
+            .Expect(outlet, () => _script.TextAt(Panel.cards[1].textMagazine))
+            .Expect(remark, () => _script.TextAt(Panel.cards[1].textReview))
+            .Expect("Outlet 0", () => _script.TextAt(Panel.cards[0].textMagazine));
+    }
+
     [Fact]
     public void MoreReviewsThanCardsStillLetTheScreenBeConfirmed()
     {
