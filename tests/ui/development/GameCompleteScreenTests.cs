@@ -61,6 +61,28 @@ public sealed class GameCompleteScreenTests : IDisposable
     }
 
     [Fact]
+    public void ABadgeCountsUpAndMarksANewRecordOnlyAtTheEnd()
+    {
+        // An earlier game with fewer technology and more design points: a record for technology only.
+        Company.gameLog.Add(new Game(Company) { title = "Earlier", technologyPoints = 100, designPoints = 95 });
+        DevelopmentScripts.FinishGame(_game);
+        var technology = Panel.badgeTechnology;
+        _script.Until(() => technology.IsCounting, 300)
+            .Until(() => _script.TextAt(Panel.textTechnology) != "0", 300)
+            .Expect(() => !Panel.recordTechnology.ActiveSelf)
+            .Until(() => !technology.IsCounting, 600)
+            .Expect("120", () => _script.TextAt(Panel.textTechnology))
+            .Expect("90", () => _script.TextAt(Panel.textDesign))
+            .Expect(() => Panel.recordTechnology.ActiveSelf)
+            .Expect(() => !Panel.recordDesign.ActiveSelf);
+
+        technology.AnimateCountUp(0, 1, true);
+        Assert.False(Panel.recordTechnology.ActiveSelf);
+        technology.StepCountUp(2);
+        Assert.Equal(("0", true), (Panel.textTechnology.TranslatedText, Panel.recordTechnology.ActiveSelf));
+    }
+
+    [Fact]
     public void TheSameFinishedGameAlwaysYieldsTheSameGains()
     {
         DevelopmentScripts.FinishGame(_game);
