@@ -94,6 +94,10 @@ public partial class PanelDevelopNewGame
 
     public List<Button> sizeButtons = new();
     public List<Button> audienceButtons = new();
+    public List<WidgetTargetAudienceToggle> audienceToggles = new();
+
+    // By toggle index: young, everyone, mature.
+    public Color[] audienceColors = { Color.White, Color.White, Color.White };
     public List<Button> genreButtons = new();
     public List<Button> platformButtons = new();
 
@@ -191,6 +195,7 @@ public partial class PanelDevelopNewGame
             (screen.chosenFace, screen.plainFace) = (t.AccentDeep, t.Well);
             (screen.chosenInk, screen.plainInk) = (t.OnAccent, t.Button(ButtonStyle.Secondary).Text);
             Color green = Palette(t, "greenDeep"), yellow = Palette(t, "amberInk"), red = Palette(t, "redDeep");
+            screen.audienceColors = new[] { Color.White, Palette(t, "yellow"), Palette(t, "red") };
             (screen.colorGreatCombo, screen.colorGoodCombo, screen.colorOkayCombo, screen.colorBadCombo, screen.colorTerribleCombo) = (green, green, yellow, red, red);
         };
         return panel;
@@ -247,7 +252,12 @@ public partial class PanelDevelopNewGame
         var sizes = new Row { Name = "sizes", Height = t.ButtonHeight, Spacing = t.Gap };
         for (int i = 0; i < SizeKeys.Length; i++) sizes.Children.Add(Key(t, GameSizes[i], SizeKeys[i]));
         var audience = new Row { Name = "audience", Height = t.ButtonHeight, Spacing = t.Gap };
-        for (int i = 0; i < AudienceKeys.Length; i++) audience.Children.Add(Key(t, Audiences[i], AudienceKeys[i]));
+        for (int i = 0; i < AudienceKeys.Length; i++)
+        {
+            var key = Key(t, Audiences[i], AudienceKeys[i]);
+            WidgetTargetAudienceToggle.Dress(key);
+            audience.Children.Add(key);
+        }
         return new Column
         {
             Name = "right", Flex = 1, Spacing = t.Space(1),

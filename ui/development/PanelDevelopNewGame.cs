@@ -89,6 +89,8 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         platformButtons = new List<Button> { platformButton0, platformButton1, platformButton2 };
         sizeButtons = GameSizes.Select(size => sizeRow.Transform.Find(size).GameObject.GetComponent<Button>()).ToList();
         audienceButtons = Audiences.Select(audience => audienceRow.Transform.Find(audience).GameObject.GetComponent<Button>()).ToList();
+        audienceToggles = audienceButtons.Select(button => button.GameObject.GetComponent<WidgetTargetAudienceToggle>()).ToList();
+        for (int i = 0; i < audienceToggles.Count; i++) audienceToggles[i].Color = audienceColors[i];
         for (int i = 0; i < sizeButtons.Count; i++)
         {
             int id = i;
@@ -234,7 +236,12 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         SetCaption(engineButton, game.engine?.name, TextPickEngine);
         int size = Array.FindIndex(GameSizes, s => string.Equals(s, game.gameSize, StringComparison.OrdinalIgnoreCase));
         for (int i = 0; i < sizeButtons.Count; i++) SetChosen(sizeButtons[i], i == size);
-        for (int i = 0; i < audienceButtons.Count; i++) SetChosen(audienceButtons[i], Audiences[i] == game.targetAudience);
+        for (int i = 0; i < audienceButtons.Count; i++)
+        {
+            SetChosen(audienceButtons[i], Audiences[i] == game.targetAudience);
+            audienceToggles[i].IsSelected = Audiences[i] == game.targetAudience;
+            audienceToggles[i].TextShort = general.getShortAudienceLabel(Audiences[i]);
+        }
         mmoToggle.SetIsOnWithoutNotify(game.flags.mmo);
         _updateGameDefinitionCost();
         updateHints();

@@ -161,6 +161,17 @@ public sealed class ConceptKnowledgeTests : IDisposable
     }
 
     [Fact]
+    public void TheAudienceKeysMarkTheChosenAudienceInItsColour()
+    {
+        Panel.OnButtonTargetAudience(2);
+        var toggles = Panel.audienceToggles;
+        Assert.Equal("Y E M", string.Join(' ', toggles.Select(toggle => toggle.textShortLabel.TranslatedText)));
+        Assert.Equal(new[] { false, false, true }, toggles.Select(toggle => toggle.imageSelected.GameObject.ActiveSelf));
+        Assert.Equal(Panel.audienceColors[2], toggles[2].imageSelected.Color);
+        Assert.NotEqual(Panel.audienceColors[1], Panel.audienceColors[2]);
+    }
+
+    [Fact]
     public void AWarningOfTheConceptStandsWhileItHoldsThenGoes()
     {
         Game.gameSize = "medium";
