@@ -338,12 +338,18 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
     public static GameLengthType LengthTypeOf(float modifier, float defaultModifier = DefaultGameLengthModifier) =>
         MathF.Abs(modifier - defaultModifier) < 1e-4f ? GameLengthType.Default_35 : modifier < defaultModifier ? GameLengthType.Fast_30 : GameLengthType.Slow_42;
 
-    public string GetGameLengthString(GameLengthType type) => Loca.Get(type switch
+    public string GetGameLengthString(GameLengthType type) => type switch
     {
-        GameLengthType.Fast_30 => TextFastPaced,
-        GameLengthType.Slow_42 => TextSlow,
-        _ => TextRecommended,
-    });
+        GameLengthType.Fast_30 => TextLengthFastPaced,
+        GameLengthType.Slow_42 => TextLengthSlow,
+        _ => TextLengthRecommended,
+    };
+
+    public string TextLengthRecommended => Loca.Get(TextRecommended);
+
+    public string TextLengthFastPaced => Loca.Get(TextFastPaced);
+
+    public string TextLengthSlow => Loca.Get(TextSlow);
 
     /// <summary>The reward track's sliders and coloured rewards at the player's level.</summary>
     public void Achivenement()
