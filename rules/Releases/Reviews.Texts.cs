@@ -33,7 +33,10 @@ public partial class Reviews
         // company's seed and the games released so far rather than drawn, which would shift every later draw.
         var outlets = Texts.outlets;
         var outletPick = new MersenneTwister((long)(company.seed ?? 0) * 4099 + company.gameLog.Count);
-        int window = Math.Min((int)Math.Floor(outletPick.random() * (outlets.Count - ReviewCount + 1)), outlets.Count - ReviewCount);
+        // The window starts at one of the first count - 4 entries (0 to 12 of the seventeen), so the last outlet is never shown;
+        // a list of exactly four has the one window.
+        int starts = Math.Max(1, outlets.Count - ReviewCount);
+        int window = Math.Min((int)Math.Floor(outletPick.random() * starts), starts - 1);
         int spread = 1;
         var reviews = new List<ReviewType>();
         for (int i = 0; i < ReviewCount; i++)

@@ -163,8 +163,9 @@ public class ResearchItem : IName, IId, IProgressItem
     public double getDevCost(Game game, General general)
     {
         if (game == null || general == null) return getDevCost();
-        double factor = general.getGameSizeDurationFactor(game.gameSize) * general.getMultiPlatformDurationFactor(game, false);
-        return Math.Floor(getDevCost() * factor / 1000) * 1000;
+        // Left to right: multiplying the two factors first loses a thousand whenever the exact product is a whole one.
+        double stretched = getDevCost() * general.getGameSizeDurationFactor(game.gameSize) * general.getMultiPlatformDurationFactor(game, false);
+        return Math.Floor(stretched / 1000) * 1000;
     }
 
     public double getResearchCost() => cost ?? 4 * getDevCost();

@@ -53,6 +53,18 @@ public class ResearchItemTests
     }
 
     [Fact]
+    public void AWholeThousandProductIsNotRoundedAThousandLow()
+    {
+        using var world = new TestWorld();
+        var game = world.NewGame();
+        game.gameSize = "aaa";
+        game.platforms.Add(new PlatformType { id = "PC" });
+        game.platforms.Add(new PlatformType { id = "G64" });
+        // 400,000 × 6 × 1.45 is exactly 3,480,000; 6 × 1.45 taken first is a hair under 8.7.
+        Assert.Equal(3480000, world.Research.getDevCost(new ResearchItem { v = 14 }, game));
+    }
+
+    [Fact]
     public void TrainingValuesAreReadBySkillKeyOnly()
     {
         var training = new ResearchItem { tF = 0.1, dF = 0.2, rF = 0.3, sF = 0.4, qF = 0.5 };

@@ -300,4 +300,23 @@ public class ReviewTests
         Assert.Equal(builtIn.nameRemarks, texts.nameRemarks);
         Assert.Equal(17, builtIn.outlets.Count);
     }
+
+    [Fact]
+    public void TheOutletWindowStartsWithinTheFirstThirteenEntries()
+    {
+        using var world = World();
+        var company = world.Company;
+        var game = Balanced(world);
+        var outlets = Reviews(world).Texts.outlets;
+        var starts = new HashSet<int>();
+        for (int seed = 0; seed < 400; seed++)
+        {
+            company.seed = seed;
+            var reviews = Reviews(world).getReviews(game, 7, new List<string>(), new List<string>());
+            int start = outlets.IndexOf(reviews[0].reviewerName);
+            Assert.Equal(outlets.Skip(start).Take(4), reviews.Select(review => review.reviewerName));
+            starts.Add(start);
+        }
+        Assert.Equal(Enumerable.Range(0, 13), starts.OrderBy(start => start));
+    }
 }

@@ -258,6 +258,7 @@ public class FirstPlayWindowTests
         {
             p.Click(left + choice);
             string first = FirstEntry(p, Picker);
+            p.Shot("picker-" + choice.Replace('/', '-'));
             p.Click(first);
             p.WaitFor(() => !p.IsShown(first), "the picker to close after " + choice);
         }

@@ -1,3 +1,5 @@
+using Cartridge.UI.Framework.Reports;
+using Cartridge.UI.Framework.SelectionItems;
 using Kestrune.Common.Localisation;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
@@ -16,6 +18,14 @@ public sealed class ConceptEntry : Component
     [Ui("texts/name")] public RichTextUI textName;
     [Ui("texts/detail")] public RichTextUI textDetail;
     [Ui("value")] public RichTextUI textValue;
+    [Ui("fit")] public GameObject fitGroup;
+    [Ui("fit/audiences")] public WidgetAudienceTopicMatch pegiRating;
+    [Ui("fit/genres")] public WidgetGenreTopicRating genreTopicRating;
+    [Ui("fit/platformGenres")] public WidgetGenreRating genreRating;
+    [Ui("saturation")] public UIImage topicSaturationWaring;
+
+    public const float FitCell = 24;
+    public const float FitWidth = 3 * FitCell + 2 * 2 + 8 + 6 * (FitCell + 8) + 5 * 2;
 
     // The theme's colours, kept by the template so every copy has them.
     public Color faceColor = Color.White, selectedColor = Color.White, inkColor = Color.Black, faintColor = Color.Black;
@@ -44,7 +54,7 @@ public sealed class ConceptEntry : Component
             new Box { Name = "icon", Color = Color.White, PreserveAspect = true, CatchesPointer = false, Place = Place.At(0, 0.5f, 48, 48, 12) },
             new Column
             {
-                Name = "texts", Place = Place.Inset(72, 6, 200, 6),
+                Name = "texts", Place = Place.Inset(72, 6, 200 + FitWidth + 12, 6),
                 Children =
                 {
                     new Text { Name = "name", Role = TextRole.Title, Wrap = false, Height = 28 },
@@ -52,7 +62,89 @@ public sealed class ConceptEntry : Component
                 },
             },
             new Text { Name = "value", Role = TextRole.Label, Align = RichTextAlignment.Right, Wrap = false, Place = Place.At(1, 0.5f, 180, 40, -12) },
+            new Row
+            {
+                Name = "fit", Spacing = 8, Align = TextAnchor.MiddleLeft, Active = false, Place = Place.At(1, 0.5f, FitWidth, FitCell + 4, -200),
+                Children = { AudienceRow(), GenreRow<SelectionItemGenreTopicMatch, WidgetGenreTopicRating>("genres"), GenreRow<SelectionItemGenreMatch, WidgetGenreRating>("platformGenres") },
+            },
+            new Box { Name = "saturation", Color = t.Colour("yellow"), CatchesPointer = false, Active = false, Place = Place.TopRight(16, 16, 4, 4) },
         },
+    };
+
+    private static Icon Rating(string name, Place place) => new() { Name = name, Of = "icon_report_null", Place = place };
+
+    private static Node AudienceRow()
+    {
+        var row = new Row { Name = "audiences", Width = 3 * FitCell + 2 * 2, Spacing = 2, Align = TextAnchor.MiddleLeft, Components = { typeof(WidgetAudienceTopicMatch) } };
+        foreach (var name in new[] { "young", "everyone", "mature" })
+        {
+            row.Children.Add(new Group
+            {
+                Name = name, Width = FitCell, Height = FitCell, Components = { typeof(PegiReport) },
+                Children = { Rating("rating", Place.Inset(1)), new Group { Name = "new", Active = false } },
+            });
+        }
+        return row;
+    }
+
+    // A topic's cells and a platform's cells read the same: the genre's icon, then its rating.
+    private static Node GenreRow<TCell, TRow>(string name)
+    {
+        var row = new Row { Name = name, Width = 6 * (FitCell + 8) + 5 * 2, Spacing = 2, Align = TextAnchor.MiddleLeft, Active = false, Components = { typeof(TRow) } };
+        for (int i = 0; i < 6; i++)
+        {
+            row.Children.Add(new Group
+            {
+                Name = "genre_" + i, Width = FitCell + 8, Height = FitCell, Components = { typeof(TCell) },
+                Children =
+                {
+                    new Icon { Name = "genre", Place = Place.At(0, 0.5f, 14, 14, 0) },
+                    Rating("rating", Place.At(1, 0.5f, FitCell - 6, FitCell - 6, 0)),
+                    new Group { Name = "new", Active = false },
+                },
+            });
+        }
+        return row;
+    }
+
+    /// <summary>The saturation warning's picture name, or null while the topic is not saturated.</summary>
+    public string SaturationWarning { get; private set; }
+
+    /// <summary>A topic's fit: the audience row from what is known, and each genre's rating in catalogue order.</summary>
+    public void ShowTopicFit(string[] audienceHints, IReadOnlyList<string> genreRatings)
+    {
+        fitGroup.SetActive(true);
+        pegiRating.GameObject.SetActive(true);
+        pegiRating.ApplyRating(audienceHints, null);
+        genreTopicRating.GameObject.SetActive(true);
+        for (int i = 0; i < genreRatings.Count; i++) genreTopicRating.ApplyRating(genreRatings[i], i, false);
+    }
+
+    /// <summary>A platform's fit hints; none shown while hints are off.</summary>
+    public void ShowPlatformFit(string[] audienceHints, IReadOnlyDictionary<Cartridge.Rules.Genres.GameGenreType, string> genreHints)
+    {
+        fitGroup.SetActive(true);
+        pegiRating.GameObject.SetActive(true);
+        pegiRating.ApplyRating(audienceHints, null);
+        genreRating.ApplyRating(genreHints);
+    }
+
+    /// <summary>The warning of a saturated topic: "warning1" below 20, "warning2" below 50, "warning3" below 70, else "warning4".</summary>
+    public void ShowSaturation(double saturation, Cartridge.Core.Config.GameConfig config)
+    {
+        SaturationWarning = SaturationSpriteName(saturation);
+        topicSaturationWaring.GameObject.SetActive(SaturationWarning != null);
+        var sprite = SaturationWarning == null ? null : config?.GetTopicSaturationSprite(SaturationWarning);
+        if (sprite != null) topicSaturationWaring.Sprite = sprite;
+    }
+
+    public static string SaturationSpriteName(double saturation) => saturation switch
+    {
+        <= 0 => null,
+        < 20 => "warning1",
+        < 50 => "warning2",
+        < 70 => "warning3",
+        _ => "warning4",
     };
 
     /// <summary>Fills the entry and wires its tap.</summary>
@@ -73,6 +165,11 @@ public sealed class ConceptEntry : Component
         _button.OnClick.RemoveAllListeners();
         _button.OnClick.AddListener(() => onTap?.Invoke(this));
         IsUsable = true;
+        fitGroup.SetActive(false);
+        genreTopicRating.GameObject.SetActive(false);
+        genreRating.GameObject.SetActive(false);
+        topicSaturationWaring.GameObject.SetActive(false);
+        SaturationWarning = null;
         return this;
     }
 

@@ -33,11 +33,11 @@ public partial class PanelCreateNewCompany
                 Children = { LookColumn(t), NamesColumn(t) },
             },
             new TextButton(TextContinue) { Name = "continue", Style = ButtonStyle.Primary, Place = Place.BottomRight(260, t.ButtonHeight) });
-        panel.Children.Add(Popup(t, "popupLength", TextGameLength,
+        panel.Children.Add(Popup(t, "popupLength", typeof(WidgetPopupGameLength), TextGameLength,
             new TextButton(TextFastPaced) { Name = "fast", Height = t.ButtonHeight },
             new TextButton(TextRecommended) { Name = "default", Height = t.ButtonHeight },
             new TextButton(TextSlow) { Name = "long", Height = t.ButtonHeight }));
-        panel.Children.Add(Popup(t, "popupPirate", TextPirateMode,
+        panel.Children.Add(Popup(t, "popupPirate", typeof(WidgetPopupPirateMode), TextPirateMode,
             new TextButton(TextOn) { Name = "onOff", Style = ButtonStyle.Accent, Height = t.ButtonHeight }));
         return panel;
     }
@@ -129,7 +129,7 @@ public partial class PanelCreateNewCompany
     };
 
     /// <summary>A pop-up over the screen: a dimmed background that closes it and a card with a title, its keys and a close key.</summary>
-    private static Node Popup(Theme t, string name, string titleKey, params Node[] keys)
+    private static Node Popup(Theme t, string name, Type widget, string titleKey, params Node[] keys)
     {
         var card = new Column
         {
@@ -141,7 +141,7 @@ public partial class PanelCreateNewCompany
         card.Children.Add(new TextButton(TextClose) { Name = "close", Height = t.ButtonHeight });
         return new Group
         {
-            Name = name, Active = false,
+            Name = name, Active = false, Components = { widget },
             Children =
             {
                 new Box { Name = "background", Color = new Color(0.16f, 0.16f, 0.27f, 0.42f), Components = { typeof(Button) } },

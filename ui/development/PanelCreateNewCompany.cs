@@ -46,6 +46,7 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
     [Inject] private Analytics analytics;
     [Inject] private GameConfig gameConfig;
     [Inject] private Cartridge.Office.Figures.VisualsManager visualsManager;
+    [Inject] private Cartridge.Rules.Development.Knowledge knowledge;
 
     [Ui("header/close")] public Button buttonBack;
     // The player's look at the left, the names and options at the right.
@@ -78,17 +79,8 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
     [Ui("rewards/track/slider3", Under = nameof(names))] public Slider slider3;
     [Ui("rewards/icons", Under = nameof(names))] public GameObject achievementsIcons;
     [Ui("body/continue")] public Button buttonContinue;
-    [Ui("popupLength")] public GameObject popupGameLength;
-    [Ui("popupLength/background")] public Button buttonCloseLengthBackground;
-    [Ui("popupLength/card/fast")] public Button buttonFast;
-    [Ui("popupLength/card/default")] public Button buttonDefault;
-    [Ui("popupLength/card/long")] public Button buttonLong;
-    [Ui("popupLength/card/close")] public Button buttonCloseLength;
-    [Ui("popupPirate")] public GameObject popupPirateMode;
-    [Ui("popupPirate/background")] public Button buttonClosePirateBackground;
-    [Ui("popupPirate/card/onOff")] public Button buttonOnOff;
-    [Ui(TextButton.LabelName, Under = nameof(buttonOnOff))] public RichTextUI textOnOff;
-    [Ui("popupPirate/card/close")] public Button buttonClosePirate;
+    [Ui("popupLength")] public WidgetPopupGameLength widgetPopupGameLength;
+    [Ui("popupPirate")] public WidgetPopupPirateMode widgetPopupPirateMode;
 
     public string playerName = string.Empty;
     public string companyName = string.Empty;
@@ -168,15 +160,9 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
         toggleFemale.OnValueChanged.AddListener(on => { if (on) setSex(Sex.female, true); else if (sex == Sex.female) toggleFemale.SetIsOnWithoutNotify(true); });
         gameLengthModifiers = new List<float> { 1f, DefaultModifier, 1.4f };
         buttonGameLength.OnClick.AddListener(OnButtonGameLengthPopup);
-        buttonFast.OnClick.AddListener(OnButtonFast);
-        buttonDefault.OnClick.AddListener(OnButtonDefault);
-        buttonLong.OnClick.AddListener(OnButtonLong);
-        buttonCloseLength.OnClick.AddListener(() => { Click(); ClosePopupGameLength(); });
-        buttonCloseLengthBackground.OnClick.AddListener(() => { Click(); ClosePopupGameLength(); });
+        widgetPopupGameLength.SetCallbacks(OnButtonFast, OnButtonDefault, OnButtonLong, Click);
         buttonPirateMode.OnClick.AddListener(OnButtonPirateModePopup);
-        buttonOnOff.OnClick.AddListener(OnButtonTogglePirateMode);
-        buttonClosePirate.OnClick.AddListener(() => { Click(); ClosePopupPirateMode(); });
-        buttonClosePirateBackground.OnClick.AddListener(() => { Click(); ClosePopupPirateMode(); });
+        widgetPopupPirateMode.SetCallbacks(OnButtonTogglePirateMode, Click, UpdateButtonPirateModeUI);
         buttonContinue.OnClick.AddListener(OnButtonContinue);
         buttonBack.OnClick.AddListener(OnButtonMainMenu);
         inputCompanyName.OnValueChanged.AddListener(_ => TakeNames());
@@ -196,8 +182,8 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
         _continuing = false;
         gameManager.pause(true);
         setSex(Sex.male, true);
-        popupGameLength.SetActive(false);
-        popupPirateMode.SetActive(false);
+        widgetPopupGameLength.IsEnabled = false;
+        widgetPopupPirateMode.IsEnabled = false;
         GameLengthModifier = DefaultModifier;
         HideStatusOverlay();
         UpdateButtonPirateModeUI();
@@ -217,11 +203,8 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
         base.OnUpdate();
         if (Runtime?.Input == null || !Runtime.Input.GetKeyDown(Key.Escape)) return;
         if (!gameController.GetIsBackButtonAllowed()) return;
-        if (popupGameLength.ActiveSelf) ClosePopupGameLength();
-        else if (popupPirateMode.ActiveSelf)
-        {
-            ClosePopupPirateMode();
-        }
+        if (widgetPopupGameLength.IsEnabled) ClosePopupGameLength();
+        else if (widgetPopupPirateMode.IsEnabled) ClosePopupPirateMode();
         else OnButtonMainMenu();
     }
 
@@ -312,7 +295,7 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
     public void OnButtonGameLengthPopup()
     {
         Click();
-        popupGameLength.SetActive(true);
+        widgetPopupGameLength.IsEnabled = true;
     }
 
     public void OnButtonFast() => ChooseLength(0);
@@ -328,12 +311,12 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
         ClosePopupGameLength();
     }
 
-    public void ClosePopupGameLength() => popupGameLength.SetActive(false);
+    public void ClosePopupGameLength() => widgetPopupGameLength.IsEnabled = false;
 
     public void OnButtonPirateModePopup()
     {
         Click();
-        popupPirateMode.SetActive(true);
+        widgetPopupPirateMode.IsEnabled = true;
         UpdateButtonPirateModeUI();
     }
 
@@ -344,29 +327,31 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
         ClosePopupPirateMode();
     }
 
-    public void ClosePopupPirateMode()
-    {
-        popupPirateMode.SetActive(false);
-        UpdateButtonPirateModeUI();
-    }
+    // Closing refreshes the screen's key.
+    public void ClosePopupPirateMode() => widgetPopupPirateMode.IsEnabled = false;
 
     public void UpdateButtonPirateModeUI()
     {
         bool on = Company?.flags.pirateMode ?? false;
         if (textPirateMode != null) textPirateMode.TranslatedText = Loca.Get(on ? TextOn : TextOffRecommended);
-        // The pop-up's key names what a tap will set.
-        textOnOff.TranslatedText = Loca.Get(on ? TextOffRecommended : TextOn);
+        widgetPopupPirateMode.Refresh(on);
     }
 
     public static GameLengthType LengthTypeOf(float modifier, float defaultModifier = DefaultGameLengthModifier) =>
         MathF.Abs(modifier - defaultModifier) < 1e-4f ? GameLengthType.Default_35 : modifier < defaultModifier ? GameLengthType.Fast_30 : GameLengthType.Slow_42;
 
-    public string GetGameLengthString(GameLengthType type) => Loca.Get(type switch
+    public string GetGameLengthString(GameLengthType type) => type switch
     {
-        GameLengthType.Fast_30 => TextFastPaced,
-        GameLengthType.Slow_42 => TextSlow,
-        _ => TextRecommended,
-    });
+        GameLengthType.Fast_30 => TextLengthFastPaced,
+        GameLengthType.Slow_42 => TextLengthSlow,
+        _ => TextLengthRecommended,
+    };
+
+    public string TextLengthRecommended => Loca.Get(TextRecommended);
+
+    public string TextLengthFastPaced => Loca.Get(TextFastPaced);
+
+    public string TextLengthSlow => Loca.Get(TextSlow);
 
     /// <summary>The reward track's sliders and coloured rewards at the player's level.</summary>
     public void Achivenement()
@@ -472,6 +457,21 @@ public partial class PanelCreateNewCompany : AbstractABVPanel
         if (pirate) AnalyticsEventManager.StartOption_Pirate_On();
         else AnalyticsEventManager.StartOption_Pirate_Off();
         AnalyticsEventManager.newGame(yearOption, pirate ? 1 : 0);
+        if (knowledge.isPlayerKnowledgeAvailable()) OnButtonUseKnowledge();
+        else Continue();
+    }
+
+    /// <summary>The new company starts from what earlier companies learned.</summary>
+    public void OnButtonUseKnowledge()
+    {
+        Click();
+        knowledge.usePlayerKnowledge(Company);
+        Continue();
+    }
+
+    public void OnButtonNotUseKnowledge()
+    {
+        Click();
         Continue();
     }
 

@@ -67,8 +67,11 @@ public partial class PanelDevelopNewGame
                 {
                     bool owned = Company.topics.Contains(topic);
                     string saturation = topic.topicSaturation > 0 ? Loca.Get(TextSaturation).Replace("{0}", topic.topicSaturation.ToString(CultureInfo.InvariantCulture)) : string.Empty;
-                    Entry().Show(topic, topic.NameLocalized, Loca.Get(topic.topicRarityType.ToString()), saturation,
+                    var topicEntry = Entry().Show(topic, topic.NameLocalized, Loca.Get(topic.topicRarityType.ToString()), saturation,
                         "icons/icon_topic_" + topic.id?.ToLowerInvariant(), topic == game.topic, owned, OnTopicEntry);
+                    if (!owned) continue;
+                    topicEntry.ShowTopicFit(knowledge.getTopicAudienceHtml(Company, topic), TopicGenreRatings(topic));
+                    topicEntry.ShowSaturation(topic.topicSaturation, gameConfig);
                 }
                 break;
             case Picker.Genre:
@@ -76,7 +79,7 @@ public partial class PanelDevelopNewGame
                 foreach (var genre in general.getAvailableGenres(Company))
                 {
                     bool usable = (genre != game.genre && genre != game.secondGenre) || genre == slotGenre;
-                    Entry().Show(genre, genre.NameLocalized, GenreLevelText(genre), string.Empty, "icons/icon_genre_" + genre.id?.ToLowerInvariant(),
+                    Entry().Show(genre, genre.NameLocalized, GenreLevelText(genre), GenreExperienceText(genre), "icons/icon_genre_" + genre.id?.ToLowerInvariant(),
                         genre == slotGenre, true, OnGenreEntry).SetUsable(usable);
                 }
                 break;
@@ -87,8 +90,12 @@ public partial class PanelDevelopNewGame
                     string detail = Loca.Get(TextDevCost) + ShortNumber(platform.developmentCosts)
                         + (licensed ? string.Empty : "   " + Loca.Get(TextLicenceCost) + ShortNumber(platform.licencePrize));
                     string share = Loca.Get(TextMarketShare) + Percent(getTotalMarketSizePercent(platform));
-                    Entry().Show(platform, platform.name, detail, share, "images/platforms/" + platform.id, platform == PlatformAt(pickerSlot), true, OnPlatformEntry)
-                        .SetUsable(licensed || Company.cash >= platform.licencePrize);
+                    var platformEntry = Entry().Show(platform, platform.name, detail, share, "images/platforms/" + platform.id, platform == PlatformAt(pickerSlot), true, OnPlatformEntry);
+                    platformEntry.SetUsable(licensed || Company.cash >= platform.licencePrize);
+                    if (gameManager.areHintsEnabled())
+                    {
+                        platformEntry.ShowPlatformFit(knowledge.getPlatformAudienceHintHtml(Company, platform), knowledge.getPlatformGenreHintHtml(Company, platform));
+                    }
                 }
                 break;
             case Picker.Engine:
@@ -107,6 +114,21 @@ public partial class PanelDevelopNewGame
         var level = gameGenre.GetGameGenreLevel(genre);
         return level == null ? string.Empty : Loca.Get(TextGenreLevel).Replace("{0}", level.level.ToString(CultureInfo.InvariantCulture));
     }
+
+    private string GenreExperienceText(GameGenreType genre)
+    {
+        var level = gameGenre.GetGameGenreLevel(genre);
+        return level == null ? string.Empty : Number(level.currentExp) + "/" + Number(level.nextExp);
+    }
+
+    private static string Number(float value) => Math.Floor(value).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Each genre's fit with the topic in catalogue order: "null" for a combination the company has not learned.</summary>
+    public List<string> TopicGenreRatings(TopicType topic) => gameGenre.getAll()
+        .Select(genre => !knowledge.hasComboTopicGenreWeightingKnowledge(Company, topic, genre)
+            ? Cartridge.UI.Framework.Reports.ReportRatings.Unknown
+            : Cartridge.UI.Framework.Reports.ReportRatings.FromWeighting(gameGenre.getGenreWeighting(topic.genreWeightings, genre, null)))
+        .ToList();
 
     private static string Percent(double value) => Math.Round(value, 1, MidpointRounding.ToEven).ToString("0.#", CultureInfo.InvariantCulture) + " %";
 

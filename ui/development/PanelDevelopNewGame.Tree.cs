@@ -61,6 +61,8 @@ public partial class PanelDevelopNewGame
     [Ui("platforms/platform0", Under = nameof(leftColumn))] public Button platformButton0;
     [Ui("platforms/platform1", Under = nameof(leftColumn))] public Button platformButton1;
     [Ui("platforms/platform2", Under = nameof(leftColumn))] public Button platformButton2;
+    [Ui("combo/frame", Under = nameof(leftColumn))] public WidgetHintCombo widgetHintCombo;
+    [Ui("combo/frame/text", Under = nameof(leftColumn))] public RichTextUI topicGenreCombo;
     [Ui("engine", Under = nameof(leftColumn))] public Button engineButton;
     [Ui("sizes", Under = nameof(rightColumn))] public GameObject sizeRow;
     [Ui("audience", Under = nameof(rightColumn))] public GameObject audienceRow;
@@ -92,11 +94,18 @@ public partial class PanelDevelopNewGame
 
     public List<Button> sizeButtons = new();
     public List<Button> audienceButtons = new();
+    public List<WidgetTargetAudienceToggle> audienceToggles = new();
+
+    // By toggle index: young, everyone, mature.
+    public Color[] audienceColors = { Color.White, Color.White, Color.White };
     public List<Button> genreButtons = new();
     public List<Button> platformButtons = new();
 
     // The theme's faces of a chosen and a plain key, kept from the tree.
     public Color chosenFace = Color.White, plainFace = Color.White, chosenInk = Color.Black, plainInk = Color.Black;
+
+    // Great, good, okay, bad and terrible combos: green, green, yellow, red, red.
+    public Color colorGreatCombo = Color.White, colorGoodCombo = Color.White, colorOkayCombo = Color.White, colorBadCombo = Color.White, colorTerribleCombo = Color.White;
 
     public static Node Tree(Theme t)
     {
@@ -185,9 +194,14 @@ public partial class PanelDevelopNewGame
             var screen = go.GetComponent<PanelDevelopNewGame>();
             (screen.chosenFace, screen.plainFace) = (t.AccentDeep, t.Well);
             (screen.chosenInk, screen.plainInk) = (t.OnAccent, t.Button(ButtonStyle.Secondary).Text);
+            Color green = Palette(t, "greenDeep"), yellow = Palette(t, "amberInk"), red = Palette(t, "redDeep");
+            screen.audienceColors = new[] { Color.White, Palette(t, "yellow"), Palette(t, "red") };
+            (screen.colorGreatCombo, screen.colorGoodCombo, screen.colorOkayCombo, screen.colorBadCombo, screen.colorTerribleCombo) = (green, green, yellow, red, red);
         };
         return panel;
     }
+
+    private static Color Palette(Theme t, string name) => t.Palette.TryGetValue(name, out var colour) ? colour : t.Ink;
 
     private static Node Named(Node node, string name)
     {
@@ -210,6 +224,18 @@ public partial class PanelDevelopNewGame
             new TextButton(TextPickTopic) { Name = "topic", Height = t.ButtonHeight, Components = { typeof(Wobble) } },
             Label(t, TextGenre),
             new Row { Name = "genres", Height = t.ButtonHeight, Spacing = t.Gap, Children = { Key(t, "genre0", TextPickGenre), Key(t, "genre1", TextPickGenre) } },
+            new Group
+            {
+                Name = "combo", Height = 24,
+                Children =
+                {
+                    new Box
+                    {
+                        Name = "frame", Color = t.Well, Active = false, Place = Place.Inset(0), Components = { typeof(WidgetHintCombo) },
+                        Children = { new Text { Name = "text", Role = TextRole.Label, Align = RichTextAlignment.Center, Wrap = false, Place = Place.Inset(8, 0, 8, 0) } },
+                    },
+                },
+            },
             Label(t, TextPlatforms),
             new Row
             {
@@ -226,7 +252,12 @@ public partial class PanelDevelopNewGame
         var sizes = new Row { Name = "sizes", Height = t.ButtonHeight, Spacing = t.Gap };
         for (int i = 0; i < SizeKeys.Length; i++) sizes.Children.Add(Key(t, GameSizes[i], SizeKeys[i]));
         var audience = new Row { Name = "audience", Height = t.ButtonHeight, Spacing = t.Gap };
-        for (int i = 0; i < AudienceKeys.Length; i++) audience.Children.Add(Key(t, Audiences[i], AudienceKeys[i]));
+        for (int i = 0; i < AudienceKeys.Length; i++)
+        {
+            var key = Key(t, Audiences[i], AudienceKeys[i]);
+            WidgetTargetAudienceToggle.Dress(key);
+            audience.Children.Add(key);
+        }
         return new Column
         {
             Name = "right", Flex = 1, Spacing = t.Space(1),

@@ -2,6 +2,7 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.States;
+using Cartridge.Rules.Development;
 using Cartridge.Rules.Genres;
 using Cartridge.Rules.Market;
 using Cartridge.Rules.Technology;
@@ -43,6 +44,8 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
     [Inject] private Platforms platforms;
     [Inject] private Cartridge.UI.Framework.Facade.UI ui;
     [Inject] private GameGenre gameGenre;
+    [Inject] private Knowledge knowledge;
+    [Inject] private Cartridge.Core.Config.GameConfig gameConfig;
 
     public UIModalEnterParams enterParams;
 
@@ -86,6 +89,8 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         platformButtons = new List<Button> { platformButton0, platformButton1, platformButton2 };
         sizeButtons = GameSizes.Select(size => sizeRow.Transform.Find(size).GameObject.GetComponent<Button>()).ToList();
         audienceButtons = Audiences.Select(audience => audienceRow.Transform.Find(audience).GameObject.GetComponent<Button>()).ToList();
+        audienceToggles = audienceButtons.Select(button => button.GameObject.GetComponent<WidgetTargetAudienceToggle>()).ToList();
+        for (int i = 0; i < audienceToggles.Count; i++) audienceToggles[i].Color = audienceColors[i];
         for (int i = 0; i < sizeButtons.Count; i++)
         {
             int id = i;
@@ -176,7 +181,30 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
     private double RealNow => Runtime?.Time.RealtimeSinceStartup ?? 0;
 
     // A warning that comes from the concept itself stays while the concept has it.
-    private bool GetIsWarningStanding() => false;
+    public bool GetIsWarningStanding()
+    {
+        string warning = GetCompatibilityWarning();
+        return warning.Length > 0 && warning == warningText.TranslatedText;
+    }
+
+    /// <summary>The combo hint: shown with topic and first genre set, hints on and the combination known.</summary>
+    public void updateHints()
+    {
+        var game = CurrentGame;
+        bool shown = game.topic != null && game.genre != null && gameManager.areHintsEnabled() && knowledge.hasComboKnowledge(Company, game);
+        widgetHintCombo.GameObject.SetActive(shown);
+        if (!shown) return;
+        topicGenreCombo.TranslatedText = knowledge.getComboHintTextForNewGame(game);
+        topicGenreCombo.Color = knowledge.GetComboRating(game) switch
+        {
+            ComboRating.Great => colorGreatCombo,
+            ComboRating.Good => colorGoodCombo,
+            ComboRating.Okay => colorOkayCombo,
+            ComboRating.Bad => colorBadCombo,
+            _ => colorTerribleCombo,
+        };
+        widgetHintCombo.Is1Genre = game.secondGenre == null;
+    }
 
     /// <summary>Which of the first page's elements the company's research allows.</summary>
     public void UpdateUnlockedElements()
@@ -208,9 +236,15 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         SetCaption(engineButton, game.engine?.name, TextPickEngine);
         int size = Array.FindIndex(GameSizes, s => string.Equals(s, game.gameSize, StringComparison.OrdinalIgnoreCase));
         for (int i = 0; i < sizeButtons.Count; i++) SetChosen(sizeButtons[i], i == size);
-        for (int i = 0; i < audienceButtons.Count; i++) SetChosen(audienceButtons[i], Audiences[i] == game.targetAudience);
+        for (int i = 0; i < audienceButtons.Count; i++)
+        {
+            SetChosen(audienceButtons[i], Audiences[i] == game.targetAudience);
+            audienceToggles[i].IsSelected = Audiences[i] == game.targetAudience;
+            audienceToggles[i].TextShort = general.getShortAudienceLabel(Audiences[i]);
+        }
         mmoToggle.SetIsOnWithoutNotify(game.flags.mmo);
         _updateGameDefinitionCost();
+        updateHints();
         if (!fromGraphicsPage) SetGameConceptHeader();
         UpdateIsButtonNextUnlocked();
         UpdateStartButton();

@@ -33,6 +33,8 @@ public partial class PanelGameComplete
     [Ui("name", Under = nameof(leftColumn))] public InputField inputName;
     [Ui("topicGenre", Under = nameof(leftColumn))] public RichTextUI textTopicGenre;
     [Ui("badges", Under = nameof(leftColumn))] public Transform badges;
+    [Ui("technology", Under = nameof(badges))] public WidgetBadgeNewBest badgeTechnology;
+    [Ui("design", Under = nameof(badges))] public WidgetBadgeNewBest badgeDesign;
     [Ui("technology/value", Under = nameof(badges))] public RichTextUI textTechnology;
     [Ui("technology/record", Under = nameof(badges))] public GameObject recordTechnology;
     [Ui("design/value", Under = nameof(badges))] public RichTextUI textDesign;
@@ -89,6 +91,7 @@ public partial class PanelGameComplete
     {
         // A paper card in ink: white on the bright bar colours read under 4.5 : 1.
         Name = name, Flex = 1, Color = t.Surface, Plate = Kestrune.Engine.UI.Plates.PlateRole.Card, Padding = new RectOffset(Left: 16, Right: 12, Top: 8, Bottom: 8),
+        Components = { typeof(WidgetBadgeNewBest) },
         Children =
         {
             new Text(key) { Name = "label", Role = TextRole.Caption, Color = t.InkSoft, Height = 20, Wrap = false },
@@ -107,10 +110,12 @@ public partial class PanelGameComplete
         animationSpeedMod = 1;
         bonusList.Clear();
         gainList.Clear();
-        recordTechnology.SetActive(false);
-        recordDesign.SetActive(false);
-        textTechnology.TranslatedText = "0";
-        textDesign.TranslatedText = "0";
+        foreach (var badge in new[] { badgeTechnology, badgeDesign })
+        {
+            badge.IsNewBest = false;
+            badge.Value = 0;
+        }
+        _badgesStarted = false;
         textFactor.TranslatedText = GetExpGainedString(1);
         textTopicGenre.TranslatedText = string.Empty;
         buttonOk.Interactable = false;
@@ -134,11 +139,16 @@ public partial class PanelGameComplete
         {
             textTopicGenre.TranslatedText = game.topic?.NameLocalized + " / " + game.genre?.NameLocalized + (game.secondGenre != null ? "-" + game.secondGenre.NameLocalized : string.Empty);
         }
-        double counted = Math.Clamp((t - animationStartDelay) / badgeCountDuration, 0, 1);
-        textTechnology.TranslatedText = Math.Floor(game.technologyPoints * counted).ToString(CultureInfo.InvariantCulture);
-        textDesign.TranslatedText = Math.Floor(game.designPoints * counted).ToString(CultureInfo.InvariantCulture);
-        recordTechnology.SetActive(counted >= 1 && _techRecord);
-        recordDesign.SetActive(counted >= 1 && _designRecord);
+        if (t >= animationStartDelay && !_badgesStarted)
+        {
+            _badgesStarted = true;
+            badgeTechnology.AnimateCountUp(game.technologyPoints, badgeCountDuration, _techRecord);
+            badgeDesign.AnimateCountUp(game.designPoints, badgeCountDuration, _designRecord);
+            // The count starts where the screen's clock passed its delay.
+            dt = t - animationStartDelay;
+        }
+        badgeTechnology.StepCountUp(dt);
+        badgeDesign.StepCountUp(dt);
 
         double bonusStart = animationStartDelay + badgeCountDuration + delayAfterBadges + delayBetweenBonuses;
         double factor = 1;

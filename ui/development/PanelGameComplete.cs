@@ -70,7 +70,7 @@ public partial class PanelGameComplete : AbstractABVPanel
     private double _clock;
     private int _bonusesShown, _rowsShown;
     private bool _finished, _leaving;
-    private bool _techRecord, _designRecord;
+    private bool _techRecord, _designRecord, _badgesStarted;
 
     private Company Company => gameManager.company;
 

@@ -18,84 +18,58 @@ public sealed class ReviewCard : Component
     public const int RollSteps = 45;
     public const double RollStep = 0.05, StarsStartDelay = 0.2, StarStepInterval = 0.1;
 
-    public enum StarState
-    {
-        Empty = 0,
-        Half = 1,
-        Full = 2,
-        HalfExtra = 3,
-        FullExtra = 4,
-        FullTowExtra = 5,
-    }
 
     [Ui("magazine")] public RichTextUI textMagazine;
     [Ui("score")] public RichTextUI textScore;
     [Ui("top")] public GameObject goHighscoreIcon;
     [Ui("text")] public RichTextUI textReview;
-    [Ui("stars")] public GameObject starsRow;
-    [Ui("star{0}/fill", Under = nameof(starsRow), Count = StarCount)] private UIImage[] starFills;
-
-    public Color full = Color.White, extra = Color.White, empty = Color.White;
+    [Ui("stars")] public WidgetStarsRating starsRating;
 
     private int _score, _extra;
     private double _clock;
     private bool _running;
-    private StarState[] _states = new StarState[StarCount];
+    private WidgetRatingStar.State[] _states = new WidgetRatingStar.State[StarCount];
 
     /// <summary>The card has shown its score, its stars and its text.</summary>
     public bool IsDone { get; private set; }
 
     public static Node Tree(Theme t, string name)
     {
-        var stars = new Row { Name = "stars", Height = 28, Spacing = 4 };
-        for (int i = 0; i < StarCount; i++)
-        {
-            stars.Children.Add(new Box
-            {
-                Name = "star" + i, Width = 28, Color = t.Well, CatchesPointer = false,
-                Children = { new Box { Name = "fill", Color = t.Palette.TryGetValue("yellow", out var y) ? y : t.Accent, CatchesPointer = false, Place = Place.Span(0, 0, 0, 1) } },
-            });
-        }
         return new Column
         {
             // Equal shares of the row, whatever each card shows yet.
             Name = name, Width = 1, Flex = 1, Spacing = 6, Color = t.Surface, Padding = new RectOffset(Left: 12, Right: 12, Top: 12, Bottom: 12), Components = { typeof(ReviewCard) },
-            Setup = go =>
-            {
-                var card = go.GetComponent<ReviewCard>();
-                card.full = t.Palette.TryGetValue("yellow", out var y) ? y : t.Accent;
-                card.extra = t.Palette.TryGetValue("orange", out var o) ? o : t.Accent;
-                card.empty = t.Well;
-            },
             Children =
             {
                 new Text { Name = "magazine", Role = TextRole.Label, Color = t.InkSoft, Height = 24, Wrap = false },
                 new Text { Name = "score", Role = TextRole.Display, Height = 64, Align = RichTextAlignment.Center, Wrap = false },
                 new Text(TextTopScore) { Name = "top", Role = TextRole.Caption, Height = 18, Align = RichTextAlignment.Center, Active = false, Wrap = false },
-                stars,
+                WidgetStarsRating.Tree(t, "stars"),
                 new Text { Name = "text", Role = TextRole.Body, Flex = 1, Align = RichTextAlignment.TopLeft },
             },
         };
     }
 
     public const string TextTopScore = "Top score!";
+    public const string TextUnnamedOutlet = "An unnamed outlet";
+    public const string TextNoComment = "No comment.";
 
     /// <summary>The five stars of a score, the points of the extra score drawn apart.</summary>
-    public static StarState[] StarStates(int score, int extraScore)
+    public static WidgetRatingStar.State[] StarStates(int score, int extraScore)
     {
-        var states = new StarState[StarCount];
+        var states = new WidgetRatingStar.State[StarCount];
         int h = score / 2, n = (score - extraScore) / 2, rest = score - extraScore - 2 * n;
         for (int i = 0; i < h && i < StarCount; i++)
         {
-            if (i < n) states[i] = StarState.Full;
+            if (i < n) states[i] = WidgetRatingStar.State.Full;
             else if (rest >= 1)
             {
-                states[i] = StarState.FullTowExtra;
+                states[i] = WidgetRatingStar.State.FullTowExtra;
                 rest = 0;
             }
-            else states[i] = StarState.FullExtra;
+            else states[i] = WidgetRatingStar.State.FullExtra;
         }
-        if (score % 2 == 1 && score <= 10 && h < StarCount) states[h] = extraScore >= 1 ? StarState.HalfExtra : StarState.Half;
+        if (score % 2 == 1 && score <= 10 && h < StarCount) states[h] = extraScore >= 1 ? WidgetRatingStar.State.HalfExtra : WidgetRatingStar.State.Half;
         return states;
     }
 
@@ -108,8 +82,8 @@ public sealed class ReviewCard : Component
         textReview.TranslatedText = string.Empty;
         goHighscoreIcon.SetActive(false);
         textReview.GameObject.SetActive(false);
-        starsRow.SetActive(false);
-        _states = new StarState[StarCount];
+        starsRating.GameObject.SetActive(false);
+        _states = new WidgetRatingStar.State[StarCount];
         ShowStars(0);
     }
 
@@ -127,8 +101,9 @@ public sealed class ReviewCard : Component
         ResetAnimation();
         _score = Math.Clamp(score, 0, 10);
         _extra = extraScore;
-        textMagazine.TranslatedText = magazine ?? string.Empty;
-        textReview.TranslatedText = text ?? string.Empty;
+        // A review saved without its outlet or remark still reads as a review.
+        textMagazine.TranslatedText = string.IsNullOrEmpty(magazine) ? Loca.Get(TextUnnamedOutlet) : magazine;
+        textReview.TranslatedText = string.IsNullOrEmpty(text) ? Loca.Get(TextNoComment) : text;
         _states = StarStates(_score, _extra);
         _clock = 0;
         _running = true;
@@ -154,7 +129,7 @@ public sealed class ReviewCard : Component
         goHighscoreIcon.SetActive(_score > 9);
         double starsClock = _clock - RollSteps * RollStep - StarsStartDelay;
         if (starsClock < 0) return;
-        starsRow.SetActive(true);
+        starsRating.GameObject.SetActive(true);
         int lit = Math.Min(StarCount, (int)(starsClock / StarStepInterval) + 1);
         ShowStars(lit);
         if (lit >= StarCount)
@@ -167,15 +142,7 @@ public sealed class ReviewCard : Component
 
     private void ShowStars(int lit)
     {
-        for (int i = 0; i < StarCount; i++)
-        {
-            var fill = starFills[i];
-            var state = i < lit ? _states[i] : StarState.Empty;
-            float width = state switch { StarState.Empty => 0, StarState.Half or StarState.HalfExtra => 0.5f, _ => 1 };
-            fill.Color = state is StarState.HalfExtra or StarState.FullExtra or StarState.FullTowExtra ? extra : full;
-            var rt = fill.RectTransform;
-            rt.AnchorMax = new Vector2(width, 1);
-            rt.OffsetMax = Vector2.Zero;
-        }
+        var stars = starsRating.Stars();
+        for (int i = 0; i < StarCount && i < stars.Count; i++) stars[i].SetState(i < lit ? _states[i] : WidgetRatingStar.State.Empty);
     }
 }

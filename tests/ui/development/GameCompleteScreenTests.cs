@@ -61,6 +61,28 @@ public sealed class GameCompleteScreenTests : IDisposable
     }
 
     [Fact]
+    public void ABadgeCountsUpAndMarksANewRecordOnlyAtTheEnd()
+    {
+        // An earlier game with fewer technology and more design points: a record for technology only.
+        Company.gameLog.Add(new Game(Company) { title = "Earlier", technologyPoints = 100, designPoints = 95 });
+        DevelopmentScripts.FinishGame(_game);
+        var technology = Panel.badgeTechnology;
+        _script.Until(() => technology.IsCounting, 300)
+            .Until(() => _script.TextAt(Panel.textTechnology) != "0", 300)
+            .Expect(() => !Panel.recordTechnology.ActiveSelf)
+            .Until(() => !technology.IsCounting, 600)
+            .Expect("120", () => _script.TextAt(Panel.textTechnology))
+            .Expect("90", () => _script.TextAt(Panel.textDesign))
+            .Expect(() => Panel.recordTechnology.ActiveSelf)
+            .Expect(() => !Panel.recordDesign.ActiveSelf);
+
+        technology.AnimateCountUp(0, 1, true);
+        Assert.False(Panel.recordTechnology.ActiveSelf);
+        technology.StepCountUp(2);
+        Assert.Equal(("0", true), (Panel.textTechnology.TranslatedText, Panel.recordTechnology.ActiveSelf));
+    }
+
+    [Fact]
     public void TheSameFinishedGameAlwaysYieldsTheSameGains()
     {
         DevelopmentScripts.FinishGame(_game);
@@ -117,10 +139,38 @@ public sealed class GameCompleteScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(90, 40, 2, 3, 0.3f, true, "Lvl. 3")]
+    [InlineData(40, 60, 2, 3, 1f, true, "Lvl. 3")]
+    [InlineData(20, 30, 2, 2, 0.5f, false, "Lvl. 2")]
+    public void AGainRowRunsItsBarAndMarksTheLevelItReaches(double progress, double gain, double level, double newLevel, float fill, bool levelUp, string levelText)
+    {
+        DevelopmentScripts.FinishGame(_game);
+        var row = Panel.gainList.Add<LevelUpRow>();
+        row.Show(new LevelProgressItem { name = "Gameplay", level = level, newLevel = newLevel, progress = progress, progressGain = gain, xpGain = 10 });
+        Assert.False(row.goLevelUpContainer.ActiveSelf);
+        Assert.True(row.imageProgressBarDifference.GameObject.ActiveSelf);
+        int steps = 0;
+        while (!row.Grow(0.1f)) steps++;
+
+        Assert.InRange(steps, 1, 20);
+        Assert.Equal(fill, row.Fill, 4);
+        Assert.Equal(levelUp, row.goLevelUpContainer.ActiveSelf);
+        Assert.Equal(!levelUp, row.imageProgressBarDifference.GameObject.ActiveSelf);
+        Assert.Equal(levelText, row.textLevelUp.TranslatedText);
+
+        // A target below the fill starts the bar again from empty.
+        row.AnimateProgress(0.1f, () => 1);
+        Assert.Equal(0, row.Fill);
+    }
+
+    // A level reached exactly shows the bar full, not empty; a level passed goes on from the start with the remainder.
+    [Theory]
     [InlineData(40, 60, 1f)]
     [InlineData(0, 100, 1f)]
     [InlineData(20, 30, 0.5f)]
-    [InlineData(90, 40, 1f)]
+    [InlineData(90, 40, 0.3f)]
+    [InlineData(50, 150, 1f)]
+    [InlineData(0, 0, 0f)]
     public void AGainThatReachesTheNextLevelShowsTheBarFull(double progress, double gain, float end) =>
         Assert.Equal(end, LevelUpRow.BarEnd(progress, gain), 4);
 }

@@ -2,6 +2,7 @@ using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
 using Cartridge.Core.States;
+using Cartridge.Rules.Development;
 using Cartridge.Rules.Staff;
 using Cartridge.Tests.Common;
 using Cartridge.Tests.Core;
@@ -58,11 +59,11 @@ public sealed class NewCompanyScreenTests : IDisposable
             .Expect(12, () => Panel.Body)
             .Click(Panel.toggleSettings.TargetGraphic)
             .Click(Panel.buttonGameLength)
-            .Click(Panel.buttonLong)
+            .Click(Panel.widgetPopupGameLength.buttonLong)
             .Expect(PanelCreateNewCompany.TextSlow, () => _script.TextAt(Panel.textGameLength))
             .Click(Panel.buttonPirateMode)
-            .Expect(PanelCreateNewCompany.TextOn, () => _script.TextAt(Panel.textOnOff))
-            .Click(Panel.buttonOnOff)
+            .Expect(PanelCreateNewCompany.TextOn, () => _script.TextAt(Panel.widgetPopupPirateMode.textOnOff))
+            .Click(Panel.widgetPopupPirateMode.buttonOnOff)
             .Expect(PanelCreateNewCompany.TextOn, () => _script.TextAt(Panel.textPirateMode))
             .Click(Panel.buttonContinue)
             .Until(() => _game.CurrentState == GameStateMain.staticStateName);
@@ -76,6 +77,24 @@ public sealed class NewCompanyScreenTests : IDisposable
         Assert.DoesNotContain(_message, company.activeNotifications);
         Assert.Equal(1, _callbacks);
         Assert.Equal("Pixel Forge", Manager.getSaveGame().companyName);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ContinueAdoptsTheKnowledgeEarlierCompaniesLearnedAndSavesIt(bool carried)
+    {
+        var knowledge = SingleInjectPre.Instance.Knowledge;
+        knowledge.PlayerKnowledge.combos = carried ? new List<KnowledgeItemType> { new() { topicId = "Space", genreId = "Action" } } : null;
+        _script.Click(Panel.buttonContinue).Until(() => _game.CurrentState == GameStateMain.staticStateName).Frames(2);
+
+        Assert.Equal(carried, Manager.company.knowledge == knowledge.PlayerKnowledge);
+        bool loaded = false;
+        Manager.load(GameManager.AutoSaveSlot, () => loaded = true, error => Assert.Fail(error));
+        _script.Until(() => loaded);
+        var combos = Manager.company.knowledge.combos ?? new List<KnowledgeItemType>();
+        Assert.Equal(carried ? new[] { "Space/Action" } : Array.Empty<string>(), combos.Select(combo => combo.topicId + "/" + combo.genreId));
+        knowledge.PlayerKnowledge.combos = null;
     }
 
     [Fact]
@@ -159,9 +178,9 @@ public sealed class NewCompanyScreenTests : IDisposable
         _script
             .Click(Panel.toggleSettings.TargetGraphic)
             .Click(Panel.buttonGameLength)
-            .Expect(() => Panel.popupGameLength.ActiveSelf)
+            .Expect(() => Panel.widgetPopupGameLength.IsEnabled)
             .Key(Key.Escape)
-            .Expect(() => !Panel.popupGameLength.ActiveSelf)
+            .Expect(() => !Panel.widgetPopupGameLength.IsEnabled)
             .Expect(GameStateCreateNewCompany.staticStateName, () => _game.CurrentState)
             .Key(Key.Escape)
             .Until(() => _game.CurrentState == GameStateMainMenu.staticStateName);

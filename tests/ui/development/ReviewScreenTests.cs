@@ -13,7 +13,7 @@ using Cartridge.UI.Framework.Facade;
 using Cartridge.UI.Framework.Notifications;
 using Kestrune.Common.Localisation;
 using Xunit;
-using Star = Cartridge.UI.Development.ReviewCard.StarState;
+using Star = Cartridge.UI.Development.WidgetRatingStar.State;
 
 namespace Cartridge.Tests.UI.Development;
 
@@ -106,6 +106,21 @@ public sealed class ReviewScreenTests : IDisposable
             .Expect("浪费时间。", () => _script.TextAt(Panel.cards[2].textReview));
     }
 
+    [Theory]
+    [InlineData("en", "An unnamed outlet", "No comment.")]
+    [InlineData("zh", "匿名媒体", "不予置评。")]
+    public void AReviewWithoutOutletOrRemarkStillReadsAsAReview(string language, string outlet, string remark)
+    {
+        _game.Controller.SetLanguage(language);
+        var game = Released(6, 6, 6, 6);
+        game.reviews[1].reviewerName = null;
+        game.reviews[1].message = string.Empty;
+        _script.Until(() => Panel.cards.All(c => c.IsDone), 900)
+            .Expect(outlet, () => _script.TextAt(Panel.cards[1].textMagazine))
+            .Expect(remark, () => _script.TextAt(Panel.cards[1].textReview))
+            .Expect("Outlet 0", () => _script.TextAt(Panel.cards[0].textMagazine));
+    }
+
     [Fact]
     public void MoreReviewsThanCardsStillLetTheScreenBeConfirmed()
     {
@@ -127,6 +142,35 @@ public sealed class ReviewScreenTests : IDisposable
     [MemberData(nameof(Stars))]
     public void StarsFillTwoPointsEachWithTheExtraScoreApart(int score, int extra, Star[] expected) =>
         Assert.Equal(expected, ReviewCard.StarStates(score, extra));
+
+    [Fact]
+    public void TheCardsDrawTheirStarsWithTheExtraPointsApart()
+    {
+        var game = Released(7, 8, 6, 10);
+        game.reviews[0].extraScore = 2;
+        _script.Until(() => Panel.cards.All(c => c.IsDone), 900);
+        var stars = Panel.cards[0].starsRating.Stars();
+        Assert.Equal(ReviewCard.StarStates(7, 2), stars.Select(star => star.Current));
+        // The third star is whole, its second half extra.
+        Assert.Equal((true, true), (stars[2].goFull.GameObject.ActiveSelf, stars[2].goFullExtra.GameObject.ActiveSelf));
+        Assert.Equal((0.5f, 0.5f), (stars[2].goFull.RectTransform.AnchorMax.X, stars[2].goFullExtra.RectTransform.AnchorMin.X));
+        Assert.Equal((false, false), (stars[4].goFull.GameObject.ActiveSelf, stars[4].goFullExtra.GameObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(10, "Full Full Full Full Full")]
+    [InlineData(7, "Full Full Full Half Empty")]
+    [InlineData(1, "Half Empty Empty Empty Empty")]
+    [InlineData(0, "Empty Empty Empty Empty Empty")]
+    public void AStarRowShowsAScoreTwoPointsAStar(int score, string expected)
+    {
+        Released(5, 5, 5, 5);
+        _script.Frames(2);
+        var row = Panel.cards[0].starsRating;
+        row.SetRating(9);
+        row.SetRating(score);
+        Assert.Equal(expected, string.Join(' ', row.Stars().Select(star => star.Current)));
+    }
 
 
     /// <summary>Adverts switched on with a video ready, past the installation's first review; the remote pairs as given.</summary>
