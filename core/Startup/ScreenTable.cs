@@ -34,7 +34,7 @@ public static class ScreenTable
         Screen<GameStateLoading, PanelLoading>(PanelLoading.Tree),
         Screen<GameStateMain, PanelMain>(PanelMain.Tree, High),
         Screen<GameStateMainMenu, PanelMainMenu>(PanelMainMenu.Tree),
-        Screen<GameStateResearch, PanelResearch>(frameRate: High),
+        Screen<GameStateResearch, PanelResearch>(PanelResearch.Tree, High),
         Screen<GameStateReviews, PanelReviews>(PanelReviews.Tree, High),
         Screen<GameStateTraining, PanelTraining>(frameRate: High),
         Screen<GameStateWelcomeNewGame, PanelWelcomeNewGame>(PanelWelcomeNewGame.Tree),

@@ -377,6 +377,23 @@ public abstract class AbstractScrollableCategoryGridPanel<TItem> : AbstractABVPa
         for (int i = 0; i < categoryGrids.Count; i++) categoryGrids[i].IsSelected = i == followed;
     }
 
+    /// <summary>
+    /// Starts the chosen item (a training on the training screen) or topic on the staff member chosen in the office;
+    /// the manager charges the prices the entry showed.
+    /// </summary>
+    protected void StartResearch()
+    {
+        switch (lastSelectedItem)
+        {
+            case ResearchItem item:
+                gridGameManager.doResearch(item, isTraining ? GameManager.ResearchTypeTraining : GameManager.ResearchTypeResearch);
+                break;
+            case Cartridge.Rules.Genres.TopicType topic:
+                gridGameManager.researchTopic(topic);
+                break;
+        }
+    }
+
     /// <summary>Back to the office: the opening message answered, the opener told, the game running again.</summary>
     public override void OnButtonClose()
     {
