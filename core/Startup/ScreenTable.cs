@@ -29,7 +29,7 @@ public static class ScreenTable
         Screen<GameStateFireEmployee, PanelFireEmployee>(),
         Screen<GameStateGameComplete, PanelGameComplete>(PanelGameComplete.Tree, High),
         Screen<GameStateGameConvention, PanelGameConvention>(PanelGameConvention.Tree),
-        Screen<GameStateGameHistory, PanelGameHistory>(frameRate: High),
+        Screen<GameStateGameHistory, PanelGameHistory>(PanelGameHistory.Tree, High),
         Screen<GameStateHireStaff, PanelHireStaff>(frameRate: High),
         Screen<GameStateLoading, PanelLoading>(PanelLoading.Tree),
         Screen<GameStateMain, PanelMain>(PanelMain.Tree, High),
