@@ -36,7 +36,7 @@ public static class ScreenTable
         Screen<GameStateMainMenu, PanelMainMenu>(PanelMainMenu.Tree),
         Screen<GameStateResearch, PanelResearch>(PanelResearch.Tree, High),
         Screen<GameStateReviews, PanelReviews>(PanelReviews.Tree, High),
-        Screen<GameStateTraining, PanelTraining>(frameRate: High),
+        Screen<GameStateTraining, PanelTraining>(PanelTraining.Tree, High),
         Screen<GameStateWelcomeNewGame, PanelWelcomeNewGame>(PanelWelcomeNewGame.Tree),
         Screen<GameStateSplashScreen, PanelSplashScreen>(PanelSplashScreen.Tree),
         Screen<GameStateMarketing, PanelMarketing>(PanelMarketing.Tree, High),

@@ -226,12 +226,6 @@ public class PanelResearch : AbstractScrollableCategoryGridPanel<SelectionItemRe
         else OnButtonClose();
     }
 
-    public override void OnButtonClose()
-    {
-        lastSelectedItem = null;
-        base.OnButtonClose();
-    }
-
     protected override void OnInitializeLoca()
     {
         base.OnInitializeLoca();
@@ -241,15 +235,6 @@ public class PanelResearch : AbstractScrollableCategoryGridPanel<SelectionItemRe
     private void OnButtonConfirm()
     {
         // The first research guide is completed here (tutorial guides).
-        if (lastSelectedItem == null)
-        {
-            buttonConfirm.Shake();
-            return;
-        }
-        ABVButtonContainer.LockInvokeUnlock(() =>
-        {
-            StartResearch();
-            OnButtonClose();
-        });
+        StartChosenAndClose(buttonConfirm);
     }
 }

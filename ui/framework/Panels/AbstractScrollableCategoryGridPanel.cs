@@ -394,9 +394,28 @@ public abstract class AbstractScrollableCategoryGridPanel<TItem> : AbstractABVPa
         }
     }
 
-    /// <summary>Back to the office: the opening message answered, the opener told, the game running again.</summary>
+    /// <summary>
+    /// The start key of a research or training screen: without a choice it only shakes; with one the choice starts
+    /// and the screen closes.
+    /// </summary>
+    protected void StartChosenAndClose(ABVButtonContainer confirm)
+    {
+        if (lastSelectedItem == null)
+        {
+            confirm.Shake();
+            return;
+        }
+        ABVButtonContainer.LockInvokeUnlock(() =>
+        {
+            StartResearch();
+            OnButtonClose();
+        });
+    }
+
+    /// <summary>Back to the office: the opening message answered, the opener told, the game running again; the choice goes.</summary>
     public override void OnButtonClose()
     {
+        lastSelectedItem = null;
         sound.playSoundOnce("clickSound");
         if (notification == null) log.ErrorMain("notification == null. Make sure this field is properly assigned to the calling notification that opened this panel.");
         else gridGameManager.company?.activeNotifications.Remove(notification);

@@ -26,7 +26,7 @@ public class SelectionItemResearch : AbstractSelectionItem<ResearchItem>
     [Ui("cost")] public WidgetItemCost widgetCost;
     [Ui("mark")] public GameObject goItemSelected;
 
-    public Color faceColor = Color.White, selectedColor = Color.White, disabledColor = Color.White;
+    public Color faceColor = Color.White, selectedColor = Color.White, inkColor = Color.Black, fadedInk = Color.Black;
 
     public static Node Tree<TEntry>(Theme t) where TEntry : SelectionItemResearch
     {
@@ -38,7 +38,7 @@ public class SelectionItemResearch : AbstractSelectionItem<ResearchItem>
             Setup = go =>
             {
                 var entry = go.GetComponent<TEntry>();
-                (entry.faceColor, entry.selectedColor, entry.disabledColor) = (t.Well, t.AccentTint, t.Surface);
+                (entry.faceColor, entry.selectedColor, entry.inkColor, entry.fadedInk) = (t.Well, t.AccentTint, t.Ink, t.InkFaint);
                 go.GetComponent<Button>().TargetGraphic = go.GetComponent<UIImage>();
             },
             Children =
