@@ -38,10 +38,10 @@ public class SelectionItemGameHistory : AbstractSelectionItem<Game>
     [Inject] private Facade.UI ui;
 
     [Ui("title")] public RichTextUI textTitle;
-    [Ui("icons/platform")] public UIImage imagePlatform;
-    [Ui("icons/genre1")] public UIImage imageGenre1;
-    [Ui("icons/genre2")] public UIImage imageGenre2;
-    [Ui("icons/topic")] public UIImage imageTopic;
+    [Ui("marks/platform")] public UIImage imagePlatform;
+    [Ui("marks/genre1")] public UIImage imageGenre1;
+    [Ui("marks/genre2")] public UIImage imageGenre2;
+    [Ui("marks/topic")] public UIImage imageTopic;
     [Ui("platforms")] public RichTextUI textPlatform;
     [Ui("audience")] public RichTextUI textAudience;
     [Ui("score/whole")] public RichTextUI textReviewRatingInteger;
@@ -86,7 +86,7 @@ public class SelectionItemGameHistory : AbstractSelectionItem<Game>
                 new Text { Name = "title", Role = TextRole.Title, Height = 30, Wrap = false },
                 new Row
                 {
-                    Name = "icons", Height = 36, Spacing = 6,
+                    Name = "marks", Height = 36, Spacing = 6,
                     Children =
                     {
                         new Box { Name = "genre1", Color = Color.White, Width = 32, PreserveAspect = true, CatchesPointer = false },
