@@ -49,6 +49,13 @@ public sealed class GameHistoryScreenTests : IDisposable
         return game;
     }
 
+    // The clock sets the week from the game time.
+    private void AtWeek(int week)
+    {
+        Manager.gameTime = week * GameManager.SECONDS_PER_WEEK * 1000.0;
+        _office.Company.currentWeek = week;
+    }
+
     private void Browse()
     {
         Manager.flags.selectGameActive = false;
@@ -64,7 +71,7 @@ public sealed class GameHistoryScreenTests : IDisposable
         for (int i = 0; i < count; i++) Logged("g" + i, 10 + i);
         // A pack is never listed while browsing.
         Logged("pack", 500).flags.isExtensionPack = true;
-        _office.Company.currentWeek = 600;
+        AtWeek(600);
         Browse();
 
         Assert.Equal(pages, Panel.TotalPageCount);
@@ -97,7 +104,7 @@ public sealed class GameHistoryScreenTests : IDisposable
         unreviewed.reviews = new List<ReviewType>();
         unreviewed.reviewMessageDisplayed = true;
         var ahead = Logged("ahead", 90);
-        _office.Company.currentWeek = 50;
+        AtWeek(50);
         Browse();
 
         var cards = Panel.Cards.ToDictionary(card => card.Content.id);
@@ -122,6 +129,26 @@ public sealed class GameHistoryScreenTests : IDisposable
         Assert.Null(Manager.flags.selectedGameId);
     }
 
+    [Fact]
+    public void TheReportPickListsOnlyGamesFitForAReportPacksIncluded()
+    {
+        Logged("done", 10).flags.postMortemCompleted = true;
+        Logged("fit", 20);
+        Logged("pack", 30).flags.isExtensionPack = true;
+        AtWeek(40);
+        Manager.flags.selectGameActive = true;
+        Manager.flags.createPack = false;
+        int calledBack = 0;
+        _office.Game.ChangeState(GameStateGameHistory.staticStateName, new UIModalEnterParams { forPostMortem = true, callback = () => calledBack++ });
+        _office.Script.Until(() => _office.Game.CurrentState == GameStateGameHistory.staticStateName).Frames(30);
+        Assert.Equal(new[] { "pack", "fit" }, Panel.Cards.Select(card => card.Content.id));
+        Assert.Equal("-", Panel.Cards[0].StatText(GameHistoryStatType.UnitsSold));
+        // Closing drops the choice: the opener hears of it with nothing chosen.
+        _office.Script.Click(Panel.Cards[1]).Frames(2).Key(Key.Escape).Until(() => _office.Game.CurrentState == GameStateMain.staticStateName);
+        Assert.Equal(1, calledBack);
+        Assert.Null(Manager.flags.selectedGameId);
+    }
+
     [Theory]
     [InlineData(7.9, 7 * 22 + 0.01)]
     [InlineData(-3, 0.01)]
@@ -138,7 +165,7 @@ public sealed class GameHistoryScreenTests : IDisposable
     {
         var old = Logged("old", 5);
         Logged("older", 2);
-        _office.Company.currentWeek = 60;
+        AtWeek(60);
         _office.Company.researchCompleted.Add(new Cartridge.Rules.Technology.ResearchItem { id = pack ? "expansionPack" : "Sequels" });
         Manager.transitionToState(GameManagerState.Idle);
         Manager.flags.selectGameActive = true;
