@@ -42,8 +42,6 @@ public sealed class ScreenStateTests : IDisposable
 
     // Screens whose content is still to come: each leads back to the office and tells whoever opened it.
     [Theory]
-    [InlineData(GameStateResearch.staticStateName, true)]
-    [InlineData(GameStateTraining.staticStateName, false)]
     [InlineData(GameStateFindStaff.staticStateName, true)]
     [InlineData(GameStateHireStaff.staticStateName, false)]
     [InlineData(GameStateStaffList.staticStateName, true)]
@@ -53,7 +51,17 @@ public sealed class ScreenStateTests : IDisposable
     [InlineData(GameStateConsole.staticStateName, true)]
     [InlineData(GameStateCreateCustomEngine.staticStateName, false)]
     [InlineData(GameStateSpecialStaffList.staticStateName, true)]
-    public void AScreenStillToComeLeadsBackToTheOfficeOnTheBackKeyOrAClickAndCallsItsOpenerBack(string state, bool byBackKey)
+    public void AScreenStillToComeLeadsBackToTheOfficeOnTheBackKeyOrAClickAndCallsItsOpenerBack(string state, bool byBackKey) =>
+        LeavesForTheOfficeAndCallsItsOpenerBack(state, byBackKey);
+
+    // The category screens close on the back key alone: a click there picks an entry.
+    [Theory]
+    [InlineData(GameStateResearch.staticStateName)]
+    [InlineData(GameStateTraining.staticStateName)]
+    public void ACategoryScreenLeadsBackToTheOfficeOnTheBackKeyAndCallsItsOpenerBack(string state) =>
+        LeavesForTheOfficeAndCallsItsOpenerBack(state, true);
+
+    private void LeavesForTheOfficeAndCallsItsOpenerBack(string state, bool byBackKey)
     {
         _game.ChangeState(GameStateMain.staticStateName);
         int calledBack = 0;

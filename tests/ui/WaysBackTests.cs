@@ -49,7 +49,7 @@ public sealed class WaysBackTests
         root.GetComponentsInChildren<Button>(false).Where(b => b.GameObject.ActiveInHierarchy && b.Interactable);
 
     [Fact]
-    public void APendingScreenOpenedFromTheOfficeMenuLeadsBackByEscapeAndByItsBackKey()
+    public void TheResearchScreenOpenedFromTheOfficeMenuLeadsBackByEscapeAndByItsCloseKey()
     {
         using var office = new OfficeFixture();
         var game = office.Game;
@@ -62,8 +62,8 @@ public sealed class WaysBackTests
             office.Script.Frames(20);
             var command = main.activeMenuItems.First(b => b.butonId == "Research...");
             office.Script.Click(command.Button).Until(() => game.CurrentState == GameStateResearch.staticStateName, 10)
-                .Frames(10).UntilShown(research.buttonBack);
-            if (byKey) office.Script.Click(research.buttonBack);
+                .Frames(10).UntilShown(research.widgetButtonClose.Button);
+            if (byKey) office.Script.Click(research.widgetButtonClose.Button);
             else office.Script.Key(Key.Escape);
             office.Script.Until(() => game.CurrentState == GameStateMain.staticStateName, 10).Frames(20);
             Assert.Equal(GameStateMain.staticStateName, game.CurrentState);

@@ -377,9 +377,45 @@ public abstract class AbstractScrollableCategoryGridPanel<TItem> : AbstractABVPa
         for (int i = 0; i < categoryGrids.Count; i++) categoryGrids[i].IsSelected = i == followed;
     }
 
-    /// <summary>Back to the office: the opening message answered, the opener told, the game running again.</summary>
+    /// <summary>
+    /// Starts the chosen item (a training on the training screen) or topic on the staff member chosen in the office;
+    /// the manager charges the prices the entry showed.
+    /// </summary>
+    protected void StartResearch()
+    {
+        switch (lastSelectedItem)
+        {
+            case ResearchItem item:
+                gridGameManager.doResearch(item, isTraining ? GameManager.ResearchTypeTraining : GameManager.ResearchTypeResearch);
+                break;
+            case Cartridge.Rules.Genres.TopicType topic:
+                gridGameManager.researchTopic(topic);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The start key of a research or training screen: without a choice it only shakes; with one the choice starts
+    /// and the screen closes.
+    /// </summary>
+    protected void StartChosenAndClose(ABVButtonContainer confirm)
+    {
+        if (lastSelectedItem == null)
+        {
+            confirm.Shake();
+            return;
+        }
+        ABVButtonContainer.LockInvokeUnlock(() =>
+        {
+            StartResearch();
+            OnButtonClose();
+        });
+    }
+
+    /// <summary>Back to the office: the opening message answered, the opener told, the game running again; the choice goes.</summary>
     public override void OnButtonClose()
     {
+        lastSelectedItem = null;
         sound.playSoundOnce("clickSound");
         if (notification == null) log.ErrorMain("notification == null. Make sure this field is properly assigned to the calling notification that opened this panel.");
         else gridGameManager.company?.activeNotifications.Remove(notification);

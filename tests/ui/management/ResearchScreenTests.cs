@@ -1,0 +1,170 @@
+using Cartridge.Core.Model;
+using Cartridge.Core.Notifications;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Startup;
+using Cartridge.Core.States;
+using Cartridge.Rules.Genres;
+using Cartridge.Rules.Technology;
+using Cartridge.Tests.Common;
+using Cartridge.Tests.Core;
+using Cartridge.Tests.UI.Development;
+using Cartridge.UI.Framework.Controls;
+using Cartridge.UI.Framework.SelectionItems;
+using Cartridge.UI.Management;
+using Cartridge.UI.Office;
+using Kestrune.Engine;
+using Xunit;
+
+namespace Cartridge.Tests.UI.Management;
+
+/// <summary>The research screen by the mouse: what it lists, what a click takes or refuses, and what starting pays.</summary>
+[Collection(SerialCollection.Name)]
+public sealed class ResearchScreenTests : IDisposable
+{
+    private readonly StartedGame _game = new();
+    private readonly ScreenScript _script;
+
+    public ResearchScreenTests()
+    {
+        DevelopmentScripts.StartStocked(_game);
+        _script = new ScreenScript(_game.Host);
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private static GameManager Manager => SingleInjectPre.Instance.GameManager;
+
+    private static Company Company => Manager.company;
+
+    private static Research Catalogue => SingleInjectPre.Instance.Research;
+
+    private PanelResearch Panel => _game.Controller.GetUIPanel<PanelResearch>();
+
+    private static ResearchItem Item(string id) => Catalogue.allItems.FirstOrDefault(item => item.id == id) ?? Add(id);
+
+    private static ResearchItem Add(string id)
+    {
+        var item = new ResearchItem { id = id, name = id, category = "Gameplay", pointsCost = 40, cost = 12000, duration = 4 };
+        Catalogue.allItems.Add(item);
+        return item;
+    }
+
+    /// <summary>The office's research command for the boss: the chosen member stored, the message queued and shown.</summary>
+    private Notification Open(double cash, int points, params ResearchItem[] available)
+    {
+        DevelopmentScripts.ToOffice(_game);
+        Company.cash = cash;
+        Company.researchPoints = points;
+        Company.availableResearch = new List<ResearchItem> { Catalogue.ResearchTopicItem };
+        Company.availableResearch.AddRange(available);
+        Manager.uiSettings.selectedChar = Company.staff[0].id;
+        var message = new Notification(Notification.tagResearch, string.Empty, string.Empty, 0);
+        Company.activeNotifications.Add(message);
+        Manager.showPendingNotifications();
+        _script.Until(() => _game.CurrentState == GameStateResearch.staticStateName).Frames(4);
+        return message;
+    }
+
+    private SelectionItemResearch Entry(string id) => Panel.Entries.First(entry => entry.Content.id == id);
+
+    [Fact]
+    public void RunningItemsAreNotListedButANewTopicAlwaysIs()
+    {
+        var running = Item("Screen Test Save Slots");
+        var idle = Item("Screen Test Cutscenes");
+        Manager.currentResearches.Add(new ResearchItem { id = running.id, type = GameManager.ResearchTypeResearch });
+        Manager.currentResearches.Add(new ResearchItem { id = Research.ResearchTopicId, topicId = "Elsewhere", type = GameManager.ResearchTypeResearch });
+        Open(100000, 100, running, idle);
+
+        var ids = Panel.Entries.Select(entry => entry.Content.id).ToList();
+        Assert.Contains(Research.ResearchTopicId, ids);
+        Assert.Contains(idle.id, ids);
+        Assert.DoesNotContain(running.id, ids);
+        // Sections without entries are hidden with their tabs: only the general and the gameplay sections show.
+        Assert.Equal(new[] { ResearchCategory.General, ResearchCategory.Gameplay },
+            Panel.categoryGrids.Where(g => g.GameObject.ActiveSelf).Select(g => g.ResearchCategory));
+        Assert.Equal(2, Panel.tabButtons.Count(tab => tab.IsTabEnabled));
+        Assert.Equal("Research", _script.TextAt(Panel.WidgetPanelHeader.textHeader));
+    }
+
+    [Theory]
+    // cash, points: the item costs exactly 12000 and 40; equal is enough, one short of either is refused.
+    [InlineData(12000, 40, true)]
+    [InlineData(11999, 40, false)]
+    [InlineData(12000, 39, false)]
+    public void AnItemIsTakenOnlyWhenBothPricesAreCoveredAndStartingChargesWhatItShows(double cash, int points, bool taken)
+    {
+        var item = Item("Screen Test Save Slots");
+        var message = Open(cash, points, item);
+        var entry = Entry(item.id);
+        var stats = _game.Controller.GetUIPanel<PanelStats>();
+        _script.Expect(() => entry.widgetCost.goCash.ActiveSelf && entry.widgetCost.goResearch.ActiveSelf)
+            .Expect("12K", () => _script.TextAt(entry.widgetCost.textCash))
+            .Expect("40", () => _script.TextAt(entry.widgetCost.textResearch))
+            .Click(entry)
+            .Expect(taken, () => entry.IsSelected)
+            .Expect(taken, () => Panel.buttonConfirm.GameObject.ActiveInHierarchy);
+        if (!taken)
+        {
+            // Only the counter that falls short shakes: the status bar's cash turns red with its shake.
+            Assert.Equal(cash < 12000, stats.textCash.Color.WithAlpha(1) == PanelStats.colorCashNegative);
+            _script.Frames(60);
+            Assert.Equal(GameStateResearch.staticStateName, _game.CurrentState);
+            Assert.Empty(Manager.currentResearches);
+            return;
+        }
+        _script.Click(Panel.buttonConfirm).Until(() => _game.CurrentState == GameStateMain.staticStateName);
+        Assert.Equal(0, Company.cash, 6);
+        Assert.Equal(0, Company.researchPoints);
+        var started = Assert.Single(Manager.currentResearches);
+        Assert.Equal(item.id, started.id);
+        Assert.Equal(Company.staff[0].id, started.staffId);
+        Assert.DoesNotContain(message, Company.activeNotifications);
+        Assert.False(Manager.isPaused(true));
+    }
+
+    [Fact]
+    public void ATopicIsPickedOnItsPageAndPickingItAgainDropsIt()
+    {
+        var catalogue = SingleInjectPre.Instance.Container.Resolve<Topics>();
+        var open = SingleInjectPre.Instance.General.getTopicsAvailableForResearch(Company);
+        Assert.NotEmpty(open);
+        int points = Catalogue.getPointsCost(Catalogue.ResearchTopicItem);
+        double cash = Catalogue.getResearchCost(Catalogue.ResearchTopicItem);
+        Open(cash + 500, points + 5);
+        var newTopic = Panel.SelectionItemNewTopic;
+        string ownName = _script.TextAt(newTopic.textTitle);
+        var topic = open[0];
+        ConceptEntryFor(newTopic, topic);
+        _script.Expect(() => !Panel.IsTopicPageShown)
+            .Expect(topic.NameLocalized, () => _script.TextAt(newTopic.textTitle))
+            .Expect(() => newTopic.IsSelected)
+            .Expect(() => Panel.buttonConfirm.GameObject.ActiveInHierarchy);
+        // The same topic again leaves no choice.
+        ConceptEntryFor(newTopic, topic);
+        _script.Expect(ownName, () => _script.TextAt(newTopic.textTitle))
+            .Expect(() => !Panel.buttonConfirm.GameObject.ActiveInHierarchy);
+        // A topic not open for research is refused on its page.
+        if (catalogue.topics.Count > open.Count)
+        {
+            _script.Click(newTopic).Until(() => Panel.IsTopicPageShown);
+            // Owned topics and those past the open four cannot be picked.
+            var closed = Panel.TopicEntries.First(e => !open.Contains((TopicType)e.Content));
+            _script.Expect(() => !closed.IsUsable).Click(closed).Expect(() => Panel.IsTopicPageShown);
+            _script.Key(Key.Escape).Until(() => !Panel.IsTopicPageShown);
+            Assert.Equal(GameStateResearch.staticStateName, _game.CurrentState);
+        }
+        ConceptEntryFor(newTopic, topic);
+        _script.Click(Panel.buttonConfirm).Until(() => _game.CurrentState == GameStateMain.staticStateName);
+        var started = Assert.Single(Manager.currentResearches);
+        Assert.Equal(topic.id, started.topicId);
+        Assert.Equal(500, Company.cash, 6);
+        Assert.Equal(5, Company.researchPoints);
+    }
+
+    private void ConceptEntryFor(SelectionItemResearch newTopic, TopicType topic)
+    {
+        _script.Click(newTopic).Until(() => Panel.IsTopicPageShown).Frames(2)
+            .Click(Panel.TopicEntries.First(e => e.Content == topic)).Frames(2);
+    }
+}
