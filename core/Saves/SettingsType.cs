@@ -2,6 +2,7 @@ using Cartridge.Rules.Genres;
 using Newtonsoft.Json.Linq;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Placeholders;
+using Cartridge.World.Endings;
 
 namespace Cartridge.Core.Saves;
 
@@ -11,13 +12,13 @@ namespace Cartridge.Core.Saves;
 /// </summary>
 public class SettingsType
 {
-    // HACK: the sub-records of the achievements, bankruptcies, guides, tutorials, tasks and special staff are
+    // HACK: the sub-records of the achievements, guides, tutorials, tasks and special staff are
     // held as their raw JSON until their records exist; the stored form passes through unchanged.
     public string animationMode;
     [Placeholder("11 tutorial")] public JToken tutorialSettings;
     public string tutorialMode;
     [Placeholder("7 world")] public JToken achievements;
-    [Placeholder("7 world")] public JToken bankruptcys;
+    public BankruptcysType bankruptcys;
     public string curBankruptcyId;
     public float achievementsLastSumScore;
     public float achievementsCurrentSumScore;

@@ -48,7 +48,7 @@ public static class ScreenTable
         Screen<GameStateTutorial, PanelTutorial>(),
         // The achievement toast is an overlay of every state; the achievements state has no panel of its own.
         WithoutPanel<GameStateAchievements>(),
-        Screen<GameStateBankruptcy, PanelBankruptcy>(),
+        Screen<GameStateBankruptcy, PanelBankruptcy>(PanelBankruptcy.Tree),
         Screen<GameStateAdvert, PanelAdvert>(),
         Screen<GameStateSpecialStaffList, PanelSpecialStaffList>(frameRate: High),
         Screen<GameStateSpringFestival, PanelSpringFestival>(),
