@@ -44,7 +44,7 @@ public static class ScreenTable
         Screen<GameStateGameConventionBooth, PanelGameConventionBooth>(PanelGameConventionBooth.Tree, High),
         Screen<GameStateProject, PanelProject>(frameRate: High),
         Screen<GameStateConsole, PanelConsole>(frameRate: High),
-        Screen<GameStateGameEnd, PanelGameEnd>(),
+        Screen<GameStateGameEnd, PanelGameEnd>(PanelGameEnd.Tree),
         Screen<GameStateTutorial, PanelTutorial>(),
         // The achievement toast is an overlay of every state; the achievements state has no panel of its own.
         WithoutPanel<GameStateAchievements>(),
