@@ -12,12 +12,12 @@ namespace Cartridge.Core.Saves;
 /// </summary>
 public class SettingsType
 {
-    // HACK: the sub-records of the achievements, guides, tutorials, tasks and special staff are
+    // HACK: the sub-records of the guides, tutorials, tasks and special staff are
     // held as their raw JSON until their records exist; the stored form passes through unchanged.
     public string animationMode;
     [Placeholder("11 tutorial")] public JToken tutorialSettings;
     public string tutorialMode;
-    [Placeholder("7 world")] public JToken achievements;
+    public Cartridge.World.AchievementsType achievements;
     public BankruptcysType bankruptcys;
     public string curBankruptcyId;
     public float achievementsLastSumScore;

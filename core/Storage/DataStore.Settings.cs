@@ -105,6 +105,16 @@ public partial class DataStore
         saveSettings();
     }
 
+    /// <summary>The achievements earned and activated, made empty on first use; changed in place and kept by <see cref="saveSettings"/>.</summary>
+    public Cartridge.World.AchievementsType getAchievements()
+    {
+        settings ??= new SettingsType();
+        var record = settings.achievements ??= new Cartridge.World.AchievementsType();
+        record.achieved ??= new List<Cartridge.World.AchievementType>();
+        record.manuallyActivated ??= new List<string>();
+        return record;
+    }
+
     /// <summary>The bankruptcy endings reached, made empty on first use; changed in place and kept by <see cref="saveSettings"/>.</summary>
     public BankruptcysType getBankruptcys()
     {
