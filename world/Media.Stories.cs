@@ -338,4 +338,13 @@ public partial class Media
         finished.category = NotificationCategory.CompanyMilestones;
         company.notifications.Add(finished);
     }
+
+    /// <summary>Queues the thank-you message of the event catalogue once the end-of-game screen is closed.</summary>
+    public void createEndOfGameStories()
+    {
+        var company = CurrentCompany;
+        var message = _decisions?.endOfGameNative?.getNotification?.Invoke(company, null);
+        if (company == null || message == null) return;
+        company.notifications.Add(message);
+    }
 }

@@ -22,6 +22,7 @@ public partial class Media
     [Inject(Optional = true)] private IUserInterface _ui;
     [Inject(Optional = true)] private GameTaskManager _tasks;
     [Inject(Optional = true)] private NewsCalendar _calendar;
+    [Inject(Optional = true)] private DecisionNotifications _decisions;
 
     private ILanguageChanges _languageChanges;
 

@@ -3,6 +3,7 @@ using Newtonsoft.Json.Linq;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Placeholders;
 using Cartridge.UI.Office.Tasks;
+using Cartridge.World.Endings;
 
 namespace Cartridge.Core.Saves;
 
@@ -12,13 +13,13 @@ namespace Cartridge.Core.Saves;
 /// </summary>
 public class SettingsType
 {
-    // HACK: the sub-records of the achievements, bankruptcies and special staff are
+    // HACK: the sub-records of the special staff are
     // held as their raw JSON until their records exist; the stored form passes through unchanged.
     public string animationMode;
     public Cartridge.Tutorial.TutorialSettings tutorialSettings;
     public string tutorialMode;
-    [Placeholder("7 world")] public JToken achievements;
-    [Placeholder("7 world")] public JToken bankruptcys;
+    public Cartridge.World.AchievementsType achievements;
+    public BankruptcysType bankruptcys;
     public string curBankruptcyId;
     public float achievementsLastSumScore;
     public float achievementsCurrentSumScore;

@@ -48,6 +48,7 @@ public partial class GameManager
         ResetAllTpsSaturation();
         intoGameAchievement = false;
         AchivenementLevel();
+        _achievements?.activate(_achievements.getWidthId(Cartridge.World.Achievements.StartGameId));
 
         settings.achievementsLastSumScore = settings.achievementsCurrentSumScore;
         settings.achievementCurrentLevel = settings.achievementLastLevel;

@@ -25,6 +25,7 @@ using Cartridge.UI.Framework.SelectionItems;
 using Cartridge.UI.Management;
 using Cartridge.UI.Office;
 using Cartridge.World;
+using Cartridge.World.Endings;
 using Kestrune.Common.Logging;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;

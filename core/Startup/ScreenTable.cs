@@ -61,7 +61,7 @@ public static class ScreenTable
         Overlay<PanelSideNotifications>(PanelSideNotifications.Tree),
         Overlay<PanelSaveGamesView>(PanelSaveGamesView.Tree),
         Overlay<PanelPromptYesNo>(PanelPromptYesNo.Tree),
-        Overlay<PanelAchievements>(),
+        Overlay<PanelAchievements>(PanelAchievements.Tree),
         Overlay<PanelNoviceGuidance>(PanelNoviceGuidance.Tree),
     ];
 

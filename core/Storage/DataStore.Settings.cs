@@ -1,3 +1,4 @@
+using Cartridge.World.Endings;
 using Cartridge.Rules.Genres;
 using Kestrune.Common.Logging;
 using Cartridge.Core.Saves;
@@ -102,6 +103,25 @@ public partial class DataStore
         if (settings.highScore.TryGetValue(id, out var stored) && stored != null && stored.score > score) return;
         settings.highScore[id] = new HighscoreData { name = companyName, score = score };
         saveSettings();
+    }
+
+    /// <summary>The achievements earned and activated, made empty on first use; changed in place and kept by <see cref="saveSettings"/>.</summary>
+    public Cartridge.World.AchievementsType getAchievements()
+    {
+        settings ??= new SettingsType();
+        var record = settings.achievements ??= new Cartridge.World.AchievementsType();
+        record.achieved ??= new List<Cartridge.World.AchievementType>();
+        record.manuallyActivated ??= new List<string>();
+        return record;
+    }
+
+    /// <summary>The bankruptcy endings reached, made empty on first use; changed in place and kept by <see cref="saveSettings"/>.</summary>
+    public BankruptcysType getBankruptcys()
+    {
+        settings ??= new SettingsType();
+        var reached = settings.bankruptcys ??= new BankruptcysType();
+        reached.bankruptcied ??= new List<BankruptcyType>();
+        return reached;
     }
 
     /// <summary>The genre levels of the settings, made empty on first use; changed in place and kept by <see cref="saveSettings"/>.</summary>

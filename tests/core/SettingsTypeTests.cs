@@ -102,14 +102,27 @@ public class SettingsTypeTests
     [Fact]
     public void SubRecordsWithoutTheirOwnTypeYetPassThroughUnchanged()
     {
-        const string achievements = "{\"achieved\":[{\"id\":\"firstGame\",\"score\":10,\"time\":\"2026-01-01T00:00:00Z\"}]}";
+        const string guidances = "{\"completed\":[{\"id\":3,\"step\":2}]}";
         const string applicants = "[{\"staffType\":2,\"specialUnLock\":true}]";
 
-        var read = RecordJson.Deserialize<SettingsType>("{\"achievements\":" + achievements + ",\"specialStaffApplicants\":" + applicants + "}");
+        var read = RecordJson.Deserialize<SettingsType>("{\"guidances\":" + guidances + ",\"specialStaffApplicants\":" + applicants + "}");
         string written = RecordJson.Serialize(read);
 
-        Assert.Contains("\"achievements\":" + achievements + ",", written);
+        Assert.Contains("\"guidances\":" + guidances + ",", written);
         Assert.Contains("\"specialStaffApplicants\":" + applicants + ",", written);
+    }
+
+    [Fact]
+    public void EarnedAchievementsAndEndingsAreReadBackWithWhatTheyKeep()
+    {
+        const string stored = "{\"achievements\":{\"achieved\":[{\"id\":\"gameCraft1\",\"score\":1,\"time\":\"2026-01-01T00:00:00Z\"}]}," +
+                              "\"bankruptcys\":{\"bankruptcied\":[{\"id\":\"level2_cash\"}]}}";
+
+        var again = RecordJson.Deserialize<SettingsType>(RecordJson.Serialize(RecordJson.Deserialize<SettingsType>(stored)));
+
+        var earned = Assert.Single(again.achievements.achieved);
+        Assert.Equal(("gameCraft1", 1f, new DateTime(2026, 1, 1)), (earned.id, earned.score, earned.time.ToUniversalTime().Date));
+        Assert.Equal("level2_cash", Assert.Single(again.bankruptcys.bankruptcied).id);
     }
 
     [Fact]

@@ -21,8 +21,8 @@ public class OfficeGameWindowTests
     private static readonly (float X, float Y)[] Seats = { (3550, 730), (3850, 730), (3700, 470), (4150, 730), (4000, 470), (4450, 730), (4300, 470) };
     private static readonly (int, int, int) DeskTop = (244, 221, 187);
 
-    /// <summary>Writes, with the game's own code, the autosave the window test continues.</summary>
-    internal static string WriteBigOfficeSave()
+    /// <summary>Writes, with the game's own code, the autosave the window test continues; the change, when given, goes in just before it is written.</summary>
+    internal static string WriteBigOfficeSave(Action<Cartridge.Core.Simulation.GameManager> change = null)
     {
         string data = Path.Combine(Path.GetTempPath(), "cartridge-wt-" + Guid.NewGuid().ToString("N"));
         using var game = new StartedGame(dataPath: data);
@@ -67,6 +67,7 @@ public class OfficeGameWindowTests
         company.notifications.Clear();
         company.activeNotifications.Clear();
         game.Controller.GetUIPanel<Cartridge.UI.Framework.Notifications.PanelSideNotifications>()?.Clear();
+        change?.Invoke(manager);
         bool saved = false;
         manager.autoSave(() => saved = true);
         Assert.True(Cartridge.Tests.Office.OfficeViewControllerTests.RunUntilDone(game, () => saved), "the autosave was not written");

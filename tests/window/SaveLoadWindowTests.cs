@@ -11,7 +11,7 @@ public class SaveLoadWindowTests
 
     private static bool Until(Func<bool> condition, int seconds) => OfficeGameWindowTests.Until(condition, seconds);
 
-    private static void ClickAt(GameProcess game, string path)
+    internal static void ClickAt(GameProcess game, string path)
     {
         Assert.True(Until(() => game.RectOf(path) != null, 15), path + " is not shown");
         var (x, y, w, h) = game.RectOf(path)!.Value;

@@ -14,7 +14,7 @@ public sealed class WindowPlayer
 {
     public const string Screens = "/UI2D/";
     private const string Dialog = Screens + "PanelNotifications/dialog";
-    private const string FirstAnswer = Dialog + "/plate/answers/answer_0";
+    internal const string FirstAnswer = Dialog + "/plate/answers/answer_0";
 
     private static readonly Lazy<Dictionary<string, string>[]> Translations = new(LoadTranslations);
 

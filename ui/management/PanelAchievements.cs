@@ -1,16 +1,123 @@
+using System.Numerics;
+using Cartridge.Core.States;
+using Cartridge.Core.Tools;
 using Cartridge.UI.Framework.Panels;
 using Cartridge.World;
-using Cartridge.Core.Placeholders;
+using Kestrune.Common.Localisation;
+using Kestrune.Common.Logging;
+using Kestrune.Engine;
+using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
+using Text = Kestrune.Engine.UI.Trees.Text;
 
 namespace Cartridge.UI.Management;
 
-/// <summary>The achievement toast.</summary>
-[Placeholder("9 management screens")]
+/// <summary>
+/// The achievement toast over every screen: each achievement newly earned slides in at the top for six seconds of real
+/// time, one after the other, clear of the screens' keys. A click on it opens the main menu's achievements page.
+/// </summary>
 public class PanelAchievements : AbstractABVPanel
 {
-    [Placeholder("9 management screens")]
+    public const float ToastWidth = 360, ToastHeight = 52;
+
+    private static readonly Logger log = new(typeof(PanelAchievements));
+
+    [Ui("content")] public RectTransform content;
+    [Ui("content/title")] public RichTextUI textTitle;
+    [Ui("content/score")] public RichTextUI textScore;
+    [Ui("content")] public Button buttonContainer;
+
+    public float showDuration = 6;
+    public readonly List<AchievementType> achievementsToShow = new();
+    public bool isShowingAchievement;
+
+    /// <summary>The achievement on show, or none.</summary>
+    public AchievementType Showing { get; private set; }
+
+    private float timeRealAtShowStart;
+    private Vector2 initPosition;
+
+    // In the top strip right of the middle: over the project card of the office, beside a screen's title, under no key.
+    public static Node Tree(Theme t) => new Panel<PanelAchievements>
+    {
+        Place = Place.At(0.5f, 0, ToastWidth, ToastHeight + 8, ToastWidth / 2 + 10, 0),
+        Children =
+        {
+            new Box
+            {
+                Name = "content", Color = t.Surface, Place = Place.Top(ToastHeight, 4), Components = { typeof(Button) },
+                Children =
+                {
+                    new Text { Name = "title", Role = TextRole.Label, Wrap = false, Place = Place.Inset(12, 0, 70, 0) },
+                    new Text { Name = "score", Role = TextRole.Title, Color = t.Accent, Align = RichTextAlignment.Right, Wrap = false, Place = Place.Right(60, 10) },
+                },
+            },
+        },
+    };
+
+    protected override void OnInitOnce()
+    {
+        base.OnInitOnce();
+        initPosition = content.AnchoredPosition;
+        content.GameObject.SetActive(false);
+        SetPosition(0);
+        buttonContainer.OnClick.AddListener(() => gameController.ChangeStateNoFade(GameStateMainMenu.staticStateName, GameStateMain.staticStateName));
+    }
+
+    /// <summary>Queues the achievements; each gets its own turn.</summary>
     public void ShowAchievements(List<AchievementType> achievements)
     {
-        Placeholder.Hit("9 management screens");
+        if (achievements != null) achievementsToShow.AddRange(achievements.Where(a => a != null));
+    }
+
+    private static float RealNow => Runtime.HasCurrent ? (float)Runtime.Current.Time.RealtimeSinceStartup : 0;
+
+    // Slides down from above the screen over the first and last tenth of the turn.
+    private void SetPosition(float fraction)
+    {
+        float f = Math.Clamp(fraction, 0, 1);
+        content.AnchoredPosition = new Vector2(initPosition.X, initPosition.Y + (1 - f) * -(ToastHeight + 12));
+    }
+
+    private static float Curve(float t) => t < 0.1f ? t / 0.1f : t > 0.9f ? (1 - t) / 0.1f : 1;
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (!isShowingAchievement)
+        {
+            if (achievementsToShow.Count > 0) ShowAndRemove(achievementsToShow[0]);
+            return;
+        }
+        float t = (RealNow - timeRealAtShowStart) / showDuration;
+        SetPosition(Curve(t));
+        if (t >= 1) OnShowAchievementFinished();
+    }
+
+    public void ShowAndRemove(AchievementType achievement)
+    {
+        if (isShowingAchievement)
+        {
+            log.Warn(Logger.User.Main, "Already showing another achievement. Returning.");
+            return;
+        }
+        isShowingAchievement = true;
+        achievementsToShow.Remove(achievement);
+        Showing = achievement;
+        textTitle.TranslatedText = ABVExtensions.localize(achievement.title ?? achievement.id, "achievement title");
+        textScore.Text = "+" + achievement.score.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture);
+        timeRealAtShowStart = RealNow;
+        // Above the screen that is up, whatever entered after it.
+        GameObject?.Transform.SetAsLastSibling();
+        content.GameObject.SetActive(true);
+        SetPosition(0);
+        sound.playSoundOnce("achievement1", 0.3);
+    }
+
+    public void OnShowAchievementFinished()
+    {
+        isShowingAchievement = false;
+        Showing = null;
+        content.GameObject.SetActive(false);
     }
 }

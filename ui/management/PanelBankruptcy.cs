@@ -1,17 +1,130 @@
-using Kestrune.Engine.UI.Trees;
+using Cartridge.Core.Model;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.States;
+using Cartridge.Core.Storage;
+using Cartridge.Services.Telemetry;
+using Cartridge.UI.Framework.Controls;
 using Cartridge.UI.Framework.Panels;
-using Cartridge.Core.Placeholders;
+using Cartridge.World.Endings;
+using Kestrune.Common.Localisation;
+using Kestrune.Engine.Injection;
+using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Trees;
+using Text = Kestrune.Engine.UI.Trees.Text;
 
 namespace Cartridge.UI.Management;
 
-/// <summary>The bankruptcy screen.</summary>
-[Placeholder("9 management screens")]
-public class PanelBankruptcy : AbstractPendingScreenPanel
+/// <summary>
+/// Where a company ends, by bankruptcy or given up for a new one: the ending reached is recorded and its title shown,
+/// and the one key leads to the welcome of a new company. The game stays paused until then.
+/// </summary>
+public class PanelBankruptcy : AbstractABVPanel
 {
-    public static Node Tree(Theme t) => PendingTree<PanelBankruptcy>(t);
+    public const string TitleKey = "Bankrupt_Title";
+    public const string IntroKey = "Bankrupt_Ending_Intro";
+    public const string ButtonKey = "Bankrupt_Button_Gameover";
 
-    protected override void OnLeaving() => Placeholder.Hit("9 management screens");
+    [Inject] private GameManager gameManager;
+    [Inject] private DataStore dataStore;
+    [Inject] private BankruptcyTypes bankruptcies;
+
+    [Ui("plate/ending")] public RichTextUI msgLab;
+    [Ui("plate/newGame")] public Button buttonNewGame;
+
+    // The company whose end was counted: the main menu returns here while it is bankrupt, and that is the same end.
+    private Company _counted;
+
+    public static Node Tree(Theme t) => new Panel<PanelBankruptcy>
+    {
+        Color = t.Colour("shadow").WithAlpha(0.55f),
+        Children =
+        {
+            new Box
+            {
+                Name = "plate", Color = t.Surface, Place = Place.Center(620, 320),
+                Children =
+                {
+                    new Text(TitleKey) { Name = "title", Role = TextRole.Heading, Align = RichTextAlignment.Center, Wrap = false, Place = Place.Top(40, 24) },
+                    new Text(IntroKey) { Name = "intro", Role = TextRole.Body, Color = t.InkSoft, Align = RichTextAlignment.Center, Wrap = false, Place = Place.Top(30, 84) },
+                    new Text { Name = "ending", Role = TextRole.Display, Align = RichTextAlignment.Center, Wrap = false, Place = Place.Top(64, 124) },
+                    new TextButton(ButtonKey) { Name = "newGame", Style = ButtonStyle.Accent, Active = false, Place = Place.At(0.5f, 1, 300, t.ButtonHeight, 0, -24) },
+                },
+            },
+        },
+    };
+
+    protected override void OnInitOnce()
+    {
+        base.OnInitOnce();
+        buttonNewGame.OnClick.AddListener(OnButtonNewGame);
+    }
+
+    protected override void OnEnter(object onEnterParams)
+    {
+        base.OnEnter(onEnterParams);
+        gameManager.pause(true);
+        HideStatusOverlay();
+        checkBankruptcy();
+        var company = gameManager.company;
+        if (company != null && !ReferenceEquals(company, _counted))
+        {
+            _counted = company;
+            dataStore.settings.bankruptNum += 1;
+            AnalyticsEventManager.Bankrupt_Num(dataStore.settings.bankruptNum);
+        }
+        gameController.IsBankrupt = true;
+        ShowCurrentPage();
+        gameController.InvokeDelayedByFramesScheduled(() =>
+        {
+            if (IsVisible) EnableBackgroundPanels(false);
+        }, 2);
+        dataStore.settings.achievementsLastSumScore = dataStore.settings.achievementsCurrentSumScore;
+        dataStore.saveSettings();
+    }
+
+    protected override void OnLeave()
+    {
+        base.OnLeave();
+        EnableBackgroundPanels(true);
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        // Back opens the main menu, which returns here while the company stays bankrupt.
+        if (InputTools.IsBackDown && gameController.GetIsBackButtonAllowed()) OnButtonMainMenu();
+    }
 
     /// <summary>Prepares the screen's score slider once a game has gone bankrupt.</summary>
-    public void CreatSlider() => Placeholder.Hit("9 management screens");
+    public void CreatSlider()
+    {
+    }
+
+    public void checkBankruptcy()
+    {
+        bankruptcies.complete(bankruptcies.checkForNew(gameManager.company));
+        showBankruptcy();
+    }
+
+    public void showBankruptcy()
+    {
+        var ending = bankruptcies.getWidthId(dataStore.settings.curBankruptcyId) ?? bankruptcies.none;
+        msgLab.Text = ending?.title ?? string.Empty;
+    }
+
+    public void ShowCurrentPage()
+    {
+        EnableButtons(false);
+        EnableButtons(true);
+    }
+
+    public void EnableButtons(bool value) => buttonNewGame.GameObject.SetActive(value);
+
+    public void OnButtonNewGame()
+    {
+        sound.playSoundOnce("clickSound", 0.5);
+        gameManager.resume(true, true);
+        gameController.IsBankrupt = false;
+        gameController.ChangeStateNoFade(GameStateWelcomeNewGame.staticStateName);
+    }
 }

@@ -39,6 +39,7 @@ public partial class PanelMainMenu : AbstractABVPanel
     [Inject] private GameManager _gameManager;
     [Inject] private DataStore _dataStore;
     [Inject] private Sound _sound;
+    [Inject] private Cartridge.World.Achievements _achievements;
     [Inject] private Cartridge.UI.Framework.Facade.UI _ui;
 
     [Ui("header")] public GameObject widgetPanelHeader;
@@ -486,18 +487,13 @@ public partial class PanelMainMenu : AbstractABVPanel
     private void EnterAchievements()
     {
         achievementList.Clear();
-        var earned = _dataStore.settings?.achievements as Newtonsoft.Json.Linq.JContainer;
-        int count = 0;
-        if (earned != null)
+        var earned = _dataStore.getAchievements().achieved;
+        foreach (var entry in earned.Where(e => e?.id != null))
         {
-            foreach (var entry in earned.Children())
-            {
-                string id = (entry as Newtonsoft.Json.Linq.JProperty)?.Name ?? (string)entry["id"] ?? entry.ToString();
-                achievementList.Add<MenuListRow>()?.Show(ABVExtensions.localize(id), string.Empty);
-                count++;
-            }
+            string title = _achievements.getWidthId(entry.id)?.title ?? entry.id;
+            achievementList.Add<MenuListRow>()?.Show(ABVExtensions.localize(title), string.Empty);
         }
-        textNoAchievements.GameObject.SetActive(count == 0);
+        textNoAchievements.GameObject.SetActive(achievementList.Items.Count == 0);
     }
 
     /// <summary>The four built-in help entries (the three stages and the hints).</summary>
