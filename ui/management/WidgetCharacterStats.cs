@@ -63,6 +63,12 @@ public class WidgetCharacterStats : CachedComponentsBehaviour
     /// <summary>The portraits of the special kinds: monkey, robot, intern, money god, cleaner.</summary>
     public Sprite[] speicalChars = new Sprite[5];
 
+    /// <summary>The generic faces of the icon set, for when the configuration holds none.</summary>
+    public Sprite genericMale, genericFemale;
+
+    public const string GenericMaleIcon = "face_generic_male";
+    public const string GenericFemaleIcon = "face_generic_female";
+
     public Color designColor, techColor;
     private bool created;
 
@@ -70,6 +76,12 @@ public class WidgetCharacterStats : CachedComponentsBehaviour
     public static Group Tree(Theme t, Place? place = null) => new()
     {
         Name = "stats", Components = { typeof(WidgetCharacterStats) }, Place = place ?? Place.Inset(t.Space(2), t.Space(1), t.Space(2), t.Space(1)),
+        Setup = go =>
+        {
+            var stats = go.GetComponent<WidgetCharacterStats>();
+            stats.genericMale = LoadIcon(go, t, GenericMaleIcon);
+            stats.genericFemale = LoadIcon(go, t, GenericFemaleIcon);
+        },
         Children =
         {
             new Box
@@ -121,6 +133,12 @@ public class WidgetCharacterStats : CachedComponentsBehaviour
             },
         },
     };
+
+    private static Sprite LoadIcon(GameObject go, Theme t, string name)
+    {
+        var picture = go.Runtime?.Resources?.LoadImage(t.IconFolder + "/" + name);
+        return picture == null ? null : new Sprite(picture, name: name);
+    }
 
     private static Node Skill(Theme t, string name, string labelKey) => new Column
     {
@@ -175,7 +193,8 @@ public class WidgetCharacterStats : CachedComponentsBehaviour
         Create();
         SetValues(staff.name, staff.experience, staff.qualityFactor, staff.speedFactor, staff.designFactor, staff.technologyFactor, staff.researchFactor);
         SetFaceImage(FaceImageType.Image, staff.sex);
-        imageFace.Sprite = gameConfig?.GetFace(staff);
+        // A head the office art lacks shows the generic face rather than an empty plate.
+        imageFace.Sprite = gameConfig?.GetFace(staff) ?? GenericFace(staff.sex);
         buttonFire.GameObject.SetActive(fireAction != null);
         buttonFire.SetCallback(fireAction == null ? null : () => fireAction(staff));
     }
@@ -205,8 +224,10 @@ public class WidgetCharacterStats : CachedComponentsBehaviour
     {
         imageFaceSVG.GameObject.SetActive(type == FaceImageType.SVG);
         imageFace.GameObject.SetActive(type == FaceImageType.Image);
-        if (type == FaceImageType.SVG) imageFaceSVG.Sprite = sex == Sex.female ? gameConfig?.faceGenericFemaleSVG : gameConfig?.faceGenericMaleSVG;
+        if (type == FaceImageType.SVG) imageFaceSVG.Sprite = (sex == Sex.female ? gameConfig?.faceGenericFemaleSVG : gameConfig?.faceGenericMaleSVG) ?? GenericFace(sex);
     }
+
+    private Sprite GenericFace(Sex sex) => sex == Sex.female ? genericFemale : genericMale;
 
     public void SetSalary(Character staff)
     {
