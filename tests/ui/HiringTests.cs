@@ -193,6 +193,26 @@ public class HiringTests
         Assert.Equal(5, member.getLevel());
     }
 
+    [Fact]
+    public void AFirstNamePickerTakesOneCountedDrawOfTheCompanyAndAGivenNameOfItsSex()
+    {
+        using var world = new TestWorld(screens: new Cartridge.UI.Framework.Facade.UI());
+        var ui = world.Resolve<Cartridge.UI.Framework.Facade.UI>();
+        var names = Cartridge.UI.Framework.Facade.StaffNames.BuiltIn();
+        int draws = world.Company.randomCalled;
+
+        var male = Enumerable.Range(0, 20).Select(_ => ui.getRandomMaleFirstName()).ToList();
+        var female = Enumerable.Range(0, 20).Select(_ => ui.getRandomFemaleFirstName()).ToList();
+
+        Assert.Equal(draws + 40, world.Company.randomCalled);
+        var loaded = world.Resolve<Cartridge.UI.Framework.Facade.StaffNames>();
+        var maleFirst = loaded is { IsComplete: true } ? loaded.maleFirst : names.maleFirst;
+        var femaleFirst = loaded is { IsComplete: true } ? loaded.femaleFirst : names.femaleFirst;
+        Assert.All(male, name => Assert.Contains(name, maleFirst));
+        Assert.All(female, name => Assert.Contains(name, femaleFirst));
+        Assert.True(male.Distinct().Count() > 1);
+    }
+
     private static string Describe(ApplicantData a) =>
         $"{a.name} q{a.qualityFactor:F4} t{a.technologyFactor:F4} d{a.designFactor:F4} r{a.researchFactor:F4} s{a.speedFactor:F4} {a.salary} {a.sex} {a.isFamous}";
 }
