@@ -50,7 +50,7 @@ public static class ScreenTable
         WithoutPanel<GameStateAchievements>(),
         Screen<GameStateBankruptcy, PanelBankruptcy>(),
         Screen<GameStateAdvert, PanelAdvert>(),
-        Screen<GameStateSpecialStaffList, PanelSpecialStaffList>(frameRate: High),
+        Screen<GameStateSpecialStaffList, PanelSpecialStaffList>(PanelSpecialStaffList.Tree, High),
         Screen<GameStateSpringFestival, PanelSpringFestival>(),
         Screen<GameStateTask, PanelTask>(),
 

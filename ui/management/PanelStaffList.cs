@@ -18,7 +18,7 @@ public class PanelStaffList : AbstractABVSelectionPanel
 {
     public const string TextTitle = "Staff";
     public const string TextOk = "OK";
-    public const string TextSpecialStaff = "特殊职位";
+    public const string TextSpecialStaff = "Special Staff";
 
     [Inject] private SelectionListController<SelectionItemCharacter, Character> widgetSelectionList;
     [Inject] private Cartridge.UI.Framework.Facade.UI ui;
@@ -57,7 +57,7 @@ public class PanelStaffList : AbstractABVSelectionPanel
     private void SetTexts()
     {
         buttonConfirm.SetText(ABVExtensions.localize(TextOk));
-        speStaffListBtn.SetText(TextSpecialStaff);
+        speStaffListBtn.SetText(ABVExtensions.localize(TextSpecialStaff));
         textSubtitle.TranslatedText = string.Empty;
     }
 

@@ -133,13 +133,7 @@ public partial class UI
     {
         var company = this.company;
         if (applicant == null || company == null) return;
-        var member = NewMember(company);
-        member.name = applicant.name;
-        member.designFactor = applicant.designFactor;
-        member.technologyFactor = applicant.technologyFactor;
-        member.speedFactor = applicant.speedFactor;
-        member.researchFactor = applicant.researchFactor;
-        member.salary = applicant.salary;
+        var member = MemberFrom(company, applicant);
         int level = ApplicantData.HiredLevel(applicant.qualityFactor);
         member.qualityFactor = ApplicantData.HiredQuality(applicant.qualityFactor);
         member.experience = Levels.getXpForLevel(level);
@@ -148,6 +142,37 @@ public partial class UI
         _gameManager.setBodyAndHead(member);
         if (_gameManager.uiSettings != null) _gameManager.uiSettings.findStaffData = null;
         Join(company, member, applicant);
+    }
+
+    /// <summary>Hires a special kind: level 1, the record's skills and salary, at the first free desk.</summary>
+    public Character _specialHireStaff(ApplicantData applicant)
+    {
+        var company = this.company;
+        if (applicant == null || company == null) return null;
+        var member = MemberFrom(company, applicant);
+        member.staffType = applicant.staffType;
+        member.qualityFactor = SpecialQuality;
+        member.experience = Levels.getXpForLevel(1);
+        member.sex = Sex.male;
+        member.slot = FreeSlot(company);
+        _gameManager.setBodyAndHead(member);
+        Join(company, member, applicant);
+        return member;
+    }
+
+    private const double SpecialQuality = 0.2;
+
+    // A new member with the applicant's name, skills and salary.
+    private Character MemberFrom(Company company, ApplicantData applicant)
+    {
+        var member = NewMember(company);
+        member.name = applicant.name;
+        member.designFactor = applicant.designFactor;
+        member.technologyFactor = applicant.technologyFactor;
+        member.speedFactor = applicant.speedFactor;
+        member.researchFactor = applicant.researchFactor;
+        member.salary = applicant.salary;
+        return member;
     }
 
     // The steps every hire shares once the member is made: the office takes the newcomer in.
