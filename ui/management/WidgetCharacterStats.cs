@@ -29,6 +29,9 @@ public class WidgetCharacterStats : CachedComponentsBehaviour
     public const string TextFire = "Fire";
     public const double SkillPointsPerFactor = 500;
 
+    // The width of the right-hand column: salary, or a special kind's description and condition.
+    private const float SideWidth = 260;
+
     public enum FaceImageType
     {
         SVG = 0,
@@ -104,7 +107,7 @@ public class WidgetCharacterStats : CachedComponentsBehaviour
             },
             new Row
             {
-                Name = "skills", Spacing = t.Gap, Place = Place.Inset(96 + t.Gap, 56, 240, 4),
+                Name = "skills", Spacing = t.Gap, Place = Place.Inset(96 + t.Gap, 56, SideWidth + t.Gap, 4),
                 Children = { Skill(t, "design", "Design"), Skill(t, "technology", "Technology"), Skill(t, "research", "Research"), Skill(t, "speed", "Speed") },
             },
             new Column
@@ -123,11 +126,12 @@ public class WidgetCharacterStats : CachedComponentsBehaviour
             },
             new Group
             {
-                Name = "special", Active = false, Place = Place.Inset(96 + t.Gap, 56, 0, 0),
+                // The right-hand column, where a regular member's salary stands: special kinds have none.
+                Name = "special", Active = false, Place = Place.Span(1, 0, 1, 1, -SideWidth, 0, 0, 0),
                 Children =
                 {
-                    new Text { Name = "describe", Role = TextRole.Caption, Place = Place.Inset(0, 0, 40, 24) },
-                    new Text { Name = "condition", Role = TextRole.Caption, Color = t.InkSoft, Wrap = false, Place = Place.Bottom(22) },
+                    new Text { Name = "describe", Role = TextRole.Caption, Place = Place.Inset(0, 0, 40, 44) },
+                    new Text { Name = "condition", Role = TextRole.Caption, Color = t.InkSoft, Place = Place.Bottom(40) },
                     new Icon("icon_staff") { Name = "unlocked", Active = false, Place = Place.At(1, 0, 32, 32, 0, 0) },
                 },
             },
@@ -263,7 +267,9 @@ public class WidgetCharacterStats : CachedComponentsBehaviour
             SpecialStaffType.Aunt => 4,
             _ => -1,
         };
-        imageFace.Sprite = index >= 0 && index < speicalChars.Length ? speicalChars[index] : null;
+        var portrait = index >= 0 && index < speicalChars.Length ? speicalChars[index] : null;
+        // A kind whose portrait the art lacks shows the generic face; an unknown kind shows none.
+        imageFace.Sprite = index >= 0 ? portrait ?? genericMale : null;
     }
 
     public void ShakeStatDesign() => ShakeStat(DesignValue, designColor);
