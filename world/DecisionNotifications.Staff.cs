@@ -274,9 +274,7 @@ public partial class DecisionNotifications
             var company = Company;
             var member = company.getStaffById(company.flags.fireEmployeeId);
             if (!Chosen(decision, 0) || member == null) return;
-            if (member.currentResearch != null) _gameManager.currentResearches.Remove(member.currentResearch);
-            member.fire();
-            _abv.fire(this, ABV.eventKeys.gameplay.staffFired, new { staff = member });
+            _gameManager.fireStaff(member);
         };
     }
 

@@ -50,7 +50,6 @@ public partial class DecisionNotifications : INotificationSource, IInitializable
     [Inject] private DataStore _dataStore;
     [Inject] private OfficeMoves _officeMoves;
     [Inject] private Achievements _achievements;
-    [Inject] private ABV _abv;
     [Inject] private CompanyNames _companyNames;
 
     private readonly List<DecisionNotificationType> _allNotifications = new();

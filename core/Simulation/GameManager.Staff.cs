@@ -27,6 +27,15 @@ public partial class GameManager
         return values.Count == 0 || !(values.Average() > 0.8);
     }
 
+    /// <summary>Fires the staff member: its research stops first, then it leaves the staff and the office.</summary>
+    public void fireStaff(Character member)
+    {
+        if (member == null || company == null || !company.staff.Contains(member)) return;
+        if (member.currentResearch != null) currentResearches.Remove(member.currentResearch);
+        member.fire();
+        _abv.fire(this, ABV.eventKeys.gameplay.staffFired, new { staff = member });
+    }
+
     public void increaseSpawnedPoints() => spawnedPoints += 1;
 
     public void decreaseSpawnedPoints() => spawnedPoints = Math.Max(0, spawnedPoints - 1);

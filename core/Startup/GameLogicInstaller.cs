@@ -121,6 +121,8 @@ public class GameLogicInstaller : Installer
         container.Bind<SelectionListController<SelectionItemFeature, ResearchItem>>().AsTransient();
         container.Bind<SelectionListController<SelectionItemMarketing, MarketingMission>>().AsTransient();
         container.Bind<SelectionListController<SelectionItemContract, ProjectContract>>().AsTransient();
+        container.Bind<SelectionListController<SelectionItemApplicant, ApplicantData>>().AsTransient();
+        container.Bind<SelectionListController<SelectionItemCharacter, Character>>().AsTransient();
         container.Bind<SelectionListController<SelectionItemGameBooth, Booth>>().AsTransient();
         container.Bind<SelectionListController<SelectionItemHelp, TutorialMessage>>().AsTransient();
         container.Bind<SelectionListController<SelectionItemLanguage, LanguageType>>().AsTransient();

@@ -51,8 +51,12 @@ public class ApplicantData
         if (s.Unlocked) record.specialUnLock = true;
     }
 
-    /// <summary>The quality a hire gives: whole fifths, floor(q × 5) / 5; its level is floor(q × 5).</summary>
-    public static double HiredQuality(double quality) => Math.Floor(quality * 5) / 5;
+    /// <summary>The level the generator caps a quality at: an applicant above it is hired at it.</summary>
+    public const int MaxHiredLevel = 5;
 
-    public static int HiredLevel(double quality) => (int)Math.Floor(quality * 5);
+    /// <summary>The quality a hire gives: whole fifths of its level.</summary>
+    public static double HiredQuality(double quality) => HiredLevel(quality) / 5.0;
+
+    /// <summary>The level a hire starts at: floor(q × 5), capped as the generator caps it.</summary>
+    public static int HiredLevel(double quality) => (int)Math.Min(Math.Floor(quality * 5), MaxHiredLevel);
 }

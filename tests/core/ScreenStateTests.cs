@@ -42,10 +42,7 @@ public sealed class ScreenStateTests : IDisposable
 
     // Screens whose content is still to come: each leads back to the office and tells whoever opened it.
     [Theory]
-    [InlineData(GameStateFindStaff.staticStateName, true)]
-    [InlineData(GameStateHireStaff.staticStateName, false)]
     [InlineData(GameStateStaffList.staticStateName, true)]
-    [InlineData(GameStateFireEmployee.staticStateName, false)]
     [InlineData(GameStateContractWork.staticStateName, true)]
     [InlineData(GameStateProject.staticStateName, false)]
     [InlineData(GameStateConsole.staticStateName, true)]

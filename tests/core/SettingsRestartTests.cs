@@ -59,7 +59,7 @@ public class SettingsRestartTests
     [InlineData("{\"achievementsLastSumScore\":\"NaN\"}", "achievementsLastSumScore is NaN")]
     [InlineData("{\"achievementsCurrentSumScore\":1e309}", "achievementsCurrentSumScore is Infinity")]
     [InlineData("{\"highScore\":{\"c-1\":{\"name\":\"x\",\"score\":\"-Infinity\"}}}", "score is -Infinity")]
-    [InlineData("{\"achievements\":{\"deep\":[\"NaN\",1e999]}}", "Infinity")]
+    [InlineData("{\"specialStaffApplicants\":[{\"deep\":[\"NaN\",1e999]}]}", "Infinity")]
     public void SettingsHoldingNumbersThatAreNotFiniteAreKeptAsideAndDefaultsUsed(string text, string reported)
     {
         using var folder = new StoreFolder();

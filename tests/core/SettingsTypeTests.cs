@@ -102,13 +102,11 @@ public class SettingsTypeTests
     [Fact]
     public void SubRecordsWithoutTheirOwnTypeYetPassThroughUnchanged()
     {
-        const string guidances = "{\"completed\":[{\"id\":3,\"step\":2}]}";
         const string applicants = "[{\"staffType\":2,\"specialUnLock\":true}]";
 
-        var read = RecordJson.Deserialize<SettingsType>("{\"guidances\":" + guidances + ",\"specialStaffApplicants\":" + applicants + "}");
+        var read = RecordJson.Deserialize<SettingsType>("{\"specialStaffApplicants\":" + applicants + "}");
         string written = RecordJson.Serialize(read);
 
-        Assert.Contains("\"guidances\":" + guidances + ",", written);
         Assert.Contains("\"specialStaffApplicants\":" + applicants + ",", written);
     }
 

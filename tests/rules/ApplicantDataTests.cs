@@ -36,6 +36,7 @@ public class ApplicantDataTests
     [InlineData(0.59, 0.4, 2)]
     [InlineData(0.2, 0.2, 1)]
     [InlineData(1.0, 1.0, 5)]
+    [InlineData(1.4, 1.0, 5)]
     public void AHireTakesWholeFifthsOfTheApplicantsQuality(double quality, double hired, int level)
     {
         Assert.Equal(hired, ApplicantData.HiredQuality(quality), 9);

@@ -156,6 +156,63 @@ public class HiringTests
         Assert.Null(world.GameManager.uiSettings.findStaffData);
     }
 
+    [Fact]
+    public void TheRareBonusLiftsOneApplicantAndNeverAddsUpOverABatch()
+    {
+        using var world = new TestWorld(screens: new Cartridge.UI.Framework.Facade.UI());
+        var ui = world.Resolve<Cartridge.UI.Framework.Facade.UI>();
+        // At the small office the base is 0.4; one bonus makes 0.6, so research and speed stay at 0.8 at the most.
+        for (int seed = 0; seed < 400; seed++)
+        {
+            world.GameManager.uiSettings.findStaffData = new FindStaffData { ratio = 1, seed = seed, tests = StaffSearch.GameDemo };
+            foreach (var applicant in ui._generateJobApplicants())
+            {
+                Assert.InRange(applicant.researchFactor, 0.2, 0.8 + 1e-9);
+                Assert.InRange(applicant.speedFactor, 0.2, 0.8 + 1e-9);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(2, 3)] // the search's desk was taken meanwhile: the first free one
+    [InlineData(null, 3)] // no search: the first free one
+    [InlineData(5, 5)]
+    public void AHireSitsAtTheSearchsDeskWhileFreeElseAtTheFirstFreeDesk(int? searchSlot, int desk)
+    {
+        using var world = new TestWorld(screens: new Cartridge.UI.Framework.Facade.UI());
+        var ui = world.Resolve<Cartridge.UI.Framework.Facade.UI>();
+        foreach (var existing in world.Company.staff) existing.slot = 1;
+        world.Hire(202).slot = 2;
+        world.GameManager.uiSettings.findStaffData = searchSlot == null ? null : new FindStaffData { slot = searchSlot.Value, seed = 1 };
+
+        ui._hireStaff(new ApplicantData { name = "Noor", qualityFactor = 1.4, salary = 1000 });
+
+        var member = world.Company.staff[^1];
+        Assert.Equal(desk, member.slot);
+        // Above the generator's cap the hire still starts at level 5.
+        Assert.Equal(5, member.getLevel());
+    }
+
+    [Fact]
+    public void AFirstNamePickerTakesOneCountedDrawOfTheCompanyAndAGivenNameOfItsSex()
+    {
+        using var world = new TestWorld(screens: new Cartridge.UI.Framework.Facade.UI());
+        var ui = world.Resolve<Cartridge.UI.Framework.Facade.UI>();
+        var names = Cartridge.UI.Framework.Facade.StaffNames.BuiltIn();
+        int draws = world.Company.randomCalled;
+
+        var male = Enumerable.Range(0, 20).Select(_ => ui.getRandomMaleFirstName()).ToList();
+        var female = Enumerable.Range(0, 20).Select(_ => ui.getRandomFemaleFirstName()).ToList();
+
+        Assert.Equal(draws + 40, world.Company.randomCalled);
+        var loaded = world.Resolve<Cartridge.UI.Framework.Facade.StaffNames>();
+        var maleFirst = loaded is { IsComplete: true } ? loaded.maleFirst : names.maleFirst;
+        var femaleFirst = loaded is { IsComplete: true } ? loaded.femaleFirst : names.femaleFirst;
+        Assert.All(male, name => Assert.Contains(name, maleFirst));
+        Assert.All(female, name => Assert.Contains(name, femaleFirst));
+        Assert.True(male.Distinct().Count() > 1);
+    }
+
     private static string Describe(ApplicantData a) =>
         $"{a.name} q{a.qualityFactor:F4} t{a.technologyFactor:F4} d{a.designFactor:F4} r{a.researchFactor:F4} s{a.speedFactor:F4} {a.salary} {a.sex} {a.isFamous}";
 }

@@ -75,8 +75,9 @@ public partial class UI
         while (applicants.Count < count)
         {
             double c = r / 3 + (1 - r / 3) * generator.random();
-            if (generator.random() >= 0.95) a += RareBonus;
-            double q = c * a + FloorTerm;
+            // The rare bonus is this applicant's alone; added to the base it would grow with every applicant drawn.
+            double aApplicant = generator.random() >= 0.95 ? a + RareBonus : a;
+            double q = c * aApplicant + FloorTerm;
             int level = Math.Clamp((int)Math.Floor(q * 5), 1, 5);
             double d3 = generator.random(), d4 = generator.random(), d5 = generator.random();
             bool outstanding = d5 > Outstanding && c > Outstanding && d4 > Outstanding;
@@ -99,8 +100,8 @@ public partial class UI
                 salary = Math.Floor((salaryBase + salaryBase * SalarySpread * d8 * sign) / SalaryStep) * SalaryStep,
                 technologyFactor = (points - design) / SkillDivisor,
                 designFactor = design / SkillDivisor,
-                researchFactor = a * d4 + FloorTerm,
-                speedFactor = a * d5 + FloorTerm,
+                researchFactor = aApplicant * d4 + FloorTerm,
+                speedFactor = aApplicant * d5 + FloorTerm,
                 qualityFactor = q,
                 isFamous = outstanding,
                 sex = female ? Sex.female : Sex.male,
@@ -132,6 +133,38 @@ public partial class UI
     {
         var company = this.company;
         if (applicant == null || company == null) return;
+        var member = MemberFrom(company, applicant);
+        int level = ApplicantData.HiredLevel(applicant.qualityFactor);
+        member.qualityFactor = ApplicantData.HiredQuality(applicant.qualityFactor);
+        member.experience = Levels.getXpForLevel(level);
+        member.sex = applicant.sex;
+        member.slot = DeskFor(company, _gameManager.uiSettings?.findStaffData?.slot);
+        _gameManager.setBodyAndHead(member);
+        if (_gameManager.uiSettings != null) _gameManager.uiSettings.findStaffData = null;
+        Join(company, member, applicant);
+    }
+
+    /// <summary>Hires a special kind: level 1, the record's skills and salary, at the first free desk.</summary>
+    public Character _specialHireStaff(ApplicantData applicant)
+    {
+        var company = this.company;
+        if (applicant == null || company == null) return null;
+        var member = MemberFrom(company, applicant);
+        member.staffType = applicant.staffType;
+        member.qualityFactor = SpecialQuality;
+        member.experience = Levels.getXpForLevel(1);
+        member.sex = Sex.male;
+        member.slot = FreeSlot(company);
+        _gameManager.setBodyAndHead(member);
+        Join(company, member, applicant);
+        return member;
+    }
+
+    private const double SpecialQuality = 0.2;
+
+    // A new member with the applicant's name, skills and salary.
+    private Character MemberFrom(Company company, ApplicantData applicant)
+    {
         var member = NewMember(company);
         member.name = applicant.name;
         member.designFactor = applicant.designFactor;
@@ -139,14 +172,7 @@ public partial class UI
         member.speedFactor = applicant.speedFactor;
         member.researchFactor = applicant.researchFactor;
         member.salary = applicant.salary;
-        int level = ApplicantData.HiredLevel(applicant.qualityFactor);
-        member.qualityFactor = ApplicantData.HiredQuality(applicant.qualityFactor);
-        member.experience = Levels.getXpForLevel(level);
-        member.sex = applicant.sex;
-        member.slot = _gameManager.uiSettings?.findStaffData?.slot ?? FreeSlot(company);
-        _gameManager.setBodyAndHead(member);
-        if (_gameManager.uiSettings != null) _gameManager.uiSettings.findStaffData = null;
-        Join(company, member, applicant);
+        return member;
     }
 
     // The steps every hire shares once the member is made: the office takes the newcomer in.
@@ -187,10 +213,18 @@ public partial class UI
         {
             log.ErrorMain("Found existing staff with identical id. This must not happen! Falling back to random character id.");
             for (int draw = 0; draw < IdDraws && company.ExistsStaffWithId(id); draw++) id = (int)Math.Floor(EngineRandom.Value * int.MaxValue);
-            if (company.ExistsStaffWithId(id)) log.ErrorMain("Fatal error. Unique staff id generation failed.");
+            // Two members with one id would share a figure and a save record: past the draws, skip the taken ids.
+            while (id == 0 || company.ExistsStaffWithId(id)) id = unchecked(id + 1) & int.MaxValue;
         }
         member.id = id;
         return member;
+    }
+
+    /// <summary>The search's desk when it is still free, else the first free desk.</summary>
+    public static int DeskFor(Company company, int? searchSlot)
+    {
+        if (searchSlot is >= 1 and <= 6 && company.staff.All(member => member.slot != searchSlot)) return searchSlot.Value;
+        return FreeSlot(company);
     }
 
     private static int FreeSlot(Company company)

@@ -109,17 +109,8 @@ public partial class UI : IInitializable, ITickListener
         Placeholder.Hit("8 office screen");
     }
 
-    [Placeholder("5 UI framework")]
-    public virtual string getRandomMaleFirstName()
-    {
-        Placeholder.Hit("5 UI framework");
-        return "Alex";
-    }
+    /// <summary>A given name for a story's signature, drawn from the company's generator while a company exists.</summary>
+    public virtual string getRandomMaleFirstName() => ABVExtensions.pickRandom(Names.maleFirst, _gameManager);
 
-    [Placeholder("5 UI framework")]
-    public virtual string getRandomFemaleFirstName()
-    {
-        Placeholder.Hit("5 UI framework");
-        return "Sam";
-    }
+    public virtual string getRandomFemaleFirstName() => ABVExtensions.pickRandom(Names.femaleFirst, _gameManager);
 }

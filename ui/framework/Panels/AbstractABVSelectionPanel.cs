@@ -90,10 +90,16 @@ public abstract class AbstractABVSelectionPanel : AbstractABVPanel
     protected sealed override void OnLeave()
     {
         base.OnLeave();
+        OnLeaving();
         EnableBackgroundPanels(true);
         if (enterParams?.notification != null) gameManager.company?.activeNotifications.Remove(enterParams.notification);
         gameManager.resume(true, false);
         enterParams?.callback?.Invoke();
+    }
+
+    /// <summary>What the screen itself does on leaving, before its message goes and the game resumes.</summary>
+    protected virtual void OnLeaving()
+    {
     }
 
     public sealed override void OnButtonClose() => ChangeStateNoFade(GameStateMain.staticStateName);
