@@ -51,6 +51,7 @@ public partial class DecisionNotifications : INotificationSource, IInitializable
     [Inject] private OfficeMoves _officeMoves;
     [Inject] private Achievements _achievements;
     [Inject] private CompanyNames _companyNames;
+    [Inject] private Media _media;
 
     private readonly List<DecisionNotificationType> _allNotifications = new();
 
@@ -101,6 +102,7 @@ public partial class DecisionNotifications : INotificationSource, IInitializable
     public void Initialize()
     {
         _general.registerAsNotificationSource(this);
+        ConsoleAnnouncementStory ??= _media.createConsoleAnnouncementStory;
         Build();
     }
 

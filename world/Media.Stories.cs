@@ -201,6 +201,41 @@ public partial class Media
         company.notifications.Add(message);
     }
 
+    /// <summary>
+    /// Queues the industry news that the company announced the console it is building. A successor names the company's
+    /// last console; with none licensed yet it reads as a first console.
+    /// </summary>
+    public void createConsoleAnnouncementStory(Company company, Cartridge.Rules.Technology.ResearchItem project)
+    {
+        if (company == null || project == null) return;
+        var name = LocalizedText.Literal(project.name);
+        var earlier = company.licencedPlatforms.LastOrDefault(platform => platform.isCustom);
+        LocalizedText text;
+        if (project.version <= 1 || earlier == null)
+        {
+            text = LocalizedText.Key(
+                "In a surprise announcement {0}, a company known for games such as {1} has revealed that they have been working on their very own game console. The console which is called {2} is said to compete with the high end consoles from companies like Pellmark and Telso.{n}We are eager to see how much of an impact this new console will have.",
+                LocalizedText.Literal(company.name), LocalizedText.Literal(company.getBestSeller()?.title ?? string.Empty), name);
+        }
+        else
+        {
+            string success = earlier.successFactor < 0.7 ? " which had only limited commercial success."
+                : earlier.successFactor <= 1 ? "which had moderate commercial success."
+                : "which had a sizeable following and really made an impact in the market.";
+            text = LocalizedText.Concat(
+                LocalizedText.Key("{0} has announced that they are working on a new game console. The console named {1} is planned as a successor to their earlier contender, the {2} ",
+                    LocalizedText.Literal(company.name), name, LocalizedText.Literal(earlier.name)),
+                LocalizedText.KeyWithComment(success, "consoleAnnouncementPastSuccessFragment"));
+        }
+        var message = Notification.Localised(IndustryNewsHeadline, text);
+        message.weeksUntilFired = 0.7;
+        message.image = project.iconUri;
+        message.iconType = NotificationIconType.Info;
+        message.isStoryAlert = true;
+        message.previewTextLocaKey = "Console Announcement";
+        company.notifications.Add(message);
+    }
+
     /// <summary>Queues the industry news about the company's released console. Events call it when a console ships.</summary>
     public void createConsoleStartStory(PlatformType console)
     {

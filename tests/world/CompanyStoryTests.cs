@@ -90,6 +90,29 @@ public class CompanyStoryTests
     }
 
     [Theory]
+    [InlineData(1, null, "In a surprise announcement Pixel Forge, a company known for games such as Star Courier has revealed")]
+    [InlineData(2, null, "In a surprise announcement Pixel Forge")]
+    [InlineData(2, 0.69, "planned as a successor to their earlier contender, the Forge One  which had only limited commercial success.")]
+    [InlineData(3, 1.0, "the Forge One which had moderate commercial success.")]
+    [InlineData(3, 1.01, "the Forge One which had a sizeable following")]
+    public void AnAnnouncedConsolesStoryNamesTheBestSellerOrTheConsoleItSucceeds(int version, double? earlierSuccess, string expected)
+    {
+        using var world = new TestWorld();
+        var company = world.Company;
+        company.name = "Pixel Forge";
+        company.gameLog.Add(Released(world, "Star Courier", 7, 10));
+        if (earlierSuccess is double success)
+            company.licencedPlatforms.Add(new PlatformType { id = "own1", name = "Forge One", isCustom = true, successFactor = success });
+        var project = new Cartridge.Rules.Technology.ResearchItem { id = "custom console", name = "Forge Two", version = version, iconUri = "two.png" };
+
+        world.Resolve<Media>().createConsoleAnnouncementStory(company, project);
+
+        var story = Assert.Single(company.notifications);
+        Assert.Contains(expected, story.text);
+        Assert.Equal(("two.png", 0.7, true, "Console Announcement"), (story.image, story.weeksUntilFired, story.isStoryAlert, story.previewTextLocaKey));
+    }
+
+    [Theory]
     [InlineData(0.8, 0.5, 1.0, 4, "list is extensive", "is of average build quality", "prove to be very successful", "4")]
     [InlineData(0.79, 0.8, 0.8, 1, "list is a bit slim", "'s build quality is excellent", "do reasonably well", "first")]
     [InlineData(0.2, 0.49, 0.79, 3, "list is a bit slim", "is a bit fragile", "hard to say", "third")]

@@ -172,4 +172,16 @@ public class OfficeEventTests
         Assert.Equal(announced ? new[] { "Orbit One" } : Array.Empty<string>(), told);
         Assert.Single(f.Company.activeNotifications);
     }
+
+    [Fact]
+    public void AnAnnouncedConsolesStoryReachesTheNews()
+    {
+        using var f = new EventFixture();
+        f.Manager.currentHwProject = new ResearchItem { id = "custom console", name = "Orbit One", version = 1 };
+
+        f.Answer(f.Fire(DecisionNotifications.AnnounceConsoleId), 0);
+
+        var story = Assert.Single(f.Company.notifications, message => message.previewTextLocaKey == "Console Announcement");
+        Assert.Contains("Orbit One", story.text);
+    }
 }
