@@ -91,6 +91,9 @@ public class ContractWindowTests
         company.flags.contractsEnabled = true;
         // Founded already: the welcome and the name entry lead through the new-company screen, as for a new player.
         company.activeNotifications.Clear();
+        // The tutorial's cards and guides would cover the office this test plays.
+        s.DataStore.settings.tutorialMode = Cartridge.Core.Saves.SettingsGameplay.tutorialModeDisabled;
+        s.DataStore.saveSettings();
         bool saved = false;
         s.GameManager.autoSave(() => saved = true);
         if (!Cartridge.Tests.Office.OfficeViewControllerTests.RunUntilDone(founded, () => saved)) throw new Xunit.Sdk.XunitException("the prepared company was not saved");

@@ -128,8 +128,11 @@ public class HireWindowTests
         company.activeNotifications.Clear();
         company.notifications.Clear();
         s.GameManager.transitionToState(GameManagerState.Idle);
+        // The tutorial's cards and guides would cover the office this test plays.
+        s.DataStore.settings.tutorialMode = Cartridge.Core.Saves.SettingsGameplay.tutorialModeDisabled;
+        s.DataStore.saveSettings();
         bool saved = false;
         s.GameManager.autoSave(() => saved = true);
-        if (!founded.Host.RunUntil(() => saved, 300)) throw new Xunit.Sdk.XunitException("the prepared company was not saved");
+        if (!Cartridge.Tests.Office.OfficeViewControllerTests.RunUntilDone(founded, () => saved)) throw new Xunit.Sdk.XunitException("the prepared company was not saved");
     }
 }

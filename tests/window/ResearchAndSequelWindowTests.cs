@@ -126,6 +126,8 @@ public class ResearchAndSequelWindowTests
         var company = s.GameManager.company;
         company.name = CompanyName;
         company.cash = 2_000_000;
+        // Told of the virtual-reality task already: its notice would open the task screen over the office.
+        company.maintask_movelevel2 = true;
         company.researchPoints = 500;
         // What the first release opens up, and two items of the catalogue beside it.
         company.researchEnabled = true;
@@ -145,8 +147,11 @@ public class ResearchAndSequelWindowTests
         company.gameLog.Add(released);
         // Founded already: the welcome and the name entry lead through the new-company screen, as for a new player.
         company.activeNotifications.Clear();
+        // The tutorial's cards and guides would cover the office this test plays.
+        s.DataStore.settings.tutorialMode = Cartridge.Core.Saves.SettingsGameplay.tutorialModeDisabled;
+        s.DataStore.saveSettings();
         bool saved = false;
         s.GameManager.autoSave(() => saved = true);
-        if (!founded.Host.RunUntil(() => saved, 300)) throw new Xunit.Sdk.XunitException("the prepared company was not saved");
+        if (!Cartridge.Tests.Office.OfficeViewControllerTests.RunUntilDone(founded, () => saved)) throw new Xunit.Sdk.XunitException("the prepared company was not saved");
     }
 }

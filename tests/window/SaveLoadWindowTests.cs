@@ -8,6 +8,7 @@ public class SaveLoadWindowTests
 {
     private const string Menu = "/UI2D/PanelMainMenu/plate/pages/";
     private const string View = "/UI2D/PanelSaveGamesView/content/plate/";
+    private const string StartKey = "/UI2D/PanelSplashScreen/login";
 
     private static bool Until(Func<bool> condition, int seconds) => OfficeGameWindowTests.Until(condition, seconds);
 
@@ -24,8 +25,9 @@ public class SaveLoadWindowTests
         string data = OfficeGameWindowTests.WriteBigOfficeSave();
         var shots = new WindowShots("save-load");
         using var game = GameProcess.Start(string.Empty, data);
-        Assert.True(Until(() => Capture.Distance(game.Screenshot().At(667, 475), (0x19, 0x6C, 0x30)) < 40, 30), "the start key");
-        game.Click(667, 475);
+        // Found by its element: the key's label lies over the middle of its plate.
+        Assert.True(Until(() => game.IsEnabled(StartKey) == true, 30), "the start key");
+        ClickAt(game, StartKey);
         Assert.True(Until(() => game.RectOf("/UI2D/PanelMain") != null, 30), "the office");
         Thread.Sleep(2000);
         shots.Take(game, "office");

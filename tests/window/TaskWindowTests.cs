@@ -65,8 +65,11 @@ public class TaskWindowTests
         company.currentWeek = 100;
         company.maintask_movelevel2 = true;
         company.activeNotifications.Clear();
+        // The tutorial's cards and guides would cover the office this test plays.
+        s.DataStore.settings.tutorialMode = Cartridge.Core.Saves.SettingsGameplay.tutorialModeDisabled;
+        s.DataStore.saveSettings();
         bool saved = false;
         s.GameManager.autoSave(() => saved = true);
-        if (!founded.Host.RunUntil(() => saved, 300)) throw new Xunit.Sdk.XunitException("the prepared company was not saved");
+        if (!Cartridge.Tests.Office.OfficeViewControllerTests.RunUntilDone(founded, () => saved)) throw new Xunit.Sdk.XunitException("the prepared company was not saved");
     }
 }
