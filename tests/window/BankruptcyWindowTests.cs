@@ -19,7 +19,7 @@ public class BankruptcyWindowTests
         string data = OfficeGameWindowTests.WriteBigOfficeSave();
         var shots = new WindowShots("bankruptcy");
         using var game = GameProcess.Start(string.Empty, data);
-        Assert.True(Until(() => Capture.Distance(game.Screenshot().At(667, 475), (0x19, 0x6C, 0x30)) < 40, 30), "the start key");
+        Assert.True(Until(() => game.IsEnabled(WindowPlayer.Screens + "PanelSplashScreen/login") == true, 30), "the start key");
         game.Click(667, 475);
         Assert.True(Until(() => game.RectOf("/UI2D/PanelMain") != null, 30), "the office");
         Thread.Sleep(2000);

@@ -31,7 +31,8 @@ public class DesktopHostTests
         var shot = game.Screenshot();
         var background = shot.At(20, 20);
         Assert.True(shot.CountInk(457, 95, 420, 260, background) > 5000, "the logo above the middle");
-        Assert.True(Capture.Distance(shot.At(667, 475), (0x19, 0x6C, 0x30)) < 40, "the green start key in the middle");
+        // The key's plate, not one pixel: its label lies over the middle.
+        Assert.True(shot.CountNear(530, 456, 274, 40, (0x19, 0x6C, 0x30), 40) > 4000, "the green start key in the middle");
         Assert.Equal(0, shot.CountInk(14, 12, 640, 42, background));
 
         game.Click(667, 475);

@@ -23,7 +23,7 @@ public class GameEndWindowTests
         var shots = new WindowShots("game-end");
         using var game = GameProcess.Start(string.Empty, data);
         var player = new WindowPlayer(game, Path.Combine(Path.GetDirectoryName(data)!, "game-end-steps"));
-        Assert.True(OfficeGameWindowTests.Until(() => Capture.Distance(game.Screenshot().At(667, 475), (0x19, 0x6C, 0x30)) < 40, 30), "the start key");
+        Assert.True(OfficeGameWindowTests.Until(() => game.IsEnabled(WindowPlayer.Screens + "PanelSplashScreen/login") == true, 30), "the start key");
         game.Click(667, 475);
         // The finishing messages come in pages: each click may bring the next page under the same key.
         Assert.True(OfficeGameWindowTests.Until(() =>

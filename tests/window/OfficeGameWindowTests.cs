@@ -94,7 +94,7 @@ public class OfficeGameWindowTests
         {
             using var game = GameProcess.Start(string.Empty, data);
             // The start key shows once loading is done; with an autosave it continues the company.
-            Assert.True(Until(() => Capture.Distance(game.Screenshot().At(667, 475), (0x19, 0x6C, 0x30)) < 40, 30), "the start key");
+            Assert.True(Until(() => game.IsEnabled(WindowPlayer.Screens + "PanelSplashScreen/login") == true, 30), "the start key");
             game.Click(667, 475);
             Assert.True(Until(() =>
             {

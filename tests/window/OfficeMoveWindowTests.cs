@@ -55,7 +55,7 @@ public class OfficeMoveWindowTests
         {
             using var game = GameProcess.Start(string.Empty, data);
             var player = new WindowPlayer(game, shots.Folder);
-            player.WaitFor(() => Capture.Distance(game.Screenshot().At(667, 475), (0x19, 0x6C, 0x30)) < 40, "the start key", 30, answerMessages: false);
+            player.WaitFor(() => game.IsEnabled(WindowPlayer.Screens + "PanelSplashScreen/login") == true, "the start key", 30, answerMessages: false);
             game.Click(667, 475);
             // Other messages of the studio are answered; the offer waits in the side stack until its card is clicked.
             var titles = WindowPlayer.Shown("New Office?");
