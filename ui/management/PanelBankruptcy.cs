@@ -5,8 +5,10 @@ using Cartridge.Core.Storage;
 using Cartridge.Services.Telemetry;
 using Cartridge.UI.Framework.Controls;
 using Cartridge.UI.Framework.Panels;
+using Cartridge.UI.Management.AchievementViews;
 using Cartridge.World.Endings;
 using Kestrune.Common.Localisation;
+using Kestrune.Engine;
 using Kestrune.Engine.Injection;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;
@@ -30,6 +32,11 @@ public class PanelBankruptcy : AbstractABVPanel
 
     [Ui("plate/ending")] public RichTextUI msgLab;
     [Ui("plate/newGame")] public Button buttonNewGame;
+    [Ui("plate/slider")] public SubPanelAchievementSlider subPanelAchievementSlider;
+
+    public const float SliderTop = 200;
+
+    private RoutineHandle sliderRoutine;
 
     // The company whose end was counted: the main menu returns here while it is bankrupt, and that is the same end.
     private Company _counted;
@@ -41,13 +48,15 @@ public class PanelBankruptcy : AbstractABVPanel
         {
             new Box
             {
-                Name = "plate", Color = t.Surface, Place = Place.Center(620, 320),
+                Name = "plate", Color = t.Surface, Place = Place.Center(960, SliderTop + SubPanelAchievementSlider.Height + 16 + t.ButtonHeight + 24),
                 Children =
                 {
                     new Text(TitleKey) { Name = "title", Role = TextRole.Heading, Align = RichTextAlignment.Center, Wrap = false, Place = Place.Top(40, 24) },
                     new Text(IntroKey) { Name = "intro", Role = TextRole.Body, Color = t.InkSoft, Align = RichTextAlignment.Center, Wrap = false, Place = Place.Top(30, 84) },
                     new Text { Name = "ending", Role = TextRole.Display, Align = RichTextAlignment.Center, Wrap = false, Place = Place.Top(64, 124) },
                     new TextButton(ButtonKey) { Name = "newGame", Style = ButtonStyle.Accent, Active = false, Place = Place.At(0.5f, 1, 300, t.ButtonHeight, 0, -24) },
+                    // Last, so the reward tip opens over the key.
+                    SubPanelAchievementSlider.Tree(t, Place.Inset(t.Padding, SliderTop, t.Padding, 16 + t.ButtonHeight + 24)),
                 },
             },
         },
@@ -78,13 +87,37 @@ public class PanelBankruptcy : AbstractABVPanel
         {
             if (IsVisible) EnableBackgroundPanels(false);
         }, 2);
+        ShowSlider();
         dataStore.settings.achievementsLastSumScore = dataStore.settings.achievementsCurrentSumScore;
         dataStore.saveSettings();
+    }
+
+    // The progress made by the company that ended is animated once; a second visit shows it set.
+    private void ShowSlider()
+    {
+        if (!subPanelAchievementSlider.IsInitialised) CreatSlider();
+        subPanelAchievementSlider.GameObject.SetActive(true);
+        float last = dataStore.settings.achievementsLastSumScore, current = dataStore.settings.achievementsCurrentSumScore;
+        if (last != current)
+        {
+            StopSliderRoutine();
+            sliderRoutine = StartRoutine(subPanelAchievementSlider.SliderAnima(last, current, SliderFrames));
+        }
+        else subPanelAchievementSlider.UpdateValue(last, current);
+    }
+
+    public const int SliderFrames = 20;
+
+    private void StopSliderRoutine()
+    {
+        if (sliderRoutine != null) StopRoutine(sliderRoutine);
+        sliderRoutine = null;
     }
 
     protected override void OnLeave()
     {
         base.OnLeave();
+        StopSliderRoutine();
         EnableBackgroundPanels(true);
     }
 
@@ -96,9 +129,7 @@ public class PanelBankruptcy : AbstractABVPanel
     }
 
     /// <summary>Prepares the screen's score slider once a game has gone bankrupt.</summary>
-    public void CreatSlider()
-    {
-    }
+    public void CreatSlider() => subPanelAchievementSlider.OnInit();
 
     public void checkBankruptcy()
     {

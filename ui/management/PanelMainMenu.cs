@@ -79,7 +79,8 @@ public partial class PanelMainMenu : AbstractABVPanel
     [Ui("list", Under = nameof(highscorePage))] public ItemList highscoreList;
     [Ui("none", Under = nameof(highscorePage))] public RichTextUI textNoScoresYet;
     [Ui("list", Under = nameof(achievementsPage))] public ItemList achievementList;
-    [Ui("none", Under = nameof(achievementsPage))] public RichTextUI textNoAchievements;
+    [Ui("list", Under = nameof(achievementsPage))] public ScrollRect achievementScroll;
+    [Ui("slider", Under = nameof(achievementsPage))] public Cartridge.UI.Management.AchievementViews.SubPanelAchievementSlider subPanelAchievementSlider;
     [Ui("list", Under = nameof(helpPage))] public ItemList helpList;
     [Ui("start", Under = nameof(helpPage))] public RichTextUI textStartGame;
     [Ui("detail", Under = nameof(helpPage))] public GameObject containerHelpText;
@@ -113,7 +114,7 @@ public partial class PanelMainMenu : AbstractABVPanel
                     {
                         Name = "pages", Place = Place.Inset(t.Padding, t.HeaderHeight + t.Padding, t.Padding, t.Padding),
                         Children = { MenuPage(t), SettingsPage(t), LanguagePage(t), NotificationsPage(t), ListPage(t, "highscore", "No high scores yet"),
-                            ListPage(t, "achievements", "No achievements yet"), HelpPage(t), EndPage(t), AboutPage(t) },
+                            AchievementsPage(t), HelpPage(t), EndPage(t), AboutPage(t) },
                     },
                 },
             },
@@ -286,6 +287,7 @@ public partial class PanelMainMenu : AbstractABVPanel
         buttonPreviousHint.OnClick.AddListener(() => OnButtonChangeHint(-1));
         textBuildVersion.TranslatedText = "v" + (typeof(PanelMainMenu).Assembly.GetName().Version?.ToString(3) ?? "1.0.0");
         InitSettingsPages();
+        InitAchievementsPage();
         // Texts built in code are rebuilt on every language change.
         gameController.OnInitializeLoca += Relocalize;
     }
@@ -482,18 +484,6 @@ public partial class PanelMainMenu : AbstractABVPanel
             highscoreList.Add<MenuListRow>()?.Show(score.name, _ui.getLongNumberString(score.score));
         }
         textNoScoresYet.GameObject.SetActive(scores.Count == 0);
-    }
-
-    private void EnterAchievements()
-    {
-        achievementList.Clear();
-        var earned = _dataStore.getAchievements().achieved;
-        foreach (var entry in earned.Where(e => e?.id != null))
-        {
-            string title = _achievements.getWidthId(entry.id)?.title ?? entry.id;
-            achievementList.Add<MenuListRow>()?.Show(ABVExtensions.localize(title), string.Empty);
-        }
-        textNoAchievements.GameObject.SetActive(achievementList.Items.Count == 0);
     }
 
     /// <summary>The four built-in help entries (the three stages and the hints).</summary>
