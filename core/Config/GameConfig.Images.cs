@@ -187,7 +187,8 @@ public partial class GameConfig
     {
         string name = "achievement_" + Lower(achievementId);
         string localName = name + "_" + LanguageHelper.GetIsoCode(Loca.CurrentLanguage);
-        var sprite = FindByLowerName(achievementSprites, localName) ?? FindByLowerName(achievementSprites, name);
+        // The authored list first; else the shipped picture of that name.
+        var sprite = FindByLowerName(achievementSprites, localName) ?? FindByLowerName(achievementSprites, name) ?? FindSpriteByName(name);
         if (sprite == null) log.ErrorMain("Failed to find achievement sprite with name " + name);
         return sprite;
     }
