@@ -21,16 +21,16 @@ namespace Cartridge.UI.Management.AchievementViews;
 /// </summary>
 public class WidgetAchievementSlider : CachedComponentsBehaviour
 {
-    public const float SegmentWidth = 300, SegmentHeight = 88;
+    public const float SegmentWidth = 288, SegmentHeight = 88;
 
     [Inject(Optional = true)] private GameConfig gameConfig;
 
     [Ui("bar")] public Slider slider;
-    [Ui("level/icon")] public UIImage levelIcon;
+    [Ui("levelKey/icon")] public UIImage levelIcon;
     [Ui("bound")] public RichTextUI levelLab;
     [Ui("bar/fill")] public RectTransform sliderFill;
     [Ui("bar/fillNext")] public RectTransform sliderFillNext;
-    [Ui("level")] public AchievementIconBtn achIcon;
+    [Ui("levelKey")] public AchievementIconBtn achIcon;
 
     /// <summary>A further fill some looks carry; this one has none.</summary>
     public RectTransform subFillNext;
@@ -53,7 +53,7 @@ public class WidgetAchievementSlider : CachedComponentsBehaviour
         {
             new Box
             {
-                Name = "level", Color = Color.White.WithAlpha(0), Plate = PlateRole.Flat, Place = Place.At(0, 0.5f, 60, 60, 12),
+                Name = "levelKey", Color = Color.White.WithAlpha(0), Plate = PlateRole.Flat, Place = Place.At(0, 0.5f, 60, 60, 12),
                 Components = { typeof(Button), typeof(ABVButtonContainer), typeof(AchievementIconBtn) },
                 Setup = go =>
                 {
