@@ -161,7 +161,17 @@ public sealed class GameEndScreenTests : IDisposable
         _office.Game.Controller.gameManager.gameTime = lastWeek * Cartridge.Core.Simulation.GameManager.SECONDS_PER_WEEK * 1000;
         var dialog = _office.Panel<PanelNotifications>();
         _office.Script.Until(() => MessageDialogs.ClosingThem(_office.Game, _office.Script, () => _office.Game.CurrentState == GameStateGameEnd.staticStateName), 30_000)
-            .UntilShown(Screen.buttonConfirm)
+            .UntilShown(Screen.buttonConfirm);
+        // A line's points count up from nothing on the presentation plate.
+        var overlay = Screen.gameEndStatOverlay;
+        var shown = new List<string>();
+        _office.Script.Until(() =>
+        {
+            if (overlay.goScoreBonus.ActiveInHierarchy && (shown.Count == 0 || shown[^1] != overlay.BonusText)) shown.Add(overlay.BonusText);
+            return shown.Count > 3;
+        }, 600);
+        Assert.Equal("+0", shown[0]);
+        _office.Script
             // A click on the screen speeds the rest up.
             .Click(Screen.layoutStats)
             .Until(() => Screen.isFinished, 3_000);

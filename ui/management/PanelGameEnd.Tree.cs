@@ -15,9 +15,7 @@ public partial class PanelGameEnd
 
     [Ui("body/split/side/company")] public RichTextUI textCompanyName;
     [Ui("body/split/side/counter/display")] public OldNumberDisplay oldNumberDisplay;
-    [Ui("body/split/side/overlay")] public GameObject gameEndStatOverlay;
-    [Ui("text", Under = nameof(gameEndStatOverlay))] public RichTextUI overlayText;
-    [Ui("bonus", Under = nameof(gameEndStatOverlay))] public RichTextUI overlayBonus;
+    [Ui("body/split/side/overlay")] public WidgetGameEndStatOverlay gameEndStatOverlay;
     [Ui("body/split/side/close")] public Button buttonConfirm;
     [Ui("body/split/stats")] public ItemList layoutStats;
 
@@ -43,7 +41,7 @@ public partial class PanelGameEnd
                             },
                             new Box
                             {
-                                Name = "overlay", Color = t.Well, Height = 110, Active = false,
+                                Name = "overlay", Color = t.Well, Height = 110, Active = false, Components = { typeof(WidgetGameEndStatOverlay) },
                                 Children =
                                 {
                                     new Text { Name = "text", Role = TextRole.Body, Align = RichTextAlignment.Center, Place = Place.Inset(12, 10, 12, 46) },

@@ -72,7 +72,7 @@ public partial class PanelGameEnd : AbstractABVPanel
     {
         base.OnInitOnce();
         buttonConfirm.OnClick.AddListener(OnButtonConfirm);
-        gameEndStatOverlay.SetActive(false);
+        gameEndStatOverlay.GameObject.SetActive(false);
     }
 
     protected override void OnEnter(object onEnterParams)
@@ -84,7 +84,7 @@ public partial class PanelGameEnd : AbstractABVPanel
         enterParams = onEnterParams as UIModalEnterParams;
         layoutStats.Clear();
         textCompanyName.Text = gameManager.company?.name ?? string.Empty;
-        gameEndStatOverlay.SetActive(false);
+        gameEndStatOverlay.GameObject.SetActive(false);
         oldNumberDisplay.SetDisplay(0);
         StartRoutine(animateFinalScore(), tag: TagPresentation);
         var finished = achievements.getWidthId(FinishedGameAchievement);
@@ -132,14 +132,14 @@ public partial class PanelGameEnd : AbstractABVPanel
         double final = items.Where(i => i.value >= 1).Sum(i => i.value);
         foreach (var item in items)
         {
-            gameEndStatOverlay.SetActive(true);
-            overlayText.TranslatedText = item.label;
-            overlayBonus.Text = Math.Abs(item.value) > double.Epsilon ? "+" + Math.Round(item.value).ToString("N0", CultureInfo.InvariantCulture) : string.Empty;
+            gameEndStatOverlay.GameObject.SetActive(true);
+            gameEndStatOverlay.Text = item.label;
+            gameEndStatOverlay.AnimateScoreBonus(item.value);
             var line = layoutStats.Add<RichTextUI>();
             line.Text = string.Empty;
             if (item.value >= 1) StartRoutine(AddAfterAMoment(item.value));
             yield return ScaledWait(durationStatOverlay);
-            gameEndStatOverlay.SetActive(false);
+            gameEndStatOverlay.GameObject.SetActive(false);
             line.TranslatedText = item.label;
             yield return ScaledWait(durationBetweenStats);
         }
