@@ -142,6 +142,8 @@ public sealed class SelectionListTests : IDisposable
         Assert.Equal(4, first.ItemsOf(_content).Count);
         Assert.Contains("first filled", _journal);
         Assert.Contains("second filled", _journal);
+        // The first lists of two kinds (made only here) are counted apart; their tags still differ.
+        Assert.NotEqual(new SelectionListController<Entry, byte>().RoutineTag, new SelectionListController<Entry, sbyte>().RoutineTag);
     }
 
     [Fact]

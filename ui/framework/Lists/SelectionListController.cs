@@ -23,7 +23,8 @@ public class SelectionListController<TItem, TValue> where TItem : CachedComponen
 
     [Inject] private DiContainer diContainer;
 
-    private readonly string routineTag = "coroutines_selection_list_controller_" + Interlocked.Increment(ref listCount);
+    // The count is kept per kind of list, so the kind goes into the tag too.
+    private readonly string routineTag = "coroutines_selection_list_controller_" + typeof(TItem).Name + "_" + typeof(TValue).Name + "_" + Interlocked.Increment(ref listCount);
     private readonly Dictionary<Transform, List<TItem>> items = new();
     private readonly Dictionary<string, TItem> selectedGroupItems = new();
     private readonly SelectionListParams defaultOptions = new(true, true, null, false);
