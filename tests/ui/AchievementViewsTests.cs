@@ -120,6 +120,13 @@ public sealed class AchievementViewsTests : IDisposable
             .Frames(70).Expect(() => !Slider.tips.IsShown)
             .Frames(10).Click(icon).Frames(1).Expect(() => Slider.tips.IsShown)
             .Frames(10).Click(Slider.tips).Frames(1).Expect(() => !Slider.tips.IsShown);
+
+        // Built again, the segments come from the pool and their icons still open the tip.
+        Slider.OnInit();
+        // Entered while they are still coming in: the list's own fill leaves theirs running.
+        _office.Script.Key(Key.Escape).Frames(1).Click(Menu.buttonAchievements).Until(() => Slider.listSliders.Count == 9, 60).Frames(10)
+            .Click(Slider.listSliders[2].achIcon).Frames(1)
+            .Expect(ABVExtensions.localize("Achievement_Reward_TitleLv3"), () => Slider.tips.IsShown ? Slider.tips.titleLab.Text : null);
     }
 
     [Fact]

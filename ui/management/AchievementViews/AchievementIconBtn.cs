@@ -40,9 +40,21 @@ public class AchievementIconBtn : CachedComponentsBehaviour
     protected override void OnCreate()
     {
         base.OnCreate();
+        Wire();
+        if (achievementDescribe != null && achievementDescribe.IsShown) achievementDescribe.Hide();
+    }
+
+    // Again on every showing: the list entry that holds the icon takes the first key under it as its own when it is handed out.
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        Wire();
+    }
+
+    private void Wire()
+    {
         achievementDescribeBtn ??= GetComponent<ABVButtonContainer>();
         achievementDescribeBtn?.SetCallback(OnButtonAchievementDescribe);
-        if (achievementDescribe != null && achievementDescribe.IsShown) achievementDescribe.Hide();
     }
 
     public void OnButtonAchievementDescribe()
