@@ -437,7 +437,7 @@ public partial class CharacterOverlay : ITicker, IInitializable
     private float CanvasScale => PointsLayer ? PointsLayer.canvasScale : 1;
 
     // The overlay's foot, the top of the seated figure's head, in the figure's own units.
-    private static readonly Vector3 OverlayFoot = new(0, 2.05f, 0);
+    private static readonly Vector3 OverlayFoot = new(0, 1.2f, 0);
 
     private PanelGameEvents GameEvents => gameController ? gameController.GetUIPanel<PanelGameEvents>() : null;
 

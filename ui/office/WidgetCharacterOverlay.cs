@@ -88,7 +88,7 @@ public class WidgetCharacterOverlay : CachedComponentsBehaviour, IStaffIcon
             new Box
             {
                 Name = "highlight", Color = t.Colour("teal").WithAlpha(0.35f), Plate = PlateRole.Badge, Overhangs = true, CatchesPointer = false, Active = false,
-                Place = Place.At(0.5f, 1, 104, 104, 0, 70),
+                Place = Place.At(0.5f, 1, 104, 104, 0, 96),
             },
             new Box
             {
@@ -100,17 +100,17 @@ public class WidgetCharacterOverlay : CachedComponentsBehaviour, IStaffIcon
             new Group { Name = "pops", Place = Place.At(0.5f, 1, Width, 40, 0, 40), Children = { WidgetTrainingStat.Tree(t) } },
             new Group
             {
-                Name = "status", Place = Place.At(0.5f, 1, 130, 34),
+                Name = "status", Place = Place.At(0.5f, 1, 150, 34),
                 Children =
                 {
                     new Icon { Name = "state", Place = Place.Left(30, 2) },
                     new Group
                     {
-                        Name = "bars", Place = Place.Inset(34, 8, 38, 8),
+                        Name = "bars", Place = Place.Inset(36, 6, 40, 6),
                         Children =
                         {
-                            Bar(t, "efficiency", t.Colour("green"), Place.Top(8)),
-                            Bar(t, "progress", t.Colour("teal"), Place.Bottom(8)),
+                            Bar(t, "efficiency", t.Colour("green"), Place.Top(10)),
+                            Bar(t, "progress", t.Colour("teal"), Place.Bottom(10)),
                         },
                     },
                     WidgetBoost.Tree(t),
