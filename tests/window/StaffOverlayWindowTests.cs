@@ -1,8 +1,6 @@
 using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
-using Cartridge.Core.Startup;
 using Cartridge.Rules.Staff;
-using Cartridge.Tests.Core;
 using Xunit;
 
 namespace Cartridge.Tests.Window;
@@ -18,8 +16,6 @@ namespace Cartridge.Tests.Window;
 public class StaffOverlayWindowTests
 {
     private const string S = WindowPlayer.Screens;
-    private const string Splash = S + "PanelSplashScreen/";
-    private const string NewCompany = S + "PanelCreateNewCompany/body/";
     private const string Office = S + "PanelMain/";
     private const string Overlays = S + "PanelGameEvents/office/staff";
     private const string Training = S + "PanelTraining/body/page/";
@@ -30,20 +26,14 @@ public class StaffOverlayWindowTests
     [WindowFact]
     public void TheOfficeShowsTheStaffOverlaysAndATrainingStartedFromAFigureRunsToItsEnd()
     {
-        string shots = Path.Combine(Environment.GetEnvironmentVariable("CARTRIDGE_WINDOW_SHOTS") is { Length: > 0 } root
-            ? root : Path.Combine(GameProcess.RepositoryRoot, "TestResults", "first-play"), "staff-overlays");
-        if (Directory.Exists(shots)) Directory.Delete(shots, true);
-        Directory.CreateDirectory(shots);
+        string shots = SavedCompanyRoad.ShotsFolder("staff-overlays");
         string data = Path.Combine(Path.GetTempPath(), "cartridge-overlays-" + Guid.NewGuid().ToString("N"));
         try
         {
             SaveAnOfficeOfFour(data);
             using var game = GameProcess.Start(dataDir: data);
             var p = new WindowPlayer(game, shots);
-            p.WaitFor(() => p.Text(Splash + "company") == CompanyName, "the start screen to name the saved company", 30);
-            p.Click(Splash + "login");
-            p.WaitFor(() => p.IsShown(NewCompany + "continue") || p.IsShown(Office + "area"), "the saved company");
-            if (p.IsShown(NewCompany + "continue")) p.ClickUntilGone(NewCompany + "continue", NewCompany + "continue");
+            SavedCompanyRoad.Continue(p, CompanyName);
             p.WaitFor(() => game.ChildrenOf(Overlays).Length == 4, "an overlay over each of the four figures");
             string trainee = Overlays + "/characterOverlay_" + Trainee;
             p.WaitFor(() => p.IsShown(trainee + "/status/state"), "the newcomer's icon");
@@ -128,15 +118,8 @@ public class StaffOverlayWindowTests
         p.WaitForElement(Training + "keys/ok");
     }
 
-    private static void SaveAnOfficeOfFour(string data)
+    private static void SaveAnOfficeOfFour(string data) => SavedCompanyRoad.Save(data, CompanyName, (s, company) =>
     {
-        using var founded = new StartedGame(dataPath: data);
-        founded.Activate();
-        founded.Controller.SetLanguage("en");
-        var s = SingleInjectPre.Instance;
-        s.GameManager.startNewGame();
-        var company = s.GameManager.company;
-        company.name = CompanyName;
         company.flags.hasCustomName = true;
         company.cash = 3_000_000;
         company.researchPoints = 400;
@@ -149,8 +132,7 @@ public class StaffOverlayWindowTests
         foreach (var name in new[] { Trainee, "Noor", "Ola" })
         {
             s.UI._hireStaff(new ApplicantData { name = name, qualityFactor = 0.6, designFactor = 0.5, technologyFactor = 0.5, speedFactor = 0.5, researchFactor = 0.5, salary = 20_000 });
-            var member = company.staff[^1];
-            member.flags.didWelcomeTraining = true;
+            company.staff[^1].flags.didWelcomeTraining = true;
         }
         var (mei, noor, ola) = (company.staff[1], company.staff[2], company.staff[3]);
         Mark(mei, CharacterIconState.NewlyHired);
@@ -163,13 +145,7 @@ public class StaffOverlayWindowTests
         ola.boostRechargeProgress = 0.6;
         company.PlayerCharacter.efficiency = 0.35;
         Mark(company.PlayerCharacter, CharacterIconState.Exhausted);
-        // The tutorial's cards and guides would cover the office this test plays.
-        s.DataStore.settings.tutorialMode = SettingsGameplay.tutorialModeDisabled;
-        s.DataStore.saveSettings();
-        bool saved = false;
-        s.GameManager.autoSave(() => saved = true);
-        if (!Cartridge.Tests.Office.OfficeViewControllerTests.RunUntilDone(founded, () => saved)) throw new Xunit.Sdk.XunitException("the prepared company was not saved");
-    }
+    });
 
     // The icon the saved figure comes back with.
     private static void Mark(Character member, CharacterIconState state)
