@@ -104,7 +104,7 @@ public class HireWindowTests
         p.Click(command);
     }
 
-    private static void SaveCompanyThatMayHire(string data) => SavedCompanyRoad.Save(data, CompanyName, (s, company) =>
+    private static void SaveCompanyThatMayHire(string data) => PreparedCompany.Save(data, CompanyName, (s, company) =>
     {
         company.flags.hasCustomName = true;
         company.cash = 3_000_000;

@@ -111,7 +111,7 @@ public class ResearchAndSequelWindowTests
         p.Click(command);
     }
 
-    private static void SaveCompanyWithAReleasedGame(string data) => SavedCompanyRoad.Save(data, CompanyName, (s, company) =>
+    private static void SaveCompanyWithAReleasedGame(string data) => PreparedCompany.Save(data, CompanyName, (s, company) =>
     {
         company.cash = 2_000_000;
         // Told of the virtual-reality task already: its notice would open the task screen over the office.

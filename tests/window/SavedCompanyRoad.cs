@@ -1,13 +1,10 @@
-using Cartridge.Core.Model;
-using Cartridge.Core.Saves;
-using Cartridge.Core.Startup;
 using Cartridge.Tests.Core;
 
 namespace Cartridge.Tests.Window;
 
 /// <summary>
-/// What the window tests that play a prepared company share: the folder of their numbered screenshots, the company
-/// founded and autosaved headless with the tutorial off, and the road from the start screen into its office.
+/// What the window tests that play a prepared company (<see cref="PreparedCompany"/>) share: the folder of their
+/// numbered screenshots and the road from the start screen into its office.
 /// </summary>
 public static class SavedCompanyRoad
 {
@@ -23,24 +20,6 @@ public static class SavedCompanyRoad
         if (Directory.Exists(shots)) Directory.Delete(shots, true);
         Directory.CreateDirectory(shots);
         return shots;
-    }
-
-    /// <summary>A new company of that name in the data folder, made as <paramref name="prepare"/> says and autosaved.</summary>
-    public static void Save(string data, string companyName, Action<SingleInjectPre, Company> prepare)
-    {
-        using var founded = new StartedGame(dataPath: data);
-        founded.Activate();
-        var s = SingleInjectPre.Instance;
-        s.GameManager.startNewGame();
-        var company = s.GameManager.company;
-        company.name = companyName;
-        prepare(s, company);
-        // The tutorial's cards and guides would cover the office the test plays.
-        s.DataStore.settings.tutorialMode = SettingsGameplay.tutorialModeDisabled;
-        s.DataStore.saveSettings();
-        bool saved = false;
-        s.GameManager.autoSave(() => saved = true);
-        if (!Cartridge.Tests.Office.OfficeViewControllerTests.RunUntilDone(founded, () => saved)) throw new Xunit.Sdk.XunitException("the prepared company was not saved");
     }
 
     /// <summary>From the start screen naming the saved company into its office, through the new-company screen if it comes.</summary>

@@ -1,6 +1,7 @@
 using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
 using Cartridge.Rules.Staff;
+using Cartridge.Tests.Core;
 using Xunit;
 
 namespace Cartridge.Tests.Window;
@@ -118,7 +119,7 @@ public class StaffOverlayWindowTests
         p.WaitForElement(Training + "keys/ok");
     }
 
-    private static void SaveAnOfficeOfFour(string data) => SavedCompanyRoad.Save(data, CompanyName, (s, company) =>
+    private static void SaveAnOfficeOfFour(string data) => PreparedCompany.Save(data, CompanyName, (s, company) =>
     {
         company.flags.hasCustomName = true;
         company.cash = 3_000_000;
