@@ -63,6 +63,14 @@ public class StaffOverlayWindowTests
             p.Shot("training-completed");
             p.WaitFor(() => !p.IsShown(trainee + "/status/bars/progress"), "the training's bar to go");
 
+            // Given once, the training shows on the screen which skills it moves.
+            OpenTraining(p, game, trainee);
+            p.WaitFor(() => p.IsShown(entry + "/hints/hint0") || p.IsShown(entry + "/hints/hint1"), "the hints of the training given");
+            Thread.Sleep(600);
+            p.Shot("training-hints");
+            p.ClickUntilGone(S + "PanelTraining/header/close", Training + "keys/ok");
+            p.WaitForElement(Office + "area");
+
             // The stored charges boost at once: the key rests while the boost burns.
             p.Click(Overlays + "/characterOverlay_Ola/status/boost");
             p.WaitFor(() => game.IsEnabled(Overlays + "/characterOverlay_Ola/status/boost") == false, "the boost key to rest");
