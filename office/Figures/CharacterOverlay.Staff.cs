@@ -12,4 +12,6 @@ public partial class CharacterOverlay : IStaffFigure, IStaffOverlay
     }
 
     bool IStaffFigure.IdleLoopMarked => isIdleLoop;
+
+    IStaffIcon IStaffFigure.StatusIcon => widgetCharacterOverlay;
 }

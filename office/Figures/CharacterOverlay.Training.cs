@@ -105,10 +105,9 @@ public partial class CharacterOverlay
         display.ShowTraining(Icon(gameConfig ? gameConfig.GetSVGForTrainingCategory(category) : null, "category_training_" + category.ToString().ToLowerInvariant()));
     }
 
+    // A gain shows as a pop-up of the overlay when the office screen has one, else on the figure itself.
     private void ShowGain(UpdateFactorType update)
     {
-        var display = TrainingDisplay;
-        if (!display) return;
         string skill = update.t switch
         {
             Character.trainingD => "icon_design",
@@ -116,11 +115,19 @@ public partial class CharacterOverlay
             Character.trainingS => "icon_speed",
             _ => "icon_research",
         };
-        display.ShowGain(new TrainingAnimationData
+        var data = new TrainingAnimationData
         {
             icon = Icon(gameConfig ? gameConfig.GetIconByName(skill) : null, skill),
-            valueCurrent = update.o, valueTarget = update.o + update.p, valueBonus = update.p,
-        });
+            valueCurrent = update.o / 500, valueTarget = (update.o + update.p) / 500, valueBonus = update.p / 500,
+        };
+        if (widgetCharacterOverlay != null && !widgetCharacterOverlay.IsDestroyed)
+        {
+            widgetCharacterOverlay.SpawnTrainingStat(data);
+            return;
+        }
+        var display = TrainingDisplay;
+        if (!display) return;
+        display.ShowGain(data);
         sound?.playSoundOnce("trainingProgress");
     }
 

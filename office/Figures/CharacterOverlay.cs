@@ -113,7 +113,7 @@ public partial class CharacterOverlay : ITicker, IInitializable
         _sceneObject.Transform.Position = new Vector3(0, 0, -0.1f);
         speedFactor = character.speedFactor * 0.2 + 0.8;
         initAnimations();
-        widgetCharacterOverlay = new WidgetCharacterOverlay();
+        widgetCharacterOverlay = GameEvents?.CreateCharacterOverlay(this);
         if (character.visualData != null) loadState(character.visualData);
         if (character.onFire) setOnFire(true);
     }
@@ -436,16 +436,37 @@ public partial class CharacterOverlay : ITicker, IInitializable
 
     private float CanvasScale => PointsLayer ? PointsLayer.canvasScale : 1;
 
-    /// <summary>The status widget follows the figure; the widget is the office screen's.</summary>
-    [Placeholder("8 office screen")]
-    public void UpdatePositionWidgetCharacterOverlay() => Placeholder.Hit("8 office screen");
+    // The overlay's foot, the top of the seated figure's head, in the figure's own units.
+    private static readonly Vector3 OverlayFoot = new(0, 1.2f, 0);
 
-    /// <summary>A speech bubble above the member for the duration in milliseconds; the widget is the office screen's.</summary>
-    [Placeholder("8 office screen")]
+    private PanelGameEvents GameEvents => gameController ? gameController.GetUIPanel<PanelGameEvents>() : null;
+
+    /// <summary>The overlay follows the figure and shows its member's efficiency and the research, training or engine
+    /// work under way; every frame and whenever the figures move.</summary>
+    public void UpdatePositionWidgetCharacterOverlay()
+    {
+        var widget = widgetCharacterOverlay;
+        if (widget == null || widget.IsDestroyed) return;
+        bool shown = _sceneObject && _sceneObject.ActiveInHierarchy;
+        var world = shown ? _sceneObject.Transform.TransformPoint(OverlayFoot) : Vector3.Zero;
+        GameEvents?.PlaceCharacterOverlay(widget, world, shown);
+        widget.SetEfficiency(character.efficiency);
+        widget.SetProgress(WorkShare());
+    }
+
+    // The share done of the member's research or training, or of the engine it builds; none for other work.
+    private double? WorkShare()
+    {
+        if (character.state == CharacterState.Researching && character.currentResearch != null) return character.currentResearch.progress;
+        if (character.state == CharacterState.CreateEngine && gameManager?.currentEngineDev is { } engine) return engine.progress / 100;
+        return null;
+    }
+
+    /// <summary>A speech bubble above the member; the bubble's own pop sets how long it stays.</summary>
     public void saySomething(string message, double duration)
     {
         UpdatePositionWidgetCharacterOverlay();
-        Placeholder.Hit("8 office screen");
+        widgetCharacterOverlay?.saySomething(message, duration);
     }
 
     public CharacterOverlaySaveState saveState() => new()
@@ -477,6 +498,8 @@ public partial class CharacterOverlay : ITicker, IInitializable
 
     public void Destroy()
     {
+        if (widgetCharacterOverlay != null && !widgetCharacterOverlay.IsDestroyed) widgetCharacterOverlay.Runtime?.Destroy(widgetCharacterOverlay.GameObject);
+        widgetCharacterOverlay = null;
         if (_sceneObject) _sceneObject.Runtime?.Destroy(_sceneObject);
         _sceneObject = null;
         tickables.Clear();

@@ -78,7 +78,7 @@ public class TrainingDisplay : CachedComponentsBehaviour
         text.font = font;
         text.cellWidth = 0.14f;
         text.lineHeight = 0.25f;
-        text.Text = "+" + Math.Round(data.valueBonus).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        text.Text = "+" + Math.Round(data.valueBonus * 500, MidpointRounding.ToEven).ToString(System.Globalization.CultureInfo.InvariantCulture);
         text.VisibleCharacters = text.Text.Length;
         text.lineColors.Add(GainColour);
         text.SortingOrder = SortingOrder + 1;

@@ -206,7 +206,7 @@ public partial class Character : IName, IProgressItem
     }
 
     /// <summary>The member's overlay widget; none without an office figure.</summary>
-    public virtual IStaffIcon GetWidgetCharacterOverlay() => null;
+    public IStaffIcon GetWidgetCharacterOverlay() => Figure(true)?.StatusIcon;
 
     /// <summary>Takes the member off the staff, keeps the name from being used again and removes the figure.</summary>
     public void fire()

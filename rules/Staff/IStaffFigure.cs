@@ -1,4 +1,5 @@
 using Cartridge.Core.Saves;
+using Cartridge.Core.Views;
 
 namespace Cartridge.Rules.Staff;
 
@@ -38,6 +39,9 @@ public interface IStaffFigure
 
     /// <summary>Credits a point dropped while still pending: its bubble never arrived.</summary>
     void creditOverdue(SpawnedPoint point);
+
+    /// <summary>The state icon and highlight over the figure; none while the office screen shows no overlays.</summary>
+    IStaffIcon StatusIcon => null;
 
     /// <summary>Shows a training step's gains and applies them once shown; false when the figure leaves them to the member.</summary>
     bool animateTrainingProgress(List<UpdateFactorType> updates);

@@ -14,8 +14,6 @@ namespace Cartridge.Tests.Window;
 public class HireWindowTests
 {
     private const string S = WindowPlayer.Screens;
-    private const string Splash = S + "PanelSplashScreen/";
-    private const string NewCompany = S + "PanelCreateNewCompany/body/";
     private const string Office = S + "PanelMain/";
     private const string HireKey = S + "PanelGameEvents/office/hire";
     private const string Search = S + "PanelFindStaff/body/";
@@ -30,20 +28,14 @@ public class HireWindowTests
     [WindowFact]
     public void TheHireKeyLeadsThroughTheSearchToANewcomerOnTheStaffList()
     {
-        string shots = Path.Combine(Environment.GetEnvironmentVariable("CARTRIDGE_WINDOW_SHOTS") is { Length: > 0 } root
-            ? root : Path.Combine(GameProcess.RepositoryRoot, "TestResults", "first-play"), "hire");
-        if (Directory.Exists(shots)) Directory.Delete(shots, true);
-        Directory.CreateDirectory(shots);
+        string shots = SavedCompanyRoad.ShotsFolder("hire");
         string data = Path.Combine(Path.GetTempPath(), "cartridge-hire-" + Guid.NewGuid().ToString("N"));
         try
         {
             SaveCompanyThatMayHire(data);
             using var game = GameProcess.Start(dataDir: data);
             var p = new WindowPlayer(game, shots);
-            p.WaitFor(() => p.Text(Splash + "company") == CompanyName, "the start screen to name the saved company", 30);
-            p.Click(Splash + "login");
-            p.WaitFor(() => p.IsShown(NewCompany + "continue") || p.IsShown(Office + "area"), "the saved company");
-            if (p.IsShown(NewCompany + "continue")) p.ClickUntilGone(NewCompany + "continue", NewCompany + "continue");
+            SavedCompanyRoad.Continue(p, CompanyName);
             p.WaitFor(() => p.IsShown(HireKey), "the hire key at a free desk");
             p.Shot("office-hire-key");
 
@@ -112,15 +104,8 @@ public class HireWindowTests
         p.Click(command);
     }
 
-    private static void SaveCompanyThatMayHire(string data)
+    private static void SaveCompanyThatMayHire(string data) => PreparedCompany.Save(data, CompanyName, (s, company) =>
     {
-        using var founded = new StartedGame(dataPath: data);
-        founded.Activate();
-        founded.Controller.SetLanguage("en");
-        var s = SingleInjectPre.Instance;
-        s.GameManager.startNewGame();
-        var company = s.GameManager.company;
-        company.name = CompanyName;
         company.flags.hasCustomName = true;
         company.cash = 3_000_000;
         company.currentLevel = 2;
@@ -128,11 +113,5 @@ public class HireWindowTests
         company.activeNotifications.Clear();
         company.notifications.Clear();
         s.GameManager.transitionToState(GameManagerState.Idle);
-        // The tutorial's cards and guides would cover the office this test plays.
-        s.DataStore.settings.tutorialMode = Cartridge.Core.Saves.SettingsGameplay.tutorialModeDisabled;
-        s.DataStore.saveSettings();
-        bool saved = false;
-        s.GameManager.autoSave(() => saved = true);
-        if (!Cartridge.Tests.Office.OfficeViewControllerTests.RunUntilDone(founded, () => saved)) throw new Xunit.Sdk.XunitException("the prepared company was not saved");
-    }
+    });
 }

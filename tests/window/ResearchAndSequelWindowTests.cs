@@ -28,20 +28,14 @@ public class ResearchAndSequelWindowTests
     [WindowFact]
     public void AResearchAndASequelAreStartedFromTheOfficeMenu()
     {
-        string shots = Path.Combine(Environment.GetEnvironmentVariable("CARTRIDGE_WINDOW_SHOTS") is { Length: > 0 } root
-            ? root : Path.Combine(GameProcess.RepositoryRoot, "TestResults", "first-play"), "research-sequel");
-        if (Directory.Exists(shots)) Directory.Delete(shots, true);
-        Directory.CreateDirectory(shots);
+        string shots = SavedCompanyRoad.ShotsFolder("research-sequel");
         string data = Path.Combine(Path.GetTempPath(), "cartridge-research-" + Guid.NewGuid().ToString("N"));
         try
         {
             SaveCompanyWithAReleasedGame(data);
             using var game = GameProcess.Start(dataDir: data);
             var p = new WindowPlayer(game, shots);
-            p.WaitFor(() => p.Text(Splash + "company") == CompanyName, "the start screen to name the saved company", 30);
-            p.Click(Splash + "login");
-            p.WaitFor(() => p.IsShown(NewCompany + "continue") || p.IsShown(Office + "area"), "the saved company");
-            if (p.IsShown(NewCompany + "continue")) p.ClickUntilGone(NewCompany + "continue", NewCompany + "continue");
+            SavedCompanyRoad.Continue(p, CompanyName);
             p.WaitFor(() => p.IsShown(Office + "area"), "the office of the saved company");
 
             OpenCommand(p, game, "Develop Sequel...");
@@ -117,14 +111,8 @@ public class ResearchAndSequelWindowTests
         p.Click(command);
     }
 
-    private static void SaveCompanyWithAReleasedGame(string data)
+    private static void SaveCompanyWithAReleasedGame(string data) => PreparedCompany.Save(data, CompanyName, (s, company) =>
     {
-        using var founded = new StartedGame(dataPath: data);
-        founded.Activate();
-        var s = SingleInjectPre.Instance;
-        s.GameManager.startNewGame();
-        var company = s.GameManager.company;
-        company.name = CompanyName;
         company.cash = 2_000_000;
         // Told of the virtual-reality task already: its notice would open the task screen over the office.
         company.maintask_movelevel2 = true;
@@ -147,11 +135,5 @@ public class ResearchAndSequelWindowTests
         company.gameLog.Add(released);
         // Founded already: the welcome and the name entry lead through the new-company screen, as for a new player.
         company.activeNotifications.Clear();
-        // The tutorial's cards and guides would cover the office this test plays.
-        s.DataStore.settings.tutorialMode = Cartridge.Core.Saves.SettingsGameplay.tutorialModeDisabled;
-        s.DataStore.saveSettings();
-        bool saved = false;
-        s.GameManager.autoSave(() => saved = true);
-        if (!Cartridge.Tests.Office.OfficeViewControllerTests.RunUntilDone(founded, () => saved)) throw new Xunit.Sdk.XunitException("the prepared company was not saved");
-    }
+    });
 }

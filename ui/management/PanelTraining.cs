@@ -23,21 +23,15 @@ public class PanelTraining : AbstractScrollableCategoryGridPanel<SelectionItemTr
 {
     public const string TextTitle = "Training";
     public const string TextStart = "Start Training";
-    public const string TextLevel = "Level {0}";
-    public static readonly string[] SkillNames = { "Design", "Technology", "Research", "Speed" };
+    public const float MemberHeight = 128;
 
     private static readonly Logger log = new(typeof(PanelTraining));
 
     [Inject] private Training training;
     [Inject] private GameManager gameManager;
-    [Inject] private Cartridge.UI.Framework.Facade.UI ui;
     [Inject] private Cartridge.Core.Config.GameConfig gameConfigForIcons;
 
-    [Ui("body/member/name")] public RichTextUI textName;
-    [Ui("body/member/level")] public RichTextUI textLevel;
-    [Ui("body/member/skill{0}/value", Count = 4)] public List<RichTextUI> skillValues = new();
-    [Ui("body/member/skill{0}/name", Count = 4)] public List<RichTextUI> skillNames = new();
-    [Ui("body/member/salary")] public RichTextUI textSalary;
+    [Ui("body/member/stats")] public WidgetCharacterStats characterPanel;
     [Ui("body/page/grid")] private CategoryGrid grid;
     [Ui("body/page/keys/ok")] public ABVButtonContainer buttonConfirm;
 
@@ -50,42 +44,21 @@ public class PanelTraining : AbstractScrollableCategoryGridPanel<SelectionItemTr
     /// <summary>The member being trained, found at entry.</summary>
     public Character Member { get; private set; }
 
-    public RichTextUI DesignValue => skillValues[0];
+    public RichTextUI textName => characterPanel.NameText;
 
-    public RichTextUI TechnologyValue => skillValues[1];
+    public RichTextUI DesignValue => characterPanel.DesignValue;
 
-    public static Node Tree(Theme t)
-    {
-        var member = new Column
-        {
-            Name = "member", Width = 240, Spacing = t.Space(1), Color = t.Well, Padding = new RectOffset(Left: 12, Right: 12, Top: 12, Bottom: 12),
-            Place = Place.Left(240),
-            Children =
-            {
-                new Text { Name = "name", Role = TextRole.Title, Height = 32, Wrap = false },
-                new Text { Name = "level", Role = TextRole.Label, Color = t.InkSoft, Height = 26, Wrap = false },
-            },
-        };
-        for (int i = 0; i < SkillNames.Length; i++)
-        {
-            member.Children.Add(new Row
-            {
-                Name = "skill" + i, Height = 30, Spacing = 6,
-                Children =
-                {
-                    new Text(SkillNames[i]) { Name = "name", Role = TextRole.Label, Flex = 1, Wrap = false },
-                    new Text { Name = "value", Role = TextRole.Title, Width = 70, Align = RichTextAlignment.Right, Wrap = false },
-                },
-            });
-        }
-        member.Children.Add(new Text { Name = "salary", Role = TextRole.Caption, Color = t.InkSoft, Height = 24, Wrap = false });
-        return ScreenFrame.Of<PanelTraining>(t, TextTitle, member,
+    public RichTextUI TechnologyValue => characterPanel.TechnologyValue;
+
+    // The member's stat block is a band over the training blocks, as wide as the screen.
+    public static Node Tree(Theme t) => ScreenFrame.Of<PanelTraining>(t, TextTitle,
+            new Box { Name = "member", Color = t.Well, Place = Place.Top(MemberHeight), Children = { WidgetCharacterStats.Tree(t) } },
             new Column
             {
-                Name = "page", Spacing = t.Gap, Place = Place.Inset(240 + t.Gap, 0, 0, 0),
+                Name = "page", Spacing = t.Gap, Place = Place.Inset(0, MemberHeight + t.Gap, 0, 0),
                 Children =
                 {
-                    GridTree(t, SelectionItemResearch.Tree<SelectionItemTraining>(t), 5, 300),
+                    GridTree(t, SelectionItemTraining.Tree(t), 5, 300),
                     new Row
                     {
                         Name = "keys", Height = t.ButtonHeight, Align = TextAnchor.MiddleRight,
@@ -93,13 +66,9 @@ public class PanelTraining : AbstractScrollableCategoryGridPanel<SelectionItemTr
                     },
                 },
             });
-    }
 
     /// <summary>The entries of the blocks, in order.</summary>
     public IReadOnlyList<SelectionItemTraining> Entries => categoryGrids.SelectMany(g => g.GameObject.GetComponentsInChildren<SelectionItemTraining>(false)).ToList();
-
-    /// <summary>A skill's points as the stat block shows them: the factor times 500, halves to even.</summary>
-    public static int SkillPoints(double factor) => ABVExtensions.RoundToInt(factor * 500);
 
     protected override void OnInitOnce()
     {
@@ -119,18 +88,12 @@ public class PanelTraining : AbstractScrollableCategoryGridPanel<SelectionItemTr
         // The first training guides hide the close key and point at the first entry here (tutorial guides).
     }
 
+    // The member as the staff list shows it, without the fire key.
     private void ShowMember()
     {
         if (Member == null) return;
-        textName.TranslatedText = Member.Name ?? string.Empty;
-        textLevel.TranslatedText = ABVExtensions.format(ABVExtensions.localize(TextLevel), Math.Floor(Member.getLevelF()));
-        double[] factors = { Member.designFactor, Member.technologyFactor, Member.researchFactor, Member.speedFactor };
-        for (int i = 0; i < factors.Length; i++)
-        {
-            skillValues[i].TranslatedText = SkillPoints(factors[i]).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            skillValues[i].Color = skillNames[i].Color;
-        }
-        textSalary.TranslatedText = ui.getShortNumberString(Member.salary);
+        characterPanel.ApplyCharacter(Member, null);
+        characterPanel.SetSalary(Member);
     }
 
     protected override void OnPopulate()
@@ -152,16 +115,8 @@ public class PanelTraining : AbstractScrollableCategoryGridPanel<SelectionItemTr
     /// <summary>The stat block's lacking skills shake, in the colour of costs too high.</summary>
     public void ShakeLackingSkills(bool design, bool technology)
     {
-        if (design) Shake(DesignValue);
-        if (technology) Shake(TechnologyValue);
-    }
-
-    private void Shake(RichTextUI value)
-    {
-        var ink = value.Color;
-        value.Color = Cartridge.UI.Office.PanelStats.colorCashNegative;
-        RoutineExtensions.Shake(this, value.Transform, Cartridge.UI.Office.PanelStats.buttonShakeDuration);
-        gameController.InvokeDelayedBySeconds(() => value.Color = ink, Cartridge.UI.Office.PanelStats.buttonShakeDuration);
+        if (design) characterPanel.ShakeStatDesign();
+        if (technology) characterPanel.ShakeStatTechnology();
     }
 
     protected override void OnItemSelected(SelectionItemTraining entry)

@@ -48,6 +48,9 @@ public class PanelGameEvents : AbstractABVPanel
     [Ui("office/sales")] public WidgetGameSalesContainer gameSalesContainer;
     [Ui("console")] public RichTextUI textDebugConsole;
     [Ui("office")] public GameObject officeLayer;
+    [Ui("office/staff")] public RectTransform staffLayer;
+    [Ui("office/staff/characterOverlay")] public WidgetCharacterOverlay templateCharacterOverlay;
+    [Inject] private Cartridge.Core.Config.GameConfig _gameConfig;
 
     private readonly System.Text.StringBuilder debugLog = new("Console started\n");
     private readonly List<string> debugLines = new();
@@ -68,6 +71,8 @@ public class PanelGameEvents : AbstractABVPanel
                 Name = "office",
                 Children =
                 {
+                    // Under the cards: the figures' overlays belong to the office picture.
+                    new Group { Name = "staff", Children = { WidgetCharacterOverlay.Tree(t) } },
                     new Box
                     {
                         Name = "hype", Color = t.Colour("yellowTint"), Plate = Kestrune.Engine.UI.Plates.PlateRole.Pill, Active = false, Place = Place.TopRight(160, 36, 14, PanelGameStats.CardHeight + 20), CatchesPointer = false,
@@ -380,6 +385,42 @@ public class PanelGameEvents : AbstractABVPanel
         if (!layer.ScreenPointToLocal(new System.Numerics.Vector2(screen.X, screen.Y), out var local)) return;
         PlaceAt(buttonFillPosition.RectTransform, local);
         PlaceAt(animationFindStaff.RectTransform, local);
+    }
+
+    /// <summary>A staff member's overlay, made from the hidden template over the office.</summary>
+    public WidgetCharacterOverlay CreateCharacterOverlay(Cartridge.Office.Figures.CharacterOverlay figure)
+    {
+        var widget = CopyCharacterOverlay(figure.character?.name);
+        widget.Initialize(figure);
+        return widget;
+    }
+
+    private WidgetCharacterOverlay CopyCharacterOverlay(string name)
+    {
+        var copy = Runtime.Instantiate(templateCharacterOverlay.GameObject, staffLayer.Transform);
+        copy.Name = "characterOverlay_" + name;
+        var widget = copy.GetComponent<WidgetCharacterOverlay>();
+        widget.gameManager = _gameManager;
+        widget.sound = _sound;
+        widget.gameConfig = _gameConfig;
+        copy.SetActive(true);
+        return widget;
+    }
+
+    /// <summary>Puts an overlay over a world point of the office, or hides it while the point is off the camera.</summary>
+    public void PlaceCharacterOverlay(WidgetCharacterOverlay widget, System.Numerics.Vector3 world, bool shown)
+    {
+        if (widget == null || widget.IsDestroyed) return;
+        var cam = _gameCamera ? _gameCamera.Cam : null;
+        var local = System.Numerics.Vector2.Zero;
+        if (shown && cam != null)
+        {
+            var screen = cam.WorldToScreenPoint(world);
+            shown = staffLayer.ScreenPointToLocal(new System.Numerics.Vector2(screen.X, screen.Y), out local);
+        }
+        else shown = false;
+        if (shown) widget.SetAnchoredPosition(local);
+        if (widget.GameObject.ActiveSelf != shown) widget.GameObject.SetActive(shown);
     }
 
     private static void PlaceAt(RectTransform rect, System.Numerics.Vector2 local)

@@ -77,7 +77,7 @@ public partial class PanelMain
         RegisterCommand(Slot(2), "Develop Sequel...", hint, null, OnButtonDevelopSequel,
             () => n && i && ResearchDone(company, "Sequels") && company.getPossibleGamesForSequel().Count > 0, "icon_sequel");
         RegisterCommand(Slot(3), "Develop Expansion Pack...", hint, null, OnButtonDevelopExpansionPack,
-            () => n && i && ResearchDone(company, "expansionPack") && company.getPossibleGamesForPack().Count > 0, "icon_expansion_pack");
+            () => n && i && ResearchDone(company, _research.expansionPack?.id) && company.getPossibleGamesForPack().Count > 0, "icon_expansion_pack");
         RegisterCommand(Slot(4), "Create Custom Engine...", hint, null, OnButtonCreateCustomEngine, () => n && i && company.canDevelopEngine(), "icon_engine");
         RegisterCommand(Slot(5), "Find Contract Work...", hint, null, OnButtonFindContractWork, () => n && i && company.flags.contractsEnabled, "icon_contract");
         RegisterCommand(Slot(6), "Find Publishing Deal...", hint, null, OnButtonFindPublishingDeal, () => n && i && company.flags.publishersEnabled, "icon_publishingdeal");
@@ -310,6 +310,8 @@ public partial class PanelMain
     }
 
     [Inject] private Training _training;
+    // The catalogue names the pack research "Expansion Packs", not by its field.
+    [Inject] private Cartridge.Rules.Technology.Research _research;
 
     /// <summary>The patch of the last game: the staff member works it off as a training at the patch's cost.</summary>
     private void OnButtonDevelopPatch()

@@ -166,7 +166,8 @@ public sealed class GameHistoryScreenTests : IDisposable
         var old = Logged("old", 5);
         Logged("older", 2);
         AtWeek(60);
-        _office.Company.researchCompleted.Add(new Cartridge.Rules.Technology.ResearchItem { id = pack ? "expansionPack" : "Sequels" });
+        var research = Cartridge.Core.Startup.SingleInjectPre.Instance.Research;
+        _office.Company.researchCompleted.Add(pack ? research.expansionPack : research.Sequels);
         Manager.transitionToState(GameManagerState.Idle);
         Manager.flags.selectGameActive = true;
         Manager.flags.createPack = pack;

@@ -112,4 +112,35 @@ public sealed class TrainingScreenTests : IDisposable
         Assert.Equal(10_000_000 - cash, Company.cash, 3);
         Assert.Equal(10_000 - points, Company.researchPoints);
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ASkillTrainingGivenBeforeShowsHowItMovesEachSkillWhileHintsAreOn(bool known, bool hints)
+    {
+        var boss = Company.staff[0];
+        (boss.designFactor, boss.technologyFactor) = (0.5, 0.5);
+        var skill = Catalogue.getAvailableTraining(boss).First(t => t.isSkillTraining && new[] { t.tF, t.dF, t.rF, t.sF }.Count(f => f != 0) is > 0 and < 4);
+        Manager.setHintsEnabled(hints);
+        if (known) SingleInjectPre.Instance.Container.Resolve<Cartridge.Rules.Development.Knowledge>().setTrainingKnowledge(skill);
+        Open(0.5, 0.5);
+        var entry = Panel.Entries.FirstOrDefault(e => e.Content.id == skill.id);
+        Assert.NotNull(entry);
+        var shown = entry.ShownHints.ToList();
+        if (!known || !hints)
+        {
+            Assert.Empty(shown);
+            return;
+        }
+        // One sign per skill the training moves, as strong as it moves it; none for the skills it leaves alone.
+        var expected = SelectionItemTraining.HintKeys.Where(k => skill.GetTrainingValueByKey(k) != 0)
+            .Select(k => (k, Cartridge.Rules.Development.Knowledge.getAdj(skill.GetTrainingValueByKey(k))));
+        Assert.Equal(expected, shown);
+        Assert.All(entry.hintWidgets.Select((w, i) => (w, i)).Where(h => h.w.ActiveSelf), h =>
+        {
+            Assert.True(h.w.ActiveInHierarchy);
+            Assert.NotNull(entry.hintIcons[h.i].Sprite);
+        });
+    }
 }

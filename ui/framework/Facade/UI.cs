@@ -82,18 +82,26 @@ public partial class UI : IInitializable, ITickListener
 
     private void _resetBoostUI() => repositionBoostOverlays();
 
-    /// <summary>Advances the boost animation of every staff member's overlay on the office screen.</summary>
-    [Placeholder("8 office screen")]
+    /// <summary>Advances the boost meter of every staff member's overlay on the office screen.</summary>
     public void boostAnimationTick(double delta)
     {
-        Placeholder.Hit("8 office screen");
+        foreach (var overlay in StaffOverlays()) overlay.boostAnimationTick(delta);
     }
 
-    /// <summary>Puts every staff member's boost overlay back over its member.</summary>
-    [Placeholder("8 office screen")]
+    /// <summary>Binds every staff member's boost key afresh, shown for those with a boost.</summary>
     public void repositionBoostOverlays()
     {
-        Placeholder.Hit("8 office screen");
+        foreach (var overlay in StaffOverlays()) overlay.repositionBoostOverlay();
+    }
+
+    private IEnumerable<Cartridge.UI.Office.WidgetCharacterOverlay> StaffOverlays()
+    {
+        var staff = company?.staff;
+        if (staff == null) yield break;
+        foreach (var member in staff.ToList())
+        {
+            if (member.GetWidgetCharacterOverlay() is Cartridge.UI.Office.WidgetCharacterOverlay overlay && !overlay.IsDestroyed) yield return overlay;
+        }
     }
 
     /// <summary>Shows or refreshes the maintenance card of an own console; the cards belong to the office screen.</summary>
