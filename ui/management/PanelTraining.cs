@@ -2,6 +2,7 @@ using Cartridge.Core.Simulation;
 using Cartridge.Core.Tools;
 using Cartridge.Rules.Staff;
 using Cartridge.Rules.Technology;
+using Cartridge.Tutorial.Guides;
 using Cartridge.UI.Framework.Controls;
 using Cartridge.UI.Framework.Panels;
 using Cartridge.UI.Framework.SelectionItems;
@@ -32,6 +33,10 @@ public class PanelTraining : AbstractScrollableCategoryGridPanel<SelectionItemTr
     [Inject] private GameManager gameManager;
     [Inject] private Cartridge.UI.Framework.Facade.UI ui;
     [Inject] private Cartridge.Core.Config.GameConfig gameConfigForIcons;
+    [Inject] private NoviceGuidanceManager guides;
+
+    // The boss's management course and the first staff training lead through this screen.
+    private static readonly NoviceGuidanceId[] GuidesHere = { NoviceGuidanceId.fristHumanResources, NoviceGuidanceId.fristStaffTraining };
 
     [Ui("body/member/name")] public RichTextUI textName;
     [Ui("body/member/level")] public RichTextUI textLevel;
@@ -116,7 +121,8 @@ public class PanelTraining : AbstractScrollableCategoryGridPanel<SelectionItemTr
         base.OnEnter(onEnterParams);
         ShowMember();
         UpdateButtonConfirm();
-        // The first training guides hide the close key and point at the first entry here (tutorial guides).
+        bool guided = guides.StepAfterEntry(() => GuideTarget.Of(Entries.FirstOrDefault()?.GameObject), GuidesHere);
+        widgetButtonClose?.GameObject.SetActive(!guided);
     }
 
     private void ShowMember()
@@ -168,7 +174,7 @@ public class PanelTraining : AbstractScrollableCategoryGridPanel<SelectionItemTr
     {
         base.OnItemSelected(entry);
         UpdateButtonConfirm();
-        // The training guides move on to the confirm key here (tutorial guides).
+        if (guides.IsRunningAny(GuidesHere)) guides.nextStep(GuideTarget.Of(buttonConfirm.GameObject));
     }
 
     protected override void OnItemDeselected(SelectionItemTraining entry)
@@ -182,7 +188,8 @@ public class PanelTraining : AbstractScrollableCategoryGridPanel<SelectionItemTr
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (InputTools.IsBackDown && gameController.GetIsBackButtonAllowed()) OnButtonClose();
+        // Under a training guide the back key waits, as the hidden close key does.
+        if (InputTools.IsBackDown && gameController.GetIsBackButtonAllowed() && !guides.IsRunningAny(GuidesHere)) OnButtonClose();
     }
 
     protected override void OnInitializeLoca()
@@ -193,7 +200,8 @@ public class PanelTraining : AbstractScrollableCategoryGridPanel<SelectionItemTr
 
     private void OnButtonConfirm()
     {
+        var guide = lastSelectedItem != null ? guides.CurrentGuide : null;
         StartChosenAndClose(buttonConfirm);
-        // A started training completes the running training guide here (tutorial guides).
+        if (guide != null && GuidesHere.Contains(guide.id)) guides.Complete(guide.id);
     }
 }
