@@ -168,12 +168,11 @@ public sealed class TutorialRoadTests : IDisposable
         return game;
     }
 
-    // The review message, read and its key clicked, and the reviews closed.
+    // The review message read and its key clicked (unless that happened already while a guide was followed), and the
+    // reviews closed.
     private void ReadTheReviews()
     {
-        var dialog = Panel<PanelNotifications>();
-        PlayUntil(() => dialog.IsNotificationVisible, 20000, "the review message");
-        _script.Frames(40).Click(dialog.buttons[0]);
+        // The messages met meanwhile, the review message among them, are read and closed by their first key.
         PlayUntil(() => In(GameStateReviews.staticStateName), 20000, "the reviews");
         var reviews = Panel<PanelReviews>();
         PlayUntil(() => reviews.buttonConfirm.Interactable, 4000, "the reviews' key");
@@ -232,7 +231,8 @@ public sealed class TutorialRoadTests : IDisposable
         var contracts = Panel<PanelContractWork>();
         Assert.True(Guides.hasGuided(NoviceGuidanceId.fristContractJob));
         Assert.False(contracts.buttonClose.GameObject.ActiveSelf);
-        _script.Frames(30).Click(contracts.Entries[0].button).Click(contracts.buttonConfirm);
+        ReadCards(30);
+        _script.Click(contracts.Entries[0].button).Click(contracts.buttonConfirm);
         PlayUntil(() => In(GameStateMain.staticStateName) && Company.contractNumAchievement > 0, 40000, "the contract done");
 
         // The years in which the company grows into the bigger office, in one step: virtual reality's first level,
