@@ -111,11 +111,29 @@ public sealed class TutorialRoadTests : IDisposable
         _script.Frames(2);
         var target = Mask.Target;
         Assert.NotNull(Mask.FrameRect);
+        // The step's text is on the screen, wherever its frame lies.
+        var box = Kestrune.Engine.Hosting.ElementProbe.WindowRect(_game.Runtime, Mask.rectMessage);
+        Assert.True(box.X >= 0 && box.Y >= 0 && box.XMax <= 1334 && box.YMax <= 750, guide + " step " + step + ": the step box at " + box);
+        Shot(guide, step);
         var frame = Mask.FrameRect.Value;
         if (target.IsFigure) _game.Host.Click(new Vector2(frame.X + frame.Width / 2, frame.Y + frame.Height / 2));
         else _script.Click(target.Element.GameObject);
         _script.Frames(2);
         return target;
+    }
+
+    // A picture of each followed step, the mask over its screen, when the test asks for them.
+    private string _shots;
+    private int _shotCount;
+
+    private void Shot(NoviceGuidanceId guide, int step)
+    {
+        if (_shots == null) return;
+        var list = new Kestrune.Engine.Rendering.DrawList { Width = 1334, Height = 750 };
+        var frame = Kestrune.Engine.Rendering.FrameRenderer.Render(_game.Runtime, list);
+        var picture = new Gallery.SoftwareFrame(1334, 750, list.ClearColor);
+        picture.Play(frame);
+        Gallery.PngFile.Write(Path.Combine(_shots, $"{++_shotCount:00}-guide{(int)guide}-step{step}.png"), 1334, 750, picture.Rgb());
     }
 
     // A command of the office menu, opened by a click on the office once nothing else is up and the menu offers it.
@@ -194,6 +212,10 @@ public sealed class TutorialRoadTests : IDisposable
     [Fact]
     public void TheTutorialLeadsFromTheFoundingThroughAllEightGuidesToItsEnd()
     {
+        // Pictures of every step under TestResults/tutorial-road of the repository.
+        _shots = Path.Combine(new DirectoryInfo(AppContext.BaseDirectory).Parent!.Parent!.Parent!.Parent!.FullName, "TestResults", "tutorial-road");
+        if (Directory.Exists(_shots)) Directory.Delete(_shots, true);
+        Directory.CreateDirectory(_shots);
         PlayTheFirstGameToItsReport();
         var tasks = _game.Container.Resolve<GameTaskManager>();
         // Machine learning's second level, as a player who has put research points into it: the next release brings the
