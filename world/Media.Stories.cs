@@ -171,6 +171,7 @@ public partial class Media
         training.setFlag("trainingV3Enabled", true);
         company.notifications.Add(training);
 
+        _tutorial?.designSpecialist(2);
         _gameManager.enableLargeContracts(3 * company.getRandom() + 4);
     }
 
@@ -184,6 +185,7 @@ public partial class Media
         message.isMandatory = true;
         message.iconType = NotificationIconType.GamersEnquiry;
         company.notifications.Add(message);
+        _tutorial?.rndLab(0.35);
     }
 
     /// <summary>The first visit to the hardware lab queues its welcome.</summary>

@@ -23,6 +23,7 @@ public partial class Media
     [Inject(Optional = true)] private GameTaskManager _tasks;
     [Inject(Optional = true)] private NewsCalendar _calendar;
     [Inject(Optional = true)] private DecisionNotifications _decisions;
+    [Inject(Optional = true)] private Tutorial.Tutorial _tutorial;
 
     private ILanguageChanges _languageChanges;
 

@@ -66,4 +66,16 @@ public sealed class GuidanceMaskTests : IDisposable
         var (anchor, pivot) = PanelNoviceGuidance.MessageAnchor(new Vector2(x, y), 80, 60, 1334, 750);
         Assert.Equal((new Vector2(anchorX, anchorY), new Vector2(pivotX, pivotY)), (anchor, pivot));
     }
+
+    [Theory]
+    // Inside: stays. Past the right edge (beside a wide frame): back by the excess. Past the left and the top: in.
+    [InlineData(100, 50, 0, 0)]
+    [InlineData(500, 50, -201, 0)]
+    [InlineData(-700, 300, 41, -33)]
+    public void TheStepBoxIsMovedOntoTheScreen(float minX, float minY, float dx, float dy)
+    {
+        var bounds = new Kestrune.Engine.Rect(-667, -375, 1334, 750);
+        var shift = PanelNoviceGuidance.KeepInside(new Vector2(minX, minY), new Vector2(360, 100), bounds, 8);
+        Assert.Equal(new Vector2(dx, dy), shift);
+    }
 }

@@ -68,6 +68,20 @@ public sealed class TutorialOverlayTests : IDisposable
         script.Click(dialog.buttons[0]).Until(() => Card.IsVisible, 120);
     }
 
+    // The guide's mask would lie over the card and take its clicks: the card comes once the guide is done, and is not
+    // counted as on its way meanwhile (the side stack's taps, which a guide may point at, stay open).
+    [Fact]
+    public void ADelayedShowWaitsForARunningGuideToEnd()
+    {
+        var script = _office.Script;
+        var guides = _office.Game.Container.Resolve<NoviceGuidanceManager>();
+        guides.startGuide(guides.fristDevGame, GuideTarget.Figure(0));
+        Card.ShowMessageDelayed(Pages("x", "after the guide"));
+        script.Frames(60).Expect(() => !Card.IsVisible && !Card.IsMessagePending);
+        Assert.True(guides.Complete(NoviceGuidanceId.fristDevGame));
+        script.Until(() => Card.IsVisible, 120).Expect("after the guide", () => script.TextAt(Card.textMessage));
+    }
+
     [Fact]
     public void EscapeOnTheFirstPageOfTheWelcomeClosesAllPagesAndArmsTheFirstGuide()
     {

@@ -31,8 +31,7 @@ public class FirstPlayWindowTests
     private const string Date = S + "PanelStats/cells/date/text";
     private const string Cash = S + "PanelStats/cells/cash/text";
 
-    // Latin letters: Chinese typed through xdotool has not reached the field since typing moved to the window's text events.
-    private const string PlayerName = "Li Ming";
+    private const string PlayerName = "李明";
     private const string CompanyName = "Pixel Forge";
     private const string Title = "Star Courier";
 

@@ -164,10 +164,12 @@ public class CompanyStoryTests
         world.Hire(2).designFactor = 0.9;
         company.staff[2].name = "Ada";
         world.Resolve<Media>().createLevel4Notifications(company);
-        Assert.Equal(4, company.notifications.Count);
+        Assert.Equal(5, company.notifications.Count);
         Assert.Equal("Ada", company.notifications[1].header);
         Assert.Contains(university, company.notifications[2].text);
-        Assert.InRange(company.notifications[3].weeksUntilFired, 4, 7);
+        // The tutorial says what the lab she proposes needs.
+        Assert.Equal(("designSpecialist", 2.0), (company.notifications[3].id, company.notifications[3].weeksUntilFired));
+        Assert.InRange(company.notifications[4].weeksUntilFired, 4, 7);
         Assert.True(company.flags.largeContractsScheduled);
     }
 
@@ -178,11 +180,14 @@ public class CompanyStoryTests
         var media = world.Resolve<Media>();
         media.enterRndLab(world.Company);
         media.enterRndLab(world.Company);
-        Assert.Single(world.Company.notifications);
+        Assert.Single(world.Company.notifications, n => n.iconType != NotificationIconType.Tutorial);
+        // The first visit also tells how a lab project starts.
+        var tutorial = Assert.Single(world.Company.notifications, n => n.iconType == NotificationIconType.Tutorial);
+        Assert.Equal(("rndLab", 0.35), (tutorial.id, tutorial.weeksUntilFired));
         var loaded = world.NewCompany();
         loaded.load(world.Company.save());
         media.enterRndLab(loaded);
-        Assert.Empty(loaded.notifications.Where(n => n.header == "R&D lab").Skip(1));
+        Assert.Empty(loaded.notifications.Where(n => n.header == "R&D lab" && n.iconType != NotificationIconType.Tutorial).Skip(1));
         Assert.True(loaded.flags.enterRndLab);
         media.enterHwLab(loaded);
         media.enterHwLab(loaded);

@@ -208,6 +208,25 @@ public class NoviceGuidanceManager : IInitializable
         View?.Play(target, guide);
     }
 
+    /// <summary>
+    /// A screen that holds a running guide's next step, on entry: every touch is taken while it settles, then the
+    /// guide steps onto the target, found only then (its entries are laid out by now). True when one of the guides
+    /// runs; the screen then hides its ways out.
+    /// </summary>
+    public bool StepAfterEntry(Func<GuideTarget> target, params NoviceGuidanceId[] guides)
+    {
+        var running = guides.FirstOrDefault(IsRunning);
+        if (running == NoviceGuidanceId.none) return false;
+        BlockAll(ScreenSettleSeconds, () => nextStep(target(), running));
+        return true;
+    }
+
+    /// <summary>How long a guided screen takes every touch after it has come up.</summary>
+    public const float ScreenSettleSeconds = 0.5f;
+
+    /// <summary>Whether one of the guides runs now.</summary>
+    public bool IsRunningAny(params NoviceGuidanceId[] guides) => guides.Any(IsRunning);
+
     /// <summary>Takes every touch while a screen settles; the callback (usually the next step) runs after the duration.</summary>
     public void BlockAll(float duration, Action callback)
     {

@@ -219,8 +219,25 @@ public partial class PanelNoviceGuidance : AbstractABVPanel, IGuidanceView
         rectTarget.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(local.Width, local.Height), centre);
         var bounds = panel.Rect;
         var (anchor, pivot) = MessageAnchor(centre, local.Width, local.Height, bounds.Width, bounds.Height);
-        rectMessage.Set(anchor, anchor, pivot, rectMessage.SizeDelta, Vector2.Zero);
+        var size = rectMessage.SizeDelta;
+        var at = new Vector2(local.X + anchor.X * local.Width, local.Y + anchor.Y * local.Height);
+        rectMessage.Set(anchor, anchor, pivot, size, KeepInside(at - pivot * size, size, bounds, MessageMargin));
         Shade(local);
+    }
+
+    private const float MessageMargin = 8;
+
+    /// <summary>
+    /// How far the step box must move to lie wholly on the screen: the quarters put it beside a wide frame or one at the
+    /// screen's edge partly outside, where its text could not be read.
+    /// </summary>
+    public static Vector2 KeepInside(Vector2 boxMin, Vector2 boxSize, Rect bounds, float margin)
+    {
+        return new Vector2(Shift(boxMin.X, boxSize.X, bounds.XMin + margin, bounds.XMax - margin),
+            Shift(boxMin.Y, boxSize.Y, bounds.YMin + margin, bounds.YMax - margin));
+
+        static float Shift(float min, float size, float low, float high) =>
+            min < low ? low - min : min + size > high ? Math.Max(high - (min + size), low - min) : 0;
     }
 
     /// <summary>

@@ -49,8 +49,8 @@ public partial class PanelTutorial : AbstractABVPanel
     /// <summary>The pages being shown.</summary>
     public IReadOnlyList<Notification> Pages => notifications;
 
-    /// <summary>True from a delayed show until its pages are up.</summary>
-    public bool IsMessagePending => pendingShows > 0;
+    /// <summary>True from a delayed show until its pages are up; a card that waits for a running guide is not on its way yet.</summary>
+    public bool IsMessagePending => pendingShows > 0 && _guidance.CurrentGuide == null;
 
     /// <summary>Raised on every dismissal.</summary>
     public event Action OnDismiss;
@@ -68,7 +68,10 @@ public partial class PanelTutorial : AbstractABVPanel
         IsVisible = false;
     }
 
-    /// <summary>Shows the pages after the configured real-time delay, once neither a message nor the main menu is up.</summary>
+    /// <summary>
+    /// Shows the pages after the configured real-time delay, once neither a message nor the main menu is up and no guide
+    /// runs (its mask would lie over the card and take the clicks meant for it).
+    /// </summary>
     public void ShowMessageDelayed(List<Notification> overlayTutorialNotifications)
     {
         var pages = overlayTutorialNotifications?.ToList() ?? new List<Notification>();
@@ -82,7 +85,8 @@ public partial class PanelTutorial : AbstractABVPanel
 
     private bool IsScreenFree() =>
         gameController.GetUIPanel<PanelNotifications>()?.IsNotificationVisible != true &&
-        gameController.GetUIPanel<PanelMainMenu>()?.IsVisible != true;
+        gameController.GetUIPanel<PanelMainMenu>()?.IsVisible != true &&
+        _guidance.CurrentGuide == null;
 
     /// <summary>Shows the pages at once; while a card is up they follow it, under the same pause.</summary>
     public void ShowMessage(List<Notification> pages)

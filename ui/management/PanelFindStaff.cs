@@ -2,6 +2,7 @@ using Cartridge.Core.Simulation;
 using Cartridge.Core.States;
 using Cartridge.Core.Tools;
 using Cartridge.Rules.Staff;
+using Cartridge.Tutorial.Guides;
 using Cartridge.UI.Framework.Controls;
 using Cartridge.UI.Framework.Panels;
 using Cartridge.UI.Office;
@@ -27,6 +28,7 @@ public class PanelFindStaff : AbstractPausingPanel
 
     [Inject] private Cartridge.UI.Framework.Facade.UI ui;
     [Inject(Optional = true)] private Cartridge.Tutorial.Tutorial tutorial;
+    [Inject] private NoviceGuidanceManager guides;
 
     [Ui("header/close")] public Button buttonClose;
     [Ui("body/confirm")] public ABVButtonContainer buttonConfirm;
@@ -114,7 +116,15 @@ public class PanelFindStaff : AbstractPausingPanel
         OnButtonHireTest(hireTests[0].id);
         var stats = gameController.GetUIPanel<PanelStats>();
         if (stats != null) stats.IsOffsetForCloseButton = true;
-        // The hiring guide's first step goes here once the guides come: it points at the second test.
+        bool guided = guides.StepAfterEntry(() => GuideTarget.Of(toggle1.GameObject), NoviceGuidanceId.fristEmployStaff);
+        buttonClose.GameObject.SetActive(!guided);
+    }
+
+    /// <summary>Under the hiring guide the back key waits, as the hidden close key does.</summary>
+    public override void OnButtonClose()
+    {
+        if (guides.IsRunning(NoviceGuidanceId.fristEmployStaff)) return;
+        base.OnButtonClose();
     }
 
 
@@ -148,7 +158,7 @@ public class PanelFindStaff : AbstractPausingPanel
         var bg = sliderBg.Color;
         sliderBg.Color = new Color(bg.R, bg.G, bg.B, special ? 0.5f : 1f);
         updateCost();
-        // The hiring guide's step on the second test goes here once the guides come: it points at the confirm key.
+        if (hireTests.Count > 1 && id == hireTests[1].id) guides.nextStep(GuideTarget.Of(buttonConfirm.GameObject), NoviceGuidanceId.fristEmployStaff);
     }
 
     public void updateCost()
@@ -182,9 +192,12 @@ public class PanelFindStaff : AbstractPausingPanel
         }
         ABVButtonContainer.LockInvokeUnlock(() =>
         {
-            if (StaffSearch.startSearch(GameManager, tutorial, selectedTests, sliderBudget.Value, hiringSlot)) ChangeStateNoFade(GameStateMain.staticStateName);
+            if (StaffSearch.startSearch(GameManager, tutorial, selectedTests, sliderBudget.Value, hiringSlot))
+            {
+                ChangeStateNoFade(GameStateMain.staticStateName);
+                guides.Complete(NoviceGuidanceId.fristEmployStaff);
+            }
             else buttonConfirm.Shake();
         });
-        // The hiring guide is completed here once the guides come.
     }
 }

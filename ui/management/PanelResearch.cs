@@ -2,6 +2,7 @@ using Cartridge.Core.Simulation;
 using Cartridge.Core.Tools;
 using Cartridge.Rules.Genres;
 using Cartridge.Rules.Technology;
+using Cartridge.Tutorial.Guides;
 using Cartridge.UI.Development;
 using Cartridge.UI.Framework.Controls;
 using Cartridge.UI.Framework.Panels;
@@ -32,6 +33,7 @@ public class PanelResearch : AbstractScrollableCategoryGridPanel<SelectionItemRe
     [Inject] private Research research;
     [Inject] private GameManager gameManager;
     [Inject] private General general;
+    [Inject] private NoviceGuidanceManager guides;
 
     [Ui("body/page")] public GameObject gridPage;
     [Ui("body/page/grid")] private CategoryGrid grid;
@@ -95,8 +97,12 @@ public class PanelResearch : AbstractScrollableCategoryGridPanel<SelectionItemRe
         base.OnEnter(onEnterParams);
         isTraining = false;
         ShowGridPage();
-        // The first research guide hides the close key and points at the new topic entry (tutorial guides).
+        bool guided = guides.StepAfterEntry(() => GuideTarget.Of(SelectionItemNewTopic?.GameObject), NoviceGuidanceId.fristDevReserch);
+        widgetButtonClose?.GameObject.SetActive(!guided);
     }
+
+    // While the research guide runs, its frame is the one way on: the back key waits, as the hidden close key does.
+    private bool IsGuided => guides.IsRunning(NoviceGuidanceId.fristDevReserch);
 
     protected override void OnPopulate()
     {
@@ -156,7 +162,7 @@ public class PanelResearch : AbstractScrollableCategoryGridPanel<SelectionItemRe
             widgetSelectionList.ClearItemSelection();
             lastSelectedItem = topic;
             SetButtonConfirmActive(true);
-            // The first research guide moves on to the confirm key here (tutorial guides).
+            guides.nextStep(GuideTarget.Of(buttonConfirm.GameObject), NoviceGuidanceId.fristDevReserch);
         }
         ShowGridPage();
     }
@@ -181,7 +187,11 @@ public class PanelResearch : AbstractScrollableCategoryGridPanel<SelectionItemRe
                 "icons/icon_topic_" + topic.id?.ToLowerInvariant(), topic == chosen, owned || available, OnTopicEntry);
             entry.SetUsable(available);
         }
+        guides.StepAfterEntry(() => FirstUsableTopic(), NoviceGuidanceId.fristDevReserch);
     }
+
+    // The research guide's topic: the first the company can research.
+    private GuideTarget FirstUsableTopic() => GuideTarget.Of(TopicEntries.FirstOrDefault(e => e.IsUsable)?.GameObject);
 
     private void OnTopicEntry(ConceptEntry entry)
     {
@@ -221,7 +231,7 @@ public class PanelResearch : AbstractScrollableCategoryGridPanel<SelectionItemRe
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (!InputTools.IsBackDown || !gameController.GetIsBackButtonAllowed()) return;
+        if (!InputTools.IsBackDown || !gameController.GetIsBackButtonAllowed() || IsGuided) return;
         if (IsTopicPageShown) OnButtonBack();
         else OnButtonClose();
     }
@@ -234,7 +244,7 @@ public class PanelResearch : AbstractScrollableCategoryGridPanel<SelectionItemRe
 
     private void OnButtonConfirm()
     {
-        // The first research guide is completed here (tutorial guides).
+        if (lastSelectedItem != null) guides.Complete(NoviceGuidanceId.fristDevReserch);
         StartChosenAndClose(buttonConfirm);
     }
 }

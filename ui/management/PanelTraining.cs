@@ -2,6 +2,7 @@ using Cartridge.Core.Simulation;
 using Cartridge.Core.Tools;
 using Cartridge.Rules.Staff;
 using Cartridge.Rules.Technology;
+using Cartridge.Tutorial.Guides;
 using Cartridge.UI.Framework.Controls;
 using Cartridge.UI.Framework.Panels;
 using Cartridge.UI.Framework.SelectionItems;
@@ -30,6 +31,10 @@ public class PanelTraining : AbstractScrollableCategoryGridPanel<SelectionItemTr
     [Inject] private Training training;
     [Inject] private GameManager gameManager;
     [Inject] private Cartridge.Core.Config.GameConfig gameConfigForIcons;
+    [Inject] private NoviceGuidanceManager guides;
+
+    // The boss's management course and the first staff training lead through this screen.
+    private static readonly NoviceGuidanceId[] GuidesHere = { NoviceGuidanceId.fristHumanResources, NoviceGuidanceId.fristStaffTraining };
 
     [Ui("body/member/stats")] public WidgetCharacterStats characterPanel;
     [Ui("body/page/grid")] private CategoryGrid grid;
@@ -85,7 +90,8 @@ public class PanelTraining : AbstractScrollableCategoryGridPanel<SelectionItemTr
         base.OnEnter(onEnterParams);
         ShowMember();
         UpdateButtonConfirm();
-        // The first training guides hide the close key and point at the first entry here (tutorial guides).
+        bool guided = guides.StepAfterEntry(() => GuideTarget.Of(Entries.FirstOrDefault()?.GameObject), GuidesHere);
+        widgetButtonClose?.GameObject.SetActive(!guided);
     }
 
     // The member as the staff list shows it, without the fire key.
@@ -123,7 +129,7 @@ public class PanelTraining : AbstractScrollableCategoryGridPanel<SelectionItemTr
     {
         base.OnItemSelected(entry);
         UpdateButtonConfirm();
-        // The training guides move on to the confirm key here (tutorial guides).
+        if (guides.IsRunningAny(GuidesHere)) guides.nextStep(GuideTarget.Of(buttonConfirm.GameObject));
     }
 
     protected override void OnItemDeselected(SelectionItemTraining entry)
@@ -137,7 +143,8 @@ public class PanelTraining : AbstractScrollableCategoryGridPanel<SelectionItemTr
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (InputTools.IsBackDown && gameController.GetIsBackButtonAllowed()) OnButtonClose();
+        // Under a training guide the back key waits, as the hidden close key does.
+        if (InputTools.IsBackDown && gameController.GetIsBackButtonAllowed() && !guides.IsRunningAny(GuidesHere)) OnButtonClose();
     }
 
     protected override void OnInitializeLoca()
@@ -148,7 +155,8 @@ public class PanelTraining : AbstractScrollableCategoryGridPanel<SelectionItemTr
 
     private void OnButtonConfirm()
     {
+        var guide = lastSelectedItem != null ? guides.CurrentGuide : null;
         StartChosenAndClose(buttonConfirm);
-        // A started training completes the running training guide here (tutorial guides).
+        if (guide != null && GuidesHere.Contains(guide.id)) guides.Complete(guide.id);
     }
 }
