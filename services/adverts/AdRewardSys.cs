@@ -32,8 +32,8 @@ public class AdRewardSys : CachedComponentsBehaviour
     private static readonly Logger log = new(typeof(AdRewardSys));
 
     [Inject] public DataStore dataStore;
-    [Inject] public GameManager gameManager;
-    [Inject] public NewStage stage;
+    [Inject(Optional = true)] public GameManager gameManager;
+    [Inject(Optional = true)] public NewStage stage;
 
     [Ui("envelope")] public UIImage envelopeIcon;
     [Ui("current")] public UIImage currentLevel;
@@ -58,9 +58,9 @@ public class AdRewardSys : CachedComponentsBehaviour
     /// The track of the house look: a well with the envelope and level number at the left, the bar with its count,
     /// the next level's number at the right and the bonus it brings under the bar.
     /// </summary>
-    public static Node Tree(Theme t, string name, Place place) => new Box
+    public static Node Tree(Theme t, string name, Place place, bool active = true) => new Box
     {
-        Name = name, Color = t.Well, Plate = PlateRole.Well, CatchesPointer = false, Place = place, Components = { typeof(AdRewardSys) },
+        Name = name, Active = active, Color = t.Well, Plate = PlateRole.Well, CatchesPointer = false, Place = place, Components = { typeof(AdRewardSys) },
         Children =
         {
             new Box { Name = "envelope", Color = Color.White, PreserveAspect = true, CatchesPointer = false, Place = Place.At(0, 0.5f, 52, 52, 10) },
