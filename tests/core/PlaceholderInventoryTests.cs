@@ -19,7 +19,7 @@ public sealed class PlaceholderInventoryTests
     // Raised by three on purpose: the side stack's tap gate waits for the tutorial's pending query, the boost tick for
     // the figures' boost overlays. Raised by four more: the office screen's calls into its advert offer, loan advert
     // and cleaner mission wait for those.
-    private const int MaxPlaceholderMembers = 11;
+    private const int MaxPlaceholderMembers = 9;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
 

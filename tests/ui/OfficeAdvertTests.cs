@@ -218,4 +218,54 @@ public sealed class OfficeAdvertTests
         Assert.Equal(!video, warning.ActiveSelf);
         Assert.Equal(video ? 1 : 0, company.notifications.Count(n => n.id == company.adSystem_bailoutWarmId));
     }
+
+    [Fact]
+    public void TheCleanerMissionCountsDownShowsItsGoalsAndOnceAllAreMetOpensTheSpecialStaffList()
+    {
+        using var office = new Office(1, [("NEWmissionSwitch_cleaner", "1")]);
+        var main = office.Fixture.Panel<PanelMain>();
+        var settings = Cartridge.Core.Startup.SingleInjectPre.Instance.DataStore.settings;
+        office.Fixture.Game.ChangeState(GameStateMainMenu.staticStateName);
+        office.Fixture.Game.ChangeState(GameStateMain.staticStateName);
+        office.Script.Frames(12).UntilShown(main.textCleanerTime);
+        Assert.Equal(4319, settings.cleanerMission_timer);
+        Assert.Equal(Cartridge.Core.Tools.ABVExtensions.format(Cartridge.Core.Tools.ABVExtensions.localize("Cleaner_countdown"), 2, 23, 59),
+            office.Script.TextAt(main.textCleanerTime));
+
+        // A goal still open: the dialog tells how far each got, and OK lets the game run.
+        office.Script.Click(main.buttonCleaner).Frames(1);
+        Assert.True(office.Dialog.IsNotificationVisible);
+        Assert.Contains("0/20", office.Script.TextAt(office.Dialog.text));
+        Assert.True(office.Manager.isPaused(true));
+        office.Script.Frames(40).Click(office.Dialog.buttons[0].Button).Frames(2);
+        Assert.False(office.Manager.isPaused(true));
+
+        // All three met (the gold topics are checked as the dialog opens): OK opens the special staff list.
+        settings.gameScore6Num_speStaff = 20;
+        settings.researchUnlock_speStaff = true;
+        for (int i = 0; i < 5; i++)
+            office.Company.topics.Add(new Cartridge.Rules.Genres.TopicType { id = "gold" + i, name = "Gold " + i, topicRarityType = Cartridge.Rules.Genres.TopicRarityType.Gold });
+        office.Company.maxStaff = 5;
+        office.Script.Frames(40).Click(main.buttonCleaner).Frames(1);
+        Assert.True(settings.goldTpUnlock_speStaff);
+        Assert.Contains("5/5", office.Script.TextAt(office.Dialog.text));
+        office.Script.Frames(40).Click(office.Dialog.buttons[0].Button)
+            .Until(() => office.Fixture.Game.CurrentState == GameStateSpecialStaffList.staticStateName);
+
+        // Back in the office the finished mission's button is gone.
+        office.Fixture.Game.ChangeState(GameStateMain.staticStateName);
+        office.Script.Frames(2);
+        Assert.False(main.buttonCleaner.GameObject.ActiveSelf);
+        Assert.False(main.isUpdate_specialStaff);
+    }
+
+    [Fact]
+    public void WithTheMissionSwitchedOffThereIsNoCleanerButtonAndNoCountdown()
+    {
+        using var office = new Office(1, []);
+        var main = office.Fixture.Panel<PanelMain>();
+        office.Script.Frames(5);
+        Assert.False(main.buttonCleaner.GameObject.ActiveSelf);
+        Assert.Equal(-1, Cartridge.Core.Startup.SingleInjectPre.Instance.DataStore.settings.cleanerMission_timer);
+    }
 }

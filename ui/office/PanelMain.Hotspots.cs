@@ -6,7 +6,9 @@ using Cartridge.Services;
 using Cartridge.Services.Adverts;
 using Cartridge.UI.Framework.Notifications;
 using Cartridge.World;
+using Cartridge.UI.Framework.Panels;
 using Kestrune.Engine.Injection;
+using Kestrune.Engine.UI.Trees;
 using Cartridge.Core.Placeholders;
 using Cartridge.Core.States;
 using Cartridge.Office.EasterEggs;
@@ -29,6 +31,13 @@ public partial class PanelMain
     public const string OfficeVideoWatchedAchievement = "adWatch1";
 
     [Inject] private DecisionNotifications _decisions;
+    [Inject] private IWallClock _wallClock;
+
+    [Ui("cleaner")] public Kestrune.Engine.UI.Button buttonCleaner;
+    [Ui("cleaner/new")] public GameObject goCleanerNew;
+    [Ui("cleanerTime")] public Kestrune.Engine.UI.TextGraphic textCleanerTime;
+
+    private readonly CleanerMissionClock _cleanerClock = new();
 
     /// <summary>Rewarded video offers are possible; worked out on every entry.</summary>
     public bool m_hasAd;
@@ -297,10 +306,97 @@ public partial class PanelMain
     private static void EndLoanAdvert(AdvertHold hold) => hold.Release();
 
     /// <summary>The cleaner mission's button on entering the office; sets <see cref="isUpdate_specialStaff"/> while the mission runs.</summary>
-    [Placeholder("8 office hotspots")]
-    public void SetUpSpecialStaffButton() => Placeholder.Hit("8 office hotspots");
+    public void SetUpSpecialStaffButton()
+    {
+        var settings = _dataStore.settings;
+        var company = _gameManager.company;
+        if (settings == null || company == null || AllCleanerGoalsMet(settings) || !OnlineManager.missionSwitch_cleaner())
+        {
+            // Leaving the office clears the countdown, so a finished mission's button is hidden on entry.
+            buttonCleaner.GameObject.SetActive(false);
+            return;
+        }
+        buttonCleaner.GameObject.SetActive(settings.cleanerMission_timer != 0);
+        CheckGoldTopicGoal(settings, company);
+        goCleanerNew.SetActive(settings.isAcitveNewIcon_speStaff);
+        isUpdate_specialStaff = true;
+    }
 
-    /// <summary>One step of the cleaner mission's countdown.</summary>
-    [Placeholder("8 office hotspots")]
-    public void Countdown_AuntMission() => Placeholder.Hit("8 office hotspots");
+    private static bool ScoreGoalMet(Cartridge.Core.Saves.SettingsType settings) => settings.gameScore6Num_speStaff >= OnlineManager.cleanerMission_1();
+
+    private static bool AllCleanerGoalsMet(Cartridge.Core.Saves.SettingsType settings) =>
+        ScoreGoalMet(settings) && settings.researchUnlock_speStaff && settings.goldTpUnlock_speStaff;
+
+    private static int GoldTopics(Company company) => company.topics.Count(topic => topic?.topicRarityType == Cartridge.Rules.Genres.TopicRarityType.Gold);
+
+    // The third goal is looked at only once the first two are met.
+    private static void CheckGoldTopicGoal(Cartridge.Core.Saves.SettingsType settings, Company company)
+    {
+        if (!ScoreGoalMet(settings) || !settings.researchUnlock_speStaff || settings.goldTpUnlock_speStaff) return;
+        if (GoldTopics(company) < OnlineManager.cleanerMission_3()) return;
+        settings.goldTpUnlock_speStaff = true;
+        settings.isAcitveNewIcon_speStaff = true;
+    }
+
+    /// <summary>The cleaner mission's dialog: the three goals and how far each got; with all met the cleaner can be hired.</summary>
+    public void OnClickSpecialStaffBtn()
+    {
+        var settings = _dataStore.settings;
+        var company = _gameManager.company;
+        var dialog = gameController.GetUIPanel<PanelNotifications>();
+        if (settings == null || company == null || dialog == null || dialog.IsNotificationVisible) return;
+        AnalyticsEventManager.cleanerMissionClick();
+        if (company.researchTechnologyNum_speStaff >= OnlineManager.cleanerMission_2() && !settings.researchUnlock_speStaff)
+        {
+            settings.researchUnlock_speStaff = true;
+            settings.isAcitveNewIcon_speStaff = true;
+        }
+        CheckGoldTopicGoal(settings, company);
+        var text = new System.Text.StringBuilder(ABVExtensions.localize("Notification_cleaner_text"));
+        text.Append(ABVExtensions.format(ABVExtensions.localize("Notification_cleaner_mission1"), settings.gameScore6Num_speStaff, OnlineManager.cleanerMission_1()));
+        text.Append(!ScoreGoalMet(settings)
+            ? ABVExtensions.localize("Notification_cleaner_missionUnlock")
+            : ABVExtensions.format(ABVExtensions.localize("Notification_cleaner_mission2"), company.researchTechnologyNum_speStaff, OnlineManager.cleanerMission_2()));
+        text.Append(!settings.researchUnlock_speStaff
+            ? ABVExtensions.localize("Notification_cleaner_missionUnlock")
+            : ABVExtensions.format(ABVExtensions.localize("Notification_cleaner_mission3"), GoldTopics(company), OnlineManager.cleanerMission_3()));
+        var hold = _gameManager.HoldForAdvert();
+        dialog.ShowNotificationSpecialStaff(ABVExtensions.localize("SpecialStaff_buy_title"), text.ToString(), null, false,
+            () => OnCleanerMissionOk(hold), Cartridge.UI.Framework.Controls.SpecialStaffStarAnima.AuntKind);
+        _dataStore.saveSettings();
+    }
+
+    private void OnCleanerMissionOk(AdvertHold hold)
+    {
+        var settings = _dataStore.settings;
+        goCleanerNew.SetActive(settings.isAcitveNewIcon_speStaff);
+        if (!AllCleanerGoalsMet(settings))
+        {
+            hold.Release();
+            return;
+        }
+        if (_gameManager.company.maxStaff != 1)
+        {
+            gameController.ChangeStateNoFade(GameStateSpecialStaffList.staticStateName);
+            return;
+        }
+        gameController.GetUIPanel<PanelNotifications>()?.ShowNotification(ABVExtensions.localize("Hint"), ABVExtensions.localize("Notification_cleaner_unusable"),
+            null, false, Cartridge.Core.Notifications.NotificationIconType.IndustryNews, hold.Release);
+    }
+
+    /// <summary>One step of the cleaner mission's countdown, on a clock the player cannot move while the game runs.</summary>
+    public void Countdown_AuntMission()
+    {
+        var settings = _dataStore.settings;
+        if (AllCleanerGoalsMet(settings))
+        {
+            isUpdate_specialStaff = false;
+            textCleanerTime.GameObject.SetActive(false);
+            return;
+        }
+        if (!_cleanerClock.Step(settings, OnlineManager.cleanerMission_timer(), _wallClock.LocalNow, Runtime?.Time.RealtimeSinceStartup ?? 0)) return;
+        var (days, hours, minutes) = CleanerMissionClock.Split(settings.cleanerMission_timer);
+        textCleanerTime.GameObject.SetActive(true);
+        textCleanerTime.Text = ABVExtensions.format(ABVExtensions.localize("Cleaner_countdown"), days, hours, minutes);
+    }
 }
