@@ -92,13 +92,14 @@ public class AdRewardSys : CachedComponentsBehaviour
     private int Count => dataStore?.settings?.adRewardSys_adNum ?? 0;
 
     /// <summary>The first record of the level, a record of zeros when none matches; none without the asset.</summary>
-    public AdReviewDataType GetAdExLevel(int level) => adDatas == null ? null : adDatas.GetLevel(level);
+    public AdReviewDataType GetAdExLevel(int level) => (adDatas ??= AdReviewDatas.Load(Runtime?.Resources))?.GetLevel(level);
 
     /// <summary>Shows a level's record: its span of the count, pictures, progress text and the next level's bonus.</summary>
     public void SetInfo(AdReviewDataType record)
     {
         record ??= new AdReviewDataType();
-        int l = record.leve1;
+        // A level without its record still spans its own part of the count.
+        int l = record.leve1 is >= 1 and <= maxLevel ? record.leve1 : Math.Clamp(Level, 1, maxLevel);
         var (low, high) = AdvertLevels.Span(l);
         SliderValue = Count;
         SliderMin = low;
@@ -166,7 +167,7 @@ public class AdRewardSys : CachedComponentsBehaviour
             }
         }
         dataStore.saveSettings();
-        if (adDatas != null) SetInfo(GetAdExLevel(settings.adRewardSys_adLvel));
+        if (GetAdExLevel(settings.adRewardSys_adLvel) is { } record) SetInfo(record);
         closeButton?.SetActive(true);
     }
 

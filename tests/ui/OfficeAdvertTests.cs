@@ -22,7 +22,7 @@ public sealed class OfficeAdvertTests
 {
     private sealed class Office : IDisposable
     {
-        public readonly PublisherServiceSet Set = new PublisherServiceSet().ConnectParameters();
+        public readonly PublisherServiceSet Set = new PublisherServiceSet(keepTelemetry: true).ConnectParameters();
         private readonly IDisposable _scope;
         public readonly OfficeFixture Fixture;
 
@@ -119,6 +119,7 @@ public sealed class OfficeAdvertTests
         office.Script.UntilShown(office.Reward.btnClose, 300).Click(office.Reward.btnClose)
             .Until(() => office.Fixture.Game.CurrentState == GameStateMain.staticStateName).Frames(2);
         Assert.Equal(41, settings.adRewardSys_adNum);
+        Assert.Equal(5, settings.adRewardSys_adLvel);
         Assert.False(office.Manager.isPaused(true));
         Assert.True(office.SoundOn);
         Assert.False(company.hasNewAdvert);
@@ -248,7 +249,8 @@ public sealed class OfficeAdvertTests
         office.Company.maxStaff = 5;
         office.Script.Frames(40).Click(main.buttonCleaner).Frames(1);
         Assert.True(settings.goldTpUnlock_speStaff);
-        Assert.Contains("5/5", office.Script.TextAt(office.Dialog.text));
+        int gold = office.Company.topics.Count(topic => topic.topicRarityType == Cartridge.Rules.Genres.TopicRarityType.Gold);
+        Assert.Contains(gold + "/5", office.Script.TextAt(office.Dialog.text));
         office.Script.Frames(40).Click(office.Dialog.buttons[0].Button)
             .Until(() => office.Fixture.Game.CurrentState == GameStateSpecialStaffList.staticStateName);
 
@@ -267,5 +269,34 @@ public sealed class OfficeAdvertTests
         office.Script.Frames(5);
         Assert.False(main.buttonCleaner.GameObject.ActiveSelf);
         Assert.Equal(-1, Cartridge.Core.Startup.SingleInjectPre.Instance.DataStore.settings.cleanerMission_timer);
+    }
+
+    [Fact]
+    public void TheRewardCardThatFillsTheBarRaisesTheLevelAndTheScreenPaysOnlyForAWatchedVideosTicket()
+    {
+        using var office = new Office(3, []);
+        var settings = Cartridge.Core.Startup.SingleInjectPre.Instance.DataStore.settings;
+        settings.adRewardSys_adNum = 12;
+        office.Company.pMRandomNum = 0;
+        double cash = office.Company.cash;
+        var general = Cartridge.Core.Startup.SingleInjectPre.Instance.General;
+        double paid = AdvertLevels.Cash(office.Company.currentLevel, 3, general.getMonthlyCosts(office.Company));
+
+        office.Fixture.Game.ChangeState(GameStateAdvert.staticStateName, new AdvertRewardTicket());
+        office.Script.Frames(2).Expect(() => office.Reward.ShownCard == office.Reward.moneyAdv);
+        Assert.Equal(cash + paid, office.Company.cash);
+        Assert.Equal(3, settings.adRewardSys_adLvel);
+        office.Script.UntilShown(office.Reward.btnClose, 300);
+        Assert.Equal(13, settings.adRewardSys_adNum);
+        Assert.Equal(4, settings.adRewardSys_adLvel);
+        Assert.Contains("videoAd.videoAd_levelUp", office.Set.telemetry.Names);
+        office.Script.Click(office.Reward.btnClose).Until(() => office.Fixture.Game.CurrentState == GameStateMain.staticStateName);
+
+        // Entered again without a watched video, the screen pays nothing and runs no bar.
+        office.Fixture.Game.ChangeState(GameStateAdvert.staticStateName);
+        office.Script.Frames(2);
+        Assert.Null(office.Reward.ShownCard);
+        Assert.Equal(cash + paid, office.Company.cash);
+        Assert.Equal(13, settings.adRewardSys_adNum);
     }
 }
