@@ -236,7 +236,8 @@ public partial class GameManager
         AnalyticsEventManager.trainingAd_confirm();
         if (!ADManager.HasVideoAd())
         {
-            RewardTrainingAd(panel, gains);
+            // No video to watch: no reward, as at every placement; the offer counts as declined.
+            DeclineTrainingAd();
             return;
         }
         pause(true);

@@ -240,6 +240,23 @@ public class AdvertHookTests
         Assert.False(world.GameManager.isPaused(true));
     }
 
+    [Fact]
+    public void ATrainingOfferConfirmedWithoutAVideoGivesNothingAndLetsTheGameRun()
+    {
+        using var services = PublisherServices.Use(new PublisherServiceSet().ConnectParameters());
+        using var world = AdvertWorld(out var panel, out var adverts, out var player);
+        player.speedFactor += 0.02;
+        world.GameManager.ShowTranVideAd(player);
+        adverts.videoReady = false;
+        world.GameManager.pause(true);
+        panel.TrainingOffers.Single().Confirm();
+
+        Assert.Empty(panel.Dialogs);
+        Assert.Equal(0.62, player.speedFactor, 9);
+        Assert.Equal(12, world.Company.trainingAdCDTimes);
+        Assert.False(world.GameManager.isPaused(true));
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
