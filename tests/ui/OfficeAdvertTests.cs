@@ -299,4 +299,19 @@ public sealed class OfficeAdvertTests
         Assert.Equal(cash + paid, office.Company.cash);
         Assert.Equal(13, settings.adRewardSys_adNum);
     }
+
+    [Fact]
+    public void TheMoneyGodPosterKeepsTheShowAgainChoiceAndLeadsBackToTheRunningOffice()
+    {
+        using var office = new Office(1, []);
+        var settings = Cartridge.Core.Startup.SingleInjectPre.Instance.DataStore.settings;
+        settings.isTriggerMoneyGodNotify = false;
+        office.Fixture.Game.ChangeState(GameStateSpringFestival.staticStateName);
+        var poster = office.Fixture.Panel<PanelSpringFestival>();
+        Assert.True(office.Manager.isPaused(true));
+        office.Script.Frames(2).Click(poster.toggle.Transform.Find("Background").GameObject).Frames(1).Click(poster.buttonClose)
+            .Until(() => office.Fixture.Game.CurrentState == GameStateMain.staticStateName);
+        Assert.True(settings.isTriggerMoneyGodNotify);
+        Assert.False(office.Manager.isPaused(true));
+    }
 }
