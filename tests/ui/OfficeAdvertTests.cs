@@ -314,4 +314,29 @@ public sealed class OfficeAdvertTests
         Assert.True(settings.isTriggerMoneyGodNotify);
         Assert.False(office.Manager.isPaused(true));
     }
+
+    [Fact]
+    public void AReportOfTwoPassesWhoseTopicHasOneHiddenItemRevealsItMarksTheTopicDoneAndPaysPointsInstead()
+    {
+        // Advert level 4 adds one report to the office level's one: two passes.
+        using var office = new Office(4, []);
+        var company = office.Company;
+        var knowledge = office.Fixture.Game.Container.Resolve<Cartridge.Rules.Development.Knowledge>();
+        var genres = office.Fixture.Game.Container.Resolve<Cartridge.Rules.Genres.GameGenre>().getAll();
+        var topic = company.topics.First(t => t.audienceWeightings != null && Enumerable.Range(0, 3).All(i => t.audienceWeightings[i] != 0));
+        company.unlockAllReportTopics = company.topics.Where(t => t != topic).ToList();
+        foreach (var audience in PanelAdvert.reportAudience) knowledge.setTopicAudienceWeightingKnowledge(company, topic, audience);
+        foreach (var genre in genres.Skip(1)) knowledge.setComboTopicGenreWeightingKnowledgeTo(company, topic, genre);
+        company.pMRandomNum = 2;
+        int points = company.researchPoints;
+
+        office.Fixture.Game.ChangeState(GameStateAdvert.staticStateName, new AdvertRewardTicket());
+        office.Script.Frames(2).Expect(() => office.Reward.ShownCard == office.Reward.reportAdv);
+        Assert.True(knowledge.hasComboTopicGenreWeightingKnowledge(company, topic, genres[0]));
+        Assert.Contains(company.unlockAllReportTopics, t => t == topic);
+        Assert.Equal(points + 20, company.researchPoints);
+        var report = Assert.Single(company.notifications, n => n.id == Cartridge.Core.Notifications.Notification.tagPostMortemComplete);
+        Assert.Same(topic, report.newTopic);
+        Assert.Equal([genres[0]], report.genreType);
+    }
 }
