@@ -339,4 +339,29 @@ public sealed class OfficeAdvertTests
         Assert.Same(topic, report.newTopic);
         Assert.Equal([genres[0]], report.genreType);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnOfferComesPastItsFirstWeekOnlyWithTheRemoteSwitchesOn(bool switches)
+    {
+        using var scope = PublisherServices.Use(new PublisherServiceSet().ConnectParameters());
+        ((LocalAdvertStandIn)PublisherServices.Current.adverts).videoReady = true;
+        // The first offer may come a tenth of a week into the game.
+        PublisherServices.Current.remote.Set("NEWvideoAd_first", "0.1");
+        if (switches)
+        {
+            PublisherServices.Current.remote.Set("NEWadSwitch_all", "1");
+            PublisherServices.Current.remote.Set("NEWadSwitch_videoAd", "1");
+        }
+        using var office = new OfficeFixture();
+        office.Game.Controller.gameManager.hasAdVideo = true;
+        office.Game.ChangeState(GameStateMainMenu.staticStateName);
+        office.Game.ChangeState(GameStateMain.staticStateName);
+        office.Game.Host.RunUntil(() => office.Company.currentWeek > 0.3, 600);
+        Assert.Equal(switches, office.Panel<PanelMain>().m_hasAd);
+        Assert.Equal(switches, office.Company.hasNewAdvert);
+        // The cleaner mission has its own switch, off by default.
+        Assert.False(office.Panel<PanelMain>().buttonCleaner.GameObject.ActiveSelf);
+    }
 }
