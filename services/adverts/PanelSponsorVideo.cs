@@ -88,6 +88,13 @@ public class PanelSponsorVideo : AbstractABVPanel, IVideoCard
         PublisherServices.Current.videoCard ??= this;
     }
 
+    // A card that is gone must not be asked to play: the next run's card takes its place.
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(PublisherServices.Current.videoCard, this)) PublisherServices.Current.videoCard = null;
+        base.OnDestroyed();
+    }
+
     public void Play(bool rewarded, double seconds, Action<bool> onEnd)
     {
         _rewarded = rewarded;
