@@ -146,8 +146,8 @@ public partial class GameManager
 
         var settings = _dataStore.settings;
         settings.trainingAdNums += 1;
-        // Past the first offers of the installation the company's cooldown no longer counts.
-        if (settings.trainingAdNums <= OnlineManager.trainingAd_fist() && !(company.trainingAdCDTimes < company.currentWeek)) return;
+        // Past the installation's first trainings and out of the company's cool-down, as the other placements gate.
+        if (settings.trainingAdNums <= OnlineManager.trainingAd_fist() || !(company.trainingAdCDTimes < company.currentWeek)) return;
 
         double reward = OnlineManager.trainingAd_reward();
         var panel = _ui.notificationDialog;
@@ -170,7 +170,7 @@ public partial class GameManager
         var settings = _dataStore.settings;
         int count = settings.insertAdnum;
         PlatformLog.Write(LogSeverity.Information, "quenby dataStore.settings.insertAdnum ==" + count);
-        bool show = false;
+        AdvertHold hold = null;
         if (count < 0) settings.insertAdnum = 0;
         else if (count < OnlineManager.interstitialAd_trigger() || isWatch)
         {
@@ -178,12 +178,11 @@ public partial class GameManager
         }
         else if (ADManager.InterstitialIsReady() && OnlineManager.AdSwitchAllInterstitial())
         {
-            pause(true);
-            GameMusicFxAllowed(false);
-            show = true;
+            hold = HoldForAdvert();
+            hold.Block();
         }
         _dataStore.saveSettings();
-        if (!show) return;
+        if (hold == null) return;
         ADManager.ShowInterstitialAd(shown =>
         {
             if (shown)
@@ -191,11 +190,13 @@ public partial class GameManager
                 settings.insertAdnum = OnlineManager.interstitialAd_default();
                 _dataStore.saveSettings();
             }
-            // The sound was switched off for the advert, shown or not.
-            GameMusicFxAllowed(true);
-            resume(true);
+            // Shown or not, the game and its sound come back as they were.
+            hold.Release();
         });
     }
+
+    /// <summary>Keeps the pause and sound of now, for an advert offer to put back however it ends.</summary>
+    public AdvertHold HoldForAdvert() => new(this);
 
     /// <summary>The settings' first special-staff applicant of the kind; none, and logged, without one.</summary>
     public ApplicantData GetSpecialStaffData(SpecialStaffType staffType)
@@ -235,7 +236,8 @@ public partial class GameManager
         AnalyticsEventManager.trainingAd_confirm();
         if (!ADManager.HasVideoAd())
         {
-            RewardTrainingAd(panel, gains);
+            // No video to watch: no reward, as at every placement; the offer counts as declined.
+            DeclineTrainingAd();
             return;
         }
         pause(true);

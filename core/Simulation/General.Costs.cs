@@ -108,8 +108,14 @@ public partial class General
     {
         AnalyticsEventManager.InvestAd_watch();
         AnalyticsEventManager.globalAd_click(6);
-        if (!ADManager.HasVideoAd()) return;
-        _gameManager.GameMusicFxAllowed(false);
+        var hold = _gameManager.HoldForAdvert();
+        if (!ADManager.HasVideoAd())
+        {
+            // No video to watch: no investment, and the game the dialog paused runs on.
+            _gameManager.resume(true);
+            return;
+        }
+        hold.Block();
         ADManager.ShowVideoAd(watched =>
         {
             if (watched)
@@ -120,8 +126,8 @@ public partial class General
                 company.adjustCash(investment, ABVExtensions.localize("Adv_expand_addmoney"));
                 company.adSystem_rewardTime = (int)Math.Floor(company.currentWeek + 48);
             }
+            hold.Release();
             _gameManager.resume(true);
-            _gameManager.GameMusicFxAllowed(true);
         });
     }
 

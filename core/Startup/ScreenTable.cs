@@ -63,6 +63,7 @@ public static class ScreenTable
         Overlay<PanelPromptYesNo>(PanelPromptYesNo.Tree),
         Overlay<PanelAchievements>(PanelAchievements.Tree),
         Overlay<PanelNoviceGuidance>(PanelNoviceGuidance.Tree),
+        Overlay<Cartridge.Services.Adverts.PanelSponsorVideo>(Cartridge.Services.Adverts.PanelSponsorVideo.Tree),
     ];
 
     /// <summary>Every state class, in row order; each is bound as a single.</summary>

@@ -1,4 +1,5 @@
 using Cartridge.Core.Storage;
+using Cartridge.Services.Adverts;
 using Cartridge.Services.Remote;
 using Cartridge.Services.Telemetry;
 using Cartridge.Core.Tools;
@@ -71,6 +72,13 @@ public class ABVQuenbySDK : SingletonBehaviourComponent<ABVQuenbySDK>
             if (settings.appKey.Length > 0) appKey = settings.appKey;
             if (settings.analyticsAppId.Length > 0) analyticsAppId = settings.analyticsAppId;
             foreach (var pair in settings.remote) services.remote.Set(pair.Key, pair.Value);
+            if (services.adverts is LocalAdvertStandIn adverts)
+            {
+                adverts.videoReady = settings.videoReady ?? adverts.videoReady;
+                adverts.interstitialReady = settings.interstitialReady ?? adverts.interstitialReady;
+                adverts.fails = settings.advertsFail ?? adverts.fails;
+                adverts.videoSeconds = settings.videoSeconds ?? adverts.videoSeconds;
+            }
         }
         services.telemetryFile ??= new TelemetryFile(folder.Path, () => clock?.UtcNow ?? DateTime.UtcNow);
     }

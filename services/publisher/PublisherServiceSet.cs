@@ -22,7 +22,10 @@ public sealed class PublisherServiceSet
     }
 
     public readonly LocalRemoteSettings remote = new();
-    public IAdvertService adverts = new LocalAdvertStandIn();
+    public IAdvertService adverts = new LocalAdvertStandIn { showsCard = true };
+
+    /// <summary>The sponsor card the local adverts play on, once the screens are up.</summary>
+    public IVideoCard videoCard;
 
     /// <summary>The publisher's event channel and the older tracking events.</summary>
     public readonly TelemetryLog telemetry;

@@ -7,7 +7,8 @@ namespace Cartridge.Services.Publisher;
 /// <summary>
 /// The publisher settings of this machine, from "publisher.json" in the data folder when it exists: the app keys
 /// the publisher's account would give, and the remote settings ("remote": key to value) that stand in for its online
-/// parameters. A file that cannot be read is reported and changes nothing.
+/// parameters, and how the local adverts behave ("adverts": "video", "interstitial" and "fails" switches, "seconds"
+/// of a video). A file that cannot be read is reported and changes nothing.
 /// </summary>
 public sealed class PublisherSettings
 {
@@ -18,6 +19,12 @@ public sealed class PublisherSettings
     public string appKey = "";
     public string analyticsAppId = "";
     public readonly Dictionary<string, string> remote = new();
+
+    /// <summary>The local adverts' switches as the file gives them; none for a switch it leaves out.</summary>
+    public bool? videoReady, interstitialReady, advertsFail;
+
+    /// <summary>How long a local video runs, in seconds; none when the file gives no valid length.</summary>
+    public double? videoSeconds;
 
     /// <summary>The settings in the file; none when it does not exist or cannot be read (then it says why).</summary>
     public static PublisherSettings Read(string path)
@@ -40,6 +47,18 @@ public sealed class PublisherSettings
                     else settings.remote[pair.Key] = text;
                 }
             }
+            if (root["adverts"] is JObject adverts)
+            {
+                settings.videoReady = Flag(adverts["video"]);
+                settings.interstitialReady = Flag(adverts["interstitial"]);
+                settings.advertsFail = Flag(adverts["fails"]);
+                if (adverts["seconds"] is JValue { Type: JTokenType.Integer or JTokenType.Float } seconds)
+                {
+                    double value = Convert.ToDouble(seconds.Value, System.Globalization.CultureInfo.InvariantCulture);
+                    if (double.IsFinite(value) && value is > 0 and <= 60) settings.videoSeconds = value;
+                    else log.WarnMain($"{FileName}: adverts.seconds must lie above 0 and at most 60; the default is used.");
+                }
+            }
             return settings;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
@@ -48,6 +67,8 @@ public sealed class PublisherSettings
             return null;
         }
     }
+
+    private static bool? Flag(JToken token) => token is JValue { Type: JTokenType.Boolean } flag ? (bool)flag : null;
 
     private static string Text(JToken token) => token switch
     {

@@ -153,6 +153,8 @@ public class AdvertHookTests
         world.Controller.SetPanel<Cartridge.UI.Framework.Notifications.PanelNotifications>(panel);
         world.GameManager.hasAdVideo = true;
         world.Company.currentWeek = 10;
+        // Past the installation's first training, which is never offered a video.
+        world.DataStore.settings.trainingAdNums = 1;
         player = world.Company.staff[0];
         player.startTechnologyFactor = player.technologyFactor;
         player.startDesignFactor = player.designFactor;
@@ -196,24 +198,28 @@ public class AdvertHookTests
     }
 
     [Fact]
-    public void TheFirstOfferOfAnInstallationWaitsForTheCooldownLaterOnesDoNot()
+    public void AnOfferWaitsBothForTheInstallationsFirstTrainingAndForTheCooldown()
     {
         using var services = PublisherServices.Use(new PublisherServiceSet().ConnectParameters());
         using var world = AdvertWorld(out var panel, out _, out var player);
         var manager = world.GameManager;
+        world.DataStore.settings.trainingAdNums = 0;
         player.designFactor += 0.01;
         world.Company.trainingAdCDTimes = 11;
 
+        // The first training of the installation, then one inside the company's cool-down: neither is offered.
+        manager.ShowTranVideAd(player);
         manager.ShowTranVideAd(player);
         Assert.Empty(panel.TrainingOffers);
+        world.Company.currentWeek = 12;
         manager.ShowTranVideAd(player);
         Assert.Single(panel.TrainingOffers);
         Assert.Equal(5, panel.TrainingOffers[0].Design, 9);
 
         // Declined: the cooldown moves on, and nothing else changes.
         panel.TrainingOffers[0].Decline();
-        Assert.Equal(12, world.Company.trainingAdCDTimes);
-        Assert.Equal(2, world.DataStore.settings.trainingAdNums);
+        Assert.Equal(14, world.Company.trainingAdCDTimes);
+        Assert.Equal(3, world.DataStore.settings.trainingAdNums);
     }
 
     [Fact]
@@ -234,6 +240,23 @@ public class AdvertHookTests
         Assert.False(world.GameManager.isPaused(true));
     }
 
+    [Fact]
+    public void ATrainingOfferConfirmedWithoutAVideoGivesNothingAndLetsTheGameRun()
+    {
+        using var services = PublisherServices.Use(new PublisherServiceSet().ConnectParameters());
+        using var world = AdvertWorld(out var panel, out var adverts, out var player);
+        player.speedFactor += 0.02;
+        world.GameManager.ShowTranVideAd(player);
+        adverts.videoReady = false;
+        world.GameManager.pause(true);
+        panel.TrainingOffers.Single().Confirm();
+
+        Assert.Empty(panel.Dialogs);
+        Assert.Equal(0.62, player.speedFactor, 9);
+        Assert.Equal(12, world.Company.trainingAdCDTimes);
+        Assert.False(world.GameManager.isPaused(true));
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
@@ -246,7 +269,7 @@ public class AdvertHookTests
         player.technologyFactor += 0.02;
         world.GameManager.ShowTranVideAd(player);
         Assert.Empty(panel.TrainingOffers);
-        Assert.Equal(0, world.DataStore.settings.trainingAdNums);
+        Assert.Equal(1, world.DataStore.settings.trainingAdNums);
     }
 
     [Fact]
@@ -272,6 +295,61 @@ public class AdvertHookTests
         Assert.Equal(-1, settings.insertAdnum);
         manager.UpdateInsertAdNum(false);
         Assert.Equal(0, settings.insertAdnum);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnInterstitialThatFailsLeavesTheCounterAndPutsPauseAndSoundBackAsTheyWere(bool pausedBefore)
+    {
+        using var services = PublisherServices.Use(new PublisherServiceSet().ConnectParameters());
+        var adverts = new LocalAdvertStandIn { interstitialReady = true, fails = true };
+        PublisherServices.Current.adverts = adverts;
+        PublisherServices.Current.remote.Set("NEWadSwitch_allInterstitial", "1");
+        using var world = new TestWorld();
+        world.DataStore.setValue("fxAllowed", true);
+        world.DataStore.setValue("allowBackgroundMusic", true);
+        var manager = world.GameManager;
+        if (pausedBefore) manager.pause(true);
+        world.DataStore.settings.insertAdnum = 10;
+
+        manager.UpdateInsertAdNum(false);
+        Assert.Equal(10, world.DataStore.settings.insertAdnum);
+        Assert.Equal(pausedBefore, manager.isPaused(true));
+        Assert.True(world.Sound.FxAllowed && world.Sound.MusicAllowed && !world.Sound.IsBackgroundMusicMuted);
+    }
+
+    // Whether a video is there and watched to the end, and the cash the company has after answering yes.
+    [Theory]
+    [InlineData(false, true, 0)]
+    [InlineData(true, false, 0)]
+    [InlineData(true, true, 25000)]
+    public void TheInvestmentOfferPaysOnlyForAWatchedVideoAndEveryAnswerLetsTheGameRunWithItsSound(bool video, bool watched, double cash)
+    {
+        using var services = PublisherServices.Use(new PublisherServiceSet().ConnectParameters());
+        var adverts = new LocalAdvertStandIn { videoReady = video, videoWatchedToEnd = watched };
+        PublisherServices.Current.adverts = adverts;
+        PublisherServices.Current.remote.Set("NEWadSwitch_all", "1");
+        using var world = new TestWorld();
+        var panel = new RecordingPanelNotifications();
+        world.Controller.SetPanel<Cartridge.UI.Framework.Notifications.PanelNotifications>(panel);
+        world.DataStore.setValue("fxAllowed", true);
+        world.DataStore.setValue("allowBackgroundMusic", true);
+        var manager = world.GameManager;
+        manager.hasAdVideo = true;
+        world.Company.currentWeek = 10;
+        world.Company.cash = 0;
+
+        world.General.AdReward(world.Company, 10000);
+        var offer = Assert.Single(panel.Offers);
+        // The dialog pauses the game while it asks.
+        manager.pause(true);
+        offer.Yes();
+
+        Assert.Equal(cash, world.Company.cash);
+        Assert.Equal(video ? 1 : 0, adverts.VideosShown);
+        Assert.False(manager.isPaused(true));
+        Assert.True(world.Sound.FxAllowed && world.Sound.MusicAllowed && !world.Sound.IsBackgroundMusicMuted);
     }
 
     [Fact]

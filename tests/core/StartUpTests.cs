@@ -116,7 +116,8 @@ public class StartUpTests
         var registered = ScreenTable.StateClasses.Where(t => t != typeof(GameStateAchievements)).ToList();
         Assert.Equal(31, registered.Count);
         Assert.Equal(registered, ScreenTable.RegisteredScreens.Select(r => r.State));
-        Assert.Equal(9, ScreenTable.OverlayPanelTypes.Count);
+        // The nine overlays of every state and the sponsor card of the local adverts.
+        Assert.Equal(10, ScreenTable.OverlayPanelTypes.Count);
         foreach (var stateClass in registered)
         {
             var state = (AbstractFSMState)game.Container.Resolve(stateClass);

@@ -80,6 +80,13 @@ public partial class PanelMain : AbstractABVPanel
                 new TextButton { Name = "mainmenu", Symbol = "≡", Style = ButtonStyle.Accent, Place = Place.TopRight(MainMenuKeySize, MainMenuKeySize, 14, MainMenuKeyTop) },
                 // Under the date, clear of the side cards that stack at the right.
                 new TextButton("Tasks") { Name = "task", Style = ButtonStyle.Secondary, Active = false, Place = Place.TopLeft(120, 38, 14, 64) },
+                // The cleaner mission, under the tasks key, with its "new" badge and the time left.
+                new TextButton("Cleaner_button")
+                {
+                    Name = "cleaner", Style = ButtonStyle.Secondary, Active = false, Place = Place.TopLeft(160, 38, 14, 110),
+                    Children = { new Box { Name = "new", Color = t.Colour("red"), Plate = Kestrune.Engine.UI.Plates.PlateRole.Badge, Active = false, CatchesPointer = false, Place = Place.TopRight(16, 16, -4, -4) } },
+                },
+                new Text { Name = "cleanerTime", Role = TextRole.Caption, Color = t.Ink, Wrap = false, Active = false, Place = Place.TopLeft(200, 20, 18, 150) },
                 new Text { Name = "version", Role = TextRole.Caption, Color = t.InkFaint, Wrap = false, Place = Place.BottomLeft(200, 18, 4, 0) },
                 menu,
             },
@@ -98,6 +105,7 @@ public partial class PanelMain : AbstractABVPanel
         buttonFinishGame.OnClick.AddListener(OnButtonFinishGame);
         buttonMainMenu.OnClick.AddListener(OpenMainMenu);
         taskBtn.OnClick.AddListener(() => gameController.ChangeStateNoFade(GameStateTask.staticStateName));
+        buttonCleaner.OnClick.AddListener(OnClickSpecialStaffBtn);
         buttonFinishGame.GameObject.SetActive(false);
         goContainerSaving.SetActive(false);
         textVersion.TranslatedText = "v" + (typeof(PanelMain).Assembly.GetName().Version?.ToString(3) ?? "1.0.0");

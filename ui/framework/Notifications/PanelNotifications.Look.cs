@@ -14,6 +14,9 @@ public partial class PanelNotifications
     public const float PictureHeight = 270;
     public const int AnswerCount = 3;
 
+    // Where the text of an advert offer ends, so that its level track fits above the answers.
+    private const float AdvertTextBottom = 150;
+
     internal static void FitText(GameObject go, float smallest)
     {
         if (go.GetComponent<TextGraphic>() is not RichText text) return;
@@ -108,6 +111,9 @@ public partial class PanelNotifications
                                 WidgetNotificationStyle.ReportTree(theme, Place.Inset(left, theme.HeaderHeight + pad, pad, pad + AnswerCount * (theme.ButtonHeight + theme.Gap) + pad)),
                                 StaffStars(theme, pad),
                                 WidgetNotificationStyle.ResearchTree(Place.TopLeft(PictureWidth, PictureHeight, pad, theme.HeaderHeight + pad)),
+                                // The advert forms: the player's advert level above the answers, the training's gains in the picture's place.
+                                Cartridge.Services.Adverts.AdRewardSys.Tree(theme, "adLevel", Place.Inset(left, AdvertTextBottom + 8, pad, DialogHeight - AdvertTextBottom - 8 - Cartridge.Services.Adverts.AdvertNotification.TrackHeight), active: false),
+                                Cartridge.Services.Adverts.AdTrai.Tree(theme, Place.TopLeft(PictureWidth, PictureHeight, pad, theme.HeaderHeight + pad)),
                             },
                         },
                     },

@@ -42,6 +42,8 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
     [Ui("research", Under = nameof(plate))] public WidgetNotificationStyle researchStyle;
     [Ui("staff", Under = nameof(plate))] public GameObject specialStaffObj;
     [Ui("staff", Under = nameof(plate))] public SpecialStaffStarAnima specialStaffStar;
+    [Ui("adLevel", Under = nameof(plate))] public Cartridge.Services.Adverts.AdRewardSys adLevel;
+    [Ui("adTrai", Under = nameof(plate))] public Cartridge.Services.Adverts.AdTrai adTrai;
 
     /// <summary>One block per display style that has one of its own; the others show the dialog's text alone.</summary>
     public List<WidgetNotificationStyle> notificationStyles = new();
@@ -54,6 +56,7 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
 
     private FrameRate frameRateOnShow = FrameRate.Default;
     private float? leftBesidePicture;
+    private float? textBottomFree;
     private Action backButtonAction;
 
     /// <summary>The display style of the message shown last.</summary>
@@ -180,6 +183,7 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
         TextRest();
         Title = notification.Header;
         specialStaffObj.SetActive(false);
+        HideAdvertBlocks();
         var style = Notification.GetStyleFromIcon(notification.iconType);
         // A report that revealed knowledge shows it instead of a text; one that revealed nothing is a text dialog.
         bool report = style == NotificationStyle.Report && gameManager is not { researchReportNothing: true };
@@ -231,6 +235,7 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
         else if (localizedTitle == ABVExtensions.localize("Contract_Title")) AnalyticsEventManager.globalAd_active(4);
         ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info, 1,
             (ABVExtensions.localize(yesBtnStr), buttonYesCallback), (ABVExtensions.localize(noBtnStr), buttonNoCallback));
+        if (isAd) SetAdvertPicture(imageStr);
     }
 
     /// <summary>The training-advert offer with its two answers.</summary>
@@ -241,13 +246,52 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
         if (gameManager.hasAdVideo) AnalyticsEventManager.globalAd_active(3);
         ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info, 1,
             (ABVExtensions.localize(yesBtnStr), buttonYesCallback), (ABVExtensions.localize(noBtnStr), buttonNoCallback));
+        adTrai.ShowAdTrai(tNum, dNum, sNum, rNum, desTra);
     }
 
-    /// <summary>The video-advert offer of the office screen.</summary>
-    public void ShowNotificationPanleMain(string localizedTitle, string localizedText, string imageName, bool isRTL, string yesBtnStr,
-        Action buttonYesCallback, string noBtnStr, Action buttonNoCallback, bool isAd, string imageStr, int adType) =>
+    /// <summary>The video-advert offer of the office screen, with the player's advert level above the answers.</summary>
+    public virtual void ShowNotificationPanleMain(string localizedTitle, string localizedText, string imageName, bool isRTL, string yesBtnStr,
+        Action buttonYesCallback, string noBtnStr, Action buttonNoCallback, bool isAd, string imageStr, int adType)
+    {
         ShowFixed(localizedTitle, localizedText, imageName, NotificationIconType.Info, 1,
             (ABVExtensions.localize(yesBtnStr), buttonYesCallback), (ABVExtensions.localize(noBtnStr), buttonNoCallback));
+        if (isAd) SetAdvertPicture(imageStr);
+        var settings = adLevel.dataStore?.settings;
+        adLevel.GameObject.SetActive(true);
+        adLevel.SetInfo(adLevel.GetAdExLevel(settings?.adRewardSys_adLvel ?? 1) ?? new Cartridge.Services.Adverts.AdReviewDataType());
+        textBottomFree ??= text.RectTransform.OffsetMin.Y;
+        text.RectTransform.OffsetMin = new Vector2(text.RectTransform.OffsetMin.X, DialogHeight - AdvertTextBottom);
+    }
+
+    private void HideAdvertBlocks()
+    {
+        adLevel.GameObject.SetActive(false);
+        adTrai.GameObject.SetActive(false);
+        if (textBottomFree is { } bottom) text.RectTransform.OffsetMin = new Vector2(text.RectTransform.OffsetMin.X, bottom);
+    }
+
+    // The pictures the advert forms name, from the icon set.
+    private static string AdvertIcon(string imageStr) => imageStr switch
+    {
+        "money" => "icon_cash",
+        "technology" => "icon_research",
+        "report" => "icon_game_report",
+        "contracts" => "icon_contract",
+        _ => null,
+    };
+
+    private void SetAdvertPicture(string imageStr)
+    {
+        string icon = AdvertIcon(imageStr);
+        if (icon == null || Runtime?.Resources == null) return;
+        imageOptional.Sprite = Runtime.Resources.LoadSprite("icons/" + icon);
+        imageOptional.GameObject.SetActive(imageOptional.Sprite != null);
+        if (imageOptional.Sprite == null) return;
+        foreach (var rect in new[] { text.RectTransform, layoutButtons as RectTransform })
+        {
+            if (rect != null && leftBesidePicture is { } left) rect.OffsetMin = new Vector2(left, rect.OffsetMin.Y);
+        }
+    }
 
     /// <summary>The reward of a watched contract advert: one "OK".</summary>
     public void ShowNotificationNewGift(string localizedTitle, string localizedText, string imageName, bool isRTL, Action buttonYesCallback, string imageStr) =>
@@ -280,6 +324,7 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
         CollectButtons();
         backButtonAction = () => ClickButton(cancel);
         gameManager.pause(true, false);
+        HideAdvertBlocks();
         SetIcon(icon);
         TextRest();
         specialStaffObj.SetActive(false);
