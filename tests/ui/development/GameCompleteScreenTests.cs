@@ -48,7 +48,8 @@ public sealed class GameCompleteScreenTests : IDisposable
             .Until(() => Panel.buttonOk.Interactable, 300)
             .Expect("120", () => _script.TextAt(Panel.textTechnology))
             .Expect("XP GAINED x 1.50", () => _script.TextAt(Panel.textFactor))
-            .Expect(4, () => Panel.gainList.Items.Count)
+            .Expect(3, () => Panel.featureList.Items.Count)
+            .Expect(1, () => Panel.staffList.Items.Count)
             .Click(Panel.buttonOk)
             .Until(() => _game.CurrentState == GameStateMain.staticStateName)
             .Frames(3);
@@ -58,6 +59,28 @@ public sealed class GameCompleteScreenTests : IDisposable
         Assert.Equal(before + Panel.progressItemStache[0].xpGain, areas[0].experience, 6);
         Assert.Equal(playerBefore + Panel.staffItems[0].xpGain, Company.PlayerCharacter.Experience, 6);
         Assert.DoesNotContain(Company.activeNotifications, n => n.header == Cartridge.Core.Notifications.Notification.tagReleaseGame);
+    }
+
+    [Fact]
+    public void AFocusAreaIsNamedInThePlayersLanguageAndAStaffMemberAsCalled()
+    {
+        _game.Controller.SetLanguage("zh");
+        // A name that is also a text key stays as the member is called.
+        Company.PlayerCharacter.name = "Gameplay";
+        Company.PlayerCharacter.flags.head = 3;
+        DevelopmentScripts.FinishGame(_game);
+        _script.Until(() => Panel.buttonOk.Interactable, 900);
+        var area = Panel.featureItems.First(i => i.name == "Gameplay");
+        var row = (WidgetGameCompleteFeature)Panel.ProgressFeatureWidgets[area];
+        Assert.Equal(Loca.Get("Gameplay"), _script.TextAt(row.textName));
+        Assert.NotEqual("Gameplay", Loca.Get("Gameplay"));
+        Assert.True(row.imageIcon.Enabled);
+        Assert.EndsWith("category_research_gameplay", row.imageIcon.Sprite.Name);
+
+        var staff = (WidgetGameCompleteStaff)Panel.ProgressStaffWidgets[Panel.staffItems[0]];
+        Assert.Equal("Gameplay", _script.TextAt(staff.textName));
+        Assert.True(staff.GetStaffIcon().imageFace.Enabled);
+        Assert.Equal(Panel.featureItems.Concat(Panel.staffItems), Panel.ProgressFeatureWidgets.Keys.Concat(Panel.ProgressStaffWidgets.Keys));
     }
 
     [Fact]
@@ -145,7 +168,7 @@ public sealed class GameCompleteScreenTests : IDisposable
     public void AGainRowRunsItsBarAndMarksTheLevelItReaches(double progress, double gain, double level, double newLevel, float fill, bool levelUp, string levelText)
     {
         DevelopmentScripts.FinishGame(_game);
-        var row = Panel.gainList.Add<LevelUpRow>();
+        var row = Panel.featureList.Add<WidgetGameCompleteFeature>();
         row.Show(new LevelProgressItem { name = "Gameplay", level = level, newLevel = newLevel, progress = progress, progressGain = gain, xpGain = 10 });
         Assert.False(row.goLevelUpContainer.ActiveSelf);
         Assert.True(row.imageProgressBarDifference.GameObject.ActiveSelf);
