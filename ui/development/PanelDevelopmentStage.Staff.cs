@@ -3,6 +3,7 @@ using System.Numerics;
 using Cartridge.Core.States;
 using Cartridge.Rules.Staff;
 using Cartridge.Rules.Technology;
+using Cartridge.UI.Framework.Controls;
 using Kestrune.Common.Localisation;
 using Kestrune.Engine;
 using Kestrune.Engine.Rendering;
@@ -14,6 +15,9 @@ public partial class PanelDevelopmentStage
 {
     /// <summary>The hidden entry the staff list copies; it is never destroyed.</summary>
     public WidgetStaff staffWidgetTemplate => staffList.Template?.GetComponent<WidgetStaff>();
+
+    /// <summary>The parent of the staff entries.</summary>
+    public GameObject goStaffList => staffList.Content?.GameObject;
 
     /// <summary>Every entry and every token goes: the list is built again on each visit.</summary>
     public void ResetStaffList()
@@ -102,7 +106,9 @@ public partial class PanelDevelopmentStage
     }
 
     /// <summary>OK: every area must have its responsible member; then the stage is paid, remembered and planned.</summary>
-    public void OnButtonConfirm()
+    public void OnButtonConfirm() => ABVButtonContainer.LockInvokeUnlock(featuresSelectedClick);
+
+    private void featuresSelectedClick()
     {
         if (_confirming) return;
         Click();
@@ -134,13 +140,16 @@ public partial class PanelDevelopmentStage
         ChangeStateNoFade(GameStateMain.staticStateName);
     }
 
+    /// <summary>Commits the workload preview to the staff.</summary>
+    public void applyStaffWorkload() => updateStaffWorkLoad(_getSelectedFeaturePercentages(), true);
+
     /// <summary>Remembers this stage's slider positions for the next game.</summary>
     public void ApplyChanges()
     {
         var values = getDevStageSliderValues(gameManager.getCurrentDevStage());
         if (values == null) return;
         while (values.Count < AreaCount) values.Add(0);
-        var raw = RawSliderValues();
+        var raw = _getSelectedSliderValues();
         for (int i = 0; i < AreaCount; i++) values[i] = raw[i];
     }
 

@@ -99,6 +99,7 @@ public partial class PanelDevelopmentStage : AbstractScrollableCategoryGridPanel
         LoadStaffList();
         AssignFeatureStaffAsignments();
         widgetDevelopmentStep.Populate(selectedFeatures);
+        for (int i = 0; i < AreaCount && i < selectedFeatures.Count; i++) slotNames[i].TranslatedText = Loca.Get(selectedFeatures[i].name ?? selectedFeatures[i].id);
         _updateFeatureFocusPreview();
         OnUpdateWorkload(true);
     }
@@ -141,9 +142,10 @@ public partial class PanelDevelopmentStage : AbstractScrollableCategoryGridPanel
         return featureValues.Select(v => v / (sum / 70f) + 10f).ToList();
     }
 
-    private List<float> RawSliderValues() => widgetDevelopmentStep.GetSliderValues().Select(v => v * 100f).ToList();
+    /// <summary>The slider positions × 100, as they are remembered.</summary>
+    public List<float> _getSelectedSliderValues() => widgetDevelopmentStep.GetSliderValues().Select(v => v * 100f).ToList();
 
-    public List<float> _getSelectedFeaturePercentages() => ConvertToDisplayValues(RawSliderValues());
+    public List<float> _getSelectedFeaturePercentages() => ConvertToDisplayValues(_getSelectedSliderValues());
 
     /// <summary>A list of the screen's layout that must hold exactly so many items.</summary>
     public static void CheckListSize<T>(IReadOnlyCollection<T> list, int size, string listName)
@@ -223,13 +225,19 @@ public partial class PanelDevelopmentStage : AbstractScrollableCategoryGridPanel
         return cost;
     }
 
-    /// <summary>The area labels with their features' efficiency, and the workload preview.</summary>
+    /// <summary>The workload preview and the areas' efficiency labels, after a slider moved or the features changed.</summary>
     public void _updateFeatureFocusPreview()
     {
         if (CurrentGame == null || selectedFeatures.Count < AreaCount) return;
         var shares = _getSelectedFeaturePercentages();
         if (Responsibility) updateStaffWorkLoad(shares, false);
-        for (int i = 0; i < AreaCount; i++)
+        updateFeatureEfficiency(shares);
+    }
+
+    /// <summary>Each area's feature block is titled with the area and, when its chosen features lose or gain by the share, their efficiency.</summary>
+    public void updateFeatureEfficiency(IReadOnlyList<float> shares)
+    {
+        for (int i = 0; i < AreaCount && i < selectedFeatures.Count; i++)
         {
             var area = selectedFeatures[i];
             var features = Selected.Where(f => f.category == area.id).ToList();
@@ -239,7 +247,6 @@ public partial class PanelDevelopmentStage : AbstractScrollableCategoryGridPanel
             var category = research.GetCategory(area.id);
             var title = categoryGrids.FirstOrDefault(g => g.ResearchCategory == category)?.WidgetCategoryBackground;
             if (title != null && title.Title != label) title.SetTitle(label);
-            slotNames[i].TranslatedText = Loca.Get(area.name ?? area.id);
         }
     }
 

@@ -51,7 +51,7 @@ public sealed class WidgetDevelopmentSlider : Component
                 Name = "line", Height = 28, Spacing = 6,
                 Children =
                 {
-                    new Box { Name = "icon", Color = t.Ink, PreserveAspect = true, CatchesPointer = false, Width = 22 },
+                    new Box { Name = "icon", Color = Color.White, PreserveAspect = true, CatchesPointer = false, Width = 22 },
                     new Text { Name = "name", Role = TextRole.Label, Flex = 1, Wrap = false },
                     new Box { Name = "hint", Color = Color.White, PreserveAspect = true, CatchesPointer = false, Width = 22 },
                     new Text { Name = "level", Role = TextRole.Caption, Color = t.InkSoft, Width = 64, Wrap = false },

@@ -31,7 +31,7 @@ public sealed class WidgetStaffIcon : CachedComponentsBehaviour
             {
                 Name = "expert", Color = t.Palette.TryGetValue("yellow", out var badge) ? badge : t.Accent, CatchesPointer = false, Active = false,
                 Place = Place.TopRight(20, 20),
-                Children = { new Box { Name = "image", Color = t.Ink, PreserveAspect = true, CatchesPointer = false, Place = Place.Inset(2) } },
+                Children = { new Box { Name = "image", Color = Color.White, PreserveAspect = true, CatchesPointer = false, Place = Place.Inset(2) } },
             },
         },
     };
