@@ -149,6 +149,8 @@ public partial class PanelGameComplete
             _badgesStarted = true;
             badgeTechnology.AnimateCountUp(game.technologyPoints, badgeCountDuration, _techRecord);
             badgeDesign.AnimateCountUp(game.designPoints, badgeCountDuration, _designRecord);
+            // A tutorial card still to come sounds the count when it is dismissed instead.
+            if (!(gameController.GetUIPanel<Cartridge.Tutorial.Screens.PanelTutorial>()?.IsMessagePending ?? false)) sound.playSoundOnce(soundPointCount, volumePointCount);
             // The count starts where the screen's clock passed its delay.
             dt = t - animationStartDelay;
         }
@@ -161,7 +163,7 @@ public partial class PanelGameComplete
         {
             var bonus = xpBonusModifiers[_bonusesShown++];
             bonusList.Add<RichTextUI>().TranslatedText = bonus.label + " +" + bonus.bonus.ToString("0.0", CultureInfo.InvariantCulture);
-            sound.playSoundOnce("popupOpen", 0.3);
+            sound.playSoundOnce("popupOpen", volumeXPGainedBonus);
         }
         factor += xpBonusModifiers.Take(_bonusesShown).Sum(b => b.bonus);
         textFactor.TranslatedText = GetExpGainedString(factor);
@@ -183,7 +185,7 @@ public partial class PanelGameComplete
                 row.Show(gain);
                 ProgressFeatureWidgets[gain] = row;
             }
-            sound.playSoundOnce("tack", 0.2);
+            sound.playSoundOnce("tack", volumeTack);
         }
         bool grown = true;
         foreach (var row in featureList.Items.Concat(staffList.Items)) grown &= row.GetComponent<LevelUpRow>().Grow((float)dt);

@@ -89,13 +89,27 @@ public partial class PanelGameComplete : AbstractABVPanel
         }
     }
 
+    public const string soundPointCount = "pointCount";
+    public const double volumeTack = 0.2, volumePointCount = 0.7, volumeXPGainedBonus = 0.3;
+
+    /// <summary>The two badges: technology, then design.</summary>
+    public List<WidgetBadgeNewBest> widgetsBadges = new();
+
     protected override void OnInitOnce()
     {
         base.OnInitOnce();
+        widgetsBadges = new List<WidgetBadgeNewBest> { badgeTechnology, badgeDesign };
+        var tutorialPanel = gameController.GetUIPanel<PanelTutorial>();
+        if (tutorialPanel != null) tutorialPanel.OnDismiss += PanelTutorialOnDismiss;
         guidance.SetShowGuideDelegate(guide => keptGuide = guide);
         buttonOk.OnClick.AddListener(OnButtonOK);
         buttonTrash.OnClick.AddListener(OnButtonTrash);
         inputName.OnEndEdit.AddListener(_ => UpdateGameName());
+    }
+
+    private void PanelTutorialOnDismiss()
+    {
+        if (gameController.FsmSystem?.CurrentStateName == GameStateGameComplete.staticStateName) sound.playSoundOnce(soundPointCount, volumePointCount);
     }
 
     protected override void OnEnter(object onEnterParams)

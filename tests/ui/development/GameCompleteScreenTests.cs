@@ -84,6 +84,23 @@ public sealed class GameCompleteScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheBadgesCountWithTheirSoundAndADismissedTutorialCardSoundsItAgain()
+    {
+        var audio = new Cartridge.Tests.Office.RecordingAudio();
+        foreach (var toolkit in _game.Runtime.FindObjectsOfType<Cartridge.Office.Audio.AudioToolkitController>(includeInactive: true)) toolkit.audio = audio;
+        DevelopmentScripts.FinishGame(_game);
+        int Counts() => audio.Effects.Count(e => e.Name == PanelGameComplete.soundPointCount && Math.Abs(e.Volume - 0.7f) < 1e-6);
+        _script.Until(() => Panel.badgeTechnology.IsCounting, 300);
+        Assert.Equal(1, Counts());
+        Assert.Equal(new[] { Panel.badgeTechnology, Panel.badgeDesign }, Panel.widgetsBadges);
+        var tutorial = _game.Controller.GetUIPanel<Cartridge.Tutorial.Screens.PanelTutorial>();
+        tutorial.ShowMessage(new List<Cartridge.Core.Notifications.Notification> { new("Tip", "A tip", "Read me.", 0) });
+        _script.Frames(2).Expect(() => tutorial.IsVisible);
+        tutorial.Dismiss();
+        Assert.Equal(2, Counts());
+    }
+
+    [Fact]
     public void ABadgeCountsUpAndMarksANewRecordOnlyAtTheEnd()
     {
         // An earlier game with fewer technology and more design points: a record for technology only.
