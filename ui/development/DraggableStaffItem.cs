@@ -33,12 +33,28 @@ public sealed class DraggableStaffItem : Component, IBeginDragHandler, IDragHand
 
     [Ui("drag/face", MayBeMissing = true)] public UIImage imageFace;
 
+    // Per thread: each runtime runs on its own thread, and one runtime's drag must never reach another's slots.
+    [ThreadStatic] private static DraggableStaffItem itemBeingDragged;
+    [ThreadStatic] private static Action onItemBeginDrag, onItemEndDrag;
+
     /// <summary>The token being dragged, none otherwise: one at a time.</summary>
-    public static DraggableStaffItem ItemBeingDragged { get; set; }
+    public static DraggableStaffItem ItemBeingDragged
+    {
+        get => itemBeingDragged;
+        set => itemBeingDragged = value;
+    }
 
-    public static event Action OnItemBeginDrag;
+    public static event Action OnItemBeginDrag
+    {
+        add => onItemBeginDrag += value;
+        remove => onItemBeginDrag -= value;
+    }
 
-    public static event Action OnItemEndDrag;
+    public static event Action OnItemEndDrag
+    {
+        add => onItemEndDrag += value;
+        remove => onItemEndDrag -= value;
+    }
 
     public Canvas PanelCanvas { get; set; }
 
@@ -89,9 +105,11 @@ public sealed class DraggableStaffItem : Component, IBeginDragHandler, IDragHand
 
     public void OnBeginDrag(PointerEventData eventData)
     {
+        // A token left over from a runtime that is gone counts as none.
+        if (ItemBeingDragged != null && ItemBeingDragged.Runtime != Runtime) ItemBeingDragged = null;
         if (!UIExtensions.IsValidTouch0(eventData) || ItemBeingDragged != null) return;
         ItemBeingDragged = this;
-        OnItemBeginDrag.InvokeSafeNoWarning();
+        onItemBeginDrag.InvokeSafeNoWarning();
         IsCanvasGroupBlockingRaycasts = false;
         // Drawn above the screen while it travels: the size it had in its slot, its centre under the pointer.
         var rect = RectTransform.Rect;
@@ -128,7 +146,7 @@ public sealed class DraggableStaffItem : Component, IBeginDragHandler, IDragHand
         StartRoutine(ResetToPrevious(), tag: ResetRoutineTag);
         ItemBeingDragged = null;
         IsFaceVisible = false;
-        OnItemEndDrag.InvokeSafeNoWarning();
+        onItemEndDrag.InvokeSafeNoWarning();
         RectTransform.SizeDelta = Vector2.Zero;
     }
 

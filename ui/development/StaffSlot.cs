@@ -50,7 +50,10 @@ public sealed class StaffSlot : CachedComponentsBehaviour, IDropHandler, IPointe
             isOccupied = value;
             widgetEmpty?.GameObject.SetActive(!value);
             goOccupied?.SetActive(value);
-            if (!value) currentItem = null;
+            if (value) return;
+            // An empty slot shows nobody's face.
+            currentItem = null;
+            UpdateFace(null);
         }
     }
 
@@ -61,7 +64,6 @@ public sealed class StaffSlot : CachedComponentsBehaviour, IDropHandler, IPointe
         if (draggableStaffItem == null) draggableStaffItem = FirstTokenAmongChildren();
         currentItem = draggableStaffItem;
         IsOccupied = currentItem != null;
-        if (currentItem == null) UpdateFace(null);
         ClearHighlight();
     }
 

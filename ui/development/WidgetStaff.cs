@@ -105,9 +105,10 @@ public sealed class WidgetStaff : CachedComponentsBehaviour
         }
         else
         {
+            // A staff entry starts with its member's token; a responsibility slot starts empty.
             slot.Children.Add(WidgetStaffIcon.Tree(t));
+            slot.Children.Add(TokenTree(t));
         }
-        slot.Children.Add(TokenTree(t));
         return slot;
     }
 

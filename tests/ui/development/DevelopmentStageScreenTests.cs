@@ -88,7 +88,14 @@ public sealed class DevelopmentStageScreenTests : IDisposable
         _script.Frames(2).Expect(() => Panel.containerStaff.ActiveSelf && Panel.containerStaffTargetSlots.ActiveSelf && Panel.responsibilityHint.ActiveSelf)
             .Click(Panel.buttonConfirm);
         Assert.Equal(GameStateDevelopmentStage.staticStateName, _game.CurrentState);
-        Assert.All(Panel.staffTargetSlots, slot => Assert.True(RoutineExtensions.IsShaking(slot.WidgetEmpty.Transform)));
+        Assert.All(Panel.staffTargetSlots, slot =>
+        {
+            Assert.True(RoutineExtensions.IsShaking(slot.WidgetEmpty.Transform));
+            // An empty slot shows its marker and nobody's face.
+            Assert.True(slot.WidgetEmpty.GameObject.ActiveSelf);
+            Assert.False(slot.imageFace.Enabled);
+            Assert.Null(slot.CurrentItem);
+        });
 
         // The same member for all three areas: the entry keeps a token every time.
         for (int i = 0; i < 3; i++)
