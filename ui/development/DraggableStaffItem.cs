@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Cartridge.Core.Config;
 using Cartridge.Core.Simulation;
@@ -33,28 +34,42 @@ public sealed class DraggableStaffItem : Component, IBeginDragHandler, IDragHand
 
     [Ui("drag/face", MayBeMissing = true)] public UIImage imageFace;
 
-    // Per thread: each runtime runs on its own thread, and one runtime's drag must never reach another's slots.
-    [ThreadStatic] private static DraggableStaffItem itemBeingDragged;
-    [ThreadStatic] private static Action onItemBeginDrag, onItemEndDrag;
+    // The drag state and its notices belong to one runtime: a drag never reaches another runtime's slots, and the
+    // slots of a runtime that is gone are not kept alive by them.
+    private sealed class DragState
+    {
+        public DraggableStaffItem dragged;
+        public Action begin, end;
+    }
+
+    private static readonly ConditionalWeakTable<Runtime, DragState> states = new();
+
+    private static DragState StateOf(Runtime runtime) => runtime == null ? new DragState() : states.GetValue(runtime, _ => new DragState());
+
+    private static DragState CurrentState => StateOf(Kestrune.Engine.Runtime.HasCurrent ? Kestrune.Engine.Runtime.Current : null);
+
+    private static DragState StateOf(Delegate listener) => StateOf((listener?.Target as Component)?.Runtime ?? (Kestrune.Engine.Runtime.HasCurrent ? Kestrune.Engine.Runtime.Current : null));
 
     /// <summary>The token being dragged, none otherwise: one at a time.</summary>
     public static DraggableStaffItem ItemBeingDragged
     {
-        get => itemBeingDragged;
-        set => itemBeingDragged = value;
+        get => CurrentState.dragged;
+        set => CurrentState.dragged = value;
     }
 
     public static event Action OnItemBeginDrag
     {
-        add => onItemBeginDrag += value;
-        remove => onItemBeginDrag -= value;
+        add => StateOf(value).begin += value;
+        remove => StateOf(value).begin -= value;
     }
 
     public static event Action OnItemEndDrag
     {
-        add => onItemEndDrag += value;
-        remove => onItemEndDrag -= value;
+        add => StateOf(value).end += value;
+        remove => StateOf(value).end -= value;
     }
+
+    private DragState State => StateOf(Runtime);
 
     public Canvas PanelCanvas { get; set; }
 
@@ -100,16 +115,14 @@ public sealed class DraggableStaffItem : Component, IBeginDragHandler, IDragHand
 
     protected override void OnDestroyed()
     {
-        if (ItemBeingDragged == this) ItemBeingDragged = null;
+        if (State.dragged == this) State.dragged = null;
     }
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        // A token left over from a runtime that is gone counts as none.
-        if (ItemBeingDragged != null && ItemBeingDragged.Runtime != Runtime) ItemBeingDragged = null;
-        if (!UIExtensions.IsValidTouch0(eventData) || ItemBeingDragged != null) return;
-        ItemBeingDragged = this;
-        onItemBeginDrag.InvokeSafeNoWarning();
+        if (!UIExtensions.IsValidTouch0(eventData) || State.dragged != null) return;
+        State.dragged = this;
+        StateOf(Runtime).begin.InvokeSafeNoWarning();
         IsCanvasGroupBlockingRaycasts = false;
         // Drawn above the screen while it travels: the size it had in its slot, its centre under the pointer.
         var rect = RectTransform.Rect;
@@ -123,7 +136,7 @@ public sealed class DraggableStaffItem : Component, IBeginDragHandler, IDragHand
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (!UIExtensions.IsValidTouch0(eventData) || ItemBeingDragged != this) return;
+        if (!UIExtensions.IsValidTouch0(eventData) || State.dragged != this) return;
         FollowPointer(eventData);
     }
 
@@ -138,15 +151,15 @@ public sealed class DraggableStaffItem : Component, IBeginDragHandler, IDragHand
         // A copy made in a staff entry that found no other slot is not wanted.
         if (StaffSlot == staffSlotOnStart && staffSlotOnStart != null)
         {
-            if (ItemBeingDragged == this) ItemBeingDragged = null;
+            if (State.dragged == this) State.dragged = null;
             Runtime.Destroy(GameObject);
             return;
         }
         IsCanvasGroupBlockingRaycasts = true;
         StartRoutine(ResetToPrevious(), tag: ResetRoutineTag);
-        ItemBeingDragged = null;
+        State.dragged = null;
         IsFaceVisible = false;
-        onItemEndDrag.InvokeSafeNoWarning();
+        StateOf(Runtime).end.InvokeSafeNoWarning();
         RectTransform.SizeDelta = Vector2.Zero;
     }
 

@@ -152,8 +152,12 @@ public static class DevelopmentScripts
     {
         var entry = panel.pickerList.Items.Select(i => i.GetComponent<ConceptEntry>()).First(which ?? (e => e.IsAvailable && e.IsUsable));
         script.Frames(1);
-        // An entry low in a long list is first scrolled into view, as a player would.
-        for (int turn = 0; turn < 30 && !script.IsReachable(entry); turn++) script.Wheel(panel.pickerList, -1).Frames(1);
+        // An entry out of view (the list keeps its scroll between pickers) is first wheeled into view, as a player would.
+        for (int turn = 0; turn < 30 && !script.IsReachable(entry); turn++)
+        {
+            bool below = script.CenterOf(entry).Y > script.CenterOf(panel.pickerList).Y;
+            script.Wheel(panel.pickerList, below ? -1 : 1).Frames(1);
+        }
         return script.Click(entry);
     }
 

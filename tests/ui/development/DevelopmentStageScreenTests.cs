@@ -96,6 +96,8 @@ public sealed class DevelopmentStageScreenTests : IDisposable
             Assert.False(slot.imageFace.Enabled);
             Assert.Null(slot.CurrentItem);
         });
+        // The shakes end (their transforms are kept apart while they run).
+        _script.Until(() => Panel.staffTargetSlots.All(slot => !RoutineExtensions.IsShaking(slot.WidgetEmpty.Transform)));
 
         // The same member for all three areas: the entry keeps a token every time.
         for (int i = 0; i < 3; i++)
@@ -177,6 +179,7 @@ public sealed class DevelopmentStageScreenTests : IDisposable
         Assert.Equal(GameStateDevelopmentStage.staticStateName, _game.CurrentState);
         Assert.True(RoutineExtensions.IsShaking(Panel.staffTargetSlots[1].WidgetEmpty.Transform));
         Assert.False(RoutineExtensions.IsShaking(Panel.staffTargetSlots[0].WidgetEmpty.Transform));
+        _script.Until(() => !RoutineExtensions.IsShaking(Panel.staffTargetSlots[1].WidgetEmpty.Transform));
     }
 
     [Fact]
