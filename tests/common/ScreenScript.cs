@@ -154,6 +154,20 @@ public sealed class ScreenScript
     /// <summary>The centre of the element's rectangle in window pixels.</summary>
     public Vector2 CenterOf(ScreenElement element) => Center(Resolve(element));
 
+    /// <summary>Whether a pointer on the element's centre would reach it now (shown, in the window, in front).</summary>
+    public bool IsReachable(ScreenElement element)
+    {
+        try
+        {
+            PointerTarget(Resolve(element));
+            return true;
+        }
+        catch (StepFailed)
+        {
+            return false;
+        }
+    }
+
     private Vector2 Center(GameObject go)
     {
         var rect = go.RectTransform ?? throw new StepFailed($"{PathOf(go)} has no rectangle on a canvas");

@@ -102,7 +102,7 @@ public class FirstPlayWindowTests
             PickFeatureAndStart(p);
 
             p.WaitFor(() => Numbers(p.Text(Stage + "header/title")).Contains(1), "development stage 1", 90);
-            string token = Stage + "body/split/staff/list/Viewport/Content/staff1/token";
+            string token = Stage + "body/split/staff/list/Viewport/Content/staff1/slot/token";
             p.WaitForElement(token);
             p.Shot("stage-staff");
             for (int i = 0; i < 3; i++)

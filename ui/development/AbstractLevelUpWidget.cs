@@ -68,7 +68,7 @@ public abstract class AbstractLevelUpWidget : CachedComponentsBehaviour
 
     public double LevelUpLevel
     {
-        set => textLevelUp.TranslatedText = Loca.Get(PanelDevelopmentStage.TextLevel) + Math.Floor(value).ToString(CultureInfo.InvariantCulture);
+        set => textLevelUp.TranslatedText = Loca.Get(WidgetDevelopmentSlider.TextLevel) + Math.Floor(value).ToString(CultureInfo.InvariantCulture);
     }
 
     public virtual void ApplyLevelProgressItem(LevelProgressItem item)

@@ -8,8 +8,11 @@ using Text = Kestrune.Engine.UI.Trees.Text;
 
 namespace Cartridge.UI.Development;
 
-/// <summary>One experience gain on the game complete screen: name, level, the bar growing by the gain, and a level-up mark.</summary>
-public sealed class LevelUpRow : AbstractLevelUpWidget
+/// <summary>
+/// One experience gain on the game complete screen: icon, name, level, the bar growing by the gain, and a level-up
+/// mark. A focus area or feature shows its category's icon, a staff member the face.
+/// </summary>
+public abstract class LevelUpRow : AbstractLevelUpWidget
 {
     public const string TextLevelUp = "Level up!";
 
@@ -18,14 +21,15 @@ public sealed class LevelUpRow : AbstractLevelUpWidget
     public LevelProgressItem item;
 
     // The bar takes a second for a whole level.
-    public LevelUpRow() => animateProgressDuration = 1;
+    protected LevelUpRow() => animateProgressDuration = 1;
 
-    public static Node Tree(Theme t) => new Box
+    protected static Node RowTree<TRow>(Theme t, Node icon) where TRow : LevelUpRow => new Box
     {
-        Name = "gain", Height = 40, Color = t.Surface, Components = { typeof(LevelUpRow) },
+        Name = "gain", Height = 40, Color = t.Surface, Components = { typeof(TRow) },
         Children =
         {
-            new Text { Name = "name", Role = TextRole.Label, Wrap = false, Place = Place.Span(0, 0, 0.4f, 1, 12, 0, 4, 0) },
+            icon,
+            new Text { Name = "name", Role = TextRole.Label, Wrap = false, Place = Place.Span(0, 0, 0.4f, 1, 46, 0, 4, 0) },
             new Text { Name = "level", Role = TextRole.Caption, Color = t.InkSoft, Wrap = false, Place = Place.Span(0.4f, 0, 0.55f, 1) },
             new Box
             {
@@ -50,9 +54,9 @@ public sealed class LevelUpRow : AbstractLevelUpWidget
         AnimateProgress((float)((gain.progress + gain.progressGain) / 100), null);
     }
 
-    public override void ApplyLevelProgressItem(LevelProgressItem gain)
+    /// <summary>The level and the bar of the gain; the name is each kind's own.</summary>
+    protected void ApplyProgress(LevelProgressItem gain)
     {
-        TextName = gain.name;
         Progress = (float)(gain.progress / 100);
         LevelUpLevel = gain.level;
         LevelUpNewLevel = gain.newLevel;

@@ -274,9 +274,9 @@ public partial class PanelDevelopNewGame
         var features = FeatureCandidates();
         specialItem = features.FirstOrDefault(f => f.category == SpecialItems);
         if (specialItem != null) features.Remove(specialItem);
-        specialToggle.GameObject.SetActive(specialItem != null);
-        specialToggle.SetIsOnWithoutNotify(specialItem != null && SelectedFeatures.Contains(specialItem));
-        if (specialItem != null) specialText.TranslatedText = Loca.Get(specialItem.name) + "  " + ShortNumber(research.getDevCost(specialItem, CurrentGame));
+        selectionItemSpecialItem.GameObject.SetActive(specialItem != null);
+        selectionItemSpecialItem.IsSelected = specialItem != null && SelectedFeatures.Contains(specialItem);
+        if (specialItem != null) selectionItemSpecialItem.SetContent(specialItem);
         foreach (var feature in features)
         {
             string icon = IconOf(feature);
@@ -319,7 +319,7 @@ public partial class PanelDevelopNewGame
         Click();
         if (SelectedFeatures.Contains(specialItem)) SelectedFeatures.Remove(specialItem);
         else SelectedFeatures.Add(specialItem);
-        specialToggle.SetIsOnWithoutNotify(SelectedFeatures.Contains(specialItem));
+        selectionItemSpecialItem.IsSelected = SelectedFeatures.Contains(specialItem);
         _updateGameDefinitionCost();
     }
 

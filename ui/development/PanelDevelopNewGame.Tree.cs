@@ -87,8 +87,7 @@ public partial class PanelDevelopNewGame
     [Ui("no", Under = nameof(licenceRow))] public Button licenceNo;
     [Ui("body/page2")] public GameObject pageTwo;
     [Ui("list", Under = nameof(pageTwo))] public ItemList featureList;
-    [Ui("special", Under = nameof(pageTwo))] public Toggle specialToggle;
-    [Ui("special/Label", Under = nameof(pageTwo))] public RichTextUI specialText;
+    [Ui("special", Under = nameof(pageTwo))] public ButtonSpecialItem selectionItemSpecialItem;
     [Ui("keys/back", Under = nameof(pageTwo))] public Button buttonFeaturesBack;
     [Ui("keys/start", Under = nameof(pageTwo))] public Button buttonConfirm;
 
@@ -125,7 +124,7 @@ public partial class PanelDevelopNewGame
                 {
                     new Text(TextGraphics) { Name = "title", Role = TextRole.Title, Height = 36 },
                     new ScrollList { Name = "list", Flex = 1, Spacing = 6, Color = t.Well, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = ConceptEntry.Tree(t) },
-                    new CheckBox { Name = "special", Height = t.ButtonHeightSmall },
+                    ButtonSpecialItem.Tree(t, "special"),
                     new Row
                     {
                         Name = "keys", Height = t.ButtonHeight, Spacing = t.Gap,

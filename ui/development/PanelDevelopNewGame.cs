@@ -124,7 +124,7 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         licenceNo.OnClick.AddListener(OnButtonLicenceNo);
         buttonFeaturesBack.OnClick.AddListener(OnButtonFeaturesBack);
         buttonConfirm.OnClick.AddListener(OnButtonStartDevelopment);
-        specialToggle.OnValueChanged.AddListener(_ => OnButtonToggleExplodingBarrels());
+        selectionItemSpecialItem.SetCallback(OnButtonToggleExplodingBarrels);
         pickerHelp.SetCallback(HelpConfirm);
         listRightBesideTab = pickerList.GameObject.RectTransform.OffsetMax.X;
     }

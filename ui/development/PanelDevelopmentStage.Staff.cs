@@ -3,6 +3,7 @@ using System.Numerics;
 using Cartridge.Core.States;
 using Cartridge.Rules.Staff;
 using Cartridge.Rules.Technology;
+using Cartridge.UI.Framework.Controls;
 using Kestrune.Common.Localisation;
 using Kestrune.Engine;
 using Kestrune.Engine.Rendering;
@@ -12,61 +13,51 @@ namespace Cartridge.UI.Development;
 
 public partial class PanelDevelopmentStage
 {
+    /// <summary>The hidden entry the staff list copies; it is never destroyed.</summary>
+    public WidgetStaff staffWidgetTemplate => staffList.Template?.GetComponent<WidgetStaff>();
+
+    /// <summary>The parent of the staff entries.</summary>
+    public GameObject goStaffList => staffList.Content?.GameObject;
+
+    /// <summary>Every entry and every token goes: the list is built again on each visit.</summary>
+    public void ResetStaffList()
+    {
+        staffList.Clear();
+        foreach (var slot in staffTargetSlots) slot.Clear();
+        widgetsStaff.Clear();
+    }
+
     /// <summary>One entry per staff member, in staff order; the game's responsibilities are dropped for a small game.</summary>
     public void LoadStaffList()
     {
-        staffList.Clear();
-        for (int i = 0; i < AreaCount; i++) ShowSlot(i, -1);
-        if (!Responsibility)
-        {
-            CurrentGame.flags.featureResponsibility = new Dictionary<string, int>();
-            return;
-        }
+        ResetStaffList();
+        if (!Responsibility) CurrentGame.flags.featureResponsibility = new Dictionary<string, int>();
         foreach (var member in Company.staff)
         {
-            var row = staffList.Add().GetComponent<StaffRow>();
-            row.token.panel = this;
-            row.token.staffId = member.id;
-            row.token.slotIndex = -1;
-            row.textName.TranslatedText = member.name;
-            row.textPoints.TranslatedText = Math.Floor(member.designFactor * 500).ToString(CultureInfo.InvariantCulture) + " / "
-                + Math.Floor(member.technologyFactor * 500).ToString(CultureInfo.InvariantCulture);
-            SetFace(row.face, member);
+            var entry = widgetStaffFactory.Create();
+            entry.GameObject.SetActive(true);
+            entry.Transform.LocalScale = Vector3.One;
+            entry.DraggableStaffItem.PanelCanvas = Canvas;
+            entry.DraggableStaffItem.StaffSlot = entry.StaffSlot;
+            widgetsStaff[member.id] = entry;
+            entry.Initialize(member.id);
         }
     }
 
-    private StaffRow RowOf(int staffId) =>
-        staffList.Items.Select(i => i.GetComponent<StaffRow>()).FirstOrDefault(r => r != null && r.token.staffId == staffId);
-
-    /// <summary>The responsibilities kept in the game come back into their slots.</summary>
+    /// <summary>The responsibilities kept in the game come back into their slots, each a copy of the member's token.</summary>
     public void AssignFeatureStaffAsignments()
     {
-        if (!Responsibility) return;
         var map = CurrentGame.flags.featureResponsibility ??= new Dictionary<string, int>();
         for (int i = 0; i < AreaCount && i < selectedFeatures.Count; i++)
         {
-            if (map.TryGetValue(selectedFeatures[i].id, out int id) && Company.getStaffById(id) != null) ShowSlot(i, id);
+            if (!map.TryGetValue(selectedFeatures[i].id, out int id) || Company.getStaffById(id) == null) continue;
+            if (!widgetsStaff.TryGetValue(id, out var entry)) continue;
+            staffTargetSlots[i].AssignToSlot(entry.StaffSlot.CreateNewItem(), false);
         }
-        OnUpdateWorkload(false);
     }
 
-    private void ShowSlot(int index, int staffId)
-    {
-        slotStaff[index] = staffId;
-        var member = staffId >= 0 ? Company.getStaffById(staffId) : null;
-        slotTokens[index].staffId = member == null ? -1 : staffId;
-        slotEmpty[index].SetActive(member == null);
-        slotFaces[index].GameObject.SetActive(member != null);
-        slotMemberNames[index].TranslatedText = member?.GetShortenedName() ?? string.Empty;
-        if (member != null) SetFace(slotFaces[index], member);
-    }
-
-    private void SetFace(UIImage image, Character member)
-    {
-        string path = "icons/nw_" + "head" + member.flags.head;
-        var picture = Runtime?.Resources?.LoadImage(path);
-        image.Sprite = picture == null ? null : new Sprite(picture, name: path);
-    }
+    /// <summary>The staff member responsible for a focus area on screen (by slot); none when the slot is empty.</summary>
+    public int? SlotStaffId(int index) => staffTargetSlots[index].CurrentItem?.CharacterId;
 
     /// <summary>After a placement: the slots' occupants become the game's responsibilities (when the player made it), and the bars follow.</summary>
     public void OnUpdateWorkload(bool persist)
@@ -77,7 +68,8 @@ public partial class PanelDevelopmentStage
             var map = CurrentGame.flags.featureResponsibility ??= new Dictionary<string, int>();
             for (int i = 0; i < AreaCount && i < selectedFeatures.Count; i++)
             {
-                if (slotStaff[i] >= 0) map[selectedFeatures[i].id] = slotStaff[i];
+                int? id = SlotStaffId(i);
+                if (id.HasValue) map[selectedFeatures[i].id] = id.Value;
                 else map.Remove(selectedFeatures[i].id);
             }
         }
@@ -98,72 +90,34 @@ public partial class PanelDevelopmentStage
             {
                 if (map.TryGetValue(selectedFeatures[i].id, out int id) && id == member.id) load += values[i];
             }
-            var row = RowOf(member.id);
-            if (row == null) log.ErrorMain("widgetsStaff.ContainsKey(" + member.id + ") == false");
-            else row.SetWorkLoad(load * (100 / (300 / team)) / 100, Percent(load * (100 / (300 / team))));
+            if (widgetsStaff.TryGetValue(member.id, out var entry)) entry.SetWorkLoad(load * (100 / (300 / team)) / 100);
+            else log.ErrorMain("widgetsStaff.ContainsKey(" + member.id + ") == false");
             if (commitValues) member.flags.workload = load;
         }
     }
 
-    public void BeginStaffDrag(StaffToken token, Vector2 pointer)
-    {
-        if (_dragged != null || token.staffId < 0 || !Responsibility) return;
-        _dragged = token;
-        var member = Company.getStaffById(token.staffId);
-        ghost.SetActive(true);
-        ghostName.TranslatedText = member?.GetShortenedName() ?? string.Empty;
-        if (member != null) SetFace(ghostFace, member);
-        MoveStaffDrag(token, pointer);
-    }
-
-    public void MoveStaffDrag(StaffToken token, Vector2 pointer)
-    {
-        if (token != _dragged) return;
-        ghost.Transform.Position = Canvas.WindowToWorld(pointer, Runtime);
-    }
-
-    /// <summary>
-    /// A drop on a slot: from the staff list the member takes the slot (the occupant leaves it); from another slot the
-    /// two swap.
-    /// </summary>
-    public void DropOnSlot(int index)
-    {
-        if (_dragged == null) return;
-        int member = _dragged.staffId;
-        int from = _dragged.slotIndex;
-        if (from == index)
-        {
-            return;
-        }
-        if (from >= 0) ShowSlot(from, slotStaff[index]);
-        ShowSlot(index, member);
-        OnUpdateWorkload(true);
-    }
-
-    /// <summary>The drag ends: a token dropped nowhere stays where it was; nothing is left behind twice.</summary>
-    public void EndStaffDrag(StaffToken token)
-    {
-        if (token != _dragged) return;
-        CancelDrag();
-    }
-
+    // A token still travelling when the screen goes would stay drawn over the next visit.
     private void CancelDrag()
     {
-        _dragged = null;
-        ghost.SetActive(false);
+        var dragged = DraggableStaffItem.ItemBeingDragged;
+        if (dragged == null || dragged.PanelCanvas != Canvas) return;
+        DraggableStaffItem.ItemBeingDragged = null;
+        Runtime.DestroyImmediate(dragged.GameObject);
     }
 
     /// <summary>OK: every area must have its responsible member; then the stage is paid, remembered and planned.</summary>
-    public void OnButtonConfirm()
+    public void OnButtonConfirm() => ABVButtonContainer.LockInvokeUnlock(featuresSelectedClick);
+
+    private void featuresSelectedClick()
     {
         if (_confirming) return;
         Click();
         if (Responsibility)
         {
-            var invalid = Enumerable.Range(0, AreaCount).Where(i => slotStaff[i] < 0 || Company.getStaffById(slotStaff[i]) == null).ToList();
+            var invalid = staffTargetSlots.Where(slot => slot.CurrentItem == null || Company.getStaffById(slot.CurrentItem.CharacterId) == null).ToList();
             if (invalid.Count > 0)
             {
-                foreach (int i in invalid) slotEmpty[i].GetComponent<Wobble>()?.Shake();
+                foreach (var slot in invalid) slot.WidgetEmpty?.Shake();
                 return;
             }
         }
@@ -186,13 +140,16 @@ public partial class PanelDevelopmentStage
         ChangeStateNoFade(GameStateMain.staticStateName);
     }
 
+    /// <summary>Commits the workload preview to the staff.</summary>
+    public void applyStaffWorkload() => updateStaffWorkLoad(_getSelectedFeaturePercentages(), true);
+
     /// <summary>Remembers this stage's slider positions for the next game.</summary>
     public void ApplyChanges()
     {
         var values = getDevStageSliderValues(gameManager.getCurrentDevStage());
         if (values == null) return;
         while (values.Count < AreaCount) values.Add(0);
-        var raw = RawSliderValues();
+        var raw = _getSelectedSliderValues();
         for (int i = 0; i < AreaCount; i++) values[i] = raw[i];
     }
 

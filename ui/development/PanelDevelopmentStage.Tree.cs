@@ -11,7 +11,6 @@ namespace Cartridge.UI.Development;
 public partial class PanelDevelopmentStage
 {
     public const string TextStageTitle = "Development Stage {0}";
-    public const string TextLevel = "Lvl. ";
     public const string TextCashLabel = "Dev. stage {0}";
     public const string TextOk = "OK";
     public const string TextFocus = "Focus of this stage";
@@ -27,27 +26,23 @@ public partial class PanelDevelopmentStage
     [Ui("body/split/focus")] public Transform focus;
     [Ui("areas", Under = nameof(focus))] public GameObject areasRoot;
     [Ui("time", Under = nameof(focus))] public GameObject timeBar;
-    [Ui("body/split/features")] public GameObject featureArea;
-    [Ui("grid", Under = nameof(featureArea))] private CategoryGrid featureGrid;
-    [Ui("body/split/staff")] public GameObject staffArea;
+    [Ui("body/split/features")] public GameObject containerFeatures;
+    [Ui("grid", Under = nameof(containerFeatures))] private CategoryGrid featureGrid;
+    [Ui("body/split/staff")] public GameObject containerStaff;
     [Ui("body/split/staff/list")] public ItemList staffList;
-    [Ui("slots", Under = nameof(focus))] public GameObject slotsRoot;
+    [Ui("slots", Under = nameof(focus))] public GameObject containerStaffTargetSlots;
     [Ui("hint", Under = nameof(focus))] public GameObject responsibilityHint;
-    [Ui("ghost")] public GameObject ghost;
-    [Ui("ghost/face")] public UIImage ghostFace;
-    [Ui("ghost/name")] public RichTextUI ghostName;
 
-    [Ui("area{0}/slider", Under = nameof(areasRoot), Count = AreaCount)] public List<Slider> sliders = new();
-    [Ui("area{0}/line/name", Under = nameof(areasRoot), Count = AreaCount)] public List<RichTextUI> areaNames = new();
-    [Ui("area{0}/line/level", Under = nameof(areasRoot), Count = AreaCount)] public List<RichTextUI> levelTexts = new();
-    [Ui("area{0}/line/share", Under = nameof(areasRoot), Count = AreaCount)] public List<RichTextUI> shareTexts = new();
-    [Ui("segment{0}", Under = nameof(timeBar), Count = AreaCount)] public List<GameObject> timeSegments = new();
-    [Ui("slot{0}/area", Under = nameof(slotsRoot), Count = AreaCount)] public List<RichTextUI> slotNames = new();
-    [Ui("slot{0}/drop", Under = nameof(slotsRoot), Count = AreaCount)] public List<StaffDropSlot> dropSlots = new();
-    [Ui("slot{0}/drop", Under = nameof(slotsRoot), Count = AreaCount)] public List<StaffToken> slotTokens = new();
-    [Ui("slot{0}/drop/empty", Under = nameof(slotsRoot), Count = AreaCount)] public List<GameObject> slotEmpty = new();
-    [Ui("slot{0}/drop/face", Under = nameof(slotsRoot), Count = AreaCount)] public List<UIImage> slotFaces = new();
-    [Ui("slot{0}/drop/name", Under = nameof(slotsRoot), Count = AreaCount)] public List<RichTextUI> slotMemberNames = new();
+    [Ui("body/split/focus")] public WidgetDevelopmentStep widgetDevelopmentStep;
+    [Ui("area{0}", Under = nameof(areasRoot), Count = AreaCount)] public List<WidgetDevelopmentSlider> widgetsDevSliders = new();
+
+    /// <summary>The time bar's images in area order: image i shows area i's share (the bar stacks them front to back).</summary>
+    public List<UIImage> timeSlotImages = new();
+
+    /// <summary>Area i's colour: its slider's fill and its part of the time bar.</summary>
+    public List<Color> sliderColors = new() { Color.White, Color.White, Color.White };
+    [Ui("slot{0}/area", Under = nameof(containerStaffTargetSlots), Count = AreaCount)] public List<RichTextUI> slotNames = new();
+    [Ui("slot{0}/drop", Under = nameof(containerStaffTargetSlots), Count = AreaCount)] public List<StaffSlot> staffTargetSlots = new();
 
     // The three areas' colours: the sliders' fills and the time bar's segments.
     private static readonly string[] AreaColours = { "teal", "pink", "orange" };
@@ -57,44 +52,19 @@ public partial class PanelDevelopmentStage
         Color Colour(int i) => t.Palette.TryGetValue(AreaColours[i], out var c) ? c : t.Accent;
         var areas = new Column { Name = "areas", Height = 3 * 70, Spacing = 6 };
         var time = new Box { Name = "time", Height = 16, Color = t.Well };
+        // Back to front: the back image reaches the end of the bar, the front one covers the first area's share.
+        for (int image = 0; image < AreaCount; image++) time.Children.Add(new Box { Name = "segment" + image, Color = Colour(AreaCount - 1 - image), CatchesPointer = false, Place = Place.Span(0, 0, 1 - image / 3f, 1) });
         var slots = new Row { Name = "slots", Height = 120, Spacing = t.Gap };
         for (int i = 0; i < AreaCount; i++)
         {
-            areas.Children.Add(new Column
-            {
-                Name = "area" + i, Height = 64, Spacing = 4,
-                Children =
-                {
-                    new Row
-                    {
-                        Name = "line", Height = 28, Spacing = 8,
-                        Children =
-                        {
-                            new Text { Name = "name", Role = TextRole.Label, Flex = 1, Wrap = false },
-                            new Text { Name = "level", Role = TextRole.Caption, Color = t.InkSoft, Width = 70, Wrap = false },
-                            new Text { Name = "share", Role = TextRole.Label, Width = 70, Align = RichTextAlignment.Right, Wrap = false },
-                        },
-                    },
-                    new SliderBar { Name = "slider", Height = 24, Value = 0.5f, FillColor = Colour(i) },
-                },
-            });
-            time.Children.Add(new Box { Name = "segment" + i, Color = Colour(i), CatchesPointer = false, Place = Place.Span(i / 3f, 0, (i + 1) / 3f, 1) });
+            areas.Children.Add(WidgetDevelopmentSlider.Tree(t, i, Colour(i)));
             slots.Children.Add(new Column
             {
                 Name = "slot" + i, Flex = 1, Spacing = 4,
                 Children =
                 {
                     new Text { Name = "area", Role = TextRole.Caption, Align = RichTextAlignment.Center, Height = 20, Wrap = false },
-                    new Box
-                    {
-                        Name = "drop", Height = 92, Color = t.Well, Components = { typeof(StaffDropSlot), typeof(StaffToken) },
-                        Children =
-                        {
-                            new Text(TextEmptySlot) { Name = "empty", Role = TextRole.Caption, Color = t.InkSoft, Align = RichTextAlignment.Center, Components = { typeof(Wobble) } },
-                            new Box { Name = "face", Color = Color.White, PreserveAspect = true, CatchesPointer = false, Place = Place.Inset(8, 4, 8, 26), Active = false },
-                            new Text { Name = "name", Role = TextRole.Caption, Align = RichTextAlignment.Center, Wrap = false, Place = Place.Bottom(22, 2) },
-                        },
-                    },
+                    WidgetStaff.StaffSlotTree(t, "drop", withFace: true, height: 92),
                 },
             });
         }
@@ -107,7 +77,7 @@ public partial class PanelDevelopmentStage
                 {
                     new Column
                     {
-                        Name = "focus", Width = 440, Spacing = t.Space(2),
+                        Name = "focus", Width = 440, Spacing = t.Space(2), Components = { typeof(WidgetDevelopmentStep) },
                         Children =
                         {
                             new Text(TextFocus) { Name = "title", Role = TextRole.Title, Height = 32 },
@@ -132,7 +102,7 @@ public partial class PanelDevelopmentStage
                         Children =
                         {
                             new Text(TextStaff) { Name = "title", Role = TextRole.Title, Height = 32 },
-                            new ScrollList { Name = "list", Flex = 1, Spacing = 6, Color = t.Well, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = StaffRow.Tree(t) },
+                            new ScrollList { Name = "list", Flex = 1, Spacing = 6, Color = t.Well, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = WidgetStaff.Tree(t) },
                         },
                     },
                 },
@@ -146,15 +116,7 @@ public partial class PanelDevelopmentStage
                     new TextButton(TextOk) { Name = "ok", Style = ButtonStyle.Primary, Width = 300 },
                 },
             });
-        panel.Children.Add(new Box
-        {
-            Name = "ghost", Active = false, Color = t.AccentTint, CatchesPointer = false, Place = Place.TopLeft(72, 90),
-            Children =
-            {
-                new Box { Name = "face", Color = Color.White, PreserveAspect = true, CatchesPointer = false, Place = Place.Inset(4, 4, 4, 24) },
-                new Text { Name = "name", Role = TextRole.Caption, Align = RichTextAlignment.Center, Wrap = false, Place = Place.Bottom(20, 2) },
-            },
-        });
+        panel.Setup = go => go.GetComponent<PanelDevelopmentStage>().sliderColors = Enumerable.Range(0, AreaCount).Select(Colour).ToList();
         return panel;
     }
 }

@@ -37,17 +37,16 @@ public partial class PanelDevelopmentStage : AbstractScrollableCategoryGridPanel
     [Inject] private General general;
     [Inject] private Research research;
     [Inject] private Cartridge.UI.Framework.Facade.UI ui;
-    [Inject] private LevelCalculator levelCalculator;
 
     public UIModalEnterParams devEnterParams;
 
     /// <summary>The stage's three focus areas in message order.</summary>
     public List<StageMission> selectedFeatures = new();
 
-    /// <summary>Who is responsible for each focus area on screen, by slot; -1 for nobody.</summary>
-    public int[] slotStaff = { -1, -1, -1 };
+    /// <summary>The staff entry of each staff member, by id.</summary>
+    public Dictionary<int, WidgetStaff> widgetsStaff = new();
 
-    private StaffToken _dragged;
+    private WidgetStaff.Factory widgetStaffFactory;
     private bool _confirming;
 
     private Company Company => gameManager.company;
@@ -64,15 +63,15 @@ public partial class PanelDevelopmentStage : AbstractScrollableCategoryGridPanel
         base.OnInitOnce();
         widgetSelectionList.IsGroupSelectionModeEnabled = true;
         buttonConfirm.OnClick.AddListener(OnButtonConfirm);
-        for (int i = 0; i < AreaCount; i++)
+        widgetStaffFactory = new WidgetStaff.Factory(staffList);
+        timeSlotImages = Enumerable.Reverse(widgetDevelopmentStep.timeAllocation).ToList();
+        CheckListSize(sliderColors, AreaCount, nameof(sliderColors));
+        CheckListSize(widgetsDevSliders, AreaCount, nameof(widgetsDevSliders));
+        CheckListSize(timeSlotImages, AreaCount, nameof(timeSlotImages));
+        for (int i = 0; i < sliderColors.Count; i++)
         {
-            int id = i;
-            sliders[i].OnValueChanged.AddListener(_ => OnDevSliderValueChanged());
-            var slot = dropSlots[i];
-            slot.index = id;
-            slot.panel = this;
-            slotTokens[i].panel = this;
-            slotTokens[i].slotIndex = id;
+            if (i < widgetsDevSliders.Count) widgetsDevSliders[i].SetSliderColor(sliderColors[i]);
+            if (i < timeSlotImages.Count) timeSlotImages[i].Color = sliderColors[i];
         }
     }
 
@@ -91,14 +90,16 @@ public partial class PanelDevelopmentStage : AbstractScrollableCategoryGridPanel
         }
         if (selectedFeatures.Count != AreaCount) log.ErrorMain("There must be exactly " + AreaCount + " items defined in features");
         // A small game has nobody responsible for its areas: no staff list, no slots to drop them on.
-        staffArea.SetActive(Responsibility);
-        slotsRoot.SetActive(Responsibility);
+        containerStaff.SetActive(Responsibility);
+        containerStaffTargetSlots.SetActive(Responsibility);
         responsibilityHint.SetActive(Responsibility);
         int stage = gameManager.getCurrentDevStage();
+        widgetDevelopmentStep.SetSliderValues(getDevStageSliderValues(stage));
         textStage.TranslatedText = Loca.Get(TextStageTitle).Replace("{0}", stage.ToString(CultureInfo.InvariantCulture));
         LoadStaffList();
         AssignFeatureStaffAsignments();
-        Populate();
+        widgetDevelopmentStep.Populate(selectedFeatures);
+        for (int i = 0; i < AreaCount && i < selectedFeatures.Count; i++) slotNames[i].TranslatedText = Loca.Get(selectedFeatures[i].name ?? selectedFeatures[i].id);
         _updateFeatureFocusPreview();
         OnUpdateWorkload(true);
     }
@@ -141,49 +142,18 @@ public partial class PanelDevelopmentStage : AbstractScrollableCategoryGridPanel
         return featureValues.Select(v => v / (sum / 70f) + 10f).ToList();
     }
 
-    private List<float> RawSliderValues() => sliders.Select(s => s.Value * 100f).ToList();
+    /// <summary>The slider positions × 100, as they are remembered.</summary>
+    public List<float> _getSelectedSliderValues() => widgetDevelopmentStep.GetSliderValues().Select(v => v * 100f).ToList();
 
-    public List<float> _getSelectedFeaturePercentages() => ConvertToDisplayValues(RawSliderValues());
+    public List<float> _getSelectedFeaturePercentages() => ConvertToDisplayValues(_getSelectedSliderValues());
 
-    /// <summary>Puts the stage's areas and remembered positions on the sliders.</summary>
-    public void Populate()
+    /// <summary>A list of the screen's layout that must hold exactly so many items.</summary>
+    public static void CheckListSize<T>(IReadOnlyCollection<T> list, int size, string listName)
     {
-        var values = getDevStageSliderValues(gameManager.getCurrentDevStage()) ?? new List<float>();
-        for (int i = 0; i < AreaCount; i++)
-        {
-            var area = i < selectedFeatures.Count ? selectedFeatures[i] : null;
-            sliders[i].SetValueWithoutNotify((i < values.Count ? values[i] : 33.333332f) / 100f);
-            double level = area != null ? levelCalculator.getMissionLevel(area) : 0;
-            levelTexts[i].TranslatedText = Loca.Get(TextLevel) + Math.Floor(level).ToString(CultureInfo.InvariantCulture);
-        }
-        OnUpdateTimeAllocations();
+        if ((list?.Count ?? 0) != size) log.ErrorMain("There must be exactly " + size + " items defined in " + listName);
     }
 
-    private void OnDevSliderValueChanged()
-    {
-        OnUpdateTimeAllocations();
-        _updateFeatureFocusPreview();
-    }
-
-    /// <summary>The stacked time bar: each area's share of the stage, in its colour.</summary>
-    public void OnUpdateTimeAllocations()
-    {
-        var shares = _getSelectedFeaturePercentages();
-        float start = 0;
-        for (int i = 0; i < AreaCount; i++)
-        {
-            float end = start + shares[i] / 100f;
-            var rt = timeSegments[i].RectTransform;
-            rt.AnchorMin = new System.Numerics.Vector2(start, 0);
-            rt.AnchorMax = new System.Numerics.Vector2(Math.Min(1, end), 1);
-            rt.OffsetMin = System.Numerics.Vector2.Zero;
-            rt.OffsetMax = System.Numerics.Vector2.Zero;
-            shareTexts[i].TranslatedText = Percent(shares[i]);
-            start = end;
-        }
-    }
-
-    private static string Percent(double value) => Math.Round(value, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture) + " %";
+    internal static string Percent(double value) => Math.Round(value, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture) + " %";
 
     private string ShortNumber(double value) => ui.getShortNumberString(value);
 
@@ -209,7 +179,7 @@ public partial class PanelDevelopmentStage : AbstractScrollableCategoryGridPanel
         var features = StageFeatureCandidates();
         updateCosts();
         var groups = CategoryOrder.Select(category => features.Where(f => research.GetCategory(f) == category).ToList()).ToList();
-        featureArea.SetActive(groups.Any(g => g.Count > 0));
+        containerFeatures.SetActive(groups.Any(g => g.Count > 0));
         for (int tab = 0; tab < CategoryOrder.Length; tab++) PopulateCategory(groups[tab], tab, CategoryOrder[tab]);
     }
 
@@ -255,21 +225,28 @@ public partial class PanelDevelopmentStage : AbstractScrollableCategoryGridPanel
         return cost;
     }
 
-    /// <summary>The area labels with their features' efficiency, and the workload preview.</summary>
+    /// <summary>The workload preview and the areas' efficiency labels, after a slider moved or the features changed.</summary>
     public void _updateFeatureFocusPreview()
     {
         if (CurrentGame == null || selectedFeatures.Count < AreaCount) return;
         var shares = _getSelectedFeaturePercentages();
         if (Responsibility) updateStaffWorkLoad(shares, false);
-        for (int i = 0; i < AreaCount; i++)
+        updateFeatureEfficiency(shares);
+    }
+
+    /// <summary>Each area's feature block is titled with the area and, when its chosen features lose or gain by the share, their efficiency.</summary>
+    public void updateFeatureEfficiency(IReadOnlyList<float> shares)
+    {
+        for (int i = 0; i < AreaCount && i < selectedFeatures.Count; i++)
         {
             var area = selectedFeatures[i];
             var features = Selected.Where(f => f.category == area.id).ToList();
             double e = features.Count == 0 ? 100 : Math.Round(general.getFeatureEfficiencyFromMissionFocus(CurrentGame, features, shares[i]), MidpointRounding.ToEven);
             string label = Loca.Get(area.name ?? area.id);
             if (e != 100 && features.Count > 0) label += " " + Percent(e);
-            areaNames[i].TranslatedText = label;
-            slotNames[i].TranslatedText = Loca.Get(area.name ?? area.id);
+            var category = research.GetCategory(area.id);
+            var title = categoryGrids.FirstOrDefault(g => g.ResearchCategory == category)?.WidgetCategoryBackground;
+            if (title != null && title.Title != label) title.SetTitle(label);
         }
     }
 

@@ -42,7 +42,8 @@ public partial class PanelGameComplete
     [Ui("factor", Under = nameof(leftColumn))] public RichTextUI textFactor;
     [Ui("bonuses", Under = nameof(leftColumn))] public ItemList bonusList;
     [Ui("body/split/gains")] public Transform gainColumn;
-    [Ui("list", Under = nameof(gainColumn))] public ItemList gainList;
+    [Ui("features", Under = nameof(gainColumn))] public ItemList featureList;
+    [Ui("staff", Under = nameof(gainColumn))] public ItemList staffList;
     [Ui("body/keys/trash")] public Button buttonTrash;
     [Ui("body/keys/ok")] public Button buttonOk;
 
@@ -71,7 +72,8 @@ public partial class PanelGameComplete
                     Children =
                     {
                         new Text(TextGained) { Name = "title", Role = TextRole.Title, Height = 32 },
-                        new ScrollList { Name = "list", Flex = 1, Spacing = 4, Color = t.Well, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = LevelUpRow.Tree(t) },
+                        new ScrollList { Name = "features", Flex = 3, Spacing = 4, Color = t.Well, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = WidgetGameCompleteFeature.Tree(t) },
+                        new ScrollList { Name = "staff", Flex = 2, Spacing = 4, Color = t.Well, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = WidgetGameCompleteStaff.Tree(t) },
                     },
                 },
             },
@@ -109,7 +111,10 @@ public partial class PanelGameComplete
         _finished = false;
         animationSpeedMod = 1;
         bonusList.Clear();
-        gainList.Clear();
+        featureList.Clear();
+        staffList.Clear();
+        ProgressFeatureWidgets.Clear();
+        ProgressStaffWidgets.Clear();
         foreach (var badge in new[] { badgeTechnology, badgeDesign })
         {
             badge.IsNewBest = false;
@@ -144,6 +149,8 @@ public partial class PanelGameComplete
             _badgesStarted = true;
             badgeTechnology.AnimateCountUp(game.technologyPoints, badgeCountDuration, _techRecord);
             badgeDesign.AnimateCountUp(game.designPoints, badgeCountDuration, _designRecord);
+            // A tutorial card still to come sounds the count when it is dismissed instead.
+            if (!(gameController.GetUIPanel<Cartridge.Tutorial.Screens.PanelTutorial>()?.IsMessagePending ?? false)) sound.playSoundOnce(soundPointCount, volumePointCount);
             // The count starts where the screen's clock passed its delay.
             dt = t - animationStartDelay;
         }
@@ -156,7 +163,7 @@ public partial class PanelGameComplete
         {
             var bonus = xpBonusModifiers[_bonusesShown++];
             bonusList.Add<RichTextUI>().TranslatedText = bonus.label + " +" + bonus.bonus.ToString("0.0", CultureInfo.InvariantCulture);
-            sound.playSoundOnce("popupOpen", 0.3);
+            sound.playSoundOnce("popupOpen", volumeXPGainedBonus);
         }
         factor += xpBonusModifiers.Take(_bonusesShown).Sum(b => b.bonus);
         textFactor.TranslatedText = GetExpGainedString(factor);
@@ -164,11 +171,24 @@ public partial class PanelGameComplete
         double rowsStart = bonusStart + xpBonusModifiers.Count * delayBetweenBonuses;
         while (_rowsShown < progressItemStache.Count && t >= rowsStart + _rowsShown * staffWidgetsFadeDelay)
         {
-            gainList.Add<LevelUpRow>().Show(progressItemStache[_rowsShown++]);
-            sound.playSoundOnce("tack", 0.2);
+            var gain = progressItemStache[_rowsShown++];
+            if (staffItems.Contains(gain))
+            {
+                var row = staffList.Add<WidgetGameCompleteStaff>();
+                row.SetCharacter(gain.originalItem as Cartridge.Rules.Staff.Character);
+                row.Show(gain);
+                ProgressStaffWidgets[gain] = row;
+            }
+            else
+            {
+                var row = featureList.Add<WidgetGameCompleteFeature>();
+                row.Show(gain);
+                ProgressFeatureWidgets[gain] = row;
+            }
+            sound.playSoundOnce("tack", volumeTack);
         }
         bool grown = true;
-        foreach (var row in gainList.Items) grown &= row.GetComponent<LevelUpRow>().Grow((float)dt);
+        foreach (var row in featureList.Items.Concat(staffList.Items)) grown &= row.GetComponent<LevelUpRow>().Grow((float)dt);
         if (t >= rowsStart && _rowsShown == progressItemStache.Count && grown)
         {
             _finished = true;

@@ -60,6 +60,9 @@ public partial class PanelGameComplete : AbstractABVPanel
     /// <summary>The feature gains followed by the staff gains: the order in which they are applied.</summary>
     public List<LevelProgressItem> progressItemStache = new();
 
+    /// <summary>The rows shown so far, by the gain each shows, in the order they came.</summary>
+    public Dictionary<LevelProgressItem, AbstractLevelUpWidget> ProgressFeatureWidgets = new(), ProgressStaffWidgets = new();
+
     public List<(Character Staff, double Raise)> salaryAdjustmentsLog = new();
     public List<Character> newTrainingAvailable = new();
     public float animationSpeedMod = 1;
@@ -86,13 +89,27 @@ public partial class PanelGameComplete : AbstractABVPanel
         }
     }
 
+    public const string soundPointCount = "pointCount";
+    public const double volumeTack = 0.2, volumePointCount = 0.7, volumeXPGainedBonus = 0.3;
+
+    /// <summary>The two badges: technology, then design.</summary>
+    public List<WidgetBadgeNewBest> widgetsBadges = new();
+
     protected override void OnInitOnce()
     {
         base.OnInitOnce();
+        widgetsBadges = new List<WidgetBadgeNewBest> { badgeTechnology, badgeDesign };
+        var tutorialPanel = gameController.GetUIPanel<PanelTutorial>();
+        if (tutorialPanel != null) tutorialPanel.OnDismiss += PanelTutorialOnDismiss;
         guidance.SetShowGuideDelegate(guide => keptGuide = guide);
         buttonOk.OnClick.AddListener(OnButtonOK);
         buttonTrash.OnClick.AddListener(OnButtonTrash);
         inputName.OnEndEdit.AddListener(_ => UpdateGameName());
+    }
+
+    private void PanelTutorialOnDismiss()
+    {
+        if (gameController.FsmSystem?.CurrentStateName == GameStateGameComplete.staticStateName) sound.playSoundOnce(soundPointCount, volumePointCount);
     }
 
     protected override void OnEnter(object onEnterParams)
@@ -203,12 +220,12 @@ public partial class PanelGameComplete : AbstractABVPanel
             if (mission == null) continue;
             double p = mission.percentage == 0 ? 1 : mission.percentage / 100;
             double m = (random.random() * 45 + baseMissionGain) * f;
-            focus.Add(Item(mission, Loca.Get(mission.name ?? mission.id), (m * 0.3 + p * m * 0.7) * globalXpBonusBodifier));
+            focus.Add(Item(mission, mission.name ?? mission.id, (m * 0.3 + p * m * 0.7) * globalXpBonusBodifier));
             foreach (var chosen in (game.features ?? new List<ResearchItem>()).Where(x => x.showXPGain == true && x.category == entry.id))
             {
                 var feature = general.getFeature(chosen.id) ?? chosen;
                 double q = (random.random() * 81 + baseFeatureGain) * f;
-                var item = Item(feature, Loca.Get(feature.name ?? feature.id), (q * 0.3 + p * q * 0.7) * 0.75);
+                var item = Item(feature, feature.name ?? feature.id, (q * 0.3 + p * q * 0.7) * 0.75);
                 item.subCategory = chosen.subCategory;
                 features.Add(item);
             }
@@ -222,7 +239,7 @@ public partial class PanelGameComplete : AbstractABVPanel
                 double r1 = random.random(), r2 = random.random();
                 double a = (r1 * 81 + 270) * f * 0.4;
                 a += a * r2;
-                focus.Add(Item(drm[0], Loca.Get(drm[0].name ?? drm[0].id), a * 0.75, wrapping: false));
+                focus.Add(Item(drm[0], drm[0].name ?? drm[0].id, a * 0.75, wrapping: false));
             }
         }
         return focus.Concat(features).ToList();

@@ -62,7 +62,10 @@ public class PanelReviews : AbstractABVPanel
 
     public UIModalEnterParams enterParams;
     public float animationSpeedMod = 1;
-    [Ui("review{0}", Under = nameof(cardsRow), Count = CardCount)] public List<ReviewCard> cards = new();
+    [Ui("review{0}", Under = nameof(cardsRow), Count = CardCount)] public List<WidgetReviewItem> cards = new();
+
+    /// <summary>One review widget per review slot, in order.</summary>
+    public List<WidgetReviewItem> widgetsReviews => cards;
 
     /// <summary>The sales rule went into the game: a second tap cannot apply it again.</summary>
     public bool salesApplied;
@@ -86,7 +89,7 @@ public class PanelReviews : AbstractABVPanel
     public static Node Tree(Theme t)
     {
         var row = new Row { Name = "cards", Flex = 1, Spacing = t.Gap };
-        for (int i = 0; i < CardCount; i++) row.Children.Add(ReviewCard.Tree(t, "review" + i));
+        for (int i = 0; i < CardCount; i++) row.Children.Add(WidgetReviewItem.Tree(t, "review" + i));
         return ScreenFrame.Of<PanelReviews>(t, TextTitle,
             new Column
             {

@@ -113,6 +113,39 @@ public sealed class ConceptScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheSpecialItemIsTakenAndLeftByItsKeyAndPaidWithTheGame()
+    {
+        var research = SingleInjectPre.Instance.Research;
+        var barrels = new ResearchItem { id = "Test Barrels", name = "Exploding Barrels", category = PanelDevelopNewGame.SpecialItems, cost = 40000 };
+        research.allItems.Add(barrels);
+        try
+        {
+            Game.engine = new Cartridge.Rules.Technology.EngineType { name = "Test Engine", parts = new List<ResearchItem> { barrels } };
+            DevelopmentScripts.DefineConcept(_script, Panel, "Beat Rocket");
+            var key = Panel.selectionItemSpecialItem;
+            _script.Expect(() => key.GameObject.ActiveInHierarchy)
+                .Expect(Loca.Get("Exploding Barrels"), () => _script.TextAt(key.TextComponent))
+                .Expect(_game.Container.Resolve<Cartridge.UI.Framework.Facade.UI>().getShortNumberString(research.getDevCost(barrels, Game)), () => _script.TextAt(key.textCosts));
+            Assert.DoesNotContain(Panel.featureList.Items, item => item.GetComponent<ConceptEntry>().Content == barrels);
+            double before = Panel._updateGameDefinitionCost();
+            _script.Click(key);
+            Assert.True(key.IsSelectedNow);
+            Assert.Equal(before + research.getDevCost(barrels, Game), Panel._updateGameDefinitionCost(), 6);
+            _script.Click(key);
+            Assert.False(key.IsSelectedNow);
+            Assert.Equal(before, Panel._updateGameDefinitionCost(), 6);
+
+            // A missing item leaves the key as it was.
+            key.SetContent(null);
+            Assert.Equal(Loca.Get("Exploding Barrels"), key.TextComponent.Text);
+        }
+        finally
+        {
+            research.allItems.Remove(barrels);
+        }
+    }
+
+    [Fact]
     public void StartWithoutAFeatureShakesTheStartKey()
     {
         DevelopmentScripts.DefineConcept(_script, Panel, "Beat Rocket");

@@ -108,11 +108,11 @@ public sealed class DevelopmentRoadTests : IDisposable
         {
             _script.Until(() => ClosingNews(() => In(GameStateDevelopmentStage.staticStateName)), 20000).Frames(3);
             var panel = Panel<PanelDevelopmentStage>();
-            Assert.True(panel.staffArea.ActiveSelf);
+            Assert.True(panel.containerStaff.ActiveSelf);
             // Without a responsible member on every area the stage is not planned.
             _script.Click(panel.buttonConfirm).Frames(1).Expect(() => In(GameStateDevelopmentStage.staticStateName));
-            var token = panel.staffList.Items[0].GetComponent<StaffRow>().token;
-            for (int i = 0; i < 3; i++) _script.Drag(token, panel.dropSlots[i]);
+            var entry = panel.widgetsStaff[Company.PlayerCharacter.id];
+            for (int i = 0; i < 3; i++) _script.Drag(entry.StaffSlot.CurrentItem, panel.staffTargetSlots[i]).Frames(1);
             _script.Frames(10);
             // A feature the concept page bought, picked again on a stage, is not paid a second time.
             double unpicked = panel.updateCosts();

@@ -151,7 +151,14 @@ public static class DevelopmentScripts
     public static ScreenScript PickEntry(ScreenScript script, PanelDevelopNewGame panel, Func<ConceptEntry, bool> which = null)
     {
         var entry = panel.pickerList.Items.Select(i => i.GetComponent<ConceptEntry>()).First(which ?? (e => e.IsAvailable && e.IsUsable));
-        return script.Frames(1).Click(entry);
+        script.Frames(1);
+        // An entry out of view (the list keeps its scroll between pickers) is first wheeled into view, as a player would.
+        for (int turn = 0; turn < 30 && !script.IsReachable(entry); turn++)
+        {
+            bool below = script.CenterOf(entry).Y > script.CenterOf(panel.pickerList).Y;
+            script.Wheel(panel.pickerList, below ? -1 : 1).Frames(1);
+        }
+        return script.Click(entry);
     }
 
     /// <summary>Clicks into the field, clears it by the keyboard and types the text.</summary>

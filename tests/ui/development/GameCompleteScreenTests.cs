@@ -48,7 +48,8 @@ public sealed class GameCompleteScreenTests : IDisposable
             .Until(() => Panel.buttonOk.Interactable, 300)
             .Expect("120", () => _script.TextAt(Panel.textTechnology))
             .Expect("XP GAINED x 1.50", () => _script.TextAt(Panel.textFactor))
-            .Expect(4, () => Panel.gainList.Items.Count)
+            .Expect(3, () => Panel.featureList.Items.Count)
+            .Expect(1, () => Panel.staffList.Items.Count)
             .Click(Panel.buttonOk)
             .Until(() => _game.CurrentState == GameStateMain.staticStateName)
             .Frames(3);
@@ -58,6 +59,45 @@ public sealed class GameCompleteScreenTests : IDisposable
         Assert.Equal(before + Panel.progressItemStache[0].xpGain, areas[0].experience, 6);
         Assert.Equal(playerBefore + Panel.staffItems[0].xpGain, Company.PlayerCharacter.Experience, 6);
         Assert.DoesNotContain(Company.activeNotifications, n => n.header == Cartridge.Core.Notifications.Notification.tagReleaseGame);
+    }
+
+    [Fact]
+    public void AFocusAreaIsNamedInThePlayersLanguageAndAStaffMemberAsCalled()
+    {
+        _game.Controller.SetLanguage("zh");
+        // A name that is also a text key stays as the member is called.
+        Company.PlayerCharacter.name = "Gameplay";
+        Company.PlayerCharacter.flags.head = 3;
+        DevelopmentScripts.FinishGame(_game);
+        _script.Until(() => Panel.buttonOk.Interactable, 900);
+        var area = Panel.featureItems.First(i => i.name == "Gameplay");
+        var row = (WidgetGameCompleteFeature)Panel.ProgressFeatureWidgets[area];
+        Assert.Equal(Loca.Get("Gameplay"), _script.TextAt(row.textName));
+        Assert.NotEqual("Gameplay", Loca.Get("Gameplay"));
+        Assert.True(row.imageIcon.Enabled);
+        Assert.EndsWith("category_research_gameplay", row.imageIcon.Sprite.Name);
+
+        var staff = (WidgetGameCompleteStaff)Panel.ProgressStaffWidgets[Panel.staffItems[0]];
+        Assert.Equal("Gameplay", _script.TextAt(staff.textName));
+        Assert.True(staff.GetStaffIcon().imageFace.Enabled);
+        Assert.Equal(Panel.featureItems.Concat(Panel.staffItems), Panel.ProgressFeatureWidgets.Keys.Concat(Panel.ProgressStaffWidgets.Keys));
+    }
+
+    [Fact]
+    public void TheBadgesCountWithTheirSoundAndADismissedTutorialCardSoundsItAgain()
+    {
+        var audio = new Cartridge.Tests.Office.RecordingAudio();
+        foreach (var toolkit in _game.Runtime.FindObjectsOfType<Cartridge.Office.Audio.AudioToolkitController>(includeInactive: true)) toolkit.audio = audio;
+        DevelopmentScripts.FinishGame(_game);
+        int Counts() => audio.Effects.Count(e => e.Name == PanelGameComplete.soundPointCount && Math.Abs(e.Volume - 0.7f) < 1e-6);
+        _script.Until(() => Panel.badgeTechnology.IsCounting, 300);
+        Assert.Equal(1, Counts());
+        Assert.Equal(new[] { Panel.badgeTechnology, Panel.badgeDesign }, Panel.widgetsBadges);
+        var tutorial = _game.Controller.GetUIPanel<Cartridge.Tutorial.Screens.PanelTutorial>();
+        tutorial.ShowMessage(new List<Cartridge.Core.Notifications.Notification> { new("Tip", "A tip", "Read me.", 0) });
+        _script.Frames(2).Expect(() => tutorial.IsVisible);
+        tutorial.Dismiss();
+        Assert.Equal(2, Counts());
     }
 
     [Fact]
@@ -145,7 +185,7 @@ public sealed class GameCompleteScreenTests : IDisposable
     public void AGainRowRunsItsBarAndMarksTheLevelItReaches(double progress, double gain, double level, double newLevel, float fill, bool levelUp, string levelText)
     {
         DevelopmentScripts.FinishGame(_game);
-        var row = Panel.gainList.Add<LevelUpRow>();
+        var row = Panel.featureList.Add<WidgetGameCompleteFeature>();
         row.Show(new LevelProgressItem { name = "Gameplay", level = level, newLevel = newLevel, progress = progress, progressGain = gain, xpGain = 10 });
         Assert.False(row.goLevelUpContainer.ActiveSelf);
         Assert.True(row.imageProgressBarDifference.GameObject.ActiveSelf);

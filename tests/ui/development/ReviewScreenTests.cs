@@ -141,7 +141,7 @@ public sealed class ReviewScreenTests : IDisposable
     [Theory]
     [MemberData(nameof(Stars))]
     public void StarsFillTwoPointsEachWithTheExtraScoreApart(int score, int extra, Star[] expected) =>
-        Assert.Equal(expected, ReviewCard.StarStates(score, extra));
+        Assert.Equal(expected, WidgetReviewItem.StarStates(score, extra));
 
     [Fact]
     public void TheCardsDrawTheirStarsWithTheExtraPointsApart()
@@ -150,11 +150,44 @@ public sealed class ReviewScreenTests : IDisposable
         game.reviews[0].extraScore = 2;
         _script.Until(() => Panel.cards.All(c => c.IsDone), 900);
         var stars = Panel.cards[0].starsRating.Stars();
-        Assert.Equal(ReviewCard.StarStates(7, 2), stars.Select(star => star.Current));
+        Assert.Equal(WidgetReviewItem.StarStates(7, 2), stars.Select(star => star.Current));
         // The third star is whole, its second half extra.
         Assert.Equal((true, true), (stars[2].goFull.GameObject.ActiveSelf, stars[2].goFullExtra.GameObject.ActiveSelf));
         Assert.Equal((0.5f, 0.5f), (stars[2].goFull.RectTransform.AnchorMax.X, stars[2].goFullExtra.RectTransform.AnchorMin.X));
         Assert.Equal((false, false), (stars[4].goFull.GameObject.ActiveSelf, stars[4].goFullExtra.GameObject.ActiveSelf));
+    }
+
+    // Every whole star sounds as the next one is due, a lone half star of a 1 once; the text comes with the last star.
+    [Theory]
+    [InlineData(10, 0, 5, 0.5)]
+    [InlineData(7, 2, 3, 0.3)]
+    [InlineData(1, 0, 1, 0)]
+    [InlineData(0, 0, 0, 0)]
+    public void TheStarsComeOneByOneEachWithItsSound(int score, int extra, int sounds, double starsTime)
+    {
+        Released(5, 5, 5, 5);
+        _script.Frames(2);
+        var card = Panel.cards[0];
+        card.DoAnimate("Outlet", "Remark", score, extra);
+        var played = new List<string>();
+        double rolled = WidgetReviewItem.RollSteps * WidgetReviewItem.RollStep + card.starsStartDelay;
+        card.Step(rolled - 0.01, () => 0.5, played.Add);
+        Assert.DoesNotContain(WidgetReviewItem.SoundStar, played);
+        Assert.False(card.starsRating.GameObject.ActiveSelf);
+        card.Step(0.011, () => 0.5, played.Add);
+        Assert.Equal(starsTime == 0, card.IsDone);
+        if (starsTime > 0)
+        {
+            card.Step(starsTime - 0.002, () => 0.5, played.Add);
+            Assert.False(card.IsDone);
+            Assert.Equal(sounds - 1, played.Count(name => name == WidgetReviewItem.SoundStar));
+            card.Step(0.01, () => 0.5, played.Add);
+        }
+        Assert.True(card.IsDone);
+        Assert.True(card.goTextContainer.ActiveSelf);
+        Assert.Equal(sounds, played.Count(name => name == WidgetReviewItem.SoundStar));
+        Assert.Equal(WidgetReviewItem.StarStates(score, extra), card.widgetsStars.Select(star => star.Current));
+        Assert.Equal(score.ToString(), card.textScore.TranslatedText);
     }
 
     [Theory]

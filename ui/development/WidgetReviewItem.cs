@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrune.Common.Controllers;
 using Kestrune.Common.Localisation;
+using Kestrune.Common.Logging;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;
@@ -12,23 +14,31 @@ namespace Cartridge.UI.Development;
 /// One review on the review screen: the score rolls through random numbers before it settles, then five stars fill one
 /// after another, two points a star, the points of the extra score in their own colour.
 /// </summary>
-public sealed class ReviewCard : Component
+public sealed class WidgetReviewItem : CachedComponentsBehaviour
 {
-    public const int StarCount = 5;
+    public const int starsCount = 5;
     public const int RollSteps = 45;
-    public const double RollStep = 0.05, StarsStartDelay = 0.2, StarStepInterval = 0.1;
+    public const double RollStep = 0.05;
 
+    private static readonly Logger log = new(typeof(WidgetReviewItem));
+
+    public float starStepInterval = 0.1f;
+    public float starsStartDelay = 0.2f;
 
     [Ui("magazine")] public RichTextUI textMagazine;
     [Ui("score")] public RichTextUI textScore;
     [Ui("top")] public GameObject goHighscoreIcon;
     [Ui("text")] public RichTextUI textReview;
+    [Ui("text")] public GameObject goTextContainer;
     [Ui("stars")] public WidgetStarsRating starsRating;
 
-    private int _score, _extra;
+    /// <summary>The five stars, in order.</summary>
+    public List<WidgetRatingStar> widgetsStars = new();
+
+    private int _score, _extra, _starsSounded;
     private double _clock;
     private bool _running;
-    private WidgetRatingStar.State[] _states = new WidgetRatingStar.State[StarCount];
+    private WidgetRatingStar.State[] _states = new WidgetRatingStar.State[starsCount];
 
     /// <summary>The card has shown its score, its stars and its text.</summary>
     public bool IsDone { get; private set; }
@@ -38,7 +48,7 @@ public sealed class ReviewCard : Component
         return new Column
         {
             // Equal shares of the row, whatever each card shows yet.
-            Name = name, Width = 1, Flex = 1, Spacing = 6, Color = t.Surface, Padding = new RectOffset(Left: 12, Right: 12, Top: 12, Bottom: 12), Components = { typeof(ReviewCard) },
+            Name = name, Width = 1, Flex = 1, Spacing = 6, Color = t.Surface, Padding = new RectOffset(Left: 12, Right: 12, Top: 12, Bottom: 12), Components = { typeof(WidgetReviewItem) },
             Children =
             {
                 new Text { Name = "magazine", Role = TextRole.Label, Color = t.InkSoft, Height = 24, Wrap = false },
@@ -51,15 +61,23 @@ public sealed class ReviewCard : Component
     }
 
     public const string TextTopScore = "Top score!";
+    public const string SoundStar = "reviewStar", SoundTack = "reviewTack";
     public const string TextUnnamedOutlet = "An unnamed outlet";
     public const string TextNoComment = "No comment.";
+
+    protected override void OnCreate()
+    {
+        widgetsStars = starsRating.Stars().ToList();
+        if (widgetsStars.Count != starsCount) log.ErrorMain("widgetsStars.Count != " + starsCount);
+        foreach (var star in widgetsStars) star.SetState(WidgetRatingStar.State.Empty);
+    }
 
     /// <summary>The five stars of a score, the points of the extra score drawn apart.</summary>
     public static WidgetRatingStar.State[] StarStates(int score, int extraScore)
     {
-        var states = new WidgetRatingStar.State[StarCount];
+        var states = new WidgetRatingStar.State[starsCount];
         int h = score / 2, n = (score - extraScore) / 2, rest = score - extraScore - 2 * n;
-        for (int i = 0; i < h && i < StarCount; i++)
+        for (int i = 0; i < h && i < starsCount; i++)
         {
             if (i < n) states[i] = WidgetRatingStar.State.Full;
             else if (rest >= 1)
@@ -69,7 +87,7 @@ public sealed class ReviewCard : Component
             }
             else states[i] = WidgetRatingStar.State.FullExtra;
         }
-        if (score % 2 == 1 && score <= 10 && h < StarCount) states[h] = extraScore >= 1 ? WidgetRatingStar.State.HalfExtra : WidgetRatingStar.State.Half;
+        if (score % 2 == 1 && score <= 10 && h < starsCount) states[h] = extraScore >= 1 ? WidgetRatingStar.State.HalfExtra : WidgetRatingStar.State.Half;
         return states;
     }
 
@@ -81,9 +99,10 @@ public sealed class ReviewCard : Component
         textMagazine.TranslatedText = string.Empty;
         textReview.TranslatedText = string.Empty;
         goHighscoreIcon.SetActive(false);
-        textReview.GameObject.SetActive(false);
+        goTextContainer.SetActive(false);
         starsRating.GameObject.SetActive(false);
-        _states = new WidgetRatingStar.State[StarCount];
+        _states = new WidgetRatingStar.State[starsCount];
+        _starsSounded = 0;
         ShowStars(0);
     }
 
@@ -121,28 +140,31 @@ public sealed class ReviewCard : Component
             int value = Math.Abs(precision - 1) < 1e-9 ? _score
                 : (int)Math.Floor(Math.Clamp(_score + random() * 9 * (1 - precision) * (random() < 0.5 ? 1 : -1), 1, 10));
             string shown = value.ToString(CultureInfo.InvariantCulture);
-            if (textScore.TranslatedText != shown) play?.Invoke("reviewTack");
+            if (textScore.TranslatedText != shown) play?.Invoke(SoundTack);
             textScore.TranslatedText = shown;
             return;
         }
         textScore.TranslatedText = _score.ToString(CultureInfo.InvariantCulture);
         goHighscoreIcon.SetActive(_score > 9);
-        double starsClock = _clock - RollSteps * RollStep - StarsStartDelay;
+        double starsClock = _clock - RollSteps * RollStep - starsStartDelay;
         if (starsClock < 0) return;
         starsRating.GameObject.SetActive(true);
-        int lit = Math.Min(StarCount, (int)(starsClock / StarStepInterval) + 1);
-        ShowStars(lit);
-        if (lit >= StarCount)
-        {
-            textReview.GameObject.SetActive(true);
-            _running = false;
-            IsDone = true;
-        }
+        // The whole stars come one by one, each sounding as the next is due; then the half star and the text.
+        int whole = _score / 2;
+        int sounded = Math.Min(whole, (int)Math.Floor(starsClock / starStepInterval + 1e-9));
+        for (; _starsSounded < sounded; _starsSounded++) play?.Invoke(SoundStar);
+        ShowStars(Math.Min(whole, sounded + 1));
+        if (sounded < whole) return;
+        if (_score == 1) play?.Invoke(SoundStar);
+        ShowStars(starsCount);
+        goTextContainer.SetActive(true);
+        _running = false;
+        IsDone = true;
     }
 
     private void ShowStars(int lit)
     {
-        var stars = starsRating.Stars();
-        for (int i = 0; i < StarCount && i < stars.Count; i++) stars[i].SetState(i < lit ? _states[i] : WidgetRatingStar.State.Empty);
+        var stars = widgetsStars;
+        for (int i = 0; i < starsCount && i < stars.Count; i++) stars[i].SetState(i < lit ? _states[i] : WidgetRatingStar.State.Empty);
     }
 }
