@@ -182,8 +182,8 @@ public sealed class ResearchTrainingHistoryRoadTests : IDisposable
         {
             Script.Until(() => ClosingNews(() => In(GameStateDevelopmentStage.staticStateName)), 20000).Frames(3);
             var panel = Panel<PanelDevelopmentStage>();
-            var token = panel.staffList.Items[0].GetComponent<StaffRow>().token;
-            for (int i = 0; i < 3; i++) Script.Drag(token, panel.dropSlots[i]);
+            var entry = panel.widgetsStaff[Company.PlayerCharacter.id];
+            for (int i = 0; i < 3; i++) Script.Drag(entry.StaffSlot.CurrentItem, panel.staffTargetSlots[i]).Frames(1);
             Script.Frames(10).Click(panel.buttonConfirm).Until(() => In(GameStateMain.staticStateName), 60);
         }
         var main = Panel<PanelMain>();
