@@ -51,30 +51,12 @@ public class TaskWindowTests
         }
     }
 
-    private static void SaveCompanyInTheThirdYear(string data)
+    private static void SaveCompanyInTheThirdYear(string data) => FoundedSave.Write(data, CompanyName, (company, s) =>
     {
-        using var founded = new StartedGame(dataPath: data);
-        founded.Activate();
-        var s = SingleInjectPre.Instance;
-        s.GameManager.startNewGame();
-        var company = s.GameManager.company;
-        company.name = CompanyName;
-        company.flags.hasCustomName = true;
         company.cash = 800_000;
         company.researchPoints = 300;
         company.currentWeek = 100;
         // The clock runs on the game time; the week alone would be reset by the first tick.
         s.GameManager.gameTime = company.currentWeek * Cartridge.Core.Simulation.GameManager.SECONDS_PER_WEEK * 1000;
-        company.maintask_movelevel2 = true;
-        // A save whose company-name entry is still due reopens the new-company screen over the office on continuing.
-        company.notifications.Clear();
-        company.activeNotifications.Clear();
-        s.GameManager.transitionToState(Cartridge.Core.Simulation.GameManagerState.Idle);
-        // The tutorial's cards and guides would cover the office this test plays.
-        s.DataStore.settings.tutorialMode = Cartridge.Core.Saves.SettingsGameplay.tutorialModeDisabled;
-        s.DataStore.saveSettings();
-        bool saved = false;
-        s.GameManager.autoSave(() => saved = true);
-        if (!Cartridge.Tests.Office.OfficeViewControllerTests.RunUntilDone(founded, () => saved)) throw new Xunit.Sdk.XunitException("the prepared company was not saved");
-    }
+    });
 }
