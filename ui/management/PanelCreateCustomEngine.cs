@@ -27,7 +27,6 @@ public class PanelCreateCustomEngine : AbstractScrollableCategoryGridPanel<Selec
     public const string TextCreate = "Create Engine";
     public const string TextName = "Engine name";
     public const string TextDefaultName = "Game Engine #{0}";
-    public const string TextCost = "Cost: {0}";
 
     [Inject] private GameManager gameManager;
     [Inject] private Research research;
@@ -139,11 +138,8 @@ public class PanelCreateCustomEngine : AbstractScrollableCategoryGridPanel<Selec
     /// <summary>The cost line; an unaffordable cost turns it red and shakes the cash display.</summary>
     public void updateEngineCost()
     {
-        double cost = GetSelectedFeaturesCost();
-        textCost.TranslatedText = ABVExtensions.format(ABVExtensions.localize(TextCost), ui.getShortNumberString(cost));
-        bool affordable = cost <= (gameManager.company?.cash ?? 0);
-        textCost.Color = affordable ? defaultCostColor : engineConfig.colorCostsTooHigh;
-        if (!affordable) gameController.GetUIPanel<PanelStats>()?.ShakeCashWidget();
+        CostLine.Show(textCost, GetSelectedFeaturesCost(), gameManager.company?.cash ?? 0, defaultCostColor, engineConfig.colorCostsTooHigh, ui,
+            gameController.GetUIPanel<PanelStats>());
     }
 
     public void UpdateButtonConfirm() => buttonConfirm.IsInteractable = CanCreate;
