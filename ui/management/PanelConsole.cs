@@ -123,9 +123,10 @@ public class PanelConsole : AbstractScrollableCategoryGridPanel<SelectionItemCon
     protected override void OnInitOnce()
     {
         TakeGrid(grid);
+        // Taken before the base's set-up, whose texts pass may already paint the line red.
+        defaultCostColor = textBudgetCost.Color;
         base.OnInitOnce();
         widgetSelectionList.IsGroupSelectionModeEnabled = true;
-        defaultCostColor = textBudgetCost.Color;
         for (int i = 0; i < lookButtons.Count; i++)
         {
             int index = i;

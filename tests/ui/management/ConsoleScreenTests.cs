@@ -57,6 +57,7 @@ public sealed class ConsoleScreenTests : IDisposable
         Assert.Equal(6, panel.Looks.Count);
         Assert.Equal("Variation 1", _office.Script.TextAt(panel.lookButtons[0].TextComponent));
         Assert.Equal("Cost: " + Ui.getShortNumberString(11_000_000), _office.Script.TextAt(panel.textBudgetCost));
+        Assert.NotEqual(_office.Game.Controller.gameConfig.colorCostsTooHigh, panel.textBudgetCost.Color);
         // Without a look the next key only shakes.
         _office.Script.Click(panel.buttonNext).Frames(5);
         Assert.False(panel.IsFeaturePageShown);
