@@ -15,7 +15,7 @@ namespace Cartridge.Tests.Core;
 /// </summary>
 public sealed class PlaceholderInventoryTests
 {
-    private const int MaxPlaceholderTypes = 13;
+    private const int MaxPlaceholderTypes = 12;
     // Raised by three on purpose: the side stack's tap gate waits for the tutorial's pending query, the boost tick for
     // the figures' boost overlays. Raised by four more: the office screen's calls into its advert offer, loan advert
     // and cleaner mission wait for those.
