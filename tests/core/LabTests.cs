@@ -66,6 +66,28 @@ public class LabTests
     }
 
     [Fact]
+    public void TheWeekTheHardwareBudgetReachedFullIsKeptUntilTheBudgetDrops()
+    {
+        using var world = LabWorld();
+        var manager = world.GameManager;
+        var company = world.Company;
+        company.currentWeek = 200;
+        company.flags.hwBudget = 0.99;
+        manager.projectTick(16);
+        Assert.Equal(0, company.labBudgetFullAchievement);
+
+        company.flags.hwBudget = 1;
+        manager.projectTick(16);
+        company.currentWeek = 350;
+        manager.projectTick(16);
+        Assert.Equal(200, company.labBudgetFullAchievement);
+
+        company.flags.hwBudget = 0.5;
+        manager.projectTick(16);
+        Assert.Equal(0, company.labBudgetFullAchievement);
+    }
+
+    [Fact]
     public void ProjectsRunInTheLabOfTheirZoneAndTakeEffectWhenDone()
     {
         using var services = PublisherServices.Use(new PublisherServiceSet(keepTelemetry: true));
