@@ -152,7 +152,8 @@ public partial class GameManager
     /// <summary>The finished console project becomes the company's newest console on sale.</summary>
     public void finishCustomConsole(ResearchItem project)
     {
-        company.flags.boolFlags["console" + project.variation + "Used"] = true;
+        // The look list is kept per console body, which the record names only in its image.
+        company.flags.boolFlags[ConsoleType.UsedSwitch(ConsoleType.BodyOf(project.iconUri) ?? project.variation)] = true;
         double lengthModifier = flags.gameLengthModifier > 0 ? flags.gameLengthModifier : 1;
         var published = Company.getDate(company.currentWeek / lengthModifier);
 

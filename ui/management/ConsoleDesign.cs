@@ -14,8 +14,7 @@ public static class ConsoleDesign
     private const double BudgetStep = 1_000_000;
     private const int Bodies = 4;
 
-    /// <summary>The switch the finished console of a body sets.</summary>
-    public static string UsedSwitch(int body) => "console" + body + "Used";
+    public static string UsedSwitch(int body) => ConsoleType.UsedSwitch(body);
 
     /// <summary>
     /// The looks of the bodies not used yet, three variations each (two of the fourth body), at most six. When every

@@ -53,4 +53,11 @@ public class ConsoleDesignTests
         Assert.All(Enumerable.Range(1, 4), body => Assert.False(flags.boolFlags[ConsoleDesign.UsedSwitch(body)]));
         Assert.Equal("custom4V2.png", new ConsoleType(4, 2).GetSpriteName());
     }
+
+    [Theory]
+    [InlineData("custom3V2.png", 3)]
+    [InlineData("./images/custom4V1.png", 4)]
+    [InlineData("box", null)]
+    [InlineData(null, null)]
+    public void ALooksBodyIsReadFromItsImageName(string name, int? body) => Assert.Equal(body, ConsoleType.BodyOf(name));
 }
