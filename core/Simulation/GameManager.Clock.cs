@@ -8,6 +8,8 @@ namespace Cartridge.Core.Simulation;
 
 public partial class GameManager
 {
+    [Kestrune.Engine.Injection.Inject] private Cartridge.Rules.Releases.Sales _consoleSales;
+
     private const double MaxFrameDelta = 500;
 
     public bool isGameTime => true;
@@ -75,6 +77,8 @@ public partial class GameManager
         if (!loadInProgress)
         {
             UpdateConsolesToMaintain();
+            // Satisfaction follows the backlog in the model, whether or not a console's card is on screen.
+            _consoleSales?.maintainConsoles(company, delta);
             gameTime += delta;
             double newWeek = gameTime / MillisecondsPerWeek;
             double oldWeek = company.currentWeek;

@@ -13,12 +13,22 @@ public partial class GameManager
     /// <summary>The engine under construction; at most one.</summary>
     public EngineDevType currentEngineDev;
 
+    /// <summary>
+    /// What an engine of the parts costs: the sum of their engine costs, lowered by the machine-learning task's level.
+    /// The engine screen shows and checks this amount, and it is what the build charges.
+    /// </summary>
+    public double getEngineCost(IEnumerable<ResearchItem> parts)
+    {
+        double sum = (parts ?? Enumerable.Empty<ResearchItem>()).Sum(part => _research.getEngineCost(part));
+        return sum * (_taskManager?.EngineCostFactor() ?? 1f);
+    }
+
     /// <summary>Starts building an engine from the parts, in their order; ignored while another is under construction.</summary>
     public void createEngine(string name, List<ResearchItem> parts)
     {
         if (currentEngineDev != null) return;
         parts ??= new List<ResearchItem>();
-        double cost = parts.Sum(part => _research.getEngineCost(part));
+        double cost = getEngineCost(parts);
         int points = parts.Sum(part => _research.getEnginePoints(part));
 
         _tutorial.creatingEngine();

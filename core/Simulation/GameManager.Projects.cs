@@ -72,6 +72,7 @@ public partial class GameManager
         if (company.currentLevel == 4 && (company.flags.hwLabUnlocked || company.flags.rndLabUnlocked))
         {
             calculateFractionalLabCosts(delta);
+            trackFullLabBudget();
             _visuals.updateProjectStatusCards();
         }
         var project = currentHwProject;
@@ -79,6 +80,17 @@ public partial class GameManager
         project.announceQ = true;
         var announcement = _decisionNotifications.announceConsole?.getNotification?.Invoke(company, null);
         if (announcement != null) company.notifications.Add(announcement);
+    }
+
+    /// <summary>
+    /// The week since which the hardware lab's budget has stood at 100 %, for its achievement; any lower budget resets
+    /// it. Kept at every lab step, whether or not a lab card is on screen.
+    /// </summary>
+    public void trackFullLabBudget()
+    {
+        if (company == null) return;
+        if (company.flags.hwBudget != 1) company.labBudgetFullAchievement = 0;
+        else if (company.labBudgetFullAchievement == 0) company.labBudgetFullAchievement = company.currentWeek;
     }
 
     /// <summary>Starts a lab project in the lab of its zone; a custom console keeps the design chosen on the console screen.</summary>
@@ -140,7 +152,8 @@ public partial class GameManager
     /// <summary>The finished console project becomes the company's newest console on sale.</summary>
     public void finishCustomConsole(ResearchItem project)
     {
-        company.flags.boolFlags["console" + project.variation + "Used"] = true;
+        // The look list is kept per console body, which the record names only in its image.
+        company.flags.boolFlags[ConsoleType.UsedSwitch(ConsoleType.BodyOf(project.iconUri) ?? project.variation)] = true;
         double lengthModifier = flags.gameLengthModifier > 0 ? flags.gameLengthModifier : 1;
         var published = Company.getDate(company.currentWeek / lengthModifier);
 

@@ -289,9 +289,7 @@ public class ProjectWorkerVisual : ITicker, IInitializable, ILabWorker
         for (int i = consoles.Count - 1; i >= 0; i--)
         {
             var console = consoles[i];
-            if (console?.maintenancePoints is not > 0) continue;
-            console.maintenancePoints -= 1;
-            return true;
+            if (Cartridge.Rules.Releases.Sales.repairConsole(console)) return true;
         }
         return false;
     }

@@ -123,6 +123,7 @@ public partial class Sales
         double points = Math.Max(5, Math.Floor(m - m * (company.getRandom() * 0.4 + console.qF * 0.6)));
         console.maintenancePoints += points;
         console.maintenanceLog.Add(console.maintenancePoints.Value);
+        logMaintenanceWeek(console);
         _ui.updateMaintenanceCard(console);
     }
 

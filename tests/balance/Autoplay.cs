@@ -428,7 +428,7 @@ public sealed class Autoplay : IDisposable
             .ToList();
         var latest = Company.engines.LastOrDefault();
         if (parts.Count == 0 || (latest != null && parts.All(part => latest.parts.Any(own => own.id == part.id)))) return false;
-        if (Company.cash < parts.Sum(part => World.Research.getEngineCost(part)) + YearOfCosts()) return false;
+        if (Company.cash < Manager.getEngineCost(parts) + YearOfCosts()) return false;
         Manager.createEngine("Engine " + (Company.engines.Count + 1), parts);
         return Manager.currentEngineDev != null;
     }

@@ -66,6 +66,28 @@ public class LabTests
     }
 
     [Fact]
+    public void TheWeekTheHardwareBudgetReachedFullIsKeptUntilTheBudgetDrops()
+    {
+        using var world = LabWorld();
+        var manager = world.GameManager;
+        var company = world.Company;
+        company.currentWeek = 200;
+        company.flags.hwBudget = 0.99;
+        manager.projectTick(16);
+        Assert.Equal(0, company.labBudgetFullAchievement);
+
+        company.flags.hwBudget = 1;
+        manager.projectTick(16);
+        company.currentWeek = 350;
+        manager.projectTick(16);
+        Assert.Equal(200, company.labBudgetFullAchievement);
+
+        company.flags.hwBudget = 0.5;
+        manager.projectTick(16);
+        Assert.Equal(0, company.labBudgetFullAchievement);
+    }
+
+    [Fact]
     public void ProjectsRunInTheLabOfTheirZoneAndTakeEffectWhenDone()
     {
         using var services = PublisherServices.Use(new PublisherServiceSet(keepTelemetry: true));
@@ -98,7 +120,7 @@ public class LabTests
     private static ResearchItem ConsoleProject(int techLevel, double qF, params string[] features) => new()
     {
         id = GameManager.CustomConsoleId, name = "Kestrel Box", pointsCost = 1000, targetZone = GameManager.HardwareLabZone,
-        techLevel = techLevel, qF = qF, variation = 2, version = 1, iconUri = "box", features = features.ToList(),
+        techLevel = techLevel, qF = qF, variation = 2, version = 1, iconUri = "custom3V2.png", features = features.ToList(),
     };
 
     [Fact]
@@ -160,7 +182,9 @@ public class LabTests
         Assert.Equal(32, console.id.Length);
         Assert.True(earlier.saleCancelled);
         Assert.False(console.saleCancelled);
-        Assert.True(company.flags.boolFlags["console2Used"]);
+        // The body of the look (3), not its variation (2), is used up.
+        Assert.True(company.flags.boolFlags["console3Used"]);
+        Assert.False(company.flags.boolFlags.ContainsKey("console2Used"));
         Assert.Null(manager.currentHwProject);
         Assert.Equal(new[] { 1.0, 1.0, 1.0, 1.0, 1.0, 1.0 }, console.genreWeightings.weights);
     }

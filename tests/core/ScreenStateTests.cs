@@ -44,9 +44,6 @@ public sealed class ScreenStateTests : IDisposable
     [Theory]
     [InlineData(GameStateStaffList.staticStateName, true)]
     [InlineData(GameStateContractWork.staticStateName, true)]
-    [InlineData(GameStateProject.staticStateName, false)]
-    [InlineData(GameStateConsole.staticStateName, true)]
-    [InlineData(GameStateCreateCustomEngine.staticStateName, false)]
     [InlineData(GameStateSpecialStaffList.staticStateName, true)]
     public void AScreenStillToComeLeadsBackToTheOfficeOnTheBackKeyOrAClickAndCallsItsOpenerBack(string state, bool byBackKey) =>
         LeavesForTheOfficeAndCallsItsOpenerBack(state, byBackKey);
@@ -55,6 +52,9 @@ public sealed class ScreenStateTests : IDisposable
     [Theory]
     [InlineData(GameStateResearch.staticStateName)]
     [InlineData(GameStateTraining.staticStateName)]
+    [InlineData(GameStateCreateCustomEngine.staticStateName)]
+    [InlineData(GameStateConsole.staticStateName)]
+    [InlineData(GameStateProject.staticStateName)]
     public void ACategoryScreenLeadsBackToTheOfficeOnTheBackKeyAndCallsItsOpenerBack(string state) =>
         LeavesForTheOfficeAndCallsItsOpenerBack(state, true);
 

@@ -82,7 +82,7 @@ public class ResearchAndSequelWindowTests
         return null;
     }
 
-    private static void OpenCommand(WindowPlayer p, GameProcess game, string key)
+    internal static void OpenCommand(WindowPlayer p, GameProcess game, string key)
     {
         var shown = WindowPlayer.Shown(key);
         string command = null;

@@ -17,7 +17,7 @@ public class TaskWindowTests
     private const string Date = S + "PanelStats/cells/date/text";
     private const string CompanyName = "Pixel Forge";
 
-    [WindowFact(Skip = "Since the merges the prepared third-year save is often founded afresh by the new-company screen, so the task key (year 2 on) never shows: to be found before this runs again")]
+    [WindowFact]
     public void TheTaskKeyOpensBothTabsAndATasksInvestmentPage()
     {
         string shots = Path.Combine(GameProcess.RepositoryRoot, "TestResults", "tasks");
@@ -30,9 +30,7 @@ public class TaskWindowTests
             var p = new WindowPlayer(game, shots);
             p.WaitFor(() => p.Text(Splash + "company") == CompanyName, "the start screen to name the saved company", 30);
             p.Click(Splash + "login");
-            p.WaitFor(() => p.IsShown(NewCompany + "continue") || p.IsShown(Office + "area"), "the saved company");
-            if (p.IsShown(NewCompany + "continue")) p.ClickUntilGone(NewCompany + "continue", NewCompany + "continue");
-            p.WaitFor(() => p.IsShown(Office + "area") && Numbers(p.Text(Date)).Count == 3, "the office of the saved company");
+            p.WaitFor(() => p.IsShown(Office + "area") && Numbers(p.Text(Date)) is [3, _, _], "the office of the saved company in its third year");
             p.Click(Office + "task");
             p.WaitForElement(Tasks + "pages/daily/task");
             p.Shot("daily");
@@ -42,6 +40,7 @@ public class TaskWindowTests
             p.Click(Tasks + "pages/main/task2/open");
             p.WaitForElement(Tasks + "pages/invest/page/amount");
             p.Shot("invest");
+            Assert.False(p.IsShown(NewCompany + "continue"), "the saved company was founded again");
             p.Click(Tasks + "pages/invest/page/keys/close");
             p.WaitFor(() => !p.IsShown(Tasks + "pages/invest/page/amount"), "the page to close");
             Assert.Equal(0, game.Close());
@@ -52,24 +51,12 @@ public class TaskWindowTests
         }
     }
 
-    private static void SaveCompanyInTheThirdYear(string data)
+    private static void SaveCompanyInTheThirdYear(string data) => FoundedSave.Write(data, CompanyName, (company, s) =>
     {
-        using var founded = new StartedGame(dataPath: data);
-        founded.Activate();
-        var s = SingleInjectPre.Instance;
-        s.GameManager.startNewGame();
-        var company = s.GameManager.company;
-        company.name = CompanyName;
         company.cash = 800_000;
         company.researchPoints = 300;
         company.currentWeek = 100;
-        company.maintask_movelevel2 = true;
-        company.activeNotifications.Clear();
-        // The tutorial's cards and guides would cover the office this test plays.
-        s.DataStore.settings.tutorialMode = Cartridge.Core.Saves.SettingsGameplay.tutorialModeDisabled;
-        s.DataStore.saveSettings();
-        bool saved = false;
-        s.GameManager.autoSave(() => saved = true);
-        if (!Cartridge.Tests.Office.OfficeViewControllerTests.RunUntilDone(founded, () => saved)) throw new Xunit.Sdk.XunitException("the prepared company was not saved");
-    }
+        // The clock runs on the game time; the week alone would be reset by the first tick.
+        s.GameManager.gameTime = company.currentWeek * Cartridge.Core.Simulation.GameManager.SECONDS_PER_WEEK * 1000;
+    });
 }

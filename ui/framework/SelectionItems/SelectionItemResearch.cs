@@ -74,10 +74,10 @@ public class SelectionItemResearch : AbstractSelectionItem<ResearchItem>
         HouseLook.Icon(gameConfig, "category_research_" + research.GetCategory(item).ToString().ToLowerInvariant());
 
     /// <summary>The cash the item is charged when it starts.</summary>
-    public double CashCost(ResearchItem item) => research.getResearchCost(item);
+    public virtual double CashCost(ResearchItem item) => research.getResearchCost(item);
 
     /// <summary>The research points the item is charged when it starts.</summary>
-    public double PointsCost(ResearchItem item) => research.getPointsCost(item);
+    public virtual double PointsCost(ResearchItem item) => research.getPointsCost(item);
 
     public override bool IsSelectable() => Content != null && widgetCost.CheckCanAffordAndAnimate(CashCost(Content), PointsCost(Content));
 
