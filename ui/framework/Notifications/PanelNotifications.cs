@@ -88,6 +88,10 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
                 frameRateOnShow = gameController.FrameRate;
                 gameController.SetFrameRate(FrameRate.Default);
             }
+            // The office behind goes blurred while the dialog shows (again only on a real change, so a hidden dialog
+            // does not take away the blur of another screen).
+            var camera = gameController?.gameCamera;
+            if (value != wasActive && camera) camera.IsBlurEnabled = value;
         }
     }
 
