@@ -27,6 +27,8 @@ public sealed class DesktopGame : Game
     private readonly DrawList _drawList = new();
     private readonly FontLibrary _fontLibrary;
     private DrawListPlayer _player;
+    private OffscreenPlayer _offscreen;
+    private IReadOnlyList<OffscreenPass> _passes = Array.Empty<OffscreenPass>();
     private readonly CommandReader _commands;
     private readonly List<(string Kind, string Argument, int FramesLeft)> _pending = new();
 
@@ -99,7 +101,11 @@ public sealed class DesktopGame : Game
         ReportScreen();
     }
 
-    protected override void LoadContent() => _player = new DrawListPlayer(GraphicsDevice);
+    protected override void LoadContent()
+    {
+        _player = new DrawListPlayer(GraphicsDevice);
+        _offscreen = new OffscreenPlayer(GraphicsDevice, _player);
+    }
 
     protected override void Update(GameTime gameTime)
     {
@@ -132,6 +138,7 @@ public sealed class DesktopGame : Game
         FrameRenderer.Build(Runtime, _drawList);
         if (_options.DeveloperAids) DrawStatistics();
         _batch = FrameRenderer.Batch(Runtime, _drawList);
+        _passes = OffscreenPasses.For(Runtime).Take();
         if (!_startupEnded) _firstScreenNow = _engine.IsFirstScreenShown();
     }
 
@@ -139,6 +146,7 @@ public sealed class DesktopGame : Game
     {
         _engine.Thread.Invoke(_build);
         while (_engine.Released.TryDequeue(out var image)) _player.Forget(image);
+        OffscreenPasses.Play(_passes, _offscreen);
         _player.Play(_batch, _drawList.ClearColor);
         base.Draw(gameTime);
         _frames++;
@@ -274,6 +282,7 @@ public sealed class DesktopGame : Game
 
     protected override void UnloadContent()
     {
+        _offscreen?.Dispose();
         _player?.Dispose();
         base.UnloadContent();
     }

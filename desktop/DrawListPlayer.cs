@@ -44,6 +44,13 @@ public sealed class DrawListPlayer : IDisposable
 
     public void Play(DrawBatcher frame, EngineColor clearColor)
     {
+        var pp = _device.PresentationParameters;
+        Play(frame, clearColor, pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    /// <summary>Plays the frame into whatever the device draws into now, of the given size (a render target).</summary>
+    public void Play(DrawBatcher frame, EngineColor clearColor, int width, int height)
+    {
         _device.Clear(ToXna(clearColor));
         var source = frame.Vertices;
         if (_vertices.Length < source.Length) _vertices = new VertexPositionColorTexture[Math.Max(source.Length, _vertices.Length * 2)];
@@ -56,9 +63,8 @@ public sealed class DrawListPlayer : IDisposable
         if (_indices.Length < indices.Length) _indices = new int[Math.Max(indices.Length, _indices.Length * 2)];
         indices.CopyTo(_indices);
 
-        var pp = _device.PresentationParameters;
         _effect ??= new BasicEffect(_device) { VertexColorEnabled = true, TextureEnabled = true };
-        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, pp.BackBufferWidth, pp.BackBufferHeight, 0, 0, 1);
+        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, width, height, 0, 0, 1);
         _effect.View = Matrix.Identity;
         _effect.World = Matrix.Identity;
         _device.BlendState = BlendState.AlphaBlend;

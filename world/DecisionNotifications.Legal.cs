@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Tools;
@@ -61,7 +62,7 @@ public partial class DecisionNotifications
             double lost = Math.Abs(Math.Floor(last.fansChanged * 0.1 + last.fansChanged * 0.2 * R()));
             company.adjustFans(-lost);
             patch.fansChange = lost;
-            Queue(new Notification(localize("News"), F(localize("The recent pleas for a patch for {0} seem to have been unanswered by {1}.\nMany fans have voiced their disappointment."),
+            Queue(new Notification(K("News"), K("The recent pleas for a patch for {0} seem to have been unanswered by {1}.\nMany fans have voiced their disappointment.",
                 last.title, company.name))
             {
                 flags = new NotificationFlags { isPatchNotification = true },
@@ -69,9 +70,9 @@ public partial class DecisionNotifications
                 iconType = NotificationIconType.IndustryNews,
                 isMandatory = true,
             });
-            return new Notification(localize("Bugs!"), F(localize(
-                    "Oh no! It seems that {0} had quite a few undiscovered bugs when we released it.\nSome of our customers are having a bad time with this and they demand that we patch the game.{n}We could either spend the money and time to patch it or ignore their pleas. If you want to patch the game then {1} on a character and use the action menu to develop a patch but make sure that you don't wait for too long."),
-                last.title, localize("click", "click verb")))
+            return new Notification(K("Bugs!"), K(
+                    "Oh no! It seems that {0} had quite a few undiscovered bugs when we released it.\nSome of our customers are having a bad time with this and they demand that we patch the game.{n}We could either spend the money and time to patch it or ignore their pleas. If you want to patch the game then {1} on a character and use the action menu to develop a patch but make sure that you don't wait for too long.",
+                last.title, KH("click", "click verb")))
             {
                 isMandatory = true,
                 iconType = NotificationIconType.GamersEnquiry,
@@ -90,9 +91,9 @@ public partial class DecisionNotifications
             company.flags.industrialSpyTopicRef = topic?.id;
             company.flags.industrialSpyTopic = (company.flags.industrialSpyTopic ?? 0) + 1;
             company.flags.industrialSpyTopicAmount = Math.Floor(5 + 60 * R()) * 1000;
-            return Coded(SpyOfferLine + F(localize(
-                    "{n}This is a very special offer. Our agents have recently managed to 'borrow' some research information which might be of interest to you.\nIf you are interested then transfer {0} to the enclosed uplink location.\nWe'll contact you, Agent Blowfish"),
-                Short(company.flags.industrialSpyTopicAmount)), F(localize("Transfer ({0})", ButtonHint), Short(company.flags.industrialSpyTopicAmount)), IndustrialSpyTopicId);
+            return Coded(SpyOfferLine + K(
+                    "{n}This is a very special offer. Our agents have recently managed to 'borrow' some research information which might be of interest to you.\nIf you are interested then transfer {0} to the enclosed uplink location.\nWe'll contact you, Agent Blowfish",
+                Amount(company.flags.industrialSpyTopicAmount)), KH("Transfer ({0})", ButtonHint, Amount(company.flags.industrialSpyTopicAmount)), IndustrialSpyTopicId);
         };
         industrialSpyTopic.complete = decision =>
         {
@@ -107,10 +108,10 @@ public partial class DecisionNotifications
                     company.topics.Add(topic);
                     _gameManager.UpdateUnlockedTopic(topic, false);
                 }
-                ShowNext(new Notification(localize("Transaction complete"), SpyConfirmationLine + localize("Thank you for your business.") + "\n\n" +
-                                                                    F(localize("You have successfully researched {0}."), topic == null ? string.Empty : localize(topic.name)))
+                ShowNext(new Notification(K("Transaction complete"), SpyConfirmationLine + K("Thank you for your business.") + "\n\n" +
+                                                                    K("You have successfully researched {0}.", topic == null ? string.Empty : K(topic.name)))
                 {
-                    buttonText = new List<string> { localize("Decrypt Message"), localize("OK") },
+                    buttonText = new List<string> { localize("Decrypt Message"), Notification.tagDefaultButtonOK },
                     iconType = NotificationIconType.IllegalActivities,
                 });
                 Evil(company);
@@ -129,9 +130,9 @@ public partial class DecisionNotifications
         {
             company.flags.industrialSabotage = (company.flags.industrialSabotage ?? 0) + 1;
             company.flags.industrialSabotageAmount = Math.Floor(50 + 120 * R()) * 1000;
-            return Coded(SabotageOfferLine + "{n}" + F(localize(
-                    "This is a very special offer. Our agents have recently managed to gain access to some critical systems of one of your competitors.\nIf you want to play war games then transfer {0} to the enclosed location and we'll initiate sabotage.,\nAgent Blowfish"),
-                Short(company.flags.industrialSabotageAmount)), F(localize("Sabotage ({0})", ButtonHint), Short(company.flags.industrialSabotageAmount)), IndustrialSabotageId);
+            return Coded(SabotageOfferLine + "{n}" + K(
+                    "This is a very special offer. Our agents have recently managed to gain access to some critical systems of one of your competitors.\nIf you want to play war games then transfer {0} to the enclosed location and we'll initiate sabotage.,\nAgent Blowfish",
+                Amount(company.flags.industrialSabotageAmount)), KH("Sabotage ({0})", ButtonHint, Amount(company.flags.industrialSabotageAmount)), IndustrialSabotageId);
         };
         industrialSabotage.complete = decision =>
         {
@@ -140,9 +141,9 @@ public partial class DecisionNotifications
             if (sabotage)
             {
                 company.adjustCash(-company.flags.industrialSabotageAmount, illegalActivityLabel);
-                ShowNext(new Notification(localize("Transaction complete"), SabotageConfirmationLine + localize("Thank you for your business."))
+                ShowNext(new Notification(K("Transaction complete"), SabotageConfirmationLine + K("Thank you for your business."))
                 {
-                    buttonText = new List<string> { localize("Decrypt Message"), localize("OK") },
+                    buttonText = new List<string> { localize("Decrypt Message"), Notification.tagDefaultButtonOK },
                     iconType = NotificationIconType.IllegalActivities,
                 });
                 Evil(company);
@@ -150,8 +151,8 @@ public partial class DecisionNotifications
                 R();
                 double delay = 3 + 4 * R();
                 string victim = ABVExtensions.pickRandom(_companyNames.InGameCompanyNames, _gameManager);
-                Queue(new Notification(localize("News"), F(localize(
-                        "In a statement the game development company {0} has said that they have been the victim of industrial sabotage. Unfortunately development on their current project has been severely affected.\nPolice are investigating."),
+                Queue(new Notification(K("News"), K(
+                        "In a statement the game development company {0} has said that they have been the victim of industrial sabotage. Unfortunately development on their current project has been severely affected.\nPolice are investigating.",
                     victim))
                 {
                     weeksUntilFired = delay,
@@ -168,9 +169,9 @@ public partial class DecisionNotifications
         };
     }
 
-    private Notification Coded(string text, string accept, string sourceId) => new(localize("Proposition"), text, localize("Decrypt Message"))
+    private Notification Coded(LocalizedText text, LocalizedText accept, string sourceId) => new(K("Proposition"), text, localize("Decrypt Message"))
     {
-        options = Options(accept, localize("Decline", ButtonHint)),
+        optionTexts = Options(accept, KH("Decline", ButtonHint)),
         iconType = NotificationIconType.IllegalActivities,
         isStoryAlert = true,
         previewTextLocaKey = "Special Offer",
@@ -189,11 +190,11 @@ public partial class DecisionNotifications
             var employee = RandomEmployee(company);
             company.flags.selectedStaffName = employee?.name;
             company.flags.piracy1 = company.gameLog.Last().title;
-            return new Notification(employee?.name ?? string.Empty, F(localize(
-                    "Boss, it seems that a lot of players are playing illegal copies of {0}. We could sue them or we could just send them a warning. What should we do?"),
+            return new Notification(employee?.name ?? string.Empty, K(
+                    "Boss, it seems that a lot of players are playing illegal copies of {0}. We could sue them or we could just send them a warning. What should we do?",
                 company.flags.piracy1))
             {
-                options = Options(localize("Sue them", ButtonHint), localize("Warn them", ButtonHint)),
+                optionTexts = Options(KH("Sue them", ButtonHint), KH("Warn them", ButtonHint)),
                 iconType = NotificationIconType.GamersEnquiry,
                 isStoryAlert = true,
                 previewTextLocaKey = "Piracy Alert",
@@ -204,8 +205,8 @@ public partial class DecisionNotifications
         {
             var company = Company;
             bool sue = Chosen(decision, 0);
-            Reply(decision, company.flags.selectedStaffName ?? string.Empty, localize("Right away!"));
-            string closing = "{n}" + localize(
+            Reply(decision, company.flags.selectedStaffName ?? string.Empty, K("Right away!"));
+            LocalizedText closing = "{n}" + K(
                 "Piracy is an increasingly big problem in the industry. Some companies invest a lot of money and effort to fight piracy while others argue that it's better to take a more relaxed approach and invest in better games instead.");
             double r = R();
             double fans = sue ? Math.Floor(-(1000 + 1300 * r)) : Math.Floor(100 + 300 * r);
@@ -214,18 +215,18 @@ public partial class DecisionNotifications
             {
                 Evil(company);
                 double claims = Math.Floor(2 + 7 * R()) * 10_000;
-                news = new Notification(localize("News"),
-                    F(localize("In what some have called a drastic move, {0} has recently taken legal action against illegal players of their game {1}."), company.name, company.flags.piracy1) +
-                    closing + "{n}" + F(localize("We have lost {0} fans but won {1} in legal claims."), Long(Math.Abs(fans)), Short(claims)));
+                news = new Notification(K("News"),
+                    K("In what some have called a drastic move, {0} has recently taken legal action against illegal players of their game {1}.", company.name, company.flags.piracy1) +
+                    closing + "{n}" + K("We have lost {0} fans but won {1} in legal claims.", Long(Math.Abs(fans)), Amount(claims)));
                 news.weeksUntilFired = 2 + 3 * R();
                 news.adjustCash(claims, localize("legal claims", "expense label"));
             }
             else
             {
                 Good(company);
-                news = new Notification(localize("News"),
-                    F(localize("{0} has recently sent warnings to several players using illegal copies of their game {1}."), company.name, company.flags.piracy1) +
-                    closing + "{n}" + F(localize("We have gained {0} fans!"), Long(fans)));
+                news = new Notification(K("News"),
+                    K("{0} has recently sent warnings to several players using illegal copies of their game {1}.", company.name, company.flags.piracy1) +
+                    closing + "{n}" + K("We have gained {0} fans!", Long(fans)));
                 news.weeksUntilFired = 2 + 3 * R();
             }
             news.iconType = NotificationIconType.IndustryNews;
@@ -245,11 +246,11 @@ public partial class DecisionNotifications
             company.flags.selectedStaffName = employee?.name;
             var game = ABVExtensions.pickRandom(company.gameLog.Where(candidate => candidate.score > 6).ToList(), _gameManager);
             company.flags.infringmentGameName = game?.title;
-            return new Notification(employee?.name ?? string.Empty, F(localize(
-                    "Boss, some fans are making an unofficial fan game based on {0}. Our legal department advises us to stop them. What should we do?"),
+            return new Notification(employee?.name ?? string.Empty, K(
+                    "Boss, some fans are making an unofficial fan game based on {0}. Our legal department advises us to stop them. What should we do?",
                 game?.title ?? string.Empty))
             {
-                options = Options(localize("Stop them", ButtonHint), localize("Let them be", ButtonHint)),
+                optionTexts = Options(KH("Stop them", ButtonHint), KH("Let them be", ButtonHint)),
                 iconType = NotificationIconType.GamersEnquiry,
                 isStoryAlert = true,
                 previewTextLocaKey = "Illegal Fan Game",
@@ -265,17 +266,17 @@ public partial class DecisionNotifications
             company.flags.infringment = stop;
             if (stop)
             {
-                Reply(decision, company.flags.selectedStaffName ?? string.Empty, localize("Right away!"));
+                Reply(decision, company.flags.selectedStaffName ?? string.Empty, K("Right away!"));
                 Evil(company);
-                letter = new Notification(localize("Project disbanded"), F(localize(
-                        "Hi, I'm Duzeva Zizu the main developer of the {0} fan game. I just want to tell you that upon your recent 'request' from your legal department my project has shut down.{n}I poured a lot of effort into this and have always loved your company but I guarantee you that I shall not 'bother' nor support you ever again."),
+                letter = new Notification(K("Project disbanded"), K(
+                        "Hi, I'm Duzeva Zizu the main developer of the {0} fan game. I just want to tell you that upon your recent 'request' from your legal department my project has shut down.{n}I poured a lot of effort into this and have always loved your company but I guarantee you that I shall not 'bother' nor support you ever again.",
                     company.flags.infringmentGameName ?? string.Empty));
             }
             else
             {
                 Good(company);
-                letter = new Notification(localize("Thank you"), F(localize(
-                        "Hi, I'm Duzeva Zizu the main developer of the {0} fan game. I've recently been informed that your legal department has advised you to stop us and I just wanted to say that I'm very grateful that you didn't.{n}{1} is the best company in the world and I'm glad I can be part of the fan community."),
+                letter = new Notification(K("Thank you"), K(
+                        "Hi, I'm Duzeva Zizu the main developer of the {0} fan game. I've recently been informed that your legal department has advised you to stop us and I just wanted to say that I'm very grateful that you didn't.{n}{1} is the best company in the world and I'm glad I can be part of the fan community.",
                     company.flags.infringmentGameName ?? string.Empty, company.name));
             }
             letter.sourceId = InfringmentCallbackId;
@@ -296,7 +297,7 @@ public partial class DecisionNotifications
             if (company.flags.infringment == true) change = -change;
             company.adjustFans(change);
             if (change == 0) return;
-            ShowNext(new Notification(localize("Fans"), F(change > 0 ? localize("We have gained {0} fans!") : localize("We have lost {0} fans!"), Long(Math.Abs(change))),
+            ShowNext(new Notification(K("Fans"), K(change > 0 ? "We have gained {0} fans!" : "We have lost {0} fans!", Long(Math.Abs(change))),
                 change > 0 ? ":-)" : ":-("));
         };
     }
@@ -319,12 +320,12 @@ public partial class DecisionNotifications
             claim.cost = Math.Floor(Math.Max(company.cash * 0.125, 100_000 + 200_000 * R()));
             claim.fanChance = Math.Floor(Math.Clamp(Fans(company) / 150_000.0, 0, 1) * 6) * 10 + 30;
             var newest = company.engines.OrderBy(engine => engine.releaseWeek).Last();
-            return new Notification(localize("Legal Department"), F(localize(
-                    "We've just received a letter from a company called 'All Your IP Belongs To US' and they say that our engine {0} is infringing on one of their patents.{n}They 'graciously' offer a license to their patent for {1} and are willing to give us a 50% discount if we just pay them without fighting them in court. We could pay this and hope that they won't bother us again or we could refuse and try to resolve this in front of the courts. Alternatively we might be able to rally our fans and publicly fight them.\nHow would you like to proceed?"),
-                newest.name, Short(claim.cost)))
+            return new Notification(K("Legal Department"), K(
+                    "We've just received a letter from a company called 'All Your IP Belongs To US' and they say that our engine {0} is infringing on one of their patents.{n}They 'graciously' offer a license to their patent for {1} and are willing to give us a 50% discount if we just pay them without fighting them in court. We could pay this and hope that they won't bother us again or we could refuse and try to resolve this in front of the courts. Alternatively we might be able to rally our fans and publicly fight them.\nHow would you like to proceed?",
+                newest.name, Amount(claim.cost)))
             {
-                options = Options(F(localize("Pay for license ({0})", ButtonHint), Short(Math.Floor(claim.cost * 0.5))), F(localize("Go to court. [~{0}% chance]", ButtonHint), 50),
-                    F(localize("Rally fans! [~{0}% chance]", ButtonHint), claim.fanChance)),
+                optionTexts = Options(KH("Pay for license ({0})", ButtonHint, Amount(Math.Floor(claim.cost * 0.5))), KH("Go to court. [~{0}% chance]", ButtonHint, 50),
+                    KH("Rally fans! [~{0}% chance]", ButtonHint, claim.fanChance)),
                 iconType = NotificationIconType.MoneyRelated,
                 isMandatory = true,
                 sourceId = PatentTrollId,
@@ -344,38 +345,38 @@ public partial class DecisionNotifications
             {
                 double courtCosts = ABVExtensions.RoundToInt(claim.cost / 20);
                 double payment = 0, fansWon = 0;
-                string text;
+                LocalizedText text;
                 if (Chosen(decision, 1))
                 {
                     if (R() > 0.5)
                     {
-                        text = localize("The court dismissed the patent infringement claims made against us stating that the claim was ridiculous. All costs were paid by the suing party.");
+                        text = K("The court dismissed the patent infringement claims made against us stating that the claim was ridiculous. All costs were paid by the suing party.");
                     }
                     else
                     {
-                        text = F(localize("Unfortunately, it seems that the patent infringement case was decided against us. We have to pay the full amount of {0} as well as the court costs of {1}. This is ridiculous."),
-                            Short(claim.cost), Short(courtCosts));
+                        text = K("Unfortunately, it seems that the patent infringement case was decided against us. We have to pay the full amount of {0} as well as the court costs of {1}. This is ridiculous.",
+                            Amount(claim.cost), Amount(courtCosts));
                         payment = -(claim.cost + courtCosts);
                     }
                 }
                 else
                 {
-                    text = localize("We rallied our fans to publicly fight against All Your IP Belongs To US", "continues with fragment");
+                    text = KH("We rallied our fans to publicly fight against All Your IP Belongs To US", "continues with fragment");
                     if (R() < claim.fanChance / 100)
                     {
                         fansWon = Math.Floor(10_000 + 10_000 * R());
                         rallied = true;
-                        text += F(localize(" and fight we did! We not only caused them to retract their claims but we also won {0} fans and the public's admiration. I doubt we will hear from those patent trolls again."),
+                        text += K(" and fight we did! We not only caused them to retract their claims but we also won {0} fans and the public's admiration. I doubt we will hear from those patent trolls again.",
                             Long(fansWon));
                     }
                     else
                     {
-                        text += F(localize(" but it seems that our efforts were fruitless. Seems we still have to pay {0} and the court costs of {1}. Maybe next time we'll have more luck."),
-                            Short(claim.cost), Short(courtCosts));
+                        text += K(" but it seems that our efforts were fruitless. Seems we still have to pay {0} and the court costs of {1}. Maybe next time we'll have more luck.",
+                            Amount(claim.cost), Amount(courtCosts));
                         payment = -(claim.cost + courtCosts);
                     }
                 }
-                var verdict = new Notification(localize("Legal Department"), text)
+                var verdict = new Notification(K("Legal Department"), text)
                 {
                     weeksUntilFired = 2 + 2 * R(),
                     isStoryAlert = true,
@@ -397,11 +398,11 @@ public partial class DecisionNotifications
         {
             var engine = ABVExtensions.pickRandom(OldEngines(company), _gameManager);
             company.flags.engineEventId = engine?.id ?? 0;
-            return new Notification(localize("Old Engine"), F(localize(
-                    "Boss, a small number of dedicated fans have asked that we release the source code to one of our older game engines '{0}'. Doing so would surely satisfy these fans but given that we worked hard on the engine, we could also sell licenses for it and make some money. Alternatively, we could simply refuse their request completely.\nWhat would you like to do?"),
+            return new Notification(K("Old Engine"), K(
+                    "Boss, a small number of dedicated fans have asked that we release the source code to one of our older game engines '{0}'. Doing so would surely satisfy these fans but given that we worked hard on the engine, we could also sell licenses for it and make some money. Alternatively, we could simply refuse their request completely.\nWhat would you like to do?",
                 engine?.name ?? string.Empty))
             {
-                options = Options(localize("Give it away", ButtonHint), localize("Sell it", ButtonHint), localize("Refuse", ButtonHint)),
+                optionTexts = Options(KH("Give it away", ButtonHint), KH("Sell it", ButtonHint), KH("Refuse", ButtonHint)),
                 iconType = NotificationIconType.GamersEnquiry,
                 isStoryAlert = true,
                 previewTextLocaKey = "Engine Source Code",
@@ -420,9 +421,9 @@ public partial class DecisionNotifications
             if (option is not (0 or 1))
             {
                 if (R() >= 0.3) return;
-                var upset = new Notification(localize("Old Engine"), F(localize(
-                        "Boss, it seems the fans who requested that we open source {0} were particularly upset with our decision and have caused quite a negative stirr. We've lost {1} fans."),
-                    engine.name, Short(a)))
+                var upset = new Notification(K("Old Engine"), K(
+                        "Boss, it seems the fans who requested that we open source {0} were particularly upset with our decision and have caused quite a negative stirr. We've lost {1} fans.",
+                    engine.name, Amount(a)))
                 {
                     weeksUntilFired = 0.2 + 0.3 * R(),
                     isStoryAlert = true,
@@ -432,31 +433,31 @@ public partial class DecisionNotifications
                 Queue(upset);
                 return;
             }
-            string word, response;
+            LocalizedText word, response;
             double money, fans;
             if (option == 0)
             {
-                word = localize("give away");
+                word = K("give away");
                 money = -(2000 + 3000 * r2);
                 bool outstanding = R() > 0.5;
-                response = outstanding ? localize("outstanding") : localize("positive");
+                response = outstanding ? K("outstanding") : K("positive");
                 fans = outstanding ? 2 * a : a;
             }
             else
             {
-                word = localize("sell");
+                word = K("sell");
                 double r3 = R();
                 bool negative = R() > 0.5;
-                response = negative ? localize("negative") : localize("mixed");
+                response = negative ? K("negative") : K("mixed");
                 fans = negative ? -a / 5 : a / 5;
                 money = 2 * a + 1.5 * a * r3;
                 if (R() > 0.5) money *= 3;
             }
             int m = ABVExtensions.RoundToInt(money), g = ABVExtensions.RoundToInt(fans);
-            string fansPart = (g > 0 ? localize("gained") : localize("lost")) + " " + Short(Math.Abs(g));
-            string moneyPart = m < 0 ? F(localize("it cost us {0}"), Short(Math.Abs(m))) : F(localize("we made {0}", "{0} is amount of money"), Short(Math.Abs(m)));
-            var story = new Notification(localize("Old Engine"), F(localize(
-                    "Boss, our recent decision to {0} our engine {1} was met with {2} responses from fans. Overall we {3} fans and {4}."),
+            LocalizedText fansPart = (g > 0 ? K("gained") : K("lost")) + " " + Amount(Math.Abs(g));
+            LocalizedText moneyPart = m < 0 ? K("it cost us {0}", Amount(Math.Abs(m))) : KH("we made {0}", "{0} is amount of money", Amount(Math.Abs(m)));
+            var story = new Notification(K("Old Engine"), K(
+                    "Boss, our recent decision to {0} our engine {1} was met with {2} responses from fans. Overall we {3} fans and {4}.",
                 word, engine.name, response, fansPart, moneyPart))
             {
                 weeksUntilFired = 0.3 + 0.9 * R(),

@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Tools;
@@ -34,12 +35,12 @@ public partial class DecisionNotifications
         };
 
         gameOver = Definition(GameOverId, false);
-        gameOver.getNotification = (company, _) => new Notification(localize("Game Over", "heading"), localize("Your company went bankrupt."))
+        gameOver.getNotification = (company, _) => new Notification(KH("Game Over", "heading"), K("Your company went bankrupt."))
         {
             isMandatory = true,
             iconType = NotificationIconType.Info,
             // No checkpoint of the office level was written: restarting it is not offered.
-            options = HasLevelCheckpoint(company) ? Options(localize("Restart level", ButtonHint), localize("Start over", ButtonHint)) : Options(localize("Start over", ButtonHint)),
+            optionTexts = HasLevelCheckpoint(company) ? Options(KH("Restart level", ButtonHint), KH("Start over", ButtonHint)) : Options(KH("Start over", ButtonHint)),
             sourceId = GameOverId,
         };
         gameOver.complete = decision =>
@@ -66,12 +67,12 @@ public partial class DecisionNotifications
         AnalyticsEventManager.bankruptLoanA_active();
         AnalyticsEventManager.bankruptLoan_active(1);
         AnalyticsEventManager.bankruptDate(Year(company));
-        string text = F(localize("Bankrupt_Text_0") + localize("Bankrupt_Text_1"), Short(loan), Short(company.flags.bailoutPaybackAmount));
-        return new Notification(localize("Bank offer", "heading"), text)
+        var text = LocalizedText.Join(new[] { K("Bankrupt_Text_0"), K("Bankrupt_Text_1") }, Amount(loan), Amount(company.flags.bailoutPaybackAmount));
+        return new Notification(KH("Bank offer", "heading"), text)
         {
             isMandatory = true,
             iconType = NotificationIconType.Bankruptcy,
-            options = Options(localize("Bankrupt_Button_1", ButtonHint), localize("Bankrupt_Button_0", ButtonHint)),
+            optionTexts = Options(KH("Bankrupt_Button_1", ButtonHint), KH("Bankrupt_Button_0", ButtonHint)),
             sourceId = BailoutId,
         };
     }
@@ -99,7 +100,7 @@ public partial class DecisionNotifications
         company.adjustCash(company.flags.bailoutAmount, localize("Bailout", "heading"));
         company.flags.bailoutPaybackTime = _gameManager.gameTime + RepaymentWeeks * MillisecondsPerWeek;
         company.flags.bailouts = (company.flags.bailouts ?? 0) + 1;
-        company.notifications.Add(new Notification(localize("Adv_loan_title", "heading"), F(localize("Adv_loan_text"), Short(payBack)))
+        company.notifications.Add(new Notification(KH("Adv_loan_title", "heading"), K("Adv_loan_text", Amount(payBack)))
         {
             isStoryAlert = true,
             id = company.adSystem_bailoutWarmId,
@@ -130,7 +131,7 @@ public partial class DecisionNotifications
 
     private Notification Repayment(Company company, double payBack)
     {
-        var repayment = new Notification(localize("Bank", "heading"), F(localize("The amount of {0} has been deducted from your account."), Short(payBack)))
+        var repayment = new Notification(KH("Bank", "heading"), K("The amount of {0} has been deducted from your account.", Amount(payBack)))
         {
             id = company.adSystem_bailoutId,
             iconType = NotificationIconType.MoneyRelatedPenalty,

@@ -1,4 +1,5 @@
 using Cartridge.Core.States;
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Tools;
@@ -34,11 +35,11 @@ public partial class DecisionNotifications
         {
             company.flags.hobbyComputerClub = true;
             var game = ABVExtensions.pickRandom(company.gameLog, _gameManager);
-            return new Notification(localize("Invitation"), F(localize(
-                "Hi, I'm Didoda from the Hobby Computer Club. Our members have been playing {0} and would love to hear how it was made. Would you come to our next meetup and talk about your projects?"),
+            return new Notification(K("Invitation"), K(
+                "Hi, I'm Didoda from the Hobby Computer Club. Our members have been playing {0} and would love to hear how it was made. Would you come to our next meetup and talk about your projects?",
                 game?.title ?? string.Empty))
             {
-                options = Options(localize("Sure", ButtonHint), localize("No time", ButtonHint)),
+                optionTexts = Options(KH("Sure", ButtonHint), KH("No time", ButtonHint)),
                 iconType = NotificationIconType.GamersEnquiry,
                 isStoryAlert = true,
                 previewTextLocaKey = "Developer Meetup",
@@ -51,12 +52,12 @@ public partial class DecisionNotifications
             if (!Chosen(decision, 0))
             {
                 RaiseSecrecy(company);
-                Reply(decision, localize("Invitation"), localize("Sorry to hear that you are busy.\nDidoda"), NotificationIconType.GamersEnquiry, unlessAuto: false);
+                Reply(decision, K("Invitation"), K("Sorry to hear that you are busy.\nDidoda"), NotificationIconType.GamersEnquiry, unlessAuto: false);
                 return;
             }
-            Reply(decision, localize("Invitation"), localize("Thank you very much! I'm sure our members will love what you have to say.\nDidoda"),
+            Reply(decision, K("Invitation"), K("Thank you very much! I'm sure our members will love what you have to say.\nDidoda"),
                 NotificationIconType.GamersEnquiry, unlessAuto: false);
-            Queue(new Notification(localize("Computer Club"), localize(
+            Queue(new Notification(K("Computer Club"), K(
                 "Hi I'm Vurur Erod. We met at the Hobby Computer Club a week ago. Just wanted to say thanks for talking about your projects. I love your games and have told all my friends about them."))
             {
                 weeksUntilFired = 2,
@@ -77,10 +78,10 @@ public partial class DecisionNotifications
         localNewsPaper.getNotification = (company, _) =>
         {
             company.flags.localNewsPaper = true;
-            return new Notification(localize("Local News"), localize(
+            return new Notification(K("Local News"), K(
                 "Hi, I'm a reporter for the local newspaper. We are writing about young local companies and would love to interview you about your next game. Do you have a moment?"))
             {
-                options = Options(localize("Sure", ButtonHint), localize("No time", ButtonHint)),
+                optionTexts = Options(KH("Sure", ButtonHint), KH("No time", ButtonHint)),
                 iconType = NotificationIconType.LocalNewsAndMedia,
                 isGameInterview = true,
                 previewTextLocaKey = "Game Interview",
@@ -93,17 +94,17 @@ public partial class DecisionNotifications
             if (!Chosen(decision, 0))
             {
                 RaiseSecrecy(company);
-                Reply(decision, localize("Local News"), localize("Sorry to bother you"), NotificationIconType.LocalNewsAndMedia);
+                Reply(decision, K("Local News"), K("Sorry to bother you"), NotificationIconType.LocalNewsAndMedia);
                 return;
             }
-            Reply(decision, localize("Local News"), localize("Great!\n\n\n ... Thank you for your time.{n}The interview should be published soon."),
+            Reply(decision, K("Local News"), K("Great!\n\n\n ... Thank you for your time.{n}The interview should be published soon."),
                 NotificationIconType.LocalNewsAndMedia, unlessAuto: false, mandatory: true);
             company.flags.interviewHypePointsBonus = 5 + 8 * R();
             var game = GameInDevelopment(company);
-            string done = game != null && game.flags.isNewCombination ? localize("not done", "localNewsPaperFragment") : localize("done", "localNewsPaperFragment");
-            Queue(new Notification(localize("Local News"), F(localize(
-                    "{0}, a local start-up, is trying to make it big in the gaming industry. The company has already published {1} games and is working hard on their next.{n}In an interview founder {2} said that the next game is going to be a {3}/{4} game, something the company has {5} before. It's great to see small local companies enter exciting new industries. All the best of luck to {0}."),
-                company.name, company.gameLog.Count, company.PlayerName, TopicName(game), game?.genre?.NameLocalized ?? string.Empty, done))
+            LocalizedText done = game != null && game.flags.isNewCombination ? KH("not done", "localNewsPaperFragment") : KH("done", "localNewsPaperFragment");
+            Queue(new Notification(K("Local News"), K(
+                    "{0}, a local start-up, is trying to make it big in the gaming industry. The company has already published {1} games and is working hard on their next.{n}In an interview founder {2} said that the next game is going to be a {3}/{4} game, something the company has {5} before. It's great to see small local companies enter exciting new industries. All the best of luck to {0}.",
+                company.name, company.gameLog.Count, company.PlayerName, TopicName(game), game?.genre == null ? string.Empty : KH(game.genre.name, "genre"), done))
             {
                 weeksUntilFired = 0.5,
                 iconType = NotificationIconType.LocalNewsAndMedia,
@@ -123,10 +124,10 @@ public partial class DecisionNotifications
             return true;
         });
         firstMatureGame.isGameInterview = true;
-        firstMatureGame.getNotification = (_, _) => new Notification(localize("Media Enquiry", "heading"), localize(
+        firstMatureGame.getNotification = (_, _) => new Notification(KH("Media Enquiry", "heading"), K(
             "Hi, I'm Zorav E'Vodadov, a reporter for Vuzize DU.\nWe've heard a rumour that your company is developing a game for mature audiences.\nWould you be willing to give an interview about this?"))
         {
-            options = Options(localize("Give interview", ButtonHint), localize("No comment", ButtonHint)),
+            optionTexts = Options(KH("Give interview", ButtonHint), KH("No comment", ButtonHint)),
             weeksUntilFired = _gameConfig.isNewGameInterviewSystem ? 0 : 2,
             iconType = NotificationIconType.LocalNewsAndMedia,
             isGameInterview = true,
@@ -137,15 +138,15 @@ public partial class DecisionNotifications
         {
             var company = Company;
             company.flags.secrecy ??= 0;
-            string closing = localize("Many industry experts say that sooner or later games with mature themes will become more common. We are curious to see how the market will react to these games.");
+            LocalizedText closing = K("Many industry experts say that sooner or later games with mature themes will become more common. We are curious to see how the market will react to these games.");
             if (Chosen(decision, 0))
             {
                 var boss = company.PlayerCharacter;
                 boss?.adjustBoostRechargeProgress(0.3);
                 boss?.adjustEfficiency(0.3);
                 company.flags.interviewHypePointsBonus = 5 + 12 * R();
-                Queue(new Notification(localize("Industry News"), F(localize(
-                        "Vuzize DU has recently published an interview with {0}. According to the interview the company is working on its first game targeted at mature players. {1}, owner and CEO of {0} said, 'We think that players are looking for more mature content in games and we are willing to take a risk to give it to them.'{n}"),
+                Queue(new Notification(K("Industry News"), K(
+                        "Vuzize DU has recently published an interview with {0}. According to the interview the company is working on its first game targeted at mature players. {1}, owner and CEO of {0} said, 'We think that players are looking for more mature content in games and we are willing to take a risk to give it to them.'{n}",
                     company.name, company.PlayerName) + closing)
                 {
                     weeksUntilFired = 1,
@@ -153,14 +154,14 @@ public partial class DecisionNotifications
                     sourceId = FirstMatureGameCallbackId,
                     isMandatory = true,
                 });
-                Reply(decision, localize("Media Enquiry", "heading"), localize("Great!\n\n\n ... Thank you for your time.{n}We will publish the interview next week."),
+                Reply(decision, KH("Media Enquiry", "heading"), K("Great!\n\n\n ... Thank you for your time.{n}We will publish the interview next week."),
                     NotificationIconType.LocalNewsAndMedia, unlessAuto: false, mandatory: true);
                 return;
             }
             RaiseSecrecy(company);
             company.flags.interviewHypePointsBonus = 2 + 4 * R();
-            Queue(new Notification(localize("Industry News"),
-                F(localize("There have been rumours circulating in the industry that {0} might be working on a game for mature audiences."), company.name) + " " + closing)
+            Queue(new Notification(K("Industry News"),
+                K("There have been rumours circulating in the industry that {0} might be working on a game for mature audiences.", company.name) + " " + closing)
             {
                 weeksUntilFired = _gameConfig.isNewGameInterviewSystem ? 1 : 3,
                 iconType = NotificationIconType.IndustryNews,
@@ -168,7 +169,7 @@ public partial class DecisionNotifications
                 sourceId = FirstMatureGameCallbackId,
                 previewTextLocaKey = "Industry Rumours",
             });
-            Reply(decision, localize("Media Enquiry", "heading"), localize("Okay. Thank you for your time."), NotificationIconType.LocalNewsAndMedia, mandatory: true);
+            Reply(decision, KH("Media Enquiry", "heading"), K("Okay. Thank you for your time."), NotificationIconType.LocalNewsAndMedia, mandatory: true);
         };
 
         firstMatureGameInterviewActiveCallback = Definition(FirstMatureGameCallbackId, false);
@@ -190,11 +191,11 @@ public partial class DecisionNotifications
             var outlet = ABVExtensions.pickRandom(_salesEvents.getPossibleSources(company), _gameManager);
             company.flags.lastInterviewEvent = Now;
             company.flags.interviewSource = outlet;
-            return new Notification(localize("Media Enquiry", "heading"), F(localize(
-                    "Hi, this is {0} from {1}. I got word that {2} is working on a new game.\nWould you be willing to share some information on your current game project and do an interview about it?"),
+            return new Notification(KH("Media Enquiry", "heading"), K(
+                    "Hi, this is {0} from {1}. I got word that {2} is working on a new game.\nWould you be willing to share some information on your current game project and do an interview about it?",
                 outlet?.author ?? string.Empty, outlet?.name ?? string.Empty, company.name))
             {
-                options = Options(localize("Agree", ButtonHint), localize("Decline", ButtonHint)),
+                optionTexts = Options(KH("Agree", ButtonHint), KH("Decline", ButtonHint)),
                 iconType = NotificationIconType.LocalNewsAndMedia,
                 isGameInterview = true,
                 previewTextLocaKey = "Game Interview",
@@ -216,21 +217,21 @@ public partial class DecisionNotifications
             if (R() < 0.5 || decision.isAutoDismiss) return;
             var last = company.gameLog.LastOrDefault();
             if (last == null) return;
-            string text = F(localize("{0} has declined a request for an interview about their current project.\n"), company.name);
+            LocalizedText text = K("{0} has declined a request for an interview about their current project.\n", company.name);
             double c;
             if (last.score >= 7)
             {
-                text += F(localize("Given that their most recent game {0} enjoyed universal success we simply cannot wait for them to unveil their new project!"), last.title);
+                text += K("Given that their most recent game {0} enjoyed universal success we simply cannot wait for them to unveil their new project!", last.title);
                 c = 20;
             }
             else if (last.score > 5)
             {
-                text += F(localize("With {0} only receiving a lukewarm reception, fans are sure to be expecting better from them and we are curious about their next title."), last.title);
+                text += K("With {0} only receiving a lukewarm reception, fans are sure to be expecting better from them and we are curious about their next title.", last.title);
                 c = 10;
             }
             else
             {
-                text += F(localize("Hopefully the company can do better than last time. We don't need another {0}."), last.title);
+                text += K("Hopefully the company can do better than last time. We don't need another {0}.", last.title);
                 c = 5;
             }
             double hype = (R() * c + c) * (game == null ? 1 : _general.getGameSizePointsFactor(game));
@@ -254,10 +255,10 @@ public partial class DecisionNotifications
         gameInterviewQ1.getNotificationGame = (company, game) =>
         {
             var outlet = company.flags.interviewSource;
-            return new Notification(outlet?.name ?? string.Empty, F(localize(
-                    "{0}:\nYour new game {1} is in the works. How successful do you expect it to be?"), outlet?.author ?? string.Empty, game.title ?? string.Empty))
+            return new Notification(outlet?.name ?? string.Empty, K(
+                    "{0}:\nYour new game {1} is in the works. How successful do you expect it to be?", outlet?.author ?? string.Empty, game.title ?? string.Empty))
             {
-                options = Options(localize("Hype game!", ButtonHint), localize("Be modest.", ButtonHint)),
+                optionTexts = Options(KH("Hype game!", ButtonHint), KH("Be modest.", ButtonHint)),
                 isMandatory = true,
                 iconType = NotificationIconType.LocalNewsAndMedia,
                 sourceId = GameInterviewQ1Id,
@@ -279,7 +280,7 @@ public partial class DecisionNotifications
                     game.hypePoints += ABVExtensions.RoundToInt(20 + 20 * R());
                 }
             }
-            Reply(decision, company.flags.interviewSource?.name ?? string.Empty, localize("Thank you for your time."), NotificationIconType.LocalNewsAndMedia,
+            Reply(decision, company.flags.interviewSource?.name ?? string.Empty, K("Thank you for your time."), NotificationIconType.LocalNewsAndMedia,
                 unlessAuto: false, mandatory: true);
         };
 
@@ -309,15 +310,15 @@ public partial class DecisionNotifications
             option2 = second.name,
             correctOption = importantFirst ? 0 : 1,
             gameName = game.title,
-            gameDescr = TopicName(game) + "/" + (game.genre == null ? string.Empty : game.getGenreDisplayName()),
+            gameDescr = (TopicName(game) + "/" + GenreName(game)).Resolve(),
         };
         game.flags.gameInterviewQ2 = options;
         var outlet = company.flags.interviewSource;
-        return new Notification(outlet?.name ?? string.Empty, F(localize(
-                "{0}:\nMany of our readers are curious about what decisions go into making a video game and how companies prioritize development areas.\nYour new game is a {1}/{2} game, can you tell us whether such a game would usually receive more focus on {3} or on {4}?"),
-            outlet?.author ?? string.Empty, TopicName(game), game.genre == null ? string.Empty : game.getGenreDisplayName(), localize(first.name), localize(second.name)))
+        return new Notification(outlet?.name ?? string.Empty, K(
+                "{0}:\nMany of our readers are curious about what decisions go into making a video game and how companies prioritize development areas.\nYour new game is a {1}/{2} game, can you tell us whether such a game would usually receive more focus on {3} or on {4}?",
+            outlet?.author ?? string.Empty, TopicName(game), GenreName(game), K(first.name), K(second.name)))
         {
-            options = Options(F(localize("More on {0}", ButtonHint), localize(first.name)), F(localize("More on {0}", ButtonHint), localize(second.name)), localize("I don't know", ButtonHint)),
+            optionTexts = Options(KH("More on {0}", ButtonHint, K(first.name)), KH("More on {0}", ButtonHint, K(second.name)), KH("I don't know", ButtonHint)),
             isMandatory = true,
             iconType = NotificationIconType.LocalNewsAndMedia,
             sourceId = GameInterviewQ2Id,
@@ -332,20 +333,20 @@ public partial class DecisionNotifications
         var outlet = company.flags.interviewSource;
         if (options == null) return;
         int option = decision.decision;
-        string named = option switch
+        LocalizedText named = option switch
         {
-            0 => localize(options.option1),
-            1 => localize(options.option2),
-            _ => localize("they are still experimenting what area", "sentence fragment"),
+            0 => K(options.option1),
+            1 => K(options.option2),
+            _ => KH("they are still experimenting what area", "sentence fragment"),
         };
         bool right = option == options.correctOption;
-        string text = F(localize(
-                "In a recent interview with {0} we discussed their upcoming {1} game and asked company founder {2} how different development areas are prioritized.\nIn the interview {2} said that {3} is of particular importance for such a game "),
+        LocalizedText text = K(
+                "In a recent interview with {0} we discussed their upcoming {1} game and asked company founder {2} how different development areas are prioritized.\nIn the interview {2} said that {3} is of particular importance for such a game ",
             getCompanyNameForMediaStory(), options.gameDescr, company.PlayerName, named);
         text += right
-            ? localize("and it seems that other industry professionals agree with this. Every game development project has limited resources so it's very important to use the time most effectively.")
-            : F(localize("but it seems that other industry professionals disagree with that point of view saying that {0} is usually more important for this type of game."),
-                localize(options.correctOption == 0 ? options.option1 : options.option2));
+            ? K("and it seems that other industry professionals agree with this. Every game development project has limited resources so it's very important to use the time most effectively.")
+            : K("but it seems that other industry professionals disagree with that point of view saying that {0} is usually more important for this type of game.",
+                K(options.correctOption == 0 ? options.option1 : options.option2));
         var article = new Notification(outlet?.name ?? string.Empty, text)
         {
             weeksUntilFired = 0.6 + 0.2 * R(),
@@ -359,7 +360,7 @@ public partial class DecisionNotifications
             article.adjustHype(ABVExtensions.RoundToInt((right ? 2 : 0) * 20 * R() + 5));
         }
         Queue(article);
-        Reply(decision, outlet?.name ?? string.Empty, localize("Thank you for your time."), NotificationIconType.LocalNewsAndMedia, unlessAuto: false, mandatory: true);
+        Reply(decision, outlet?.name ?? string.Empty, K("Thank you for your time."), NotificationIconType.LocalNewsAndMedia, unlessAuto: false, mandatory: true);
     }
 
     // A published article's hype goes to the game in development, or is lost without one.
@@ -374,5 +375,12 @@ public partial class DecisionNotifications
     private static Game GameInDevelopment(Company company) =>
         company?.currentGame != null && company.currentGame.state == GameState.development ? company.currentGame : null;
 
-    private static string TopicName(Game game) => game?.topic == null ? string.Empty : localize(game.topic.name);
+    private static LocalizedText TopicName(Game game) => game?.topic == null ? string.Empty : K(game.topic.name);
+
+    private static LocalizedText GenreName(Game game)
+    {
+        if (game?.genre == null) return string.Empty;
+        var name = KH(game.genre.name, "genre");
+        return game.secondGenre == null ? name : name + "-" + KH(game.secondGenre.name, "genre");
+    }
 }

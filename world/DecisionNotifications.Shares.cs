@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 
@@ -34,17 +35,17 @@ public partial class DecisionNotifications
             double value = CompanyValue(company);
             company.flags.shareOffer1 = value * 3.5;
             company.flags.shareOffer2 = value * 5;
-            string text = company.flags.sharesSold > 0
-                ? F(localize("WE believe in your business portfolio and would like to aquire shares in {0} of which we already own {1}%.\nWILL you consider this opportunity?\nOWN {2} in cash immediately, if you sign over 20% of your business.\n\nYOU can also take {3} in cash for 30% of your business."),
-                    company.name, company.flags.sharesSold, Short(company.flags.shareOffer1), Short(company.flags.shareOffer2))
-                : F(localize("WE believe in your business portfolio and would like to aquire shares in {0}.\nWILL you consider this opportunity?\nOWN {1} in cash immediately, if you sign over 20% of your business.\n\nYOU can also take {2} in cash for 30% of your business."),
-                    company.name, Short(company.flags.shareOffer1), Short(company.flags.shareOffer2));
+            LocalizedText text = company.flags.sharesSold > 0
+                ? K("WE believe in your business portfolio and would like to aquire shares in {0} of which we already own {1}%.\nWILL you consider this opportunity?\nOWN {2} in cash immediately, if you sign over 20% of your business.\n\nYOU can also take {3} in cash for 30% of your business.",
+                    company.name, company.flags.sharesSold, Amount(company.flags.shareOffer1), Amount(company.flags.shareOffer2))
+                : K("WE believe in your business portfolio and would like to aquire shares in {0}.\nWILL you consider this opportunity?\nOWN {1} in cash immediately, if you sign over 20% of your business.\n\nYOU can also take {2} in cash for 30% of your business.",
+                    company.name, Amount(company.flags.shareOffer1), Amount(company.flags.shareOffer2));
             double delay = 2 + 4 * R();
             PirateShareOffersTutorial?.Invoke(delay);
-            return new Notification(localize("Share Offer", "heading"), text)
+            return new Notification(KH("Share Offer", "heading"), text)
             {
-                options = Options(F(localize("Sell 20% for {0}", "keep short"), Short(company.flags.shareOffer1)),
-                    F(localize("Sell 30% for {0}", "keep short"), Short(company.flags.shareOffer2)), localize("Decline", ButtonHint)),
+                optionTexts = Options(KH("Sell 20% for {0}", "keep short", Amount(company.flags.shareOffer1)),
+                    KH("Sell 30% for {0}", "keep short", Amount(company.flags.shareOffer2)), KH("Decline", ButtonHint)),
                 weeksUntilFired = delay,
                 iconType = NotificationIconType.GenericContracts,
                 previewTextLocaKey = "Share Offer",
@@ -83,22 +84,22 @@ public partial class DecisionNotifications
                 share = flagsRecord.sharesSold;
                 flagsRecord.shareOffer1 = flagsRecord.sharesSold * flagsRecord.shareOffer1 / 20;
             }
-            string text = F(localize("We are currently a {0}% share holder in {1}. We are willing to offer you a chance to buy back some shares."), flagsRecord.sharesSold, company.name) +
-                          "\n\n" + F(localize("Buy back {0}% for {1}"), share, Short(-flagsRecord.shareOffer1)) + "\n";
-            var options = Options(F(localize("Buy {0}% back for {1}", "keep short"), share, Short(-flagsRecord.shareOffer1)),
-                F(localize("Buy 30% back for {0}", "keep short"), Short(-flagsRecord.shareOffer2)), localize("Decline", ButtonHint));
+            LocalizedText text = K("We are currently a {0}% share holder in {1}. We are willing to offer you a chance to buy back some shares.", flagsRecord.sharesSold, company.name) +
+                          "\n\n" + K("Buy back {0}% for {1}", share, Amount(-flagsRecord.shareOffer1)) + "\n";
+            var options = Options(KH("Buy {0}% back for {1}", "keep short", share, Amount(-flagsRecord.shareOffer1)),
+                KH("Buy 30% back for {0}", "keep short", Amount(-flagsRecord.shareOffer2)), KH("Decline", ButtonHint));
             if (flagsRecord.sharesSold >= 30)
             {
-                text += F(localize("Buy back 30% for {0}"), Short(-flagsRecord.shareOffer2)) + "\n";
+                text += K("Buy back 30% for {0}", Amount(-flagsRecord.shareOffer2)) + "\n";
             }
             else
             {
                 options.RemoveAt(1);
                 flagsRecord.shareOffer2 = 0;
             }
-            return new Notification(localize("Share Offer", "heading"), text)
+            return new Notification(KH("Share Offer", "heading"), text)
             {
-                options = options,
+                optionTexts = options,
                 iconType = NotificationIconType.GenericContracts,
                 previewTextLocaKey = "Share Offer",
                 sourceId = BuyBackSharesId,

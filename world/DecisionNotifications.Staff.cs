@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
@@ -25,11 +26,11 @@ public partial class DecisionNotifications
         {
             var employee = RandomEmployee(company);
             company.flags.securityUpgradeStaffRef = employee?.id ?? 0;
-            return new Notification(employee?.name ?? string.Empty, F(localize(
-                    "Hi Boss! I have a knack for security and I think we could really do with some security upgrades in our office.\nI have done some research and I think with an investment of {0} we would be a lot safer than we are now.\nWhat do you say?"),
-                Short(securityUpgrade1Amount)))
+            return new Notification(employee?.name ?? string.Empty, K(
+                    "Hi Boss! I have a knack for security and I think we could really do with some security upgrades in our office.\nI have done some research and I think with an investment of {0} we would be a lot safer than we are now.\nWhat do you say?",
+                Amount(securityUpgrade1Amount)))
             {
-                options = Options(F(localize("Yes (invest {0})", ButtonHint), Short(securityUpgrade1Amount)), localize("No", ButtonHint)),
+                optionTexts = Options(KH("Yes (invest {0})", ButtonHint, Amount(securityUpgrade1Amount)), KH("No", ButtonHint)),
                 iconType = NotificationIconType.MoneyRelated,
                 isStoryAlert = true,
                 previewTextLocaKey = "Security Upgrade",
@@ -47,7 +48,7 @@ public partial class DecisionNotifications
                 company.flags.securityUpgrades = 1;
                 company.adjustCash(-securityUpgrade1Amount, localize("security upgrades"));
             }
-            Reply(decision, employee?.name ?? string.Empty, invest ? localize("Thanks Boss!\nI will get right to it.") : localize("Okay, sorry that I bothered you."));
+            Reply(decision, employee?.name ?? string.Empty, invest ? K("Thanks Boss!\nI will get right to it.") : K("Okay, sorry that I bothered you."));
         };
 
         womenInTech = Definition(WomenInTechId, true, company =>
@@ -57,10 +58,10 @@ public partial class DecisionNotifications
             var employee = RandomEmployee(company);
             company.flags.womenInTechAmount = Math.Floor(4 + 7 * R()) * 10_000;
             company.flags.womenInTech = true;
-            return new Notification(employee?.name ?? string.Empty, localize(
+            return new Notification(employee?.name ?? string.Empty, K(
                 "Hi Boss! A friend of mine is greatly involved in an organization which aims to get more women into technology. They are looking for a sponsor and I thought that this would be a perfect opportunity for us.\nWould you like to help out?"))
             {
-                options = Options(F(localize("Sponsor (pay {0})", ButtonHint), Short(company.flags.womenInTechAmount)), localize("Decline", ButtonHint)),
+                optionTexts = Options(KH("Sponsor (pay {0})", ButtonHint, Amount(company.flags.womenInTechAmount)), KH("Decline", ButtonHint)),
                 iconType = NotificationIconType.GamersEnquiry,
                 isStoryAlert = true,
                 previewTextLocaKey = "Sponsorship Request",
@@ -79,8 +80,8 @@ public partial class DecisionNotifications
                     member.adjustBoostRechargeProgress(0.3);
                     member.adjustEfficiency(0.3);
                 }
-                Queue(new Notification(localize("News"), F(localize(
-                        "We have got word that {0} has recently sponsored a highly praised move to get more women into technology roles.\n{1}, the CEO at {0} said, 'We would love to see more women in the game industry.'"),
+                Queue(new Notification(K("News"), K(
+                        "We have got word that {0} has recently sponsored a highly praised move to get more women into technology roles.\n{1}, the CEO at {0} said, 'We would love to see more women in the game industry.'",
                     company.name, company.PlayerName))
                 {
                     weeksUntilFired = 2 + 6 * R(),
@@ -106,11 +107,11 @@ public partial class DecisionNotifications
         {
             var employee = RandomEmployee(company);
             company.flags.selectedStaffName = employee?.name;
-            return new Notification(employee?.name ?? string.Empty, F(localize(
-                    "Boss, we would like to stage an internal coding contest! I think we could all learn a lot by doing this. As an incentive we would need a prize for the winner ({0}). We agreed that the prize will go to charity. Should we do it?"),
-                Short(codingContestPrize)))
+            return new Notification(employee?.name ?? string.Empty, K(
+                    "Boss, we would like to stage an internal coding contest! I think we could all learn a lot by doing this. As an incentive we would need a prize for the winner ({0}). We agreed that the prize will go to charity. Should we do it?",
+                Amount(codingContestPrize)))
             {
-                options = Options(localize("Yes", ButtonHint), localize("No", ButtonHint)),
+                optionTexts = Options(KH("Yes", ButtonHint), KH("No", ButtonHint)),
                 iconType = NotificationIconType.Training,
                 isStoryAlert = true,
                 previewTextLocaKey = "Coding Contest",
@@ -123,7 +124,7 @@ public partial class DecisionNotifications
             if (Chosen(decision, 0))
             {
                 company.flags.codingContest = true;
-                Reply(decision, company.flags.selectedStaffName ?? string.Empty, localize("Great! We will start right away!"), NotificationIconType.Training);
+                Reply(decision, company.flags.selectedStaffName ?? string.Empty, K("Great! We will start right away!"), NotificationIconType.Training);
                 foreach (var member in company.staff.ToList())
                 {
                     _gameManager.uiSettings.selectedChar = member.id;
@@ -132,7 +133,7 @@ public partial class DecisionNotifications
                 return;
             }
             foreach (var member in company.staff.Where(member => member.name == company.flags.selectedStaffName)) member.adjustEfficiency(-0.4);
-            Reply(decision, company.flags.selectedStaffName ?? string.Empty, localize("Okay, maybe another time..."), NotificationIconType.Training, button: ":-(");
+            Reply(decision, company.flags.selectedStaffName ?? string.Empty, K("Okay, maybe another time..."), NotificationIconType.Training, button: ":-(");
         };
 
         creditCard = Definition(CreditCardId, true, company =>
@@ -142,8 +143,8 @@ public partial class DecisionNotifications
             company.flags.creditCardStolen = true;
             company.flags.creditCardDamages = company.cash * 0.007;
             var employee = RandomEmployee(company);
-            return new Notification(employee?.name ?? string.Empty, F(localize(
-                    "Boss, someone seems to have stolen our credit card information and used it to buy a lot of things in the past three months. Unfortunately we have lost {0}!"),
+            return new Notification(employee?.name ?? string.Empty, K(
+                    "Boss, someone seems to have stolen our credit card information and used it to buy a lot of things in the past three months. Unfortunately we have lost {0}!",
                 Long(company.flags.creditCardDamages)), ":-(")
             {
                 weeksUntilFired = 12,
@@ -157,11 +158,11 @@ public partial class DecisionNotifications
 
         solarPower = Definition(SolarPowerId, true, company =>
             !company.flags.solarPowerInstalled && company.currentLevel >= 3 && company.isLaterOrEqualThan(12, 1, 1) && company.cash > 400_000);
-        solarPower.getNotification = (_, _) => new Notification(localize(EPAHeader), F(localize(
-                "I am an employee of the Environmental Protection Agency and have an offer for you. Your company has a high electrical footprint right now. If you would install solar panels you could decrease your footprint and save money in the long run. We would sponsor 50% of the costs which brings your investment to {0}!\nWould you like to install it?"),
-            Short(solarCost)))
+        solarPower.getNotification = (_, _) => new Notification(K(EPAHeader), K(
+                "I am an employee of the Environmental Protection Agency and have an offer for you. Your company has a high electrical footprint right now. If you would install solar panels you could decrease your footprint and save money in the long run. We would sponsor 50% of the costs which brings your investment to {0}!\nWould you like to install it?",
+            Amount(solarCost)))
         {
-            options = Options(F(localize("Install (pay {0})", ButtonHint), Short(solarCost)), localize("Ignore offer", ButtonHint)),
+            optionTexts = Options(KH("Install (pay {0})", ButtonHint, Amount(solarCost)), KH("Ignore offer", ButtonHint)),
             iconType = NotificationIconType.MoneyRelated,
             isStoryAlert = true,
             previewTextLocaKey = "solar panels",
@@ -173,16 +174,16 @@ public partial class DecisionNotifications
             if (!Chosen(decision, 0))
             {
                 Evil(company);
-                ShowNext(new Notification(localize(EPAHeader), localize("Sorry to hear that you are declining our offer"), localize("OK")));
+                ShowNext(new Notification(K(EPAHeader), K("Sorry to hear that you are declining our offer"), Notification.tagDefaultButtonOK));
                 return;
             }
             Good(company);
             company.flags.solarPowerInstalled = true;
             company.adjustCash(-solarCost, localize("solar panels", "heading"));
-            ShowNext(new Notification(localize(EPAHeader), localize("Great, it was a wise decision installing a solar collector!"), ":-)"));
-            Queue(new Notification(localize("Industry News"), F(localize(
-                    "{0} has recently installed solar panels in their offices. While the video game and software industries are one of the cleanest industries on earth they do eat up a lot of electricity so installing solar panels can really make an impact."),
-                company.name), localize("OK"))
+            ShowNext(new Notification(K(EPAHeader), K("Great, it was a wise decision installing a solar collector!"), ":-)"));
+            Queue(new Notification(K("Industry News"), K(
+                    "{0} has recently installed solar panels in their offices. While the video game and software industries are one of the cleanest industries on earth they do eat up a lot of electricity so installing solar panels can really make an impact.",
+                company.name), Notification.tagDefaultButtonOK)
             {
                 weeksUntilFired = 4,
                 iconType = NotificationIconType.IndustryNews,
@@ -195,11 +196,11 @@ public partial class DecisionNotifications
         productPlacement.getNotification = (company, _) =>
         {
             company.flags.productPlacement1 = true;
-            return new Notification(localize("Product Placement"), F(localize(
-                    "Dudu Redirod here, CEO of Deroveder Ododivu. Some of our test subjects were recently exposed to some of your games and, surprisingly, they didn't go totally insane. They seemed to quite enjoy the experience in fact. Anyway, I have some products that need advertising and could do with some product placement.{n}My marketing boys tell me that making you this offer is a bad idea but that's exactly why I want it. I'll pay you {0} to place some of our fine red painted exploding barrels in one of your games. What'd ya say?"),
-                Short(productPlacementPayment)))
+            return new Notification(K("Product Placement"), K(
+                    "Dudu Redirod here, CEO of Deroveder Ododivu. Some of our test subjects were recently exposed to some of your games and, surprisingly, they didn't go totally insane. They seemed to quite enjoy the experience in fact. Anyway, I have some products that need advertising and could do with some product placement.{n}My marketing boys tell me that making you this offer is a bad idea but that's exactly why I want it. I'll pay you {0} to place some of our fine red painted exploding barrels in one of your games. What'd ya say?",
+                Amount(productPlacementPayment)))
             {
-                options = Options(localize("Sure!", ButtonHint), localize("No", ButtonHint)),
+                optionTexts = Options(KH("Sure!", ButtonHint), KH("No", ButtonHint)),
                 iconType = NotificationIconType.GamersEnquiry,
                 isStoryAlert = true,
                 previewTextLocaKey = "Deroveder Ododivu",
@@ -213,7 +214,7 @@ public partial class DecisionNotifications
             if (sure)
             {
                 company.adjustCash(productPlacementPayment, localize("Deroveder Ododivu"));
-                company.activeNotifications.Add(new Notification(localize("Message"), localize(
+                company.activeNotifications.Add(new Notification(K("Message"), K(
                     "Excellent! Good to hear you have some spirit in you. One more thing: Don't feel like you have to go and rush those barrels into your next game. I'd rather have you place them in a game where they fit well.\nZezevod out."))
                 {
                     isStoryAlert = true,
@@ -240,10 +241,10 @@ public partial class DecisionNotifications
             company.specialItems.RemoveAll(special => special?.id == item?.id);
             var last = company.gameLog.Last();
             bool action = last.genre?.id == _gameGenre.Action?.id;
-            var message = new Notification(localize("Message"), F(action
-                    ? localize("Dudu Redirod here! Listen! You did well placing our beloved barrels in {0} - my marketing eggheads say profits are increasing which means more science for us. Well done. Here, have this cake.")
-                    : localize("Dudu Redirod here! Listen! Those red exploding barrels I'd asked you to place in your game. Well, seems that folks didn't really enjoy them as much in {0}. Oh well, was worth a try."),
-                last.title), localize("OK"))
+            var message = new Notification(K("Message"), K(action
+                    ? "Dudu Redirod here! Listen! You did well placing our beloved barrels in {0} - my marketing eggheads say profits are increasing which means more science for us. Well done. Here, have this cake."
+                    : "Dudu Redirod here! Listen! Those red exploding barrels I'd asked you to place in your game. Well, seems that folks didn't really enjoy them as much in {0}. Oh well, was worth a try.",
+                last.title), Notification.tagDefaultButtonOK)
             {
                 weeksUntilFired = 4,
                 iconType = NotificationIconType.GamersEnquiry,
@@ -264,9 +265,9 @@ public partial class DecisionNotifications
         // Nothing raises it: the firing screen confirms by itself. Kept so that an old message with its id still completes.
         fireEmployee = Definition(FireEmployeeId, false);
         fireEmployee.getNotification = (company, _) => new Notification(string.Empty,
-            F(localize("Are you sure you want to fire {0}?"), company.getStaffById(company.flags.fireEmployeeId)?.name ?? string.Empty))
+            K("Are you sure you want to fire {0}?", company.getStaffById(company.flags.fireEmployeeId)?.name ?? string.Empty))
         {
-            options = Options(localize("Yes", ButtonHint), localize("No", ButtonHint)),
+            optionTexts = Options(KH("Yes", ButtonHint), KH("No", ButtonHint)),
             sourceId = FireEmployeeId,
         };
         fireEmployee.complete = decision =>
@@ -285,9 +286,9 @@ public partial class DecisionNotifications
         if (company == null || company.staff.Count == 0) return;
         if (company.staff.Any(member => member.currentResearch?.id == CodingContestId)) return;
         var winner = company.staff.OrderByDescending(member => member.flags.codingContestDone).First();
-        company.notifications.Add(new Notification(localize("Coding Contest", "heading"), F(localize(
-                "Thanks for agreeing to the coding contest. It was a big success! {0} won the contest and is lucky to distribute the prize of {1} to charity. We have also learned a lot in the process."),
-            winner.name, Short(codingContestPrize)))
+        company.notifications.Add(new Notification(KH("Coding Contest", "heading"), K(
+                "Thanks for agreeing to the coding contest. It was a big success! {0} won the contest and is lucky to distribute the prize of {1} to charity. We have also learned a lot in the process.",
+            winner.name, Amount(codingContestPrize)))
         {
             weeksUntilFired = 0.6,
             iconType = NotificationIconType.GamersEnquiry,

@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Rules.Technology;
@@ -19,11 +20,11 @@ public partial class DecisionNotifications
     private void BuildStoryEvents()
     {
         announceConsole = Definition(AnnounceConsoleId, false);
-        announceConsole.getNotification = (_, _) => new Notification(localize("Hardware lab"),
-            F(localize("Boss, I think it's time to announce the {0} to the world. Should we go ahead and make a press release?"),
+        announceConsole.getNotification = (_, _) => new Notification(K("Hardware lab"),
+            K("Boss, I think it's time to announce the {0} to the world. Should we go ahead and make a press release?",
                 _gameManager.currentHwProject?.name ?? string.Empty))
         {
-            options = Options(localize("Announce", ButtonHint), localize("Don't announce", ButtonHint)),
+            optionTexts = Options(KH("Announce", ButtonHint), KH("Don't announce", ButtonHint)),
             isMandatory = true,
             iconType = NotificationIconType.GamersEnquiry,
             sourceId = AnnounceConsoleId,
@@ -34,7 +35,7 @@ public partial class DecisionNotifications
             bool announce = Chosen(decision, 0);
             if (announce)
             {
-                Reply(decision, localize("Hardware lab"), localize("I will get right to it."), unlessAuto: false);
+                Reply(decision, K("Hardware lab"), K("I will get right to it."), unlessAuto: false);
                 var project = _gameManager.currentHwProject;
                 if (project != null)
                 {
@@ -44,15 +45,15 @@ public partial class DecisionNotifications
             }
             else
             {
-                Reply(decision, localize("Hardware lab"), localize("Okay, you are the boss."), unlessAuto: false);
+                Reply(decision, K("Hardware lab"), K("Okay, you are the boss."), unlessAuto: false);
             }
             _analytics.tagEvent("announce console?", new { decision = announce });
         };
 
         endOfGameNative = Definition(EndOfGameNativeId, false);
-        endOfGameNative.getNotification = (_, _) => new Notification(localize("Thank you", "heading"),
-            localize("Congratulations on finishing Ambrevale and thank you for playing! If you enjoyed our little game then please consider telling your friends about it.") +
-            "{n}" + localize("If you wish you can continue playing but please note that there will be no more platform releases or other story elements."))
+        endOfGameNative.getNotification = (_, _) => new Notification(KH("Thank you", "heading"),
+            K("Congratulations on finishing Ambrevale and thank you for playing! If you enjoyed our little game then please consider telling your friends about it.") +
+            "{n}" + K("If you wish you can continue playing but please note that there will be no more platform releases or other story elements."))
         {
             iconType = NotificationIconType.ThankYou,
             image = "images/hollowmere.png",

@@ -1,5 +1,6 @@
 using Cartridge.Core.States;
 using Cartridge.Core.Config;
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
@@ -272,9 +273,12 @@ public partial class DecisionNotifications : INotificationSource, IInitializable
 
     private static string localize(string key, string hint) => ABVExtensions.localize(key, hint);
 
-    private static string F(string text, params object[] values) => ABVExtensions.format(text, values);
+    // Kept as keys with their arguments, so that a message waiting in the stack or the dialog follows a language switch.
+    private static LocalizedText K(string key, params object[] arguments) => LocalizedText.Key(key, arguments);
 
-    private string Short(double amount) => _ui.getShortNumberString(amount);
+    private static LocalizedText KH(string key, string hint, params object[] arguments) => LocalizedText.KeyWithComment(key, hint, arguments);
+
+    private static LocalizedText Amount(double amount) => LocalizedText.ShortNumber(amount);
 
     private string Long(double amount) => _ui.getLongNumberString(amount);
 
@@ -302,7 +306,7 @@ public partial class DecisionNotifications : INotificationSource, IInitializable
         onClickAction?.Invoke();
     }
 
-    private void Reply(DecisionNotificationDecision decision, string header, string text, NotificationIconType icon = NotificationIconType.Info,
+    private void Reply(DecisionNotificationDecision decision, LocalizedText header, LocalizedText text, NotificationIconType icon = NotificationIconType.Info,
         bool unlessAuto = true, bool mandatory = false, string button = null)
     {
         if (unlessAuto && decision.isAutoDismiss) return;
@@ -335,5 +339,5 @@ public partial class DecisionNotifications : INotificationSource, IInitializable
 
     private static bool Chosen(DecisionNotificationDecision decision, int option) => decision != null && decision.decision == option;
 
-    private static List<string> Options(params string[] labels) => labels.ToList();
+    private static List<LocalizedText> Options(params LocalizedText[] labels) => labels.ToList();
 }

@@ -140,10 +140,10 @@ public class OfficeMoves
     private Notification Level2Question(Company company)
     {
         company.flags.lastMoveUpLevelQ = Now;
-        return Question(ABVExtensions.localize("New Office?"),
-            ABVExtensions.localize(
+        return Question(LocalizedText.Key("New Office?"),
+            LocalizedText.Key(
                 "Congratulations! You have made quite a name for yourself and have saved up a lot of capital. If you want to grow the company further then moving into a new office is the next step. I've found the perfect office, situated in a technology park. Would you like to move your company to the next level?"),
-            ABVExtensions.format(ABVExtensions.localize("Move (pay {0})", "decision action button; move as in move to new office"), Money(lvl2Cost)),
+            LocalizedText.KeyWithComment("Move (pay {0})", "decision action button; move as in move to new office", LocalizedText.ShortNumber(lvl2Cost)),
             NotificationIconType.NewOffice, MoveToLevel2Id);
     }
 
@@ -154,9 +154,9 @@ public class OfficeMoves
         var employees = company.staff.Skip(1).ToList();
         var someone = employees.Count > 0 ? ABVExtensions.pickRandom(employees, _gameManager) : company.PlayerCharacter;
         return Question(someone?.name ?? company.name,
-            ABVExtensions.localize(
+            LocalizedText.Key(
                 "Boss, our office could really do with some renovation work and our computer systems are also out of date. Investing a little bit in a more modern office and upgraded computers would be a great.\nDo you want to renovate the office?"),
-            ABVExtensions.format(ABVExtensions.localize("Invest (pay {0})"), Money(lvl3Cost)), NotificationIconType.MoneyRelated, MoveToLevel3Id);
+            LocalizedText.Key("Invest (pay {0})", LocalizedText.ShortNumber(lvl3Cost)), NotificationIconType.MoneyRelated, MoveToLevel3Id);
     }
 
     private Notification Level4Question(Company company)
@@ -164,10 +164,10 @@ public class OfficeMoves
         company.flags.lastMoveUpLevelQ = Now;
         var second = company.staff.Count > 1 ? company.staff[1] : company.PlayerCharacter;
         return Question(second?.name ?? company.name,
-            ABVExtensions.format(ABVExtensions.localize(
-                    "Boss, {0} has grown well under your management. I think it is time to move the company out of this technology park and into a building worthy of our success.{n}I've seen the perfect building for our new headquarters.\nIt's not cheap but will allow us to grow even further. The new office also has space for additional expansions.\nDo you want to move?"),
+            LocalizedText.Key(
+                    "Boss, {0} has grown well under your management. I think it is time to move the company out of this technology park and into a building worthy of our success.{n}I've seen the perfect building for our new headquarters.\nIt's not cheap but will allow us to grow even further. The new office also has space for additional expansions.\nDo you want to move?",
                 company.name),
-            ABVExtensions.format(ABVExtensions.localize("Move (pay {0})", "decision action button; move as in move to new office"), Money(lvl4Cost)),
+            LocalizedText.KeyWithComment("Move (pay {0})", "decision action button; move as in move to new office", LocalizedText.ShortNumber(lvl4Cost)),
             NotificationIconType.NewOffice, MoveToLevel4Id);
     }
 
@@ -176,8 +176,8 @@ public class OfficeMoves
         company.flags.lastHwQuestion = Now;
         var specialist = company.staff.FirstOrDefault(member => member.flags.technologySpecialist);
         company.flags.selectedStaffName = specialist?.name;
-        return Question(specialist?.name ?? company.name, ABVExtensions.localize("We can open our own hardware lab now."),
-            ABVExtensions.format(ABVExtensions.localize("Let's do it! (pay {0})"), Money(hwLabCost)), NotificationIconType.MoneyRelated, UnlockHwLabId);
+        return Question(specialist?.name ?? company.name, LocalizedText.Key("We can open our own hardware lab now."),
+            LocalizedText.Key("Let's do it! (pay {0})", LocalizedText.ShortNumber(hwLabCost)), NotificationIconType.MoneyRelated, UnlockHwLabId);
     }
 
     private Notification RnDLabQuestion(Company company)
@@ -185,20 +185,18 @@ public class OfficeMoves
         company.flags.lastRnDQuestion = Now;
         var specialist = company.staff.FirstOrDefault(member => member.flags.designSpecialist);
         company.flags.selectedStaffName = specialist?.name;
-        return Question(specialist?.name ?? company.name, ABVExtensions.localize("We can open our own research and development lab now."),
-            ABVExtensions.format(ABVExtensions.localize("Let's do it! (pay {0})"), Money(rnDLabCost)), NotificationIconType.MoneyRelated, UnlockRnDLabId);
+        return Question(specialist?.name ?? company.name, LocalizedText.Key("We can open our own research and development lab now."),
+            LocalizedText.Key("Let's do it! (pay {0})", LocalizedText.ShortNumber(rnDLabCost)), NotificationIconType.MoneyRelated, UnlockRnDLabId);
     }
 
-    private static Notification Question(string header, string text, string accept, NotificationIconType icon, string sourceId) =>
+    private static Notification Question(LocalizedText header, LocalizedText text, LocalizedText accept, NotificationIconType icon, string sourceId) =>
         new(header, text)
         {
-            options = new List<string> { accept, ABVExtensions.localize("Not yet") },
+            optionTexts = new List<LocalizedText> { accept, LocalizedText.Key("Not yet") },
             iconType = icon,
             isMandatory = true,
             sourceId = sourceId,
         };
-
-    private string Money(double amount) => _ui.getShortNumberString(amount);
 
     // --- Accepted ---------------------------------------------------------------------------------------------------
 
@@ -220,8 +218,8 @@ public class OfficeMoves
         company.adjustCash(-lvl3Cost, ABVExtensions.localize("New equipment"));
         _visualsManager.nextLevel();
         var training = new Notification(LocalizedText.Key("G3 training"),
-            ABVExtensions.format(ABVExtensions.localize(
-                    "Dear {0}!\nSince G3 has become the biggest meetup of game developers every year we have decided to use our name for the greater good. Starting today we offer different game development challenges throughout the year where game devs from around the world can compete with each other.{n}This will be a great way for game developers to learn something new. You are welcome to join in at any time. There are no prizes but it should be a great way to increase everyone's skills.\nThe G3 committee."),
+            LocalizedText.Key(
+                    "Dear {0}!\nSince G3 has become the biggest meetup of game developers every year we have decided to use our name for the greater good. Starting today we offer different game development challenges throughout the year where game devs from around the world can compete with each other.{n}This will be a great way for game developers to learn something new. You are welcome to join in at any time. There are no prizes but it should be a great way to increase everyone's skills.\nThe G3 committee.",
                 company.name))
         {
             isStoryAlert = true,
@@ -252,7 +250,7 @@ public class OfficeMoves
         AnalyticsEventManager.unlockLabDate_lab(HwLabType);
         company.flags.hwBudget = 0;
         company.flags.fractionalHwLabCosts = 0;
-        company.notifications.Add(LabReady(ABVExtensions.localize("Hardware lab"), ABVExtensions.localize("Our hardware lab is ready."), "Hardware lab"));
+        company.notifications.Add(LabReady(LocalizedText.Key("Hardware lab"), LocalizedText.Key("Our hardware lab is ready."), "Hardware lab"));
         _tutorial.hwLabReady();
         RebuildStage();
     }
@@ -265,12 +263,12 @@ public class OfficeMoves
         company.flags.rndLabUnlocked = true;
         company.flags.rndBudget = 0;
         company.flags.fractionalRndLabCosts = 0;
-        company.notifications.Add(LabReady(ABVExtensions.localize("R&D lab"), ABVExtensions.localize("Our R&D lab is ready."), "R&D lab"));
+        company.notifications.Add(LabReady(LocalizedText.Key("R&D lab"), LocalizedText.Key("Our R&D lab is ready."), "R&D lab"));
         _tutorial.rndLabReady();
         RebuildStage();
     }
 
-    private static Notification LabReady(string header, string text, string preview) => new(header, text)
+    private static Notification LabReady(LocalizedText header, LocalizedText text, string preview) => new(header, text)
     {
         iconType = NotificationIconType.Unlock,
         isStoryAlert = true,

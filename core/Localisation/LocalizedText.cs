@@ -36,6 +36,10 @@ public sealed class LocalizedText
     [JsonProperty(NullValueHandling = NullValueHandling.Ignore)]
     public List<LocalizedText> parts;
 
+    /// <summary>For an amount: the number, written in the units of the language of the moment ("150K", "15万").</summary>
+    [JsonProperty(NullValueHandling = NullValueHandling.Ignore)]
+    public double? shortNumber;
+
     /// <summary>Set on one page of a text of several pages: the page it says.</summary>
     [JsonProperty(NullValueHandling = NullValueHandling.Ignore)]
     public int? page;
@@ -61,9 +65,12 @@ public sealed class LocalizedText
     /// <summary>A number shown as it stands in every language.</summary>
     public static LocalizedText Literal(double number) => Literal(number.ToString(CultureInfo.InvariantCulture));
 
-    /// <summary>Whether it reads the same in every language: a literal, with no key and no pieces.</summary>
+    /// <summary>An amount in the compact units of the language it is read in.</summary>
+    public static LocalizedText ShortNumber(double value) => new() { shortNumber = value };
+
+    /// <summary>Whether it reads the same in every language: a literal, with no key, no pieces and no amount.</summary>
     [JsonIgnore]
-    public bool IsLiteral => key == null && parts == null;
+    public bool IsLiteral => key == null && parts == null && shortNumber == null;
 
     /// <summary>The pieces one after the other, each read in the language of the moment.</summary>
     public static LocalizedText Concat(params LocalizedText[] pieces) => new() { parts = pieces.Where(p => p != null).ToList() };
@@ -91,7 +98,8 @@ public sealed class LocalizedText
             string[] pages = Whole().Resolve().Split(PageBreak);
             return number < pages.Length ? pages[number] : string.Empty;
         }
-        string own = key == null ? text ?? string.Empty
+        string own = shortNumber is double amount ? NumberTexts.Short(amount)
+            : key == null ? text ?? string.Empty
             : comment == null ? ABVExtensions.localize(key) : ABVExtensions.localize(key, comment);
         if (parts != null) own += string.Concat(parts.Select(p => p?.Resolve()));
         if (args == null || args.Count == 0) return own;
@@ -101,9 +109,12 @@ public sealed class LocalizedText
     /// <summary>Where a long text is cut into pages.</summary>
     public const string PageBreak = "{n}";
 
-    private LocalizedText Whole() => new() { key = key, comment = comment, text = text, args = args, parts = parts };
+    private LocalizedText Whole() => new() { key = key, comment = comment, text = text, args = args, parts = parts, shortNumber = shortNumber };
 
     public override string ToString() => Resolve();
+
+    /// <summary>The two one after the other; plain text on either side stays as written.</summary>
+    public static LocalizedText operator +(LocalizedText first, LocalizedText second) => Concat(first, second);
 
     /// <summary>Plain text where a localised one is taken: it stays as written.</summary>
     public static implicit operator LocalizedText(string literal) => literal == null ? null : Literal(literal);

@@ -29,6 +29,7 @@ public partial class Notification
             {
                 page.sourceId = null;
                 page.options = null;
+                page.optionTexts = null;
             }
             page = load(JsonCopy.CreateDeepCopy(page));
             if (previous != null) previous.multiPageNext = page;

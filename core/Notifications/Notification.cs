@@ -81,6 +81,23 @@ public partial class Notification
     [Newtonsoft.Json.JsonProperty(NullValueHandling = Newtonsoft.Json.NullValueHandling.Ignore)]
     public LocalizedText bodyText;
 
+    private List<LocalizedText> _optionTexts;
+
+    /// <summary>
+    /// The options as keys with their arguments, read in the player's language whenever they are shown; setting them
+    /// also writes <see cref="options"/> in the current language. None for a message whose options are plain text.
+    /// </summary>
+    [Newtonsoft.Json.JsonProperty(NullValueHandling = Newtonsoft.Json.NullValueHandling.Ignore)]
+    public List<LocalizedText> optionTexts
+    {
+        get => _optionTexts;
+        set
+        {
+            _optionTexts = value;
+            if (value != null) options = value.Select(label => label?.Resolve() ?? string.Empty).ToList();
+        }
+    }
+
     public Notification()
     {
         actions = new List<NotificationActionType>();
@@ -121,6 +138,12 @@ public partial class Notification
         bodyText = body?.IsLiteral == false ? body : null;
     }
 
+    /// <summary>The options as shown now: in the current language where they were made from keys.</summary>
+    [Newtonsoft.Json.JsonIgnore]
+    public List<string> OptionLabels => optionTexts != null && options != null && optionTexts.Count == options.Count
+        ? optionTexts.Select((label, i) => label?.Resolve() ?? options[i]).ToList()
+        : options;
+
     /// <summary>The header to show, from its key when it has one, else as written.</summary>
     [Newtonsoft.Json.JsonIgnore]
     public LocalizedText HeaderText => headerText ?? LocalizedText.Literal(header);
@@ -154,6 +177,7 @@ public partial class Notification
     {
         if (headerText != null) header = headerText.Resolve();
         if (bodyText != null) text = bodyText.Resolve();
+        options = OptionLabels;
         multiPageNext?.Retranslate();
     }
 

@@ -48,11 +48,15 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Whether each frame builds its draw list (on by default; off for runs that measure the step alone).</summary>
     public bool BuildsDrawList { get; set; } = true;
 
-    /// <summary>Advances the clock one step, runs a frame and builds its draw list.</summary>
+    /// <summary>Draws the off-screen passes the frames ask for, as the window's device would (see its notes).</summary>
+    public HeadlessOffscreenPlayer Offscreen { get; } = new();
+
+    /// <summary>Advances the clock one step, runs a frame, plays its off-screen passes and builds its draw list.</summary>
     public void Frame()
     {
         Clock.Advance(FrameSeconds);
         Runtime.Step();
+        OffscreenPasses.For(Runtime).PlayAll(Offscreen);
         if (BuildsDrawList) FrameRenderer.Build(Runtime, DrawList);
     }
 

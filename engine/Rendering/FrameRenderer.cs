@@ -6,7 +6,7 @@ namespace Kestrune.Engine.Rendering;
 /// order, ties in hierarchy order; last what the immediate-mode GUI drew in the frame's GUI pass. A layer that throws
 /// is logged once and skipped (in a runtime that rethrows exceptions it fails the build); clips it leaves open are closed.
 /// </summary>
-public static class FrameRenderer
+public static partial class FrameRenderer
 {
     internal struct SpriteEntry
     {
@@ -42,15 +42,7 @@ public static class FrameRenderer
 
         var sprites = state.Sprites;
         var layers = state.Layers;
-        sprites.Clear();
-        layers.Clear();
-        int sequence = 0;
-        var scenes = runtime.Scenes.LoadedScenes;
-        for (int k = 0; k < scenes.Count; k++)
-        {
-            var roots = scenes[k].Roots;
-            for (int i = 0; i < roots.Count; i++) Collect(roots[i].Transform, state, ref sequence);
-        }
+        CollectAll(runtime, state);
 
         if (camera != null)
         {
@@ -93,6 +85,20 @@ public static class FrameRenderer
         var b = state.Batcher;
         var atlas = state.GlyphSource?.Glyphs;
         return new FrameStatistics(b.DrawCalls, b.Vertices.Length, state.BatchedCommands, b.Glyphs, atlas?.PageCount ?? 0, atlas?.GlyphCount ?? 0, atlas?.SizeCount ?? 0, atlas?.Evictions ?? 0);
+    }
+
+    // The active renderers and draw layers of every loaded scene, in hierarchy order.
+    private static void CollectAll(Runtime runtime, RenderingState state)
+    {
+        state.Sprites.Clear();
+        state.Layers.Clear();
+        int sequence = 0;
+        var scenes = runtime.Scenes.LoadedScenes;
+        for (int k = 0; k < scenes.Count; k++)
+        {
+            var roots = scenes[k].Roots;
+            for (int i = 0; i < roots.Count; i++) Collect(roots[i].Transform, state, ref sequence);
+        }
     }
 
     private static void Collect(Transform t, RenderingState state, ref int sequence)

@@ -115,7 +115,8 @@ public class GameCamera : CachedComponentsBehaviour
         set
         {
             OnBlurEnabledChanged?.Invoke(value);
-            if (blurEffect) blurEffect.Enabled = value;
+            if (blurEffect is OfficeViewBlur blur) blur.IsEnabled = value;
+            else if (blurEffect) blurEffect.Enabled = value;
         }
     }
 
@@ -134,6 +135,14 @@ public class GameCamera : CachedComponentsBehaviour
     /// <summary>The camera is the rig itself unless the template gave another.</summary>
     protected override void OnCreate()
     {
+        if (!blurEffect)
+        {
+            var blur = GetComponent<OfficeViewBlur>() ?? GameObject.AddComponent<OfficeViewBlur>();
+            blur.gameCamera = this;
+            blur.Enabled = false;
+            blurEffect = blur;
+            (GetComponent<OfficeBlurLayer>() ?? GameObject.AddComponent<OfficeBlurLayer>()).blur = blur;
+        }
         if (cam) return;
         cam = GetComponent<Camera>() ?? GameObject.AddComponent<Camera>();
         // Behind the office rooms and the screens: the light ground the screens were drawn on.

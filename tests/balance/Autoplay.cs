@@ -117,6 +117,7 @@ public sealed class Autoplay : IDisposable
         DevelopmentRun.PressReleaseWhenPolished(World);
         _lowestCash = Math.Min(_lowestCash, Company.cash);
         EachFrame?.Invoke();
+        if (!_careless) InvestInMainTasks();
         if (Manager.isIdle() && Company.currentGame == null && Manager.currentEngineDev == null && !IsResearching()) Decide();
         while (Company.currentWeek >= (_years.Count + 1) * WeeksPerYear) Record();
     }
@@ -131,6 +132,7 @@ public sealed class Autoplay : IDisposable
             Manager.transitionToState(GameManagerState.CreateGame);
             return;
         }
+        if (AwaitsTheMove()) return;
         if (Research()) return;
         if (Grow()) return;
         if (BuildEngine()) return;
@@ -277,12 +279,26 @@ public sealed class Autoplay : IDisposable
 
     // --- Growth: the bigger office, the management course, staff ---------------------------------------------------
 
+    // Told that virtual reality leads to a new office, the player who has it waits in the idle studio a few weeks for
+    // the offer (which comes only to an idle studio) before starting the next game.
+    private const double MoveWaitWeeks = 4;
+    private double _waitingForTheMoveSince = -1;
+
+    private bool AwaitsTheMove()
+    {
+        bool due = Company.currentLevel == 1 && Company.cash >= 1_000_000 &&
+                   World.Resolve<GameTaskManager>().GetMainTaskData(MainTaskId.virtualReality) > 0 &&
+                   DecisionNotifications.TriggerCount(Company, OfficeMoves.MoveToLevel2Id) == 0;
+        if (!due) return false;
+        if (_waitingForTheMoveSince < 0) _waitingForTheMoveSince = Company.currentWeek;
+        return Company.currentWeek - _waitingForTheMoveSince < MoveWaitWeeks;
+    }
+
     // An idle studio moves when a move is offered and leaves a year of costs in hand, takes the management course once
     // the office has desks for staff, and starts a staff search when it can pay a year of the newcomer's salary.
     // True when the player went off to train.
     private bool Grow()
     {
-        InvestInMainTasks();
         SendOnVacation();
         if (TakeManagementCourse()) return true;
         TrainStaff();
@@ -295,8 +311,8 @@ public sealed class Autoplay : IDisposable
     // publishers, which this player does not take: it leaves them.
     private static readonly MainTaskId[] TaskOrder = [MainTaskId.virtualReality, MainTaskId.artificialIntelligence];
 
-    // Through the task screen's own offer and payment: a level is paid whole once the studio can spare it, research
-    // points beyond a reserve for the next research, cash beyond two years of costs.
+    // Through the task screen's own offer and payment, which the office opens at any time: a level is paid whole once
+    // the studio can spare it, research points beyond a reserve for the next research, cash beyond two years of costs.
     private void InvestInMainTasks()
     {
         var tasks = World.Resolve<GameTaskManager>();

@@ -34,7 +34,9 @@ public class AutoplayEventTests
         _output.WriteLine(AutoplayEvents.Counts(play));
 
         // The technology park waits for the virtual-reality task, whose first level the studio pays for (two million)
-        // once it has the cash: in the fourth year with these seeds.
+        // the moment it has the cash, and the offer comes only to an idle studio, which then waits for it. Two of these
+        // seeds have the two million by the third year's week 135, the other three only in its last weeks
+        // (142 to 144 of 144): they move early in the fourth year.
         Assert.True(years[3].OfficeLevel >= 2, "office " + string.Join(" ", years.Select(y => y.OfficeLevel)));
         Assert.True(years[14].OfficeLevel == 4, "office " + string.Join(" ", years.Select(y => y.OfficeLevel)));
         // Every move was an answered offer.

@@ -16,6 +16,7 @@ public sealed class LocalizedTextTests : IDisposable
         Loca.TanslationsInMemory = new Dictionary<string, string>
         {
             ["News"] = "新闻", ["{0} sold {1} copies of {2}"] = "{0}卖出{1}份{2}", ["Shooter"] = "射击游戏",
+            ["{0}W"] = "{0}万", ["Move (pay {0})"] = "搬家（支付 {0}）", ["Not yet"] = "暂时不要",
         };
         Loca.SwitchLanguageAndReloadFromDisk(ExtendedSystemLanguage.ChineseSimplified);
     }
@@ -28,7 +29,7 @@ public sealed class LocalizedTextTests : IDisposable
 
     private static void English()
     {
-        Loca.TanslationsInMemory = new Dictionary<string, string> { ["News"] = "News" };
+        Loca.TanslationsInMemory = new Dictionary<string, string> { ["News"] = "News", ["{0}K"] = "{0}K" };
         Loca.SwitchLanguageAndReloadFromDisk(ExtendedSystemLanguage.English);
     }
 
@@ -65,5 +66,27 @@ public sealed class LocalizedTextTests : IDisposable
         Assert.Equal(("News", "News"), (loaded.text, loaded.Body));
         loaded.SetBody("Plain.");
         Assert.Equal(("Plain.", null), (loaded.Body, loaded.bodyText));
+    }
+
+    [Fact]
+    public void OptionsAndAmountsOfAKeptMessageAreSaidInTheLanguageOfTheMomentAlsoAfterASave()
+    {
+        var offer = new Notification(LocalizedText.Key("News"), "Text.")
+        {
+            optionTexts = new List<LocalizedText> { LocalizedText.Key("Move (pay {0})", LocalizedText.ShortNumber(150_000)), LocalizedText.Key("Not yet"), ":-(" },
+        };
+        Assert.Equal(new[] { "搬家（支付 15万）", "暂时不要", ":-(" }, offer.options);
+        var loaded = JsonConvert.DeserializeObject<Notification>(JsonConvert.SerializeObject(offer));
+
+        English();
+        Assert.Equal(new[] { "Move (pay 150K)", "Not yet", ":-(" }, loaded.OptionLabels);
+        Assert.Equal(new[] { "Move (pay 150K)", "Not yet", ":-(" }, offer.OptionLabels);
+        // The plain field, which older readers take, is said again on a switch.
+        offer.Retranslate();
+        Assert.Equal(new[] { "Move (pay 150K)", "Not yet", ":-(" }, offer.options);
+        // The last page of a long message keeps the options; the others have none.
+        var pages = new Notification(LocalizedText.Key("News"), "One{n}Two") { optionTexts = loaded.optionTexts }.split();
+        Assert.Equal((null, null), (pages[0].options, pages[0].optionTexts));
+        Assert.Equal(3, pages[1].OptionLabels.Count);
     }
 }

@@ -64,15 +64,18 @@ public sealed class ContractScreenTests : IDisposable
         // Weeks pass in the office while the staff work; the first contract is paid whatever happens, once its
         // message (due 0.2 weeks after the settlement) is read.
         string label = Loca.GetWithComment("contract payment", "heading");
-        double? cashAtMessage = null;
+        double cashBefore = company.cash, paidInto = double.NaN;
         _office.Script.Until(() => ClosingMessages(() =>
         {
-            if (cashAtMessage == null && company.notifications.Any(n => n.header == Loca.GetWithComment("Contract Successful", "heading"))) cashAtMessage = company.cash;
-            return company.cashLog.Any(entry => entry.label == label);
+            bool paid = company.cashLog.Any(entry => entry.label == label);
+            // The payment's own step in the cash: a month's costs may fall due between the message and its reading.
+            if (paid && double.IsNaN(paidInto)) paidInto = company.cash - cashBefore;
+            cashBefore = company.cash;
+            return paid;
         }), 60000);
         Assert.Null(manager.currentContract);
         Assert.Equal(offer.payment, company.cashLog.Last(entry => entry.label == label).amount);
-        Assert.Equal(cashAtMessage + offer.payment, company.cash);
+        Assert.Equal(offer.payment, paidInto, 6);
 
         // Under the same seed the offer taken is not offered again.
         panel = OpenFromTheMenu();

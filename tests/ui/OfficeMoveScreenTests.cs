@@ -26,24 +26,35 @@ public sealed class OfficeMoveScreenTests : IDisposable
 
     private T Resolve<T>() => _office.Game.Container.Resolve<T>();
 
+    // A studio with the money and the virtual-reality level, idle as the new-company screen leaves it.
+    private PanelNotifications OfferTheMove()
+    {
+        var company = _office.Company;
+        company.cash = 2_000_000;
+        company.gameLog.Add(Resolve<Cartridge.Core.Model.Game.Factory>().Create(company));
+        Resolve<GameTaskManager>().AddMainTaskDatas(new MainTaskData { id = MainTaskId.virtualReality, curLevel = 1 });
+        Resolve<GameManager>().transitionToState(GameManagerState.Idle);
+        var dialog = _office.Panel<PanelNotifications>();
+        _office.Script.Until(() => dialog.IsNotificationVisible && dialog.Text == ABVExtensions.localize(Offer), 2000);
+        return dialog;
+    }
+
+    private void ExpectTheOfferInTheCurrentLanguage(PanelNotifications dialog) => _office.Script
+        .Expect(ABVExtensions.localize("New Office?"), () => dialog.Title)
+        .Expect(ABVExtensions.localize(Offer), () => dialog.Text)
+        .Expect(ABVExtensions.format(ABVExtensions.localize("Move (pay {0})"), Resolve<IUserInterface>().getShortNumberString(OfficeMoves.lvl2Cost)),
+            () => dialog.buttons[0].TextComponent.Text)
+        .Expect(ABVExtensions.localize("Not yet"), () => dialog.buttons[1].TextComponent.Text);
+
     [Fact]
     public void ACompanyWithTheMoneyIsOfferedTheMoveAndTakesItByClicks()
     {
         var company = _office.Company;
         var manager = Resolve<GameManager>();
         var visuals = Resolve<VisualsManager>();
-        var dialog = _office.Panel<PanelNotifications>();
-        company.cash = 2_000_000;
-        company.gameLog.Add(Resolve<Cartridge.Core.Model.Game.Factory>().Create(company));
-        Resolve<GameTaskManager>().AddMainTaskDatas(new MainTaskData { id = MainTaskId.virtualReality, curLevel = 1 });
-        // As the new-company screen leaves it: the studio is idle.
-        manager.transitionToState(GameManagerState.Idle);
-
+        var dialog = OfferTheMove();
+        ExpectTheOfferInTheCurrentLanguage(dialog);
         _office.Script
-            .Until(() => dialog.IsNotificationVisible && dialog.Text == ABVExtensions.localize(Offer), 2000)
-            .Expect(ABVExtensions.format(ABVExtensions.localize("Move (pay {0})"), Resolve<IUserInterface>().getShortNumberString(OfficeMoves.lvl2Cost)),
-                () => dialog.buttons[0].TextComponent.Text)
-            .Expect(ABVExtensions.localize("Not yet"), () => dialog.buttons[1].TextComponent.Text)
             .Click(dialog.buttons[0])
             .Until(() => visuals.isMoving, 60)
             .Until(() => !visuals.isMoving, 600);
@@ -54,5 +65,34 @@ public sealed class OfficeMoveScreenTests : IDisposable
         Assert.Equal(2, visuals.stage.currentLevel.levelId);
         Assert.False(manager.isGamePaused());
         Assert.DoesNotContain(_office.Game.Problems, problem => problem.Contains("Exception"));
+    }
+
+    [Fact]
+    public void AnOfferOpenInTheDialogIsSaidAgainInTheNewLanguageWithItsAmount()
+    {
+        _office.Game.Controller.SetLanguageABV("en");
+        var dialog = OfferTheMove();
+        Assert.Equal("Move (pay 150K)", dialog.buttons[0].TextComponent.Text);
+        try
+        {
+            _office.Game.Controller.SetLanguageABV("zh");
+            _office.Script.Frames(2);
+            // The price is written in the new language's units too (15万, not 150K).
+            Assert.Contains("15", dialog.buttons[0].TextComponent.Text);
+            Assert.DoesNotContain("K", dialog.buttons[0].TextComponent.Text);
+            ExpectTheOfferInTheCurrentLanguage(dialog);
+            var offer = _office.Company.activeNotifications.Concat(_office.Company.notifications).FirstOrDefault(n => n.sourceId == OfficeMoves.MoveToLevel2Id)
+                        ?? dialog.CurrentNotification;
+            Assert.Equal(ABVExtensions.localize(Offer), offer.Body);
+
+            _office.Game.Controller.SetLanguageABV("en");
+            _office.Script.Frames(2);
+            Assert.Equal("Move (pay 150K)", dialog.buttons[0].TextComponent.Text);
+            ExpectTheOfferInTheCurrentLanguage(dialog);
+        }
+        finally
+        {
+            _office.Game.Controller.SetLanguageABV("en");
+        }
     }
 }

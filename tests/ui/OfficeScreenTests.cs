@@ -155,16 +155,24 @@ public sealed class OfficeScreenTests : IDisposable
         Assert.NotNull(manager.currentRnDProject);
     }
 
-    [Fact]
-    public void TheVirtualRealityNoticeShowsOnceWhenALevelOneCompanyHasTwoMillion()
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void TheVirtualRealityNoticeShowsOnceWhenALevelOneCompanyHasTwoMillion(int virtualRealityLevel, bool shown)
     {
+        // The task's levels are the installation's: a later company that has the first level is not told again.
+        if (virtualRealityLevel > 0)
+        {
+            _office.Game.Controller.gameTaskManager.AddMainTaskDatas(
+                new Cartridge.UI.Office.Tasks.MainTaskData { id = Cartridge.UI.Office.Tasks.MainTaskId.virtualReality, curLevel = virtualRealityLevel });
+        }
         _office.Company.cash = PanelMain.moveLevel2Cash;
         _office.Game.ChangeState(GameStateMainMenu.staticStateName);
         _office.Game.ChangeState(GameStateMain.staticStateName);
         var dialog = _office.Panel<Cartridge.UI.Framework.Notifications.PanelNotifications>();
         _office.Script.Frames(2);
-        Assert.True(dialog.IsNotificationVisible);
-        Assert.True(_office.Script.IsDrawn("通知"));
+        Assert.Equal(shown, dialog.IsNotificationVisible);
+        Assert.Equal(shown, _office.Script.IsDrawn("通知"));
     }
     private void ReenterOffice()
     {

@@ -18,8 +18,24 @@ public class OfficeMoveWindowTests
     private const string SecondAnswer = Dialog + "/plate/answers/answer_1";
     private const string Cards = WindowPlayer.Screens + "PanelSideNotifications/cards";
 
-    // Of this studio's messages only the offer has two answers: the move with its price, and "Not yet".
-    private static bool IsTheOffer(WindowPlayer player) => player.IsShown(SecondAnswer);
+    private const string Title = Dialog + "/plate/header/title";
+    private static readonly string[] OfferTitles = WindowPlayer.Shown("New Office?");
+
+    // The offer is told by its title: its second answer ("Not yet") may be laid out a frame after the first.
+    private static bool IsTheOffer(WindowPlayer player) => OfferTitles.Contains(player.Text(Title)) && player.IsShown(SecondAnswer);
+
+    // Not the player's click, which answers any dialog in its way: the dialog this card opens is the offer itself.
+    // A card still sliding in is not where it was asked for, so the click waits until it stands still.
+    private static void ClickIfSettledAndUncovered(GameProcess game, string path)
+    {
+        var before = game.RectOf(path);
+        Thread.Sleep(250);
+        if (before is not { } r || game.RectOf(path) != before) return;
+        int x = r.X + r.Width / 2, y = r.Y + r.Height / 2;
+        string front = game.FrontAt(x, y);
+        if (front != null && (front == path || front.StartsWith(path + "/", StringComparison.Ordinal))) game.Click(x, y);
+        Thread.Sleep(300);
+    }
 
     /// <summary>Writes, with the game's own code, the autosave the window test continues.</summary>
     private static string WriteGarageSave()
@@ -46,7 +62,7 @@ public class OfficeMoveWindowTests
         return data;
     }
 
-    [WindowFact(Skip = "Since the merges the offer's side card is not found uncovered in the window (the card column moved down; the tutorial and task notices now show): to be found before this runs again")]
+    [WindowFact]
     public void TheMoveToTheTechnologyParkIsOfferedAndTakenByAClick()
     {
         string data = WriteGarageSave();
@@ -55,20 +71,20 @@ public class OfficeMoveWindowTests
         {
             using var game = GameProcess.Start(string.Empty, data);
             var player = new WindowPlayer(game, shots.Folder);
-            player.WaitFor(() => game.IsEnabled(WindowPlayer.Screens + "PanelSplashScreen/login") == true, "the start key", 30, answerMessages: false);
-            game.Click(667, 475);
+            player.Click(WindowPlayer.Screens + "PanelSplashScreen/login");
             // Other messages of the studio are answered; the offer waits in the side stack until its card is clicked.
-            var titles = WindowPlayer.Shown("New Office?");
             player.WaitFor(() =>
             {
                 if (player.IsShown(FirstAnswer))
                 {
                     if (IsTheOffer(player)) return true;
-                    player.AnswerMessage();
+                    if (OfferTitles.Contains(player.Text(Title))) return false;
+                    player.Click(FirstAnswer, 10);
+                    Thread.Sleep(300);
                     return false;
                 }
-                string card = game.ChildrenOf(Cards).Select(name => Cards + "/" + name).FirstOrDefault(path => titles.Contains(player.Text(path + "/title")));
-                if (card != null) player.Click(card + "/face");
+                string card = game.ChildrenOf(Cards).Select(name => Cards + "/" + name).FirstOrDefault(path => OfferTitles.Contains(player.Text(path + "/title")));
+                if (card != null) ClickIfSettledAndUncovered(game, card + "/face");
                 return false;
             }, "the move offered", 90, answerMessages: false);
             var offered = shots.Take(game, "offered");

@@ -452,13 +452,15 @@ public partial class PanelMain : AbstractABVPanel
 
     /// <summary>
     /// On every entry: the task button shows from the second year on; and on level 1 with enough cash, once per
-    /// company, the notice that virtual reality now can be researched, which leads to its task.
+    /// company, the notice that virtual reality now can be researched, which leads to its task. The task's levels
+    /// carry over between companies: once its first level is reached there is nothing left to tell.
     /// </summary>
     public void mainTaskEvent(Company company)
     {
         if (company == null) return;
         taskBtn.GameObject.SetActive(company.getCurrentDate().year > 1);
         if (company.currentLevel != 1 || company.maintask_movelevel2 || company.cash < moveLevel2Cash) return;
+        if (gameController.gameTaskManager?.GetMainTaskData(Cartridge.UI.Office.Tasks.MainTaskId.virtualReality) > 0) return;
         var dialog = gameController.GetUIPanel<PanelNotifications>();
         if (dialog == null) return;
         dialog.ShowNotification("通知", "您已经有足够的资金研究虚拟现实科技了！完成这项研究可依让您搬迁至新的办公室。", null, false,

@@ -1,59 +1,20 @@
-using System.Globalization;
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Tools;
-using Kestrune.Common.Localisation;
 
 namespace Cartridge.UI.Framework.Facade;
 
 public partial class UI
 {
-    // English and Chinese both group by thousands with "," and write "." as the decimal point; one fixed format
-    // keeps every number the same whatever culture the machine runs in.
-    private static readonly NumberFormatInfo numberFormat = CultureInfo.InvariantCulture.NumberFormat;
-
-    // Chinese counts large numbers in ten-thousands (万) and hundred-millions (亿); English would read those units
-    // as "64.6W", so it counts in thousands, millions and billions. Both start at 1,000 with "K".
-    private static readonly (double divisor, string key)[] tenThousandUnits = { (100_000_000, "{0}WW"), (10_000, "{0}W"), (1_000, "{0}K") };
-    private static readonly (double divisor, string key)[] thousandUnits = { (1_000_000_000, "{0}B"), (1_000_000, "{0}M"), (1_000, "{0}K") };
-
-    private static bool countsInTenThousands =>
-        Loca.CurrentLanguage is ExtendedSystemLanguage.Chinese or ExtendedSystemLanguage.ChineseSimplified or ExtendedSystemLanguage.ChineseTraditional;
-
     /// <summary>
     /// A compact number in the current language's units: in Chinese thousands up to 9,999, then ten-thousands and
     /// hundred-millions; elsewhere thousands, millions and billions. Below 1,000 the value to one decimal.
     /// </summary>
-    public virtual string getShortNumberString(double value)
-    {
-        double a = Math.Abs(value);
-        string key = null;
-        double divisor = 1;
-        foreach (var unit in countsInTenThousands ? tenThousandUnits : thousandUnits)
-        {
-            if (a < unit.divisor) continue;
-            (divisor, key) = unit;
-            break;
-        }
-
-        if (key != null)
-        {
-            string text = ABVExtensions.format(ABVExtensions.localize(key),
-                getLongNumberString(ABVExtensions.RoundToDecimals(value / divisor, 1)));
-            if (!string.IsNullOrEmpty(text)) return text;
-        }
-        return PlainNumber(ABVExtensions.RoundToDecimals(value, 1));
-    }
+    public virtual string getShortNumberString(double value) => NumberTexts.Short(value);
 
     /// <summary>A number with group separators: whole numbers without decimals, others without trailing zeros.</summary>
-    public virtual string getLongNumberString(double value)
-    {
-        string text = value.ToString("N2", numberFormat);
-        if (value == Math.Floor(value) && !double.IsInfinity(value)) return text.Substring(0, text.Length - 3);
-        return text.TrimEnd('0');
-    }
+    public virtual string getLongNumberString(double value) => NumberTexts.Long(value);
 
     /// <summary>"{0} %" with the value to one decimal, halves to even.</summary>
     public string getPercentNumberString(double value) =>
-        ABVExtensions.format(ABVExtensions.localize("{0} %"), PlainNumber(ABVExtensions.RoundToDecimals(value, 1)));
-
-    private static string PlainNumber(double value) => (value == 0 ? 0 : value).ToString(numberFormat);
+        ABVExtensions.format(ABVExtensions.localize("{0} %"), NumberTexts.Plain(ABVExtensions.RoundToDecimals(value, 1)));
 }

@@ -91,11 +91,16 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
                 frameRateOnShow = gameController.FrameRate;
                 gameController.SetFrameRate(FrameRate.Default);
             }
+            // The office behind goes blurred while the dialog shows (again only on a real change, so a hidden dialog
+            // does not take away the blur of another screen).
+            var camera = gameController?.gameCamera;
+            if (value != wasActive && camera) camera.IsBlurEnabled = value;
         }
     }
 
     public string Title
     {
+        get => title.Text;
         set
         {
             title.Text = value ?? string.Empty;
@@ -160,20 +165,7 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
             };
         }
 
-        var answers = new List<NotificationButton>();
-        if (notification.options != null && notification.options.Count > 0)
-        {
-            foreach (var option in notification.options) answers.Add(new NotificationButton { Text = option, OnNotificationButton = onClick });
-        }
-        else
-        {
-            string label = notification.ButtonTextProperty;
-            if (label == Notification.tagDefaultButtonOK)
-            {
-                label = notification.multiPageNext != null ? ABVExtensions.localize("Next") : ABVExtensions.localize("OK");
-            }
-            answers.Add(new NotificationButton { Text = label, OnNotificationButton = onClick });
-        }
+        var answers = AnswerLabels(notification).Select(label => new NotificationButton { Text = label, OnNotificationButton = onClick }).ToList();
         if (answers.Count > buttons.Count)
         {
             log.ErrorMain("The message has " + answers.Count + " answers but the dialog only " + buttons.Count + " buttons: " + notification);
@@ -187,6 +179,7 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
         var style = Notification.GetStyleFromIcon(notification.iconType);
         // A report that revealed knowledge shows it instead of a text; one that revealed nothing is a text dialog.
         bool report = style == NotificationStyle.Report && gameManager is not { researchReportNothing: true };
+        showsReport = report;
         if (report)
         {
             SetStyleReport(style, notification.newTopic, notification.platformType, notification.genreType, notification.missionDic, notification.audience);
@@ -208,6 +201,32 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
             InitializeButton(i, answer.Text, notification.isRTL, () => answer.OnNotificationButton?.Invoke(notification, callback, index), notification);
         }
         if (!report) SetOptionalImage(notification.image);
+    }
+
+    private bool showsReport;
+
+    // The options, or the one button: "OK" says "Next" while further pages follow.
+    private static List<string> AnswerLabels(Notification notification)
+    {
+        if (notification.options != null && notification.options.Count > 0) return notification.OptionLabels;
+        string label = notification.ButtonTextProperty;
+        if (label == Notification.tagDefaultButtonOK)
+        {
+            label = notification.multiPageNext != null ? ABVExtensions.localize("Next") : ABVExtensions.localize("OK");
+        }
+        return new List<string> { label };
+    }
+
+    /// <summary>A game message open in the dialog is said again in the new language: its title, text and answers.</summary>
+    protected override void OnInitializeLoca()
+    {
+        base.OnInitializeLoca();
+        var notification = CurrentNotification;
+        if (!IsNotificationVisible || notification == null) return;
+        Title = notification.Header;
+        if (!showsReport && CurrentStyleText != null) CurrentStyleText.Text = notification.Body ?? string.Empty;
+        var labels = AnswerLabels(notification);
+        for (int i = 0; i < labels.Count && i < buttons.Count; i++) buttons[i].Text = string.IsNullOrEmpty(labels[i]) ? ABVExtensions.localize("OK") : labels[i];
     }
 
     /// <summary>The one-button dialog ("OK") in the icon's style.</summary>
