@@ -43,22 +43,27 @@ public partial class PanelGameStats : AbstractABVPanel
     public const float CardWidth = 540;
     public const float CardHeight = 160;
 
+    /// <summary>The plain card while nothing is in work: "No project" beside the research counter, in one row.</summary>
+    public const float CompactWidth = 220, CompactHeight = 56, ResearchWidth = 130;
+
     private static readonly Logger log = new(typeof(PanelGameStats));
 
     [Inject] private GameManager _gameManager;
     [Inject] private GameConfig _gameConfig;
 
     [Ui("card")] public RectTransform goContent;
-    [Ui("card/title")] public RichTextUI textGameName;
-    [Ui("card/detail")] public RichTextUI gameDetailText;
-    [Ui("card/state")] public RichTextUI textState;
-    [Ui("card/bar")] public RectTransform containerProgressBar;
-    [Ui("card/bar/fill")] public UIImage imageGameProgress;
-    [Ui("card/topic")] public UIImage currentGameTopic;
-    [Ui("card/counters/design")] public WidgetGameStatsCounter widgetStatDesign;
-    [Ui("card/counters/technology")] public WidgetGameStatsCounter widgetStatTechnology;
-    [Ui("card/counters/bugs")] public WidgetGameStatsCounter widgetStatBugs;
-    [Ui("card/counters/engine")] public WidgetGameStatsCounter widgetStatEngine;
+    [Ui("card/full/title")] public RichTextUI textGameName;
+    [Ui("card/full/detail")] public RichTextUI gameDetailText;
+    [Ui("card/full/state")] public RichTextUI textState;
+    [Ui("card/full/bar")] public RectTransform containerProgressBar;
+    [Ui("card/full/bar/fill")] public UIImage imageGameProgress;
+    [Ui("card/full/topic")] public UIImage currentGameTopic;
+    [Ui("card/full/counters/design")] public WidgetGameStatsCounter widgetStatDesign;
+    [Ui("card/full/counters/technology")] public WidgetGameStatsCounter widgetStatTechnology;
+    [Ui("card/full/counters/bugs")] public WidgetGameStatsCounter widgetStatBugs;
+    [Ui("card/full/counters/engine")] public WidgetGameStatsCounter widgetStatEngine;
+    [Ui("card/empty")] public GameObject goNoProject;
+    [Ui("card/full")] public GameObject goProject;
     [Ui("research")] public RectTransform transformResearchPoints;
     [Ui("research/counter")] public WidgetGameStatsCounter widgetStatResearch;
 
@@ -76,35 +81,45 @@ public partial class PanelGameStats : AbstractABVPanel
                 Name = "card", Color = t.Surface, Place = Place.Top(CardHeight), CatchesPointer = false,
                 Children =
                 {
-                    new Icon { Name = "topic", Place = Place.TopLeft(44, 44, 12, 10) },
-                    new Text { Name = "title", Role = TextRole.Title, Wrap = false, Place = Place.TopLeft(300, 26, 64, 8) },
-                    new Text { Name = "detail", Role = TextRole.Caption, Color = t.InkSoft, Wrap = false, Place = Place.TopLeft(300, 20, 64, 34) },
-                    new Text { Name = "state", Role = TextRole.Label, Color = t.AccentDeep, Align = RichTextAlignment.Right, Wrap = false, Place = Place.TopRight(160, 22, 12, 10) },
-                    new Box
+                    new Text("No Project") { Name = "empty", Role = TextRole.Label, Color = t.InkSoft, Align = RichTextAlignment.Center, Wrap = false, Active = false, Place = Place.Inset(12, 0, 12, 0) },
+                    new Group
                     {
-                        Name = "bar", Color = t.Well, Plate = PlateRole.Track, Place = Place.TopLeft(CardWidth - 24, 14, 12, 64), CatchesPointer = false,
-                        Children = { new Box { Name = "fill", Color = t.Accent, Plate = PlateRole.Fill, CatchesPointer = false, Setup = go => FillLeft(go.GetComponent<UIImage>()) } },
-                    },
-                    new Row
-                    {
-                        Name = "counters", Spacing = t.Space(1), Place = Place.TopLeft(CardWidth - 24, 50, 12, 94),
+                        Name = "full", Place = Place.TopLeft(CardWidth, CardHeight),
                         Children =
                         {
-                            WidgetGameStatsCounter.Tree(t, "design", "icon_design", "Design"),
-                            WidgetGameStatsCounter.Tree(t, "technology", "icon_technology", "Technology"),
-                            WidgetGameStatsCounter.Tree(t, "bugs", "achievement_gamecraftbug10", "Bugs"),
-                            WidgetGameStatsCounter.Tree(t, "engine", "icon_engine", "Engine"),
+                            new Icon { Name = "topic", Place = Place.TopLeft(44, 44, 12, 10) },
+                            new Text { Name = "title", Role = TextRole.Title, Wrap = false, Place = Place.TopLeft(300, 26, 64, 8) },
+                            new Text { Name = "detail", Role = TextRole.Caption, Color = t.InkSoft, Wrap = false, Place = Place.TopLeft(300, 20, 64, 34) },
+                            new Text { Name = "state", Role = TextRole.Label, Color = t.AccentDeep, Align = RichTextAlignment.Right, Wrap = false, Place = Place.TopRight(160, 22, 12, 10) },
+                            new Box
+                            {
+                                Name = "bar", Color = t.Well, Plate = PlateRole.Track, Place = Place.TopLeft(CardWidth - 24, 14, 12, 64), CatchesPointer = false,
+                                Children = { new Box { Name = "fill", Color = t.Accent, Plate = PlateRole.Fill, CatchesPointer = false, Setup = go => FillLeft(go.GetComponent<UIImage>()) } },
+                            },
+                            new Row
+                            {
+                                Name = "counters", Spacing = t.Space(1), Place = Place.TopLeft(CardWidth - 24, 50, 12, 94),
+                                Children =
+                                {
+                                    WidgetGameStatsCounter.Tree(t, "design", "icon_design", "Design"),
+                                    WidgetGameStatsCounter.Tree(t, "technology", "icon_technology", "Technology"),
+                                    WidgetGameStatsCounter.Tree(t, "bugs", "achievement_gamecraftbug10", "Bugs"),
+                                    WidgetGameStatsCounter.Tree(t, "engine", "icon_engine", "Engine"),
+                                },
+                            },
                         },
                     },
                 },
             },
             new Group
             {
-                Name = "research", Place = Place.TopRight(130, 56, 0, CardHeight + 8),
+                Name = "research", Place = Place.TopRight(ResearchWidth, 56, 0, CardHeight + 8),
                 Children = { WithPlace(WidgetGameStatsCounter.Tree(t, "counter", "icon_research", "Research"), Place.Fill) },
             },
         },
     };
+
+    private static void Put(RectTransform rt, Place place) => rt.Set(place.AnchorMin, place.AnchorMax, place.Pivot, place.SizeDelta, place.Position);
 
     private static Node WithPlace(Node node, Place place)
     {
@@ -146,6 +161,25 @@ public partial class PanelGameStats : AbstractABVPanel
                     gameController.GetUIPanel<PanelStats>()?.IsVisible != false;
         if (goContent.GameObject.ActiveSelf != show) goContent.GameObject.SetActive(show);
         if (transformResearchPoints.GameObject.ActiveSelf != show) transformResearchPoints.GameObject.SetActive(show);
+        var company = _gameManager.company;
+        ShowCompact(company != null && company.currentGame == null && _gameManager.currentContract == null && _gameManager.currentEngineDev == null);
+    }
+
+    private bool? isCompact;
+
+    /// <summary>Whether the card is the plain one of a company with nothing in work.</summary>
+    public bool IsCompact => isCompact == true;
+
+    // With nothing in work the full card would be a pale band of faded zeros: the plain card says so in one line, and
+    // the research counter moves up beside it.
+    private void ShowCompact(bool compact)
+    {
+        if (isCompact == compact) return;
+        isCompact = compact;
+        goNoProject.SetActive(compact);
+        goProject.SetActive(!compact);
+        Put(goContent, compact ? Place.TopRight(CompactWidth, CompactHeight) : Place.Top(CardHeight));
+        Put(transformResearchPoints, Place.TopRight(ResearchWidth, CompactHeight, compact ? CompactWidth + 8 : 0, compact ? 0 : CardHeight + 8));
     }
 
     /// <summary>From the status bar's offset mode: the overlay shows exactly while it is off.</summary>
