@@ -44,7 +44,7 @@ public partial class PanelGameStats : AbstractABVPanel
     public const float CardHeight = 160;
 
     /// <summary>The plain card while nothing is in work: "No project" beside the research counter, in one row.</summary>
-    public const float CompactWidth = 220, CompactHeight = 56, ResearchWidth = 130;
+    public const float CompactWidth = 140, CompactHeight = 56, ResearchWidth = 130;
 
     private static readonly Logger log = new(typeof(PanelGameStats));
 
