@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cartridge.Tests.Engine.UI;
-using Cartridge.Tests.UI.Gallery;
 using Cartridge.UI.Framework.Panels;
 using Kestrune.Engine;
 using Kestrune.Engine.Rendering;
