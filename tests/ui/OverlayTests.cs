@@ -121,7 +121,18 @@ public sealed class OverlayTests : IDisposable
         card = Where(Progress.goContent);
         Assert.Equal(PanelGameStats.CardHeight, card.Height, 1);
         Assert.Equal(PanelGameStats.CardWidth, card.Width, 1);
-        Assert.True(Where(Progress.transformResearchPoints).Y >= card.Y + card.Height, "the research counter is not under the card");
+        // The research counter takes the third slot of the card's row, after design and technology.
+        research = Where(Progress.transformResearchPoints);
+        var technology = Where((Kestrune.Engine.RectTransform)Progress.widgetStatTechnology.GameObject.Transform);
+        Assert.Equal(technology.X + PanelGameStats.CounterStep, research.X, 1);
+        Assert.Equal(technology.Y, research.Y, 1);
+        Assert.True(research.Y + research.Height <= card.Y + card.Height, "the research counter runs out of the card");
+        Progress.updateStatusMessage(Cartridge.Core.Localisation.LocalizedText.Literal("Level Design"));
+        Progress.updateProgress(0.62, false, null);
+        _office.Script.Frames(1);
+        Assert.True(Progress.goStateTag.ActiveInHierarchy);
+        Assert.Equal("62%", Progress.textPercent.Text);
+        Assert.True(_office.Script.IsDrawn("62%"));
         Assert.False(Progress.goNoProject.ActiveInHierarchy);
         Assert.True(_office.Script.IsDrawn(Loca.Get("Design")));
     }
