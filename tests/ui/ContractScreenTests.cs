@@ -64,15 +64,18 @@ public sealed class ContractScreenTests : IDisposable
         // Weeks pass in the office while the staff work; the first contract is paid whatever happens, once its
         // message (due 0.2 weeks after the settlement) is read.
         string label = Loca.GetWithComment("contract payment", "heading");
-        double? cashAtMessage = null;
-        _office.Script.Until(() => ClosingMessages(() =>
+        // The game runs on while the message waits to be read, and a month's costs may fall due meanwhile: the cash is
+        // read just before the click that reads it.
+        double? cashBeforeClick = null;
+        bool Paid() => company.cashLog.Any(entry => entry.label == label);
+        _office.Script.Until(() => MessageDialogs.ClosingThem(_office.Game, _office.Script, Paid, () =>
         {
-            if (cashAtMessage == null && company.notifications.Any(n => n.header == Loca.GetWithComment("Contract Successful", "heading"))) cashAtMessage = company.cash;
-            return company.cashLog.Any(entry => entry.label == label);
+            if (!Paid()) cashBeforeClick = company.cash;
         }), 60000);
         Assert.Null(manager.currentContract);
         Assert.Equal(offer.payment, company.cashLog.Last(entry => entry.label == label).amount);
-        Assert.Equal(cashAtMessage + offer.payment, company.cash);
+        Assert.NotNull(cashBeforeClick);
+        Assert.Equal(cashBeforeClick.Value + offer.payment, company.cash, 3);
 
         // Under the same seed the offer taken is not offered again.
         panel = OpenFromTheMenu();
