@@ -24,7 +24,7 @@ public sealed class ContractScreenTests : IDisposable
 
     private bool In(string state) => _office.Game.CurrentState == state;
 
-    private bool ClosingMessages(Func<bool> condition) => MessageDialogs.ClosingThem(_office.Game, _office.Script, condition);
+    private bool ClosingMessages(Func<bool> condition, Action beforeClick = null) => MessageDialogs.ClosingThem(_office.Game, _office.Script, condition, beforeClick);
 
     private PanelContractWork OpenFromTheMenu()
     {
@@ -68,7 +68,7 @@ public sealed class ContractScreenTests : IDisposable
         // read just before the click that reads it.
         double? cashBeforeClick = null;
         bool Paid() => company.cashLog.Any(entry => entry.label == label);
-        _office.Script.Until(() => MessageDialogs.ClosingThem(_office.Game, _office.Script, Paid, () =>
+        _office.Script.Until(() => ClosingMessages(Paid, () =>
         {
             if (!Paid()) cashBeforeClick = company.cash;
         }), 60000);
