@@ -26,6 +26,8 @@ public sealed class DesktopOptions
         "  --office-preview L   developer view of the office stage: LEVEL[:hw,rnd][@ZONE]\n" +
         "  --preview NAME       developer preview over the splash screen: messages (dialog and side cards), cards, or\n" +
         "                       kit (every widget of the theme in every state)\n" +
+        "  --gallery DIR        write pictures of every screen at 1334x750, 1024x768 and 2560x1080 in English and\n" +
+        "                       Chinese to DIR, over a new company founded in a temporary folder, then exit\n" +
         "  --startup-report     print how long the first frame and the splash screen took from the program's start, then exit\n" +
         "  --help               print this and exit\n";
 
@@ -61,6 +63,9 @@ public sealed class DesktopOptions
 
     /// <summary>"--log": the log is also written to a file in the data folder.</summary>
     public bool Log { get; private set; }
+
+    /// <summary>"--gallery DIR": pictures of every screen at three window sizes in both languages are written there, without a window.</summary>
+    public string GalleryDir { get; private set; }
 
     /// <summary>Read requests from standard input, one a line ("screenshot PATH"), for tests that drive the window.</summary>
     public bool Commands { get; private set; }
@@ -105,6 +110,10 @@ public sealed class DesktopOptions
                 case "--office-preview":
                     o.OfficePreview = Value();
                     if (o.OfficePreview == null) return o.Fail("--office-preview needs LEVEL[:hw,rnd][@ZONE]");
+                    break;
+                case "--gallery":
+                    o.GalleryDir = Value();
+                    if (o.GalleryDir == null) return o.Fail("--gallery needs the folder to write the pictures to");
                     break;
                 case "--commands": o.Commands = true; break;
                 case "--startup-report": o.StartupReport = true; break;

@@ -27,6 +27,7 @@ public static class Program
             Console.Out.Write(DesktopOptions.Usage);
             return 0;
         }
+        if (options.GalleryDir != null) return WriteGallery(options.GalleryDir);
         // Checked before the window opens: a game that cannot save would lose everything the player does.
         var data = DataFolder.Locate(DesktopGame.GameFolderName, options.DataDir, DesktopGame.DataDirVariable);
         if (!data.IsUsable)
@@ -70,5 +71,29 @@ public static class Program
         }
         game.Run();
         return game.ExitCode;
+    }
+
+    // The gallery's company is founded and saved in a folder of its own, never in the player's.
+    private static int WriteGallery(string folder)
+    {
+        string data = Path.Combine(Path.GetTempPath(), "cartridge-gallery-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var blank = ScreenGallery.WriteAll(folder, data);
+            Console.Out.WriteLine("Gallery written to " + Path.GetFullPath(folder));
+            if (blank.Count == 0) return 0;
+            Console.Error.WriteLine("These screens drew nothing of their own: " + string.Join(", ", blank));
+            return 1;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine("The gallery cannot be written to " + folder + ": " + e.Message);
+            return DataFolderUnusable;
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, true);
+        }
     }
 }

@@ -24,7 +24,7 @@ public sealed class ContractScreenTests : IDisposable
 
     private bool In(string state) => _office.Game.CurrentState == state;
 
-    private bool ClosingMessages(Func<bool> condition) => MessageDialogs.ClosingThem(_office.Game, _office.Script, condition);
+    private bool ClosingMessages(Func<bool> condition, Action beforeClick = null) => MessageDialogs.ClosingThem(_office.Game, _office.Script, condition, beforeClick);
 
     private PanelContractWork OpenFromTheMenu()
     {
@@ -64,18 +64,18 @@ public sealed class ContractScreenTests : IDisposable
         // Weeks pass in the office while the staff work; the first contract is paid whatever happens, once its
         // message (due 0.2 weeks after the settlement) is read.
         string label = Loca.GetWithComment("contract payment", "heading");
-        double cashBefore = company.cash, paidInto = double.NaN;
-        _office.Script.Until(() => ClosingMessages(() =>
+        // The game runs on while the message waits to be read, and a month's costs may fall due meanwhile: the cash is
+        // read just before the click that reads it.
+        double? cashBeforeClick = null;
+        bool Paid() => company.cashLog.Any(entry => entry.label == label);
+        _office.Script.Until(() => ClosingMessages(Paid, () =>
         {
-            bool paid = company.cashLog.Any(entry => entry.label == label);
-            // The payment's own step in the cash: a month's costs may fall due between the message and its reading.
-            if (paid && double.IsNaN(paidInto)) paidInto = company.cash - cashBefore;
-            cashBefore = company.cash;
-            return paid;
+            if (!Paid()) cashBeforeClick = company.cash;
         }), 60000);
         Assert.Null(manager.currentContract);
         Assert.Equal(offer.payment, company.cashLog.Last(entry => entry.label == label).amount);
-        Assert.Equal(offer.payment, paidInto, 6);
+        Assert.NotNull(cashBeforeClick);
+        Assert.Equal(cashBeforeClick.Value + offer.payment, company.cash, 3);
 
         // Under the same seed the offer taken is not offered again.
         panel = OpenFromTheMenu();

@@ -151,6 +151,57 @@ public sealed class LayoutLint(Runtime runtime, string size)
         return face;
     }
 
+    /// <summary>
+    /// The panels of a canvas are drawn in order, each over the ones before it. A panel that is not modal (one that
+    /// dims or catches the whole window is) must neither draw over nor take the pointer from an enabled control of a
+    /// panel under it. <paramref name="where"/> names the screen and window size in the problems.
+    /// </summary>
+    public void CheckCovers(GameObject canvas, string where)
+    {
+        var panels = canvas.Transform.Children.Select(c => c.GameObject).Where(g => g.ActiveInHierarchy).ToList();
+        var window = WindowRect(canvas.RectTransform);
+        var controls = new List<(GameObject Panel, Selectable Control, (Vector2 Min, Vector2 Max) Rect)>();
+        foreach (var panel in panels)
+        {
+            var covers = Drawn(panel).Where(g => g.Color.A * CanvasGroup.StateOf(g.GameObject).Alpha >= 0.05f || g.RaycastTarget && CanvasGroup.StateOf(g.GameObject).BlocksRaycasts)
+                .Select(g => (Graphic: g, Rect: WindowRect(g.RectTransform))).ToList();
+            bool modal = covers.Any(c => Spans(c.Rect, window));
+            if (!modal)
+            {
+                foreach (var (under, control, rect) in controls)
+                {
+                    var cover = covers.FirstOrDefault(c => Overlap(c.Rect, rect));
+                    if (cover.Graphic != null)
+                        Problems.Add(PathOf(cover.Graphic.GameObject) + " (" + where + "): " + Describe(cover.Rect) + " lies over the control " + PathOf(control.GameObject) + " " + Describe(rect));
+                }
+            }
+            // The office's own click area lies under the whole window, beneath everything else.
+            controls.AddRange(panel.GetComponentsInChildren<Selectable>().Where(s => s.IsActiveAndEnabled && s.IsInteractable() && IsShown(s.GameObject) && !Spans(WindowRect(s.RectTransform), window)
+                                                                                     && s.GameObject.GetComponentsInChildren<Graphic>().Any(g => g.IsActiveAndEnabled && g.Color.A >= 0.05f))
+                .Select(s => (panel, s, WindowRect(s.RectTransform))));
+        }
+    }
+
+    // Graphics that are drawn: switched on, under no hidden canvas and no group faded out.
+    private static IEnumerable<Graphic> Drawn(GameObject root) =>
+        root.GetComponentsInChildren<Graphic>().Where(g => g.IsActiveAndEnabled && IsShown(g.GameObject));
+
+    private static bool IsShown(GameObject go)
+    {
+        if (CanvasGroup.StateOf(go).Alpha <= 0.01f) return false;
+        for (var t = go.Transform; t != null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<Canvas>() is { Hidden: true }) return false;
+        }
+        return true;
+    }
+
+    private static bool Spans((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) window) =>
+        a.Min.X <= window.Min.X + Tolerance && a.Min.Y <= window.Min.Y + Tolerance && a.Max.X >= window.Max.X - Tolerance && a.Max.Y >= window.Max.Y - Tolerance;
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        Math.Min(a.Max.X, b.Max.X) - Math.Max(a.Min.X, b.Min.X) > 2 * Tolerance && Math.Min(a.Max.Y, b.Max.Y) - Math.Max(a.Min.Y, b.Min.Y) > 2 * Tolerance;
+
     /// <summary>The WCAG contrast ratio of two colours.</summary>
     public static float Contrast(Color a, Color b)
     {

@@ -103,6 +103,39 @@ public class LayoutLintTests
         Assert.True(lint.Problems.Count == 0, string.Join("\n", lint.Problems));
     }
 
+    // The loading overlay leaves by itself; the tutorial screen is the tutorial's own card.
+    private static readonly string[] NotEnteredForCovers = [GameStateLoading.staticStateName, GameStateTutorial.staticStateName];
+
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void NoOverlayLiesOverAKeyOfTheScreenUnderItWithTheSideColumnFull(string size, int width, int height)
+    {
+        using var office = new OfficeFixture(width, height);
+        var game = office.Game;
+        game.Controller.gameManager.pause(true, false);
+        var side = office.Panel<Cartridge.UI.Framework.Notifications.PanelSideNotifications>();
+        for (int i = 0; i < Cartridge.UI.Framework.Notifications.PanelSideNotifications.Capacity; i++)
+            side.SpawnImmediate(new Cartridge.Core.Notifications.Notification("Card " + i, "A message waiting at the side."), true);
+        office.Panel<Cartridge.UI.Office.PanelGameEvents>().buttonFillPosition.GameObject.SetActive(true);
+        office.Script.Frames(3);
+        Assert.True(side.Cards.Count >= 3, "only " + side.Cards.Count + " cards at the side");
+        var canvas = game.Runtime.Find(GameScenes.ScreensCanvasPath);
+        var lint = new LayoutLint(game.Runtime, size);
+        lint.CheckCovers(canvas, size + ", office");
+        foreach (var row in ScreenTable.RegisteredScreens.Where(r => !Attribute.IsDefined(r.Panel, typeof(PlaceholderAttribute))))
+        {
+            string name = ((Kestrune.Common.States.AbstractFSMState)game.Container.Resolve(row.State)).StateName;
+            if (name == GameStateMain.staticStateName || NotEnteredForCovers.Contains(name)) continue;
+            game.Controller.ChangeStateNoFade(name, new Cartridge.UI.Framework.Facade.UIModalEnterParams());
+            office.Script.Frames(10);
+            lint.CheckCovers(canvas, size + ", " + game.CurrentState);
+            game.Controller.ChangeStateNoFade(GameStateMain.staticStateName);
+            office.Script.Frames(5);
+            game.Controller.gameManager.pause(true, false);
+        }
+        Assert.True(lint.Problems.Count == 0, string.Join("\n", lint.Problems.Distinct()));
+    }
+
     [Fact]
     public void TheLintNamesOverflowingElementsOverlongTextsAndMissingKeysButLetsScrollingAndOverhangsBe()
     {
@@ -174,6 +207,32 @@ public class LayoutLintTests
         Assert.Contains(lint.Problems, p => p.StartsWith("/UI2D/screen/band/grey/Replace_grey (reference, english): 'Grey on the header' in #5E566BFF on #0F6E66FF reads at"));
         // A translated text is drawn by its replacement, whose colour the contrast is read from; the size is named on both.
         Assert.Contains(lint.Problems, p => p.StartsWith("/UI2D/screen/tiny/Replace_tiny"));
+    }
+
+    [Fact]
+    public void TheLintNamesACardOverAKeyOfAPanelUnderItButNotAModalPanelOrAPanelUnderTheKey()
+    {
+        using var host = new HeadlessHost();
+        var canvas = DemoScenes.CreateCanvas();
+        var theme = Cartridge.UI.Framework.Panels.GameTheme.Load(host.Runtime);
+        Node Screen(string name, params Node[] children)
+        {
+            var group = new Group { Name = name };
+            group.Children.AddRange(children);
+            return group;
+        }
+        var under = Screen("under", new Box { Name = "card", Color = theme.Surface, Place = Place.BottomRight(300, 100, 10, 10) });
+        var keys = Screen("keys", new TextButton("Next") { Name = "next", Place = Place.BottomRight(200, 46, 16, 16) }, new TextButton("Back") { Name = "back", Place = Place.TopLeft(200, 46, 16, 16) });
+        var side = Screen("side", new Box { Name = "card", Color = theme.Surface, Place = Place.BottomRight(340, 100, 14, 40) });
+        var modal = Screen("modal", new Box { Name = "dim", Color = theme.Colour("shadow").WithAlpha(0.42f) }, new Box { Name = "plate", Color = theme.Surface, Place = Place.TopLeft(400, 200) });
+        foreach (var tree in new[] { under, keys, side, modal }) TreeBuilder.Build(tree, canvas.Transform, theme, TranslatedTexts.Instance);
+        host.Frames(2);
+
+        var lint = new LayoutLint(host.Runtime, "reference");
+        lint.CheckCovers(canvas.GameObject, "reference");
+        var problem = Assert.Single(lint.Problems);
+        Assert.StartsWith("/UI2D/side/card (reference): ", problem);
+        Assert.EndsWith("lies over the control /UI2D/keys/next (1118,688)-(1318,734)", problem);
     }
 
     [Fact]

@@ -136,7 +136,8 @@ public class MessageFlowTests
     {
         using var s = new MessageScreens();
         int fit = s.Side.VisibleCapacity;
-        Assert.InRange(fit, 4, 6);
+        // Three at the reference window: the column stops above the office's hire key.
+        Assert.InRange(fit, 3, 6);
         for (int i = 0; i < fit; i++) s.Side.SpawnImmediate(MessageScreens.Decision("D" + i), true);
         s.Side.Spawn(new Notification("late", "waits"));
         s.RunFor(40);

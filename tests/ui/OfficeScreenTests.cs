@@ -371,4 +371,36 @@ public sealed class OfficeScreenTests : IDisposable
         Assert.Null(_office.Company.currentGame);
         Assert.Equal(Cartridge.Core.Simulation.GameManagerState.Idle, manager.state);
     }
+
+    [Fact]
+    public void EveryCommandsLabelFitsBesideItsIconAndTheChevronMarksTheItemUnderThePointer()
+    {
+        var game = _office.Game;
+        var config = (GameConfig)game.Container.Resolve(typeof(GameConfig));
+        config.isRelease = false;
+        config.isMenuFullyUnlocked = true;
+        game.Controller.gameManager.transitionToState(Cartridge.Core.Simulation.GameManagerState.Idle);
+        var lint = new LayoutLint(game.Runtime, "reference");
+        foreach (var (code, language) in new[] { ("en", "english"), ("zh", "chinese") })
+        {
+            game.Controller.SetLanguage(code);
+            _office.Script.Frames(2);
+            game.Host.Click(new Vector2(300, 200));
+            _office.Script.Frames(20);
+            Assert.Equal(PanelMain.commandCount, Main.activeMenuItems.Count);
+            lint.CheckFit(Main.rectLayoutMainCommands.GameObject, language);
+            game.Host.Click(new Vector2(300, 200));
+            _office.Script.Frames(5);
+        }
+        Assert.True(lint.Problems.Count == 0, string.Join("\n", lint.Problems));
+
+        game.Host.Click(new Vector2(300, 200));
+        _office.Script.Frames(20);
+        var second = Main.activeMenuItems[1];
+        var at = Kestrune.Engine.Hosting.ElementProbe.WindowRect(game.Runtime, second.GameObject.RectTransform).Center;
+        game.Host.Input.ReportPointer(at, false);
+        _office.Script.Frames(2);
+        Assert.True(second.chevron.ActiveSelf);
+        Assert.All(Main.activeMenuItems.Where(b => b != second), b => Assert.False(b.chevron.ActiveSelf, b.Label));
+    }
 }

@@ -101,6 +101,43 @@ public sealed class OverlayTests : IDisposable
     private static string ABVFormat(string key, string value) => Loca.Get(key).Replace("{0}", value);
 
     [Fact]
+    public void WithNothingInWorkTheCardIsThePlainOneWithTheResearchCounterBesideItAndAGameGivesTheFullCardBack()
+    {
+        var runtime = _office.Game.Runtime;
+        Kestrune.Engine.Rect Where(Kestrune.Engine.RectTransform rt) => Kestrune.Engine.Hosting.ElementProbe.WindowRect(runtime, rt);
+        _office.Script.Frames(2);
+        Assert.True(Progress.IsCompact);
+        var card = Where(Progress.goContent);
+        var research = Where(Progress.transformResearchPoints);
+        Assert.Equal(PanelGameStats.CompactHeight, card.Height, 1);
+        Assert.Equal(card.Y, research.Y, 1);
+        Assert.True(research.X + research.Width <= card.X, "the research counter overlaps the plain card");
+        Assert.True(_office.Script.IsDrawn(Loca.Get("No Project")));
+        Assert.False(_office.Script.IsDrawn(Loca.Get("Design")));
+
+        _office.Company.currentGame = new Game(_office.Company) { title = "Beat Rocket" };
+        _office.Script.Frames(2);
+        Assert.False(Progress.IsCompact);
+        card = Where(Progress.goContent);
+        Assert.Equal(PanelGameStats.CardHeight, card.Height, 1);
+        Assert.Equal(PanelGameStats.CardWidth, card.Width, 1);
+        // The research counter takes the third slot of the card's row, after design and technology.
+        research = Where(Progress.transformResearchPoints);
+        var technology = Where((Kestrune.Engine.RectTransform)Progress.widgetStatTechnology.GameObject.Transform);
+        Assert.Equal(technology.X + PanelGameStats.CounterStep, research.X, 1);
+        Assert.Equal(technology.Y, research.Y, 1);
+        Assert.True(research.Y + research.Height <= card.Y + card.Height, "the research counter runs out of the card");
+        Progress.updateStatusMessage(Cartridge.Core.Localisation.LocalizedText.Literal("Level Design"));
+        Progress.updateProgress(0.62, false, null);
+        _office.Script.Frames(1);
+        Assert.True(Progress.goStateTag.ActiveInHierarchy);
+        Assert.Equal("62%", Progress.textPercent.Text);
+        Assert.True(_office.Script.IsDrawn("62%"));
+        Assert.False(Progress.goNoProject.ActiveInHierarchy);
+        Assert.True(_office.Script.IsDrawn(Loca.Get("Design")));
+    }
+
+    [Fact]
     public void TheProgressBarShowsAtOnceHidesWithoutAValueAndJumpsForSmallOrShortChanges()
     {
         Progress.updateProgress(0.4, false, null);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cartridge.Tests.Engine.UI;
-using Cartridge.Tests.UI.Gallery;
 using Cartridge.UI.Framework.Panels;
 using Kestrune.Engine;
 using Kestrune.Engine.Rendering;
@@ -187,5 +186,42 @@ public class PlateLookTests
         world.Host.Frame();
         Assert.Equal(SelectionState.Normal, ((UIImage)button.TargetGraphic).ShownState);
         Assert.Equal(P("ink"), label.Color);
+    }
+
+    [Fact]
+    public void APickerKeyShowsTheChosenIconAtItsLeftEndWithTheLabelAfterItAndTakesItAwayAgain()
+    {
+        using var host = new Kestrune.Engine.Hosting.HeadlessHost();
+        var canvas = Cartridge.Demo.DemoScenes.CreateCanvas();
+        var theme = GameTheme.Load(host.Runtime);
+        var key = PickerKey.Of(theme, "genre", null);
+        key.Place = Place.TopLeft(300, theme.ButtonHeight, 40, 40);
+        var built = TreeBuilder.Build(key, canvas.Transform, theme);
+        host.Frames(1);
+        var picker = built.GetComponent<Picker>();
+        var label = TextButton.LabelOf<TextGraphic>(picker);
+        var icon = built.Transform.Find(Picker.IconName).GameObject;
+        Rect Where(GameObject go) => Kestrune.Engine.Hosting.ElementProbe.WindowRect(host.Runtime, go.RectTransform);
+        Assert.Same(theme.Plate(PlateRole.Key), ((UIImage)built.GetComponent<Button>().TargetGraphic).Plate);
+        Assert.False(icon.ActiveSelf);
+        float bare = Where(label.GameObject).X;
+
+        var sprite = Box.LoadSprite(host.Runtime, theme.IconFolder + "/icon_genre_action");
+        Assert.NotNull(sprite);
+        picker.SetIcon(sprite);
+        host.Frames(1);
+        Assert.Same(sprite, picker.Icon);
+        var iconAt = Where(icon);
+        Assert.Equal(40 + Picker.Inset, iconAt.X, 1);
+        Assert.Equal(Picker.IconSize, iconAt.Width, 1);
+        Assert.True(Where(label.GameObject).X >= iconAt.X + iconAt.Width, "the label starts under the icon");
+        var chevron = Where(built.Transform.Find(PickerKey.ChevronName).GameObject);
+        Assert.True(Where(label.GameObject).X + Where(label.GameObject).Width <= chevron.X, "the label runs under the chevron");
+
+        picker.SetIcon(null);
+        host.Frames(1);
+        Assert.Null(picker.Icon);
+        Assert.False(icon.ActiveSelf);
+        Assert.Equal(bare, Where(label.GameObject).X, 1);
     }
 }

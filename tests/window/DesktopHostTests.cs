@@ -60,5 +60,8 @@ public class DesktopHostTests
         (code, output) = GameProcess.RunToEnd("--preview nope");
         Assert.Equal(2, code);
         Assert.Contains("--preview needs messages, cards or kit, not 'nope'", output);
+        (code, output) = GameProcess.RunToEnd("--gallery");
+        Assert.Equal(2, code);
+        Assert.Contains("--gallery needs the folder to write the pictures to", output);
     }
 }

@@ -35,11 +35,11 @@ public class MessageWindowTests
     {
         using var game = GameProcess.Start("--preview cards");
         var shot = game.Screenshot();
-        // Two paper cards from y 292 at the right edge, 348 wide, 14 from the edge.
-        Assert.True(shot.CountNear(1060, 346, 240, 30, Paper) > 5000, "the first card's face");
-        Assert.True(shot.CountNear(1060, 456, 180, 30, Paper) > 3000, "the second card's face");
-        Assert.True(shot.CountInk(1056, 314, 200, 22, Paper) > 100, "the first card's title");
-        Assert.True(shot.CountNear(1290, 412, 18, 18, Red, 40) > 60, "the mandatory card's red mark");
+        // Two paper cards from y 238 at the right edge, 348 wide, 14 from the edge.
+        Assert.True(shot.CountNear(1060, 292, 240, 30, Paper) > 5000, "the first card's face");
+        Assert.True(shot.CountNear(1060, 402, 180, 30, Paper) > 3000, "the second card's face");
+        Assert.True(shot.CountInk(1056, 260, 200, 22, Paper) > 100, "the first card's title");
+        Assert.True(shot.CountNear(1290, 358, 18, 18, Red, 40) > 60, "the mandatory card's red mark");
         Assert.True(shot.CountNear(600, 170, 400, 40, HeaderBand) < 200, "no dialog over the cards");
     }
 
@@ -48,8 +48,8 @@ public class MessageWindowTests
     {
         using var game = GameProcess.Start("--preview cards");
         var first = game.Screenshot();
-        Assert.True(first.CountInk(1056, 314, 200, 22, Paper) > 100, "the plain card's title in the first place");
-        Assert.True(first.CountInk(1056, 424, 200, 22, Paper) > 100, "the mandatory card's title in the second place");
+        Assert.True(first.CountInk(1056, 260, 200, 22, Paper) > 100, "the plain card's title in the first place");
+        Assert.True(first.CountInk(1056, 370, 200, 22, Paper) > 100, "the mandatory card's title in the second place");
 
         // The preview's clock runs at twice the office's pace: 30 s of card life, then its slide-out.
         var sw = System.Diagnostics.Stopwatch.StartNew();
@@ -58,18 +58,18 @@ public class MessageWindowTests
         {
             Thread.Sleep(1000);
             shot = game.Screenshot();
-            if (shot.CountNear(1290, 412, 18, 18, Red, 40) < 20) break;
+            if (shot.CountNear(1290, 358, 18, 18, Red, 40) < 20) break;
         }
         Assert.True(sw.Elapsed > TimeSpan.FromSeconds(10), "the plain card lived its time first");
         // The mandatory card slides up once the other has gone: wait for the slide to end, however slow the frames.
         var settle = System.Diagnostics.Stopwatch.StartNew();
-        while (shot.CountNear(1290, 302, 18, 18, Red, 40) <= 60 && settle.Elapsed < TimeSpan.FromSeconds(10))
+        while (shot.CountNear(1290, 248, 18, 18, Red, 40) <= 60 && settle.Elapsed < TimeSpan.FromSeconds(10))
         {
             Thread.Sleep(250);
             shot = game.Screenshot();
         }
-        Assert.True(shot.CountInk(1056, 424, 200, 22, Paper) < 20, "the second place emptied once the plain card timed out");
-        Assert.True(shot.CountNear(1290, 302, 18, 18, Red, 40) > 60, "the mandatory card, never timed out, took the first place");
-        Assert.True(shot.CountInk(1056, 314, 200, 22, Paper) > 100, "with its title");
+        Assert.True(shot.CountInk(1056, 370, 200, 22, Paper) < 20, "the second place emptied once the plain card timed out");
+        Assert.True(shot.CountNear(1290, 248, 18, 18, Red, 40) > 60, "the mandatory card, never timed out, took the first place");
+        Assert.True(shot.CountInk(1056, 260, 200, 22, Paper) > 100, "with its title");
     }
 }

@@ -4,7 +4,7 @@ namespace Cartridge.Tools.ArtGen;
 
 public sealed partial class Generator
 {
-    // Topics whose subject one of the badge glyphs already shows; the rest carry a monogram of their name.
+    // The badge glyph that shows each topic's subject; a topic missing here carries a monogram of its name.
     private static readonly Dictionary<string, string> TopicGlyphs = new(StringComparer.Ordinal)
     {
         ["airplane"] = "play", ["business"] = "coin", ["cars"] = "bolt", ["castle"] = "house", ["city"] = "house", ["comedy"] = "heart",
@@ -15,6 +15,10 @@ public sealed partial class Generator
         ["steampunk"] = "gear", ["timetravel"] = "clock", ["trains"] = "flag", ["transport"] = "flag", ["wizards"] = "flask", ["zoo"] = "heart",
         ["virtualpet"] = "heart", ["ghosts"] = "ghost", ["horror"] = "ghost", ["zombies"] = "skull", ["vampires"] = "skull", ["pirates"] = "skull",
         ["superheroes"] = "star", ["basketball"] = "ball", ["football"] = "ball", ["tennis"] = "ball", ["islands"] = "sun", ["gardening"] = "sun", ["farming"] = "sun", ["archaeology"] = "globe",
+        ["abstract"] = "bulb", ["aliens"] = "globe", ["alternatehistory"] = "clock", ["ancient"] = "house", ["bakery"] = "cake", ["cooking"] = "cake",
+        ["dinosaurs"] = "skull", ["dragons"] = "flame", ["evolution"] = "up", ["extreme"] = "bolt", ["fairytale"] = "book", ["fishing"] = "fish",
+        ["game dev"] = "gamepad", ["hunting"] = "sword", ["martial"] = "sword", ["monsters"] = "ghost", ["mythology"] = "bolt", ["ninja"] = "sword",
+        ["postapocalyptic"] = "flame", ["prison"] = "lock", ["submarine"] = "fish", ["survival"] = "flame", ["werewolves"] = "moon", ["wildwest"] = "star",
     };
 
     private static bool IsHandheld(string id) =>

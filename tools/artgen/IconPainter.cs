@@ -32,6 +32,7 @@ public sealed class IconPainter
         ("specialist", "star"), ("practice", "bolt"), ("action", "bolt"), ("adventure", "globe"), ("rpg", "shield"), ("simulation", "gear"),
         ("strategy", "flag"), ("casual", "heart"), ("young", "person"), ("everyone", "person"), ("mature", "person"), ("rhythm", "note"),
         ("copper", "medal"), ("silver", "medal"), ("gold", "medal"), ("contracts", "handshake"), ("size", "up"), ("boost", "bolt"),
+        ("industry", "globe"), ("up1", "up"), ("up2", "up"), ("up3", "up"),
     };
 
     public IconPainter(Ink ink, SKTypeface font)
@@ -397,6 +398,36 @@ public sealed class IconPainter
                 using (var p = Geo.Poly(0, 3, 2.6f, 8, -2.6f, 8)) _ink.Flat(c, p, detail);
                 for (var i = -1; i <= 1; i++)
                     using (var p = new SKPath()) { p.MoveTo(i * 4, 10); p.LineTo(i * 4, 15); Mark(p, 1.6f); }
+                break;
+            case "fish":
+                using (var p = Geo.Poly(7, 0, 18, -10, 16, 0, 18, 10)) F(p);
+                using (var p = Geo.Oval(-3, 0, 14, 9)) F(p);
+                using (var p = Geo.Circle(-9, -2, 2.2f)) _ink.Flat(c, p, detail);
+                break;
+            case "moon":
+                using (var full = Geo.Circle(-2, 0, 17))
+                using (var bite = Geo.Circle(7, -6, 14))
+                using (var p = full.Op(bite, SKPathOp.Difference)) F(p);
+                break;
+            case "flame":
+                using (var p = Geo.Smooth(0, -19, 9, -7, 14, 5, 9, 15, 0, 17, -9, 15, -14, 5, -8, -5)) F(p);
+                using (var p = Geo.Smooth(0, 0, 5, 7, 4, 13, 0, 14, -4, 13, -5, 7)) _ink.Flat(c, p, new SKColor(0xFF, 0xC0, 0x2E));
+                break;
+            case "sword":
+                c.Save();
+                c.RotateDegrees(45);
+                using (var p = Geo.Poly(0, -22, 3.5f, -17, 3.5f, 6, -3.5f, 6, -3.5f, -17)) F(p);
+                using (var p = Geo.RRect(-10, 6, 10, 10, 2)) F(p);
+                using (var p = Geo.RRect(-2.5f, 10, 2.5f, 17, 1)) F(p);
+                using (var p = Geo.Circle(0, 19.5f, 3)) F(p);
+                c.Restore();
+                break;
+            case "cake":
+                using (var p = Geo.RRect(-16, 1, 16, 15, 3)) F(p);
+                using (var p = Geo.RRect(-11, -9, 11, 2, 3)) F(p);
+                using (var p = Geo.RRect(-1.6f, -17, 1.6f, -9, 1)) F(p);
+                using (var p = Geo.Oval(0, -20, 2.2f, 3.2f)) _ink.Flat(c, p, new SKColor(0xFF, 0xC0, 0x2E));
+                using (var p = new SKPath()) { p.MoveTo(-16, 8); p.LineTo(16, 8); Mark(p, 1.8f); }
                 break;
             case "bin":
                 using (var p = Geo.Poly(-12, -10, 12, -10, 9, 17, -9, 17)) F(p);

@@ -24,9 +24,28 @@ public class ButtonMainCommand : Component
     public static Node Tree(Theme t, int index) => new TextButton
     {
         Name = "command" + index, Height = Height, Plate = PlateRole.Pill, Components = { typeof(ButtonMainCommand) },
-        LabelAlign = RichTextAlignment.Left, LabelPlace = Place.Inset(48, 0, 6, 0),
-        Children = { new Icon { Name = "icon", Place = Place.At(0, 0.5f, 32, 32, 6) } },
+        LabelAlign = RichTextAlignment.Left, LabelPlace = Place.Inset(48, 0, 26, 0),
+        Children =
+        {
+            new Icon { Name = "icon", Place = Place.At(0, 0.5f, 32, 32, 6) },
+            new Text
+            {
+                Name = ChevronName, Role = TextRole.Button, FontSize = 26, Color = t.AccentDeep, Align = RichTextAlignment.Center, Wrap = false, Active = false,
+                Place = Place.At(1, 0.5f, 20, 36, -6), Setup = go => go.GetComponent<Kestrune.Engine.UI.TextGraphic>().Text = "›",
+            },
+        },
     };
+
+    /// <summary>The chevron's object: shown while the pointer is over the item, as the mock marks the one a click takes.</summary>
+    public const string ChevronName = "chevron";
+
+    [Ui(ChevronName)] public GameObject chevron;
+
+    protected override void OnUpdate()
+    {
+        bool over = Button is { } button && button.IsInteractable() && button.CurrentState is SelectionState.Highlighted or SelectionState.Pressed;
+        if (chevron != null && chevron.ActiveSelf != over) chevron.SetActive(over);
+    }
 
     public Button Button => GameObject.GetComponent<Button>();
 

@@ -75,7 +75,7 @@ public class PanelGameEvents : AbstractABVPanel
                     new Group { Name = "staff", Children = { WidgetCharacterOverlay.Tree(t) } },
                     new Box
                     {
-                        Name = "hype", Color = t.Colour("yellowTint"), Plate = Kestrune.Engine.UI.Plates.PlateRole.Pill, Active = false, Place = Place.TopRight(160, 36, 14, PanelGameStats.CardHeight + 20), CatchesPointer = false,
+                        Name = "hype", Color = t.Colour("yellowTint"), Plate = Kestrune.Engine.UI.Plates.PlateRole.Pill, Active = false, Place = Place.TopRight(160, 36, 14 + PanelMain.MainMenuKeySize + 8, PanelMain.MainMenuKeyTop + 4), CatchesPointer = false,
                         Children = { new Text { Name = "text", Role = TextRole.Label, Color = t.Colour("amberInk"), Align = RichTextAlignment.Center, Wrap = false } },
                     },
                     new Group

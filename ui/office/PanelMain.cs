@@ -44,8 +44,8 @@ public partial class PanelMain : AbstractABVPanel
 
     [Ui("area")] public Button buttonMainArea;
     [Ui("area")] public RaycastCutter buttonMainRaycastCutter;
-    /// <summary>The main-menu key's top and side at the right edge, under the project card and its research counter.</summary>
-    public const float MainMenuKeyTop = 12 + PanelGameStats.CardHeight + 66, MainMenuKeySize = 44;
+    /// <summary>The main-menu key's top and side at the right edge, under the project card (its research counter is in it).</summary>
+    public const float MainMenuKeyTop = 12 + PanelGameStats.CardHeight + 12, MainMenuKeySize = 44;
 
     [Ui("menu")] public RectTransform rectLayoutMainCommands;
     [Ui("release")] public Button buttonFinishGame;

@@ -36,7 +36,8 @@ public class Box : Node
         UsePlate(image, builder, Image != null || !placed ? null : Color == null || Color == builder.Theme.Surface ? PlateRole.Card : Color == builder.Theme.Well ? PlateRole.Well : null);
     }
 
-    internal static Sprite LoadSprite(Runtime runtime, string path)
+    /// <summary>A picture of the resources as a sprite; none when there is no such picture.</summary>
+    public static Sprite LoadSprite(Runtime runtime, string path)
     {
         var picture = runtime.Resources?.LoadImage(path);
         return picture == null ? null : new Sprite(picture, name: path);

@@ -34,7 +34,7 @@ public partial class PanelNotifications
             Name = "answer_" + index, Color = Color.Clear, Plate = PlateRole.Flat, Height = theme.ButtonHeight, CatchesPointer = false,
             Children =
             {
-                new TextButton { Name = "key", Style = ButtonStyle.Secondary, Components = { typeof(ABVButtonContainer) } },
+                new TextButton { Name = "key", Style = ButtonStyle.Secondary, LabelAlign = RichTextAlignment.Left, LabelPlace = Place.Inset(50, 0, 16, 0), Components = { typeof(ABVButtonContainer) } },
                 new Box
                 {
                     Name = "badge", Color = theme.InkSoft, Plate = PlateRole.Key, CatchesPointer = false, Place = Place.At(0, 0.5f, 28, 28, 10),

@@ -11,6 +11,8 @@ public partial class PanelSideNotifications
     public const float CardHeight = 100;
     public const float EdgeMargin = 14;
     // Below the project card, its research counter and the main-menu key, which the cards would otherwise cover.
+    /// <summary>The office's bottom row the column stops above: the hire key, a key high and 16 from the edge, and a gap.</summary>
+    public const float ColumnBottomReserve = 16 + 46 + 8;
     public const float ColumnTop = Cartridge.UI.Office.PanelMain.MainMenuKeyTop + Cartridge.UI.Office.PanelMain.MainMenuKeySize + 10;
 
     /// <summary>

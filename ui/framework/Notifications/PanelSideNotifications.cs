@@ -186,8 +186,9 @@ public partial class PanelSideNotifications : AbstractABVPanel, ICompanySavePart
     private Core.Model.Company company => gameManager.company;
 
     /// <summary>
-    /// The slots that lie inside the window: a card below the window's edge would age and leave unseen, so only these
-    /// take cards and further messages wait in the queue.
+    /// The slots that lie inside the window above the office's bottom row: a card below the window's edge would age and
+    /// leave unseen, one in the bottom row would cover the hire key, so only these take cards and further messages wait
+    /// in the queue.
     /// </summary>
     public int VisibleCapacity
     {
@@ -198,8 +199,9 @@ public partial class PanelSideNotifications : AbstractABVPanel, ICompanySavePart
             if (canvas == null) return Capacity;
             var corners = new Vector3[4];
             canvas.GetWorldCorners(corners);
-            float bottom = Math.Min(corners[0].Y, corners[2].Y);
             float top = Math.Max(corners[0].Y, corners[2].Y);
+            float bottom = Math.Min(corners[0].Y, corners[2].Y);
+            bottom += ColumnBottomReserve * (top - bottom) / Math.Max(1, canvas.Rect.Height);
             int fit = 0;
             foreach (var slot in targetTransforms)
             {

@@ -10,7 +10,7 @@ namespace Cartridge.UI.Framework.Panels;
 /// <summary>
 /// The developer preview "kit": once the splash screen shows, a plate over it with the standard widgets of the theme
 /// in every state side by side (the four key variants normal, hovered, pressed and disabled; inputs plain and
-/// focused; a pill, a well, a track with its fill, badges and a card), to look at against the reference kit and for
+/// focused; a pill, a well, a track with its fill, badges, picker keys and a card), to look at against the reference kit and for
 /// the window test that checks the plates by their pixels. The hovered, pressed and focused states are held.
 /// </summary>
 public class KitPreview : Component
@@ -51,7 +51,25 @@ public class KitPreview : Component
             }
         }
         _held.Add((kit.Transform.Find("focused").GameObject.GetComponent<UIImage>(), SelectionState.Selected));
+        for (int i = 0; i < Pickers.Length; i++)
+        {
+            var (label, icon, state) = Pickers[i];
+            var picker = kit.Transform.Find("picker" + i).GameObject;
+            if (label != null) TextButton.LabelOf<TextGraphic>(picker.GetComponent<Button>()).Text = label;
+            if (icon != null) picker.GetComponent<Picker>().SetIcon(Box.LoadSprite(Runtime, builder.Theme.IconFolder + "/" + icon));
+            if (state == SelectionState.Disabled) picker.GetComponent<Button>().Interactable = false;
+            else if (state != SelectionState.Normal) _held.Add((picker.GetComponent<UIImage>(), state));
+        }
     }
+
+    /// <summary>The picker keys: a choice with its icon in three states, and one with nothing chosen.</summary>
+    public static readonly (string Label, string Icon, SelectionState State)[] Pickers =
+    [
+        ("Action", "icon_genre_action", SelectionState.Normal), ("Casual", "icon_genre_casual", SelectionState.Highlighted),
+        ("RPG", "icon_genre_rpg", SelectionState.Disabled), ("Pick Platform", null, SelectionState.Normal),
+    ];
+
+    public const float PickerTop = InputTop + 160, PickerWidth = 220;
 
     public static Node Tree(Theme t)
     {
@@ -89,6 +107,12 @@ public class KitPreview : Component
         });
         plate.Children.Add(new Box { Name = "rank", Color = t.Colour("yellow"), Plate = PlateRole.Badge, Place = Place.TopLeft(40, 40, t.Padding + 760, y) });
         plate.Children.Add(new Box { Name = "count", Color = t.Surface, Plate = PlateRole.Badge, Place = Place.TopLeft(40, 40, t.Padding + 810, y) });
+        for (int i = 0; i < Pickers.Length; i++)
+        {
+            var picker = PickerKey.Of(t, "picker" + i, null);
+            picker.Place = Place.TopLeft(PickerWidth, t.ButtonHeight, t.Padding + i * (PickerWidth + 20), PickerTop);
+            plate.Children.Add(picker);
+        }
         plate.Children.Add(new Box { Name = "card", Color = t.Surface, Plate = PlateRole.Card, Place = Place.TopLeft(320, 140, KeysLeft + 4 * KeyStep + 20, KeysTop) });
         return plate;
     }

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Kestrune.Engine;
-using Kestrune.Engine.Rendering;
 
-namespace Cartridge.Tests.UI.Gallery;
+namespace Kestrune.Engine.Rendering;
 
 /// <summary>
 /// Plays a batched frame into RGB pixels on the processor as the desktop's player would on the graphics card:

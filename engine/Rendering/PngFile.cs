@@ -1,6 +1,6 @@
 using System.IO.Compression;
 
-namespace Cartridge.Tests.UI.Gallery;
+namespace Kestrune.Engine.Rendering;
 
 /// <summary>Writes RGB pixels as a PNG file (8 bits a channel, no filter).</summary>
 public static class PngFile
