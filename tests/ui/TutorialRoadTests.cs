@@ -131,9 +131,9 @@ public sealed class TutorialRoadTests : IDisposable
         if (_shots == null) return;
         var list = new Kestrune.Engine.Rendering.DrawList { Width = 1334, Height = 750 };
         var frame = Kestrune.Engine.Rendering.FrameRenderer.Render(_game.Runtime, list);
-        var picture = new Gallery.SoftwareFrame(1334, 750, list.ClearColor);
+        var picture = new Kestrune.Engine.Rendering.SoftwareFrame(1334, 750, list.ClearColor);
         picture.Play(frame);
-        Gallery.PngFile.Write(Path.Combine(_shots, $"{++_shotCount:00}-guide{(int)guide}-step{step}.png"), 1334, 750, picture.Rgb());
+        Kestrune.Engine.Rendering.PngFile.Write(Path.Combine(_shots, $"{++_shotCount:00}-guide{(int)guide}-step{step}.png"), 1334, 750, picture.Rgb());
     }
 
     // A command of the office menu, opened by a click on the office once nothing else is up and the menu offers it.
