@@ -31,7 +31,8 @@ public class FirstPlayWindowTests
     private const string Date = S + "PanelStats/cells/date/text";
     private const string Cash = S + "PanelStats/cells/cash/text";
 
-    private const string PlayerName = "李明";
+    // Latin letters: xdotool types other letters by remapping a spare key, which the window misses under load.
+    private const string PlayerName = "Li Ming";
     private const string CompanyName = "Pixel Forge";
     private const string Title = "Star Courier";
 
