@@ -15,6 +15,8 @@ using Cartridge.Office.Audio;
 using Cartridge.Office.Bubbles;
 using Cartridge.Office.Sprites;
 using Cartridge.Office.Stage;
+using Cartridge.UI.Office;
+using Cartridge.Core.Startup;
 
 namespace Cartridge.Office.Figures;
 
@@ -68,6 +70,7 @@ public class ProjectWorkerVisual : ITicker, IInitializable, ILabWorker
     [Inject(Optional = true)] public AnimationSpriteSheets animationSpriteSheets;
     [Inject(Optional = true)] public SpriteSheetX.Factory spriteSheetXFactory;
     [Inject(Optional = true)] public BitmapAnimationX.Factory bitmapAnimationXFactory;
+    [Inject(Optional = true)] public GameController gameController;
 
     public double EFFICIENCY_RECHARGE_DURATION = 22000;
     public double POINTS_PER_SECOND = 1;
@@ -86,6 +89,7 @@ public class ProjectWorkerVisual : ITicker, IInitializable, ILabWorker
     public readonly MersenneTwister rand = new(0);
     public ProjectWorkerVisualSaveData visualData;
     public readonly List<ITickable> tickables = new();
+    public WidgetCharacterOverlay widgetCharacterOverlay;
     private GameObject _sceneObject;
     private bool _initialized;
 
@@ -102,6 +106,9 @@ public class ProjectWorkerVisual : ITicker, IInitializable, ILabWorker
 
     public GameObject SceneCharacterOverlay => _sceneObject;
 
+    /// <summary>The status widget over the member: none without the office's event overlay (headless, preview).</summary>
+    public WidgetCharacterOverlay WidgetCharacterOverlay => widgetCharacterOverlay;
+
     public void Initialize()
     {
         if (_initialized) return;
@@ -113,8 +120,35 @@ public class ProjectWorkerVisual : ITicker, IInitializable, ILabWorker
     public void init()
     {
         alpha = 0;
+        widgetCharacterOverlay ??= GameEvents?.CreateCharacterOverlay(this);
         efficiencyBarAlpha = efficiency < 1 ? 1 : 0;
         efficiencyBarProgress = 0.3;
+        ShowEfficiencyBar();
+    }
+
+    private PanelGameEvents GameEvents
+    {
+        get
+        {
+            var controller = gameController ? gameController : stage ? stage.gameController : null;
+            return controller ? controller.GetUIPanel<PanelGameEvents>() : null;
+        }
+    }
+
+    private bool HasWidget => widgetCharacterOverlay != null && !widgetCharacterOverlay.IsDestroyed;
+
+    private void ShowEfficiencyBar()
+    {
+        if (HasWidget) widgetCharacterOverlay.SetEfficiencyBar(efficiencyBarProgress, efficiencyBarAlpha);
+    }
+
+    /// <summary>The widget follows the figure, a little above its place.</summary>
+    public void UpdatePositionWidgetCharacterOverlay()
+    {
+        if (!HasWidget) return;
+        bool shown = _sceneObject && _sceneObject.ActiveInHierarchy;
+        var world = shown ? _sceneObject.Transform.Position + new Vector3(0, progressWidgetOffsetY, 0) : Vector3.Zero;
+        GameEvents?.PlaceCharacterOverlay(widgetCharacterOverlay, world, shown);
     }
 
     public void setPosition(int place)
@@ -199,11 +233,25 @@ public class ProjectWorkerVisual : ITicker, IInitializable, ILabWorker
             if (alpha < 0.9) SwitchProp(false);
         }
         efficiencyBarProgress = efficiency;
-        if (Math.Abs(efficiency - 1) > 0.001 && Math.Abs(efficiency) > 0.001) efficiencyBarAlpha = Math.Clamp(efficiencyBarAlpha + 0.01, 0, 0.8);
+        if (Math.Abs(efficiency - 1) > 0.001 && Math.Abs(efficiency) > 0.001)
+        {
+            if (HasWidget) widgetCharacterOverlay.LerpEfficiencyColor(efficiency);
+            efficiencyBarAlpha = Math.Clamp(efficiencyBarAlpha + 0.01, 0, 0.8);
+        }
         else if (efficiencyBarAlpha != 0) efficiencyBarAlpha = Math.Clamp(efficiencyBarAlpha - 0.01, 0, 1);
+        ShowEfficiencyBar();
         _doWork(delta);
         animation?.setAlpha(alpha);
         lastUpdate = Now;
+        ShowIconState();
+    }
+
+    // The lab icon while the member is visible and short of full strength.
+    private void ShowIconState()
+    {
+        if (!HasWidget) return;
+        var icon = alpha <= 0.2 || Math.Abs(efficiency - 1) <= 0.001 ? CharacterIconState.None : CharacterIconState.LabWorker;
+        if (widgetCharacterOverlay.IconState != icon) widgetCharacterOverlay.IconState = icon;
     }
 
     private void SwitchProp(bool on)
@@ -340,6 +388,9 @@ public class ProjectWorkerVisual : ITicker, IInitializable, ILabWorker
         efficiencyBarProgress = record.progress;
         state = record.state ?? new ProjectWorkerVisualState();
         efficiency = record.efficiency;
+        // A member loaded with its company before the office overlay was up gets its widget now.
+        widgetCharacterOverlay ??= GameEvents?.CreateCharacterOverlay(this);
+        ShowEfficiencyBar();
         loadAnimations();
         animation.loadState(record.visualData);
     }
@@ -358,6 +409,8 @@ public class ProjectWorkerVisual : ITicker, IInitializable, ILabWorker
 
     public void Destroy()
     {
+        if (HasWidget) widgetCharacterOverlay.Runtime?.Destroy(widgetCharacterOverlay.GameObject);
+        widgetCharacterOverlay = null;
         if (_sceneObject) _sceneObject.Runtime?.Destroy(_sceneObject);
         _sceneObject = null;
         var company = gameManager?.company;

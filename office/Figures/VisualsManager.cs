@@ -69,6 +69,7 @@ public partial class VisualsManager
     public void UpdateScreenPositions()
     {
         foreach (var figure in _figures.Values) figure.UpdatePositionWidgetCharacterOverlay();
+        foreach (var member in currentCrewVisuals) member.UpdatePositionWidgetCharacterOverlay();
     }
 
     /// <summary>Shows the member's computer on the stage.</summary>

@@ -395,6 +395,14 @@ public class PanelGameEvents : AbstractABVPanel
         return widget;
     }
 
+    /// <summary>A lab-crew member's overlay, made from the same template.</summary>
+    public WidgetCharacterOverlay CreateCharacterOverlay(Cartridge.Office.Figures.ProjectWorkerVisual worker)
+    {
+        var widget = CopyCharacterOverlay("worker_" + worker.zone + "_" + worker.id);
+        widget.Initialize(worker);
+        return widget;
+    }
+
     private WidgetCharacterOverlay CopyCharacterOverlay(string name)
     {
         var copy = Runtime.Instantiate(templateCharacterOverlay.GameObject, staffLayer.Transform);

@@ -121,7 +121,8 @@ public class WidgetCharacterOverlay : CachedComponentsBehaviour, IStaffIcon
 
     private static Node Bar(Theme t, string name, Color fill, Place place) => new Box
     {
-        Name = name, Color = t.Well, Plate = PlateRole.Track, Place = place, CatchesPointer = false,
+        // The group fades the whole bar: a lab crew's bar comes and goes by degrees.
+        Name = name, Color = t.Well, Plate = PlateRole.Track, Place = place, CatchesPointer = false, Components = { typeof(CanvasGroup) },
         Children =
         {
             new Box
@@ -158,6 +159,20 @@ public class WidgetCharacterOverlay : CachedComponentsBehaviour, IStaffIcon
         Worker = projectWorkerVisual;
         progressTrack.SetActive(false);
     }
+
+    /// <summary>A lab crew's efficiency bar at its fill and opacity; the crew member fades it in and out itself.</summary>
+    public void SetEfficiencyBar(double fill, double alpha)
+    {
+        float a = (float)Math.Clamp(alpha, 0, 1);
+        bool show = a > 0;
+        if (efficiencyTrack.ActiveSelf != show) efficiencyTrack.SetActive(show);
+        var group = efficiencyTrack.GetComponent<CanvasGroup>();
+        if (group != null) group.Alpha = a;
+        efficiencyBar.FillAmount = (float)Math.Clamp(fill, 0, 1);
+    }
+
+    /// <summary>The efficiency bar's opacity, 0 while it is off.</summary>
+    public float EfficiencyBarAlpha => !efficiencyTrack.ActiveSelf ? 0 : efficiencyTrack.GetComponent<CanvasGroup>()?.Alpha ?? 1;
 
     private void OnInitialize()
     {
