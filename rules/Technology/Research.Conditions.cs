@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Tools;
@@ -30,103 +31,103 @@ public partial class Research
     private void AttachConditions()
     {
         Never(TwoDGraphicsV1, TwoDGraphicsV2, ThreeDGraphicsV6, ThreeDGraphicsV7, saveGame, linearStory);
-        When(TwoDGraphicsV3, c => F(c, "2D Graphics V2") > 2);
-        When(TwoDGraphicsV4, c => F(c, "2D Graphics V3") > 2);
-        When(TwoDGraphicsV5, c => F(c, "2D Graphics V4") > 2);
-        When(ThreeDGraphicsV1, c => F(c, "2D Graphics V2") > 2);
-        When(ThreeDGraphicsV2, c => F(c, "3D Graphics V1") > 2);
-        When(ThreeDGraphicsV3, c => F(c, "3D Graphics V2") > 2);
-        When(ThreeDGraphicsV4, c => F(c, "3D Graphics V3") > 2);
-        When(ThreeDGraphicsV5, c => F(c, "3D Graphics V4") > 2);
-        When(stereoScopic3D, _ => A("Graphic") > 6);
+        When(TwoDGraphicsV3, c => F(c, "2D Graphics V2") > 2, NeedLevel(TwoDGraphicsV2, 3));
+        When(TwoDGraphicsV4, c => F(c, "2D Graphics V3") > 2, NeedLevel(TwoDGraphicsV3, 3));
+        When(TwoDGraphicsV5, c => F(c, "2D Graphics V4") > 2, NeedLevel(TwoDGraphicsV4, 3));
+        When(ThreeDGraphicsV1, c => F(c, "2D Graphics V2") > 2, NeedLevel(TwoDGraphicsV2, 3));
+        When(ThreeDGraphicsV2, c => F(c, "3D Graphics V1") > 2, NeedLevel(ThreeDGraphicsV1, 3));
+        When(ThreeDGraphicsV3, c => F(c, "3D Graphics V2") > 2, NeedLevel(ThreeDGraphicsV2, 3));
+        When(ThreeDGraphicsV4, c => F(c, "3D Graphics V3") > 2, NeedLevel(ThreeDGraphicsV3, 3));
+        When(ThreeDGraphicsV5, c => F(c, "3D Graphics V4") > 2, NeedLevel(ThreeDGraphicsV4, 3));
+        When(stereoScopic3D, _ => A("Graphic") > 6, NeedArea("Graphic", 7));
         if (stereoScopic3D != null)
         {
             stereoScopic3D.canUse = game => game?.features != null && game.features.Any(feature => feature != null && LaterThreeDGraphics.Contains(feature.id));
         }
 
-        When(mono, c => Engine(c) && A("Sound") > 1);
-        When(stereo, _ => A("Sound") > 3);
-        When(surround, _ => A("Sound") > 5);
-        When(orchestralSoundtrack, _ => A("Sound") > 6);
+        When(mono, c => Engine(c) && A("Sound") > 1, NeedResearch(CustomEngine), NeedArea("Sound", 2));
+        When(stereo, _ => A("Sound") > 3, NeedArea("Sound", 4));
+        When(surround, _ => A("Sound") > 5, NeedArea("Sound", 6));
+        When(orchestralSoundtrack, _ => A("Sound") > 6, NeedArea("Sound", 7));
 
-        When(simpleAI, c => Engine(c) && A("AI") > 1);
-        When(AI, c => Engine(c) && A("AI") > 3);
-        When(AICompanions, _ => A("AI") > 4);
-        When(SelfLearningAI, _ => A("AI") > 8);
+        When(simpleAI, c => Engine(c) && A("AI") > 1, NeedResearch(CustomEngine), NeedArea("AI", 2));
+        When(AI, c => Engine(c) && A("AI") > 3, NeedResearch(CustomEngine), NeedArea("AI", 4));
+        When(AICompanions, _ => A("AI") > 4, NeedArea("AI", 5));
+        When(SelfLearningAI, _ => A("AI") > 8, NeedArea("AI", 9));
 
-        When(GameTutorials, c => Engine(c) && A("Gameplay") > 1);
-        When(BetterUI, c => Engine(c) && A("Gameplay") > 2);
-        When(characterProgression, c => Engine(c) && A("Gameplay") > 3);
-        When(Achievements, c => A("Gameplay") > 5 && c.isLaterOrEqualThan(13, 1, 1));
-        When(SkillTrees, _ => A("Gameplay") > 6);
-        When(CoOp, _ => A("Gameplay") > 7);
-        When(vrHeadset, c => c.flags.visoriusAnnounced);
+        When(GameTutorials, c => Engine(c) && A("Gameplay") > 1, NeedResearch(CustomEngine), NeedArea("Gameplay", 2));
+        When(BetterUI, c => Engine(c) && A("Gameplay") > 2, NeedResearch(CustomEngine), NeedArea("Gameplay", 3));
+        When(characterProgression, c => Engine(c) && A("Gameplay") > 3, NeedResearch(CustomEngine), NeedArea("Gameplay", 4));
+        When(Achievements, c => A("Gameplay") > 5 && c.isLaterOrEqualThan(13, 1, 1), NeedArea("Gameplay", 6), NeedYear(13));
+        When(SkillTrees, _ => A("Gameplay") > 6, NeedArea("Gameplay", 7));
+        When(CoOp, _ => A("Gameplay") > 7, NeedArea("Gameplay", 8));
+        When(vrHeadset, c => c.flags.visoriusAnnounced, NeedMore);
 
-        When(Multiplayer, c => Engine(c) && A("Engine") > 3);
-        When(VideoPlayback, c => Engine(c) && A("Engine") > 4);
-        When(BasicPhysics, c => Engine(c) && A("Engine") > 5);
-        When(ModSupport, c => Engine(c) && A("Engine") > 5);
-        When(OnlinePlay, c => Engine(c) && A("Engine") > 6);
-        When(AdvancedPhysics, c => Engine(c) && A("Engine") > 8);
-        When(saveToCloud, c => A("Engine") > 5 && c.isLaterOrEqualThan(13, 1, 1));
-        When(MMOSupport, c => c.canDevelopMMOGames() && Task(MainTaskId.virtualRealityEquipe) > 1);
-        When(sdk, c => Completed(c, sublicenseEngines));
-        When(MultiPlatformOptimized, c => c.flags.multiPlatformOptimizeResearchAvailable);
+        When(Multiplayer, c => Engine(c) && A("Engine") > 3, NeedResearch(CustomEngine), NeedArea("Engine", 4));
+        When(VideoPlayback, c => Engine(c) && A("Engine") > 4, NeedResearch(CustomEngine), NeedArea("Engine", 5));
+        When(BasicPhysics, c => Engine(c) && A("Engine") > 5, NeedResearch(CustomEngine), NeedArea("Engine", 6));
+        When(ModSupport, c => Engine(c) && A("Engine") > 5, NeedResearch(CustomEngine), NeedArea("Engine", 6));
+        When(OnlinePlay, c => Engine(c) && A("Engine") > 6, NeedResearch(CustomEngine), NeedArea("Engine", 7));
+        When(AdvancedPhysics, c => Engine(c) && A("Engine") > 8, NeedResearch(CustomEngine), NeedArea("Engine", 9));
+        When(saveToCloud, c => A("Engine") > 5 && c.isLaterOrEqualThan(13, 1, 1), NeedArea("Engine", 6), NeedYear(13));
+        When(MMOSupport, c => c.canDevelopMMOGames() && Task(MainTaskId.virtualRealityEquipe) > 1, NeedResearch(MMO), NeedMore);
+        When(sdk, c => Completed(c, sublicenseEngines), NeedResearch(sublicenseEngines));
+        When(MultiPlatformOptimized, c => c.flags.multiPlatformOptimizeResearchAvailable, NeedMore);
         // These act through the engine and are never offered as game features.
         foreach (var part in List(MMOSupport, sdk, MultiPlatformOptimized)) part.canUse = _ => false;
 
-        When(simpleCutScenes, _ => A("Story/Quests") > 2);
-        When(branchedStory, _ => A("Story/Quests") > 3);
-        When(advancedCutScenes, _ => A("Story/Quests") > 4);
-        When(fullMotionVideo, _ => A("Story/Quests") > 5);
-        When(interactiveStory, _ => A("Story/Quests") > 6);
-        When(moralChoices, _ => A("Story/Quests") > 6);
-        When(immersiveStoryTelling, _ => A("Story/Quests") > 7);
-        When(reactiveQuests, _ => A("Story/Quests") > 8);
+        When(simpleCutScenes, _ => A("Story/Quests") > 2, NeedArea("Story/Quests", 3));
+        When(branchedStory, _ => A("Story/Quests") > 3, NeedArea("Story/Quests", 4));
+        When(advancedCutScenes, _ => A("Story/Quests") > 4, NeedArea("Story/Quests", 5));
+        When(fullMotionVideo, _ => A("Story/Quests") > 5, NeedArea("Story/Quests", 6));
+        When(interactiveStory, _ => A("Story/Quests") > 6, NeedArea("Story/Quests", 7));
+        When(moralChoices, _ => A("Story/Quests") > 6, NeedArea("Story/Quests", 7));
+        When(immersiveStoryTelling, _ => A("Story/Quests") > 7, NeedArea("Story/Quests", 8));
+        When(reactiveQuests, _ => A("Story/Quests") > 8, NeedArea("Story/Quests", 9));
 
-        When(betterDialogs, _ => A("Dialogs") > 2);
-        When(dialogueTree, _ => A("Dialogs") > 3);
-        When(voiceOver, _ => A("Dialogs") > 5);
-        When(simpleBodyLanguage, _ => A("Dialogs") > 5);
-        When(advancedBodyLanguage, _ => A("Dialogs") > 6);
-        When(celebrityVoiceActing, _ => A("Dialogs") > 7);
-        When(realisticBodyLanguage, _ => A("Dialogs") > 8);
+        When(betterDialogs, _ => A("Dialogs") > 2, NeedArea("Dialogs", 3));
+        When(dialogueTree, _ => A("Dialogs") > 3, NeedArea("Dialogs", 4));
+        When(voiceOver, _ => A("Dialogs") > 5, NeedArea("Dialogs", 6));
+        When(simpleBodyLanguage, _ => A("Dialogs") > 5, NeedArea("Dialogs", 6));
+        When(advancedBodyLanguage, _ => A("Dialogs") > 6, NeedArea("Dialogs", 7));
+        When(celebrityVoiceActing, _ => A("Dialogs") > 7, NeedArea("Dialogs", 8));
+        When(realisticBodyLanguage, _ => A("Dialogs") > 8, NeedArea("Dialogs", 9));
 
-        When(openWorld, _ => A("World Design") > 2);
-        When(dayNightCycle, _ => A("World Design") > 3);
-        When(richBackStory, _ => A("World Design") > 4);
-        When(virtualEconomy, _ => A("World Design") > 5);
-        When(realisticWeather, _ => A("World Design") > 6);
-        When(dynamicWorld, _ => A("World Design") > 7);
+        When(openWorld, _ => A("World Design") > 2, NeedArea("World Design", 3));
+        When(dayNightCycle, _ => A("World Design") > 3, NeedArea("World Design", 4));
+        When(richBackStory, _ => A("World Design") > 4, NeedArea("World Design", 5));
+        When(virtualEconomy, _ => A("World Design") > 5, NeedArea("World Design", 6));
+        When(realisticWeather, _ => A("World Design") > 6, NeedArea("World Design", 7));
+        When(dynamicWorld, _ => A("World Design") > 7, NeedArea("World Design", 8));
 
-        When(levelEditor, _ => A("Level Design") > 2);
-        When(easterEggs, _ => A("Level Design") > 4);
-        When(miniGames, _ => A("Level Design") > 5);
-        When(dynamicEnvironment, _ => A("Level Design") > 6);
-        When(noLoadingScreens, _ => A("Level Design") > 7);
+        When(levelEditor, _ => A("Level Design") > 2, NeedArea("Level Design", 3));
+        When(easterEggs, _ => A("Level Design") > 4, NeedArea("Level Design", 5));
+        When(miniGames, _ => A("Level Design") > 5, NeedArea("Level Design", 6));
+        When(dynamicEnvironment, _ => A("Level Design") > 6, NeedArea("Level Design", 7));
+        When(noLoadingScreens, _ => A("Level Design") > 7, NeedArea("Level Design", 8));
 
-        When(MediumSizeGames, c => c.staff.Count > 1);
-        When(LargeSizeGames, c => c.fans >= 140001 && c.staff.Count >= 5 && Task(MainTaskId.artificialIntelligence) > 2);
-        When(TargetAudience, c => StoryShown(c, "TargetAudiences"));
-        When(Sequels, c => c.isLaterOrEqualThan(8, 6, 1));
-        When(CasualGames, c => c.isLaterOrEqualThan(3, 10, 1));
-        When(Marketing, c => StoryShown(c, "MarketingStory") && Task(MainTaskId.artificialIntelligence) > 0);
+        When(MediumSizeGames, c => c.staff.Count > 1, NeedStaff(2));
+        When(LargeSizeGames, c => c.fans >= 140001 && c.staff.Count >= 5 && Task(MainTaskId.artificialIntelligence) > 2, NeedStaff(5), NeedMore);
+        When(TargetAudience, c => StoryShown(c, "TargetAudiences"), NeedMore);
+        When(Sequels, c => c.isLaterOrEqualThan(8, 6, 1), NeedYear(8));
+        When(CasualGames, c => c.isLaterOrEqualThan(3, 10, 1), NeedYear(3));
+        When(Marketing, c => StoryShown(c, "MarketingStory") && Task(MainTaskId.artificialIntelligence) > 0, NeedMore);
         if (Marketing != null) Marketing.complete = _ => _tutorial.marketingUnlocked();
-        When(MultiGenre, c => c.isLaterOrEqualThan(12, 8, 1) && Task(MainTaskId.virtualRealityEquipe) > 2);
-        When(expansionPack, c => c.canDevelopMMOGames() && c.isMMOInSale());
-        When(MultiPlatform, c => c.isLaterOrEqualThan(17, 2, 1));
+        When(MultiGenre, c => c.isLaterOrEqualThan(12, 8, 1) && Task(MainTaskId.virtualRealityEquipe) > 2, NeedYear(12), NeedMore);
+        When(expansionPack, c => c.canDevelopMMOGames() && c.isMMOInSale(), NeedResearch(MMO), NeedMore);
+        When(MultiPlatform, c => c.isLaterOrEqualThan(17, 2, 1), NeedYear(17));
 
         AttachProjectRules();
     }
 
     private void AttachCopyProtectionConditions()
     {
-        When(DRMV1, c => c.flags.pirateMode);
-        When(DRMV2, c => c.flags.pirateMode && F(c, "DRMV1") > 2);
-        When(DRMV3, c => c.flags.pirateMode && F(c, "DRMV2") > 2);
-        When(DRMV4, c => c.flags.pirateMode && F(c, "DRMV3") > 2);
-        When(DRMV5, c => c.flags.pirateMode && F(c, "DRMV4") > 2);
-        When(DRMV6, c => c.flags.pirateMode && F(c, "DRMV5") > 2);
+        When(DRMV1, c => c.flags.pirateMode, NeedMore);
+        When(DRMV2, c => c.flags.pirateMode && F(c, "DRMV1") > 2, NeedLevel(DRMV1, 3), NeedMore);
+        When(DRMV3, c => c.flags.pirateMode && F(c, "DRMV2") > 2, NeedLevel(DRMV2, 3), NeedMore);
+        When(DRMV4, c => c.flags.pirateMode && F(c, "DRMV3") > 2, NeedLevel(DRMV3, 3), NeedMore);
+        When(DRMV5, c => c.flags.pirateMode && F(c, "DRMV4") > 2, NeedLevel(DRMV4, 3), NeedMore);
+        When(DRMV6, c => c.flags.pirateMode && F(c, "DRMV5") > 2, NeedLevel(DRMV5, 3), NeedMore);
     }
 
     private void AttachProjectRules()
@@ -192,12 +193,14 @@ public partial class Research
         });
     }
 
-    private static void When(ResearchItem item, Func<Company, bool> condition)
+    private void When(ResearchItem item, Func<Company, bool> condition, params (LocalizedText, Func<Company, bool>)[] needs)
     {
-        if (item != null) item.canResearch = condition;
+        if (item == null) return;
+        item.canResearch = condition;
+        if (needs.Length > 0) _needs[item] = needs;
     }
 
-    private static void Never(params ResearchItem[] items)
+    private void Never(params ResearchItem[] items)
     {
         foreach (var item in items) When(item, _ => false);
     }

@@ -1,6 +1,7 @@
 using Cartridge.Core.Model;
 using Cartridge.Core.Startup;
 using Cartridge.Rules.Releases;
+using Cartridge.Rules.Technology;
 using Cartridge.Tests.Core;
 using Xunit;
 
@@ -73,13 +74,11 @@ public class ResearchAndSequelWindowTests
 
     private static string FirstEntry(GameProcess game)
     {
-        // The last block's: the first block opens with the new topic, which leads to the topic page.
-        foreach (var block in game.ChildrenOf(Blocks).Reverse())
-        {
-            var entry = game.ChildrenOf(Blocks + "/" + block).FirstOrDefault(c => c != "background");
-            if (entry != null) return Blocks + "/" + block + "/" + entry;
-        }
-        return null;
+        // The gameplay block's, where the company's two items come before the locked ones; the general block opens with
+        // the new topic, which leads to the topic page. Blocks are numbered from 1 in the screen's category order.
+        string block = "block" + (new[] { ResearchCategory.General }.Concat(Cartridge.Rules.Technology.Research.categoryOrder).ToList().IndexOf(ResearchCategory.Gameplay) + 1);
+        var entry = game.ChildrenOf(Blocks + "/" + block).FirstOrDefault(c => c != "background");
+        return entry != null ? Blocks + "/" + block + "/" + entry : null;
     }
 
     internal static void OpenCommand(WindowPlayer p, GameProcess game, string key)

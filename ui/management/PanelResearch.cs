@@ -55,7 +55,7 @@ public class PanelResearch : AbstractScrollableCategoryGridPanel<SelectionItemRe
             Name = "page", Spacing = t.Gap, Place = Place.Inset(0),
             Children =
             {
-                GridTree(t, SelectionItemResearch.Tree<SelectionItemResearch>(t), Research.categoryOrder.Count + 1, 300),
+                GridTree(t, SelectionItemResearch.NoteTree(t), Research.categoryOrder.Count + 1, 300),
                 new Row
                 {
                     Name = "keys", Height = t.ButtonHeight, Align = TextAnchor.MiddleRight,
@@ -110,7 +110,10 @@ public class PanelResearch : AbstractScrollableCategoryGridPanel<SelectionItemRe
         for (int i = 0; i < categoryOrder.Count; i++)
         {
             var category = categoryOrder[i];
-            PopulateCategory(items.Where(item => research.GetCategory(item) == category).ToList(), i, category);
+            // After what can be researched now, what the company is working towards, greyed with its reason.
+            var entries = items.Where(item => research.GetCategory(item) == category).ToList();
+            if (gameManager.company != null) entries.AddRange(research.LockedItems(category, gameManager.company));
+            PopulateCategory(entries, i, category);
         }
         SelectionItemNewTopic = Entries.FirstOrDefault(entry => entry.Content?.id == Research.ResearchTopicId);
         RelabelNewTopic();

@@ -74,6 +74,8 @@ public sealed class ResearchScreenTests : IDisposable
         var idle = Item("Screen Test Cutscenes");
         Manager.currentResearches.Add(new ResearchItem { id = running.id, type = GameManager.ResearchTypeResearch });
         Manager.currentResearches.Add(new ResearchItem { id = Research.ResearchTopicId, topicId = "Elsewhere", type = GameManager.ResearchTypeResearch });
+        // Nothing left to work towards, so no locked entries fill the other sections.
+        Company.researchCompleted = Catalogue.allItems.Where(item => item != running && item != idle).ToList();
         Open(100000, 100, running, idle);
 
         var ids = Panel.Entries.Select(entry => entry.Content.id).ToList();
@@ -160,6 +162,31 @@ public sealed class ResearchScreenTests : IDisposable
         Assert.Equal(topic.id, started.topicId);
         Assert.Equal(500, Company.cash, 6);
         Assert.Equal(5, Company.researchPoints);
+    }
+
+    [Fact]
+    public void EachEntrySaysWhatItUnlocksAndALockedOneWhyAndStartsNothing()
+    {
+        Company.researchCompleted.Remove(Catalogue.CustomEngine);
+        Company.researchCompleted.Remove(Catalogue.mono);
+        Open(1_000_000, 1000, Catalogue.CustomEngine);
+        var engine = Entry(Catalogue.CustomEngine.id);
+        var locked = Entry(Catalogue.mono.id);
+        _script.Expect(() => !engine.IsLocked)
+            .Expect("Unlocks building your own game engines", () => _script.TextAt(engine.textNote))
+            .Expect(() => locked.IsLocked)
+            .Expect("Needs research: Custom Engine · Needs Sound level 2", () => _script.TextAt(locked.textNote))
+            .Expect(locked.fadedInk, () => locked.textTitle.Color.WithAlpha(1))
+            .Click(Panel.tabButtons[Panel.categoryOrder.IndexOf(ResearchCategory.Sound)].Button)
+            .Frames(40)
+            .Click(locked)
+            .Frames(30)
+            .Expect(() => !locked.IsSelected)
+            .Expect(() => !Panel.buttonConfirm.GameObject.ActiveInHierarchy);
+        Assert.Equal(GameStateResearch.staticStateName, _game.CurrentState);
+        Assert.Empty(Manager.currentResearches);
+        Assert.Equal(1_000_000, Company.cash, 6);
+        Assert.Equal(1000, Company.researchPoints);
     }
 
     private void ConceptEntryFor(SelectionItemResearch newTopic, TopicType topic)

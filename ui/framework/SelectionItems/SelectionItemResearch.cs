@@ -1,4 +1,5 @@
 using Cartridge.Core.Config;
+using Cartridge.Core.Localisation;
 using Cartridge.Rules.Technology;
 using Cartridge.UI.Framework.Controls;
 using Cartridge.UI.Framework.Panels;
@@ -20,11 +21,14 @@ public class SelectionItemResearch : AbstractSelectionItem<ResearchItem>
 {
     [Inject] protected Research research;
     [Inject] protected GameConfig gameConfig;
+    [Inject] private Cartridge.Core.Simulation.GameManager gameManager;
 
     [Ui("icon")] public UIImage imageIcon;
     [Ui("title")] public RichTextUI textTitle;
     [Ui("cost")] public WidgetItemCost widgetCost;
     [Ui("mark")] public GameObject goItemSelected;
+    // Only the research screen's entries say what an item opens or why it is not open yet.
+    [Ui("note", MayBeMissing = true)] public RichTextUI textNote;
 
     public Color faceColor = Color.White, selectedColor = Color.White, inkColor = Color.Black, fadedInk = Color.Black;
 
@@ -52,6 +56,22 @@ public class SelectionItemResearch : AbstractSelectionItem<ResearchItem>
         };
     }
 
+    /// <summary>The entry with a line under its name: what the item unlocks, or on a locked item why it is locked.</summary>
+    public static Node NoteTree(Theme t)
+    {
+        var entry = (Box)Tree<SelectionItemResearch>(t);
+        entry.Children.First(node => node.Name == "title").Place = Place.Inset(52, 6, 120, 34);
+        entry.Children.Add(new Text { Name = "note", Role = TextRole.Caption, Place = Place.Inset(52, 38, 120, 4) });
+        return entry;
+    }
+
+    /// <summary>Why the item cannot be researched yet; none when it can.</summary>
+    public LocalizedText LockReason { get; private set; }
+
+    public bool IsLocked => LockReason != null;
+
+    public string NoteText => textNote?.TranslatedText ?? string.Empty;
+
     protected override void OnAwake()
     {
         textTitle.TranslatedText = string.Empty;
@@ -63,9 +83,22 @@ public class SelectionItemResearch : AbstractSelectionItem<ResearchItem>
         imageIcon.Sprite = IconOf(item);
         imageIcon.Enabled = imageIcon.Sprite != null;
         widgetCost.UpdateCost(CashCost(item), PointsCost(item));
+        ShowNote(item);
         // The new-topic entry opens the topic page; tapping it again keeps it chosen.
         toggleModeOverride = item.id == Research.ResearchTopicId ? ToggleModeOverride.OverrideToFalse : ToggleModeOverride.Disabled;
         IsSelected = false;
+    }
+
+    private void ShowNote(ResearchItem item)
+    {
+        LockReason = textNote != null ? research.LockReasonOf(item, gameManager.company) : null;
+        if (textNote != null)
+        {
+            textNote.TranslatedText = (LockReason ?? research.UnlocksOf(item))?.Resolve() ?? string.Empty;
+            textNote.Color = IsLocked ? fadedInk : inkColor;
+        }
+        textTitle.Color = IsLocked ? fadedInk : inkColor;
+        if (imageIcon.Enabled) imageIcon.Color = IsLocked ? new Color(1f, 1f, 1f, 0.4f) : Color.White;
     }
 
     public void SetText(string text) => textTitle.TranslatedText = text ?? string.Empty;
@@ -79,7 +112,14 @@ public class SelectionItemResearch : AbstractSelectionItem<ResearchItem>
     /// <summary>The research points the item is charged when it starts.</summary>
     public virtual double PointsCost(ResearchItem item) => research.getPointsCost(item);
 
-    public override bool IsSelectable() => Content != null && widgetCost.CheckCanAffordAndAnimate(CashCost(Content), PointsCost(Content));
+    // A locked item is shown for what it will open, never started.
+    public override bool IsSelectable()
+    {
+        if (Content == null) return false;
+        if (!IsLocked) return widgetCost.CheckCanAffordAndAnimate(CashCost(Content), PointsCost(Content));
+        GameObject?.GetComponent<ABVButtonContainer>()?.Shake();
+        return false;
+    }
 
     protected override void OnSetSelected(bool value)
     {
