@@ -23,7 +23,7 @@ public class FirstPlayWindowTests
     private const string NewCompany = S + "PanelCreateNewCompany/body/";
     private const string Office = S + "PanelMain/";
     private const string Concept = S + "PanelDevelopNewGame/body/";
-    private const string Picker = Concept + "picker/lists/list/Viewport/Content";
+    private const string Pickers = Concept + "picker/lists/";
     private const string Stage = S + "PanelDevelopmentStage/";
     private const string Complete = S + "PanelGameComplete/";
     private const string Reviews = S + "PanelReviews/";
@@ -255,10 +255,10 @@ public class FirstPlayWindowTests
     // The first entry of each picker: topic, genre, platform.
     private static void PickConcept(WindowPlayer p, string left)
     {
-        foreach (var choice in new[] { "topic", "genres/genre0", "platforms/platform0" })
+        foreach (var (choice, list) in new[] { ("topic", "topics"), ("genres/genre0", "genres"), ("platforms/platform0", "platforms") })
         {
             p.Click(left + choice);
-            string first = FirstEntry(p, Picker);
+            string first = FirstEntry(p, Pickers + list + "/Viewport/Content");
             p.Shot("picker-" + choice.Replace('/', '-'));
             p.Click(first);
             p.WaitFor(() => !p.IsShown(first), "the picker to close after " + choice);

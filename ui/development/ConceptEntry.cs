@@ -10,9 +10,10 @@ namespace Cartridge.UI.Development;
 
 /// <summary>
 /// One candidate of a picker list of the concept screen: an icon, the name, a line of detail and a value at the right;
-/// chosen entries show in the accent face, refused ones in the faint ink.
+/// chosen entries show in the accent face, refused ones in the faint ink. Each kind of candidate has its own entry that
+/// fills this look from its content.
 /// </summary>
-public sealed class ConceptEntry : Component
+public class ConceptEntry : Component
 {
     [Ui("icon")] public UIImage icon;
     [Ui("texts/name")] public RichTextUI textName;
@@ -41,12 +42,14 @@ public sealed class ConceptEntry : Component
     /// <summary>Whether the entry may be chosen; a refused tap still reaches the handler, which says why.</summary>
     public bool IsAvailable { get; private set; } = true;
 
-    public static Node Tree(Theme t) => new Box
+    public static Node Tree(Theme t) => Tree<ConceptEntry>(t);
+
+    public static Node Tree<TEntry>(Theme t) where TEntry : ConceptEntry => new Box
     {
-        Name = "entry", Height = 64, Color = t.Surface, Components = { typeof(Button), typeof(ConceptEntry), typeof(Wobble) },
+        Name = "entry", Height = 64, Color = t.Surface, Components = { typeof(Button), typeof(TEntry), typeof(Wobble) },
         Setup = go =>
         {
-            var entry = go.GetComponent<ConceptEntry>();
+            var entry = go.GetComponent<TEntry>();
             (entry.faceColor, entry.selectedColor, entry.inkColor, entry.faintColor) = (t.Surface, t.AccentTint, t.Ink, t.InkFaint);
         },
         Children =
@@ -147,8 +150,25 @@ public sealed class ConceptEntry : Component
         _ => "warning4",
     };
 
-    /// <summary>Fills the entry and wires its tap.</summary>
+    /// <summary>Where a tap goes; the screen that fills the list sets it.</summary>
+    public Action<ConceptEntry> OnItemClickedCallback;
+
+    /// <summary>Fills the entry with the picture at that path and wires its tap.</summary>
     public ConceptEntry Show(object content, string name, string detail, string value, string iconPath, bool selected, bool available, Action<ConceptEntry> onTap)
+    {
+        OnItemClickedCallback = onTap;
+        return Show(content, name, detail, value, IconAt(iconPath), selected, available);
+    }
+
+    /// <summary>The shipped picture at that path, or none.</summary>
+    protected Kestrune.Engine.Rendering.Sprite IconAt(string path)
+    {
+        var picture = string.IsNullOrEmpty(path) ? null : Runtime?.Resources?.LoadImage(path);
+        return picture == null ? null : new Kestrune.Engine.Rendering.Sprite(picture, name: path);
+    }
+
+    /// <summary>Fills the entry: a refused candidate shows "?" and a black icon.</summary>
+    public ConceptEntry Show(object content, string name, string detail, string value, Kestrune.Engine.Rendering.Sprite sprite, bool selected, bool available)
     {
         Content = content;
         _button ??= GameObject.GetComponent<Button>();
@@ -157,13 +177,12 @@ public sealed class ConceptEntry : Component
         textName.TranslatedText = available ? name : "?";
         textDetail.TranslatedText = detail ?? string.Empty;
         textValue.TranslatedText = value ?? string.Empty;
-        var sprite = string.IsNullOrEmpty(iconPath) ? null : Runtime?.Resources?.LoadImage(iconPath);
-        icon.Sprite = sprite == null ? null : new Kestrune.Engine.Rendering.Sprite(sprite, name: iconPath);
+        icon.Sprite = sprite;
         icon.Color = sprite == null ? Color.Clear : available ? Color.White : Color.Black;
         IsAvailable = available;
         SetSelected(selected);
         _button.OnClick.RemoveAllListeners();
-        _button.OnClick.AddListener(() => onTap?.Invoke(this));
+        _button.OnClick.AddListener(OnItemClicked);
         IsUsable = true;
         fitGroup.SetActive(false);
         genreTopicRating.GameObject.SetActive(false);
@@ -172,6 +191,13 @@ public sealed class ConceptEntry : Component
         SaturationWarning = null;
         return this;
     }
+
+    public void OnItemClicked() => OnItemClickedCallback?.Invoke(this);
+
+    /// <summary>Whether a tap may take the entry; an entry that refuses says so itself.</summary>
+    public virtual bool IsSelectable() => IsAvailable && IsUsable;
+
+    protected void Shake() => GameObject.GetComponent<Wobble>()?.Shake();
 
     /// <summary>Whether a tap takes the entry (a genre of the other slot, an unaffordable platform do not).</summary>
     public bool IsUsable { get; private set; } = true;

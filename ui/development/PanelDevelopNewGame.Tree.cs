@@ -78,7 +78,14 @@ public partial class PanelDevelopNewGame
     [Ui("body/picker")] public GameObject pickerGroup;
     [Ui("head/title", Under = nameof(pickerGroup))] public RichTextUI pickerTitle;
     [Ui("head/help", Under = nameof(pickerGroup))] public ABVButtonContainer pickerHelp;
-    [Ui("lists/list", Under = nameof(pickerGroup))] public ItemList pickerList;
+    [Ui("split", Under = nameof(pageOne))] public SubPanelGameConcept subPanelGameConcept;
+    [Ui("lists/topics", Under = nameof(pickerGroup))] public SubPanelGameTopic subPanelTopics;
+    [Ui("lists/genres", Under = nameof(pickerGroup))] public SubPanelGameGenre subPanelGenres;
+    [Ui("lists/platforms", Under = nameof(pickerGroup))] public SubPanelGamePlatform subPanelPlatforms;
+    [Ui("lists/engines", Under = nameof(pickerGroup))] public SubPanelGameEngine subPanelEngine;
+
+    /// <summary>The open picker's list; the topic list while none is open.</summary>
+    public ItemList pickerList;
     [Ui("lists/saturation", Under = nameof(pickerGroup))] public SubPanelTopicSaturation panelTopicSaturation;
     [Ui("back", Under = nameof(pickerGroup))] public Button pickerBack;
     [Ui("licence", Under = nameof(pickerGroup))] public GameObject licenceRow;
@@ -114,7 +121,7 @@ public partial class PanelDevelopNewGame
                 Name = "page1", Place = Place.Inset(0, 0, 0, t.ButtonHeight + t.Gap),
                 Children =
                 {
-                    new Row { Name = "split", Spacing = t.Space(5), Children = { LeftColumn(t), RightColumn(t) } },
+                    new Row { Name = "split", Spacing = t.Space(5), Components = { typeof(SubPanelGameConcept) }, Children = { LeftColumn(t), RightColumn(t) } },
                 },
             },
             new Column
@@ -123,7 +130,7 @@ public partial class PanelDevelopNewGame
                 Children =
                 {
                     new Text(TextGraphics) { Name = "title", Role = TextRole.Title, Height = 36 },
-                    new ScrollList { Name = "list", Flex = 1, Spacing = 6, Color = t.Well, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = ConceptEntry.Tree(t) },
+                    new ScrollList { Name = "list", Flex = 1, Spacing = 6, Color = t.Well, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = SelectionItemGraphicStyle.Tree(t) },
                     ButtonSpecialItem.Tree(t, "special"),
                     new Row
                     {
@@ -167,11 +174,10 @@ public partial class PanelDevelopNewGame
                         Name = "lists", Flex = 1, Components = { typeof(RectMask) },
                         Children =
                         {
-                            new ScrollList
-                            {
-                                Name = "list", Spacing = 6, Color = t.Well, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = ConceptEntry.Tree(t),
-                                Place = Place.Inset(0, 0, -SubPanelTopicSaturation.startPos + t.Gap, 0),
-                            },
+                            PickerList<SubPanelGameTopic>(t, "topics", SelectionItemTopic.Tree(t)),
+                            PickerList<SubPanelGameGenre>(t, "genres", SelectionItemGenre.Tree(t)),
+                            PickerList<SubPanelGamePlatform>(t, "platforms", SelectionItemPlatform.Tree(t)),
+                            PickerList<SubPanelGameEngine>(t, "engines", SelectionItemEngine.Tree(t)),
                             SubPanelTopicSaturation.Tree(t, "saturation", 0),
                         },
                     },
@@ -199,6 +205,12 @@ public partial class PanelDevelopNewGame
         };
         return panel;
     }
+
+    private static Node PickerList<TPage>(Theme t, string name, Node entry) => new ScrollList
+    {
+        Name = name, Spacing = 6, Color = t.Well, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = entry, Components = { typeof(TPage) },
+        Place = Place.Inset(0, 0, -SubPanelTopicSaturation.startPos + t.Gap, 0),
+    };
 
     private static Color Palette(Theme t, string name) => t.Palette.TryGetValue(name, out var colour) ? colour : t.Ink;
 

@@ -40,12 +40,8 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
 
     [Inject] private GameManager gameManager;
     [Inject] private General general;
-    [Inject] private Research research;
-    [Inject] private Platforms platforms;
     [Inject] private Cartridge.UI.Framework.Facade.UI ui;
-    [Inject] private GameGenre gameGenre;
     [Inject] private Knowledge knowledge;
-    [Inject] private Cartridge.Core.Config.GameConfig gameConfig;
 
     public UIModalEnterParams enterParams;
 
@@ -74,9 +70,15 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         Engine,
     }
 
+    /// <summary>The first page's sub-menus: the concept's start page and the four picker pages.</summary>
+    public ControllerForSubMenus menuController = new();
+
+    public List<AbstractSubPanel> menuPanels = new();
+
     private Company Company => gameManager.company;
 
-    private Game CurrentGame => Company?.currentGame;
+    /// <summary>The game being defined.</summary>
+    public Game CurrentGame => Company?.currentGame;
 
     private LockedSettingsType Locks => CurrentGame?.flags.lockedSettings;
 
@@ -125,8 +127,14 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         buttonFeaturesBack.OnClick.AddListener(OnButtonFeaturesBack);
         buttonConfirm.OnClick.AddListener(OnButtonStartDevelopment);
         selectionItemSpecialItem.SetCallback(OnButtonToggleExplodingBarrels);
-        pickerHelp.SetCallback(HelpConfirm);
+        pickerHelp.SetCallback(subPanelGenres.HelpConfirm);
+        pickerList = subPanelTopics.List;
         listRightBesideTab = pickerList.GameObject.RectTransform.OffsetMax.X;
+        subPanelGameConcept.isStartPanel = true;
+        menuPanels = new List<AbstractSubPanel> { subPanelGameConcept, subPanelTopics, subPanelGenres, subPanelPlatforms, subPanelEngine };
+        menuController.Initialize(menuPanels, this);
+        menuController.OnSubPanelChanged -= MenuControllerOnSubPanelChanged;
+        menuController.OnSubPanelChanged += MenuControllerOnSubPanelChanged;
     }
 
     /// <summary>Texts that follow the game: captions, cost, header and page line.</summary>

@@ -69,7 +69,7 @@ public class PanelResearch : AbstractScrollableCategoryGridPanel<SelectionItemRe
             Children =
             {
                 new Text(TextTopicPage) { Name = "title", Role = TextRole.Title, Height = 36, Wrap = false },
-                new ScrollList { Name = "list", Flex = 1, Spacing = 6, Color = t.Well, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = ConceptEntry.Tree(t) },
+                new ScrollList { Name = "list", Flex = 1, Spacing = 6, Color = t.Well, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = SelectionItemTopic.Tree(t) },
             },
         });
 
@@ -182,13 +182,12 @@ public class PanelResearch : AbstractScrollableCategoryGridPanel<SelectionItemRe
         if (company == null) return;
         var open = general.getTopicsAvailableForResearch(company);
         var chosen = GetLastSelectedItemAsTopic();
+        var parameters = new SelectionItemTopic.SetContentParams { topicsAvailableForResearch = open, selectedTopic = chosen, isResearch = true };
         foreach (var topic in general.getTopicByRarity(company))
         {
-            bool owned = company.hasTopicWithId(topic.id);
-            bool available = open.Contains(topic);
-            var entry = topicList.Add<ConceptEntry>().Show(topic, topic.NameLocalized, Loca.Get(topic.topicRarityType.ToString()), string.Empty,
-                "icons/icon_topic_" + topic.id?.ToLowerInvariant(), topic == chosen, owned || available, OnTopicEntry);
-            entry.SetUsable(available);
+            var entry = topicList.Add<SelectionItemTopic>();
+            entry.OnItemClickedCallback = OnTopicEntry;
+            entry.OnSetContent(topic, parameters);
         }
         guides.StepAfterEntry(() => FirstUsableTopic(), NoviceGuidanceId.fristDevReserch);
     }

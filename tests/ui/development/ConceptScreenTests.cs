@@ -223,5 +223,5 @@ public sealed class ConceptScreenTests : IDisposable
     [InlineData("3D Graphics V1", "icon_graphic3d")]
     [InlineData("2D3D", "icon_graphic2d")]
     [InlineData("Text Based", "icon_graphic1d")]
-    public void GraphicStylesShowTheirLook(string id, string icon) => Assert.Equal(icon, PanelDevelopNewGame.IconOf(new ResearchItem { id = id }));
+    public void GraphicStylesShowTheirLook(string id, string icon) => Assert.Equal(icon, SelectionItemGraphicStyle.IconOf(new ResearchItem { id = id }));
 }
