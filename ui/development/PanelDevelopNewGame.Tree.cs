@@ -224,6 +224,16 @@ public partial class PanelDevelopNewGame
 
     private static Node Key(Theme t, string name, string key) => new TextButton(key) { Name = name, Flex = 1, Height = t.ButtonHeight, Components = { typeof(Wobble) } };
 
+    // A key that opens a picker: the chosen thing's icon and name, or the prompt while nothing is chosen.
+    private static Node PickKey(Theme t, string name, string promptKey, bool flex)
+    {
+        var key = PickerKey.Of(t, name, promptKey);
+        key.Height = t.ButtonHeight;
+        if (flex) key.Flex = 1;
+        key.Components.Add(typeof(Wobble));
+        return key;
+    }
+
     private static Node LeftColumn(Theme t) => new Column
     {
         Name = "left", Flex = 1, Spacing = t.Space(1),
@@ -232,9 +242,9 @@ public partial class PanelDevelopNewGame
             Label(t, TextName),
             new TextInput(TextName) { Name = "name", Height = t.InputHeight, CharacterLimit = 30 },
             Label(t, TextTopic),
-            new TextButton(TextPickTopic) { Name = "topic", Height = t.ButtonHeight, Components = { typeof(Wobble) } },
+            PickKey(t, "topic", TextPickTopic, false),
             Label(t, TextGenre),
-            new Row { Name = "genres", Height = t.ButtonHeight, Spacing = t.Gap, Children = { Key(t, "genre0", TextPickGenre), Key(t, "genre1", TextPickGenre) } },
+            new Row { Name = "genres", Height = t.ButtonHeight, Spacing = t.Gap, Children = { PickKey(t, "genre0", TextPickGenre, true), PickKey(t, "genre1", TextPickGenre, true) } },
             new Group
             {
                 Name = "combo", Height = 24,
@@ -251,10 +261,10 @@ public partial class PanelDevelopNewGame
             new Row
             {
                 Name = "platforms", Height = t.ButtonHeight, Spacing = t.Gap,
-                Children = { Key(t, "platform0", TextPickPlatform), Key(t, "platform1", TextPickPlatform), Key(t, "platform2", TextPickPlatform) },
+                Children = { PickKey(t, "platform0", TextPickPlatform, true), PickKey(t, "platform1", TextPickPlatform, true), PickKey(t, "platform2", TextPickPlatform, true) },
             },
             Label(t, TextEngine),
-            new TextButton(TextPickEngine) { Name = "engine", Height = t.ButtonHeight, Components = { typeof(Wobble) } },
+            PickKey(t, "engine", TextPickEngine, false),
         },
     };
 

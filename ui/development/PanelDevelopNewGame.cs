@@ -42,6 +42,8 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
     [Inject] private General general;
     [Inject] private Cartridge.UI.Framework.Facade.UI ui;
     [Inject] private Knowledge knowledge;
+    [Inject] private Platforms platforms;
+    [Inject(Optional = true)] private Cartridge.Core.Config.GameConfig gameConfig;
 
     public UIModalEnterParams enterParams;
 
@@ -237,11 +239,11 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
     {
         var game = CurrentGame;
         if (game == null) return;
-        SetCaption(topicButton, game.topic?.NameLocalized, TextPickTopic);
-        SetCaption(genreButtons[0], game.genre?.NameLocalized, TextPickGenre);
-        SetCaption(genreButtons[1], game.secondGenre?.NameLocalized, TextPickGenre);
-        for (int k = 0; k < PlatformSlots; k++) SetCaption(platformButtons[k], PlatformAt(k)?.name, TextPickPlatform);
-        SetCaption(engineButton, game.engine?.name, TextPickEngine);
+        SetCaption(topicButton, game.topic?.NameLocalized, TextPickTopic, game.topic == null ? null : gameConfig?.GetTopicIconSprite(game.topic));
+        SetCaption(genreButtons[0], game.genre?.NameLocalized, TextPickGenre, GenreIcon(game.genre));
+        SetCaption(genreButtons[1], game.secondGenre?.NameLocalized, TextPickGenre, GenreIcon(game.secondGenre));
+        for (int k = 0; k < PlatformSlots; k++) SetCaption(platformButtons[k], PlatformAt(k)?.name, TextPickPlatform, PlatformIcon(PlatformAt(k)));
+        SetCaption(engineButton, game.engine?.name, TextPickEngine, null);
         int size = Array.FindIndex(GameSizes, s => string.Equals(s, game.gameSize, StringComparison.OrdinalIgnoreCase));
         for (int i = 0; i < sizeButtons.Count; i++) SetChosen(sizeButtons[i], i == size);
         for (int i = 0; i < audienceButtons.Count; i++)
@@ -262,12 +264,20 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
 
     private int FilledPlatforms => CurrentGame.platforms?.Count(p => p != null) ?? 0;
 
-    private void SetCaption(Button button, string chosen, string fallbackKey)
+    // The picker key shows the chosen thing's name and icon, or its prompt.
+    private static void SetCaption(Button button, string chosen, string fallbackKey, Kestrune.Engine.Rendering.Sprite icon)
     {
         var text = TextButton.LabelOf<RichTextUI>(button);
         if (text != null) text.TranslatedText = chosen ?? Loca.Get(fallbackKey);
-        SetChosen(button, chosen != null);
+        button.GameObject.GetComponent<Kestrune.Engine.UI.Picker>()?.SetIcon(chosen == null ? null : icon);
     }
+
+    // The vector icon where the configuration has one, else the shipped picture.
+    private Kestrune.Engine.Rendering.Sprite GenreIcon(GameGenreType genre) =>
+        genre == null ? null : gameConfig?.GetGenreIconSVG(genre) ?? Cartridge.UI.Framework.Panels.HouseLook.Genre(gameConfig, genre.id);
+
+    private Kestrune.Engine.Rendering.Sprite PlatformIcon(PlatformType platform) =>
+        platform == null ? null : gameConfig?.GetPlatformIcon(platforms.getPlatformImage(platform, Company.currentWeek));
 
     private void SetChosen(Button button, bool chosen)
     {

@@ -128,4 +128,31 @@ public sealed class ConceptEntryTests : IDisposable
         Assert.False(entry.IsLicenceShort);
         _script.Click(entry).Frames(1).Expect(() => Panel.licenceRow.ActiveSelf);
     }
+
+    [Fact]
+    public void ThePickerKeysShowTheChosenThingsIconAndNoneWhileNothingIsChosen()
+    {
+        var topic = SingleInjectPre.Instance.General.getTopicByRarity(Company).First(t => !Company.hasTopicWithId(t.id));
+        Company.topics.Add(topic);
+        var keys = new[] { Panel.topicButton, Panel.genreButton0, Panel.platformButton0 };
+        Assert.All(keys, key => Assert.Null(key.GetComponent<Kestrune.Engine.UI.Picker>().Icon));
+
+        _script.Click(Panel.topicButton).Frames(1);
+        DevelopmentScripts.PickEntry(_script, Panel, e => e.Content == topic).Frames(1);
+        _script.Click(Panel.genreButton0).Frames(1);
+        DevelopmentScripts.PickEntry(_script, Panel).Frames(1);
+        _script.Click(Panel.platformButton0).Frames(1);
+        DevelopmentScripts.PickEntry(_script, Panel, e => ((SelectionItemPlatform)e).IsLicensed).Frames(1);
+
+        var names = keys.Select(key => key.GetComponent<Kestrune.Engine.UI.Picker>().Icon?.Name ?? string.Empty).ToList();
+        Assert.Contains("icon_topic_" + topic.id.ToLowerInvariant(), names[0]);
+        Assert.Contains("icon_genre_" + Game.genre.id.ToLowerInvariant(), names[1]);
+        Assert.Contains("icon_platform_", names[2]);
+
+        // Tapping the topic again clears it, and its icon with it.
+        _script.Click(Panel.topicButton).Frames(1);
+        DevelopmentScripts.PickEntry(_script, Panel, e => e.Content == topic).Frames(1);
+        Assert.Null(Game.topic);
+        Assert.Null(Panel.topicButton.GetComponent<Kestrune.Engine.UI.Picker>().Icon);
+    }
 }
