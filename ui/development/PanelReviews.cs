@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
@@ -54,10 +55,13 @@ public class PanelReviews : AbstractABVPanel
     [Ui("body/content")] public GameObject reviewPanel;
     [Ui("body/content/cards")] public GameObject cardsRow;
     [Ui("body/advert")] public SaleNotifiction advertNotification;
-    [Ui("body/mastery/icon")] public UIImage genreIcon;
-    [Ui("body/mastery/level")] public RichTextUI textLevel;
+    [Ui("body/mastery/icon")] public UIImage slider_sprite;
+    [Ui("body/mastery/level")] public RichTextUI genreLevel;
     [Ui("body/mastery/bar")] public Slider slider;
-    [Ui("body/mastery/value")] public RichTextUI sliderText;
+    [Ui("body/mastery/value")] public RichTextUI slider_text;
+
+    /// <summary>The running mastery bar animation, if any.</summary>
+    public RoutineHandle routineSlider;
     [Ui("body/keys/confirm")] public Button buttonConfirm;
 
     public UIModalEnterParams enterParams;
@@ -80,9 +84,6 @@ public class PanelReviews : AbstractABVPanel
     private double _clock;
     private int _started;
     private bool _finished, _leaving;
-    private double _barFrom, _barTo;
-    private int _barFrames = -1;
-    private bool _barLevelUp;
 
     private Game LastGame => gameManager.company?.gameLog.LastOrDefault();
 
@@ -165,7 +166,7 @@ public class PanelReviews : AbstractABVPanel
         _clock = 0;
         _started = 0;
         _finished = false;
-        _barFrames = -1;
+        StopSliderAnim();
     }
 
     protected override void OnUserClick(int clickCount)
@@ -204,7 +205,6 @@ public class PanelReviews : AbstractABVPanel
             buttonConfirm.Interactable = true;
             updateGenreConfig(game.genre, true);
         }
-        StepBar(game.genre);
     }
 
     /// <summary>The genre mastery bar at what the player has been shown; with <paramref name="animate"/> it moves to the true value.</summary>
@@ -214,38 +214,60 @@ public class PanelReviews : AbstractABVPanel
         var record = gameGenre.GetGameGenreLevel(genre);
         var config = gameGenre.GetGenreLevelConfig(record.lastLevel);
         // Each genre has its own bar: games of other genres in between show other bars, so the bar names its genre.
-        HouseLook.Show(genreIcon, gameConfig.GetGenreIcon(genre));
-        textLevel.TranslatedText = genre.NameLocalized + " " +
-                                   Loca.Get(PanelDevelopNewGame.TextGenreLevel).Replace("{0}", record.lastLevel.ToString(CultureInfo.InvariantCulture));
-        slider.MinValue = config.minExp;
-        slider.MaxValue = Math.Max(config.minExp + 1, config.maxExp);
-        slider.SetValueWithoutNotify(record.lastExp);
-        sliderText.TranslatedText = record.lastExp.ToString(CultureInfo.InvariantCulture) + "/" + config.maxExp.ToString(CultureInfo.InvariantCulture);
+        HouseLook.Show(slider_sprite, gameConfig.GetGenreIcon(genre));
+        genreLevel.TranslatedText = genre.NameLocalized + " " +
+                                    Loca.Get(PanelDevelopNewGame.TextGenreLevel).Replace("{0}", record.lastLevel.ToString(CultureInfo.InvariantCulture));
+        SetSliderInfo(slider, config.minExp, config.maxExp, record.lastExp);
         if (animate && record.lastExp != record.currentExp)
         {
-            _barFrom = record.lastExp;
-            _barTo = record.currentExp;
-            _barLevelUp = slider.MaxValue < record.currentExp;
-            _barFrames = 0;
+            StopSliderAnim();
+            routineSlider = StartRoutine(SliderAnim(record.lastExp, record.currentExp, SliderSteps, genre, slider.MaxValue < record.currentExp));
         }
     }
 
-    // Five steps, then the true value, then the record catches up.
-    private void StepBar(GameGenreType genre)
+    public const int SliderSteps = 5;
+
+    /// <summary>The bar's range and value, and its text: the value over the maximum.</summary>
+    public void SetSliderInfo(Slider bar, float min, float max, float value)
     {
-        if (_barFrames < 0) return;
-        _barFrames++;
-        if (_barFrames <= 5) slider.SetValueWithoutNotify((float)(_barFrom + (_barTo - _barFrom) * _barFrames / 5));
-        else
+        bar.MinValue = min;
+        // A range of no width would draw the bar full at any value.
+        bar.MaxValue = Math.Max(min + 1, max);
+        bar.SetValueWithoutNotify(value);
+        slider_text.TranslatedText = value.ToString(CultureInfo.InvariantCulture) + "/" + max.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void StopSliderAnim()
+    {
+        if (routineSlider != null) StopRoutine(routineSlider);
+        routineSlider = null;
+    }
+
+    /// <summary>The bar moves in even steps one a frame, then the record catches up and the bar shows the new range.</summary>
+    public IEnumerator SliderAnim(float from, float to, int steps, GameGenreType genre, bool isUpLevel)
+    {
+        if (slider == null) yield break;
+        slider.SetValueWithoutNotify(from);
+        float step = (to - from) / steps;
+        for (int i = 0; i < steps; i++)
         {
-            _barFrames = -1;
-            SaveData(genre, _barLevelUp, (float)_barTo);
-            updateGenreConfig(genre, false);
+            yield return null;
+            if (step != 0) slider.SetValueWithoutNotify(slider.Value + step);
         }
+        yield return null;
+        slider.SetValueWithoutNotify(to);
+        yield return null;
+        SaveData(genre, isUpLevel, to);
+        yield return null;
+        updateGenreConfig(genre, true);
+        yield return null;
+        yield return null;
+        routineSlider = null;
     }
 
-    private void SaveData(GameGenreType genre, bool isUpLevel, float value)
+    public void SaveData(GameGenreType genre, bool isUpLevel, float value)
     {
+        if (genre == null) return;
         var record = gameGenre.GetGameGenreLevel(genre);
         record.lastLevel = record.level;
         record.lastExp = isUpLevel ? value : record.currentExp;

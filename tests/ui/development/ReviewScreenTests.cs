@@ -84,10 +84,42 @@ public sealed class ReviewScreenTests : IDisposable
         var game = Released(7, 8, 6, 10);
         _script.Until(() => Panel.buttonConfirm.Interactable, 900).Frames(10);
         // A game of another genre in between shows that genre's bar, so the value alone could seem to fall.
-        Assert.StartsWith(game.genre.NameLocalized + " ", _script.TextAt(Panel.textLevel));
-        Assert.True(Panel.genreIcon.GameObject.ActiveInHierarchy);
-        Assert.NotNull(Panel.genreIcon.Sprite);
-        Assert.EndsWith("icon_genre_" + game.genre.id.ToLowerInvariant(), Panel.genreIcon.Sprite.Name);
+        Assert.StartsWith(game.genre.NameLocalized + " ", _script.TextAt(Panel.genreLevel));
+        Assert.True(Panel.slider_sprite.GameObject.ActiveInHierarchy);
+        Assert.NotNull(Panel.slider_sprite.Sprite);
+        Assert.EndsWith("icon_genre_" + game.genre.id.ToLowerInvariant(), Panel.slider_sprite.Sprite.Name);
+    }
+
+    // From 40 towards 130 on a first level's bar: a level-up, announced from level 2; 40 to 70 stays in the level.
+    [Theory]
+    [InlineData(70f, 1, false)]
+    [InlineData(130f, 2, true)]
+    public void TheMasteryBarStepsToTheTrueValueThenTheRecordCatchesUp(float currentExp, int level, bool announced)
+    {
+        var game = Released(7, 8, 6, 10);
+        _script.Frames(2);
+        var record = SingleInjectPre.Instance.GameGenre.GetGameGenreLevel(game.genre);
+        SingleInjectPre.Instance.GameGenre.AddGameGenreLevel(record);
+        var config = SingleInjectPre.Instance.GameGenre.GetGenreLevelConfig(1);
+        Assert.True(config.maxExp > 70 && config.maxExp < 130, "the first level's bar ends between the two targets");
+        (record.level, record.lastLevel, record.currentExp, record.lastExp) = (level, 1, currentExp, 40);
+        var dialog = _game.Controller.GetUIPanel<PanelNotifications>();
+
+        Panel.updateGenreConfig(game.genre, true);
+        Assert.NotNull(Panel.routineSlider);
+        Assert.Equal("40/" + config.maxExp, _script.TextAt(Panel.slider_text));
+        var values = new List<float>();
+        for (int frame = 0; frame < 12 && Panel.routineSlider != null; frame++)
+        {
+            _script.Frames(1);
+            values.Add(Panel.slider.Value);
+        }
+
+        Assert.Null(Panel.routineSlider);
+        Assert.Equal(values.OrderBy(v => v), values);
+        Assert.Equal((level, currentExp), (record.lastLevel, record.lastExp));
+        Assert.Equal(announced, dialog.IsNotificationVisible);
+        Assert.StartsWith(currentExp.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/", _script.TextAt(Panel.slider_text));
     }
 
     [Fact]
