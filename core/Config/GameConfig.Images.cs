@@ -166,7 +166,14 @@ public partial class GameConfig
     }
 
     /// <summary>The platform icon for an image path or id: "./images/Vida Gear.png" finds icon_platform_vida_gear.</summary>
-    public Sprite GetPlatformIcon(string platformImageId)
+    public Sprite GetPlatformIcon(string platformImageId) => PlatformIcon(platformImageId, true);
+
+    /// <summary>The picture of an own console's look; the console icon stands in while the look has no picture of its own.</summary>
+    public Sprite GetConsoleLookIcon(string lookSpriteName) => PlatformIcon(lookSpriteName, false) ?? FindSpriteByName(ConsoleLookStandIn);
+
+    public const string ConsoleLookStandIn = "icon_console";
+
+    private Sprite PlatformIcon(string platformImageId, bool reportMissing)
     {
         if (string.IsNullOrEmpty(platformImageId)) return null;
         string id = platformImageId.Substring(platformImageId.LastIndexOf('/') + 1)
@@ -178,7 +185,7 @@ public partial class GameConfig
         string name = "icon_platform_" + id;
         var sprite = platformSprites.FirstOrDefault(s => s != null && s.Name == name);
         if (sprite == null && (sprite = Shipped(IconFolder + name, name)) != null) platformSprites.Add(sprite);
-        if (sprite == null) log.ErrorMain("Failed to find platform sprite with name " + name);
+        if (sprite == null && reportMissing) log.ErrorMain("Failed to find platform sprite with name " + name);
         return sprite;
     }
 
@@ -202,6 +209,22 @@ public partial class GameConfig
         string name = iconUri.Replace(ProjectIconFolder, string.Empty).Replace(PngExtension, string.Empty);
         var sprite = projectSprites.FirstOrDefault(s => s != null && s.Name == name);
         if (sprite == null && (sprite = Shipped(ProjectIconFolder.TrimStart('.', '/') + name, name)) != null) projectSprites.Add(sprite);
-        return sprite;
+        return sprite ?? (ProjectIconStandIns.TryGetValue(name, out var standIn) ? FindSpriteByName(standIn) : null);
     }
+
+    /// <summary>The icon of the set each lab project shows while it has no picture of its own.</summary>
+    public static readonly IReadOnlyDictionary<string, string> ProjectIconStandIns = new Dictionary<string, string>
+    {
+        ["aaa"] = "icon_game_new",
+        ["aaahardware"] = "icon_console",
+        ["aaamarketing"] = "icon_marketing",
+        ["convention"] = "notification_gameconvention",
+        ["graphics6"] = "category_research_graphic",
+        ["graphics7"] = "category_research_graphic",
+        ["grid"] = "icon_cash",
+        ["hardware"] = "icon_technology",
+        ["internet"] = "notification_industrynews",
+        ["licensing"] = "icon_publishingdeal",
+        ["mmo"] = "icon_fans",
+    };
 }

@@ -283,8 +283,9 @@ public class ProjectWorkerVisual : ITicker, IInitializable, ILabWorker
         bool finished = false;
         for (int i = 0; i < n; i++)
         {
-            if (zone == HardwareLab && maintaining && Repair(consoles))
+            if (zone == HardwareLab && maintaining && Repair(consoles) is { } repaired)
             {
+                ShowRepair(repaired);
                 _spawnPoint("t");
                 return;
             }
@@ -331,15 +332,28 @@ public class ProjectWorkerVisual : ITicker, IInitializable, ILabWorker
         return true;
     }
 
-    /// <summary>One point of upkeep for the last console in the list that still needs it; false when none does.</summary>
-    private static bool Repair(List<PlatformType> consoles)
+    /// <summary>One point of upkeep for the last console in the list that still needs it; none when none does.</summary>
+    private static PlatformType Repair(List<PlatformType> consoles)
     {
         for (int i = consoles.Count - 1; i >= 0; i--)
         {
             var console = consoles[i];
-            if (Cartridge.Rules.Releases.Sales.repairConsole(console)) return true;
+            if (Cartridge.Rules.Releases.Sales.repairConsole(console)) return console;
         }
-        return false;
+        return null;
+    }
+
+    // The console's chart follows each repair; it goes once the last point of a console off the market is repaired.
+    private void ShowRepair(PlatformType console)
+    {
+        var ui = visualsManager?.ui;
+        if (ui == null) return;
+        if (Cartridge.Rules.Releases.Sales.maintenanceOver(console)) ui.removeMaintenanceCard(console);
+        else
+        {
+            ui.updateRepairPoints(console);
+            ui.updateMaintenanceCard(console);
+        }
     }
 
     /// <summary>A bubble that rises from the member and fades; it credits nothing.</summary>

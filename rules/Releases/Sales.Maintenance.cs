@@ -56,6 +56,10 @@ public partial class Sales
         }
     }
 
+    /// <summary>Upkeep ends with the last point of the backlog of a console that has sold all it will.</summary>
+    public static bool maintenanceOver(PlatformType console) =>
+        console.maintenancePoints is not > 0 && console.currentSalesCash >= Math.Floor(ConsolePotential(console));
+
     /// <summary>One point of the backlog worked off by the hardware lab, counted in this week's repairs.</summary>
     public static bool repairConsole(PlatformType console)
     {

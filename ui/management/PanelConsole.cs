@@ -26,7 +26,7 @@ public class PanelConsole : AbstractScrollableCategoryGridPanel<SelectionItemCon
 {
     public const string TextTitle = "Develop Console";
     public const string TextLook = "Console look";
-    public const string TextVariation = "Variation {0}";
+    public const string TextVariation = SelectionItemConsole.TextVariation;
     public const string TextName = "Console Name";
     public const string TextBudget = "Quality budget";
     public const string TextNext = "OK";
@@ -44,6 +44,7 @@ public class PanelConsole : AbstractScrollableCategoryGridPanel<SelectionItemCon
     [Ui("body/main")] public GameObject mainPage;
     [Ui("body/main/looks/look{0}", Count = ConsoleDesign.MaxLooks)] public List<ABVButtonContainer> lookButtons = new();
     [Ui("body/main/looks/look{0}/mark", Count = ConsoleDesign.MaxLooks)] public List<GameObject> lookMarks = new();
+    [Ui("body/main/looks/look{0}", Count = ConsoleDesign.MaxLooks)] public List<SelectionItemConsole> lookEntries = new();
     [Ui("body/main/name/input")] public InputField inputConsoleName;
     [Ui("body/main/budget/slider")] public Slider sliderBudget;
     [Ui("body/features")] public GameObject featurePage;
@@ -77,11 +78,7 @@ public class PanelConsole : AbstractScrollableCategoryGridPanel<SelectionItemCon
         var looks = new Row { Name = "looks", Height = t.ButtonHeight, Spacing = t.Gap };
         for (int i = 0; i < ConsoleDesign.MaxLooks; i++)
         {
-            looks.Children.Add(new TextButton
-            {
-                Name = "look" + i, Flex = 1, Components = { typeof(ABVButtonContainer) },
-                Children = { new Box { Name = "mark", Color = t.Accent, CatchesPointer = false, Active = false, Place = Place.Bottom(6) } },
-            });
+            looks.Children.Add(SelectionItemConsole.Tree(t, "look" + i));
         }
         return ScreenFrame.Of<PanelConsole>(t, TextTitle,
             new Column
@@ -127,10 +124,10 @@ public class PanelConsole : AbstractScrollableCategoryGridPanel<SelectionItemCon
         defaultCostColor = textBudgetCost.Color;
         base.OnInitOnce();
         widgetSelectionList.IsGroupSelectionModeEnabled = true;
-        for (int i = 0; i < lookButtons.Count; i++)
+        foreach (var entry in lookEntries)
         {
-            int index = i;
-            lookButtons[i].SetCallback(() => OnLook(index));
+            entry.WakeUp();
+            entry.OnItemClickedCallback = chosen => OnLook(lookEntries.IndexOf((SelectionItemConsole)chosen));
         }
         sliderBudget.OnValueChanged = new UIEvent<float>();
         sliderBudget.OnValueChanged.AddListener(_ => UpdateButtonConfirm());
@@ -154,11 +151,11 @@ public class PanelConsole : AbstractScrollableCategoryGridPanel<SelectionItemCon
         sliderBudget.Value = 0;
         var company = gameManager.company;
         Looks = company == null ? new List<ConsoleType>() : ConsoleDesign.getUnusedCustomConsoles(company.flags);
-        for (int i = 0; i < lookButtons.Count; i++)
+        for (int i = 0; i < lookEntries.Count; i++)
         {
             bool shown = i < Looks.Count;
-            lookButtons[i].GameObject.SetActive(shown);
-            if (shown) lookButtons[i].SetText(ABVExtensions.format(ABVExtensions.localize(TextVariation), Looks[i].displayCount));
+            lookEntries[i].SetActive(shown);
+            if (shown) lookEntries[i].SetContent(Looks[i], null);
         }
         ShowChosenLook();
         UpdateButtonConfirm();
@@ -177,7 +174,7 @@ public class PanelConsole : AbstractScrollableCategoryGridPanel<SelectionItemCon
 
     private void OnLook(int index)
     {
-        if (index >= Looks.Count) return;
+        if (index < 0 || index >= Looks.Count) return;
         sound.click();
         currentConsole = Looks[index];
         ShowChosenLook();
@@ -186,7 +183,7 @@ public class PanelConsole : AbstractScrollableCategoryGridPanel<SelectionItemCon
 
     private void ShowChosenLook()
     {
-        for (int i = 0; i < lookMarks.Count; i++) lookMarks[i].SetActive(i < Looks.Count && Looks[i] == currentConsole);
+        for (int i = 0; i < lookEntries.Count; i++) lookEntries[i].IsSelected = i < Looks.Count && Looks[i] == currentConsole;
     }
 
     protected override void OnItemSelected(SelectionItemConsoleFeature entry)

@@ -46,6 +46,7 @@ public class PanelGameEvents : AbstractABVPanel
     [Ui("office/searching/ring")] public UIImage searchRingFill;
     [Ui("office/sales")] public RectTransform salesGrid;
     [Ui("office/sales")] public WidgetGameSalesContainer gameSalesContainer;
+    [Ui("office/sales")] public WidgetConsoleMaintenanceContainer consoleMaintenanceContainer;
     [Ui("console")] public RichTextUI textDebugConsole;
     [Ui("office")] public GameObject officeLayer;
     [Ui("office/staff")] public RectTransform staffLayer;
@@ -105,7 +106,7 @@ public class PanelGameEvents : AbstractABVPanel
                     {
                         Name = "sales", Horizontal = true, Spacing = t.Space(2), Color = Color.Clear,
                         Place = Place.BottomLeft(900, WidgetSaleStatistics.openHeight, 14, 14),
-                        Item = WidgetSaleStatistics.Tree(t), Components = { typeof(WidgetGameSalesContainer) },
+                        Item = WidgetSaleStatistics.Tree(t), Components = { typeof(WidgetGameSalesContainer), typeof(WidgetConsoleMaintenanceContainer) },
                         Setup = go =>
                         {
                             // Clicks between the cards reach the office behind.
@@ -128,6 +129,8 @@ public class PanelGameEvents : AbstractABVPanel
     }
 
     public WidgetGameSalesContainer Sales => gameSalesContainer;
+
+    public WidgetConsoleMaintenanceContainer Maintenance => consoleMaintenanceContainer;
 
     /// <summary>The hype text as shown; empty while hidden.</summary>
     public string HypeText => hypeBox.GameObject.ActiveSelf ? hypePoints.Text ?? string.Empty : string.Empty;
@@ -168,6 +171,7 @@ public class PanelGameEvents : AbstractABVPanel
     /// market, with the values their weekly sales give them.</summary>
     public void RebuildSalesCards(Company company)
     {
+        consoleMaintenanceContainer.clearMaintenanceCards();
         gameSalesContainer.clearSalesCards();
         if (company == null) return;
         foreach (var console in company.licencedPlatforms)

@@ -93,6 +93,7 @@ public class WidgetGameSalesContainer : Component, ITickListener
         card.StartSlide(0, null);
         card.saleType = type;
         card.ColumnHasMaintenance = type == SaleType.MMO;
+        card.SetMaintenanceShown(type == SaleType.Platform);
         card.SetTitle(title);
         card.GameObject.SetActive(true);
         card.id = id;
@@ -304,7 +305,10 @@ public class WidgetGameSalesContainer : Component, ITickListener
 
     private double GameSeconds => _gameManager.gameTime / 1000.0;
 
-    private void Animate(WidgetSaleBar bar, double from, double to, double seconds) =>
+    private void Animate(WidgetSaleBar bar, double from, double to, double seconds) => AnimateBar(bar, from, to, seconds);
+
+    /// <summary>Grows a bar from one height to another over seconds of game time; the maintenance charts share it.</summary>
+    public RoutineHandle AnimateBar(WidgetSaleBar bar, double from, double to, double seconds) =>
         Track(Lerp(seconds, t =>
         {
             if (bar != null && bar.GameObject != null) bar.scaleY = from + (to - from) * t;
@@ -313,10 +317,12 @@ public class WidgetGameSalesContainer : Component, ITickListener
     private void AnimateUnits(WidgetSaleStatistics card, double from, double to, double seconds) =>
         Track(Lerp(seconds, t => card.unitsSold = from + (to - from) * t));
 
-    private void Track(System.Collections.IEnumerator routine)
+    private RoutineHandle Track(System.Collections.IEnumerator routine)
     {
         gameControllerRoutines.RemoveAll(r => r == null || r.IsFinished);
-        gameControllerRoutines.Add(StartRoutine(routine));
+        var handle = StartRoutine(routine);
+        gameControllerRoutines.Add(handle);
+        return handle;
     }
 
     // On the game clock: the game manager's time in seconds, which stands while the game is paused.

@@ -31,6 +31,7 @@ public class WidgetSaleStatistics : Component
     [Ui("body/keys/takeoff")] public ABVButtonContainer buttonTakeOffMarket;
     [Ui("body/open")] public WidgetDragButton dragHandle;
     [Ui("body")] public RectTransform scaleRect;
+    [Ui("body/maintenance")] public WidgetConsoleMaintenance maintenance;
 
     public string id;
     public SaleStage stage = new();
@@ -69,6 +70,7 @@ public class WidgetSaleStatistics : Component
                     new Text { Name = "title", Role = TextRole.Label, Wrap = false, Place = Place.TopLeft(170, 22, 122, 12) },
                     new Text { Name = "units", Role = TextRole.Title, Wrap = false, Place = Place.TopLeft(170, 26, 122, 38) },
                     new Text { Name = "rank", Role = TextRole.Label, Color = t.InkSoft, Wrap = false, Place = Place.TopLeft(170, 18, 122, 66) },
+                    WidgetConsoleMaintenance.Tree(t),
                     new Row
                     {
                         Name = "keys", Spacing = t.Space(1), Active = false, Place = Place.TopLeft(cardWidth - 24, t.ButtonHeightSmall, 12, closedHeight),
@@ -122,6 +124,15 @@ public class WidgetSaleStatistics : Component
         textUnits.TranslatedText = string.Empty;
         textRank.TranslatedText = string.Empty;
         ClearBars();
+    }
+
+    /// <summary>An own console's card is wider by its maintenance chart; the chart starts empty.</summary>
+    public void SetMaintenanceShown(bool shown)
+    {
+        maintenance.Clear();
+        maintenance.GameObject.SetActive(shown);
+        var element = GameObject.GetComponent<LayoutElement>();
+        if (element != null) element.PreferredWidth = cardWidth + (shown ? WidgetConsoleMaintenance.Width : 0);
     }
 
     /// <summary>A new column at the right of the chart; the chart keeps its width, so the columns narrow.</summary>

@@ -65,6 +65,9 @@ public sealed class ConsoleScreenTests : IDisposable
         _office.Script.Click(panel.lookButtons[4]).Frames(1);
         Assert.Equal((2, 2), (panel.currentConsole.id, panel.currentConsole.variation));
         Assert.True(panel.lookMarks[4].ActiveSelf && !panel.lookMarks[0].ActiveSelf);
+        // Each look shows its picture; while the art has none of its own the console icon stands in.
+        Assert.All(panel.lookEntries, entry => Assert.Equal(Cartridge.Core.Config.GameConfig.ConsoleLookStandIn, entry.imageIcon.Sprite?.Name));
+        Assert.Equal("Variation 5", panel.lookEntries[4].ToString());
         panel.inputConsoleName.Text = "Nova";
         _office.Script.Drag(panel.sliderBudget.HandleRect, new Vector2(2000, 0)).Frames(1);
         Assert.Equal("Cost: " + Ui.getShortNumberString(30_000_000), _office.Script.TextAt(panel.textBudgetCost));

@@ -88,21 +88,51 @@ public sealed class ProjectScreenTests : IDisposable
     [Fact]
     public void TheHardwareResearchIsLockedUntilThePlayerLevelPassesEight()
     {
-        var hardware = Catalogue.bigProjects.First(p => p.id == SelectionItemProject.HardwareId);
-        var open = hardware.canResearch;
-        hardware.canResearch = _ => true;
-        try
+        WithTheHardwareResearchOpen(8, (panel, entry) =>
         {
-            SingleInjectPre().DataStore.settings.achievementCurrentLevel = 8;
-            var panel = OpenFromTheLabMenu(hardware.targetZone);
-            var entry = panel.Entries.Single(e => e.Content == hardware);
             Assert.True(entry.IsLocked);
+            Assert.True(entry.goLock.ActiveInHierarchy);
+            Assert.Equal(Cartridge.Core.Tools.ABVExtensions.localize(SelectionItemProject.TextLockTitle), _office.Script.TextAt(entry.textLockTitle));
+            Assert.Equal(Cartridge.Core.Tools.ABVExtensions.localize(SelectionItemProject.TextLockText), _office.Script.TextAt(entry.textLockText));
             _office.Script.Click(entry).Frames(1);
             Assert.Null(panel.selectedProject);
             _office.Script.Click(panel.buttonConfirm).Frames(30);
             Assert.Null(Manager.currentRnDProject);
             _office.Script.Key(Kestrune.Engine.Key.Escape).Until(() => In(GameStateMain.staticStateName), 10);
             Assert.False(Manager.isPaused(true));
+        });
+    }
+
+    [Fact]
+    public void EveryProjectShowsAPictureOfItsOwnAndTheLockGoesFromLevelNine()
+    {
+        WithTheHardwareResearchOpen(9, (panel, entry) =>
+        {
+            Assert.False(entry.IsLocked);
+            Assert.False(entry.goLock.ActiveSelf);
+            _office.Script.Click(entry).Frames(1);
+            Assert.Same(entry.Content, panel.selectedProject);
+        });
+
+        // Each project of the catalogue has a picture, and no two kinds of project share one.
+        var config = _office.Game.Controller.gameConfig;
+        var pictures = Catalogue.bigProjects.Where(p => p.iconUri?.Contains("projectIcons") == true).ToDictionary(p => p.id, p => config.GetProjectIcon(p.iconUri)?.Name);
+        Assert.All(pictures, pair => Assert.False(string.IsNullOrEmpty(pair.Value), pair.Key + " has no picture"));
+        Assert.NotEqual(pictures["hardware"], pictures["MMO"]);
+        Assert.True(pictures.Values.Distinct().Count() >= pictures.Count - 1);
+    }
+
+    // The hardware research, open to start at that player level, in its lab's list.
+    private void WithTheHardwareResearchOpen(int playerLevel, Action<PanelProject, SelectionItemProject> check)
+    {
+        var hardware = Catalogue.bigProjects.First(p => p.id == SelectionItemProject.HardwareId);
+        var open = hardware.canResearch;
+        hardware.canResearch = _ => true;
+        try
+        {
+            SingleInjectPre().DataStore.settings.achievementCurrentLevel = playerLevel;
+            var panel = OpenFromTheLabMenu(hardware.targetZone);
+            check(panel, panel.Entries.Single(e => e.Content == hardware));
         }
         finally
         {

@@ -1,6 +1,5 @@
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
-using Cartridge.Core.Placeholders;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Config;
 using Cartridge.Core.Views;
@@ -104,18 +103,17 @@ public partial class UI : IInitializable, ITickListener
         }
     }
 
-    /// <summary>Shows or refreshes the maintenance card of an own console; the cards belong to the office screen.</summary>
-    [Placeholder("8 office screen")]
-    public virtual void updateMaintenanceCard(PlatformType console)
-    {
-        Placeholder.Hit("8 office screen");
-    }
+    private Cartridge.UI.Office.WidgetConsoleMaintenanceContainer Maintenance => Panel<Cartridge.UI.Office.PanelGameEvents>()?.Maintenance;
 
-    [Placeholder("8 office screen")]
-    public virtual void removeMaintenanceCard(PlatformType console)
-    {
-        Placeholder.Hit("8 office screen");
-    }
+    /// <summary>Draws the weeks logged since the own console's maintenance chart was last drawn, or builds the chart.</summary>
+    public virtual void updateMaintenanceCard(PlatformType console) => Maintenance?.updateMaintenanceCard(console);
+
+    /// <summary>Shows this week's repairs of the console on its chart.</summary>
+    public virtual void updateRepairPoints(PlatformType console) => Maintenance?.updateRepairPoints(console);
+
+    public virtual void removeMaintenanceCard(PlatformType console) => Maintenance?.removeMaintenanceCard(console);
+
+    public void clearMaintenanceCards() => Maintenance?.clearMaintenanceCards();
 
     /// <summary>A given name for a story's signature, drawn from the company's generator while a company exists.</summary>
     public virtual string getRandomMaleFirstName() => ABVExtensions.pickRandom(Names.maleFirst, _gameManager);
