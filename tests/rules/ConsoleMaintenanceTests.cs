@@ -84,4 +84,16 @@ public class ConsoleMaintenanceTests
         console.maintenancePoints = 0;
         Assert.False(Sales.repairConsole(console));
     }
+
+    [Theory]
+    // Backlog, cash taken, planned millions of units (at 50 each): upkeep ends with the last point of a sold-out console.
+    [InlineData(0.0, 100_000_000.0, 2.0, true)]
+    [InlineData(0.0, 99_999_999.0, 2.0, false)]
+    [InlineData(1.0, 100_000_000.0, 2.0, false)]
+    [InlineData(0.0, 150_000_000.0, 2.0, true)]
+    public void UpkeepEndsWhenTheBacklogIsClearedAndEveryPlannedUnitIsSold(double backlog, double cash, double millions, bool over)
+    {
+        var console = new PlatformType { isCustom = true, maintenancePoints = backlog, currentSalesCash = cash, unitsSold = millions };
+        Assert.Equal(over, Sales.maintenanceOver(console));
+    }
 }

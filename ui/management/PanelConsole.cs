@@ -6,14 +6,10 @@ using Cartridge.Rules.Technology;
 using Cartridge.UI.Framework.Controls;
 using Cartridge.UI.Framework.Panels;
 using Cartridge.UI.Framework.SelectionItems;
-using Cartridge.UI.Office;
 using Kestrune.Common.Localisation;
-using Kestrune.Common.Tools;
 using Kestrune.Engine;
-using Kestrune.Engine.Injection;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;
-using Text = Kestrune.Engine.UI.Trees.Text;
 
 namespace Cartridge.UI.Management;
 
@@ -22,7 +18,7 @@ namespace Cartridge.UI.Management;
 /// in four blocks. The done key pays the console at once and starts it as the lab's project; it takes a design only
 /// with a look, a feature with technology to build and the cash for it.
 /// </summary>
-public class PanelConsole : AbstractScrollableCategoryGridPanel<SelectionItemConsoleFeature>
+public class PanelConsole : AbstractPartsPanel<SelectionItemConsoleFeature>
 {
     public const string TextTitle = "Develop Console";
     public const string TextLook = "Console look";
@@ -34,12 +30,6 @@ public class PanelConsole : AbstractScrollableCategoryGridPanel<SelectionItemCon
     public const string TextNoFeature = "CraftConsole_Failed";
     public const string TextCostLabel = "{0} costs";
     public const int PointsPerTechLevel = 500;
-
-    [Inject] private GameManager gameManager;
-    [Inject] private General general;
-    [Inject] private Research research;
-    [Inject] private GameConfig consoleConfig;
-    [Inject] private Cartridge.UI.Framework.Facade.UI ui;
 
     [Ui("body/main")] public GameObject mainPage;
     [Ui("body/main/looks/look{0}", Count = ConsoleDesign.MaxLooks)] public List<ABVButtonContainer> lookButtons = new();
@@ -57,8 +47,6 @@ public class PanelConsole : AbstractScrollableCategoryGridPanel<SelectionItemCon
     {
         ResearchCategory.Graphic, ResearchCategory.Engine, ResearchCategory.Gameplay, ResearchCategory.Sound,
     };
-
-    private Color defaultCostColor = Color.Black;
 
     /// <summary>The looks offered on this visit.</summary>
     public List<ConsoleType> Looks { get; private set; } = new();
@@ -99,31 +87,25 @@ public class PanelConsole : AbstractScrollableCategoryGridPanel<SelectionItemCon
                 Name = "features", Active = false, Spacing = t.Gap, Place = Place.Inset(0, 0, 0, t.ButtonHeight + t.Gap),
                 Children = { GridTree(t, SelectionItemResearch.Tree<SelectionItemConsoleFeature>(t), categoryOrder.Count, 300) },
             },
-            new Row
-            {
-                Name = "keys", Height = t.ButtonHeight, Spacing = t.Gap, Align = TextAnchor.MiddleRight, Place = Place.Bottom(t.ButtonHeight),
-                Children =
-                {
-                    new Text { Name = "cost", Role = TextRole.Title, Flex = 1, Align = RichTextAlignment.Right, Wrap = false },
-                    new TextButton(TextNext) { Name = "next", Width = 260, Style = ButtonStyle.Primary, Components = { typeof(ABVButtonContainer) } },
-                    new TextButton(TextDone) { Name = "ok", Width = 260, Style = ButtonStyle.Primary, Active = false, Components = { typeof(ABVButtonContainer) } },
-                },
-            });
+            WithPlace(KeysTree(t, KeyTree("next", TextNext), KeyTree("ok", TextDone, active: false)), Place.Bottom(t.ButtonHeight)));
     }
 
-    /// <summary>The entries of the feature blocks, in order.</summary>
-    public IReadOnlyList<SelectionItemConsoleFeature> Entries => categoryGrids.SelectMany(g => g.GameObject.GetComponentsInChildren<SelectionItemConsoleFeature>(false)).ToList();
+    private static Node WithPlace(Node node, Place place)
+    {
+        node.Place = place;
+        return node;
+    }
+
+    protected override CategoryGrid PartsGrid => grid;
+
+    protected override RichTextUI CostText => textBudgetCost;
 
     /// <summary>The name typed, or the offered one when the field was emptied.</summary>
     public string ConsoleName => string.IsNullOrWhiteSpace(inputConsoleName.Text) ? ABVExtensions.localize(TextName) : inputConsoleName.Text.Trim();
 
     protected override void OnInitOnce()
     {
-        TakeGrid(grid);
-        // Taken before the base's set-up, whose texts pass may already paint the line red.
-        defaultCostColor = textBudgetCost.Color;
         base.OnInitOnce();
-        widgetSelectionList.IsGroupSelectionModeEnabled = true;
         foreach (var entry in lookEntries)
         {
             entry.WakeUp();
@@ -165,11 +147,7 @@ public class PanelConsole : AbstractScrollableCategoryGridPanel<SelectionItemCon
     {
         gameController.selectedConsoleFeatures = new List<ResearchItem>();
         var features = gameManager.company == null ? new List<ResearchItem>() : general.getAvailableFeaturesForConsole();
-        for (int i = 0; i < categoryOrder.Count; i++)
-        {
-            var category = categoryOrder[i];
-            PopulateCategory(features.Where(feature => research.GetCategory(feature) == category).ToList(), i, category);
-        }
+        PopulateBlocks(categoryOrder, features, research.GetCategory);
     }
 
     private void OnLook(int index)
@@ -202,8 +180,7 @@ public class PanelConsole : AbstractScrollableCategoryGridPanel<SelectionItemCon
     public double updateConsoleCost()
     {
         double cost = ConsoleDesign.ConsoleCost(research, IsFeaturePageShown ? SelectedFeatures : null, SliderBudgetValue);
-        CostLine.Show(textBudgetCost, cost, gameManager.company?.cash ?? 0, defaultCostColor, consoleConfig.colorCostsTooHigh, ui,
-            gameController.GetUIPanel<PanelStats>());
+        ShowCost(cost);
         return cost;
     }
 
@@ -213,8 +190,6 @@ public class PanelConsole : AbstractScrollableCategoryGridPanel<SelectionItemCon
         var rated = features.Where(feature => feature.techLevel.HasValue).ToList();
         return rated.Count == 0 ? 0 : rated.Average(feature => (double)feature.techLevel.Value);
     }
-
-    private bool Affordable(double cost) => cost <= (gameManager.company?.cash ?? 0);
 
     // Every condition the done key shows: a look, a feature, points to build and the cash.
     private bool CanCreate(double cost) => currentConsole != null && SelectedFeatures.Count > 0 &&

@@ -21,18 +21,12 @@ namespace Cartridge.UI.Management;
 /// shows what the build charges (machine learning lowers it); the create key starts the build once a part is taken
 /// and the company can pay.
 /// </summary>
-public class PanelCreateCustomEngine : AbstractScrollableCategoryGridPanel<SelectionItemEngineFeature>
+public class PanelCreateCustomEngine : AbstractPartsPanel<SelectionItemEngineFeature>
 {
     public const string TextTitle = "Create Custom Engine";
     public const string TextCreate = "Create Engine";
     public const string TextName = "Engine name";
     public const string TextDefaultName = "Game Engine #{0}";
-
-    [Inject] private GameManager gameManager;
-    [Inject] private Research research;
-    [Inject] private General general;
-    [Inject] private GameConfig engineConfig;
-    [Inject] private Cartridge.UI.Framework.Facade.UI ui;
 
     [Ui("body/page/name/input")] public InputField inputName;
     [Ui("body/page/grid")] private CategoryGrid grid;
@@ -47,8 +41,6 @@ public class PanelCreateCustomEngine : AbstractScrollableCategoryGridPanel<Selec
         ResearchCategory.Engine, ResearchCategory.Gameplay, ResearchCategory.Story, ResearchCategory.Dialogues, ResearchCategory.LevelDesign,
         ResearchCategory.AI, ResearchCategory.WorldDesign, ResearchCategory.Graphic, ResearchCategory.Sound,
     };
-
-    private Color defaultCostColor = Color.Black;
 
     public static Node Tree(Theme t) => ScreenFrame.Of<PanelCreateCustomEngine>(t, TextTitle,
         new Column
@@ -66,20 +58,13 @@ public class PanelCreateCustomEngine : AbstractScrollableCategoryGridPanel<Selec
                     },
                 },
                 GridTree(t, SelectionItemResearch.Tree<SelectionItemEngineFeature>(t), categoryOrder.Count, 300),
-                new Row
-                {
-                    Name = "keys", Height = t.ButtonHeight, Spacing = t.Gap, Align = TextAnchor.MiddleRight,
-                    Children =
-                    {
-                        new Text { Name = "cost", Role = TextRole.Title, Flex = 1, Align = RichTextAlignment.Right, Wrap = false },
-                        new TextButton(TextCreate) { Name = "ok", Width = 260, Style = ButtonStyle.Primary, Components = { typeof(ABVButtonContainer) } },
-                    },
-                },
+                KeysTree(t, KeyTree("ok", TextCreate)),
             },
         });
 
-    /// <summary>The entries of the blocks, in order.</summary>
-    public IReadOnlyList<SelectionItemEngineFeature> Entries => categoryGrids.SelectMany(g => g.GameObject.GetComponentsInChildren<SelectionItemEngineFeature>(false)).ToList();
+    protected override CategoryGrid PartsGrid => grid;
+
+    protected override RichTextUI CostText => textCost;
 
     /// <summary>What the taken parts cost with the machine-learning discount: what is shown, checked and charged.</summary>
     public double GetSelectedFeaturesCost() => gameManager.getEngineCost(selectedEngineParts);
@@ -87,15 +72,12 @@ public class PanelCreateCustomEngine : AbstractScrollableCategoryGridPanel<Selec
     /// <summary>The name typed, or the offered one when the field was emptied.</summary>
     public string EngineName => string.IsNullOrWhiteSpace(inputName.Text) ? DefaultName() : inputName.Text.Trim();
 
-    private bool CanCreate => selectedEngineParts.Count > 0 && GetSelectedFeaturesCost() <= (gameManager.company?.cash ?? 0);
+    private bool CanCreate => selectedEngineParts.Count > 0 && Affordable(GetSelectedFeaturesCost());
 
     protected override void OnInitOnce()
     {
-        TakeGrid(grid);
         base.OnInitOnce();
         buttonConfirm.SetCallback(OnButtonCreateEngine);
-        widgetSelectionList.IsGroupSelectionModeEnabled = true;
-        defaultCostColor = textCost.Color;
     }
 
     protected override void OnEnter(object onEnterParams)
@@ -114,11 +96,7 @@ public class PanelCreateCustomEngine : AbstractScrollableCategoryGridPanel<Selec
         selectedEngineParts.Clear();
         var company = gameManager.company;
         var parts = company == null ? new List<ResearchItem>() : general.getAvailableEngineParts(company);
-        for (int i = 0; i < categoryOrder.Count; i++)
-        {
-            var category = categoryOrder[i];
-            PopulateCategory(parts.Where(part => SelectionItemEngineFeature.CategoryOf(research, part) == category).ToList(), i, category);
-        }
+        PopulateBlocks(categoryOrder, parts, part => SelectionItemEngineFeature.CategoryOf(research, part));
     }
 
     protected override void OnItemSelected(SelectionItemEngineFeature entry)
@@ -136,11 +114,7 @@ public class PanelCreateCustomEngine : AbstractScrollableCategoryGridPanel<Selec
     }
 
     /// <summary>The cost line; an unaffordable cost turns it red and shakes the cash display.</summary>
-    public void updateEngineCost()
-    {
-        CostLine.Show(textCost, GetSelectedFeaturesCost(), gameManager.company?.cash ?? 0, defaultCostColor, engineConfig.colorCostsTooHigh, ui,
-            gameController.GetUIPanel<PanelStats>());
-    }
+    public void updateEngineCost() => ShowCost(GetSelectedFeaturesCost());
 
     public void UpdateButtonConfirm() => buttonConfirm.IsInteractable = CanCreate;
 

@@ -14,36 +14,13 @@ namespace Cartridge.Tests.UI.Management;
 
 /// <summary>The console screen from the hardware lab's menu on the shipped catalogue: look, name and budget, then features, then the lab's project.</summary>
 [Collection(SerialCollection.Name)]
-public sealed class ConsoleScreenTests : IDisposable
+public sealed class ConsoleScreenTests : ManagementScreenTestBase<PanelConsole>
 {
-    private readonly OfficeFixture _office = new();
-
-    public ConsoleScreenTests() => _office.Game.Controller.SetLanguage("en");
-
-    public void Dispose() => _office.Dispose();
-
-    private PanelConsole Panel => _office.Panel<PanelConsole>();
-
-    private Cartridge.Core.Simulation.GameManager Manager => _office.Game.Controller.gameManager;
-
-    private Research Catalogue => _office.Game.Controller.research;
-
-    private bool In(string state) => _office.Game.CurrentState == state;
-
     private PanelConsole OpenFromTheLabMenu(double cash)
     {
-        var company = _office.Company;
-        company.cash = cash;
-        company.researchCompleted.Add(Catalogue.CustomEngine);
-        company.flags.hwLabUnlocked = true;
-        Manager.transitionToState(Cartridge.Core.Simulation.GameManagerState.Idle);
-        // The office stage keeps a level-1 office in its main zone, so the lab is set just before the click arrives.
-        company.flags.currentZone = 0;
-        _office.Panel<PanelMain>().OnClick(new Vector2(400, 300));
-        var items = _office.Panel<PanelMain>().activeMenuItems;
-        var command = items.SingleOrDefault(b => b.butonId == "Develop Console...") ?? throw new Xunit.Sdk.XunitException("menu: " + string.Join(", ", items.Select(b => b.butonId)));
-        _office.Script.Frames(20).Click(command).Until(() => In(GameStateConsole.staticStateName), 120).Frames(10);
-        return Panel;
+        Researched(cash);
+        _office.Company.flags.hwLabUnlocked = true;
+        return OpenByMenuCommand("Develop Console...", GameStateConsole.staticStateName, () => _office.Company.flags.currentZone = 0);
     }
 
     private SelectionItemConsoleFeature Entry(ResearchItem feature) => Panel.Entries.Single(entry => entry.Content == feature);

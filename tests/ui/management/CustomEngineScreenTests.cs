@@ -15,37 +15,9 @@ namespace Cartridge.Tests.UI.Management;
 
 /// <summary>The custom engine screen from the office menu on the shipped catalogue: parts taken by clicks, the cost the task lowers, the build.</summary>
 [Collection(SerialCollection.Name)]
-public sealed class CustomEngineScreenTests : IDisposable
+public sealed class CustomEngineScreenTests : ManagementScreenTestBase<PanelCreateCustomEngine>
 {
-    private readonly OfficeFixture _office = new();
-
-    public CustomEngineScreenTests() => _office.Game.Controller.SetLanguage("en");
-
-    public void Dispose() => _office.Dispose();
-
-    private PanelCreateCustomEngine Panel => _office.Panel<PanelCreateCustomEngine>();
-
-    private Cartridge.Core.Simulation.GameManager Manager => _office.Game.Controller.gameManager;
-
-    private Research Catalogue => _office.Game.Controller.research;
-
-    private bool In(string state) => _office.Game.CurrentState == state;
-
-    private void Researched(double cash)
-    {
-        var company = _office.Company;
-        company.cash = cash;
-        company.researchCompleted.Add(Catalogue.CustomEngine);
-    }
-
-    private PanelCreateCustomEngine OpenFromTheMenu()
-    {
-        Manager.transitionToState(Cartridge.Core.Simulation.GameManagerState.Idle);
-        _office.Game.Host.Click(new Vector2(400, 300));
-        var command = _office.Panel<PanelMain>().activeMenuItems.Single(b => b.butonId == "Create Custom Engine...");
-        _office.Script.Frames(20).Click(command).Until(() => In(GameStateCreateCustomEngine.staticStateName), 120).Frames(10);
-        return Panel;
-    }
+    private PanelCreateCustomEngine OpenFromTheMenu() => OpenByMenuCommand("Create Custom Engine...", GameStateCreateCustomEngine.staticStateName);
 
     private SelectionItemEngineFeature Entry(ResearchItem part) => Panel.Entries.Single(entry => entry.Content == part);
 

@@ -12,26 +12,15 @@ namespace Cartridge.Tests.UI.Management;
 
 /// <summary>The lab projects screen as a lab's menu opens it: the zone's startable projects, the start key, the locked hardware research.</summary>
 [Collection(SerialCollection.Name)]
-public sealed class ProjectScreenTests : IDisposable
+public sealed class ProjectScreenTests : ManagementScreenTestBase<PanelProject>
 {
-    private readonly OfficeFixture _office = new();
     private readonly List<ResearchItem> _added = new();
 
-    public ProjectScreenTests() => _office.Game.Controller.SetLanguage("en");
-
-    public void Dispose()
+    public override void Dispose()
     {
         foreach (var project in _added) Catalogue.bigProjects.Remove(project);
-        _office.Dispose();
+        base.Dispose();
     }
-
-    private PanelProject Panel => _office.Panel<PanelProject>();
-
-    private Cartridge.Core.Simulation.GameManager Manager => _office.Game.Controller.gameManager;
-
-    private Research Catalogue => _office.Game.Controller.research;
-
-    private bool In(string state) => _office.Game.CurrentState == state;
 
     private ResearchItem Project(string id, int zone, bool open = true)
     {
@@ -47,11 +36,9 @@ public sealed class ProjectScreenTests : IDisposable
     {
         var company = _office.Company;
         company.flags.hwLabUnlocked = company.flags.rndLabUnlocked = true;
-        Manager.transitionToState(Cartridge.Core.Simulation.GameManagerState.Idle);
-        _office.Game.Container.Resolve<Cartridge.UI.Framework.Facade.UI>().showGenericProjectWindow(zone);
-        _office.Script.Until(() => In(GameStateProject.staticStateName), 120).Frames(10);
-        Assert.Equal(zone, Panel.Zone);
-        return Panel;
+        var panel = OpenByCall(() => _office.Game.Container.Resolve<Cartridge.UI.Framework.Facade.UI>().showGenericProjectWindow(zone), GameStateProject.staticStateName);
+        Assert.Equal(zone, panel.Zone);
+        return panel;
     }
 
     [Fact]
