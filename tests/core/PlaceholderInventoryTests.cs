@@ -16,7 +16,7 @@ namespace Cartridge.Tests.Core;
 public sealed class PlaceholderInventoryTests
 {
     private const int MaxPlaceholderTypes = 4;
-    private const int MaxPlaceholderMembers = 3;
+    private const int MaxPlaceholderMembers = 2;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
 
