@@ -1,3 +1,4 @@
+using Cartridge.Tests.Core;
 using Xunit;
 
 namespace Cartridge.Tests.Window;
@@ -52,7 +53,7 @@ public class LabCardWindowTests
         string data = Path.Combine(Path.GetTempPath(), "cartridge-lab-cards-" + Guid.NewGuid().ToString("N"));
         try
         {
-            FoundedSave.Write(data, CompanyName, (company, s) =>
+            PreparedCompany.Save(data, CompanyName, (s, company) =>
             {
                 s.GameManager.setPreferredLanguage("en");
                 company.cash = 50_000_000;
@@ -62,7 +63,7 @@ public class LabCardWindowTests
                 company.flags.currentZone = 1;
                 var project = s.Research.bigProjects.First(p => p.targetZone == Cartridge.Core.Simulation.GameManager.RndLabZone && p.pointsCost > 1000);
                 s.GameManager.startProject(project);
-            });
+            }, founded: true);
             using var game = GameProcess.Start("--size " + size, data, pointerDrags: true);
             var p = new WindowPlayer(game, shots);
             p.WaitFor(() => p.Text(Splash + "company") == CompanyName, "the start screen to name the saved company", 30);
