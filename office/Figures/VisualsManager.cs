@@ -10,7 +10,6 @@ using Kestrune.Engine.Injection;
 using Kestrune.Engine.Rendering;
 using Cartridge.UI.Framework.Facade;
 using Cartridge.UI.Office;
-using Cartridge.Core.Placeholders;
 using Kestrune.Common.Logging;
 using Cartridge.Core.Views;
 using Cartridge.Office.Assets;
@@ -60,7 +59,10 @@ public partial class VisualsManager
     public void _zoneChanged(int? zone, bool animate)
     {
         var company = Manager?.company;
-        if (company == null || media == null) return;
+        if (company == null) return;
+        var labs = Labs;
+        if (labs) labs._zoneChanged(zone, animate);
+        if (media == null) return;
         if (zone == ProjectWorkerVisual.ResearchLab) media.enterRndLab(company);
         else if (zone == ProjectWorkerVisual.HardwareLab) media.enterHwLab(company);
     }
@@ -101,11 +103,16 @@ public partial class VisualsManager
     }
 
     /// <summary>Refreshes the cards of the unlocked labs.</summary>
-    [Placeholder("4 office view")]
     public void updateProjectStatusCards()
     {
-        Placeholder.Hit("4 office view");
+        var labs = Labs;
+        var flags = Manager?.company?.flags;
+        if (!labs || flags == null) return;
+        if (flags.hwLabUnlocked) labs.updateStatusCard(labs.GetHwLabsButton);
+        if (flags.rndLabUnlocked) labs.updateStatusCard(labs.GetRndLabsButton);
     }
+
+    private WidgetLabs Labs => GameEvents ? GameEvents.GetWidgetLabs : null;
 
 
     /// <summary>The member's office figure, made, seated at its desk and put on the stage the first time unless
@@ -232,6 +239,8 @@ public partial class VisualsManager
     {
         var manager = Manager;
         var company = manager?.company;
+        var labs = Labs;
+        if (labs) labs.setupHwCrew();
         if (company == null || company.currentLevel < 4 || !company.flags.hwLabUnlocked) return;
         company.hwCrew ??= new List<ILabWorker>();
         SetupCrew(company.hwCrew, ProjectWorkerVisual.HardwareLab, manager.getMaxHwBudget(), () => company.flags.hwBudget, () => manager.currentHwProject, HardwareDeferred);
@@ -242,6 +251,8 @@ public partial class VisualsManager
     {
         var manager = Manager;
         var company = manager?.company;
+        var labs = Labs;
+        if (labs) labs.setupRndCrew();
         if (company == null || company.currentLevel < 4 || !company.flags.rndLabUnlocked) return;
         company.rndCrew ??= new List<ILabWorker>();
         SetupCrew(company.rndCrew, ProjectWorkerVisual.ResearchLab, manager.getMaxRndBudget(), () => company.flags.rndBudget, () => manager.currentRnDProject, ResearchDeferred);

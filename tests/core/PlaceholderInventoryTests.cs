@@ -16,7 +16,7 @@ namespace Cartridge.Tests.Core;
 public sealed class PlaceholderInventoryTests
 {
     private const int MaxPlaceholderTypes = 4;
-    private const int MaxPlaceholderMembers = 1;
+    private const int MaxPlaceholderMembers = 0;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");
 

@@ -262,10 +262,10 @@ public sealed class TutorialRoadTests : IDisposable
         Company.adjustCash(2_000_000, "the years between");
         var offer = tasks.GetMainTaskOffer(MainTaskId.virtualReality);
         Assert.True(tasks.investMainTask(MainTaskId.virtualReality, offer.max, offer.min));
-        // Its reward's message is read; the task screen it was paid on gives the game back when it closes.
+        // Its reward's message is read, which gives the game back.
         var rewardDialog = Panel<PanelNotifications>();
         PlayUntil(() => !rewardDialog.IsNotificationVisible, 300, "the reward read");
-        _game.Controller.gameManager.resume(true, false);
+        Assert.False(_game.Controller.gameManager.isPaused(true));
         PlayUntil(() => Company.currentLevel == 2 && In(GameStateMain.staticStateName), 40000, "the bigger office");
 
         // Guide 6, the boss's management course: the figure, "Train...", the first course, the start key.

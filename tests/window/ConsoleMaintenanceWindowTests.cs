@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Cartridge.Core.Model;
 using Cartridge.Rules.Market;
+using Cartridge.Tests.Core;
 using Xunit;
 
 namespace Cartridge.Tests.Window;
@@ -16,7 +17,7 @@ public class ConsoleMaintenanceWindowTests
     private const string CompanyName = "Cube Makers";
 
     /// <summary>A company of the big office whose own console has sold for some weeks, with its backlog and repairs.</summary>
-    public static void Prepare(string data) => FoundedSave.Write(data, CompanyName, (company, s) =>
+    public static void Prepare(string data) => PreparedCompany.Save(data, CompanyName, (s, company) =>
     {
         company.cash = 40_000_000;
         company.currentLevel = 4;
@@ -37,7 +38,7 @@ public class ConsoleMaintenanceWindowTests
             maintenancePoints = backlog[^1], maintenanceLog = backlog,
             repairPointsLog = new List<double> { 0, 12, 18, 22, 25, 30, 28, 24, 20, 3 }, repairPoints = 3, satisFaction = 0.7,
         });
-    });
+    }, founded: true);
 
     [WindowFact]
     public void AConsoleOnTheMarketShowsItsMaintenanceChartOnItsSalesCard()

@@ -1,3 +1,4 @@
+using Cartridge.Tests.Core;
 using Xunit;
 
 namespace Cartridge.Tests.Window;
@@ -21,7 +22,7 @@ public class ConsoleWindowTests
         string data = Path.Combine(Path.GetTempPath(), "cartridge-console-" + Guid.NewGuid().ToString("N"));
         try
         {
-            FoundedSave.Write(data, CompanyName, (company, s) =>
+            PreparedCompany.Save(data, CompanyName, (s, company) =>
             {
                 company.cash = 40_000_000;
                 company.currentLevel = 4;
@@ -30,7 +31,7 @@ public class ConsoleWindowTests
                 company.flags.rndLabUnlocked = true;
                 company.flags.currentZone = 0;
                 company.researchCompleted.Add(s.Research.CustomEngine);
-            });
+            }, founded: true);
             using var game = GameProcess.Start(dataDir: data);
             var p = new WindowPlayer(game, shots);
             p.WaitFor(() => p.Text(Splash + "company") == CompanyName, "the start screen to name the saved company", 30);

@@ -55,10 +55,10 @@ public class CustomEngineWindowTests
         }
     }
 
-    private static void SaveCompanyWithTheEngineResearch(string data) => FoundedSave.Write(data, CompanyName, (company, s) =>
+    private static void SaveCompanyWithTheEngineResearch(string data) => PreparedCompany.Save(data, CompanyName, (s, company) =>
     {
         company.cash = 900_000;
         company.researchCompleted.Add(s.Research.CustomEngine);
         company.researchCompleted.AddRange(s.Research.allItems.Where(item => item.category == "Gameplay" && s.Research.getEngineCost(item) > 0).Take(2));
-    });
+    }, founded: true);
 }

@@ -51,12 +51,12 @@ public class TaskWindowTests
         }
     }
 
-    private static void SaveCompanyInTheThirdYear(string data) => FoundedSave.Write(data, CompanyName, (company, s) =>
+    private static void SaveCompanyInTheThirdYear(string data) => PreparedCompany.Save(data, CompanyName, (s, company) =>
     {
         company.cash = 800_000;
         company.researchPoints = 300;
         company.currentWeek = 100;
         // The clock runs on the game time; the week alone would be reset by the first tick.
         s.GameManager.gameTime = company.currentWeek * Cartridge.Core.Simulation.GameManager.SECONDS_PER_WEEK * 1000;
-    });
+    }, founded: true);
 }

@@ -17,7 +17,7 @@ namespace Cartridge.UI.Office;
 /// <summary>
 /// The display layer over the office: the hype of the game in development (pulsing after marketing), the cash log
 /// (pop-ups of amounts and labels, which also apply the pending fans change), the market-trend button, the hire button
-/// and the sales cards, with a developer console behind.
+/// the sales cards and the lab cards, with a developer console behind.
 /// </summary>
 public class PanelGameEvents : AbstractABVPanel
 {
@@ -47,6 +47,7 @@ public class PanelGameEvents : AbstractABVPanel
     [Ui("office/sales")] public RectTransform salesGrid;
     [Ui("office/sales")] public WidgetGameSalesContainer gameSalesContainer;
     [Ui("office/sales")] public WidgetConsoleMaintenanceContainer consoleMaintenanceContainer;
+    [Ui("office/labs")] public WidgetLabs widgetLabs;
     [Ui("console")] public RichTextUI textDebugConsole;
     [Ui("office")] public GameObject officeLayer;
     [Ui("office/staff")] public RectTransform staffLayer;
@@ -92,6 +93,7 @@ public class PanelGameEvents : AbstractABVPanel
                         },
                     },
                     WidgetButtonPopularTrend.Tree(t),
+                    WidgetLabs.Tree(t),
                     new TextButton("Hire Staff") { Name = "hire", Style = ButtonStyle.Primary, Active = false, Place = Place.BottomRight(210, t.ButtonHeight, 16, 16) },
                     new Box
                     {
@@ -121,7 +123,7 @@ public class PanelGameEvents : AbstractABVPanel
         },
     };
 
-    private static void Fill(UIImage image)
+    internal static void Fill(UIImage image)
     {
         image.Type = UIImage.ImageType.Filled;
         image.Method = UIImage.FillMethod.Horizontal;
@@ -131,6 +133,8 @@ public class PanelGameEvents : AbstractABVPanel
     public WidgetGameSalesContainer Sales => gameSalesContainer;
 
     public WidgetConsoleMaintenanceContainer Maintenance => consoleMaintenanceContainer;
+    /// <summary>The lab cards.</summary>
+    public WidgetLabs GetWidgetLabs => widgetLabs;
 
     /// <summary>The hype text as shown; empty while hidden.</summary>
     public string HypeText => hypeBox.GameObject.ActiveSelf ? hypePoints.Text ?? string.Empty : string.Empty;

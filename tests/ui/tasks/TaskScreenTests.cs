@@ -71,6 +71,43 @@ public sealed class TaskScreenTests : IDisposable
             .Until(() => _office.Game.CurrentState == GameStateMain.staticStateName, 5);
     }
 
+    // A reward's message outside the task screen: its OK gives the game back, unless something held it paused before.
+    [Theory]
+    [InlineData("main", false)]
+    [InlineData("main", true)]
+    [InlineData("daily", false)]
+    [InlineData("daily", true)]
+    public void ARewardsMessageOutsideTheTaskScreenRestoresThePauseAsItWas(string task, bool pausedBefore)
+    {
+        var company = _office.Company;
+        var game = _office.Game.Controller.gameManager;
+        company.cash = 20_000_000;
+        company.currentWeek = 100;
+        game.gameTime = 100 * Cartridge.Core.Simulation.GameManager.SECONDS_PER_WEEK * 1000;
+        company.maintask_movelevel2 = true;
+        _office.Script.Frames(2);
+        Assert.False(game.isPaused(true));
+        if (pausedBefore) game.pause(true, false);
+
+        if (task == "main")
+        {
+            var offer = Manager.GetMainTaskOffer(MainTaskId.virtualReality);
+            Assert.True(Manager.investMainTask(MainTaskId.virtualReality, offer.max, offer.min));
+        }
+        else
+        {
+            var settings = Cartridge.Core.Startup.SingleInjectPre.Instance.DataStore.settings;
+            settings.daily_curType = (int)DailyTaskId.other;
+            settings.daily_curData = null;
+            for (int i = 0; i < 100 && !Dialog.IsNotificationVisible; i++) Manager.DailyOther();
+        }
+        Assert.True(Dialog.IsNotificationVisible);
+        Assert.True(game.isPaused(true));
+        _office.Script.Until(() => _office.Script.IsReachable(Dialog.buttons[0]), 120).Click(Dialog.buttons[0]).Frames(5);
+        Assert.False(Dialog.IsNotificationVisible);
+        Assert.Equal(pausedBefore, game.isPaused(true));
+    }
+
     [Fact]
     public void InvestingInTheSuperIntelligenceUntilItsThirdLevelOpensLargeGames()
     {
@@ -102,9 +139,10 @@ public sealed class TaskScreenTests : IDisposable
         {
             PayAll(script, ai);
             Assert.Equal(level, Manager.GetMainTaskData(MainTaskId.artificialIntelligence));
-            // The level's reward is shown, then the main tab again.
+            // The level's reward is shown, then the main tab again, the game still held by the screen.
             Assert.True(Dialog.IsNotificationVisible);
             script.Click(Dialog.buttons[0]).Frames(30);
+            Assert.True(_office.Game.Controller.gameManager.isPaused(true));
         }
         Assert.Equal("100%", script.TextAt(bar.contextLab));
         Assert.All(bar.stars, star => Assert.True(star.IsLit));

@@ -193,7 +193,7 @@ public partial class GameTaskManager
             text = ABVExtensions.format(ABVExtensions.localize(TextRewardResearch), points.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
         ui.updateStatusBar(Company);
-        ui.notificationDialog?.ShowNotification(ABVExtensions.localize(TextDailyRewardTitle), text, null, false, NotificationIconType.Info, null);
+        ShowReward(ABVExtensions.localize(TextDailyRewardTitle), text);
         dailyTaskRefresh(false);
         AnalyticsEventManager.dailyMissionCount();
     }

@@ -135,7 +135,21 @@ public partial class GameTaskManager : IInitializable
     {
         AnalyticsEventManager.mainMissionCount();
         if (id == MainTaskId.virtualReality && level == 1) Company.adjustCash(VirtualRealityReward, ABVExtensions.localize(LabelMainReward));
-        ui.notificationDialog?.ShowNotification(ABVExtensions.localize(TextMainRewardTitle),
-            ABVExtensions.localize(MainRewardKeyPrefix + (int)id + "_" + level), null, false, NotificationIconType.Info, null);
+        ShowReward(ABVExtensions.localize(TextMainRewardTitle), ABVExtensions.localize(MainRewardKeyPrefix + (int)id + "_" + level));
+    }
+
+    /// <summary>
+    /// A reward's message. The dialog pauses the game; its OK lets the game run again unless something else held it
+    /// paused before (the task screen, say, which gives it back when it closes).
+    /// </summary>
+    private void ShowReward(string title, string text)
+    {
+        var dialog = ui.notificationDialog;
+        if (dialog == null) return;
+        bool wasPaused = gameManager.isPaused(true);
+        dialog.ShowNotification(title, text, null, false, NotificationIconType.Info, () =>
+        {
+            if (!wasPaused) gameManager.resume(true);
+        });
     }
 }
