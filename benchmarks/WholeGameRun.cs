@@ -6,10 +6,11 @@ using Kestrune.Common.Logging;
 namespace Cartridge.Benchmarks;
 
 /// <summary>
-/// `--wholegame [years] [seed]`: one whole autoplay game in this fresh process (35 years and seed 1234 by default, the
-/// game <see cref="WholeGameBenchmark"/> times warm). Prints the time from the process's start to the game's end, the
-/// game's own time, each game year's time and bytes allocated on the game thread, the last five years against the first
-/// five, and the last year's record, so that two builds can be compared on the same game.
+/// `--wholegame [years] [seed] [games]`: whole autoplay games in this fresh process (35 years, seed 1234 and one game by
+/// default, the game <see cref="WholeGameBenchmark"/> times warm). Prints, for the last game, the time from the process's
+/// start to the game's end, the game's own time, each game year's time and bytes allocated on the game thread, the last
+/// five years against the first five, and the last year's record, so that two builds can be compared on the same game.
+/// A second game plays warm: its first years carry no compiling.
 /// </summary>
 public static class WholeGameRun
 {
@@ -21,7 +22,13 @@ public static class WholeGameRun
     {
         int years = args.Length > 0 && int.TryParse(args[0], out int y) && y > 0 ? y : 35;
         int seed = args.Length > 1 && int.TryParse(args[1], out int s) ? s : 1234;
+        int games = args.Length > 2 && int.TryParse(args[2], out int g) && g > 0 ? g : 1;
         PlatformLog.Sink = new ProblemsOnlyLogSink();
+        for (int i = 1; i < games; i++)
+        {
+            using var warmUp = new Autoplay(seed);
+            warmUp.Play(years);
+        }
         var watch = Stopwatch.StartNew();
         var times = new List<double>();
         var bytes = new List<long>();
@@ -40,8 +47,8 @@ public static class WholeGameRun
         double game = watch.Elapsed.TotalMilliseconds;
         double sinceStart = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         var inv = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Format(inv, "whole game, seed {0}, {1} years: {2:F0} ms from the process's start, {3:F0} ms playing, peak working set {4} MB",
-            seed, years, sinceStart, game, Process.GetCurrentProcess().PeakWorkingSet64 >> 20));
+        Console.WriteLine(string.Format(inv, "whole game {5} of {5}, seed {0}, {1} years: {2:F0} ms from the process's start, {3:F0} ms playing, peak working set {4} MB",
+            seed, years, sinceStart, game, Process.GetCurrentProcess().PeakWorkingSet64 >> 20, games));
         Console.WriteLine("year     ms    MB allocated");
         for (int i = 0; i < times.Count; i++) Console.WriteLine(string.Format(inv, "{0,4} {1,6:F0} {2,6:F1}", i + 1, times[i], bytes[i] / 1048576.0));
         if (times.Count >= 2 * Block)
