@@ -6,6 +6,7 @@ using Cartridge.Core.States;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Saves;
 using Cartridge.Rules.Serialization;
+using Cartridge.Tests.Balance;
 using Cartridge.Tests.Core;
 
 namespace Cartridge.Benchmarks;
@@ -19,6 +20,7 @@ namespace Cartridge.Benchmarks;
 public class SaveLoadBenchmark
 {
     private TestWorld _world;
+    private Autoplay _play;
     private string _slotFile;
 
     [Params("late", "golden")]
@@ -27,18 +29,25 @@ public class SaveLoadBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _world = LateSaveCompany.Build();
+        // The golden save was written on the shipped catalogues, which the autoplay's world has.
+        if (Kept == "golden") _play = new Autoplay(1);
+        _world = _play?.World ?? LateSaveCompany.Build();
         _slotFile = _world.DataStore.localSt.GetFullFilePath(DataStoreLocal.SlotKey(GameManager.AutoSaveSlot));
-        Save();
-        if (Kept == "golden")
+        if (_play != null)
         {
+            _world.DataStore.flushWrites();
             File.WriteAllText(_slotFile, Fixtures.Compact("save_autoplay_3_years.json"));
             Load();
         }
+        Save();
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _world.Dispose();
+    public void Cleanup()
+    {
+        if (_play != null) _play.Dispose();
+        else _world.Dispose();
+    }
 
     /// <summary>The whole save chain to the slot "auto": the record, its JSON, the slot file, the summary and the index.</summary>
     [Benchmark]
