@@ -12,7 +12,8 @@ namespace Cartridge.Benchmarks;
 /// Headless frames of a screen with a scroll list of N rows (a labelled button each, about seventeen in view): a
 /// counter in the first row changes its width every frame (its row lays out again), the pointer moves over the list
 /// (hit testing), a routine per ten rows blinks its row, and each frame builds its draw list. What a frame costs
-/// should follow what is in view, not the length of the list: compare the two row counts.
+/// should follow what is in view, not the length of the list: compare the row counts. With <see cref="TickerInList"/> the
+/// counter is a row of the list itself, so the list's own layout meets the change.
 /// Run with `dotnet run -c Release --project benchmarks -- --filter '*UiFrame*'`.
 /// </summary>
 [MemoryDiagnoser]
@@ -23,8 +24,11 @@ public class UiFrameBenchmark
     private RectTransform _tickerRow;
     private readonly DrawList _drawList = new();
 
-    [Params(100, 1000)]
+    [Params(100, 1000, 5000)]
     public int Rows;
+
+    [Params(false, true)]
+    public bool TickerInList;
 
     [Params(60)]
     public int Frames;
@@ -47,7 +51,7 @@ public class UiFrameBenchmark
         var size = _tickerRow.GameObject.AddComponent<LayoutElement>();
         size.PreferredWidth = 880;
         size.PreferredHeight = 40;
-        _ticker = UIFactory.CreateLabel("ticker", _tickerRow, "0");
+        _ticker = UIFactory.CreateLabel("ticker", TickerInList ? list.Content : _tickerRow, "0");
         UIFactory.CreateLabel("caption", _tickerRow, "games sold");
 
         for (int i = 1; i < Rows; i++)
@@ -84,7 +88,7 @@ public class UiFrameBenchmark
             _host.Frame();
             FrameRenderer.Build(_host.Runtime, _drawList);
         }
-        return _tickerRow.GetChild(1).Position.X + _drawList.Commands.Count;
+        return _tickerRow.GetChild(0).Position.X + _ticker.RectTransform.Rect.Width + _drawList.Commands.Count;
     }
 
     private sealed class RoutineOwner : Component

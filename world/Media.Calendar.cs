@@ -42,8 +42,14 @@ public partial class Media
     {
         company.scheduledStoriesShown ??= new List<string>();
         double week = Math.Floor(company.currentWeek);
-        var due = allScheduledStories.Where(story => !company.scheduledStoriesShown.Contains(story.id) &&
-                                                     WeekOf(story.date, story.ignoreGameLengthModifier) == week).ToList();
+        // Runs ten times a game week and nearly always finds none.
+        List<MediaNotification> due = null;
+        foreach (var story in allScheduledStories)
+        {
+            if (WeekOf(story.date, story.ignoreGameLengthModifier) != week || company.scheduledStoriesShown.Contains(story.id)) continue;
+            (due ??= new List<MediaNotification>()).Add(story);
+        }
+        if (due == null) return new List<Notification>();
         company.scheduledStoriesShown.AddRange(due.Select(story => story.id));
         return due.Select(story => story.getNotification(company)).Where(message => message != null).ToList();
     }

@@ -14,7 +14,8 @@ namespace Cartridge.Core.Saves;
 /// (<see cref="Captured"/>). Objects written by reference only (an id) are shared rather than copied; records built for
 /// the record alone (<see cref="BuiltForRecordAttribute"/>) are taken over, their members copied in place. A shape the copy
 /// cannot promise to write the same (a converter of its own, a serialisation callback, a collection type of its own, a
-/// loop) throws <see cref="NotSupportedException"/>.
+/// loop) throws <see cref="NotSupportedException"/>. Given the <see cref="RecordCopies"/> of the save before, an object
+/// that reads as it did then gets that save's copy again, so a save copies only what changed since.
 /// </summary>
 public sealed partial class RecordCopier
 {
@@ -30,10 +31,18 @@ public sealed partial class RecordCopier
         .CreateDelegate(typeof(Func<object, object>));
 
     private readonly Func<object, bool> _writtenByReference;
+    private readonly RecordCopies _copies;
     private readonly Dictionary<object, object[]> _captured = new(ReferenceEqualityComparer.Instance);
 
     /// <param name="writtenByReference">True for an object the writer puts down by its id alone; it is shared, not copied.</param>
-    public RecordCopier(Func<object, bool> writtenByReference = null) => _writtenByReference = writtenByReference;
+    /// <param name="copies">The copies of the save before, to be taken again where nothing changed; this copier's replace them.
+    /// The copier then makes one save's copy.</param>
+    public RecordCopier(Func<object, bool> writtenByReference = null, RecordCopies copies = null)
+    {
+        _writtenByReference = writtenByReference;
+        _copies = copies;
+        copies?.Begin();
+    }
 
     /// <summary>The read-only properties' values of each copied object, in the order the writer meets them.</summary>
     public IReadOnlyDictionary<object, object[]> Captured => _captured;
@@ -63,6 +72,29 @@ public sealed partial class RecordCopier
         var plan = Plans.GetOrAdd(type, BuildPlan);
         if (slot != null) slot.Last = new PlanFor(type, plan);
         return plan(this, value, depth);
+    }
+
+    // The copy made before, when the object reads as it did then (asked only of copies made earlier in this save).
+    private object Before(object value, out bool thisSave, out object[] captured)
+    {
+        thisSave = false;
+        captured = null;
+        if (_copies == null || !_copies.TryGet(value, out var copy, out captured, out thisSave) || copy.GetType() != value.GetType()) return null;
+        return copy;
+    }
+
+    private object Again(object value, Func<object, object, bool> same)
+    {
+        var copy = Before(value, out bool thisSave, out _);
+        if (copy == null || !(thisSave || same(value, copy))) return null;
+        if (!thisSave) _copies.Keep(value, copy);
+        return copy;
+    }
+
+    private object Kept(object value, object copy)
+    {
+        _copies?.Keep(value, copy);
+        return copy;
     }
 
     private static CopyPlan BuildPlan(Type type)
@@ -97,13 +129,25 @@ public sealed partial class RecordCopier
     {
         var element = type.GetElementType()!;
         if (type.GetArrayRank() != 1) throw new NotSupportedException("Arrays of more than one dimension are not copied.");
-        if (IsImmutable(element)) return (_, value, _) => ((Array)value).Clone();
+        if (IsImmutable(element))
+        {
+            var same = Comparer(nameof(SameElements), element);
+            return (copier, value, _) => copier.Again(value, same) ?? copier.Kept(value, ((Array)value).Clone());
+        }
         return (copier, value, depth) =>
         {
             var source = (Array)value;
+            if (copier.Before(value, out bool thisSave, out _) is Array before && before.Length == source.Length)
+            {
+                if (thisSave) return before;
+                int i = 0;
+                while (i < source.Length && ReferenceEquals(copier.CopyValue(source.GetValue(i), depth + 1), before.GetValue(i))) i++;
+                if (i == source.Length) return copier.Kept(value, before);
+            }
+            // Items met in the comparison are copied by now, and are found again.
             var copy = Array.CreateInstance(element, source.Length);
             for (int i = 0; i < source.Length; i++) copy.SetValue(copier.CopyValue(source.GetValue(i), depth + 1), i);
-            return copy;
+            return copier.Kept(value, copy);
         };
     }
 
@@ -116,7 +160,8 @@ public sealed partial class RecordCopier
             var enumerable = typeof(IEnumerable<>).MakeGenericType(element);
             var copyAll = Expression.Lambda<Func<object, object>>(
                 Expression.New(type.GetConstructor(new[] { enumerable })!, Expression.Convert(source, enumerable)), source).Compile();
-            return (_, value, _) => copyAll(value);
+            var same = Comparer(nameof(SameItems), element);
+            return (copier, value, _) => copier.Again(value, same) ?? copier.Kept(value, copyAll(value));
         }
         var count = Expression.Parameter(typeof(int), "count");
         var create = Expression.Lambda<Func<int, IList>>(Expression.New(type.GetConstructor(new[] { typeof(int) })!, count), count).Compile();
@@ -124,9 +169,17 @@ public sealed partial class RecordCopier
         return (copier, value, depth) =>
         {
             var list = (IList)value;
+            if (copier.Before(value, out bool thisSave, out _) is IList before && before.Count == list.Count)
+            {
+                if (thisSave) return before;
+                int i = 0;
+                while (i < list.Count && ReferenceEquals(copier.CopyValue(list[i], depth + 1, items), before[i])) i++;
+                if (i == list.Count) return copier.Kept(value, before);
+            }
+            // Items met in the comparison are copied by now, and are found again.
             var copy = create(list.Count);
             for (int i = 0; i < list.Count; i++) copy.Add(copier.CopyValue(list[i], depth + 1, items));
-            return copy;
+            return copier.Kept(value, copy);
         };
     }
 
@@ -144,17 +197,28 @@ public sealed partial class RecordCopier
             var copyAll = Expression.Lambda<Func<object, object>>(
                 Expression.New(type.GetConstructor(new[] { dictionaryType, comparerType })!, Expression.Convert(typed, dictionaryType), comparer),
                 source).Compile();
-            return (_, value, _) => copyAll(value);
+            var same = Comparer(nameof(SameEntries), arguments);
+            return (copier, value, _) => copier.Again(value, same) ?? copier.Kept(value, copyAll(value));
         }
         var create = Expression.Lambda<Func<object, IDictionary>>(
             Expression.New(type.GetConstructor(new[] { typeof(int), comparerType })!, Expression.Property(typed, "Count"), comparer), source).Compile();
         return (copier, value, depth) =>
         {
+            var map = (IDictionary)value;
+            if (copier.Before(value, out bool thisSave, out _) is IDictionary before && before.Count == map.Count)
+            {
+                if (thisSave) return before;
+                var (now, then) = (map.GetEnumerator(), before.GetEnumerator());
+                bool same = true;
+                while (same && now.MoveNext() && then.MoveNext())
+                    same = Equals(now.Key, then.Key) && ReferenceEquals(copier.CopyValue(now.Value, depth + 1), then.Value);
+                if (same) return copier.Kept(value, before);
+            }
             var copy = create(value);
             // Added in the order met, which is the order the original enumerates and is written in.
-            var entries = ((IDictionary)value).GetEnumerator();
+            var entries = map.GetEnumerator();
             while (entries.MoveNext()) copy.Add(entries.Key, copier.CopyValue(entries.Value, depth + 1));
-            return copy;
+            return copier.Kept(value, copy);
         };
     }
 
@@ -166,6 +230,9 @@ public sealed partial class RecordCopier
             throw new NotSupportedException(type.Name + " is written in a way of its own.");
         var deep = new List<(Func<object, object> Get, Action<object, object> Set, PlanSlot Slot)>();
         var captured = new List<Func<object, object>>();
+        // The fields holding copies; without one to compare, the type is copied afresh at every save.
+        var copiedFields = new HashSet<FieldInfo>();
+        bool comparable = true;
         foreach (var property in contract.Properties)
         {
             if (property.Ignored || !property.Readable) continue;
@@ -190,12 +257,26 @@ public sealed partial class RecordCopier
             // Values are already in the clone.
             if (IsImmutable(property.PropertyType)) continue;
             deep.Add((Getter(type, member!), Setter(type, member!), new PlanSlot()));
+            if (BackingField(member) is { } field) copiedFields.Add(field);
+            else comparable = false;
         }
         var deepMembers = deep.ToArray();
         var capturedMembers = captured.ToArray();
         bool takenOver = type.IsDefined(typeof(BuiltForRecordAttribute), false);
+        // A record built afresh for each save is never met again.
+        var sameFields = comparable && !takenOver ? SameFields(type, copiedFields) : null;
         return (copier, value, depth) =>
         {
+            if (sameFields != null && copier.Before(value, out bool thisSave, out var before) is { } earlier)
+            {
+                if (thisSave) return earlier;
+                if (Unchanged(copier, value, earlier, before, depth))
+                {
+                    if (before != null) copier._captured[earlier] = before;
+                    copier._copies.Keep(value, earlier, before);
+                    return earlier;
+                }
+            }
             var copy = takenOver ? value : Shallow(value);
             foreach (var (get, set, slot) in deepMembers)
             {
@@ -207,9 +288,29 @@ public sealed partial class RecordCopier
                 var values = new object[capturedMembers.Length];
                 for (int i = 0; i < values.Length; i++) values[i] = capturedMembers[i](value);
                 copier._captured[copy] = values;
+                if (!takenOver) copier._copies?.Keep(value, copy, values);
             }
+            else if (!takenOver) copier._copies?.Keep(value, copy);
             return copy;
         };
+
+        // Members that hold objects are compared by their copies, made now or found again; those met are copied by now.
+        bool Unchanged(RecordCopier copier, object value, object earlier, object[] before, int depth)
+        {
+            if (!sameFields(value, earlier)) return false;
+            foreach (var (get, _, slot) in deepMembers)
+            {
+                var held = get(value);
+                if (!ReferenceEquals(held == null ? null : copier.CopyValue(held, depth + 1, slot), get(earlier))) return false;
+            }
+            if (capturedMembers.Length == 0) return true;
+            if (before == null || before.Length != capturedMembers.Length) return false;
+            for (int i = 0; i < before.Length; i++)
+            {
+                if (!SameBoxed(capturedMembers[i](value), before[i])) return false;
+            }
+            return true;
+        }
     }
 
     private static Func<object, object> Getter(Type type, MemberInfo member)

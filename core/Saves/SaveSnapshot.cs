@@ -46,9 +46,16 @@ public sealed class SaveSnapshot
     /// the converters write by id alone; they are shared, as only their ids are read. A record the writer refuses throws
     /// as the writer does.
     /// </summary>
-    public static SaveSnapshot Of(SaveData live, Func<object, bool> writtenByReference, params JsonConverter[] converters)
+    public static SaveSnapshot Of(SaveData live, Func<object, bool> writtenByReference, params JsonConverter[] converters) =>
+        Of(live, writtenByReference, null, converters);
+
+    /// <summary>
+    /// As <see cref="Of(SaveData, Func{object, bool}, JsonConverter[])"/>, taking again the copies of the save before where
+    /// nothing changed since (see <see cref="RecordCopies"/>); this snapshot's copies replace them.
+    /// </summary>
+    public static SaveSnapshot Of(SaveData live, Func<object, bool> writtenByReference, RecordCopies copies, params JsonConverter[] converters)
     {
-        var copier = new RecordCopier(writtenByReference);
+        var copier = new RecordCopier(writtenByReference, copies);
         try
         {
             return new SaveSnapshot(copier.Copy(live), copier.Captured, RecordJson.CreateSettings(converters));

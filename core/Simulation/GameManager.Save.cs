@@ -112,7 +112,7 @@ public partial class GameManager
         SaveSnapshot snapshot;
         try
         {
-            snapshot = SaveSnapshot.Of(data, WrittenById, SaveConverters());
+            snapshot = SaveSnapshot.Of(data, WrittenById, _saveCopies, SaveConverters());
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or InvalidCastException or NotSupportedException)
         {
@@ -141,6 +141,9 @@ public partial class GameManager
             message => SaveFailed(slot, message, error));
         _dataStore.LogConsole("Saving to cloud async. Slot: " + slot, false);
     }
+
+    // What the last save copied, so that the next copies only what changed.
+    private readonly RecordCopies _saveCopies = new();
 
     // Catalogue platforms and topics are written by id alone (see the save's converters).
     private static bool WrittenById(object value) => value is TopicType || value is PlatformType { isCustom: false };

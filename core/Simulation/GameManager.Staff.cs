@@ -20,11 +20,13 @@ public partial class GameManager
     public bool isAnimationSwitchAllowed(Character character)
     {
         if (company == null) return true;
-        var values = new List<double>();
-        if (currentEngineDev != null) values.Add(currentEngineDev.progress);
-        if (character.state == CharacterState.Researching && character.currentResearch != null) values.Add(character.currentResearch.progress);
-        if (currentFeature != null) values.Add(getCurrentGameProgress());
-        return values.Count == 0 || !(values.Average() > 0.8);
+        // Asked at every animation loop of every member: the average of what is in progress, added in this order.
+        double sum = 0;
+        int count = 0;
+        if (currentEngineDev != null) (sum, count) = (sum + currentEngineDev.progress, count + 1);
+        if (character.state == CharacterState.Researching && character.currentResearch != null) (sum, count) = (sum + character.currentResearch.progress, count + 1);
+        if (currentFeature != null) (sum, count) = (sum + getCurrentGameProgress(), count + 1);
+        return count == 0 || !(sum / count > 0.8);
     }
 
     /// <summary>Fires the staff member: its research stops first, then it leaves the staff and the office.</summary>

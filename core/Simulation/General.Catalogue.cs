@@ -26,14 +26,20 @@ public partial class General
         int year = int.Parse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture);
         int month = int.Parse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture);
         int week = int.Parse(parts[2], NumberStyles.Integer, CultureInfo.InvariantCulture);
+        return WeekOf(year, month, week, ignoreGameLengthModifier);
+    }
+
+    // A date's text reads back as the numbers it was written from, so a date needs no text.
+    public double getWeekFromDateString(Date date, bool ignoreGameLengthModifier = false) =>
+        WeekOf(date.year, date.month, date.week, ignoreGameLengthModifier);
+
+    private double WeekOf(int year, int month, int week, bool ignoreGameLengthModifier)
+    {
         double result = year * 48 + month * 4 + week - 53;
         float modifier = _gameManager.flags.gameLengthModifier;
         if (ignoreGameLengthModifier || modifier == 1f) return result;
         return Math.Round(result * (double)modifier, MidpointRounding.ToEven);
     }
-
-    public double getWeekFromDateString(Date date, bool ignoreGameLengthModifier = false) =>
-        getWeekFromDateString(date.ToString(), ignoreGameLengthModifier);
 
     public double getWeekFromDateString(Date date, object unused) => throw new NotImplementedException();
 

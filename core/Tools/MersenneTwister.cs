@@ -45,6 +45,23 @@ public class MersenneTwister
     /// <summary>The next output divided by 2^32: a value in [0, 1).</summary>
     public double random() => genrand_uint32() * (1.0 / 4294967296.0);
 
+    /// <summary>
+    /// The first <see cref="random"/> of a generator made with the seed, without making one: the first output needs only
+    /// the first words of the seeded state, where a generator fills and turns all of them.
+    /// </summary>
+    public static double FirstRandom(long seed)
+    {
+        ulong word = ConvertToULong(seed) & 0xFFFFFFFFUL;
+        ulong first = word, second = 0;
+        for (int i = 1; i <= M; i++)
+        {
+            word = (1812433253UL * (word ^ (word >> 30)) + (ulong)i) & 0xFFFFFFFFUL;
+            if (i == 1) second = word;
+        }
+        ulong y = (first & UPPER_MASK) | (second & LOWER_MASK);
+        return Temper(word ^ (y >> 1) ^ ((y & 1UL) * MATRIX_A)) * (1.0 / 4294967296.0);
+    }
+
     /// <summary>1 when the next draw is at least 0.5, else -1.</summary>
     public double randomSign() => Math.Floor(random() * 2) != 0 ? 1 : -1;
 
@@ -57,7 +74,11 @@ public class MersenneTwister
     public uint genrand_uint32()
     {
         if (mti >= N) Twist();
-        ulong y = mt[mti++];
+        return Temper(mt[mti++]);
+    }
+
+    private static uint Temper(ulong y)
+    {
         y ^= y >> 11;
         y ^= (y << 7) & 0x9D2C5680UL;
         y ^= (y << 15) & 0xEFC60000UL;

@@ -14,6 +14,7 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutGroup, IRe
     private Vector2 _totalPreferred;
     private Vector2 _totalFlexible;
     private readonly List<RectTransform> _rectChildren = new();
+    private readonly Dictionary<RectTransform, int> _childIndex = new(ReferenceEqualityComparer.Instance);
 
     public RectOffset Padding
     {
@@ -43,15 +44,44 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutGroup, IRe
     public virtual float FlexibleHeight => _totalFlexible.Y;
     public virtual int LayoutPriority => 0;
 
+    /// <summary>Grows each time the children laid out are gathered anew.</summary>
+    protected int ChildrenVersion { get; private set; }
+
+    /// <summary>
+    /// While this group is rebuilt for the change of some of its children only, those children; what is known of the
+    /// others still holds. Null when every child is to be gone over.
+    /// </summary>
+    protected HashSet<RectTransform> ChangedChildren => LayoutRebuilder.ChangedChildrenOf(RectTransform);
+
+    /// <summary>Where a child stands among <see cref="RectChildren"/>, if it is laid out.</summary>
+    protected bool TryGetChildIndex(RectTransform child, out int index) => _childIndex.TryGetValue(child, out index);
+
     public virtual void CalculateLayoutInputHorizontal()
     {
+        // Children come, go and turn on or off only by marking this group whole; a changed child may have begun or
+        // stopped ignoring the layout.
+        if (ChangedChildren is { } changed && KeepsChildren(changed)) return;
         _rectChildren.Clear();
+        _childIndex.Clear();
         foreach (var child in Transform.Children)
         {
-            if (child is not RectTransform rt || rt.GameObject.IsDestroyed || !rt.GameObject.ActiveInHierarchy) continue;
-            if (!Ignores(rt)) _rectChildren.Add(rt);
+            if (child is not RectTransform rt || !TakesPart(rt)) continue;
+            _childIndex[rt] = _rectChildren.Count;
+            _rectChildren.Add(rt);
         }
+        ChildrenVersion++;
     }
+
+    private bool KeepsChildren(HashSet<RectTransform> changed)
+    {
+        foreach (var child in changed)
+        {
+            if (!ReferenceEquals(child.Parent, Transform) || TakesPart(child) != _childIndex.ContainsKey(child)) return false;
+        }
+        return true;
+    }
+
+    private static bool TakesPart(RectTransform rt) => !rt.GameObject.IsDestroyed && rt.GameObject.ActiveInHierarchy && !Ignores(rt);
 
     public abstract void CalculateLayoutInputVertical();
     public abstract void SetLayoutHorizontal();

@@ -11,6 +11,11 @@ internal sealed class UISystem
 {
     private readonly List<Canvas> _canvases = new();
     private readonly HashSet<RectTransform> _dirtyRoots = new(ReferenceEqualityComparer.Instance);
+    // The children whose change marked a root; a root marked for itself has none and is rebuilt whole.
+    private Dictionary<RectTransform, HashSet<RectTransform>> _changedChildren = new(ReferenceEqualityComparer.Instance);
+    private Dictionary<RectTransform, HashSet<RectTransform>> _rebuildChanged = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<RectTransform> _wholeRoots = new(ReferenceEqualityComparer.Instance);
+    private readonly Stack<HashSet<RectTransform>> _spareSets = new();
     private readonly List<RectTransform> _rebuildRoots = new();
     private readonly List<Canvas> _layers = new();
     private readonly List<RaycastResult> _layerHits = new();
@@ -54,7 +59,30 @@ internal sealed class UISystem
 
     public void Unregister(Canvas canvas) => _canvases.Remove(canvas);
 
-    public void MarkLayoutRoot(RectTransform root) => _dirtyRoots.Add(root);
+    /// <summary>Marks a layout for rebuilding: for the change of one of its children, or whole when none is named.</summary>
+    public void MarkLayoutRoot(RectTransform root, RectTransform changedChild = null)
+    {
+        _dirtyRoots.Add(root);
+        if (_wholeRoots.Contains(root)) return;
+        if (changedChild == null)
+        {
+            _wholeRoots.Add(root);
+            if (_changedChildren.Remove(root, out var dropped)) Spare(dropped);
+            return;
+        }
+        if (!_changedChildren.TryGetValue(root, out var changed))
+        {
+            changed = _spareSets.Count > 0 ? _spareSets.Pop() : new HashSet<RectTransform>(ReferenceEqualityComparer.Instance);
+            _changedChildren[root] = changed;
+        }
+        changed.Add(changedChild);
+    }
+
+    private void Spare(HashSet<RectTransform> set)
+    {
+        set.Clear();
+        _spareSets.Push(set);
+    }
 
     /// <summary>A text's content changed; its layout is asked for again only if its preferred size changed too.</summary>
     public void CheckTextSize(TextGraphic text) => _textChecks.Add(text);
@@ -143,21 +171,26 @@ internal sealed class UISystem
                 if (!r.IsDestroyed && r.GameObject.ActiveInHierarchy) roots.Add(r);
             }
             _dirtyRoots.Clear();
+            _wholeRoots.Clear();
+            // This round's changed children; the rebuilds mark the next round's.
+            (_rebuildChanged, _changedChildren) = (_changedChildren, _rebuildChanged);
             // Outer layouts first, so inner ones see their final sizes; equal depths keep no particular order.
             if (roots.Count > 1) roots.Sort(ByDepth);
-            foreach (var root in roots) RebuildAndWiden(root);
+            foreach (var root in roots) RebuildAndWiden(root, _rebuildChanged.GetValueOrDefault(root));
             roots.Clear();
+            foreach (var set in _rebuildChanged.Values) Spare(set);
+            _rebuildChanged.Clear();
         }
     }
 
     /// <summary>Rebuilds a layout; when its sizes changed, the group around it is rebuilt in the next round.</summary>
-    private void RebuildAndWiden(RectTransform root)
+    private void RebuildAndWiden(RectTransform root, HashSet<RectTransform> changed)
     {
         var outer = root.Parent as RectTransform;
         bool nested = outer != null && LayoutRebuilder.Has<ILayoutGroup>(outer);
         var before = nested ? LayoutRebuilder.SizesOf(root) : default;
-        RebuildNow(root);
-        if (nested && LayoutRebuilder.SizesOf(root) != before) _dirtyRoots.Add(outer);
+        RebuildNow(root, changed);
+        if (nested && LayoutRebuilder.SizesOf(root) != before) MarkLayoutRoot(outer, root);
     }
 
     private void CheckTextSizes()
@@ -172,13 +205,14 @@ internal sealed class UISystem
     }
 
     /// <summary>Rebuilds one layout; what it changes does not mark layouts again.</summary>
-    public void RebuildNow(RectTransform root)
+    public void RebuildNow(RectTransform root, HashSet<RectTransform> changed = null)
     {
         bool outer = !Rebuilding;
         Rebuilding = true;
         try
         {
-            LayoutRebuilder.Rebuild(root);
+            if (changed == null) LayoutRebuilder.Rebuild(root);
+            else LayoutRebuilder.Rebuild(root, changed);
         }
         finally
         {

@@ -15,8 +15,8 @@ public partial class Character
     {
         long time = (long)Math.Floor(gameManager.gameTime);
         long seed = unchecked((company.seed ?? 0) * 31L + company.randomCalled * 7919L + time * 104729L + id * 131L + attempt);
-        var source = new MersenneTwister(seed);
-        return workAnimations[(int)Math.Floor(source.random() * workAnimations.Count) % workAnimations.Count];
+        // One draw from a generator of its own, at every loop of every member.
+        return workAnimations[(int)Math.Floor(MersenneTwister.FirstRandom(seed) * workAnimations.Count) % workAnimations.Count];
     }
 
     /// <summary>The member's office figure: through the figure lookup when one is bound, else the office view's.</summary>

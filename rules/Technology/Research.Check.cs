@@ -19,10 +19,11 @@ public partial class Research
         // Reused on every check, which runs ten times a game week: the set holds what is excluded, then what was looked at.
         var seen = _checkSeen;
         seen.Clear();
-        AddPresent(seen, StartEngineParts);
+        AddPresent(seen, textGraphics, TwoDGraphicsV1, simpleSounds);
         AddPresent(seen, company.researchCompleted);
         AddPresent(seen, company.availableResearch);
-        AddPresent(seen, _general.getAvailableEngineParts(company));
+        // The engine parts: these three, and researched items, which are in already.
+        if (company.canDevelopEngine()) AddPresent(seen, TwoDGraphicsV2, linearStory, saveGame);
 
         var taken = _checkTaken;
         taken.Clear();
@@ -56,6 +57,14 @@ public partial class Research
 
     private readonly HashSet<ResearchItem> _checkSeen = new();
     private readonly List<ResearchItem> _checkTaken = new();
+
+    private static void AddPresent(HashSet<ResearchItem> set, params ReadOnlySpan<ResearchItem> items)
+    {
+        foreach (var item in items)
+        {
+            if (item != null) set.Add(item);
+        }
+    }
 
     private static void AddPresent(HashSet<ResearchItem> set, List<ResearchItem> items)
     {

@@ -51,6 +51,7 @@ public sealed class HeadlessFigure : IStaffFigure
                 Character.loopEnded();
             }
         }
+        if (!_bubbles.Exists(b => b.Arrival <= now)) return;
         foreach (var bubble in _bubbles.Where(b => b.Arrival <= now).ToList())
         {
             _bubbles.Remove(bubble);

@@ -34,16 +34,26 @@ public sealed class HeadlessFigures : IStaffFigures, ITickListener
     {
         var staff = _manager?.company?.staff;
         if (staff == null) return;
-        foreach (var gone in _figures.Keys.Where(member => !staff.Contains(member)).ToList()) _figures.Remove(gone);
-        foreach (var member in staff.ToList())
+        // Every frame of a whole game: the lists are kept, and filled only when a figure comes or goes.
+        if (_figures.Count != staff.Count || staff.Any(member => !_figures.ContainsKey(member)))
         {
-            if (_figures.ContainsKey(member)) continue;
-            // Built with the office, as after a load: the pending points fly again.
-            Create(member);
-            member.refreshPoints();
+            foreach (var gone in _figures.Keys.Where(member => !staff.Contains(member)).ToList()) _figures.Remove(gone);
+            foreach (var member in staff.ToList())
+            {
+                if (_figures.ContainsKey(member)) continue;
+                // Built with the office, as after a load: the pending points fly again.
+                Create(member);
+                member.refreshPoints();
+            }
         }
-        foreach (var member in staff.ToList()) Of(member)?.Tick();
+        _ticked.Clear();
+        _ticked.AddRange(staff);
+        foreach (var member in _ticked) Of(member)?.Tick();
+        _ticked.Clear();
     }
+
+    // The staff as the tick began: a member may leave during it.
+    private readonly List<Character> _ticked = new();
 
     private HeadlessFigure Create(Character character)
     {

@@ -20,6 +20,18 @@ public class MersenneTwisterTests
         Assert.Equal(3499211612 / 4294967296.0, new MersenneTwister(5489L).random());
     }
 
+    [Theory]
+    [InlineData(5489L)]
+    [InlineData(0L)]
+    [InlineData(1L)]
+    [InlineData(4294967295L)]
+    [InlineData(4294967296L)]
+    [InlineData(1234L * 31 + 4567L * 7919 + 987654321L * 104729 + 12 * 131 + 3)]
+    public void TheFirstDrawWithoutAGeneratorIsTheGeneratorsFirstDraw(long seed)
+    {
+        Assert.Equal(new MersenneTwister(seed).random(), MersenneTwister.FirstRandom(seed));
+    }
+
     [Fact]
     public void SeedingByArrayGivesTheReferenceSequence()
     {

@@ -116,6 +116,50 @@ public class RecordCopierTests
         Assert.NotSame(sample.shared, copy.shared);
     }
 
+    // Changes between two saves; each must show in the second copy, and the first copy must keep what it had.
+    public static TheoryData<string, Action<Sample>> Changes => new()
+    {
+        { "nothing", _ => { } },
+        { "a text", s => s.title = "Changed" },
+        { "zero to minus zero", s => s.score = -0.0 },
+        { "a number to none", s => s.score = null },
+        { "an array item", s => s.marks[0] = 99 },
+        { "a log of a listed part", s => s.parts[0].log.Add(5) },
+        { "a shared part", s => s.shared.name = "renamed" },
+        { "a list emptied", s => s.shared.log.Clear() },
+        { "a listed part replaced", s => s.parts[0] = new Part { name = "b", log = { 1 } } },
+        { "a map value", s => s.counts["y"] = 20 },
+        { "a map's order", s => { s.counts.Remove("z"); s.counts.Remove("y"); s.counts["z"] = 3; s.counts["y"] = 2; } },
+        { "a mapped part", s => s.partsById[7].name = "changed" },
+        { "a part held as anything", s => ((List<Part>)s.anything).Add(new Part()) },
+        { "a read-only property's source", s => s.buttons[0] = "Cancel" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void ASecondCopyWritesTheChangeAndSharesWithTheFirstOnlyWhatDidNotChange(string change, Action<Sample> apply)
+    {
+        var sample = Filled();
+        sample.score = 0.0;
+        var copies = new RecordCopies();
+        var firstCopier = new RecordCopier(null, copies);
+        var first = firstCopier.Copy(sample);
+        string atFirst = Json(first, firstCopier);
+
+        apply(sample);
+        var secondCopier = new RecordCopier(null, copies);
+        var second = secondCopier.Copy(sample);
+
+        Assert.True(Json(sample) == Json(second, secondCopier), change);
+        Assert.Equal(atFirst, Json(first, firstCopier));
+        bool changed = atFirst != Json(sample);
+        Assert.True(changed != ReferenceEquals(first, second), change);
+        Assert.True((change != "nothing") == changed, change);
+        // The parts that stayed as they were are the first copy's, whatever else changed.
+        if (change != "a mapped part") Assert.Same(first.partsById, second.partsById);
+        if (change is not ("a log of a listed part" or "a listed part replaced")) Assert.Same(first.parts[0], second.parts[0]);
+    }
+
     [Fact]
     public void ObjectsWrittenByIdAreSharedAndNotWalked()
     {

@@ -275,4 +275,77 @@ public class LayoutTests
         Assert.Equal(runs + 1, listRuns.Runs);
         Assert.Equal(wide + start * 3, Placed((RectTransform)growing.Transform.Parent).Width);
     }
+
+    // A column of rows, with a label of its own among them; each change is laid out by the frame, and what it left must
+    // be what laying the whole column out again gives.
+    public static TheoryData<string, bool, bool> ColumnChanges()
+    {
+        var data = new TheoryData<string, bool, bool>();
+        foreach (string change in new[] { "label narrower", "label wider than every row", "row taller", "row ignored", "row shown again", "row's label grows", "none" })
+        {
+            foreach (bool controlHeight in new[] { false, true })
+            {
+                foreach (bool reverse in new[] { false, true }) data.Add(change, controlHeight, reverse);
+            }
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ColumnChanges))]
+    public void AColumnLaidOutForOneChildsChangeStandsAsWhenLaidOutWhole(string change, bool controlHeight, bool reverse)
+    {
+        var list = Container(new Vector2(400, 300));
+        var column = list.GameObject.AddComponent<VerticalLayoutGroup>();
+        column.ChildControlHeight = controlHeight;
+        column.ChildForceExpandHeight = false;
+        column.ReverseArrangement = reverse;
+        column.Spacing = 3;
+        column.Padding = new RectOffset(4, 6, 2, 8);
+        column.ChildAlignment = TextAnchor.MiddleCenter;
+        list.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var rows = new List<RectTransform>();
+        var elements = new List<LayoutElement>();
+        for (int i = 0; i < 6; i++)
+        {
+            var row = Child(list, "row" + i, new Vector2(100, 20 + i));
+            var element = row.GameObject.AddComponent<LayoutElement>();
+            element.PreferredWidth = 150 + i;
+            element.PreferredHeight = 20 + i;
+            rows.Add(row);
+            elements.Add(element);
+        }
+        var label = _w.Rect("label", list).GameObject.AddComponent<UIText>();
+        label.FontSize = 10;
+        label.Text = "12345";
+        label.Transform.SetSiblingIndex(2);
+        var inner = rows[4].GameObject.AddComponent<HorizontalLayoutGroup>();
+        inner.ChildControlWidth = true;
+        inner.ChildForceExpandWidth = false;
+        var innerLabel = _w.Rect("inner label", rows[4]).GameObject.AddComponent<UIText>();
+        innerLabel.FontSize = 10;
+        innerLabel.Text = "1";
+        // Its width is its label's.
+        elements[4].PreferredWidth = -1;
+        elements[5].IgnoreLayout = change == "row shown again";
+        _w.Host.Frame();
+        _w.Host.Frame();
+
+        switch (change)
+        {
+            case "label narrower": label.Text = "12"; break;
+            case "label wider than every row": label.Text = new string('8', 60); break;
+            case "row taller": elements[1].PreferredHeight = 45; break;
+            case "row ignored": elements[3].IgnoreLayout = true; break;
+            case "row shown again": elements[5].IgnoreLayout = false; break;
+            case "row's label grows": innerLabel.Text = new string('8', 40); break;
+        }
+        _w.Host.Frame();
+        var laidOut = rows.Append(label.RectTransform).Append(innerLabel.RectTransform).Append(list).Select(Placed).ToList();
+
+        LayoutRebuilder.ForceRebuildLayoutImmediate(list);
+        LayoutRebuilder.ForceRebuildLayoutImmediate(list);
+        var whole = rows.Append(label.RectTransform).Append(innerLabel.RectTransform).Append(list).Select(Placed).ToList();
+        Assert.Equal(whole, laidOut);
+    }
 }
