@@ -113,6 +113,7 @@ public sealed class Autoplay : IDisposable
     public void Step()
     {
         Host.Frame();
+        ShowTheCashLog();
         AnswerScreens();
         DevelopmentRun.PressReleaseWhenPolished(World);
         _lowestCash = Math.Min(_lowestCash, Company.cash);
@@ -120,6 +121,16 @@ public sealed class Autoplay : IDisposable
         if (!_careless) InvestInMainTasks();
         if (Manager.isIdle() && Company.currentGame == null && Manager.currentEngineDev == null && !IsResearching()) Decide();
         while (Company.currentWeek >= (_years.Count + 1) * WeeksPerYear) Record();
+    }
+
+    // What the status bar does with each new cash-log entry on screen: the waiting fan change joins the fans.
+    private int _cashLogShown;
+
+    private void ShowTheCashLog()
+    {
+        if (Company.cashLog.Count == _cashLogShown) return;
+        _cashLogShown = Company.cashLog.Count;
+        Company.applyFansChange();
     }
 
     private bool IsResearching() => Company.staff.Any(member => member.state == CharacterState.Researching) || Manager.currentResearches.Count > 0;
@@ -526,6 +537,7 @@ public sealed class Autoplay : IDisposable
             revenue,
             _researchDone));
         _lowestCash = Company.cash;
+        if (Environment.GetEnvironmentVariable("KB_L") != null) Console.WriteLine($"  ai {World.Resolve<GameTaskManager>().GetMainTaskData(MainTaskId.artificialIntelligence)} large {Company.canDevelopLargeGames()} avail {Company.availableResearch.Any(r => r?.id == World.Research.LargeSizeGames?.id)} fans {Company.fans} pts {Company.researchPoints} staff {Company.staff.Count} hw {Company.flags.customHardwareResearched} spec {Company.flags.dTSpecialistTrainingEnabled}");
     }
 
     public void Dispose()
