@@ -56,7 +56,16 @@ public class AutoplayEventTests
         _output.WriteLine(counts);
 
         var company = play.Company;
+        _output.WriteLine(AutoplayEvents.LateGame(play));
         Assert.Equal(1, company.eventTriggerCounts[OfficeMoves.MoveToLevel2Id]);
+        // In the headquarters the studio trains both specialists, takes the R&D lab when it is offered and starts its
+        // projects, and makes large games once the super intelligence and the fans open them.
+        Assert.Contains(company.staff, member => member.flags.designSpecialist);
+        Assert.Contains(company.staff, member => member.flags.technologySpecialist);
+        Assert.Contains((OfficeMoves.UnlockRnDLabId, 0), play.Answered);
+        Assert.True(company.flags.rndLabUnlocked);
+        Assert.True(play.LabProjects.Count >= 3, string.Join(", ", play.LabProjects));
+        Assert.Contains(company.gameLog, game => game.gameSize == "large");
         // The random events came, and never the same one twice in a row.
         var random = play.World.Decisions.getAllNotificationsObjects().Where(d => d.isRandomEvent).Select(d => d.id).ToHashSet();
         var drawn = play.Fired.Where(random.Contains).ToList();
