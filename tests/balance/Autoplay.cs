@@ -127,6 +127,7 @@ public sealed class Autoplay : IDisposable
         }
         if (Manager.isIdle() && Company.currentGame == null && Manager.currentEngineDev == null && !IsResearching()) Decide();
         while (Company.currentWeek >= (_years.Count + 1) * WeeksPerYear) Record();
+        SampleCash();
     }
 
     // What the status bar does with each new cash-log entry on screen: the waiting fan change joins the fans.
@@ -149,7 +150,9 @@ public sealed class Autoplay : IDisposable
             Manager.transitionToState(GameManagerState.CreateGame);
             return;
         }
+        SendOnVacation();
         if (AwaitsTheMove()) return;
+        if (SavesForTheTechnologyPark()) return;
         if (Research()) return;
         if (Grow()) return;
         if (BuildEngine()) return;
@@ -302,6 +305,35 @@ public sealed class Autoplay : IDisposable
     private const double MoveWaitWeeks = 4;
     private double _waitingForTheMoveSince = -1;
 
+    // The cash at the start of each of the last few weeks, oldest first: the studio's recent income.
+    private const int IncomeWeeks = 4;
+    private readonly Queue<double> _weeklyCash = new();
+    private int _sampledWeek = -1;
+
+    private void SampleCash()
+    {
+        int week = (int)Company.currentWeek;
+        if (week == _sampledWeek) return;
+        _sampledWeek = week;
+        _weeklyCash.Enqueue(Company.cash);
+        if (_weeklyCash.Count > IncomeWeeks + 1) _weeklyCash.Dequeue();
+    }
+
+    // Saving for virtual reality: when the games on sale bring the rest of its price within a couple of months, the
+    // player starts no game that would keep the studio busy when the money is there, since the move is offered only
+    // to an idle studio.
+    private const double SavingWeeks = 8;
+
+    private bool SavesForTheTechnologyPark()
+    {
+        var tasks = World.Resolve<GameTaskManager>();
+        if (Company.currentLevel != 1 || tasks.GetMainTaskData(MainTaskId.virtualReality) > 0 || _weeklyCash.Count <= IncomeWeeks) return false;
+        var offer = tasks.GetMainTaskOffer(MainTaskId.virtualReality);
+        if (offer == null) return false;
+        double weeklyIncome = (Company.cash - _weeklyCash.Peek()) / IncomeWeeks;
+        return weeklyIncome > 0 && Company.cash + SavingWeeks * weeklyIncome >= offer.need;
+    }
+
     private bool AwaitsTheMove()
     {
         bool due = Company.currentLevel == 1 && Company.cash >= 1_000_000 &&
@@ -405,7 +437,6 @@ public sealed class Autoplay : IDisposable
         if (pick != null) Train(Company.staff[^1], World.Training.WelcomeTraining);
     }
 
-    // Sends members due a holiday on it between games, the most drained first, while half the team stays at work.
     // --- The headquarters' labs ----------------------------------------------------------------------------------
 
     /// <summary>Lab projects started, by id, in order; own consoles designed.</summary>
@@ -549,10 +580,12 @@ public sealed class Autoplay : IDisposable
         if (member != null) Train(member, course);
     }
 
+    // Sends every member due a holiday on it between games, the most drained first, while one stays at work: a
+    // drained member brings nothing to the next game.
     private void SendOnVacation()
     {
         int away = Company.staff.Count(member => member.state == CharacterState.Vacation);
-        int allowed = Math.Max(1, (Company.staff.Count - 1) / 2);
+        int allowed = Company.staff.Count - 1;
         foreach (var member in Company.staff.Where(member => member.flags.needsVacation && member.state == CharacterState.Idle).OrderBy(member => member.efficiency).ToList())
         {
             if (away >= allowed) return;
@@ -632,11 +665,22 @@ public sealed class Autoplay : IDisposable
         if (!_careless) game.engine = Company.engines.LastOrDefault();
         var features = Manager.getAvailableGameFeatures(game.engine);
         game.features = features;
-        var size = Sizes.FirstOrDefault(s => s.Can(Company) && Company.cash >= s.Reserve && World.Platforms.doesPlatformSupportGameSize(choice.Platform, s.Size));
+        var size = Sizes.FirstOrDefault(s => s.Can(Company) && Company.cash >= s.Reserve && World.Platforms.doesPlatformSupportGameSize(choice.Platform, s.Size) && !Flopped(s.Size));
         game.gameSize = size.Size ?? "small";
         // The concept screen's cost.
         game.costs = (PanelDevelopNewGame.getBaseCostForGameSize(game.gameSize) + choice.Platform.developmentCosts) * World.General.getMultiPlatformCostFactor(game) +
                      features.Sum(feature => World.Research.getDevCost(feature, game));
+    }
+
+    // A size whose last game flopped is left for the next few games, while the team grows into it.
+    private const double FlopScore = 4.5;
+    private const int GamesAfterAFlop = 3;
+
+    private bool Flopped(string size)
+    {
+        var log = Company.gameLog;
+        int last = log.FindLastIndex(game => game.gameSize == size);
+        return last >= 0 && log[last].score < FlopScore && log.Count - 1 - last < GamesAfterAFlop;
     }
 
     private double Rating(TopicType topic, GameGenreType genre) =>
