@@ -38,6 +38,7 @@ public static class AutoplayTable
                 }
             }
             Console.WriteLine("events: " + AutoplayEvents.Counts(play));
+            Console.WriteLine("late game: " + AutoplayEvents.LateGame(play));
             var scores = play.Company.gameLog.Select(game => game.score).ToList();
             var buckets = Enumerable.Range(1, 10).Select(b => scores.Count(s => Math.Clamp((int)Math.Ceiling(s), 1, 10) == b));
             Console.WriteLine("scores 1..10: " + string.Join(" ", buckets) + $"   ({scores.Count} games, {watch.Elapsed.TotalSeconds:F1} s)");

@@ -21,6 +21,14 @@ public partial class Company
         else fansChange += change;
     }
 
+    /// <summary>The waiting fan change joins the fans, as the status bar shows it with the cash log.</summary>
+    public void applyFansChange()
+    {
+        if (fansChange == 0) return;
+        fans += (long)Math.Truncate(fansChange);
+        fansChange = 0;
+    }
+
     /// <summary>Hype for the game in development; nothing without one.</summary>
     public void adjustHype(double amount)
     {

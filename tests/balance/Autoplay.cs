@@ -9,6 +9,8 @@ using Cartridge.Rules.Technology;
 using Cartridge.Tests.Core;
 using Cartridge.Office.Figures;
 using Cartridge.UI.Development;
+using Cartridge.UI.Framework.SelectionItems;
+using Cartridge.Core.Tools;
 using Cartridge.UI.Management;
 using Cartridge.UI.Office;
 using Cartridge.World;
@@ -113,13 +115,29 @@ public sealed class Autoplay : IDisposable
     public void Step()
     {
         Host.Frame();
+        ShowTheCashLog();
         AnswerScreens();
         DevelopmentRun.PressReleaseWhenPolished(World);
         _lowestCash = Math.Min(_lowestCash, Company.cash);
         EachFrame?.Invoke();
-        if (!_careless) InvestInMainTasks();
+        if (!_careless)
+        {
+            InvestInMainTasks();
+            RunTheLabs();
+        }
         if (Manager.isIdle() && Company.currentGame == null && Manager.currentEngineDev == null && !IsResearching()) Decide();
         while (Company.currentWeek >= (_years.Count + 1) * WeeksPerYear) Record();
+        SampleCash();
+    }
+
+    // What the status bar does with each new cash-log entry on screen: the waiting fan change joins the fans.
+    private int _cashLogShown;
+
+    private void ShowTheCashLog()
+    {
+        if (Company.cashLog.Count == _cashLogShown) return;
+        _cashLogShown = Company.cashLog.Count;
+        Company.applyFansChange();
     }
 
     private bool IsResearching() => Company.staff.Any(member => member.state == CharacterState.Researching) || Manager.currentResearches.Count > 0;
@@ -132,7 +150,9 @@ public sealed class Autoplay : IDisposable
             Manager.transitionToState(GameManagerState.CreateGame);
             return;
         }
+        SendOnVacation();
         if (AwaitsTheMove()) return;
+        if (SavesForTheTechnologyPark()) return;
         if (Research()) return;
         if (Grow()) return;
         if (BuildEngine()) return;
@@ -142,6 +162,7 @@ public sealed class Autoplay : IDisposable
 
     private bool Research()
     {
+        if (SavesPoints()) return false;
         var research = World.Research;
         var player = Company.PlayerCharacter;
         if (player == null || player.state != CharacterState.Idle) return false;
@@ -284,6 +305,35 @@ public sealed class Autoplay : IDisposable
     private const double MoveWaitWeeks = 4;
     private double _waitingForTheMoveSince = -1;
 
+    // The cash at the start of each of the last few weeks, oldest first: the studio's recent income.
+    private const int IncomeWeeks = 4;
+    private readonly Queue<double> _weeklyCash = new();
+    private int _sampledWeek = -1;
+
+    private void SampleCash()
+    {
+        int week = (int)Company.currentWeek;
+        if (week == _sampledWeek) return;
+        _sampledWeek = week;
+        _weeklyCash.Enqueue(Company.cash);
+        if (_weeklyCash.Count > IncomeWeeks + 1) _weeklyCash.Dequeue();
+    }
+
+    // Saving for virtual reality: when the games on sale bring the rest of its price within a couple of months, the
+    // player starts no game that would keep the studio busy when the money is there, since the move is offered only
+    // to an idle studio.
+    private const double SavingWeeks = 8;
+
+    private bool SavesForTheTechnologyPark()
+    {
+        var tasks = World.Resolve<GameTaskManager>();
+        if (Company.currentLevel != 1 || tasks.GetMainTaskData(MainTaskId.virtualReality) > 0 || _weeklyCash.Count <= IncomeWeeks) return false;
+        var offer = tasks.GetMainTaskOffer(MainTaskId.virtualReality);
+        if (offer == null) return false;
+        double weeklyIncome = (Company.cash - _weeklyCash.Peek()) / IncomeWeeks;
+        return weeklyIncome > 0 && Company.cash + SavingWeeks * weeklyIncome >= offer.need;
+    }
+
     private bool AwaitsTheMove()
     {
         bool due = Company.currentLevel == 1 && Company.cash >= 1_000_000 &&
@@ -301,7 +351,9 @@ public sealed class Autoplay : IDisposable
     {
         SendOnVacation();
         if (TakeManagementCourse()) return true;
+        TrainSpecialists();
         TrainStaff();
+        LooksForASpecialist();
         StartStaffSearch();
         return false;
     }
@@ -375,20 +427,165 @@ public sealed class Autoplay : IDisposable
         var screens = World.Screens;
         var applicants = screens._generateJobApplicants();
         double budget = (Company.cash - YearOfCosts()) / MonthsPerYear;
-        var pick = applicants
-            .Where(applicant => applicant.salary <= budget)
-            .OrderByDescending(applicant => (applicant.designFactor + applicant.technologyFactor) * (applicant.speedFactor + applicant.researchFactor))
-            .FirstOrDefault();
+        var affordable = applicants.Where(applicant => applicant.salary <= budget);
+        var pick = _specialistSide == null
+            ? affordable.OrderByDescending(applicant => (applicant.designFactor + applicant.technologyFactor) * (applicant.speedFactor + applicant.researchFactor)).FirstOrDefault()
+            : affordable.OrderByDescending(applicant => _specialistSide == StaffSearch.Showreel ? applicant.designFactor : applicant.technologyFactor).FirstOrDefault();
+        _specialistSide = null;
         if (pick != null) screens._hireStaff(pick);
         StaffSearch.endSearch(Manager, World.Resolve<VisualsManager>(), message);
         if (pick != null) Train(Company.staff[^1], World.Training.WelcomeTraining);
     }
 
-    // Sends members due a holiday on it between games, the most drained first, while half the team stays at work.
+    // --- The headquarters' labs ----------------------------------------------------------------------------------
+
+    /// <summary>Lab projects started, by id, in order; own consoles designed.</summary>
+    public List<string> LabProjects { get; } = new();
+
+    public int ConsolesDesigned { get; private set; }
+
+    // A lab's budget share, as its card's slider sets it: a quarter while it has work (a project, or a console's
+    // upkeep in the hardware lab) and the studio can pay a year of it beside a year of costs, half when it can pay
+    // three years; nothing while idle, since an idle crew brings little.
+    private void RunTheLabs()
+    {
+        if (Company.currentLevel != 4) return;
+        var flags = Company.flags;
+        DesignConsole();
+        if (flags.hwLabUnlocked)
+        {
+            StartLabProject(GameManager.HardwareLabZone);
+            bool busy = Manager.currentHwProject != null || Manager.ConsolesToMaintain.Count > 0;
+            flags.hwBudget = busy ? BudgetShare(Manager.getMaxHwBudget()) : 0;
+        }
+        if (flags.rndLabUnlocked)
+        {
+            StartLabProject(GameManager.RndLabZone);
+            flags.rndBudget = Manager.currentRnDProject != null ? BudgetShare(Manager.getMaxRndBudget()) : 0;
+        }
+    }
+
+    private double BudgetShare(long maxMonthly)
+    {
+        double spare = Company.cash - YearOfCosts();
+        if (spare >= 3 * MonthsPerYear * maxMonthly * 0.5) return 0.5;
+        return spare >= MonthsPerYear * maxMonthly * 0.25 ? 0.25 : 0;
+    }
+
+    // The lab's smallest open project, as the project screen lists them (the locked hardware research left out).
+    private void StartLabProject(int zone)
+    {
+        if ((zone == GameManager.HardwareLabZone ? Manager.currentHwProject : Manager.currentRnDProject) != null) return;
+        double share = BudgetShare(zone == GameManager.HardwareLabZone ? Manager.getMaxHwBudget() : Manager.getMaxRndBudget());
+        if (share == 0) return;
+        int playerLevel = World.DataStore.settings?.achievementCurrentLevel ?? 0;
+        var project = World.General.getAvailableProjects(Company, zone)
+            .Where(item => item.id != GameManager.CustomConsoleId && (item.id != SelectionItemProject.HardwareId || playerLevel > SelectionItemProject.HardwareUnlockLevel))
+            .OrderBy(item => item.pointsCost ?? 0)
+            .FirstOrDefault();
+        if (project == null) return;
+        Manager.startProject(project);
+        LabProjects.Add(project.id);
+    }
+
+    // A console of the best console parts of each kind when none of the studio's own is on sale, the hardware lab is
+    // free and the studio keeps twice the price and a year of costs: the console screen's first look, a middle budget.
+    private const double ConsoleBudgetSlider = 50;
+
+    private void DesignConsole()
+    {
+        if (!Manager.canDevelopConsole()) return;
+        var onMarket = World.Platforms.getPlatformsOnMarket(Company);
+        if (Company.licencedPlatforms.Any(platform => platform.isCustom && !platform.saleCancelled && onMarket.Contains(platform))) return;
+        var features = BestParts(World.General.getAvailableFeaturesForConsole());
+        var look = ConsoleDesign.getUnusedCustomConsoles(Company.flags).FirstOrDefault();
+        if (look == null || features.Count == 0 || Math.Floor(ConsoleDesign.TechOf(features) * ConsoleDesign.PointsPerTechLevel) <= 0) return;
+        double cost = ConsoleDesign.ConsoleCost(World.Research, features, ConsoleBudgetSlider);
+        if (Company.cash < 2 * cost + YearOfCosts()) return;
+        var project = ConsoleDesign.NewProject(Company, "Console " + (ConsolesDesigned + 1), look, features, ConsoleBudgetSlider);
+        Company.adjustCash(-cost, ABVExtensions.format(ABVExtensions.localize(PanelConsole.TextCostLabel), project.name));
+        Manager.startProject(project);
+        ConsolesDesigned++;
+        LabProjects.Add(project.id);
+    }
+
+    // Of parts that exclude each other the most advanced.
+    private static List<ResearchItem> BestParts(IEnumerable<ResearchItem> parts) => parts
+        .Where(part => part != null)
+        .GroupBy(part => string.IsNullOrEmpty(part.group) ? part.id : part.category + "/" + part.group)
+        .Select(group => group.OrderByDescending(part => part.techLevel ?? 0).First())
+        .ToList();
+
+    // The research points are kept for large games once they can be researched, and for a specialist course.
+    private bool SavesPoints()
+    {
+        var large = World.Research.LargeSizeGames;
+        bool largeDue = large != null && Company.availableResearch.Any(item => item?.id == large.id) && World.Research.getPointsCost(large) > Company.researchPoints;
+        return largeDue || SpecialistCourseDue();
+    }
+
+    // A member could take a specialist course the studio still lacks: the research points are kept for it.
+    private bool SpecialistCourseDue()
+    {
+        if (Company.currentLevel != 4) return false;
+        var training = World.Training;
+        return Company.staff.Any(member =>
+            (!Company.staff.Any(other => other.flags.designSpecialist) && Qualifies(training.designSpecialist, member)) ||
+            (!Company.staff.Any(other => other.flags.technologySpecialist) && Qualifies(training.techSpecialist, member)));
+    }
+
+    private bool Qualifies(ResearchItem course, Character member) =>
+        course?.canSee != null && course.canUseTraining != null && course.canSee(member, Company) && course.canUseTraining(member, Company);
+
+    // --- Specialists: with the headquarters full of staff and none who could become the specialist a lab needs, the
+    // rich studio lets its weakest hire go and looks for one with a test of that side at the top budget.
+    private const double SpecialistSearchCash = 20_000_000;
+    private const double SpecialistSkill = 700;
+    private string _specialistSide;
+
+    private bool LooksForASpecialist()
+    {
+        if (Company.currentLevel != 4 || Manager.uiSettings.findStaffData != null || Company.cash < SpecialistSearchCash + YearOfCosts()) return false;
+        string side = !Company.staff.Any(m => m.flags.designSpecialist || m.getDesignSkillPoints() >= SpecialistSkill) ? StaffSearch.Showreel
+            : !Company.staff.Any(m => m.flags.technologySpecialist || m.getTechnologySkillPoints() >= SpecialistSkill) ? StaffSearch.ComplexAlgorithms : null;
+        if (side == null) return false;
+        if (Company.staff.Count >= Company.maxStaff)
+        {
+            var weakest = Company.staff.Skip(1).Where(m => m.state == CharacterState.Idle && !m.flags.designSpecialist && !m.flags.technologySpecialist)
+                .OrderBy(m => m.designFactor + m.technologyFactor).FirstOrDefault();
+            if (weakest == null) return false;
+            Manager.fireStaff(weakest);
+        }
+        int slot = Enumerable.Range(1, 6).FirstOrDefault(desk => Company.staff.All(member => member.slot != desk));
+        if (slot == 0) return false;
+        _specialistSide = side;
+        StaffSearch.startSearch(Manager, World.Resolve<Cartridge.Tutorial.Tutorial>(), side, 100, slot);
+        return false;
+    }
+
+    // The headquarters' specialist courses, once each: the strongest designer becomes the design specialist (for the
+    // R&D lab), the strongest technician the technology specialist (for the hardware lab).
+    private void TrainSpecialists()
+    {
+        var training = World.Training;
+        if (!Company.staff.Any(member => member.flags.designSpecialist)) TrainSpecialist(training.designSpecialist, member => member.getDesignSkillPoints());
+        if (!Company.staff.Any(member => member.flags.technologySpecialist)) TrainSpecialist(training.techSpecialist, member => member.getTechnologySkillPoints());
+    }
+
+    private void TrainSpecialist(ResearchItem course, Func<Character, double> skill)
+    {
+        if (course?.canSee == null || World.Research.getPointsCost(course) > Company.researchPoints) return;
+        var member = Company.staff.Where(candidate => candidate.state == CharacterState.Idle && course.canSee(candidate, Company))
+            .OrderByDescending(skill).FirstOrDefault();
+        if (member != null) Train(member, course);
+    }
+
+    // Sends every member due a holiday on it between games, the most drained first, while one stays at work: a
+    // drained member brings nothing to the next game.
     private void SendOnVacation()
     {
         int away = Company.staff.Count(member => member.state == CharacterState.Vacation);
-        int allowed = Math.Max(1, (Company.staff.Count - 1) / 2);
+        int allowed = Company.staff.Count - 1;
         foreach (var member in Company.staff.Where(member => member.flags.needsVacation && member.state == CharacterState.Idle).OrderBy(member => member.efficiency).ToList())
         {
             if (away >= allowed) return;
@@ -401,6 +598,7 @@ public sealed class Autoplay : IDisposable
     // enough points for its research and a year of costs beside the fee; nobody trains past a course's cap.
     private void TrainStaff()
     {
+        if (SavesPoints()) return;
         foreach (var member in Company.staff.Skip(1).Where(m => m.state == CharacterState.Idle && !m.flags.needsVacation && m.efficiency >= 0.9).ToList())
         {
             bool designWeaker = member.designFactor < member.technologyFactor;
@@ -437,11 +635,7 @@ public sealed class Autoplay : IDisposable
     // that exclude each other the most advanced is taken.
     private bool BuildEngine()
     {
-        var parts = World.General.getAvailableEngineParts(Company)
-            .Where(part => part != null)
-            .GroupBy(part => string.IsNullOrEmpty(part.group) ? part.id : part.category + "/" + part.group)
-            .Select(group => group.OrderByDescending(part => part.techLevel ?? 0).First())
-            .ToList();
+        var parts = BestParts(World.General.getAvailableEngineParts(Company));
         var latest = Company.engines.LastOrDefault();
         if (parts.Count == 0 || (latest != null && parts.All(part => latest.parts.Any(own => own.id == part.id)))) return false;
         if (Company.cash < Manager.getEngineCost(parts) + YearOfCosts()) return false;
@@ -471,11 +665,22 @@ public sealed class Autoplay : IDisposable
         if (!_careless) game.engine = Company.engines.LastOrDefault();
         var features = Manager.getAvailableGameFeatures(game.engine);
         game.features = features;
-        var size = Sizes.FirstOrDefault(s => s.Can(Company) && Company.cash >= s.Reserve && World.Platforms.doesPlatformSupportGameSize(choice.Platform, s.Size));
+        var size = Sizes.FirstOrDefault(s => s.Can(Company) && Company.cash >= s.Reserve && World.Platforms.doesPlatformSupportGameSize(choice.Platform, s.Size) && !Flopped(s.Size));
         game.gameSize = size.Size ?? "small";
         // The concept screen's cost.
         game.costs = (PanelDevelopNewGame.getBaseCostForGameSize(game.gameSize) + choice.Platform.developmentCosts) * World.General.getMultiPlatformCostFactor(game) +
                      features.Sum(feature => World.Research.getDevCost(feature, game));
+    }
+
+    // A size whose last game flopped is left for the next few games, while the team grows into it.
+    private const double FlopScore = 4.5;
+    private const int GamesAfterAFlop = 3;
+
+    private bool Flopped(string size)
+    {
+        var log = Company.gameLog;
+        int last = log.FindLastIndex(game => game.gameSize == size);
+        return last >= 0 && log[last].score < FlopScore && log.Count - 1 - last < GamesAfterAFlop;
     }
 
     private double Rating(TopicType topic, GameGenreType genre) =>

@@ -46,6 +46,8 @@ public class AutoplayTests
         Assert.True(games.Max(game => game.score) - games.Min(game => game.score) >= 2, "scores " + string.Join(" ", games.Select(g => g.score.ToString("F1"))));
         // Fans and cash grow from year to year on the whole.
         Assert.True(years[^1].Fans > years[0].Fans && years[0].Fans > 0, "fans " + string.Join(" ", years.Select(y => y.Fans)));
+        // The fans the status bar showed with the cash log are the company's own, which the sales and research read.
+        Assert.True(play.Company.fans > years[0].Fans, "fans joined " + play.Company.fans);
         Assert.True(years[^1].Cash > years[0].Cash, "cash " + string.Join(" ", years.Select(y => y.Cash.ToString("F0"))));
         Assert.True(years[^1].ResearchDone > 0, "nothing was researched");
         // The studio grows: it leaves the garage and hires.

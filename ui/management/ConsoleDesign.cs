@@ -1,4 +1,5 @@
 using Cartridge.Core.Model;
+using Cartridge.Core.Simulation;
 using Cartridge.Rules.Market;
 using Cartridge.Rules.Technology;
 
@@ -14,7 +15,35 @@ public static class ConsoleDesign
     private const double BudgetStep = 1_000_000;
     private const int Bodies = 4;
 
+    public const int PointsPerTechLevel = 500;
+
     public static string UsedSwitch(int body) => ConsoleType.UsedSwitch(body);
+
+    /// <summary>The technology of a design: the average level of the features that have one.</summary>
+    public static double TechOf(IEnumerable<ResearchItem> features)
+    {
+        var rated = features.Where(feature => feature.techLevel.HasValue).ToList();
+        return rated.Count == 0 ? 0 : rated.Average(feature => (double)feature.techLevel.Value);
+    }
+
+    /// <summary>The hardware lab's project for a design: its points from the technology, the look, budget and features.</summary>
+    public static ResearchItem NewProject(Company company, string name, ConsoleType look, IReadOnlyList<ResearchItem> features, double sliderValue)
+    {
+        double tech = TechOf(features);
+        return new ResearchItem
+        {
+            id = GameManager.CustomConsoleId,
+            name = name,
+            iconUri = look.GetSpriteName(),
+            targetZone = GameManager.HardwareLabZone,
+            pointsCost = Math.Floor(tech * PointsPerTechLevel),
+            techLevel = (int)tech,
+            version = company.licencedPlatforms.Count(platform => platform.isCustom) + 1,
+            qF = (float)sliderValue,
+            variation = look.variation,
+            features = features.Select(feature => feature.id).ToList(),
+        };
+    }
 
     /// <summary>
     /// The looks of the bodies not used yet, three variations each (two of the fourth body), at most six. When every

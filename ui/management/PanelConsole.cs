@@ -29,7 +29,7 @@ public class PanelConsole : AbstractPartsPanel<SelectionItemConsoleFeature>
     public const string TextDone = "Create Console";
     public const string TextNoFeature = "CraftConsole_Failed";
     public const string TextCostLabel = "{0} costs";
-    public const int PointsPerTechLevel = 500;
+    public const int PointsPerTechLevel = ConsoleDesign.PointsPerTechLevel;
 
     [Ui("body/main")] public GameObject mainPage;
     [Ui("body/main/looks/look{0}", Count = ConsoleDesign.MaxLooks)] public List<ABVButtonContainer> lookButtons = new();
@@ -185,11 +185,7 @@ public class PanelConsole : AbstractPartsPanel<SelectionItemConsoleFeature>
     }
 
     /// <summary>The technology of the design: the average level of the features that have one.</summary>
-    public double TechOf(IEnumerable<ResearchItem> features)
-    {
-        var rated = features.Where(feature => feature.techLevel.HasValue).ToList();
-        return rated.Count == 0 ? 0 : rated.Average(feature => (double)feature.techLevel.Value);
-    }
+    public double TechOf(IEnumerable<ResearchItem> features) => ConsoleDesign.TechOf(features);
 
     // Every condition the done key shows: a look, a feature, points to build and the cash.
     private bool CanCreate(double cost) => currentConsole != null && SelectedFeatures.Count > 0 &&
@@ -249,21 +245,7 @@ public class PanelConsole : AbstractPartsPanel<SelectionItemConsoleFeature>
             buttonConfirm.Shake();
             return;
         }
-        var features = new List<ResearchItem>(SelectedFeatures);
-        double tech = TechOf(features);
-        var project = new ResearchItem
-        {
-            id = GameManager.CustomConsoleId,
-            name = ConsoleName,
-            iconUri = currentConsole.GetSpriteName(),
-            targetZone = GameManager.HardwareLabZone,
-            pointsCost = Math.Floor(tech * PointsPerTechLevel),
-            techLevel = (int)tech,
-            version = gameManager.company.licencedPlatforms.Count(platform => platform.isCustom) + 1,
-            qF = (float)sliderBudget.Value,
-            variation = currentConsole.variation,
-            features = features.Select(feature => feature.id).ToList(),
-        };
+        var project = ConsoleDesign.NewProject(gameManager.company, ConsoleName, currentConsole, new List<ResearchItem>(SelectedFeatures), sliderBudget.Value);
         gameManager.company.adjustCash(-cost, ABVExtensions.format(ABVExtensions.localize(TextCostLabel), project.name));
         gameManager.startProject(project);
         OnButtonClose();

@@ -242,11 +242,7 @@ public class PanelGameEvents : AbstractABVPanel
         double sum = company.cashLog.Sum(e => e.amount);
         if (Math.Abs(sum) > cashSoundThreshold) _sound.playSoundOnce("cash", 0.2);
         company.cashLog.Clear();
-        if (company.fansChange != 0)
-        {
-            company.fans += (long)Math.Truncate(company.fansChange);
-            company.fansChange = 0;
-        }
+        company.applyFansChange();
     }
 
     /// <summary>A free pop-up from the pool (the last one free), or a new one; it goes to the top of the log.</summary>
