@@ -10,51 +10,19 @@ public sealed class RenderedSheet
     public int Cells;
     public SKBitmap Strip;
 
-    /// <summary>
-    /// Where a strip cell draws anything, in the cell's pixels, with a transparent pixel of margin kept on each side
-    /// (clipped to the cell) so that a filtered draw of the cut image blends to nothing at its edges as the whole cell
-    /// did; a cell that draws nothing keeps one transparent pixel.
-    /// </summary>
+    /// <summary>Where a strip cell draws anything, in the cell's pixels, with <see cref="Cut"/>'s margin.</summary>
     public SKRectI CellBounds(int cell)
     {
         _bounds ??= new SKRectI?[Cells];
-        return _bounds[cell] ??= Measure(cell);
+        return _bounds[cell] ??= Cut.Bounds(Strip, CellArea(cell));
     }
 
     private SKRectI?[] _bounds;
 
-    private SKRectI Measure(int cell)
-    {
-        var s = Spec;
-        var pixels = Strip.GetPixelSpan();
-        int rowBytes = Strip.RowBytes;
-        int left = s.Width, top = s.Height, right = -1, bottom = -1;
-        for (int y = 0; y < s.Height; y++)
-        {
-            for (int x = 0; x < s.Width; x++)
-            {
-                // Four bytes a pixel, alpha last.
-                if (pixels[y * rowBytes + (cell * s.Width + x) * 4 + 3] == 0) continue;
-                left = Math.Min(left, x);
-                right = Math.Max(right, x);
-                top = Math.Min(top, y);
-                bottom = Math.Max(bottom, y);
-            }
-        }
-        if (right < 0) return new SKRectI(0, 0, 1, 1);
-        return new SKRectI(Math.Max(0, left - 1), Math.Max(0, top - 1), Math.Min(s.Width, right + 2), Math.Min(s.Height, bottom + 2));
-    }
+    private SKRectI CellArea(int cell) => new(cell * Spec.Width, 0, (cell + 1) * Spec.Width, Spec.Height);
 
     /// <summary>A strip cell cut to its <see cref="CellBounds"/>.</summary>
-    public SKBitmap CropCell(int cell)
-    {
-        var b = CellBounds(cell);
-        var cut = Png.NewBitmap(b.Width, b.Height);
-        using var c = new SKCanvas(cut);
-        using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
-        c.DrawBitmap(Strip, new SKRect(cell * Spec.Width + b.Left, b.Top, cell * Spec.Width + b.Right, b.Bottom), new SKRect(0, 0, b.Width, b.Height), copy);
-        return cut;
-    }
+    public SKBitmap CropCell(int cell) => Cut.Crop(Strip, CellArea(cell), CellBounds(cell));
 
     /// <summary>Draws one frame with its pivot at (x, y).</summary>
     public void DrawFrame(SKCanvas c, int frame, float x, float y, float scale = 1f)
