@@ -169,6 +169,7 @@ public sealed class DesktopGame : Game
         while (_engine.Released.TryDequeue(out var image)) _player.Forget(image);
         OffscreenPasses.Play(_passes, _offscreen);
         _player.Play(_batch, _drawList.ClearColor);
+        CollectDroppedPictures();
         base.Draw(gameTime);
         _frames++;
         EndStartup();
@@ -185,6 +186,44 @@ public sealed class DesktopGame : Game
         {
             Exit();
         }
+    }
+
+    // Decoded pictures are large objects, which the collector would otherwise leave in memory until it next ran a
+    // full collection: once a frame has let go of many, they go at once, while the frame waits for its pictures anyway.
+    private const long DroppedBytesToCollect = 16L << 20;
+    private long _droppedCollected;
+
+    // A picture loaded but not drawn for this many frames lets its decoded pixels go too; drawn later, it decodes again.
+    private const int UndrawnFrames = 120;
+    private HashSet<Image> _undrawnBefore = new(ReferenceEqualityComparer.Instance);
+    private long _undrawnDropped;
+
+    private void DropUndrawnPictures()
+    {
+        if (_frames % UndrawnFrames != 0 || !_startupEnded) return;
+        var textures = _player.Textures;
+        var undrawn = new HashSet<Image>(ReferenceEqualityComparer.Instance);
+        _engine.Thread.Invoke(() =>
+        {
+            foreach (var page in Runtime.Resources.LoadedPages())
+            {
+                if (!page.HoldsPixels || textures.ContainsKey(page)) continue;
+                // Undrawn at two checks in a row: not a picture loaded for the very next frames.
+                if (!_undrawnBefore.Contains(page)) undrawn.Add(page);
+                else if (page.DropPixels(out var pixels)) _undrawnDropped += pixels.Length;
+            }
+        });
+        _undrawnBefore = undrawn;
+    }
+
+    private void CollectDroppedPictures()
+    {
+        DropUndrawnPictures();
+        long dropped = _player.DroppedBytes + _undrawnDropped;
+        if (dropped - _droppedCollected < DroppedBytesToCollect || !_startupEnded) return;
+        _droppedCollected = dropped;
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     // Times from the process's own start, so the runtime's start-up counts too.

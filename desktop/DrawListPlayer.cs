@@ -42,6 +42,9 @@ public sealed class DrawListPlayer : IDisposable
     /// <summary>Textures uploaded so far (for diagnostics and tests).</summary>
     public int Uploads { get; private set; }
 
+    /// <summary>Bytes of decoded pixels let go after their upload so far.</summary>
+    public long DroppedBytes { get; private set; }
+
     /// <summary>The images that have a texture now, with it (for the memory report).</summary>
     public IReadOnlyDictionary<Image, Texture2D> Textures => _textures;
 
@@ -104,6 +107,7 @@ public sealed class DrawListPlayer : IDisposable
         {
             PremultipliedPixels.Copy(pixels, image.Width, new Kestrune.Engine.RectInt(0, 0, image.Width, image.Height), pixels);
             entry.Texture.SetData(pixels);
+            DroppedBytes += pixels.Length;
         }
         // A glyph page grows a few glyphs at a time: only the changed rectangle goes up.
         else Upload(entry.Texture, image, changed);

@@ -28,7 +28,7 @@ public static class MemoryReport
             .ToList();
         var text = new StringBuilder();
         text.AppendLine(string.Create(CultureInfo.InvariantCulture,
-            $"memory: peak {Status("VmHWM") / 1024.0:F0} MB resident, now {Status("VmRSS") / 1024.0:F0} MB, managed heap {GC.GetTotalMemory(false) / Megabyte:F0} MB"));
+            $"memory: peak {Status("VmHWM") / 1024.0:F0} MB resident, now {Status("VmRSS") / 1024.0:F0} MB, managed heap {GC.GetTotalMemory(false) / Megabyte:F0} MB ({GC.GetGCMemoryInfo().HeapSizeBytes / Megabyte:F0} MB after the last collection)"));
         text.AppendLine(string.Create(CultureInfo.InvariantCulture,
             $"pictures: {groups.Sum(g => g.Pages)} pages, {groups.Sum(g => g.Decoded) / Megabyte:F1} MB decoded, {groups.Sum(g => g.Texture) / Megabyte:F1} MB of textures"));
         foreach (var g in groups)
