@@ -194,20 +194,10 @@ public class PanelSplashScreen : AbstractABVPanel
         isLoadComplete = true;
         var summary = GetGameToLoad();
         if (!string.IsNullOrEmpty(summary?.companyName)) textCompanyName.TranslatedText = summary.companyName;
-        ReadOfficeAhead(summary);
         _gameManager.startDrawLoop();
         SetStatus(isLoginAllowed ? string.Empty : "Press Start to play");
         // A sign-in that came first waits for the loading: start now.
         if (isLoginAllowed) OnButtonStart(true);
-    }
-
-    // The office a continued game opens in is decoded on workers while the player looks at the start screen, so that
-    // Continue finds its room pictures ready rather than waiting for them.
-    private void ReadOfficeAhead(SaveGameData summary)
-    {
-        if (summary == null || summary.level is < 1 or > 4 || !_gameManager.hasGameToContinue()) return;
-        var keys = new Cartridge.Office.Assets.ResourceKeys().getLevelResources(summary.level);
-        Runtime?.Resources?.PrefetchImages(keys.Select(Cartridge.Office.Assets.ResourceManager.ResourcePath));
     }
 
     private void SetStatus(string key)
