@@ -45,6 +45,15 @@ public sealed class DesktopGame : Game
     private double _firstFrameMs;
     private bool _startupEnded;
 
+    // The start-up report: the splash screen's time, then the start screen's readiness, then (continuing) the office's.
+    private double _splashMs;
+    private int _splashFrame;
+    private double _readyMs;
+    private bool _readyNow, _officeNow, _pressNow, _pressed, _reportDone;
+    private long _pressedAt, _lastDrawn;
+    private int _pressedFrame;
+    private double _longestFrameMs;
+
     // What a frame hands the engine's thread, and its work, made once.
     private bool _focused = true;
     private MouseState _mouse;
@@ -127,6 +136,13 @@ public sealed class DesktopGame : Game
     // The engine's thread.
     private void Step()
     {
+        if (_pressNow)
+        {
+            // As a click on the key would, at the start of a frame.
+            _pressNow = false;
+            _pressedAt = System.Diagnostics.Stopwatch.GetTimestamp();
+            _pressed = Cartridge.Core.Startup.StartupMilestones.PressStart();
+        }
         _input.Report(_mouse, _width, _height);
         Runtime.IsFocused = _focused;
         Runtime.Step();
@@ -140,6 +156,11 @@ public sealed class DesktopGame : Game
         _batch = FrameRenderer.Batch(Runtime, _drawList);
         _passes = OffscreenPasses.For(Runtime).Take();
         if (!_startupEnded) _firstScreenNow = _engine.IsFirstScreenShown();
+        if (_options.StartupReport && !_reportDone)
+        {
+            _readyNow = Cartridge.Core.Startup.StartupMilestones.IsStartReady();
+            _officeNow = _pressed && Cartridge.Core.Startup.StartupMilestones.IsOfficeShown(Runtime);
+        }
     }
 
     protected override void Draw(GameTime gameTime)
@@ -148,9 +169,12 @@ public sealed class DesktopGame : Game
         while (_engine.Released.TryDequeue(out var image)) _player.Forget(image);
         OffscreenPasses.Play(_passes, _offscreen);
         _player.Play(_batch, _drawList.ClearColor);
+        CollectDroppedPictures();
         base.Draw(gameTime);
         _frames++;
         EndStartup();
+        ReportStartup();
+        ReportMemory();
         foreach (var path in _device.TakeScreenshotRequests()) SaveScreenshot(path);
         AnswerRequests();
         if (_options.Frames > 0 && _frames >= _options.Frames)
@@ -164,6 +188,44 @@ public sealed class DesktopGame : Game
         }
     }
 
+    // Decoded pictures are large objects, which the collector would otherwise leave in memory until it next ran a
+    // full collection: once a frame has let go of many, they go at once, while the frame waits for its pictures anyway.
+    private const long DroppedBytesToCollect = 16L << 20;
+    private long _droppedCollected;
+
+    // A picture loaded but not drawn for this many frames lets its decoded pixels go too; drawn later, it decodes again.
+    private const int UndrawnFrames = 120;
+    private HashSet<Image> _undrawnBefore = new(ReferenceEqualityComparer.Instance);
+    private long _undrawnDropped;
+
+    private void DropUndrawnPictures()
+    {
+        if (_frames % UndrawnFrames != 0 || !_startupEnded) return;
+        var textures = _player.Textures;
+        var undrawn = new HashSet<Image>(ReferenceEqualityComparer.Instance);
+        _engine.Thread.Invoke(() =>
+        {
+            foreach (var page in Runtime.Resources.LoadedPages())
+            {
+                if (!page.HoldsPixels || textures.ContainsKey(page)) continue;
+                // Undrawn at two checks in a row: not a picture loaded for the very next frames.
+                if (!_undrawnBefore.Contains(page)) undrawn.Add(page);
+                else if (page.DropPixels(out var pixels)) _undrawnDropped += pixels.Length;
+            }
+        });
+        _undrawnBefore = undrawn;
+    }
+
+    private void CollectDroppedPictures()
+    {
+        DropUndrawnPictures();
+        long dropped = _player.DroppedBytes + _undrawnDropped;
+        if (dropped - _droppedCollected < DroppedBytesToCollect || !_startupEnded) return;
+        _droppedCollected = dropped;
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+    }
+
     // Times from the process's own start, so the runtime's start-up counts too.
     private void EndStartup()
     {
@@ -173,8 +235,61 @@ public sealed class DesktopGame : Game
         if (!_firstScreenNow) return;
         _startupEnded = true;
         StartupCollections.Release();
-        if (!_options.StartupReport) return;
-        Console.Out.WriteLine($"start-up: first frame {_firstFrameMs:F0} ms, splash screen {since:F0} ms (frame {_frames})");
+        (_splashMs, _splashFrame) = (since, _frames);
+    }
+
+    private static double SinceStart() => (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    // After the splash screen: the start screen's readiness, then, continuing, the frames until the office is shown.
+    private void ReportStartup()
+    {
+        if (!_options.StartupReport || !_startupEnded || _reportDone) return;
+        long now = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (_readyMs == 0)
+        {
+            // The demo and the office preview have no start screen: their first screen ends the report.
+            bool game = _options is { Demo: false, OfficePreview: null };
+            if (game && !_readyNow) return;
+            _readyMs = SinceStart();
+            Console.Out.WriteLine($"start-up: first frame {_firstFrameMs:F0} ms, splash screen {_splashMs:F0} ms (frame {_splashFrame}), start screen ready {_readyMs:F0} ms (frame {_frames})");
+            if (!game || !_options.StartupContinue)
+            {
+                EndReport(0);
+                return;
+            }
+            _pressNow = true;
+            _pressedFrame = _frames;
+            _lastDrawn = now;
+            return;
+        }
+        if (!_pressed)
+        {
+            Console.Out.WriteLine("continue: the Start key was not there to press");
+            EndReport(1);
+            return;
+        }
+        _longestFrameMs = Math.Max(_longestFrameMs, System.Diagnostics.Stopwatch.GetElapsedTime(_lastDrawn, now).TotalMilliseconds);
+        _lastDrawn = now;
+        if (!_officeNow) return;
+        double took = System.Diagnostics.Stopwatch.GetElapsedTime(_pressedAt, now).TotalMilliseconds;
+        Console.Out.WriteLine($"continue: office shown {took:F0} ms after Start was pressed ({_frames - _pressedFrame} frames, the longest {_longestFrameMs:F0} ms)");
+        EndReport(0);
+    }
+
+    private void EndReport(int code)
+    {
+        _reportDone = true;
+        if (code != 0) ExitCode = code;
+        // A memory report still to come keeps the window open until its time.
+        if (_options.MemoryReportSeconds == 0 || code != 0) Exit();
+    }
+
+    private void ReportMemory()
+    {
+        if (_options.MemoryReportSeconds == 0 || SinceStart() < _options.MemoryReportSeconds * 1000.0) return;
+        IReadOnlyList<Image> pages = null;
+        _engine.Thread.Invoke(() => pages = Runtime.Resources.LoadedPages());
+        Console.Out.Write(MemoryReport.Describe(pages, _player.Textures));
         Exit();
     }
 

@@ -28,7 +28,12 @@ public sealed class DesktopOptions
         "                       kit (every widget of the theme in every state)\n" +
         "  --gallery DIR        write pictures of every screen at 1334x750, 1024x768 and 2560x1080 in English and\n" +
         "                       Chinese to DIR, over a new company founded in a temporary folder, then exit\n" +
-        "  --startup-report     print how long the first frame and the splash screen took from the program's start, then exit\n" +
+        "  --startup-report [continue]\n" +
+        "                       print how long the first frame, the splash screen and the start screen's readiness (its\n" +
+        "                       Start key starting the game) took from the program's start, then exit; with continue, press\n" +
+        "                       Start and also print how long it took until the office was shown\n" +
+        "  --memory-report S    after S seconds print the window's peak memory and the bytes of pictures held per group,\n" +
+        "                       then exit\n" +
         "  --help               print this and exit\n";
 
     public string ScreenshotPath { get; private set; }
@@ -58,8 +63,14 @@ public sealed class DesktopOptions
     /// </summary>
     public (int Width, int Height) MinimumSize => Demo || OfficePreview != null ? (64, 64) : (ReferenceWidth, ReferenceHeight);
 
-    /// <summary>Measure the start-up: print the times of the first frame and of the splash screen's first frame, then exit.</summary>
+    /// <summary>Measure the start-up: print the times of the first frame, the splash screen and the start screen's readiness, then exit.</summary>
     public bool StartupReport { get; private set; }
+
+    /// <summary>"--startup-report continue": the report also presses Start and times the way to the office.</summary>
+    public bool StartupContinue { get; private set; }
+
+    /// <summary>"--memory-report S": seconds after which the memory report is printed and the window closes (0: none).</summary>
+    public int MemoryReportSeconds { get; private set; }
 
     /// <summary>"--log": the log is also written to a file in the data folder.</summary>
     public bool Log { get; private set; }
@@ -116,7 +127,18 @@ public sealed class DesktopOptions
                     if (o.GalleryDir == null) return o.Fail("--gallery needs the folder to write the pictures to");
                     break;
                 case "--commands": o.Commands = true; break;
-                case "--startup-report": o.StartupReport = true; break;
+                case "--startup-report":
+                    o.StartupReport = true;
+                    if (i + 1 < args.Length && args[i + 1] == "continue")
+                    {
+                        o.StartupContinue = true;
+                        i++;
+                    }
+                    break;
+                case "--memory-report":
+                    if (!int.TryParse(Value(), out int seconds) || seconds < 1) return o.Fail("--memory-report needs a positive number of seconds");
+                    o.MemoryReportSeconds = seconds;
+                    break;
                 case "--log": o.Log = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default: return o.Fail("unknown option: " + a);

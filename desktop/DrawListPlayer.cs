@@ -42,6 +42,14 @@ public sealed class DrawListPlayer : IDisposable
     /// <summary>Textures uploaded so far (for diagnostics and tests).</summary>
     public int Uploads { get; private set; }
 
+    /// <summary>Bytes of decoded pixels let go after their upload so far.</summary>
+    public long DroppedBytes { get; private set; }
+
+    /// <summary>The images that have a texture now, with it (for the memory report).</summary>
+    public IReadOnlyDictionary<Image, Texture2D> Textures => _textures;
+
+    private readonly Dictionary<Image, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
+
     public void Play(DrawBatcher frame, EngineColor clearColor)
     {
         var pp = _device.PresentationParameters;
@@ -91,10 +99,18 @@ public sealed class DrawListPlayer : IDisposable
             entry?.Texture.Dispose();
             entry = new TextureEntry { Texture = new Texture2D(_device, image.Width, image.Height, false, SurfaceFormat.Color) };
             image.RendererData = entry;
+            _textures[image] = entry.Texture;
             changed = null;
         }
+        // A picture read from a file keeps only its texture: its decoded pixels go up premultiplied in place, then go.
+        if (changed == null && image.DropPixels(out var pixels))
+        {
+            PremultipliedPixels.Copy(pixels, image.Width, new Kestrune.Engine.RectInt(0, 0, image.Width, image.Height), pixels);
+            entry.Texture.SetData(pixels);
+            DroppedBytes += pixels.Length;
+        }
         // A glyph page grows a few glyphs at a time: only the changed rectangle goes up.
-        Upload(entry.Texture, image, changed);
+        else Upload(entry.Texture, image, changed);
         entry.Version = image.Version;
         Uploads++;
         return entry.Texture;
@@ -106,6 +122,7 @@ public sealed class DrawListPlayer : IDisposable
         if (image?.RendererData is not TextureEntry entry) return;
         entry.Texture.Dispose();
         image.RendererData = null;
+        _textures.Remove(image);
     }
 
     /// <summary>Sends a rectangle of the page's pixels, premultiplied, to the texture; the whole page when none is given.</summary>

@@ -59,9 +59,7 @@ public static class Program
         bool isGame = !options.Demo && options.OfficePreview == null;
         var assets = ShippedAssets.Begin(log, isGame ? GameScenes.StartImages : null);
         if (isGame) GameScenes.BeginFirstReads(assets.Resources.Root, log);
-        Func<bool> splashShown = isGame
-            ? () => GameController.Instance?.FsmSystem is { IsStarted: true } fsm && fsm.CurrentStateName == Cartridge.Core.States.GameStateSplashScreen.staticStateName
-            : null;
+        Func<bool> splashShown = isGame ? StartupMilestones.IsSplashShown : null;
         var engine = DesktopEngine.Begin(options, start, log, data, assets, splashShown);
         using var game = new DesktopGame(options, engine, log, assets);
         if (game.StartProblem != null)

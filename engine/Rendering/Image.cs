@@ -47,8 +47,52 @@ public sealed class Image
 
     public bool IsRegion => !ReferenceEquals(Page, this);
 
-    /// <summary>RGBA, 4 bytes a pixel, rows top to bottom (a region's are copied out of its page when first asked for).</summary>
-    public byte[] Pixels => _pixels ??= Page.Copy(Offset);
+    /// <summary>
+    /// RGBA, 4 bytes a pixel, rows top to bottom (a region's are copied out of its page when first asked for; a page's
+    /// dropped by <see cref="DropPixels"/> are decoded again from their source).
+    /// </summary>
+    public byte[] Pixels => _pixels ??= IsRegion ? Page.Copy(Offset) : Redecode();
+
+    private Func<byte[]> _source;
+
+    /// <summary>Whether the page holds its decoded pixels now (a region never holds its own).</summary>
+    public bool HoldsPixels => !IsRegion && _pixels != null;
+
+    /// <summary>
+    /// Gives a page a way to decode its pixels again, so that a renderer which keeps its own copy (a texture) may drop
+    /// the decoded one: <paramref name="source"/> gives the same width * height * 4 bytes, or null when it cannot.
+    /// </summary>
+    public void SetSource(Func<byte[]> source)
+    {
+        if (!IsRegion) _source = source;
+    }
+
+    /// <summary>This page with <see cref="SetSource"/> given.</summary>
+    public Image WithSource(Func<byte[]> source)
+    {
+        SetSource(source);
+        return this;
+    }
+
+    /// <summary>
+    /// Lets the decoded pixels go when they can be decoded again and have not been changed; true when they went, with
+    /// the pixels as they were, for the caller's last use (the image no longer reads them).
+    /// </summary>
+    public bool DropPixels(out byte[] pixels)
+    {
+        pixels = null;
+        if (IsRegion || _source == null || _version != 0) return false;
+        pixels = Pixels;
+        _pixels = null;
+        return true;
+    }
+
+    private byte[] Redecode()
+    {
+        var again = _source?.Invoke();
+        // A source that has gone (a file removed since) leaves the picture blank rather than failing the frame.
+        return again != null && again.Length == Width * Height * 4 ? again : new byte[Width * Height * 4];
+    }
 
     /// <summary>The asset path it came from, if any (for messages).</summary>
     public string Path { get; }

@@ -113,6 +113,9 @@ public sealed class ResourceLoader
         return sprite;
     }
 
+    /// <summary>The pages of the pictures loaded now, each once (a packed picture's is its atlas page): for reports.</summary>
+    public IReadOnlyList<Image> LoadedPages() => _cache.Values.OfType<Image>().Select(image => image.Page).Distinct().ToList();
+
     /// <summary>Pictures the atlas index places in pages.</summary>
     public int PackedPictureCount => _atlases.Value.Count;
 
@@ -290,7 +293,7 @@ public sealed class ResourceLoader
         object asset = kind switch
         {
             AssetKind.Text => new TextAsset(path, DecodeUtf8(bytes), bytes),
-            AssetKind.Image => DecodeImage(path, bytes, out problem),
+            AssetKind.Image => DecodeImage(path, bytes, out problem)?.WithSource(() => DecodeAgain(file)),
             _ => DecodeSound(path, file, extension, bytes, out problem),
         };
         return asset != null ? (asset, null) : (null, "Asset '" + path + "' (" + Path.GetFileName(file) + ") is broken: " + problem + ".");
@@ -324,6 +327,20 @@ public sealed class ResourceLoader
         {
             // The decoder reports bad data with plain exceptions of several kinds.
             problem = e.Message;
+            return null;
+        }
+    }
+
+    // The pixels of a picture file read again, for a page whose decoded copy was dropped; none when it cannot be read now.
+    private static byte[] DecodeAgain(string file)
+    {
+        try
+        {
+            return ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha).Data;
+        }
+        catch (Exception)
+        {
+            // Read and decoded once already: a file gone or damaged since leaves the picture blank (the image says so).
             return null;
         }
     }

@@ -53,6 +53,10 @@ public class OfficeLevelLayout
     {
         public string role;
         public string image;
+
+        /// <summary>Where the layer's picture (cut to what it draws) has its top-left corner, in room pixels.</summary>
+        public float x;
+        public float y;
     }
 
     public class Seat

@@ -66,7 +66,7 @@ public sealed class StageLevelBuilder
         {
             var layer = _layout.layers[i];
             var go = new GameObject(layer.role, root);
-            go.Transform.LocalPosition = World(0, 0);
+            go.Transform.LocalPosition = World(layer.x, layer.y);
             var renderer = go.AddComponent<SpriteRenderer>();
             renderer.SortingOrder = layer.role == "foreground" ? ForegroundOrder : LayerOrderBase + i * LayerOrderStep;
             var binding = go.AddComponent<MaterialResource>();

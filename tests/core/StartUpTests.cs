@@ -166,6 +166,9 @@ public class StartUpTests
     public void AppActivationCallsResourcesReadyBeforeItCachesTheOverlaysAndSwitchesFrameRates()
     {
         using var game = new StartedGame();
+        // The splash screen's own activation waits, so that this test activates by hand.
+        Assert.True(game.Host.RunUntil(() => game.Controller != null && game.Controller.GetUIPanel<Cartridge.UI.Management.PanelSplashScreen>() != null, 200));
+        game.Controller.GetUIPanel<Cartridge.UI.Management.PanelSplashScreen>().cloudInitDelay = 1000;
         game.RunUntilState(GameStateSplashScreen.staticStateName);
         var controller = game.Controller;
         Assert.Equal(30, game.Runtime.Time.TargetFrameRate);

@@ -22,8 +22,11 @@ public sealed class AssetManifestTests
         }
         var missing = m.Entries.Where(e => !Resolves(e)).Select(e => e.name + " -> " + e.file).ToList();
         Assert.Empty(missing);
-        // Every packed picture is in the manifest's view of it, and no picture is both packed and a file of its own.
-        Assert.Equal(packed.Count, m.AtlasOf.Count);
+        // Every packed picture is in the manifest's view of it (a sheet by its first frame image, the others beside
+        // it), and no picture is both packed and a file of its own.
+        bool LaterFrame(string path) =>
+            System.Text.RegularExpressions.Regex.Match(path, "^(animations/[^/]+)/[1-9][0-9]*$") is { Success: true } f && m.AtlasOf.ContainsKey(f.Groups[1].Value + "/0.png");
+        Assert.Equal(packed.Keys.Count(p => !LaterFrame(p)), m.AtlasOf.Count);
         Assert.DoesNotContain(packed.Keys, p => File.Exists(Path.Combine(Root, "assets", p + ".png")));
         Assert.Equal(m.Entries.Count, m.Entries.Select(e => e.kind + ":" + e.name).Distinct(StringComparer.Ordinal).Count());
         Assert.Equal(m.Entries.Count, m.Entries.Select(e => e.file).Distinct(StringComparer.Ordinal).Count());
@@ -68,10 +71,12 @@ public sealed class AssetManifestTests
             Assert.False(string.IsNullOrEmpty((string)data[0]["animationTemplate"]));
             var sprites = (JArray)data[0]["sprites"];
             Assert.Equal((int)r["frames"]["count"], sprites.Count);
-            var texture = (string)sprites[0]["texture"];
-            var (w, h) = packed.TryGetValue(texture, out var place) ? (place.Region.Width, place.Region.Height) : PngSize(Path.Combine(Root, "assets", texture + ".png"));
             foreach (var s in sprites)
-                Assert.True((int)s["x"] + (int)s["width"] <= w && (int)s["height"] <= h, $"{r["fieldName"]}: sprite outside its texture");
+            {
+                var texture = (string)s["texture"];
+                var (w, h) = packed.TryGetValue(texture, out var place) ? (place.Region.Width, place.Region.Height) : PngSize(Path.Combine(Root, "assets", texture + ".png"));
+                Assert.True((int)s["x"] + (int)s["width"] <= w && (int)s["y"] + (int)s["height"] <= h, $"{r["fieldName"]}: sprite outside its texture");
+            }
             foreach (var phase in new[] { "start", "loop", "end", "all" })
                 Assert.True(((JArray)r["animations"][phase]).Count > 0 && (int)r["targetFPS"][phase] > 0, $"{r["fieldName"]}: {phase}");
         }

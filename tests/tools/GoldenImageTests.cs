@@ -53,13 +53,62 @@ public sealed class GoldenImageTests
         var first = SheetWriter.Render(gen.Sheets.Spec("thinkingBackC5_head"), null);
         var second = SheetWriter.Render(gen.Sheets.Spec("thinkingBackC5_head"), null);
         Assert.Equal(Png.Encode(first.Strip), Png.Encode(second.Strip));
-        // The committed strip is a region of its character's atlas page, pixel for pixel.
-        var (page, region) = AtlasPictures.Read(Root)["animations/thinkingBackC5_head"];
-        using var pageBitmap = SKBitmap.Decode(Path.Combine(Root, "assets", page + ".png"));
-        using var committed = new SKBitmap(region.Width, region.Height, first.Strip.ColorType, first.Strip.AlphaType);
-        Assert.True(pageBitmap.ExtractSubset(committed, new SKRectI(region.X, region.Y, region.XMax, region.YMax)));
-        Assert.Equal((first.Strip.Width, first.Strip.Height), (region.Width, region.Height));
-        Assert.Equal(Compare(first.Strip, committed), (0.0, 0.0));
+        // Each committed frame image is a region of its character's atlas page, pixel for pixel the cut cell.
+        var packed = AtlasPictures.Read(Root);
+        for (int cell = 0; cell < first.Cells; cell++)
+        {
+            var (page, region) = packed[SheetWriter.CellPath(first.Spec, cell)];
+            using var pageBitmap = SKBitmap.Decode(Path.Combine(Root, "assets", page + ".png"));
+            using var cut = first.CropCell(cell);
+            using var committed = new SKBitmap(region.Width, region.Height, cut.ColorType, cut.AlphaType);
+            Assert.True(pageBitmap.ExtractSubset(committed, new SKRectI(region.X, region.Y, region.XMax, region.YMax)));
+            Assert.Equal((cut.Width, cut.Height), (region.Width, region.Height));
+            Assert.Equal(Compare(cut, committed), (0.0, 0.0));
+        }
+    }
+
+    [Theory]
+    [InlineData("thinkingBackC5_head", 1f)]
+    [InlineData("typingFrontC5_body", 2f)]
+    [InlineData("idleBackC5_hand", 1.37f)]
+    [InlineData("waterCooler", 2f)]
+    public void ACutFrameDrawnAtItsPivotLooksLikeTheWholeFrame(string name, float scale)
+    {
+        var (gen, _) = Art.Value;
+        var sheet = SheetWriter.Render(gen.Sheets.Spec(name), null);
+        var s = sheet.Spec;
+        var paint = new SKPaint();
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
+        int size = (int)MathF.Ceiling(Math.Max(s.Width, s.Height) * scale) + 8;
+        // Off the pixel grid, so filtering reaches the cut edges.
+        const float x = 40.3f, y = 60.6f;
+        for (int cell = 0; cell < sheet.Cells; cell++)
+        {
+            using var whole = new SKBitmap(new SKImageInfo(size * 2, size * 2, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using var cutDrawn = new SKBitmap(whole.Info);
+            // The whole cell by itself, as the cut is: a neighbouring cell of the strip would bleed into the filtering.
+            using var wholeCell = new SKBitmap(s.Width, s.Height, sheet.Strip.ColorType, sheet.Strip.AlphaType);
+            Assert.True(sheet.Strip.ExtractSubset(wholeCell, new SKRectI(cell * s.Width, 0, (cell + 1) * s.Width, s.Height)));
+            using var strip = SKImage.FromBitmap(wholeCell);
+            using var cut = sheet.CropCell(cell);
+            using var cutImage = SKImage.FromBitmap(cut);
+            var b = sheet.CellBounds(cell);
+            using (var c = new SKCanvas(whole))
+            {
+                c.Clear(SKColors.Transparent);
+                c.DrawImage(strip, new SKRect(0, 0, s.Width, s.Height),
+                    new SKRect(x - s.PivotX * scale, y - s.PivotY * scale, x + (s.Width - s.PivotX) * scale, y + (s.Height - s.PivotY) * scale), sampling, paint);
+            }
+            using (var c = new SKCanvas(cutDrawn))
+            {
+                c.Clear(SKColors.Transparent);
+                float px = s.PivotX - b.Left, py = s.PivotY - b.Top;
+                c.DrawImage(cutImage, new SKRect(0, 0, b.Width, b.Height),
+                    new SKRect(x - px * scale, y - py * scale, x + (b.Width - px) * scale, y + (b.Height - py) * scale), sampling, paint);
+            }
+            var (mean, far) = Compare(whole, cutDrawn);
+            Assert.True(far == 0 && mean < 0.01, $"{name} cell {cell}: mean difference {mean:F4}, far pixels {far:P3}");
+        }
     }
 
     [Fact]
@@ -75,7 +124,11 @@ public sealed class GoldenImageTests
                 foreach (var name in new[] { "thinkingBackC5_head", "typingFrontC5_body", "idleBackC5_hand", "waterCooler" })
                 {
                     var sheet = SheetWriter.Render(gen.Sheets.Spec(name), null);
-                    atlas.Add(Generator.SheetGroup(name), sheet.Spec.Texture, sheet.Strip);
+                    for (int cell = 0; cell < sheet.Cells; cell++)
+                    {
+                        using var cut = sheet.CropCell(cell);
+                        atlas.Add(Generator.SheetGroup(name), SheetWriter.CellPath(sheet.Spec, cell), cut);
+                    }
                 }
                 atlas.Write(dir);
                 var files = Directory.GetFiles(Path.Combine(dir, AtlasWriter.Folder)).Order(StringComparer.Ordinal);

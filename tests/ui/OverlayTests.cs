@@ -206,6 +206,32 @@ public sealed class OverlayTests : IDisposable
         Assert.Empty(Events.usedCashLogWidgets);
     }
 
+    [Theory]
+    [InlineData(PanelGameEvents.MaxCashLogPopUps - 1, 0)]
+    [InlineData(PanelGameEvents.MaxCashLogPopUps, 2)]
+    [InlineData(2062, 2058)]
+    public void ManyWaitingChangesShowAsABoundedNumberOfPopUpsTheRestSummedIntoTheNewest(int changes, int summed)
+    {
+        var company = _office.Company;
+        company.cashLog.Clear();
+        company.fansChange = 3;
+        for (int i = 0; i < changes; i++) company.cashLog.Add(new CashLogEntry(10 + i, "E" + i));
+        int pool = Events.cashLogWidgets.Count;
+        Events.updateStatusBar(company);
+
+        Assert.Empty(company.cashLog);
+        var shown = Events.layoutCashLog.Content.Children.Select(c => c.GameObject).Where(i => i.ActiveSelf)
+            .Select(i => i.GetComponent<WidgetCashLog>()).ToList();
+        Assert.Equal(Math.Min(changes + 1, PanelGameEvents.MaxCashLogPopUps), shown.Count);
+        Assert.InRange(Events.cashLogWidgets.Count, shown.Count, pool + PanelGameEvents.MaxCashLogPopUps);
+        Assert.Equal(Loca.Get("fans"), shown[^1].textLabel.Text);
+        Assert.Equal(3, shown[^1].Amount);
+        // Every change is in what is shown, once.
+        Assert.Equal(Enumerable.Range(0, changes).Sum(i => 10.0 + i), shown.Take(shown.Count - 1).Sum(w => w.Amount));
+        if (summed > 0) Assert.Contains(summed.ToString(System.Globalization.CultureInfo.InvariantCulture), shown[0].textLabel.Text);
+        else Assert.Equal("E" + (changes - 1), shown[0].textLabel.Text);
+    }
+
     [Fact]
     public void PopUpsAndTheHypePulseRunOnThroughAScreenChange()
     {

@@ -51,10 +51,24 @@ public sealed class StartUpFlowTests
     }
 
     [Fact]
+    public void WithTheLocalServicesTheStartScreenIsReadyWithinAFewFramesButNotInItsFirst()
+    {
+        using var data = new TempFolder();
+        using var game = new StartedGame(dataPath: data.Path);
+        game.RunUntilState(GameStateSplashScreen.staticStateName);
+
+        Assert.False(Splash(game).IsLoadComplete);
+        Assert.True(game.Host.RunUntil(() => Splash(game).IsLoadComplete, 10), "the start screen waited for a delay the local sign-in does not need");
+    }
+
+    [Fact]
     public void ASignInBeforeTheLoadingEndsStartsTheGameOnceTheLoadingIsDone()
     {
         using var data = new TempFolder();
         using var game = new StartedGame(dataPath: data.Path);
+        // The local services need no wait; one for a cloud sign-in leaves time to click first.
+        Assert.True(game.Host.RunUntil(() => game.Controller != null && Splash(game) != null, 200));
+        Splash(game).cloudInitDelay = 2;
         game.RunUntilState(GameStateSplashScreen.staticStateName);
         var script = new ScreenScript(game.Host).Frames(2);
 

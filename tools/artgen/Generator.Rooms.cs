@@ -14,6 +14,7 @@ public sealed partial class Generator
     {
         var jobs = new List<Action>();
         var atlas = new AtlasWriter();
+        var corners = new System.Collections.Concurrent.ConcurrentDictionary<string, SKPointI>(StringComparer.Ordinal);
         for (var level = 1; level <= 4; level++)
         {
             var lv = level;
@@ -21,9 +22,13 @@ public sealed partial class Generator
             foreach (var (role, key) in OfficeLevels.Layers(lv))
                 jobs.Add(() =>
                 {
+                    // A layer covers part of the room: it is kept cut to what it draws, placed by its top-left corner.
                     using var bmp = Png.NewBitmap(layout.Width, layout.Height);
                     using (var c = new SKCanvas(bmp)) Levels.DrawLayer(c, layout, role);
-                    Png.Write(bmp, Path.Combine(assets, key + ".png"));
+                    var b = Cut.Bounds(bmp, new SKRectI(0, 0, bmp.Width, bmp.Height));
+                    using var cut = Cut.Crop(bmp, new SKRectI(0, 0, bmp.Width, bmp.Height), b);
+                    corners[key] = new SKPointI(b.Left, b.Top);
+                    Png.Write(cut, Path.Combine(assets, key + ".png"));
                 });
             foreach (var (what, key) in OfficeLevels.DeskSprites(lv))
                 jobs.Add(() =>
@@ -39,10 +44,6 @@ public sealed partial class Generator
                 using var small = full.Resize(new SKImageInfo(w, layout.Height / 2), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
                 Put(atlas, assets, "rooms", lv == 1 ? "images/level1" : $"images/superb/level{lv}", small);
             });
-            var sprites = OfficeLevels.DeskSprites(lv);
-            var json = layout.ToJson(OfficeLevels.Layers(lv), sprites);
-            json["spritePivot"] = new Newtonsoft.Json.Linq.JObject { ["x"] = OfficeLevels.SpritePivotX, ["y"] = OfficeLevels.SpritePivotY };
-            WriteText(Path.Combine(assets, "level", $"level{lv}.json"), json.ToString(Formatting.Indented) + "\n");
         }
         foreach (var (name, zone) in new[] { ("Left", 0), ("Right", 2) })
             jobs.Add(() =>
@@ -54,6 +55,13 @@ public sealed partial class Generator
                 Png.Write(bmp, Path.Combine(assets, $"images/superb/level4Locked{name}.png"));
             });
         Parallel.ForEach(jobs, j => j());
+        for (var lv = 1; lv <= 4; lv++)
+        {
+            var sprites = OfficeLevels.DeskSprites(lv);
+            var json = LevelLayout.Of(lv).ToJson(OfficeLevels.Layers(lv), sprites, corners);
+            json["spritePivot"] = new Newtonsoft.Json.Linq.JObject { ["x"] = OfficeLevels.SpritePivotX, ["y"] = OfficeLevels.SpritePivotY };
+            WriteText(Path.Combine(assets, "level", $"level{lv}.json"), json.ToString(Formatting.Indented) + "\n");
+        }
         WriteEggs(assets, atlas);
         WriteMonitorText(assets, atlas);
         atlas.Write(assets);

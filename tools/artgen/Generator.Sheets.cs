@@ -17,7 +17,12 @@ public sealed partial class Generator
         Parallel.For(0, names.Count, i =>
         {
             rendered[i] = SheetWriter.Render(_sheets.Spec(names[i]), null);
-            Put(atlas, assets, SheetGroup(names[i]), rendered[i].Spec.Texture, rendered[i].Strip);
+            // Each frame image is packed by itself, cut down to what it draws.
+            for (int cell = 0; cell < rendered[i].Cells; cell++)
+            {
+                using var cut = rendered[i].CropCell(cell);
+                Put(atlas, assets, SheetGroup(names[i]), SheetWriter.CellPath(rendered[i].Spec, cell), cut);
+            }
         });
         atlas.Write(assets);
         var records = new JArray();

@@ -216,7 +216,8 @@ public sealed class LevelLayout
         return o;
     }
 
-    public JObject ToJson(IReadOnlyList<(string role, string key)> layers, IReadOnlyDictionary<string, string> sprites)
+    /// <param name="corners">Where each layer's picture (cut to what it draws) has its top-left corner in the room.</param>
+    public JObject ToJson(IReadOnlyList<(string role, string key)> layers, IReadOnlyDictionary<string, string> sprites, IReadOnlyDictionary<string, SkiaSharp.SKPointI> corners)
     {
         var seats = new JArray();
         foreach (var s in Seats.OrderBy(s => s.Slot))
@@ -256,7 +257,7 @@ public sealed class LevelLayout
             ["cameraOrthoSizeIphone"] = 5,
             ["cameraOrthoSizeIpad"] = 5,
             ["note"] = "Positions are room pixels from the top-left corner, y down. Desk and computer images are placed with their pivot (the sitter's anchor) on the seat; sprite-sheet frames are drawn one frame pixel to one room pixel with their pivot on the anchor.",
-            ["layers"] = new JArray(layers.Select(l => new JObject { ["role"] = l.role, ["image"] = l.key })),
+            ["layers"] = new JArray(layers.Select(l => new JObject { ["role"] = l.role, ["image"] = l.key, ["x"] = corners[l.key].X, ["y"] = corners[l.key].Y })),
             ["seats"] = seats,
             ["zones"] = zones,
             ["props"] = new JArray(Props.Select(p => new JObject { ["sheet"] = p.Name, ["x"] = p.X, ["y"] = p.Y })),

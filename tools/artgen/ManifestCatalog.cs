@@ -112,7 +112,7 @@ public static class ManifestCatalog
 
         Add("AnimationSpriteSheets", "data", Generator.CatalogueFile, "AnimationSpriteSheets (the sprite-sheet catalogue)");
         foreach (var (file, by) in DataTexts) Add(file, "data", file + ".json", by);
-        foreach (var s in SheetNames.All()) Add(s, "sheet", "animations/" + s + ".png", "AnimationSpriteSheets." + s);
+        foreach (var s in SheetNames.All()) Add(s, "sheet", "animations/" + s + "/0.png", "AnimationSpriteSheets." + s);
         for (var lv = 1; lv <= 4; lv++)
         {
             Add("level/level" + lv, "data", $"level/level{lv}.json", "NewStage.GetStageLevel (level template)");

@@ -10,6 +10,20 @@ public sealed class RenderedSheet
     public int Cells;
     public SKBitmap Strip;
 
+    /// <summary>Where a strip cell draws anything, in the cell's pixels, with <see cref="Cut"/>'s margin.</summary>
+    public SKRectI CellBounds(int cell)
+    {
+        _bounds ??= new SKRectI?[Cells];
+        return _bounds[cell] ??= Cut.Bounds(Strip, CellArea(cell));
+    }
+
+    private SKRectI?[] _bounds;
+
+    private SKRectI CellArea(int cell) => new(cell * Spec.Width, 0, (cell + 1) * Spec.Width, Spec.Height);
+
+    /// <summary>A strip cell cut to its <see cref="CellBounds"/>.</summary>
+    public SKBitmap CropCell(int cell) => Cut.Crop(Strip, CellArea(cell), CellBounds(cell));
+
     /// <summary>Draws one frame with its pivot at (x, y).</summary>
     public void DrawFrame(SKCanvas c, int frame, float x, float y, float scale = 1f)
     {

@@ -38,6 +38,9 @@ public static class SheetWriter
         return new RenderedSheet { Spec = plan, CellOfFrame = cellOf, Cells = bitmaps.Count, Strip = strip };
     }
 
+    /// <summary>The asset path of one frame image of a sheet (a strip cell cut to what it draws).</summary>
+    public static string CellPath(SheetSpec sheet, int cell) => sheet.Texture + "/" + cell;
+
     /// <summary>Phase ranges are written in the doubled numbering that the sheet halves back, so each image plays for two steps.</summary>
     private static JArray Range((int first, int last)? r)
     {
@@ -52,12 +55,18 @@ public static class SheetWriter
         var s = sheet.Spec;
         var pair = new JObject { ["tokenRawFolderName"] = s.Folder, ["tokenRawAnimationName"] = s.Key };
         var sprites = new JArray();
+        var bounds = Enumerable.Range(0, sheet.Cells).Select(sheet.CellBounds).ToArray();
         for (var i = 0; i < s.Images; i++)
+        {
+            int cell = sheet.CellOfFrame[i];
+            var b = bounds[cell];
+            // The pivot stays on the same pixel of the frame, measured from the cut image's corner.
             sprites.Add(new JObject
             {
-                ["texture"] = s.Texture, ["x"] = sheet.CellOfFrame[i] * s.Width, ["y"] = 0, ["width"] = s.Width, ["height"] = s.Height,
-                ["pivotX"] = s.PivotX, ["pivotY"] = s.PivotY,
+                ["texture"] = CellPath(s, cell), ["x"] = 0, ["y"] = 0, ["width"] = b.Width, ["height"] = b.Height,
+                ["pivotX"] = s.PivotX - b.Left, ["pivotY"] = s.PivotY - b.Top,
             });
+        }
         var fileName = s.Key + ".png";
         return new JObject
         {

@@ -25,8 +25,11 @@ namespace Cartridge.UI.Management;
 /// </summary>
 public class PanelSplashScreen : AbstractABVPanel
 {
-    /// <summary>Seconds of scaled time before the data-store step.</summary>
-    public float cloudInitDelay = 2;
+    /// <summary>
+    /// Seconds of scaled time before the data-store step, for a cloud sign-in to settle. The sign-in and the data store
+    /// here are local and ready at once, so there is nothing to wait for.
+    /// </summary>
+    public float cloudInitDelay = 0;
 
     private static readonly Logger log = new(typeof(PanelSplashScreen));
 
@@ -168,7 +171,9 @@ public class PanelSplashScreen : AbstractABVPanel
     public void OnSocialManagerAuthenticate(bool success)
     {
         waitForSocialManagerInit = false;
-        gameController.InvokeDelayedBySeconds(AfterCloudDelay, cloudInitDelay);
+        // Never in the frame that shows the screen: the splash is drawn before the loading behind it.
+        if (cloudInitDelay > 0) gameController.InvokeDelayedBySeconds(AfterCloudDelay, cloudInitDelay);
+        else gameController.InvokeDelayedByFrames(AfterCloudDelay);
     }
 
     private void AfterCloudDelay()

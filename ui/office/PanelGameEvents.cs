@@ -22,6 +22,9 @@ namespace Cartridge.UI.Office;
 public class PanelGameEvents : AbstractABVPanel
 {
     public const float cashLogStayTime = 2.5f;
+
+    /// <summary>Pop-ups one update shows at most; the changes beyond the last but one are summed into the last.</summary>
+    public const int MaxCashLogPopUps = 6;
     public const float cashLogFadeDuration = 0.3f;
     public const float cashHeightResetDuration = 0.25f;
     public const float durationPulsateHype = 3;
@@ -231,7 +234,7 @@ public class PanelGameEvents : AbstractABVPanel
         var entries = new List<CashLogEntry>();
         if (company.fansChange != 0) entries.Add(new CashLogEntry(company.fansChange, ABVExtensions.localize("fans")));
         entries.AddRange(company.cashLog);
-        foreach (var entry in entries)
+        foreach (var entry in Bounded(entries))
         {
             var widget = GetCashLogWidget();
             if (widget == null) break;
@@ -243,6 +246,20 @@ public class PanelGameEvents : AbstractABVPanel
         if (Math.Abs(sum) > cashSoundThreshold) _sound.playSoundOnce("cash", 0.2);
         company.cashLog.Clear();
         company.applyFansChange();
+    }
+
+    /// <summary>
+    /// The entries as they are when they are few, else the first but one and then one entry of the rest's sum: a game
+    /// continued with thousands of changes waiting shows as many pop-ups as any other update. The fans change, when
+    /// there is one, comes first and so is never summed with cash.
+    /// </summary>
+    public static List<CashLogEntry> Bounded(List<CashLogEntry> entries)
+    {
+        if (entries.Count <= MaxCashLogPopUps) return entries;
+        var rest = entries.Skip(MaxCashLogPopUps - 1).ToList();
+        var bounded = entries.Take(MaxCashLogPopUps - 1).ToList();
+        bounded.Add(new CashLogEntry(rest.Sum(e => e.amount), ABVExtensions.format(ABVExtensions.localize("cash_log_more"), rest.Count)));
+        return bounded;
     }
 
     /// <summary>A free pop-up from the pool (the last one free), or a new one; it goes to the top of the log.</summary>

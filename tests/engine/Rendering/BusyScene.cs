@@ -37,16 +37,15 @@ public sealed class BusyScene : IDisposable
             var at = new Vector2(-5.5f + i % 8 * 1.6f, -2.2f + i / 8 * 1.8f);
             for (int p = 0; p < Parts.Length; p++)
             {
-                string path = $"animations/{activity}{side}C{character}_{Parts[p]}";
-                var sheet = resources.LoadImage(path);
-                if (sheet == null) continue;
-                int frame = i % Math.Max(1, sheet.Width / 160);
-                AddSprite($"figure{i}_{Parts[p]}", sheet, new Rect(frame * 160, 0, 160, 160), at, i * 4 + p);
+                // A sheet's frame images are packed one by one, cut to what they draw; the first is always there.
+                var frame = resources.LoadImage($"animations/{activity}{side}C{character}_{Parts[p]}/0");
+                if (frame == null) continue;
+                AddSprite($"figure{i}_{Parts[p]}", frame, new Rect(0, 0, frame.Width, frame.Height), at, i * 4 + p);
             }
         }
         foreach (var (prop, x) in new[] { ("waterCooler", 5.8f), ("printer", -6.2f), ("airCon", 0f) })
         {
-            var image = resources.LoadImage("animations/" + prop);
+            var image = resources.LoadImage("animations/" + prop + "/0");
             if (image != null) AddSprite(prop, image, new Rect(0, 0, Math.Min(image.Width, image.Height), image.Height), new Vector2(x, 2.6f), 200);
         }
 

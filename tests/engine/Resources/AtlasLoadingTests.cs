@@ -107,8 +107,8 @@ public sealed class AtlasLoadingTests : IDisposable
     {
         var loader = new ResourceLoader(Path.Combine(AppContext.BaseDirectory, "assets"), _log);
         Assert.True(loader.PackedPictureCount > 600);
-        var body = loader.LoadImage("animations/typingFrontC1_body");
-        var head = loader.LoadImage("animations/typingFrontC1_head");
+        var body = loader.LoadImage("animations/typingFrontC1_body/0");
+        var head = loader.LoadImage("animations/typingFrontC1_head/0");
         var icon = loader.LoadImage("icons/achievement_cake");
         Assert.Same(body.Page, head.Page);
         Assert.NotSame(body.Page, icon.Page);

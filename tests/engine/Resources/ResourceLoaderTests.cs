@@ -46,6 +46,31 @@ public class ResourceLoaderTests
     }
 
     [Fact]
+    public void A_picture_read_from_a_file_may_drop_its_pixels_and_decodes_them_again_when_asked()
+    {
+        using var assets = new AssetFolder();
+        string file = assets.Write("images/levels/level1.png", Convert.FromBase64String(AssetFolder.Png2x2));
+        var loader = new ResourceLoader(assets.Root, _log);
+        var picture = loader.LoadImage("images/levels/level1");
+        var decoded = picture.Pixels.ToArray();
+
+        Assert.True(picture.DropPixels(out var last));
+        Assert.Equal(decoded, last);
+        Assert.False(picture.HoldsPixels);
+        Assert.Equal(decoded, picture.Pixels);
+        Assert.True(picture.HoldsPixels);
+
+        // Changed pixels are the only copy there is, and a file gone since leaves the picture blank rather than failing.
+        var changed = loader.LoadImage("images/levels/level1");
+        Assert.True(changed.DropPixels(out _));
+        File.Delete(file);
+        Assert.Equal(new byte[16], changed.Pixels);
+        changed.MarkChanged();
+        Assert.False(changed.DropPixels(out _));
+        Assert.False(Image.Solid(2, 2, Color.White).DropPixels(out _));
+    }
+
+    [Fact]
     public void Wav_decodes_to_pcm_past_padded_extra_chunks_and_ogg_stays_a_path()
     {
         using var assets = new AssetFolder();

@@ -210,6 +210,8 @@ public sealed class ConventionScreenTests : IDisposable
         Company.fans = 100000;
         Company.conferenceStandFactor = 0.5;
         Open(Message(800000));
+        // A click counts half a second after the tutorial's cards last went, which right after a quick start-up is not yet.
+        _script.Until(() => _game.Controller.GetUIPanel<Cartridge.Tutorial.Screens.PanelTutorial>().TimeSinceVisibleFalse > 0.5f, 60);
         double entered = Now;
         _script.Frames(10).Click(Panel.stage)
             .Expect(16f, () => Panel.animationSpeedMod)
