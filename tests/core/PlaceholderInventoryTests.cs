@@ -15,7 +15,7 @@ namespace Cartridge.Tests.Core;
 /// </summary>
 public sealed class PlaceholderInventoryTests
 {
-    private const int MaxPlaceholderTypes = 4;
+    private const int MaxPlaceholderTypes = 0;
     private const int MaxPlaceholderMembers = 0;
 
     private static readonly Regex WaitsForPattern = new(@"^(\d+) \S.*$");

@@ -46,8 +46,8 @@ public sealed class MainMenuTests : IDisposable
     public void SwitchingToEnglishRetranslatesTheScreenAndIsStored()
     {
         Assert.Equal("zh", _office.Game.Controller.gameManager.getPreferredLanguage());
-        OpenMenu().Click(Menu.buttonSettings).Click(Menu.buttonLanguage).Frames(2)
-            .Click(Menu.languageList.Items[0]).Frames(2)
+        OpenMenu().Click(Menu.buttonSettings).Click(Menu.buttonLanguage).Until(() => Menu.LanguageEntries.Count == 2, 30)
+            .Click(Menu.LanguageEntries[0]).Frames(2)
             .Expect(PanelMainMenu.pageSettings, () => Menu.CurrentPage)
             .Expect(() => _office.Script.IsDrawn("Gameplay hints"))
             .Expect(() => _office.Script.IsDrawn("Y1 M1"));
@@ -66,7 +66,8 @@ public sealed class MainMenuTests : IDisposable
         _office.Script.Frames(2);
         Assert.Equal(("游戏评测", "收尾中……", "9.7万"), (card.textHeader.Text, stats.textState.Text, _office.Panel<PanelStats>().textCash.Text));
 
-        OpenMenu().Click(Menu.buttonSettings).Click(Menu.buttonLanguage).Frames(2).Click(Menu.languageList.Items[0]).Frames(2);
+        OpenMenu().Click(Menu.buttonSettings).Click(Menu.buttonLanguage).Until(() => Menu.LanguageEntries.Count == 2, 30)
+            .Click(Menu.LanguageEntries[0]).Frames(2);
         Assert.Equal(("Game Review", "Finishing ...", "100K"), (card.textHeader.Text, stats.textState.Text, _office.Panel<PanelStats>().textCash.Text));
         Assert.Equal("The first reviews for our newly released game, Beat Rocket, came in!", card.Notification.Body);
     }
@@ -76,20 +77,22 @@ public sealed class MainMenuTests : IDisposable
     {
         OpenMenu().Click(Menu.buttonSettings).Frames(1);
         Assert.Equal("语言：简体中文", SwitchText(Menu.buttonLanguage));
-        _office.Script.Click(Menu.buttonLanguage).Frames(2);
+        _office.Script.Click(Menu.buttonLanguage).Until(() => Menu.LanguageEntries.Count == 2, 30);
         Assert.Equal(("English", "简体中文 （当前）"), (SwitchText(Row(0)), SwitchText(Row(1))));
-        _office.Script.Click(Menu.languageList.Items[0]).Frames(2);
+        Assert.Equal(("English", "简体中文"), (Menu.LanguageEntries[0].ToString(), Menu.LanguageEntries[1].ToString()));
+        _office.Script.Click(Menu.LanguageEntries[0]).Frames(2);
         Assert.Equal("Language: English", SwitchText(Menu.buttonLanguage));
 
         _office.Script.Key(Key.Escape).Frames(1).Click(Menu.buttonAbout).Frames(1);
         Assert.Equal("About", Menu.headerTitle.Text);
         _office.Script.Key(Key.Escape).Frames(1);
-        Menu.ChangePage(PanelMainMenu.pageEnd);
-        _office.Script.Frames(1);
-        Assert.Equal(("Scenario 1", "Scenario 4"), (SwitchText(Menu.endList.Items[0].GetComponent<Button>()), SwitchText(Menu.endList.Items[3].GetComponent<Button>())));
+        _office.Script.Click(Menu.buttonEnd).Until(() => Menu.EndItems.Count >= 5, 30);
+        Assert.Equal(("Scenario 1", "Scenario 4"), (SwitchText(Menu.EndItems[0].GetComponent<Button>()), SwitchText(Menu.EndItems[3].GetComponent<Button>())));
+        // An entry of this page opens nothing.
+        _office.Script.Click(Menu.EndItems[0]).Frames(1).Expect(PanelMainMenu.pageEnd, () => Menu.CurrentPage);
     }
 
-    private Button Row(int i) => Menu.languageList.Items[i].GetComponent<Button>();
+    private Button Row(int i) => Menu.LanguageEntries[i].GetComponent<Button>();
 
     [Fact]
     public void SwitchesShowTheirStoredValueAndTheValuesSurviveARestart()
@@ -120,9 +123,25 @@ public sealed class MainMenuTests : IDisposable
     private Button NotificationSwitch(int i) => Menu.notificationSwitches[i];
 
     [Fact]
+    public void TheHelpPageListsTheBuiltInEntriesThenTheShownMessagesAndOpensOne()
+    {
+        _office.Company.tutorialMessagesShown.Add("hypePoints");
+        var shown = Assert.Single(_office.Game.Container.Resolve<Cartridge.Tutorial.Tutorial>().getAllShownMessages(_office.Company));
+        OpenMenu().Click(Menu.buttonHelp).Until(() => Menu.HelpItems.Count == 5, 30);
+        Assert.Equal(new[] { "第一阶段", "第二阶段", "第三阶段", "提示", shown.heading },
+            Menu.HelpItems.Select(item => SwitchText(item.GetComponent<Button>())));
+        Assert.False(Menu.textStartGame.GameObject.ActiveSelf);
+
+        _office.Script.Click(Menu.HelpItems[4]).Frames(1);
+        Assert.True(Menu.IsDetailView);
+        Assert.Equal(shown.heading, Menu.headerTitle.Text);
+        Assert.Equal(shown.msg.Replace("{n}", "\n\n"), Menu.textHelpDescription.Text);
+    }
+
+    [Fact]
     public void HelpEntriesStepWithoutWrappingAround()
     {
-        OpenMenu().Click(Menu.buttonHelp).Frames(2).Click(Menu.helpList.Items[0]).Frames(1);
+        OpenMenu().Click(Menu.buttonHelp).Until(() => Menu.HelpItems.Count == Menu.HelpEntries.Count, 30).Click(Menu.HelpItems[0]).Frames(1);
         Assert.True(Menu.IsDetailView);
         Assert.Same(Menu.HelpEntries[0], Menu.CurrentHelpEntry);
         _office.Script.Click(Menu.buttonPreviousHint).Frames(1);

@@ -69,6 +69,26 @@ public sealed class SelectionListTests : IDisposable
         list.ItemsOf(_content).Where(e => e.IsSelected).Select(e => e.Content).ToArray();
 
     [Fact]
+    public void PlainTextEntriesShowTheirTextAndAReusedOneShowsOnlyItsNewText()
+    {
+        var canvas = _content.Parent;
+        var template = TreeBuilder.Build(SelectionItemDefault.Tree(Theme.Plain), canvas, texts: Kestrune.Common.Localisation.TranslatedTexts.Instance).GetComponent<SelectionItemDefault>();
+        var list = new SelectionListController<SelectionItemDefault, string>();
+        var picked = new List<string>();
+        list.Populate(template, _content, new[] { "Alpha", "Beta" }, 0, e => picked.Add(e.ToString()));
+        _host.Frame();
+        Assert.Equal(new[] { "Alpha", "Beta" }, list.ItemsOf(_content).Select(e => TextButton.LabelOf<Kestrune.Common.Localisation.RichTextUI>(e).Text));
+        list.ItemsOf(_content)[1].OnItemClicked();
+        Assert.Equal(new[] { "Beta" }, picked);
+
+        // The refill takes the pooled entries again; a null text shows as empty, not as the old one.
+        list.Populate(template, _content, new[] { "Gamma", null }, 0, null);
+        _host.Frame();
+        Assert.Equal(new[] { "Gamma", "" }, list.ItemsOf(_content).Select(e => TextButton.LabelOf<Kestrune.Common.Localisation.RichTextUI>(e).Text));
+        Assert.Equal(new[] { "Gamma", "" }, list.ItemsOf(_content).Select(e => e.ToString()));
+    }
+
+    [Fact]
     public void AFillOverFramesNamesItsEntriesInOrderAndReportsWhenDone()
     {
         var list = new SelectionListController<Entry, string>();

@@ -10,6 +10,8 @@ using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;
 using Text = Kestrune.Engine.UI.Trees.Text;
 using Cartridge.Core.Config;
+using Cartridge.UI.Framework.Lists;
+using Cartridge.UI.Framework.SelectionItems;
 
 namespace Cartridge.UI.Management;
 
@@ -36,8 +38,6 @@ public partial class PanelMainMenu
     /// <summary>The settings key to the language list names the language in use.</summary>
     public const string LanguageKeyLabel = "Language: {0}";
 
-    public const string CurrentLanguageMark = "(current)";
-
     /// <summary>The languages offered, each named in its own language.</summary>
     public static readonly List<LanguageType> languageTypes = new()
     {
@@ -59,6 +59,7 @@ public partial class PanelMainMenu
     [Ui("pages/messages", Under = nameof(settingsRows))] public Button buttonNotificationSettings;
     [Ui("notice", Under = nameof(settingsPage))] public RichTextUI textSaveFailed;
     [Ui("list", Under = nameof(languagePage))] public ItemList languageList;
+    [Ui("list", Under = nameof(languagePage))] public ScrollRect languageScroll;
     [Ui("rows", Under = nameof(notificationsPage))] public RectTransform notificationRows;
     [Ui("row{0}/switch", Under = nameof(notificationRows))] public List<Button> notificationSwitches;
     [Ui("notice", Under = nameof(notificationsPage))] public RichTextUI textNotificationsSaveFailed;
@@ -123,8 +124,14 @@ public partial class PanelMainMenu
     private static Node LanguagePage(Theme t) => new Group
     {
         Name = "language", Active = false,
-        Children = { new ScrollList { Name = "list", Spacing = 6, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = EntryButton(t) } },
+        Children = { new ScrollList { Name = "list", Spacing = 6, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = SelectionItemLanguage.Tree(t) } },
     };
+
+    public SelectionListController<SelectionItemLanguage, LanguageType> languageSelectionList = new();
+    public float languageFadeDelay = 0.1f;
+
+    /// <summary>The languages listed now, in their order.</summary>
+    public IReadOnlyList<SelectionItemLanguage> LanguageEntries => languageSelectionList.ItemsOf(languageScroll.Content);
 
     private static Node NotificationsPage(Theme t)
     {
@@ -154,6 +161,7 @@ public partial class PanelMainMenu
 
     private void InitSettingsPages()
     {
+        _diContainer.Inject(languageSelectionList);
         buttonLanguage.OnClick.AddListener(() => ClickTo(pageSelectLanguage));
         buttonNotificationSettings.OnClick.AddListener(() => ClickTo(pageNotificationSettings));
         toggleGameplayHints.OnClick.AddListener(OnToggleHints);
@@ -196,7 +204,7 @@ public partial class PanelMainMenu
         var label = SwitchLabel(buttonLanguage) ?? buttonLanguage.GameObject.GetComponentInChildren<RichTextUI>(true);
         if (label != null)
         {
-            var current = languageTypes.FirstOrDefault(l => SameLanguage(l.language, Loca.CurrentLanguage));
+            var current = languageTypes.FirstOrDefault(l => SelectionItemLanguage.SameLanguage(l.language, Loca.CurrentLanguage));
             label.TranslatedText = ABVExtensions.format(ABVExtensions.localize(LanguageKeyLabel), current?.nativeLanguageEntry ?? "English");
         }
         ShowSwitch(toggleGameplayHints, _gameManager.areHintsEnabled());
@@ -204,11 +212,6 @@ public partial class PanelMainMenu
         ShowSwitch(toggleAudioMusic, StoredBool(Sound.MusicKey));
         ShowTutorialMode();
     }
-
-    private static bool SameLanguage(ExtendedSystemLanguage a, ExtendedSystemLanguage b) =>
-        a == b || (IsChinese(a) && IsChinese(b));
-
-    private static bool IsChinese(ExtendedSystemLanguage l) => l is ExtendedSystemLanguage.Chinese or ExtendedSystemLanguage.ChineseSimplified;
 
     private void ShowTutorialMode()
     {
@@ -275,18 +278,10 @@ public partial class PanelMainMenu
 
     private void EnterLanguage()
     {
-        languageList.Clear();
         var supported = gameController.supportedLanguages;
-        foreach (var language in languageTypes)
-        {
-            if (supported != null && !supported.Any(s => SameLanguage(s, language.language))) continue;
-            var row = languageList.Add<MenuListRow>();
-            if (row == null) continue;
-            bool current = SameLanguage(language.language, Loca.CurrentLanguage);
-            row.Show(current ? language.Name + " " + ABVExtensions.localize(CurrentLanguageMark) : language.Name, null);
-            var chosen = language;
-            row.GetComponent<Button>()?.OnClick.AddListener(() => OnLanguageSelected(chosen));
-        }
+        var offered = languageTypes.Where(language => supported == null || supported.Any(s => SelectionItemLanguage.SameLanguage(s, language.language))).ToList();
+        languageSelectionList.Populate(languageList.Template.GetComponent<SelectionItemLanguage>(), languageScroll.Content, offered, languageFadeDelay,
+            entry => OnLanguageSelected(entry.LanguageType), new SelectionListParams { setContentParams = new SelectionItemLanguage.EnterParams(Loca.CurrentLanguage) });
     }
 
     /// <summary>Switches the game to a language, stores its code and returns to the settings page.</summary>

@@ -4,7 +4,10 @@ using Cartridge.Core.States;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
 using Cartridge.Office.Audio;
+using Cartridge.Tutorial;
+using Cartridge.UI.Framework.Lists;
 using Cartridge.UI.Framework.Panels;
+using Cartridge.UI.Framework.SelectionItems;
 using Kestrune.Common.Localisation;
 using Kestrune.Common.Logging;
 using Kestrune.Engine;
@@ -82,23 +85,26 @@ public partial class PanelMainMenu : AbstractABVPanel
     [Ui("list", Under = nameof(achievementsPage))] public ScrollRect achievementScroll;
     [Ui("slider", Under = nameof(achievementsPage))] public Cartridge.UI.Management.AchievementViews.SubPanelAchievementSlider subPanelAchievementSlider;
     [Ui("list", Under = nameof(helpPage))] public ItemList helpList;
+    [Ui("list", Under = nameof(helpPage))] public ScrollRect helpScroll;
     [Ui("start", Under = nameof(helpPage))] public RichTextUI textStartGame;
     [Ui("detail", Under = nameof(helpPage))] public GameObject containerHelpText;
     [Ui("text", Under = nameof(containerHelpText))] public RichTextUI textHelpDescription;
     [Ui("keys/previous", Under = nameof(containerHelpText))] public Button buttonPreviousHint;
     [Ui("keys/next", Under = nameof(containerHelpText))] public Button buttonNextHint;
     [Ui("list", Under = nameof(endPage))] public ItemList endList;
+    [Ui("list", Under = nameof(endPage))] public ScrollRect endScroll;
     [Ui("newsletter", Under = nameof(aboutPage))] public Button buttonNewsletter;
     [Ui("newsletter")] public Cartridge.UI.Development.WidgetPopupNewsletter popupNewsletter;
 
     private readonly Dictionary<string, GameObject> _pages = new();
     private string currentPage = pageMenu;
     private Action _backAction;
-    private readonly List<HelpEntry> unlockedMessages = new();
-    private HelpEntry currentMessage;
+    [Inject] private Cartridge.Tutorial.Tutorial _tutorial;
 
-    /// <summary>One entry of the help and "End" lists: a heading and its text.</summary>
-    public sealed record HelpEntry(string heading, string msg);
+    public SelectionListController<SelectionItemHelp, TutorialMessage> helpSelectionList = new();
+    public SelectionListController<SelectionItemHelp, TutorialMessage> endSelectionList = new();
+    private readonly List<TutorialMessage> unlockedMessages = new();
+    private TutorialMessage currentMessage;
 
     public static Node Tree(Theme t) => new Panel<PanelMainMenu>
     {
@@ -215,7 +221,7 @@ public partial class PanelMainMenu : AbstractABVPanel
         Name = "help", Active = false,
         Children =
         {
-            new ScrollList { Name = "list", Spacing = 6, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = EntryButton(t), Place = Place.Inset(0, 0, 0, 40) },
+            new ScrollList { Name = "list", Spacing = 6, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = SelectionItemHelp.Tree(t), Place = Place.Inset(0, 0, 0, 40) },
             new Text("help_start_game") { Name = "start", Role = TextRole.Caption, Color = t.InkSoft, Wrap = false, Place = Place.Bottom(30) },
             new Box
             {
@@ -240,11 +246,8 @@ public partial class PanelMainMenu : AbstractABVPanel
     private static Node EndPage(Theme t) => new Group
     {
         Name = "end", Active = false,
-        Children = { new ScrollList { Name = "list", Spacing = 6, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = EntryButton(t) } },
+        Children = { new ScrollList { Name = "list", Spacing = 6, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8), Item = SelectionItemHelp.Tree(t) } },
     };
-
-    // A list entry that is a button showing a heading.
-    private static Node EntryButton(Theme t) => new TextButton { Name = "entry", Style = ButtonStyle.Accent, Height = t.ButtonHeight, Components = { typeof(MenuListRow) } };
 
     private static Node AboutPage(Theme t) => new Group
     {
@@ -288,6 +291,8 @@ public partial class PanelMainMenu : AbstractABVPanel
         textBuildVersion.TranslatedText = "v" + (typeof(PanelMainMenu).Assembly.GetName().Version?.ToString(3) ?? "1.0.0");
         InitSettingsPages();
         InitAchievementsPage();
+        _diContainer.Inject(helpSelectionList);
+        _diContainer.Inject(endSelectionList);
         // Texts built in code are rebuilt on every language change.
         gameController.OnInitializeLoca += Relocalize;
     }
@@ -487,41 +492,44 @@ public partial class PanelMainMenu : AbstractABVPanel
     }
 
     /// <summary>The four built-in help entries (the three stages and the hints).</summary>
-    public static List<HelpEntry> BuiltInHelp()
+    public static List<TutorialMessage> BuiltInHelp()
     {
         string J(params string[] keys) => string.Join("\n\n", keys.Select(ABVExtensions.localize));
-        return new List<HelpEntry>
+        return new List<TutorialMessage>
         {
-            new(ABVExtensions.localize("Stage 1"), J("Engine", "help_engine", "Gameplay", "help_gameplay", "Story/Quests", "help_story")),
-            new(ABVExtensions.localize("Stage 2"), J("Dialogues", "help_dialogues", "Level Design", "help_level_design", "Artificial Intelligence", "help_ai")),
-            new(ABVExtensions.localize("Stage 3"), J("World Design", "help_world_design", "Graphics", "help_graphics", "Sound", "help_sound")),
-            new(ABVExtensions.localize("Hints"), ABVExtensions.localize("help_hints")),
+            new("help_stage_1", ABVExtensions.localize("Stage 1"), J("Engine", "help_engine", "Gameplay", "help_gameplay", "Story/Quests", "help_story")),
+            new("help_stage_2", ABVExtensions.localize("Stage 2"), J("Dialogues", "help_dialogues", "Level Design", "help_level_design", "Artificial Intelligence", "help_ai")),
+            new("help_stage_3", ABVExtensions.localize("Stage 3"), J("World Design", "help_world_design", "Graphics", "help_graphics", "Sound", "help_sound")),
+            new("help_hints", ABVExtensions.localize("Hints"), ABVExtensions.localize("help_hints")),
         };
     }
 
-    public IReadOnlyList<HelpEntry> HelpEntries => unlockedMessages;
+    /// <summary>The entries of the help list: the built-in ones, then the tutorial messages the player has been shown.</summary>
+    public IReadOnlyList<TutorialMessage> HelpEntries => unlockedMessages;
 
-    public HelpEntry CurrentHelpEntry => currentMessage;
+    public TutorialMessage CurrentHelpEntry => currentMessage;
+
+    /// <summary>The keys of the help list shown now, in their order.</summary>
+    public IReadOnlyList<SelectionItemHelp> HelpItems => helpSelectionList.ItemsOf(helpScroll.Content);
+
+    /// <summary>The keys of the "End" list shown now, in their order.</summary>
+    public IReadOnlyList<SelectionItemHelp> EndItems => endSelectionList.ItemsOf(endScroll.Content);
+
+    private List<TutorialMessage> ShownTutorialMessages() => _tutorial?.getAllShownMessages(_gameManager.company) ?? new List<TutorialMessage>();
 
     private void EnterHelp()
     {
         unlockedMessages.Clear();
         unlockedMessages.AddRange(BuiltInHelp());
-        helpList.Clear();
-        foreach (var entry in unlockedMessages)
-        {
-            var row = helpList.Add<MenuListRow>();
-            if (row == null) continue;
-            row.Show(entry.heading, null);
-            var captured = entry;
-            row.GetComponent<Button>()?.OnClick.AddListener(() => OnItemSelected(captured));
-        }
+        unlockedMessages.AddRange(ShownTutorialMessages());
+        helpSelectionList.Populate(helpList.Template.GetComponent<SelectionItemHelp>(), helpScroll.Content, unlockedMessages.ToList(), itemFadeDelay,
+            item => OnItemSelected(item.Content));
         textStartGame.GameObject.SetActive(_gameManager.company == null);
         IsDetailView = false;
         currentMessage = null;
     }
 
-    public void OnItemSelected(HelpEntry message)
+    public void OnItemSelected(TutorialMessage message)
     {
         Click();
         IsDetailView = true;
@@ -548,6 +556,8 @@ public partial class PanelMainMenu : AbstractABVPanel
         set
         {
             containerHelpText.SetActive(value);
+            // The list scrolls, the text stands still.
+            if (currentPage == pageHelp) gameController.SetFrameRate(value ? Cartridge.Core.Startup.FrameRate.Default : Cartridge.Core.Startup.FrameRate.High);
             if (value)
             {
                 _backAction = () =>
@@ -564,24 +574,24 @@ public partial class PanelMainMenu : AbstractABVPanel
         }
     }
 
-    private void EnterEnd()
+    /// <summary>The "End" page's entries: the scenarios and the hints, then the tutorial messages the player has been shown.</summary>
+    public List<TutorialMessage> EndEntries()
     {
-        endList.Clear();
-        var entries = new List<HelpEntry>
+        var help = BuiltInHelp();
+        var entries = new List<TutorialMessage>
         {
-            new(ABVExtensions.localize("Scenario 1"), ABVExtensions.localize("scenario_1_text")),
-            new(ABVExtensions.localize("Scenario 2"), BuiltInHelp()[1].msg),
-            new(ABVExtensions.localize("Scenario 3"), BuiltInHelp()[2].msg),
-            new(ABVExtensions.localize("Scenario 4"), BuiltInHelp()[2].msg),
-            new(ABVExtensions.localize("Hints"), BuiltInHelp()[3].msg),
+            new("end_scenario_1", ABVExtensions.localize("Scenario 1"), ABVExtensions.localize("scenario_1_text")),
+            new("end_scenario_2", ABVExtensions.localize("Scenario 2"), help[1].msg),
+            new("end_scenario_3", ABVExtensions.localize("Scenario 3"), help[2].msg),
+            new("end_scenario_4", ABVExtensions.localize("Scenario 4"), help[2].msg),
+            new("end_hints", ABVExtensions.localize("Hints"), help[3].msg),
         };
-        foreach (var entry in entries)
-        {
-            var row = endList.Add<MenuListRow>();
-            row?.Show(entry.heading, null);
-            row?.GetComponent<Button>()?.OnClick.AddListener(Click);
-        }
+        entries.AddRange(ShownTutorialMessages());
+        return entries;
     }
+
+    // An entry of the "End" page opens nothing.
+    private void EnterEnd() => endSelectionList.Populate(endList.Template.GetComponent<SelectionItemHelp>(), endScroll.Content, EndEntries(), itemFadeDelay, _ => Click());
 
     private void Relocalize()
     {

@@ -30,6 +30,7 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
     [Inject] private Facade.UI ui;
     [Inject] private GameConfig gameConfig;
     [Inject] private GameManager gameManager;
+    [Inject(Optional = true)] private Cartridge.Services.Social.RateAppPrompt rateAppPrompt;
 
     [Ui("dialog")] public GameObject goNotification;
     [Ui("dim")] public GameObject goBlurBackground;
@@ -121,7 +122,12 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
         base.OnInitOnce();
         CollectButtons();
         IsNotificationVisible = false;
+        RateAppAlertAdapter = GameObject.GetComponent<Cartridge.Services.Social.RateAppAlertAdapter>() ?? GameObject.AddComponent<Cartridge.Services.Social.RateAppAlertAdapter>();
+        rateAppPrompt?.SetAlertAdapter(RateAppAlertAdapter);
     }
+
+    /// <summary>The alert adapter lent to the rate-the-app prompt.</summary>
+    public Cartridge.Services.Social.RateAppAlertAdapter RateAppAlertAdapter { get; private set; }
 
     // The badges number the answers as the keyboard's keys: 1 to 3 answer, Return answers a message with one answer,
     // Escape gives the cancel answer where there is one (never one of a decision's).
