@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Config;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Tools;
@@ -292,7 +293,7 @@ public class PanelConsole : AbstractScrollableCategoryGridPanel<SelectionItemCon
             variation = currentConsole.variation,
             features = features.Select(feature => feature.id).ToList(),
         };
-        gameManager.company.adjustCash(-cost, ABVExtensions.format(ABVExtensions.localize(TextCostLabel), project.name));
+        gameManager.company.adjustCash(-cost, LocalizedText.Key(TextCostLabel, project.name));
         gameManager.startProject(project);
         OnButtonClose();
     }

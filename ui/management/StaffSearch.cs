@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
@@ -66,7 +67,7 @@ public static class StaffSearch
         double costs = hireCosts(sliderValue);
         if (company.cash < costs) return false;
 
-        company.adjustCash(-costs, ABVExtensions.localize("Find Staff", "heading"));
+        company.adjustCash(-costs, LocalizedText.KeyWithComment("Find Staff", "heading"));
         double weeks = searchWeeks(sliderValue);
         tutorial?.hiringStaff(weeks);
         Cartridge.Core.Startup.GameController.Instance?.media?.createLevel2OfficeStory(company);
