@@ -196,8 +196,8 @@ public partial class Notification
     /// <summary>Says the header and text again in the current language, where they were kept as keys.</summary>
     public void Retranslate()
     {
-        if (headerText != null) header = headerText.Resolve();
-        if (bodyText != null) text = bodyText.Resolve();
+        header = Header;
+        text = Body;
         options = OptionLabels;
         buttonText = ButtonLabels;
         multiPageNext?.Retranslate();
