@@ -180,6 +180,8 @@ public sealed class GameEndScreenTests : IDisposable
             var at = PanelGameEnd.Centre(overlay.plate);
             if (overlay.GameObject.ActiveInHierarchy && System.Numerics.Vector3.Distance(at, rest) > 1)
             {
+                // Over the list it flies to, not under it.
+                Assert.True(Screen.IsOverlayOverTheList);
                 closest = Math.Min(closest, System.Numerics.Vector3.Distance(at, line) / System.Numerics.Vector3.Distance(rest, line));
             }
             return closest < 1 && !overlay.GameObject.ActiveInHierarchy;
@@ -187,6 +189,7 @@ public sealed class GameEndScreenTests : IDisposable
         Assert.InRange(closest, 0, 0.9f);
         _office.Script.Until(() => overlay.GameObject.ActiveInHierarchy, 600);
         Assert.Equal(rest, PanelGameEnd.Centre(overlay.plate));
+        Assert.False(Screen.IsOverlayOverTheList);
         _office.Script
             // A click on the screen speeds the rest up.
             .Click(Screen.layoutStats)

@@ -81,7 +81,12 @@ public partial class PanelGameEnd : AbstractABVPanel
         buttonConfirm.OnClick.AddListener(OnButtonConfirm);
         gameEndStatOverlay.GameObject.SetActive(false);
         posInitialWidgetStatOverlay = gameEndStatOverlay.plate.LocalPosition;
+        var plate = gameEndStatOverlay.plate.GameObject;
+        flightLayer = plate.GetComponent<Canvas>() ?? plate.AddComponent<Canvas>();
     }
+
+    // The plate's own layer: over the line list while it flies, drawn with the screen otherwise.
+    private Canvas flightLayer;
 
     protected override void OnEnter(object onEnterParams)
     {
@@ -168,6 +173,8 @@ public partial class PanelGameEnd : AbstractABVPanel
     private IEnumerator FlyOverlay()
     {
         yield return new WaitForSecondsRealtime(durationStatOverlay * 0.9f);
+        flightLayer.SortingOrder = (flightLayer.RootCanvas?.SortingOrder ?? 0) + 1;
+        flightLayer.OverrideSorting = true;
         double start = RealNow, duration = durationStatOverlay * 0.1;
         for (double t = 0; t < duration; t = RealNow - start)
         {
@@ -190,7 +197,14 @@ public partial class PanelGameEnd : AbstractABVPanel
     }
 
     /// <summary>The overlay plate back at its rest.</summary>
-    public void OnFinishOverlayPosition() => gameEndStatOverlay.plate.LocalPosition = posInitialWidgetStatOverlay;
+    public void OnFinishOverlayPosition()
+    {
+        gameEndStatOverlay.plate.LocalPosition = posInitialWidgetStatOverlay;
+        if (flightLayer != null) flightLayer.OverrideSorting = false;
+    }
+
+    /// <summary>Whether the plate is drawn over the line list now.</summary>
+    public bool IsOverlayOverTheList => flightLayer is { OverrideSorting: true };
 
     private static readonly System.Numerics.Vector3[] corners = new System.Numerics.Vector3[4];
 
