@@ -1,4 +1,5 @@
 using Cartridge.Core.Config;
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Saves;
@@ -84,8 +85,9 @@ public partial class Tutorial : IInitializable
         var company = Company;
         bool overlay = message.tutorialStyle == TutorialStyle.Overlay;
         string header = overlay ? message.heading : ABVExtensions.localize("Tutorial");
-        var notification = new Notification(header, message.msg, ABVExtensions.localize("OK"), delay)
+        var notification = new Notification(header, message.msg, Notification.tagDefaultButtonOK, delay)
         {
+            buttonTexts = new List<LocalizedText> { LocalizedText.Key("OK") },
             id = message.id,
             iconType = NotificationIconType.Tutorial,
             isOverlayTutorial = overlay,

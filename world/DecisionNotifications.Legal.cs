@@ -102,7 +102,7 @@ public partial class DecisionNotifications
             var topic = _topics.topics.FirstOrDefault(candidate => candidate.id == company.flags.industrialSpyTopicRef);
             if (transfer)
             {
-                company.adjustCash(-company.flags.industrialSpyTopicAmount, illegalActivityLabel);
+                company.adjustCash(-company.flags.industrialSpyTopicAmount, K(illegalActivityLabel));
                 if (topic != null && !company.topics.Contains(topic))
                 {
                     company.topics.Add(topic);
@@ -111,7 +111,7 @@ public partial class DecisionNotifications
                 ShowNext(new Notification(K("Transaction complete"), SpyConfirmationLine + K("Thank you for your business.") + "\n\n" +
                                                                     K("You have successfully researched {0}.", topic == null ? string.Empty : K(topic.name)))
                 {
-                    buttonText = new List<string> { localize("Decrypt Message"), Notification.tagDefaultButtonOK },
+                    buttonTexts = DecryptThenOK(),
                     iconType = NotificationIconType.IllegalActivities,
                 });
                 Evil(company);
@@ -140,10 +140,10 @@ public partial class DecisionNotifications
             bool sabotage = Chosen(decision, 0);
             if (sabotage)
             {
-                company.adjustCash(-company.flags.industrialSabotageAmount, illegalActivityLabel);
+                company.adjustCash(-company.flags.industrialSabotageAmount, K(illegalActivityLabel));
                 ShowNext(new Notification(K("Transaction complete"), SabotageConfirmationLine + K("Thank you for your business."))
                 {
-                    buttonText = new List<string> { localize("Decrypt Message"), Notification.tagDefaultButtonOK },
+                    buttonTexts = DecryptThenOK(),
                     iconType = NotificationIconType.IllegalActivities,
                 });
                 Evil(company);
@@ -169,8 +169,12 @@ public partial class DecisionNotifications
         };
     }
 
-    private Notification Coded(LocalizedText text, LocalizedText accept, string sourceId) => new(K("Proposition"), text, localize("Decrypt Message"))
+    // The key that turns a coded message's first page; the second page's answer is the plain "OK".
+    private static List<LocalizedText> DecryptThenOK() => new() { K("Decrypt Message"), null };
+
+    private Notification Coded(LocalizedText text, LocalizedText accept, string sourceId) => new(K("Proposition"), text)
     {
+        buttonTexts = new List<LocalizedText> { K("Decrypt Message") },
         optionTexts = Options(accept, KH("Decline", ButtonHint)),
         iconType = NotificationIconType.IllegalActivities,
         isStoryAlert = true,
@@ -219,7 +223,7 @@ public partial class DecisionNotifications
                     K("In what some have called a drastic move, {0} has recently taken legal action against illegal players of their game {1}.", company.name, company.flags.piracy1) +
                     closing + "{n}" + K("We have lost {0} fans but won {1} in legal claims.", Long(Math.Abs(fans)), Amount(claims)));
                 news.weeksUntilFired = 2 + 3 * R();
-                news.adjustCash(claims, localize("legal claims", "expense label"));
+                news.adjustCash(claims, LocalizedText.KeyWithComment("legal claims", "expense label"));
             }
             else
             {
@@ -382,7 +386,7 @@ public partial class DecisionNotifications
                     isStoryAlert = true,
                     previewTextLocaKey = "Patent Troll",
                 };
-                if (payment != 0) verdict.adjustCash(payment, localize("All Your IP Belongs To US"));
+                if (payment != 0) verdict.adjustCash(payment, LocalizedText.Key("All Your IP Belongs To US"));
                 if (fansWon != 0) verdict.adjustFans(fansWon);
                 Queue(verdict);
             }

@@ -97,7 +97,7 @@ public partial class DecisionNotifications
         }
         double payBack = company.flags.bailoutAmount * payBackFactor;
         company.adSystem_payBack = payBack;
-        company.adjustCash(company.flags.bailoutAmount, localize("Bailout", "heading"));
+        company.adjustCash(company.flags.bailoutAmount, LocalizedText.KeyWithComment("Bailout", "heading"));
         company.flags.bailoutPaybackTime = _gameManager.gameTime + RepaymentWeeks * MillisecondsPerWeek;
         company.flags.bailouts = (company.flags.bailouts ?? 0) + 1;
         company.notifications.Add(new Notification(KH("Adv_loan_title", "heading"), K("Adv_loan_text", Amount(payBack)))
@@ -138,7 +138,7 @@ public partial class DecisionNotifications
             isMandatory = true,
             weeksUntilFired = RepaymentWeeks,
         };
-        repayment.adjustCash(-payBack, localize("Bailout payback", "heading"));
+        repayment.adjustCash(-payBack, LocalizedText.KeyWithComment("Bailout payback", "heading"));
         repayment.setFlag("bailoutAmount", false);
         repayment.setFlag("bailoutOffered", false);
         return repayment;

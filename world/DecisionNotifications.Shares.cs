@@ -58,12 +58,12 @@ public partial class DecisionNotifications
             _analytics.tagEvent("buySharesOffer", new { decision = decision.decision, decision.isAutoDismiss });
             if (Chosen(decision, 0))
             {
-                company.adjustCash(company.flags.shareOffer1, localize("Share Offer"));
+                company.adjustCash(company.flags.shareOffer1, LocalizedText.Key("Share Offer"));
                 company.flags.sharesSold += 20;
             }
             else if (Chosen(decision, 1))
             {
-                company.adjustCash(company.flags.shareOffer2, localize("Share Offer"));
+                company.adjustCash(company.flags.shareOffer2, LocalizedText.Key("Share Offer"));
                 company.flags.sharesSold += 30;
             }
         };
@@ -113,13 +113,13 @@ public partial class DecisionNotifications
             if (Chosen(decision, 0))
             {
                 amount = flagsRecord.shareOffer1;
-                company.adjustCash(amount, localize("Share Offer", "heading"));
+                company.adjustCash(amount, LocalizedText.KeyWithComment("Share Offer", "heading"));
                 flagsRecord.sharesSold = Math.Clamp(flagsRecord.sharesSold - 20, 0, 100);
             }
             else if (Chosen(decision, 1) && Math.Abs(flagsRecord.shareOffer2) > 0.001)
             {
                 amount = flagsRecord.shareOffer2;
-                company.adjustCash(amount, localize("Share Offer", "heading"));
+                company.adjustCash(amount, LocalizedText.KeyWithComment("Share Offer", "heading"));
                 flagsRecord.sharesSold -= 30;
             }
             _analytics.tagEvent("buyBackShares", new { decision = decision.decision, decision.isAutoDismiss, buyBackSharesAmount = amount });

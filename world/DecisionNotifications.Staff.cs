@@ -46,7 +46,7 @@ public partial class DecisionNotifications
             if (invest)
             {
                 company.flags.securityUpgrades = 1;
-                company.adjustCash(-securityUpgrade1Amount, localize("security upgrades"));
+                company.adjustCash(-securityUpgrade1Amount, LocalizedText.Key("security upgrades"));
             }
             Reply(decision, employee?.name ?? string.Empty, invest ? K("Thanks Boss!\nI will get right to it.") : K("Okay, sorry that I bothered you."));
         };
@@ -74,7 +74,7 @@ public partial class DecisionNotifications
             bool sponsor = Chosen(decision, 0);
             if (sponsor)
             {
-                company.adjustCash(-company.flags.womenInTechAmount, localize("Sponsorship", "heading"));
+                company.adjustCash(-company.flags.womenInTechAmount, LocalizedText.KeyWithComment("Sponsorship", "heading"));
                 foreach (var member in company.staff)
                 {
                     member.adjustBoostRechargeProgress(0.3);
@@ -179,7 +179,7 @@ public partial class DecisionNotifications
             }
             Good(company);
             company.flags.solarPowerInstalled = true;
-            company.adjustCash(-solarCost, localize("solar panels", "heading"));
+            company.adjustCash(-solarCost, LocalizedText.KeyWithComment("solar panels", "heading"));
             ShowNext(new Notification(K(EPAHeader), K("Great, it was a wise decision installing a solar collector!"), ":-)"));
             Queue(new Notification(K("Industry News"), K(
                     "{0} has recently installed solar panels in their offices. While the video game and software industries are one of the cleanest industries on earth they do eat up a lot of electricity so installing solar panels can really make an impact.",
@@ -213,7 +213,7 @@ public partial class DecisionNotifications
             bool sure = Chosen(decision, 0);
             if (sure)
             {
-                company.adjustCash(productPlacementPayment, localize("Deroveder Ododivu"));
+                company.adjustCash(productPlacementPayment, LocalizedText.Key("Deroveder Ododivu"));
                 company.activeNotifications.Add(new Notification(K("Message"), K(
                     "Excellent! Good to hear you have some spirit in you. One more thing: Don't feel like you have to go and rush those barrels into your next game. I'd rather have you place them in a game where they fit well.\nZezevod out."))
                 {

@@ -33,7 +33,7 @@ public partial class DecisionNotifications : INotificationSource, IInitializable
     public const string EPAHeader = "EPA";
 
     /// <summary>The cash-log label of the two illegal offers: a fixed text, not translated.</summary>
-    public const string illegalActivityLabel = "行政开支";
+    public const string illegalActivityLabel = "Administrative expenses";
 
     private const double MillisecondsPerWeek = 4000;
 

@@ -278,7 +278,7 @@ public class GenericProjectContracts : ProjectContractsCollection
                     _gameManager.resume(true);
                     _gameManager.contractFinished(true);
                     // Logged like every other payment, so the cash log adds up.
-                    company.adjustCash(amount, ABVExtensions.localize("contract payment", "heading"));
+                    company.adjustCash(amount, LocalizedText.KeyWithComment("contract payment", "heading"));
                     company.researchPoints += researchPoints;
                     _ui?.updateStatusBar(company);
                 });
@@ -339,7 +339,7 @@ public class GenericProjectContracts : ProjectContractsCollection
         message.weeksUntilFired = 0.2;
         message.iconType = icon;
         message.isMandatory = true;
-        message.adjustCash(amount, ABVExtensions.localize(label, "heading"));
+        message.adjustCash(amount, LocalizedText.KeyWithComment(label, "heading"));
         return message;
     }
 }

@@ -74,7 +74,7 @@ public partial class Media
             }
         }
         var message = Notification.Localised(LocalizedText.Key(pack ? "Expansion Pack" : "Sequel"), LocalizedText.Join(parts));
-        message.buttonText = new List<string> { Cartridge.Core.Tools.ABVExtensions.localize("OK") };
+        message.buttonTexts = new List<LocalizedText> { LocalizedText.Key("OK") };
         message.weeksUntilFired = 2 + 2 * company.getRandom();
         message.iconType = NotificationIconType.LocalNewsAndMedia;
         message.isStoryAlert = true;

@@ -204,7 +204,7 @@ public class OfficeMoves
     {
         AnalyticsEventManager.officeUpgrade_lv2(Year(company));
         RaiseLevel(company, 2);
-        company.adjustCash(-lvl2Cost, ABVExtensions.localize("New Office"));
+        company.adjustCash(-lvl2Cost, LocalizedText.Key("New Office"));
         _visualsManager.nextLevel();
         _media.createLevel2Notifications(company);
         _tutorial.level2();
@@ -215,7 +215,7 @@ public class OfficeMoves
     {
         AnalyticsEventManager.officeUpgrade_lv3(Year(company));
         RaiseLevel(company, 3);
-        company.adjustCash(-lvl3Cost, ABVExtensions.localize("New equipment"));
+        company.adjustCash(-lvl3Cost, LocalizedText.Key("New equipment"));
         _visualsManager.nextLevel();
         var training = new Notification(LocalizedText.Key("G3 training"),
             LocalizedText.Key(
@@ -237,7 +237,7 @@ public class OfficeMoves
         AnalyticsEventManager.officeUpgrade_lv4(Year(company));
         RaiseLevel(company, 4);
         company.maxStaff = 7;
-        company.adjustCash(-lvl4Cost, ABVExtensions.localize("New office"));
+        company.adjustCash(-lvl4Cost, LocalizedText.Key("New office"));
         _visualsManager.nextLevel();
         _media.createLevel4Notifications(company);
         _gameManager.autoSave();
@@ -245,7 +245,7 @@ public class OfficeMoves
 
     private void AcceptHwLab(Company company)
     {
-        company.adjustCash(-hwLabCost, ABVExtensions.localize("Hardware lab"));
+        company.adjustCash(-hwLabCost, LocalizedText.Key("Hardware lab"));
         company.flags.hwLabUnlocked = true;
         AnalyticsEventManager.unlockLabDate_lab(HwLabType);
         company.flags.hwBudget = 0;
@@ -259,7 +259,7 @@ public class OfficeMoves
     {
         AnalyticsEventManager.unlockLabDate(Year(company));
         AnalyticsEventManager.unlockLabDate_lab(RndLabType);
-        company.adjustCash(-rnDLabCost, ABVExtensions.localize("R&D lab"));
+        company.adjustCash(-rnDLabCost, LocalizedText.Key("R&D lab"));
         company.flags.rndLabUnlocked = true;
         company.flags.rndBudget = 0;
         company.flags.fractionalRndLabCosts = 0;

@@ -181,7 +181,7 @@ public class PublisherProjectContracts : ProjectContractsCollection
         message.isMandatory = true;
         message.weeksUntilFired = 2 + 2 * company.getRandom();
         // Saved deals of earlier builds hold the penalty as a negative amount: either way it is charged.
-        if (!success && contract.penalty != 0) message.adjustCash(-Math.Abs(contract.penalty), ABVExtensions.localize("contract penalty", "heading"));
+        if (!success && contract.penalty != 0) message.adjustCash(-Math.Abs(contract.penalty), LocalizedText.KeyWithComment("contract penalty", "heading"));
         company.notifications.Add(message);
     }
 }

@@ -215,6 +215,12 @@ public abstract class AbstractGameController<T> : Component where T : AbstractGa
         }
         Locale = language.ToLowerInvariant();
         InitializeLoca(LanguageHelper.GetExtendedSystemLanguage(Locale.Substring(0, 2)));
+        OnLanguageSet(language);
+    }
+
+    /// <summary>After a valid language was set; a game keeps the choice here.</summary>
+    protected virtual void OnLanguageSet(string language)
+    {
     }
 
     private void InitializeLoca(ExtendedSystemLanguage language)

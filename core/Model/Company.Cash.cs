@@ -1,3 +1,5 @@
+using Cartridge.Core.Localisation;
+
 namespace Cartridge.Core.Model;
 
 public partial class Company
@@ -8,10 +10,10 @@ public partial class Company
     public double fansChange;
 
     /// <summary>Changes the cash; a labelled change is also shown in the cash log.</summary>
-    public void adjustCash(double amount, string label)
+    public void adjustCash(double amount, LocalizedText label)
     {
         cash += amount;
-        if (!string.IsNullOrEmpty(label)) cashLog.Add(new CashLogEntry(amount, label));
+        if (label != null && !(label.IsLiteral && string.IsNullOrEmpty(label.text))) cashLog.Add(new CashLogEntry(amount, label));
     }
 
     /// <summary>Adds to the waiting fan change, never letting the fans drop below zero.</summary>

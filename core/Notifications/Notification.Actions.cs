@@ -1,5 +1,6 @@
 using Cartridge.World;
 using Cartridge.Core.Model;
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Tools;
 
 namespace Cartridge.Core.Notifications;
@@ -12,8 +13,11 @@ public partial class Notification
     private const string ActionSetFlag = "setFlag";
     private const string ActionAchievement = "achivement";
 
-    public void adjustCash(double amount, string label) =>
-        AddAction(ActionAdjustCash, new NotificationActionType.Data { amount = amount, label = label });
+    public void adjustCash(double amount, LocalizedText label) =>
+        AddAction(ActionAdjustCash, new NotificationActionType.Data
+        {
+            amount = amount, label = label?.Resolve(), labelText = label?.IsLiteral == false ? label : null,
+        });
 
     public void adjustFans(double value) => AddAction(ActionAdjustFans, new NotificationActionType.Data { amount = value });
 
@@ -41,8 +45,8 @@ public partial class Notification
             switch (action.type)
             {
                 case ActionAdjustCash:
-                    if (data.label == ABVExtensions.localize("Bailout payback", "heading")) company.bankrupt3Achievement = true;
-                    company.adjustCash(data.amount, data.label);
+                    if (IsBailoutPayback(data)) company.bankrupt3Achievement = true;
+                    company.adjustCash(data.amount, data.Label);
                     break;
                 case ActionAdjustFans:
                     company.adjustFans(ABVExtensions.RoundToInt(data.amount));
@@ -64,6 +68,12 @@ public partial class Notification
             }
         }
     }
+
+    public const string BailoutPaybackLabel = "Bailout payback";
+
+    // The repayment is told by its label's key; a save written before keys were kept has the label in its language.
+    private static bool IsBailoutPayback(NotificationActionType.Data data) =>
+        data.labelText?.key == BailoutPaybackLabel || data.label == ABVExtensions.localize(BailoutPaybackLabel, "heading");
 
     /// <summary>Sets one company flag by the key a message action carries.</summary>
     public static void setFlag(Company company, string key, bool value)

@@ -25,6 +25,7 @@ public partial class Notification
             page.text = pages[i];
             if (bodyText != null) page.bodyText = bodyText.Page(i);
             if (buttonText != null && i < buttonText.Count) page.buttonText = new List<string> { buttonText[i] };
+            if (buttonTexts != null && i < buttonTexts.Count && buttonTexts.Count == buttonText?.Count) page.buttonTexts = new List<LocalizedText> { buttonTexts[i] };
             if (i < pages.Length - 1)
             {
                 page.sourceId = null;

@@ -91,12 +91,25 @@ public partial class Notification
     public List<LocalizedText> optionTexts
     {
         get => _optionTexts;
-        set
-        {
-            _optionTexts = value;
-            if (value != null) options = value.Select(label => label?.Resolve() ?? string.Empty).ToList();
-        }
+        set => options = Written(_optionTexts = value, string.Empty) ?? options;
     }
+
+    private List<LocalizedText> _buttonTexts;
+
+    /// <summary>
+    /// The button texts as keys, one per page, read in the player's language whenever they are shown; setting them also
+    /// writes <see cref="buttonText"/> in the current language. None for the default "OK" and for plain text (":-)").
+    /// </summary>
+    [Newtonsoft.Json.JsonProperty(NullValueHandling = Newtonsoft.Json.NullValueHandling.Ignore)]
+    public List<LocalizedText> buttonTexts
+    {
+        get => _buttonTexts;
+        set => buttonText = Written(_buttonTexts = value, tagDefaultButtonOK) ?? buttonText;
+    }
+
+    // The keys as read now, a missing one written as the given text; none for no keys.
+    private static List<string> Written(List<LocalizedText> keys, string missing) =>
+        keys?.Select(label => label?.Resolve() ?? missing).ToList();
 
     public Notification()
     {
@@ -140,9 +153,17 @@ public partial class Notification
 
     /// <summary>The options as shown now: in the current language where they were made from keys.</summary>
     [Newtonsoft.Json.JsonIgnore]
-    public List<string> OptionLabels => optionTexts != null && options != null && optionTexts.Count == options.Count
-        ? optionTexts.Select((label, i) => label?.Resolve() ?? options[i]).ToList()
-        : options;
+    public List<string> OptionLabels => Labels(optionTexts, options);
+
+    /// <summary>The button texts as shown now: in the current language where they were made from keys.</summary>
+    [Newtonsoft.Json.JsonIgnore]
+    public List<string> ButtonLabels => Labels(buttonTexts, buttonText);
+
+    // The keys read now where there is one for each written text, else the texts as written.
+    private static List<string> Labels(List<LocalizedText> keys, List<string> written) =>
+        keys != null && written != null && keys.Count == written.Count
+            ? keys.Select((label, i) => label?.Resolve() ?? written[i]).ToList()
+            : written;
 
     /// <summary>The header to show, from its key when it has one, else as written.</summary>
     [Newtonsoft.Json.JsonIgnore]
@@ -175,14 +196,15 @@ public partial class Notification
     /// <summary>Says the header and text again in the current language, where they were kept as keys.</summary>
     public void Retranslate()
     {
-        if (headerText != null) header = headerText.Resolve();
-        if (bodyText != null) text = bodyText.Resolve();
+        header = Header;
+        text = Body;
         options = OptionLabels;
+        buttonText = ButtonLabels;
         multiPageNext?.Retranslate();
     }
 
-    /// <summary>The first button text, or none.</summary>
-    public string ButtonTextProperty => buttonText != null && buttonText.Count > 0 ? buttonText[0] : null;
+    /// <summary>The first button text as shown now, or none.</summary>
+    public string ButtonTextProperty => ButtonLabels is { Count: > 0 } labels ? labels[0] : null;
 
     /// <summary>More than one option makes the message a decision.</summary>
     public bool IsDecisionNotification => options != null && options.Count > 1;

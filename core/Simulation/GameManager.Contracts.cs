@@ -78,7 +78,7 @@ public partial class GameManager
 
         if (running.type == ProjectContract.typeGameContract)
         {
-            company.adjustCash(running.payment, ABVExtensions.localize("Up-front payment", "heading"));
+            company.adjustCash(running.payment, LocalizedText.KeyWithComment("Up-front payment", "heading"));
             _ui.updateStatusBar(company);
             transitionToState(GameManagerState.CreateGame);
         }
@@ -153,7 +153,7 @@ public partial class GameManager
         currentContract = null;
         if (contract?.type == ProjectContract.typeGameContract)
         {
-            company.adjustCash(-contract.payment, ABVExtensions.localize("Contract Refund", "heading"));
+            company.adjustCash(-contract.payment, LocalizedText.KeyWithComment("Contract Refund", "heading"));
         }
     }
 

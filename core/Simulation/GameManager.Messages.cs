@@ -112,6 +112,8 @@ public partial class GameManager
 
         AnalyticsEventManager.bankruptForced_pig(company.ad_bankrupt_InvestCountUse, company.ad_bankrupt_InvestCountNotuse);
         company.bankruptFirstAchievement = true;
+        // Checked here: the bankruptcy screen pauses the game and the next company is a new one, so no later check sees it.
+        checkAchievements();
         _screenFlow.ChangeStateNoFade(BankruptcyStateName);
     }
 

@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Rules.Genres;
 using Cartridge.Rules.Market;
 using Cartridge.Rules.Technology;
@@ -250,7 +251,7 @@ public partial class GameManager
     public void buyPlatform(PlatformType platform)
     {
         company.adjustCash(-platform.licencePrize,
-            platform.name + " " + ABVExtensions.localize("dev. license", " used as {platformname} dev. license"));
+            LocalizedText.Literal(platform.name + " ") + LocalizedText.KeyWithComment("dev. license", " used as {platformname} dev. license"));
         company.availablePlatforms.Remove(platform);
         company.licencedPlatforms.Add(platform);
         _ui.updateStatusBar(company);

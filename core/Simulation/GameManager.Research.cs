@@ -97,7 +97,7 @@ public partial class GameManager
         company.researchPoints -= _research.getPointsCost(item);
         _visuals.updatePoints();
         double cost = _research.getResearchCost(item);
-        if (cost != 0) company.adjustCash(-cost, ABVExtensions.localize(item.name));
+        if (cost != 0) company.adjustCash(-cost, LocalizedText.Key(item.name));
     }
 
     /// <summary>Assigns a running item to the selected worker; false, and logged, when there is none.</summary>

@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Services.Adverts;
 using Cartridge.Services.Remote;
 using Cartridge.Services.Telemetry;
@@ -11,7 +12,7 @@ namespace Cartridge.Core.Simulation;
 public partial class General
 {
     private const int FestivalStaffType = 4;
-    private const string FestivalBonusLabel = "天降红包!";
+    private const string FestivalBonusLabel = "Red envelope!";
 
     /// <summary>The office's and the staff's monthly cost, the stolen card's damage and the labs' accrued costs.</summary>
     public void payMonthlyCosts(Company company)
@@ -23,7 +24,7 @@ public partial class General
         var flags = company.flags;
         if (flags.creditCardStolen && !flags.creditCardSwitched)
         {
-            company.adjustCash(-Math.Floor(flags.creditCardDamages / 3), ABVExtensions.localize("MSCDPN_88"));
+            company.adjustCash(-Math.Floor(flags.creditCardDamages / 3), LocalizedText.Key("MSCDPN_88"));
         }
 
         double labs = 0;
@@ -32,7 +33,7 @@ public partial class General
             labs += ChargeLab(company, ref flags.fractionalHwLabCosts);
             labs += ChargeLab(company, ref flags.fractionalRndLabCosts);
         }
-        company.cashLog.Add(new CashLogEntry(-(costs + labs), ABVExtensions.localize("monthly costs", "heading")));
+        company.cashLog.Add(new CashLogEntry(-(costs + labs), LocalizedText.KeyWithComment("monthly costs", "heading")));
         AdReward(company, costs);
     }
 
@@ -80,7 +81,7 @@ public partial class General
             int level = Math.Clamp((int)member.getLevel(), 1, moneyGodAdd.Length);
             double amount = moneyGodAdd[level - 1];
             company.cash += amount;
-            company.cashLog.Add(new CashLogEntry(amount, FestivalBonusLabel));
+            company.cashLog.Add(new CashLogEntry(amount, LocalizedText.Key(FestivalBonusLabel)));
         }
         catch (Exception e)
         {
@@ -123,7 +124,7 @@ public partial class General
                 company.ad_bankrupt_InvestCountNotuse += 1;
                 AnalyticsEventManager.InvestAd_getReward();
                 AnalyticsEventManager.globalAd_getReward(6);
-                company.adjustCash(investment, ABVExtensions.localize("Adv_expand_addmoney"));
+                company.adjustCash(investment, LocalizedText.Key("Adv_expand_addmoney"));
                 company.adSystem_rewardTime = (int)Math.Floor(company.currentWeek + 48);
             }
             hold.Release();

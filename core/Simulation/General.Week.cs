@@ -52,7 +52,7 @@ public partial class General
         if (company.flags.pirateMode && company.flags.sharesSold > 0 && growth > 0)
         {
             double share = company.flags.sharesSold / 100f;
-            company.adjustCash(-(growth / 100 * 20 * share), ABVExtensions.localize("Dividends", "heading"));
+            company.adjustCash(-(growth / 100 * 20 * share), LocalizedText.KeyWithComment("Dividends", "heading"));
         }
 
         _trends.updateTrends(company);

@@ -153,6 +153,16 @@ public partial class GameController : AbstractGameController<GameController>, IS
 
     public void InvokeOnInitializeLoca() => OnInitializeLoca.InvokeSafe();
 
+    private bool applyingStoredLanguage;
+
+    // Every language set after the start (the settings' choice, a prepared game) is the player's: it is kept for the
+    // next start. The stored one read at the start is not written back.
+    protected override void OnLanguageSet(string language)
+    {
+        if (applyingStoredLanguage || gameManager == null || dataStore == null) return;
+        if (gameManager.getPreferredLanguage() != language) gameManager.setPreferredLanguage(language);
+    }
+
     // The creation step: services, the translation store's reader, the base step, then wait for the scenes.
     protected override void OnCreated()
     {
@@ -172,7 +182,15 @@ public partial class GameController : AbstractGameController<GameController>, IS
     // The on-screen keyboard's own input line has no counterpart on the desktop.
     protected override void OnStart()
     {
-        SetLanguageABV(ReadStoredLanguageCode(gameManager?.getPreferredLanguage()));
+        applyingStoredLanguage = true;
+        try
+        {
+            SetLanguageABV(ReadStoredLanguageCode(gameManager?.getPreferredLanguage()));
+        }
+        finally
+        {
+            applyingStoredLanguage = false;
+        }
         SetFrameRate(FrameRate.Default);
     }
 

@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Tools;
@@ -97,7 +98,7 @@ public class ABVEggManager : Component
                 anima.GameObject.SetActive(false);
                 break;
             case ABVEnumEggAnima.Blessing:
-                Notification("EasterEggs_A2_Fu_Title", "EasterEggs_A2_Fu_Text", company => company.adjustCash(CashReward, ABVExtensions.localize("EasterEggs_A2_Fu_Title")));
+                Notification("EasterEggs_A2_Fu_Title", "EasterEggs_A2_Fu_Text", company => company.adjustCash(CashReward, LocalizedText.Key("EasterEggs_A2_Fu_Title")));
                 DisableBox();
                 break;
             case ABVEnumEggAnima.Trash:

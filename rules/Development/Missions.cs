@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
@@ -186,7 +187,7 @@ public class Missions
         game.hypePoints += hype;
         game.costs += campaign.cost;
         _ui.pulsateHype(hype);
-        company.adjustCash(-campaign.cost, ABVExtensions.localize(campaign.name));
+        company.adjustCash(-campaign.cost, LocalizedText.Key(campaign.name));
         game.featureLog.Add(new ResearchItem { id = campaign.id, missionType = campaign.missionType });
     }
 

@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Tools;
 using Cartridge.Rules.Market;
@@ -149,7 +150,7 @@ public partial class Sales
         var stock = _platforms.getPlatformsOnMarket(company).Where(platform => !platform.isCustom).ToList();
         double top = stock.Count == 0 ? 0 : stock.Max(platform => platform.techLevel);
         if (top != 0) income *= engine.techLevel / top;
-        company.adjustCash(income, engine.name + ABVExtensions.localize(" SDK", "short for Software Development Kit"));
+        company.adjustCash(income, LocalizedText.Literal(engine.name) + LocalizedText.KeyWithComment(" SDK", "short for Software Development Kit"));
     }
 
     /// <summary>The month's share of the market earned through the company's own distribution platform.</summary>
@@ -169,6 +170,6 @@ public partial class Sales
         // Without "PC" or an own console on the market the platform has nothing to distribute for.
         if (best == null) return;
         double share = _platforms.getTotalMarketSizePercent(best, company);
-        company.adjustCash(share / 100 * GridIncome, ABVExtensions.localize("Grid income", "heading"));
+        company.adjustCash(share / 100 * GridIncome, LocalizedText.KeyWithComment("Grid income", "heading"));
     }
 }

@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Config;
 using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
@@ -85,5 +86,5 @@ public partial class Sales
         _ => 1,
     };
 
-    private static string Label(string key, string name) => ABVExtensions.format(ABVExtensions.localize(key), name);
+    private static LocalizedText Label(string key, string name) => LocalizedText.Key(key, name);
 }

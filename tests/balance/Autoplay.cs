@@ -503,7 +503,7 @@ public sealed class Autoplay : IDisposable
         double cost = ConsoleDesign.ConsoleCost(World.Research, features, ConsoleBudgetSlider);
         if (Company.cash < 2 * cost + YearOfCosts()) return;
         var project = ConsoleDesign.NewProject(Company, "Console " + (ConsolesDesigned + 1), look, features, ConsoleBudgetSlider);
-        Company.adjustCash(-cost, ABVExtensions.format(ABVExtensions.localize(PanelConsole.TextCostLabel), project.name));
+        Company.adjustCash(-cost, LocalizedText.Key(PanelConsole.TextCostLabel, project.name));
         Manager.startProject(project);
         ConsolesDesigned++;
         LabProjects.Add(project.id);

@@ -5,12 +5,12 @@ namespace Cartridge.Tests.Content;
 
 /// <summary>
 /// The text keys the game's source passes to the translation store as string literals (joined when split by "+"):
-/// to the store itself, to a label helper that translates its key, or as a message's preview key.
+/// to the store itself, to a label helper that translates its key, as a kept text's key, or as a message's preview key.
 /// </summary>
 public static class CodeTextKeys
 {
     private static readonly Regex Call = new(
-        @"(?:(?:\blocalize|Loca\.Get|Loca\.GetWithComment|\bLabel)\(|previewTextLocaKey\s*=)\s*((?:""(?:[^""\\]|\\.)*""\s*(?:\+\s*)?)+)[,);]",
+        @"(?:(?:\blocalize|Loca\.Get|Loca\.GetWithComment|\bLabel|LocalizedText\.Key|LocalizedText\.KeyWithComment)\(|previewTextLocaKey\s*=)\s*((?:""(?:[^""\\]|\\.)*""\s*(?:\+\s*)?)+)[,);]",
         RegexOptions.CultureInvariant | RegexOptions.Singleline);
 
     private static readonly Regex Literal = new(@"""((?:[^""\\]|\\.)*)""", RegexOptions.CultureInvariant);

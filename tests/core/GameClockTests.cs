@@ -179,6 +179,7 @@ public class GameClockTests
         company.flags.lvl2BankruptWarning = warnedBefore;
         company.flags.lvl3BankruptWarning = warnedBefore;
         company.flags.isBailout = hadLoan;
+        world.Resolve<Cartridge.World.Achievements>().Initialize();
 
         world.GameManager.checkGameOver();
 
@@ -197,6 +198,9 @@ public class GameClockTests
         bool ends = pastLimit && hadLoan;
         Assert.Equal(ends, world.Controller.StateChanges.Contains(GameManager.BankruptcyStateName));
         Assert.Equal(ends, company.bankruptFirstAchievement);
+        // Earned on the way to the bankruptcy screen, before it pauses the game.
+        var achievements = world.Resolve<Cartridge.World.Achievements>();
+        Assert.Equal(ends, achievements.hasAchieved(achievements.getWidthId("bankruptFirst")));
     }
 
     [Fact]

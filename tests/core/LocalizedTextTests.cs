@@ -17,6 +17,7 @@ public sealed class LocalizedTextTests : IDisposable
         {
             ["News"] = "新闻", ["{0} sold {1} copies of {2}"] = "{0}卖出{1}份{2}", ["Shooter"] = "射击游戏",
             ["{0}W"] = "{0}万", ["Move (pay {0})"] = "搬家（支付 {0}）", ["Not yet"] = "暂时不要",
+            ["Decrypt Message"] = "解密信息", ["Bailout payback"] = "偿还救助金", ["{0} sales"] = "{0}销售额",
         };
         Loca.SwitchLanguageAndReloadFromDisk(ExtendedSystemLanguage.ChineseSimplified);
     }
@@ -88,5 +89,52 @@ public sealed class LocalizedTextTests : IDisposable
         var pages = new Notification(LocalizedText.Key("News"), "One{n}Two") { optionTexts = loaded.optionTexts }.split();
         Assert.Equal((null, null), (pages[0].options, pages[0].optionTexts));
         Assert.Equal(3, pages[1].OptionLabels.Count);
+    }
+
+    [Fact]
+    public void ButtonTextsOfAKeptMessageFollowTheLanguagePageByPageAndOldOnesShowAsWritten()
+    {
+        var coded = new Notification(LocalizedText.Key("News"), "Coded{n}Plain")
+        {
+            buttonTexts = new List<LocalizedText> { LocalizedText.Key("Decrypt Message"), null },
+        };
+        Assert.Equal(new[] { "解密信息", Notification.tagDefaultButtonOK }, coded.buttonText);
+        var loaded = JsonConvert.DeserializeObject<Notification>(JsonConvert.SerializeObject(coded));
+        var old = JsonConvert.DeserializeObject<Notification>("{\"header\":\"新闻\",\"buttonText\":[\"解密信息\"]}");
+        var smile = new Notification("x", "y", ":-)");
+
+        English();
+        var pages = loaded.split();
+        Assert.Equal(new[] { "Decrypt Message", Notification.tagDefaultButtonOK }, pages.Select(page => page.ButtonTextProperty));
+        Assert.Equal(("解密信息", ":-)"), (old.ButtonTextProperty, smile.ButtonTextProperty));
+        Assert.Null(old.buttonTexts);
+        // The plain field, which older readers take, is said again on a switch, with the header.
+        coded.Retranslate();
+        Assert.Equal(new[] { "Decrypt Message", Notification.tagDefaultButtonOK }, coded.buttonText);
+        Assert.Equal("News", coded.header);
+    }
+
+    [Fact]
+    public void CashLogLabelsWaitingInTheLogOrInAMessageAreSaidInTheLanguageTheyAreShownIn()
+    {
+        var company = new Cartridge.Core.Model.Company();
+        company.adjustCash(-10, LocalizedText.Key("{0} sales", "Star Courier"));
+        company.adjustCash(-20, "Star Courier");
+        company.adjustCash(-30, null);
+        var repayment = new Notification("Bank", "Paid.");
+        repayment.adjustCash(-40, LocalizedText.Key("Bailout payback"));
+        Assert.Equal(new[] { "Star Courier销售额", "Star Courier" }, company.cashLog.Select(entry => entry.Label.Resolve()));
+        var log = JsonConvert.DeserializeObject<List<Cartridge.Core.Model.CashLogEntry>>(JsonConvert.SerializeObject(company.cashLog));
+        var message = JsonConvert.DeserializeObject<Notification>(JsonConvert.SerializeObject(repayment));
+        var oldEntry = JsonConvert.DeserializeObject<Cartridge.Core.Model.CashLogEntry>("{\"amount\":5,\"label\":\"每月开支\"}");
+
+        English();
+        Assert.Equal(new[] { "Star Courier sales", "Star Courier" }, log.Select(entry => entry.Label.Resolve()));
+        Assert.Equal("每月开支", oldEntry.Label.Resolve());
+        // The repayment is still told by its label after the switch; its entry reads in the new language.
+        var later = new Cartridge.Core.Model.Company();
+        message.applyActions(later);
+        Assert.True(later.bankrupt3Achievement);
+        Assert.Equal((-40.0, "Bailout payback"), (later.cash, later.cashLog.Single().Label.Resolve()));
     }
 }

@@ -253,6 +253,6 @@ public class WeekStepTests
         world.Hire(3).staffType = SpecialStaffType.Mommon;
         world.General.AddMonthCash(company);
         Assert.Equal(2000, company.cash);
-        Assert.Equal("天降红包!", company.cashLog.Last().label);
+        Assert.Equal(("Red envelope!", "Red envelope!"), (company.cashLog.Last().label, company.cashLog.Last().labelText?.key));
     }
 }

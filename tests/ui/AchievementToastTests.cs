@@ -47,4 +47,39 @@ public sealed class AchievementToastTests : IDisposable
             .Until(() => _office.Game.CurrentState == GameStateMainMenu.staticStateName, 10).Frames(2)
             .Expect(PanelMainMenu.pageAchievements, () => _office.Panel<PanelMainMenu>().CurrentPage);
     }
+
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(false, true, 1)]
+    [InlineData(true, false, 2)]
+    [InlineData(true, true, 2)]
+    public void TheToastStandsClearOfAGuidesSkipKeyAndTheProjectTitle(bool project, bool guide, int place)
+    {
+        var stats = _office.Panel<Cartridge.UI.Office.PanelGameStats>();
+        var guidance = _office.Panel<Cartridge.Tutorial.Screens.PanelNoviceGuidance>();
+        var again = _office.Game.Container.Resolve<Cartridge.World.Achievements>();
+        Toast.ShowAchievements(new() { again.getWidthId("cake") });
+        _office.Script.Until(() => Toast.Showing?.id == "cake", 60 * 40).Frames(2);
+        if (project) _office.Company.currentGame = _office.Game.Container.Resolve<Cartridge.Core.Model.Game.Factory>().Create(_office.Company);
+        if (guide)
+        {
+            guidance.GameObject.SetActive(true);
+            guidance.goMask.SetActive(true);
+        }
+        _office.Script.Frames(30);
+        Assert.Equal((project, guide), (!stats.IsCompact, guidance.buttonSkip.GameObject.ActiveInHierarchy));
+
+        Assert.Equal(place, Toast.PlaceIndex);
+        var runtime = _office.Game.Runtime;
+        var toast = Kestrune.Engine.Hosting.ElementProbe.WindowRect(runtime, Toast.content);
+        foreach (var kept in new[] { stats.textGameName.RectTransform, guidance.buttonSkip.GameObject.RectTransform })
+        {
+            var other = Kestrune.Engine.Hosting.ElementProbe.WindowRect(runtime, kept);
+            bool apart = toast.X + toast.Width <= other.X || other.X + other.Width <= toast.X || toast.Y + toast.Height <= other.Y || other.Y + other.Height <= toast.Y;
+            bool shown = kept == stats.textGameName.RectTransform ? project : guide;
+            Assert.True(apart || !shown, "toast " + toast + " over " + kept.GameObject.Name + " " + other);
+        }
+        // Still in the window and above the cash log at the left.
+        Assert.InRange(toast.Y + toast.Height, 0, 130);
+    }
 }

@@ -25,6 +25,8 @@ public sealed class AchievementViewsTests : IDisposable
 
     private Achievements Achievements => _office.Game.Container.Resolve<Achievements>();
 
+    private Cartridge.Core.Config.GameConfig Gc => _office.Game.Container.Resolve<Cartridge.Core.Config.GameConfig>();
+
     private Cartridge.Core.Saves.SettingsType Settings => _office.Game.Container.Resolve<DataStore>().settings;
 
     private void Earn(params string[] ids)
@@ -55,6 +57,10 @@ public sealed class AchievementViewsTests : IDisposable
             .Expect(() => Listed.Take(EarnedInOrder.Count).SequenceEqual(EarnedInOrder) && EarnedInOrder.Contains("staff1") && EarnedInOrder.Contains("theme10"))
             .Expect(() => !Listed.Contains("cake"))
             .Expect(() => Menu.AchievementEntries[0].widgetAchievement.IsAchieved && !Menu.AchievementEntries[^1].widgetAchievement.IsAchieved)
+            // An earned picture in colour, one not yet earned in grey, both at full strength.
+            .Expect(() => Menu.AchievementEntries[0].widgetAchievement.icon.Sprite?.Image == Gc.GetAchievementIcon(Menu.AchievementEntries[0].Content.id).Image)
+            .Expect(() => Menu.AchievementEntries[^1].widgetAchievement.icon.Sprite?.Image ==
+                          Kestrune.Engine.Rendering.Greyscale.Of(Gc.GetAchievementIcon(Menu.AchievementEntries[^1].Content.id)).Image)
             .Expect(ABVExtensions.localize("staff1_description2"), () => Menu.AchievementEntries.First(e => e.Content.id == "staff1").widgetAchievement.textMessage2.Text);
         var rest = Listed.SkipWhile(id => Achievements.hasAchieved(Achievements.getWidthId(id))).ToList();
         Assert.Equal(rest.OrderBy(id => Achievements.getWidthId(id).index), rest);

@@ -171,6 +171,25 @@ public sealed class GameEndScreenTests : IDisposable
             return shown.Count > 3;
         }, 600);
         Assert.Equal("+0", shown[0]);
+        // At the end of its presentation the plate flies onto the line just made, and rests again for the next.
+        var rest = PanelGameEnd.Centre(overlay.plate);
+        float closest = 1;
+        _office.Script.Until(() =>
+        {
+            var line = PanelGameEnd.Centre(Screen.latestWidgetStat.RectTransform);
+            var at = PanelGameEnd.Centre(overlay.plate);
+            if (overlay.GameObject.ActiveInHierarchy && System.Numerics.Vector3.Distance(at, rest) > 1)
+            {
+                // Over the list it flies to, not under it.
+                Assert.True(Screen.IsOverlayOverTheList);
+                closest = Math.Min(closest, System.Numerics.Vector3.Distance(at, line) / System.Numerics.Vector3.Distance(rest, line));
+            }
+            return closest < 1 && !overlay.GameObject.ActiveInHierarchy;
+        }, 600);
+        Assert.InRange(closest, 0, 0.9f);
+        _office.Script.Until(() => overlay.GameObject.ActiveInHierarchy, 600);
+        Assert.Equal(rest, PanelGameEnd.Centre(overlay.plate));
+        Assert.False(Screen.IsOverlayOverTheList);
         _office.Script
             // A click on the screen speeds the rest up.
             .Click(Screen.layoutStats)

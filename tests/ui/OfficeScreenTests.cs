@@ -156,10 +156,12 @@ public sealed class OfficeScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(1, false)]
-    public void TheVirtualRealityNoticeShowsOnceWhenALevelOneCompanyHasTwoMillion(int virtualRealityLevel, bool shown)
+    [InlineData(0, "zh", "通知", true)]
+    [InlineData(0, "en", "Notice", true)]
+    [InlineData(1, "zh", "通知", false)]
+    public void TheVirtualRealityNoticeShowsOnceWhenALevelOneCompanyHasTwoMillion(int virtualRealityLevel, string language, string title, bool shown)
     {
+        _office.Game.Controller.SetLanguage(language);
         // The task's levels are the installation's: a later company that has the first level is not told again.
         if (virtualRealityLevel > 0)
         {
@@ -172,7 +174,10 @@ public sealed class OfficeScreenTests : IDisposable
         var dialog = _office.Panel<Cartridge.UI.Framework.Notifications.PanelNotifications>();
         _office.Script.Frames(2);
         Assert.Equal(shown, dialog.IsNotificationVisible);
-        Assert.Equal(shown, _office.Script.IsDrawn("通知"));
+        Assert.Equal(shown, _office.Script.IsDrawn(title));
+        if (!shown) return;
+        Assert.Equal(title, dialog.Title);
+        Assert.Contains(language == "en" ? "virtual reality" : "虚拟现实", dialog.Text);
     }
     private void ReenterOffice()
     {

@@ -8,6 +8,7 @@ using Cartridge.Tests.Core;
 using Cartridge.UI.Management;
 using Cartridge.UI.Office;
 using Kestrune.Common.Localisation;
+using Kestrune.Engine;
 using Xunit;
 
 namespace Cartridge.Tests.UI;
@@ -62,6 +63,27 @@ public sealed class StaffScreenTests : IDisposable
         _office.Script.Click(entry.button).Expect(() => hire.applicant == entry.Content)
             .Click(hire.buttonConfirm).Until(() => In(GameStateMain.staticStateName), 60).Frames(12);
         return _office.Company.staff.Single(member => member.name == name);
+    }
+
+    [Fact]
+    public void TheSearchsTestKeysReadInTheLanguageOfTheMomentAllFourOfThem()
+    {
+        string[] english = { "Showreel", "Game Demo", "Complex Algorithms", "Special Staff" };
+        string[] chinese = { "作品集", "游戏试玩", "复杂算法", "特殊职位" };
+        _office.Game.Controller.SetLanguageABV("zh");
+        ABiggerOffice();
+        var search = OpenTheSearch();
+        string[] Labels() => search.buttonsOptions.Select(toggle => toggle.text.Text).ToArray();
+        Assert.Equal(chinese, Labels());
+        _office.Script.Key(Key.Escape).Until(() => In(GameStateMain.staticStateName), 60);
+
+        // Set without the switch's event, as a prepared game does: the next visit reads it.
+        _office.Game.Controller.SetLanguage("en");
+        search = OpenTheSearch();
+        Assert.Equal(english, Labels());
+        // A switch while the screen is up relabels it at once.
+        _office.Game.Controller.SetLanguageABV("zh");
+        Assert.Equal(chinese, Labels());
     }
 
     [Fact]

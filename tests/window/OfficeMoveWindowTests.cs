@@ -88,6 +88,8 @@ public class OfficeMoveWindowTests
                 return false;
             }, "the move offered", 90, answerMessages: false);
             var offered = shots.Take(game, "offered");
+            // The save was prepared in English: the game comes up in it.
+            Assert.Equal("New Office?", player.Text(Title));
             player.Click(FirstAnswer);
             player.WaitFor(() => !player.IsShown(FirstAnswer), "the dialog closed", 10, answerMessages: false);
             // The cover of the move lasts two seconds; then the technology park is drawn.

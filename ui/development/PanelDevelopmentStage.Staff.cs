@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using System.Globalization;
 using System.Numerics;
 using Cartridge.Core.States;
@@ -127,7 +128,7 @@ public partial class PanelDevelopmentStage
         var shares = _getSelectedFeaturePercentages();
         for (int i = 0; i < AreaCount && i < selectedFeatures.Count; i++) selectedFeatures[i].percentage = shares[i];
         double cost = gameController._getGameFeatureCosts();
-        if (cost != 0) Company.adjustCash(-cost, Loca.Get(TextCashLabel).Replace("{0}", stage.ToString(CultureInfo.InvariantCulture)));
+        if (cost != 0) Company.adjustCash(-cost, LocalizedText.Key(TextCashLabel, stage));
         var game = CurrentGame;
         game.features ??= new List<ResearchItem>();
         foreach (var feature in Selected.Where(f => game.features.All(g => g.id != f.id)).ToList()) game.features.Add(feature);

@@ -37,10 +37,21 @@ public class PanelAchievements : AbstractABVPanel
     private float timeRealAtShowStart;
     private Vector2 initPosition;
 
-    // In the top strip right of the middle: over the project card of the office, beside a screen's title, under no key.
+    /// <summary>
+    /// Where the toast may stand, the first clear of the guide's Skip key and the project card's title: the top strip
+    /// right of the middle (beside a screen's title, under no key), further right (clear of a guide's Skip), or under the
+    /// status bar at the left (the office, whose project card fills the top right).
+    /// </summary>
+    public static readonly Place[] Places =
+    {
+        Place.At(0.5f, 0, ToastWidth, ToastHeight + 8, ToastWidth / 2 + 10, 0),
+        Place.At(0.5f, 0, ToastWidth, ToastHeight + 8, ToastWidth / 2 + 90, 0),
+        Place.TopLeft(ToastWidth, ToastHeight + 8, 14, 62),
+    };
+
     public static Node Tree(Theme t) => new Panel<PanelAchievements>
     {
-        Place = Place.At(0.5f, 0, ToastWidth, ToastHeight + 8, ToastWidth / 2 + 10, 0),
+        Place = Places[0],
         Children =
         {
             new Box
@@ -90,6 +101,8 @@ public class PanelAchievements : AbstractABVPanel
             return;
         }
         float t = (RealNow - timeRealAtShowStart) / showDuration;
+        // Again each frame: a guide can start, or a project, while the toast is up.
+        PlaceClear();
         SetPosition(Curve(t));
         if (t >= 1) OnShowAchievementFinished();
     }
@@ -110,9 +123,50 @@ public class PanelAchievements : AbstractABVPanel
         // Above the screen that is up, whatever entered after it.
         GameObject?.Transform.SetAsLastSibling();
         content.GameObject.SetActive(true);
+        PlaceClear();
         SetPosition(0);
         sound.playSoundOnce("achievement1", 0.3);
     }
+
+    /// <summary>The place the toast stands in now, an index of <see cref="Places"/>.</summary>
+    public int PlaceIndex { get; private set; }
+
+    private static readonly Vector3[] corners = new Vector3[4];
+
+    private void PlaceClear()
+    {
+        var keep = KeptClear().ToList();
+        var rect = GameObject?.RectTransform;
+        if (rect == null) return;
+        for (int i = 0; i < Places.Length; i++)
+        {
+            var place = Places[i];
+            rect.Set(place.AnchorMin, place.AnchorMax, place.Pivot, place.SizeDelta, place.Position);
+            PlaceIndex = i;
+            var toast = Bounds(rect);
+            if (!keep.Any(other => Overlap(toast, Bounds(other)))) return;
+        }
+    }
+
+    // The guide's Skip key and the office's project title, where they are shown.
+    private IEnumerable<RectTransform> KeptClear()
+    {
+        var skip = gameController?.GetUIPanel<Cartridge.Tutorial.Screens.PanelNoviceGuidance>()?.buttonSkip;
+        if (skip != null && skip.GameObject.ActiveInHierarchy) yield return skip.GameObject.RectTransform;
+        // The compact card (no project) shows no title.
+        var stats = gameController?.GetUIPanel<Cartridge.UI.Office.PanelGameStats>();
+        var title = stats?.textGameName;
+        if (title != null && !stats.IsCompact && title.GameObject.ActiveInHierarchy) yield return title.RectTransform;
+    }
+
+    private static (float X0, float Y0, float X1, float Y1) Bounds(RectTransform rect)
+    {
+        rect.GetWorldCorners(corners);
+        return (corners.Min(c => c.X), corners.Min(c => c.Y), corners.Max(c => c.X), corners.Max(c => c.Y));
+    }
+
+    private static bool Overlap((float X0, float Y0, float X1, float Y1) a, (float X0, float Y0, float X1, float Y1) b) =>
+        a.X0 < b.X1 && b.X0 < a.X1 && a.Y0 < b.Y1 && b.Y0 < a.Y1;
 
     public void OnShowAchievementFinished()
     {

@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Config;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Tools;
@@ -246,7 +247,7 @@ public class PanelConsole : AbstractPartsPanel<SelectionItemConsoleFeature>
             return;
         }
         var project = ConsoleDesign.NewProject(gameManager.company, ConsoleName, currentConsole, new List<ResearchItem>(SelectedFeatures), sliderBudget.Value);
-        gameManager.company.adjustCash(-cost, ABVExtensions.format(ABVExtensions.localize(TextCostLabel), project.name));
+        gameManager.company.adjustCash(-cost, LocalizedText.Key(TextCostLabel, project.name));
         gameManager.startProject(project);
         OnButtonClose();
     }

@@ -98,7 +98,6 @@ public class PanelFindStaff : AbstractPausingPanel
         for (int i = 0; i < hireTests.Count; i++)
         {
             string id = hireTests[i].id;
-            buttonsOptions[i].SetText(hireTests[i].name);
             buttonsOptions[i].SetCallback(() => OnButtonHireTest(id));
         }
         sliderBudget.OnValueChanged.AddListener(OnSliderBudgetChanged);
@@ -111,6 +110,8 @@ public class PanelFindStaff : AbstractPausingPanel
         if (onEnterParams is int slot) hiringSlot = slot;
         hireCosts = 0;
         selectedTests = string.Empty;
+        // Labelled on each entry too: a language set without the switch's event (a prepared game) reaches them.
+        LabelTests();
         updateCost();
         foreach (var toggle in buttonsOptions) toggle.IsSelected = false;
         OnButtonHireTest(hireTests[0].id);
@@ -132,14 +133,19 @@ public class PanelFindStaff : AbstractPausingPanel
     {
         base.OnInitializeLoca();
         buttonConfirm?.SetText(ABVExtensions.localize(TextStartLooking));
-        if (hireTests.Count == 0 || buttonsOptions.Count == 0) return;
+        LabelTests();
+        if (IsEnabled) updateCost();
+    }
+
+    private void LabelTests()
+    {
+        if (hireTests == null || buttonsOptions == null) return;
         var fresh = StaffSearch.HireTests();
-        for (int i = 0; i < hireTests.Count; i++)
+        for (int i = 0; i < hireTests.Count && i < buttonsOptions.Count; i++)
         {
             hireTests[i].name = fresh[i].name;
             buttonsOptions[i].SetText(hireTests[i].name);
         }
-        if (IsEnabled) updateCost();
     }
 
     public void OnSliderBudgetChanged(float value) => updateCost();

@@ -39,13 +39,21 @@ public partial class PanelGameEnd
                                 Name = "counter", Height = digitHeight,
                                 Children = { OldNumberDisplay.Tree(t, "display", TotalDigits, digitWidth, digitHeight, Place.Fill) },
                             },
-                            new Box
+                            // The column places the overlay; its plate flies to the line at the end of each presentation.
+                            new Group
                             {
-                                Name = "overlay", Color = t.Well, Height = 110, Active = false, Components = { typeof(WidgetGameEndStatOverlay) },
+                                Name = "overlay", Height = 110, Active = false, Components = { typeof(WidgetGameEndStatOverlay) },
                                 Children =
                                 {
-                                    new Text { Name = "text", Role = TextRole.Body, Align = RichTextAlignment.Center, Place = Place.Inset(12, 10, 12, 46) },
-                                    new Text { Name = "bonus", Role = TextRole.Heading, Color = t.Accent, Align = RichTextAlignment.Center, Wrap = false, Place = Place.Bottom(36, 8) },
+                                    new Box
+                                    {
+                                        Name = "plate", Color = t.Well, Place = Place.Fill,
+                                        Children =
+                                        {
+                                            new Text { Name = "text", Role = TextRole.Body, Align = RichTextAlignment.Center, Place = Place.Inset(12, 10, 12, 46) },
+                                            new Text { Name = "bonus", Role = TextRole.Heading, Color = t.Accent, Align = RichTextAlignment.Center, Wrap = false, Place = Place.Bottom(36, 8) },
+                                        },
+                                    },
                                 },
                             },
                             new Group { Name = "gap", Flex = 1 },

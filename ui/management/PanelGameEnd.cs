@@ -67,13 +67,26 @@ public partial class PanelGameEnd : AbstractABVPanel
 
     private const string TagPresentation = "coroutine_game_end_presentation";
     private const string TagDisplay = "coroutine_game_end_display";
+    private const string TagFlight = "coroutine_game_end_flight";
+
+    /// <summary>The line made last: where the overlay flies to.</summary>
+    public RichTextUI latestWidgetStat;
+
+    // The overlay plate's place at rest, in its own frame.
+    private System.Numerics.Vector3 posInitialWidgetStatOverlay;
 
     protected override void OnInitOnce()
     {
         base.OnInitOnce();
         buttonConfirm.OnClick.AddListener(OnButtonConfirm);
         gameEndStatOverlay.GameObject.SetActive(false);
+        posInitialWidgetStatOverlay = gameEndStatOverlay.plate.LocalPosition;
+        var plate = gameEndStatOverlay.plate.GameObject;
+        flightLayer = plate.GetComponent<Canvas>() ?? plate.AddComponent<Canvas>();
     }
+
+    // The plate's own layer: over the line list while it flies, drawn with the screen otherwise.
+    private Canvas flightLayer;
 
     protected override void OnEnter(object onEnterParams)
     {
@@ -82,6 +95,7 @@ public partial class PanelGameEnd : AbstractABVPanel
         total = 0;
         isFinished = false;
         enterParams = onEnterParams as UIModalEnterParams;
+        latestWidgetStat = null;
         layoutStats.Clear();
         textCompanyName.Text = gameManager.company?.name ?? string.Empty;
         gameEndStatOverlay.GameObject.SetActive(false);
@@ -97,6 +111,8 @@ public partial class PanelGameEnd : AbstractABVPanel
     {
         base.OnLeave();
         Runtime.Routines.StopByTag(TagPresentation);
+        Runtime.Routines.StopByTag(TagFlight);
+        OnFinishOverlayPosition();
         Runtime.Routines.StopByTag(TagDisplay);
     }
 
@@ -137,7 +153,11 @@ public partial class PanelGameEnd : AbstractABVPanel
             gameEndStatOverlay.AnimateScoreBonus(item.value);
             var line = layoutStats.Add<RichTextUI>();
             line.Text = string.Empty;
+            latestWidgetStat = line;
             if (item.value >= 1) StartRoutine(AddAfterAMoment(item.value));
+            Runtime.Routines.StopByTag(TagFlight);
+            OnFinishOverlayPosition();
+            StartRoutine(FlyOverlay(), tag: TagFlight);
             yield return ScaledWait(durationStatOverlay);
             gameEndStatOverlay.GameObject.SetActive(false);
             line.TranslatedText = item.label;
@@ -147,6 +167,52 @@ public partial class PanelGameEnd : AbstractABVPanel
         if (company != null) dataStore.setScore(company.uid, company.name, final);
         isFinished = true;
         buttonConfirm.Interactable = true;
+    }
+
+    // In real time: the last tenth of the presentation carries the plate onto its line.
+    private IEnumerator FlyOverlay()
+    {
+        yield return new WaitForSecondsRealtime(durationStatOverlay * 0.9f);
+        flightLayer.SortingOrder = (flightLayer.RootCanvas?.SortingOrder ?? 0) + 1;
+        flightLayer.OverrideSorting = true;
+        double start = RealNow, duration = durationStatOverlay * 0.1;
+        for (double t = 0; t < duration; t = RealNow - start)
+        {
+            OnUpdateOverlayPosition((float)(t / duration));
+            yield return null;
+        }
+        OnFinishOverlayPosition();
+    }
+
+    private double RealNow => Runtime?.Time.RealtimeSinceStartup ?? 0;
+
+    /// <summary>The overlay plate on its way from its rest to the line made last, by progress 0 to 1.</summary>
+    public void OnUpdateOverlayPosition(float progress)
+    {
+        var plate = gameEndStatOverlay.plate;
+        plate.LocalPosition = posInitialWidgetStatOverlay;
+        if (latestWidgetStat == null) return;
+        var way = Centre(latestWidgetStat.RectTransform) - Centre(plate);
+        plate.Position += way * Math.Clamp(progress, 0, 1);
+    }
+
+    /// <summary>The overlay plate back at its rest.</summary>
+    public void OnFinishOverlayPosition()
+    {
+        gameEndStatOverlay.plate.LocalPosition = posInitialWidgetStatOverlay;
+        if (flightLayer != null) flightLayer.OverrideSorting = false;
+    }
+
+    /// <summary>Whether the plate is drawn over the line list now.</summary>
+    public bool IsOverlayOverTheList => flightLayer is { OverrideSorting: true };
+
+    private static readonly System.Numerics.Vector3[] corners = new System.Numerics.Vector3[4];
+
+    /// <summary>The middle of an element, in world space.</summary>
+    public static System.Numerics.Vector3 Centre(RectTransform rect)
+    {
+        rect.GetWorldCorners(corners);
+        return (corners[0] + corners[2]) / 2;
     }
 
     private IEnumerator AddAfterAMoment(double value)

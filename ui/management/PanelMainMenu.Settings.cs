@@ -290,7 +290,6 @@ public partial class PanelMainMenu
         Click();
         string code = gameController.GetLanguageISOCode(language.language);
         gameController.SetLanguageABV(code);
-        _gameManager.setPreferredLanguage(code);
         ChangePage(pageSettings);
         if (_dataStore.getValue(GameManager.settingsKeyLanguage) != code) ShowSaveProblem(textSaveFailed, true);
     }

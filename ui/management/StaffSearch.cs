@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Simulation;
@@ -28,7 +29,7 @@ public static class StaffSearch
         new HireTest { id = Showreel, name = ABVExtensions.localize("Showreel"), minT = 0, minD = 0.6 },
         new HireTest { id = GameDemo, name = ABVExtensions.localize("Game Demo"), minT = 0.3, minD = 0.3 },
         new HireTest { id = ComplexAlgorithms, name = ABVExtensions.localize("Complex Algorithms"), minT = 0.6, minD = 0 },
-        new HireTest { id = HireTest.SpecialStaffId, name = "特殊职位", minT = 0, minD = 0.6 },
+        new HireTest { id = HireTest.SpecialStaffId, name = ABVExtensions.localize("Special Staff"), minT = 0, minD = 0.6 },
     };
 
     /// <summary>The test with the id, or none.</summary>
@@ -66,7 +67,7 @@ public static class StaffSearch
         double costs = hireCosts(sliderValue);
         if (company.cash < costs) return false;
 
-        company.adjustCash(-costs, ABVExtensions.localize("Find Staff", "heading"));
+        company.adjustCash(-costs, LocalizedText.KeyWithComment("Find Staff", "heading"));
         double weeks = searchWeeks(sliderValue);
         tutorial?.hiringStaff(weeks);
         Cartridge.Core.Startup.GameController.Instance?.media?.createLevel2OfficeStory(company);

@@ -10,9 +10,10 @@ namespace Cartridge.UI.Management;
 /// <summary>The large presentation of the score line being added: its label and its points counting up.</summary>
 public class WidgetGameEndStatOverlay : CachedComponentsBehaviour
 {
-    [Ui("text")] public RichTextUI textStat;
-    [Ui("bonus")] public RichTextUI textScoreBonus;
-    [Ui("bonus")] public GameObject goScoreBonus;
+    [Ui("plate")] public RectTransform plate;
+    [Ui("plate/text")] public RichTextUI textStat;
+    [Ui("plate/bonus")] public RichTextUI textScoreBonus;
+    [Ui("plate/bonus")] public GameObject goScoreBonus;
 
     public float durationBonusAnimationDelay = 0.25f;
     public float durationBonusAnimation = 0.75f;

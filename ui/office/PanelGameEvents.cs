@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Kestrune.Common.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
@@ -232,7 +233,7 @@ public class PanelGameEvents : AbstractABVPanel
     {
         if (company.cashLog.Count == 0) return;
         var entries = new List<CashLogEntry>();
-        if (company.fansChange != 0) entries.Add(new CashLogEntry(company.fansChange, ABVExtensions.localize("fans")));
+        if (company.fansChange != 0) entries.Add(new CashLogEntry(company.fansChange, LocalizedText.Key("fans")));
         entries.AddRange(company.cashLog);
         foreach (var entry in Bounded(entries))
         {

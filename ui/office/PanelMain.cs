@@ -463,7 +463,7 @@ public partial class PanelMain : AbstractABVPanel
         if (gameController.gameTaskManager?.GetMainTaskData(Cartridge.UI.Office.Tasks.MainTaskId.virtualReality) > 0) return;
         var dialog = gameController.GetUIPanel<PanelNotifications>();
         if (dialog == null) return;
-        dialog.ShowNotification("通知", "您已经有足够的资金研究虚拟现实科技了！完成这项研究可依让您搬迁至新的办公室。", null, false,
+        dialog.ShowNotification(ABVExtensions.localize("VirtualRealityNotice_Title"), ABVExtensions.localize("VirtualRealityNotice_Text"), null, false,
             Cartridge.Core.Notifications.NotificationIconType.Info, () =>
             {
                 company.maintask_movelevel2 = true;

@@ -47,7 +47,7 @@ public class WidgetCashLog : Component
         textAmmount.Color = entry.amount < 0 ? colorNegative : colorPositive;
         double shown = Math.Floor(entry.amount);
         textAmmount.TranslatedText = ui != null ? ui.getShortNumberString(shown) : shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        textLabel.TranslatedText = entry.label ?? string.Empty;
+        Cartridge.UI.Framework.Controls.LocalizedLabel.Show(textLabel, entry.Label);
     }
 
     /// <summary>Slides in from the side while fading in, t from 0 to 1.</summary>

@@ -6,6 +6,7 @@ using Kestrune.Common.Controllers;
 using Kestrune.Common.Localisation;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
+using Kestrune.Engine.Rendering;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;
 using Text = Kestrune.Engine.UI.Trees.Text;
@@ -18,8 +19,14 @@ public class WidgetAchievement : CachedComponentsBehaviour
     public const float RowHeight = 78;
     public const float IconSize = 56;
 
-    // The look of a picture not yet earned: faded like a disabled icon.
-    public static readonly Color NotAchievedTint = new(0.62f, 0.6f, 0.66f, 0.45f);
+    /// <summary>Shows the picture in colour once earned, in grey before.</summary>
+    public static void ShowPicture(UIImage image, Sprite picture, bool achieved)
+    {
+        image.Sprite = achieved ? picture : Greyscale.Of(picture);
+        image.Color = Color.White;
+    }
+
+    private Sprite picture;
 
     [Inject(Optional = true)] private GameConfig gameConfig;
 
@@ -61,8 +68,9 @@ public class WidgetAchievement : CachedComponentsBehaviour
         textMessage.TranslatedText = ABVExtensions.localize(achievement.description, "achievement");
         textMessage2.TranslatedText = ABVExtensions.localize(achievement.description2);
         textScore.Text = "+" + achievement.score.ToString("0.#", CultureInfo.InvariantCulture);
-        icon.Sprite = gameConfig?.GetAchievementIcon(achievement.id);
-        icon.GameObject.SetActive(icon.Sprite != null);
+        picture = gameConfig?.GetAchievementIcon(achievement.id);
+        ShowPicture(icon, picture, _achieved);
+        icon.GameObject.SetActive(picture != null);
     }
 
     public bool IsAchieved
@@ -71,7 +79,7 @@ public class WidgetAchievement : CachedComponentsBehaviour
         set
         {
             _achieved = value;
-            icon.Color = value ? Color.White : NotAchievedTint;
+            ShowPicture(icon, picture, value);
         }
     }
 }

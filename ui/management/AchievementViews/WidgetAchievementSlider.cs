@@ -94,7 +94,8 @@ public class WidgetAchievementSlider : CachedComponentsBehaviour
         if (segment == null) return;
         slider.MinValue = segment.sliderValueMin;
         slider.MaxValue = segment.sliderValueMax;
-        levelIcon.Sprite = gameConfig?.GetAchievmentsIcon("level" + segment.sliderLevel);
+        levelPicture = gameConfig?.GetAchievmentsIcon("level" + segment.sliderLevel);
+        WidgetAchievement.ShowPicture(levelIcon, levelPicture, levelAchieved);
         levelLab.Text = segment.sliderValueMax.ToString("0.#", CultureInfo.InvariantCulture);
         slider.FillRect = sliderFill;
         achIcon.IndexIcon = segment.sliderLevel;
@@ -122,12 +123,16 @@ public class WidgetAchievementSlider : CachedComponentsBehaviour
         glow.Transform.LocalScale = new Vector3(pulse, pulse, 1);
     }
 
+    private Kestrune.Engine.Rendering.Sprite levelPicture;
+    private bool levelAchieved;
+
     public bool IsAchieved
     {
         set
         {
             if (achIcon.activeObj != null) achIcon.AcitveObj = value;
-            levelIcon.Color = value ? Color.White : WidgetAchievement.NotAchievedTint;
+            levelAchieved = value;
+            WidgetAchievement.ShowPicture(levelIcon, levelPicture, value);
         }
     }
 }

@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Tools;
@@ -183,7 +184,7 @@ public partial class GameTaskManager
         string text;
         if (reward.cash)
         {
-            Company.adjustCash(reward.reward, ABVExtensions.localize(LabelDailyReward));
+            Company.adjustCash(reward.reward, LocalizedText.Key(LabelDailyReward));
             text = ABVExtensions.format(ABVExtensions.localize(TextRewardCash), ui.getShortNumberString(reward.reward));
         }
         else

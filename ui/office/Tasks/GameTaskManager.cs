@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Saves;
@@ -114,7 +115,7 @@ public partial class GameTaskManager : IInitializable
         // The page stops at what the company has and at the level's rest; past them the company would pay into debt or for nothing.
         if (invested > (entry.IsPaidInCash ? Math.Floor(Company.cash) : Company.researchPoints)) return false;
         if (invested > entry.maxSlider - PaidShare(entry, record)) return false;
-        if (entry.IsPaidInCash) Company.adjustCash(-invested, ABVExtensions.localize(LabelMainTaskPayment));
+        if (entry.IsPaidInCash) Company.adjustCash(-invested, LocalizedText.Key(LabelMainTaskPayment));
         else Company.researchPoints -= invested;
         ui.updateStatusBar(Company);
         MainTaskData next;
@@ -134,7 +135,7 @@ public partial class GameTaskManager : IInitializable
     private void MainTaskLevelUp(MainTaskId id, int level)
     {
         AnalyticsEventManager.mainMissionCount();
-        if (id == MainTaskId.virtualReality && level == 1) Company.adjustCash(VirtualRealityReward, ABVExtensions.localize(LabelMainReward));
+        if (id == MainTaskId.virtualReality && level == 1) Company.adjustCash(VirtualRealityReward, LocalizedText.Key(LabelMainReward));
         ShowReward(ABVExtensions.localize(TextMainRewardTitle), ABVExtensions.localize(MainRewardKeyPrefix + (int)id + "_" + level));
     }
 
