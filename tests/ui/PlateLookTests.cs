@@ -17,11 +17,11 @@ namespace Cartridge.Tests.UI;
 /// </summary>
 public class PlateLookTests
 {
-    private static readonly Theme Shipped = GameTheme.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "ui", "theme.json")));
+    internal static readonly Theme Shipped = GameTheme.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "ui", "theme.json")));
 
-    private static Color P(string name) => Shipped.Colour(name);
+    internal static Color P(string name) => Shipped.Colour(name);
 
-    private static float Distance(Color a, Color b) => Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+    internal static float Distance(Color a, Color b) => Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
 
     private static float Luma(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
 
