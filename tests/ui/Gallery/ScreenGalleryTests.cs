@@ -18,8 +18,9 @@ public class ScreenGalleryTests
         : Path.Combine(new DirectoryInfo(AppContext.BaseDirectory).Parent!.Parent!.Parent!.Parent!.FullName, "TestResults", "gallery");
 
     // These screens translate some labels once, when first built (the hiring tests, research titles, the training
-    // screen's boss, the bankruptcy's ending), so they keep the language of the start in the game as well.
-    private static readonly string[] FilledOnceWhenBuilt = ["PanelFindStaff", "PanelHireStaff", "PanelResearch", "PanelTraining", "PanelBankruptcy"];
+    // screen's boss, the bankruptcy's ending), or show names made in the language of the start (the candidates, the
+    // contracts' publishers), so they keep that language in the game as well.
+    private static readonly string[] FilledOnceWhenBuilt = ["PanelFindStaff", "PanelHireStaff", "PanelResearch", "PanelTraining", "PanelBankruptcy", "PanelContractWork"];
 
     private static bool HasChinese(string text) => text != null && text.Any(c => c >= 0x4E00 && c <= 0x9FFF);
 
