@@ -104,4 +104,19 @@ public class MessageLayoutTests
         Assert.False(dialog.pages.GameObject.ActiveSelf);
         Assert.False(dialog.goPictureFrame.ActiveSelf);
     }
+
+    [Fact]
+    public void TheAnswerUnderThePointerTakesTheAccentsOutlineAndTheChevron()
+    {
+        using var s = new MessageScreens(1334, 750);
+        s.Dialog.ShowGenericNotification(MessagePreview.SampleDecision(), (_, _, _) => { }, null);
+        s.Host.Frames(2);
+        var keys = Enumerable.Range(0, 3).Select(i => s.Dialog.layoutButtons.Find("answer_" + i + "/key").GameObject).ToArray();
+        s.Host.Input.ReportPointer(Where(s, keys[1]).Center, false);
+        s.Host.Frames(2);
+        var face = keys[1].GetComponent<Kestrune.Engine.UI.UIImage>();
+        Assert.Equal(Kestrune.Engine.UI.SelectionState.Highlighted, face.ShownState);
+        Assert.Equal(Cartridge.UI.Framework.Panels.GameTheme.Load(s.Host.Runtime).Colour("tealDeep"), face.Plate.HoverLine);
+        Assert.Equal(new[] { false, true, false }, keys.Select(k => k.Transform.Find(Kestrune.Engine.UI.HoverChevron.ChevronName).GameObject.ActiveSelf));
+    }
 }

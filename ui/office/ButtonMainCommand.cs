@@ -26,7 +26,7 @@ public class ButtonMainCommand : Component
 
     public static Node Tree(Theme t, int index) => new TextButton
     {
-        Name = "command" + index, Height = Height, Plate = PlateRole.MenuItem, Components = { typeof(ButtonMainCommand) },
+        Name = "command" + index, Height = Height, Plate = PlateRole.MenuItem, Components = { typeof(ButtonMainCommand), typeof(HoverChevron) },
         LabelAlign = RichTextAlignment.Left, LabelPlace = Place.Inset(48, 0, 26, 0),
         Children =
         {
@@ -40,7 +40,7 @@ public class ButtonMainCommand : Component
     };
 
     /// <summary>The chevron's object: shown while the pointer is over the item, as the mock marks the one a click takes.</summary>
-    public const string ChevronName = "chevron";
+    public const string ChevronName = HoverChevron.ChevronName;
 
     [Ui(ChevronName)] public GameObject chevron;
 
@@ -48,8 +48,6 @@ public class ButtonMainCommand : Component
 
     protected override void OnUpdate()
     {
-        bool over = Button is { } button && button.IsInteractable() && button.CurrentState is SelectionState.Highlighted or SelectionState.Pressed;
-        if (chevron != null && chevron.ActiveSelf != over) chevron.SetActive(over);
         // The icon and the chevron ride on the pill as it lifts and slides; the label follows its face by itself.
         var shift = Button?.TargetGraphic is UIImage { Plate: { } plate } face ? PlateDrawer.Shift(plate, face.ShownState) : System.Numerics.Vector2.Zero;
         Follow(icon ? icon.RectTransform : null, ref _iconRest, shift);

@@ -13,8 +13,10 @@ public enum PlateRole
     Key,
     /// <summary>A pill: HUD status cells, menu items, segments.</summary>
     Pill,
-    /// <summary>A menu item or a dialog's answer: a pill whose hover outlines it in the accent and slides it right.</summary>
+    /// <summary>A menu item: a pill whose hover outlines it in the accent and slides it right.</summary>
     MenuItem,
+    /// <summary>A dialog's answer: a key whose hover outlines it in the accent.</summary>
+    Answer,
     /// <summary>A recessed area: list backgrounds, counters.</summary>
     Well,
     /// <summary>The groove of a bar or slider.</summary>

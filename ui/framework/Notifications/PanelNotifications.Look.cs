@@ -34,7 +34,19 @@ public partial class PanelNotifications
             Name = "answer_" + index, Color = Color.Clear, Plate = PlateRole.Flat, Height = theme.ButtonHeight, CatchesPointer = false,
             Children =
             {
-                new TextButton { Name = "key", Style = ButtonStyle.Secondary, LabelAlign = RichTextAlignment.Left, LabelPlace = Place.Inset(50, 0, 16, 0), Components = { typeof(ABVButtonContainer) } },
+                new TextButton
+                {
+                    Name = "key", Style = ButtonStyle.Secondary, Plate = PlateRole.Answer, LabelAlign = RichTextAlignment.Left, LabelPlace = Place.Inset(50, 0, 36, 0),
+                    Components = { typeof(ABVButtonContainer), typeof(HoverChevron) },
+                    Children =
+                    {
+                        new Text
+                        {
+                            Name = HoverChevron.ChevronName, Role = TextRole.Button, FontSize = 26, Color = theme.AccentDeep, Align = RichTextAlignment.Center, Wrap = false, Active = false,
+                            Place = Place.At(1, 0.5f, 20, 36, -10), Setup = go => go.GetComponent<TextGraphic>().Text = "›",
+                        },
+                    },
+                },
                 new Box
                 {
                     Name = "badge", Color = theme.InkSoft, Plate = PlateRole.Key, CatchesPointer = false, Place = Place.At(0, 0.5f, 28, 28, 10),

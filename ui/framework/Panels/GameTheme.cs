@@ -202,7 +202,13 @@ public static class GameTheme
                     Radius = -1, Outline = F(chip, "outline", 2), Cel = F(chip, "cel", 3), Drop = Drop(chip), DropAlpha = F(chip, "dropAlpha", 0),
                     Highlight = highlight * F(button, "highlightScale", 0.45f), Responds = true,
                 },
-                // Menu items and answers: on hover the accent's outline, and a slide to the right besides the lift.
+                // A dialog's answer: a key that takes the accent's outline on hover.
+                [PlateRole.Answer] = new()
+                {
+                    Radius = F(button, "radius", 12), Outline = F(button, "outline", 2), Cel = F(button, "cel", 3), Drop = Drop(button), DropAlpha = F(button, "dropAlpha", 0),
+                    Highlight = highlight * F(button, "highlightScale", 0.45f), Responds = true, HoverLine = P("tealDeep"),
+                },
+                // Menu items: on hover the accent's outline, and a slide to the right besides the lift.
                 [PlateRole.MenuItem] = new()
                 {
                     Radius = -1, Outline = F(chip, "outline", 2), Cel = F(chip, "cel", 3), Drop = Drop(chip), DropAlpha = F(chip, "dropAlpha", 0),
