@@ -134,6 +134,9 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
     protected override void OnUpdate()
     {
         base.OnUpdate();
+        // Fitted again while it shows: a text laid out after the dialog opened (its fonts or width not ready yet)
+        // would otherwise keep the height measured before.
+        if (IsNotificationVisible && fittedAnswers is { } shown) FitToContent(shown);
         if (!IsNotificationVisible || Runtime?.Input == null) return;
         if (gameController.GetUIPanel<PanelPromptYesNo>()?.IsNotificationVisible == true) return;
         var input = Runtime.Input;
@@ -215,6 +218,7 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
     }
 
     private float? textBottomFull, answersHeightFull;
+    private int? fittedAnswers;
 
     /// <summary>The page shown of a message with several, counted from its first page; 0 for none.</summary>
     public int PageNumber { get; private set; }
@@ -227,6 +231,7 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
     // Back to the full size every form of the dialog but the plain message is laid out for.
     private void RestoreSize()
     {
+        fittedAnswers = null;
         goNotification.RectTransform.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, DialogHeight);
         if (textBottomFull is { } bottom) text.RectTransform.OffsetMin = new System.Numerics.Vector2(text.RectTransform.OffsetMin.X, bottom);
         if (layoutButtons is RectTransform answers && answersHeightFull is { } height) answers.SizeDelta = new System.Numerics.Vector2(answers.SizeDelta.X, height);
@@ -240,6 +245,7 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
     private void FitToContent(int answerCount)
     {
         if (layoutButtons is not RectTransform answers) return;
+        fittedAnswers = answerCount;
         var textRect = text.RectTransform;
         textBottomFull ??= textRect.OffsetMin.Y;
         answersHeightFull ??= answers.SizeDelta.Y;
@@ -247,14 +253,16 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
         float row = (answersHeightFull.Value - (AnswerCount - 1) * spacing) / AnswerCount;
         float shown = answerCount * row + Math.Max(0, answerCount - 1) * spacing;
         float margin = answers.AnchoredPosition.Y;
-        answers.SizeDelta = new System.Numerics.Vector2(answers.SizeDelta.X, shown);
+        if (answers.SizeDelta.Y != shown) answers.SizeDelta = new System.Numerics.Vector2(answers.SizeDelta.X, shown);
         float below = margin + shown + margin;
-        textRect.OffsetMin = new System.Numerics.Vector2(textRect.OffsetMin.X, below);
+        if (textRect.OffsetMin.Y != below) textRect.OffsetMin = new System.Numerics.Vector2(textRect.OffsetMin.X, below);
         float above = -textRect.OffsetMax.Y;
         float picture = imageOptional.GameObject.ActiveSelf ? PictureHeight + FrameMargin + (pages is { } p && p.GameObject.ActiveSelf ? 34 : 0) : 0;
         float content = Math.Max(text.PreferredHeight, picture);
         float height = Math.Clamp(above + content + below, above + row + below, DialogHeight);
-        goNotification.RectTransform.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, MathF.Ceiling(height));
+        height = MathF.Ceiling(height);
+        var dialog = goNotification.RectTransform;
+        if (Math.Abs(dialog.Rect.Height - height) > 0.5f) dialog.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, height);
     }
 
     // A page that follows the one shown before counts on from it; any other message starts at its first page.
