@@ -68,9 +68,12 @@ public static class ScreenGallery
     /// <summary>
     /// For a game standing in the office: the window set to the size, then for each language the office and every
     /// screen of the table (those still waiting for their screen left out) written as folder/WxH/language/NN-Panel.png.
+    /// A screen with a state of its own is entered from the office and left again, as a player would; an overlay is
+    /// switched on over the office for its picture.
     /// Returns "language Panel" for each screen that, shown over the office, changed nothing of its picture.
     /// </summary>
-    public static List<string> Write(HeadlessHost host, string folder, int width, int height)
+    /// <param name="shown">Called while each screen is shown for its picture, with the language's code and the screen's panel.</param>
+    public static List<string> Write(HeadlessHost host, string folder, int width, int height, Action<string, GameObject> shown = null)
     {
         var runtime = host.Runtime;
         runtime.Screen.Set(width, height);
@@ -88,25 +91,56 @@ public static class ScreenGallery
             var office = Picture(runtime, width, height);
             PngFile.Write(Path.Combine(into, "00-office.png"), width, height, office);
             int n = 1;
-            foreach (var type in ScreenTable.PanelTypes.Where(t => !Attribute.IsDefined(t, typeof(Placeholders.PlaceholderAttribute))))
+            foreach (var row in ScreenTable.InBuildingOrder(ScreenTable.Rows).Where(r => !Attribute.IsDefined(r.Panel, typeof(Placeholders.PlaceholderAttribute))))
             {
-                var panel = canvas.Transform.Children.Select(c => c.GameObject).First(g => g.GetComponent(type) != null);
+                var panel = canvas.Transform.Children.Select(c => c.GameObject).First(g => g.GetComponent(row.Panel) != null);
                 bool wasActive = panel.ActiveSelf;
-                panel.SetActive(true);
-                foreach (var rt in panel.GetComponentsInChildren<RectTransform>())
+                string state = EnteredState(row);
+                byte[] picture;
+                bool drawsAnything;
+                if (state != null)
                 {
-                    if (rt.GameObject.GetComponent<ILayoutController>() != null && rt.Parent?.GameObject.GetComponent<ILayoutGroup>() == null)
-                        LayoutRebuilder.ForceRebuildLayoutImmediate(rt);
+                    // As the game shows a screen: its state entered, so it fills its labels in the language of the moment.
+                    GameController.Instance.ChangeStateNoFade(state, new Cartridge.UI.Framework.Facade.UIModalEnterParams());
+                    host.Frames(10);
+                    shown?.Invoke(code, panel);
+                    picture = Picture(runtime, width, height);
+                    drawsAnything = panel.GetComponentsInChildren<Graphic>().Any(g => g.IsActiveAndEnabled);
+                    GameController.Instance.ChangeStateNoFade(GameStateMain.staticStateName);
+                    host.Frames(5);
+                    GameController.Instance.gameManager.pause(true, false);
                 }
-                var picture = Picture(runtime, width, height);
-                bool drawsAnything = panel.GetComponentsInChildren<Graphic>().Any(g => g.IsActiveAndEnabled);
-                panel.SetActive(wasActive);
-                PngFile.Write(Path.Combine(into, $"{n++:00}-{type.Name}.png"), width, height, picture);
+                else
+                {
+                    panel.SetActive(true);
+                    foreach (var rt in panel.GetComponentsInChildren<RectTransform>())
+                    {
+                        if (rt.GameObject.GetComponent<ILayoutController>() != null && rt.Parent?.GameObject.GetComponent<ILayoutGroup>() == null)
+                            LayoutRebuilder.ForceRebuildLayoutImmediate(rt);
+                    }
+                    host.Frames(1);
+                    shown?.Invoke(code, panel);
+                    picture = Picture(runtime, width, height);
+                    drawsAnything = panel.GetComponentsInChildren<Graphic>().Any(g => g.IsActiveAndEnabled);
+                    panel.SetActive(wasActive);
+                }
+                PngFile.Write(Path.Combine(into, $"{n++:00}-{row.Panel.Name}.png"), width, height, picture);
                 // A screen shown on its own over the office changes what the office showed, unless it is one of the office's own.
-                if (!wasActive && drawsAnything && picture.AsSpan().SequenceEqual(office)) blank.Add(language + " " + type.Name);
+                if (!wasActive && drawsAnything && picture.AsSpan().SequenceEqual(office)) blank.Add(language + " " + row.Panel.Name);
             }
         }
         return blank;
+    }
+
+    // The office itself, the loading screen (it starts a load) and the tutorial (it needs a lesson) are shown without entering.
+    private static readonly string[] NotEntered = [GameStateMain.staticStateName, GameStateLoading.staticStateName, GameStateTutorial.staticStateName];
+
+    /// <summary>The state a screen's row is entered by; none for an overlay or a screen shown as it stands.</summary>
+    private static string EnteredState(ScreenRow row)
+    {
+        if (row.IsOverlay || !row.IsRegistered || row.State == null) return null;
+        string name = row.State.Name;
+        return NotEntered.Contains(name) ? null : name;
     }
 
     private static byte[] Picture(Runtime runtime, int width, int height)

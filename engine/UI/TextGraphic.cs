@@ -281,13 +281,7 @@ public abstract class TextGraphic : Graphic, ILayoutElement
             drop = new Color(f.R * 0.68f, f.G * 0.68f, f.B * 0.68f, multiply.A);
         }
         // A key's label moves with its plate: lifted toward the light on hover, sunk when pressed.
-        var shift = Vector2.Zero;
-        if (face is { Plate: { Responds: true } keyPlate })
-        {
-            float lift = keyPlate.Look?.Lift ?? 0;
-            if (face.ShownState == SelectionState.Highlighted) shift = new Vector2(-lift * 0.6f, lift);
-            else if (face.ShownState == SelectionState.Pressed) shift = new Vector2(lift * 0.6f, -lift);
-        }
+        var shift = face is { Plate: { } keyPlate } ? Plates.PlateDrawer.Shift(keyPlate, face.ShownState) : Vector2.Zero;
         for (int i = 0; i < runs.Count; i++)
         {
             var run = runs[i];

@@ -1,5 +1,6 @@
 using Cartridge.Core.Notifications;
 using Cartridge.Tests.Core;
+using Cartridge.UI.Framework.Notifications;
 using Xunit;
 
 namespace Cartridge.Tests.UI;
@@ -33,5 +34,89 @@ public class MessageLayoutTests
             foreach (var panel in new Kestrune.Engine.Component[] { s.Dialog, s.Prompt, s.Side }) lint.CheckFit(panel.GameObject, sample.Title);
             Assert.True(lint.Problems.Count == 0, string.Join("\n", lint.Problems));
         }
+    }
+
+    private static Kestrune.Engine.Rect Where(MessageScreens s, Kestrune.Engine.GameObject go) => Kestrune.Engine.Hosting.ElementProbe.WindowRect(s.Host.Runtime, go.RectTransform);
+
+    [Fact]
+    public void TheDialogIsAsHighAsItsMessageWithItsAnswersAtTheBottomAndNoHigherThanTheFullDialog()
+    {
+        using var s = new MessageScreens(1334, 750);
+        var dialog = s.Dialog;
+        float Shown(Notification message)
+        {
+            dialog.ShowGenericNotification(message, (_, _, _) => { }, null);
+            s.Host.Frames(2);
+            var plate = Where(s, dialog.plate.GameObject);
+            var answers = Where(s, dialog.layoutButtons.GameObject);
+            var text = Where(s, dialog.text.GameObject);
+            // The answers sit a padding above the plate's bottom edge, the text ends above them.
+            Assert.Equal(plate.Y + plate.Height - 24, answers.Y + answers.Height, 1);
+            Assert.True(text.Y + text.Height <= answers.Y + 1, $"text {text} over answers {answers}");
+            // Below the full height the text has all the room it needs; at it a long text shrinks to fit.
+            if (plate.Height < PanelNotifications.DialogHeight - 1)
+                Assert.True(dialog.text.PreferredHeight <= text.Height + 1, $"the text needs {dialog.text.PreferredHeight} in {text.Height}");
+            return plate.Height;
+        }
+
+        float shortOne = Shown(new Notification("Hello", "A short line."));
+        float decision = Shown(MessagePreview.SampleDecision());
+        float overlong = Shown(new Notification("Long", string.Concat(Enumerable.Repeat("A very long message that goes on and on. ", 60))) { options = new List<string> { "a", "b", "c" } });
+        Assert.True(shortOne < decision - 100, $"one line and one answer {shortOne}, a decision {decision}");
+        Assert.True(decision < PanelNotifications.DialogHeight - 60, "the decision leaves no room: " + decision);
+        Assert.Equal(PanelNotifications.DialogHeight, overlong, 1);
+    }
+
+    [Fact]
+    public void AMessageOfSeveralPagesShowsItsDotsUnderItsFramedPictureCountingThePagesRead()
+    {
+        using var s = new MessageScreens(1334, 750);
+        var dialog = s.Dialog;
+        var third = new Notification("Three", "The last page.") { image = "Rhythm" };
+        var second = new Notification("Two", "The middle page.") { image = "Rhythm", multiPageNext = third };
+        var first = new Notification("One", "The first page.") { image = "Rhythm", multiPageNext = second };
+        var dots = Enumerable.Range(0, 3).Select(i => dialog.pages.Find("dot_" + i).GameObject.GetComponent<Kestrune.Engine.UI.UIImage>()).ToArray();
+        var theme = Cartridge.UI.Framework.Panels.GameTheme.Load(s.Host.Runtime);
+
+        dialog.ShowGenericNotification(first, (_, _, _) => { }, null);
+        s.Host.Frames(2);
+        Assert.True(dialog.imageOptional.GameObject.ActiveSelf, "the picture");
+        Assert.True(dialog.goPictureFrame.ActiveSelf, "its frame");
+        var frame = Where(s, dialog.goPictureFrame);
+        var picture = Where(s, dialog.imageOptional.GameObject);
+        Assert.True(frame.X < picture.X && frame.Y < picture.Y && frame.X + frame.Width > picture.X + picture.Width, $"frame {frame} round picture {picture}");
+        Assert.Equal((1, 3), (dialog.PageNumber, dialog.PageCount));
+        Assert.True(dialog.pages.GameObject.ActiveSelf);
+        var row = Where(s, dialog.pages.GameObject);
+        Assert.True(row.Y >= frame.Y + frame.Height && row.X >= frame.X && row.X + row.Width <= frame.X + frame.Width, $"dots {row} under the frame {frame}");
+        Assert.Equal(new[] { theme.Accent, theme.Well, theme.Well }, dots.Select(d => d.Color));
+        Assert.Equal("1 / 3", dialog.pages.Find("count").GameObject.GetComponent<Kestrune.Engine.UI.TextGraphic>().Text);
+
+        dialog.ShowGenericNotification(second, (_, _, _) => { }, null);
+        s.Host.Frames(2);
+        Assert.Equal((2, 3), (dialog.PageNumber, dialog.PageCount));
+        Assert.Equal(new[] { theme.Accent, theme.Accent, theme.Well }, dots.Select(d => d.Color));
+
+        // Another message starts again, with no dots for one page and no frame without a picture.
+        dialog.ShowGenericNotification(new Notification("Other", "One page."), (_, _, _) => { }, null);
+        s.Host.Frames(2);
+        Assert.Equal((1, 1), (dialog.PageNumber, dialog.PageCount));
+        Assert.False(dialog.pages.GameObject.ActiveSelf);
+        Assert.False(dialog.goPictureFrame.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheAnswerUnderThePointerTakesTheAccentsOutlineAndTheChevron()
+    {
+        using var s = new MessageScreens(1334, 750);
+        s.Dialog.ShowGenericNotification(MessagePreview.SampleDecision(), (_, _, _) => { }, null);
+        s.Host.Frames(2);
+        var keys = Enumerable.Range(0, 3).Select(i => s.Dialog.layoutButtons.Find("answer_" + i + "/key").GameObject).ToArray();
+        s.Host.Input.ReportPointer(Where(s, keys[1]).Center, false);
+        s.Host.Frames(2);
+        var face = keys[1].GetComponent<Kestrune.Engine.UI.UIImage>();
+        Assert.Equal(Kestrune.Engine.UI.SelectionState.Highlighted, face.ShownState);
+        Assert.Equal(Cartridge.UI.Framework.Panels.GameTheme.Load(s.Host.Runtime).Colour("tealDeep"), face.Plate.HoverLine);
+        Assert.Equal(new[] { false, true, false }, keys.Select(k => k.Transform.Find(Kestrune.Engine.UI.HoverChevron.ChevronName).GameObject.ActiveSelf));
     }
 }

@@ -407,5 +407,13 @@ public sealed class OfficeScreenTests : IDisposable
         _office.Script.Frames(2);
         Assert.True(second.chevron.ActiveSelf);
         Assert.All(Main.activeMenuItems.Where(b => b != second), b => Assert.False(b.chevron.ActiveSelf, b.Label));
+        // The item under the pointer slides right with its icon, the others stay; its outline is the accent's.
+        float IconX(ButtonMainCommand item) => Kestrune.Engine.Hosting.ElementProbe.WindowRect(game.Runtime, item.icon.RectTransform).X;
+        var third = Main.activeMenuItems[2];
+        float slide = IconX(second) - IconX(third);
+        Assert.True(Math.Abs(slide - (8 - 1.2f)) < 0.5f, "the hovered icon moved by " + slide);
+        var face = (Kestrune.Engine.UI.UIImage)second.Button.TargetGraphic;
+        Assert.Equal(Cartridge.UI.Framework.Panels.GameTheme.Load(game.Runtime).Colour("tealDeep"), face.Plate.HoverLine);
+        Assert.Equal(Kestrune.Engine.UI.SelectionState.Highlighted, face.ShownState);
     }
 }

@@ -135,6 +135,16 @@ public sealed class OverlayTests : IDisposable
         Assert.True(_office.Script.IsDrawn("62%"));
         Assert.False(Progress.goNoProject.ActiveInHierarchy);
         Assert.True(_office.Script.IsDrawn(Loca.Get("Design")));
+
+        // The topic's icon carries its rarity medal on the bottom-right corner.
+        _office.Company.currentGame.topic = new Cartridge.Rules.Genres.TopicType { id = "Rhythm", name = "Rhythm", topicRarityType = Cartridge.Rules.Genres.TopicRarityType.Silver };
+        Progress.updatePoints();
+        _office.Script.Frames(1);
+        Assert.True(Progress.currentGameTopicMedal.IsActiveAndEnabled);
+        Assert.Equal("icons/overlay_topic_silver", Progress.currentGameTopicMedal.Sprite?.Name);
+        var topic = Where(Progress.currentGameTopic.RectTransform);
+        var medal = Where(Progress.currentGameTopicMedal.RectTransform);
+        Assert.True(medal.X > topic.X + topic.Width / 2 && medal.Y > topic.Y + topic.Height / 2, $"medal {medal} on topic {topic}");
     }
 
     [Fact]

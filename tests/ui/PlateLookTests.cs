@@ -17,11 +17,11 @@ namespace Cartridge.Tests.UI;
 /// </summary>
 public class PlateLookTests
 {
-    private static readonly Theme Shipped = GameTheme.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "ui", "theme.json")));
+    internal static readonly Theme Shipped = GameTheme.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "ui", "theme.json")));
 
-    private static Color P(string name) => Shipped.Colour(name);
+    internal static Color P(string name) => Shipped.Colour(name);
 
-    private static float Distance(Color a, Color b) => Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+    internal static float Distance(Color a, Color b) => Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
 
     private static float Luma(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
 
@@ -165,6 +165,30 @@ public class PlateLookTests
         float rest = At(SelectionState.Normal);
         Assert.Equal(rest - 2, At(SelectionState.Highlighted), 0.01f);
         Assert.Equal(rest + 2, At(SelectionState.Pressed), 0.01f);
+    }
+
+    [Fact]
+    public void AHoveredMenuItemTakesTheAccentsOutlineAndSlidesRightWithItsLabel()
+    {
+        var paper = P("paper");
+        var normal = Drawn(PlateRole.MenuItem, paper, SelectionState.Normal);
+        var hover = Drawn(PlateRole.MenuItem, paper, SelectionState.Highlighted);
+        // At rest the pill's left end is paperLine at x 101; hovered it has moved 6.8 right (8 slide, 1.2 lift to the left).
+        Assert.True(Distance(normal.At(101, 122), P("paperLine")) < 0.06f, normal.At(101, 122).ToHex());
+        Assert.True(Distance(hover.At(101, 122), paper) < 0.03f, hover.At(101, 122).ToHex());
+        Assert.True(Distance(hover.At(107, 120), P("tealDeep")) < 0.12f, "accent outline " + hover.At(107, 120).ToHex());
+        Assert.True(Distance(hover.At(200, 98), P("tealDeep")) < 0.12f, "accent outline at the top " + hover.At(200, 98).ToHex());
+
+        var world = new UIWorld();
+        var go = new TreeBuilder(Shipped).Add(new TextButton { Name = "item", Symbol = "Staff List...", Plate = PlateRole.MenuItem, Place = Place.TopLeft(300, 40) }, world.Canvas.Transform);
+        world.Host.Frame();
+        var face = go.GetComponent<UIImage>();
+        float At(SelectionState state)
+        {
+            face.ShowState(state);
+            return world.Draw().Commands.Single(c => c.Kind == DrawKind.Text && c.Text == "Staff List...").Position.X;
+        }
+        Assert.Equal(At(SelectionState.Normal) + 8 - 1.2f, At(SelectionState.Highlighted), 0.01f);
     }
 
     [Fact]

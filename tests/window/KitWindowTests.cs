@@ -54,6 +54,19 @@ public class KitWindowTests
         Assert.True(ring.B > ring.R + 20, "focus ring " + ring);
         var none = kit.At(plainX - 5, inputY);
         Assert.True(none.B <= none.R, "no ring " + none);
+
+        // The chosen toggle's yellow check badge over its top-right corner; the plain one has none.
+        int toggleTop = (int)(KitPreview.Margin + KitPreview.ToggleTop), badgeX = (int)(KitPreview.Margin + 24 + 3 * KitPreview.ToggleWidth + 40) - 6;
+        var badge = kit.At(badgeX, toggleTop - 2);
+        Assert.True(badge.R > 200 && badge.B < 150, "check badge " + badge);
+        int plainToggleX = badgeX - 2 * ((int)KitPreview.ToggleWidth + 20);
+        Assert.True(Capture.Distance(kit.At(plainToggleX, toggleTop - 2), kit.At(plainToggleX, toggleTop - 14)) < 12, "no badge " + kit.At(plainToggleX, toggleTop - 2));
+        // The switch that is on has its knob at the right end; the one that is off at the left.
+        int switchY = (int)(KitPreview.Margin + KitPreview.SwitchTop + 8 + 15), switchX = (int)(KitPreview.Margin + KitPreview.RightLeft);
+        var (sw, _) = Kestrune.Engine.UI.Trees.CheckBox.SwitchSize(36);
+        int step = (int)(sw + 24);
+        Assert.True(Sum(kit.At(switchX + 15, switchY)) > 740 && Sum(kit.At(switchX + (int)sw - 15, switchY)) < 730, "off " + kit.At(switchX + (int)sw - 15, switchY));
+        Assert.True(Sum(kit.At(switchX + step + (int)sw - 15, switchY)) > 740 && Sum(kit.At(switchX + step + 15, switchY)) < 500, "on " + kit.At(switchX + step + 15, switchY));
         shots.Passed();
     }
 }

@@ -98,7 +98,9 @@ public sealed class WidgetStaff : CachedComponentsBehaviour
         slot.Children.Add(new Group { Name = "target", Place = Place.Fill });
         if (withFace)
         {
-            slot.Children.Add(new Text(PanelDevelopmentStage.TextEmptySlot) { Name = "empty", Role = TextRole.Caption, Color = t.InkSoft, Align = RichTextAlignment.Center, Components = { typeof(Cartridge.UI.Framework.Controls.DefaultABVWidget) } });
+            var empty = EmptySlot.Of(t, "empty", PanelDevelopmentStage.TextEmptySlot);
+            empty.Components.Add(typeof(Cartridge.UI.Framework.Controls.DefaultABVWidget));
+            slot.Children.Add(empty);
             slot.Children.Add(new Box { Name = "face", Color = Color.White, PreserveAspect = true, CatchesPointer = false, Place = Place.Inset(8, 4, 8, 26) });
             slot.Children.Add(new Text { Name = "name", Role = TextRole.Caption, Align = RichTextAlignment.Center, Wrap = false, Place = Place.Bottom(22, 2) });
             slot.Children.Add(new Box { Name = "hover", Color = t.AccentTint, CatchesPointer = false, Active = false, Place = Place.Inset(0) });

@@ -6,7 +6,7 @@ using Kestrune.Engine.UI.Trees;
 
 namespace Cartridge.UI.Development;
 
-/// <summary>One audience key of the concept: its short letter and a selected mark in the audience's colour.</summary>
+/// <summary>One audience key of the concept: its short letter and, while chosen, the check badge on its corner in the audience's colour.</summary>
 public class WidgetTargetAudienceToggle : CachedComponentsBehaviour
 {
     [Ui("short")] public RichTextUI textShortLabel;
@@ -16,7 +16,7 @@ public class WidgetTargetAudienceToggle : CachedComponentsBehaviour
     {
         key.Components.Add(typeof(WidgetTargetAudienceToggle));
         key.Children.Add(new Text { Name = "short", Role = TextRole.Caption, Wrap = false, Place = Place.TopLeft(28, 20, 6, 2) });
-        key.Children.Add(new Box { Name = "selected", CatchesPointer = false, Active = false, Place = Place.TopRight(10, 10, 6, 6) });
+        key.Children.Add(ToggleKey.CheckBadge("selected"));
     }
 
     public string TextShort
@@ -24,7 +24,7 @@ public class WidgetTargetAudienceToggle : CachedComponentsBehaviour
         set => textShortLabel.TranslatedText = value;
     }
 
-    /// <summary>The colour of the selected mark.</summary>
+    /// <summary>The face of the check badge: the audience's colour.</summary>
     public Color Color
     {
         set => imageSelected.Color = value;

@@ -7,7 +7,10 @@ using Text = Kestrune.Engine.UI.Trees.Text;
 
 namespace Cartridge.UI.Office;
 
-/// <summary>One of the fifteen command slots of the office menu: a pill with an icon and a label.</summary>
+/// <summary>
+/// One of the fifteen command slots of the office menu: a pill with an icon and a label; under the pointer it takes the
+/// accent's outline and a chevron and slides to the right.
+/// </summary>
 public class ButtonMainCommand : Component
 {
     public const float Height = 40;
@@ -23,7 +26,7 @@ public class ButtonMainCommand : Component
 
     public static Node Tree(Theme t, int index) => new TextButton
     {
-        Name = "command" + index, Height = Height, Plate = PlateRole.Pill, Components = { typeof(ButtonMainCommand) },
+        Name = "command" + index, Height = Height, Plate = PlateRole.MenuItem, Components = { typeof(ButtonMainCommand), typeof(HoverChevron) },
         LabelAlign = RichTextAlignment.Left, LabelPlace = Place.Inset(48, 0, 26, 0),
         Children =
         {
@@ -37,14 +40,26 @@ public class ButtonMainCommand : Component
     };
 
     /// <summary>The chevron's object: shown while the pointer is over the item, as the mock marks the one a click takes.</summary>
-    public const string ChevronName = "chevron";
+    public const string ChevronName = HoverChevron.ChevronName;
 
     [Ui(ChevronName)] public GameObject chevron;
 
+    private System.Numerics.Vector2? _iconRest, _chevronRest;
+
     protected override void OnUpdate()
     {
-        bool over = Button is { } button && button.IsInteractable() && button.CurrentState is SelectionState.Highlighted or SelectionState.Pressed;
-        if (chevron != null && chevron.ActiveSelf != over) chevron.SetActive(over);
+        // The icon and the chevron ride on the pill as it lifts and slides; the label follows its face by itself.
+        var shift = Button?.TargetGraphic is UIImage { Plate: { } plate } face ? PlateDrawer.Shift(plate, face.ShownState) : System.Numerics.Vector2.Zero;
+        Follow(icon ? icon.RectTransform : null, ref _iconRest, shift);
+        Follow(chevron ? chevron.RectTransform : null, ref _chevronRest, shift);
+    }
+
+    private static void Follow(RectTransform rt, ref System.Numerics.Vector2? rest, System.Numerics.Vector2 shift)
+    {
+        if (rt == null) return;
+        rest ??= rt.AnchoredPosition;
+        var at = rest.Value + shift;
+        if (rt.AnchoredPosition != at) rt.AnchoredPosition = at;
     }
 
     public Button Button => GameObject.GetComponent<Button>();

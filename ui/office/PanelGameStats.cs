@@ -58,6 +58,7 @@ public partial class PanelGameStats : AbstractABVPanel
     [Ui("card/full/bar")] public RectTransform containerProgressBar;
     [Ui("card/full/bar/fill")] public UIImage imageGameProgress;
     [Ui("card/full/topic")] public UIImage currentGameTopic;
+    [Ui("card/full/topic/medal")] public UIImage currentGameTopicMedal;
     [Ui("card/full/counters/design")] public WidgetGameStatsCounter widgetStatDesign;
     [Ui("card/full/counters/technology")] public WidgetGameStatsCounter widgetStatTechnology;
     [Ui("card/full/counters/bugs")] public WidgetGameStatsCounter widgetStatBugs;
@@ -89,7 +90,12 @@ public partial class PanelGameStats : AbstractABVPanel
                         Name = "full", Place = Place.TopLeft(CardWidth, CardHeight),
                         Children =
                         {
-                            new Icon { Name = "topic", Place = Place.TopLeft(44, 44, 12, 10) },
+                            new Icon
+                            {
+                                Name = "topic", Place = Place.TopLeft(44, 44, 12, 10),
+                                // The topic's rarity medal on the icon's bottom-right corner, as the topic pickers show it.
+                                Children = { new Icon { Name = "medal", Overhangs = true, Place = Place.BottomRight(22, 22, -5, -5) } },
+                            },
                             new Text { Name = "title", Role = TextRole.Title, Wrap = false, Place = Place.TopLeft(300, 26, 64, 8) },
                             new Text { Name = "detail", Role = TextRole.Caption, Color = t.InkSoft, Wrap = false, Place = Place.TopLeft(300, 20, 64, 34) },
                             new Box
@@ -426,6 +432,7 @@ public partial class PanelGameStats : AbstractABVPanel
             BugCount = game.bugs;
             currentGameTopic.Sprite = game.topic != null ? _gameConfig.GetTopicIconSprite(game.topic.id) : null;
             currentGameTopic.GameObject.SetActive(true);
+            HouseLook.Show(currentGameTopicMedal, game.topic == null ? null : HouseLook.Icon(_gameConfig, "overlay_topic_" + game.topic.topicRarityType.ToString().ToLowerInvariant()));
         }
         else if (_gameManager.currentEngineDev != null)
         {

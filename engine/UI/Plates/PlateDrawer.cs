@@ -49,13 +49,14 @@ public static class PlateDrawer
                 break;
             case SelectionState.Highlighted when shape.Responds:
                 fill = look.HoverFor(face);
-                shift = new Vector2(-look.Lift * 0.6f, look.Lift);
+                line = shape.HoverLine ?? line;
+                shift = Shift(shape, state);
                 drop += new Vector2(look.DropGrow, look.DropGrow);
                 rim = true;
                 break;
             case SelectionState.Pressed when shape.Responds:
                 fill = look.PressedFor(face);
-                shift = new Vector2(look.Lift * 0.6f, -look.Lift);
+                shift = Shift(shape, state);
                 cel = 0;
                 dropAlpha *= 0.6f;
                 break;
@@ -69,8 +70,10 @@ public static class PlateDrawer
         var bounds = new RoundRect(rect.XMin, rect.YMin, rect.XMax, rect.YMax, radius, shape.SquareBottom ? 0 : radius);
         var plate = bounds.Moved(shift);
         if (dropAlpha > 0 && drop != Vector2.Zero) painter.Fill(bounds.Moved(new Vector2(drop.X, -drop.Y)), look.Shadow.WithAlpha(dropAlpha));
-        if (shape.Outline > 0) painter.Fill(plate, line);
+        bool dashed = shape.Dash > 0 && shape.Outline > 0;
+        if (shape.Outline > 0 && !dashed) painter.Fill(plate, line);
         var inner = plate.Grown(-shape.Outline);
+        if (dashed) inner = plate.Grown(-shape.Outline / 2);
         var lit = inner;
         if (cel > 0)
         {
@@ -89,9 +92,63 @@ public static class PlateDrawer
             var stitch = shape.StitchFromFace ? Color.Lerp(fill, Color.White, 0.22f) : look.Stitch;
             painter.Stroke(plate.Grown(-(shape.StitchInset + shape.StitchWidth / 2)), shape.StitchWidth, stitch);
         }
+        if (dashed) painter.Dashes(plate.Grown(-shape.Outline / 2), shape.Outline, line, shape.Dash, shape.DashGap > 0 ? shape.DashGap : shape.Dash);
         if (rim) painter.Stroke(plate.Grown(-(shape.Outline + look.RimWidth / 2)), look.RimWidth, look.Rim);
         if (ring) painter.Stroke(plate.Grown(look.FocusRingGap + look.FocusRingWidth / 2), look.FocusRingWidth, look.FocusRing);
         painter.Finish();
+    }
+
+    /// <summary>
+    /// How far a plate in a state is moved from its place, in local units (y up): a key lifts toward the light on hover
+    /// (and a menu item slides right as well) and sinks when pressed. What lies on the key moves with it.
+    /// </summary>
+    public static Vector2 Shift(PlateShape shape, SelectionState state)
+    {
+        if (shape is not { Responds: true }) return Vector2.Zero;
+        float lift = shape.Look?.Lift ?? 0;
+        return state switch
+        {
+            SelectionState.Highlighted => new Vector2(-lift * 0.6f + shape.HoverSlide, lift),
+            SelectionState.Pressed => new Vector2(lift * 0.6f, -lift),
+            _ => Vector2.Zero,
+        };
+    }
+
+    /// <summary>
+    /// A small glyph drawn as geometry in the middle of a local rectangle, at the size of its shorter side: the check of a
+    /// chosen toggle's badge, the lock of a locked choice, the plus of an empty slot's badge.
+    /// </summary>
+    public static void DrawMark(UIDrawContext context, Rect rect, MarkKind kind, Color colour, Color? edge = null)
+    {
+        float side = Math.Min(rect.Width, rect.Height);
+        float opacity = colour.A * context.Alpha;
+        if (side <= 0 || opacity <= 0) return;
+        var painter = new Painter(context, opacity);
+        var c = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+        float u = side / 2;
+        if (edge is { } under) Mark(painter, kind, c, u, 1.7f, under.WithAlpha(1));
+        Mark(painter, kind, c, u, 1, colour.WithAlpha(1));
+        painter.Finish();
+    }
+
+    private static void Mark(Painter painter, MarkKind kind, Vector2 c, float u, float thick, Color colour)
+    {
+        switch (kind)
+        {
+            case MarkKind.Check:
+                painter.Line(c + new Vector2(-0.62f, 0.02f) * u, c + new Vector2(-0.18f, -0.42f) * u, 0.26f * u * thick, colour);
+                painter.Line(c + new Vector2(-0.18f, -0.42f) * u, c + new Vector2(0.66f, 0.5f) * u, 0.26f * u * thick, colour);
+                break;
+            case MarkKind.Plus:
+                painter.Line(c + new Vector2(-0.62f, 0) * u, c + new Vector2(0.62f, 0) * u, 0.3f * u * thick, colour);
+                painter.Line(c + new Vector2(0, -0.62f) * u, c + new Vector2(0, 0.62f) * u, 0.3f * u * thick, colour);
+                break;
+            case MarkKind.Lock:
+                // The shackle is a stadium's outline; the body covers its lower half.
+                painter.Stroke(new RoundRect(c.X - 0.42f * u, c.Y - 0.35f * u, c.X + 0.42f * u, c.Y + 0.85f * u, 0.42f * u, 0.42f * u), 0.2f * u * thick, colour);
+                painter.Fill(new RoundRect(c.X - 0.72f * u, c.Y - 0.9f * u, c.X + 0.72f * u, c.Y + 0.2f * u, 0.16f * u, 0.16f * u), colour);
+                break;
+        }
     }
 
     /// <summary>A rectangle in local units (y up) with a radius at each corner.</summary>
@@ -239,18 +296,65 @@ public static class PlateDrawer
             centreLine = centreLine.Clamped();
             if (centreLine.IsEmpty || width <= 0 || color.A <= 0) return;
             Outline(centreLine);
-            float core = Math.Max(0, width / 2 - _pixel / 2), edge = width / 2 + _pixel / 2;
-            var solid = color.WithAlpha(color.A * Math.Min(1, width / _pixel));
-            var clear = color.WithAlpha(0);
             int n = _path.Count;
             for (int i = 0; i < n; i++)
             {
                 int j = (i + 1) % n;
-                Vector2 p = _path[i], q = _path[j], m = _normals[i], k = _normals[j];
-                Band(p - m * edge, q - k * edge, clear, p - m * core, q - k * core, solid);
-                if (core > 0) Band(p - m * core, q - k * core, solid, p + m * core, q + k * core, solid);
-                Band(p + m * core, q + k * core, solid, p + m * edge, q + k * edge, clear);
+                Piece(_path[i], _path[j], _normals[i], _normals[j], width, color);
             }
+        }
+
+        /// <summary>A straight line with round-free square ends, its sides fringed.</summary>
+        public void Line(Vector2 from, Vector2 to, float width, Color color)
+        {
+            var along = to - from;
+            float length = along.Length();
+            if (length < 1e-4f || width <= 0) return;
+            along /= length;
+            // Half the width past each end, so two lines meeting at a corner join without a notch.
+            from -= along * width / 2;
+            to += along * width / 2;
+            var n = new Vector2(-along.Y, along.X);
+            Piece(from, to, n, n, width, color);
+        }
+
+        /// <summary>A dashed line along the shape's edge: dashes of one length with gaps between, from the top-left corner round.</summary>
+        public void Dashes(RoundRect centreLine, float width, Color color, float dash, float gap)
+        {
+            centreLine = centreLine.Clamped();
+            if (centreLine.IsEmpty || width <= 0 || color.A <= 0 || dash <= 0) return;
+            Outline(centreLine);
+            int n = _path.Count;
+            float period = dash + Math.Max(gap, _pixel), at = 0;
+            for (int i = 0; i < n; i++)
+            {
+                Vector2 p = _path[i], q = _path[(i + 1) % n];
+                float length = Vector2.Distance(p, q);
+                if (length < 1e-6f) continue;
+                var dir = (q - p) / length;
+                var normal = new Vector2(dir.Y, -dir.X);
+                float s = 0;
+                while (s < length)
+                {
+                    float phase = at % period;
+                    bool on = phase < dash;
+                    float step = Math.Min(length - s, on ? dash - phase : period - phase);
+                    if (on) Piece(p + dir * s, p + dir * (s + step), normal, normal, width, color);
+                    s += step;
+                    at += step;
+                }
+            }
+        }
+
+        // A band of some width about the line from a to b, with a pixel's fringe on each side.
+        private void Piece(Vector2 a, Vector2 b, Vector2 na, Vector2 nb, float width, Color color)
+        {
+            float core = Math.Max(0, width / 2 - _pixel / 2), edge = width / 2 + _pixel / 2;
+            var solid = color.WithAlpha(color.A * Math.Min(1, width / _pixel));
+            var clear = color.WithAlpha(0);
+            Band(a - na * edge, b - nb * edge, clear, a - na * core, b - nb * core, solid);
+            if (core > 0) Band(a - na * core, b - nb * core, solid, a + na * core, b + nb * core, solid);
+            Band(a + na * core, b + nb * core, solid, a + na * edge, b + nb * edge, clear);
         }
 
         private void Band(Vector2 a0, Vector2 a1, Color ac, Vector2 b0, Vector2 b1, Color bc)

@@ -13,6 +13,10 @@ public enum PlateRole
     Key,
     /// <summary>A pill: HUD status cells, menu items, segments.</summary>
     Pill,
+    /// <summary>A menu item: a pill whose hover outlines it in the accent and slides it right.</summary>
+    MenuItem,
+    /// <summary>A dialog's answer: a key whose hover outlines it in the accent.</summary>
+    Answer,
     /// <summary>A recessed area: list backgrounds, counters.</summary>
     Well,
     /// <summary>The groove of a bar or slider.</summary>
@@ -23,6 +27,8 @@ public enum PlateRole
     Input,
     /// <summary>A round badge: ranks, counts, marks.</summary>
     Badge,
+    /// <summary>A place waiting to be filled: a recessed face inside a dashed line.</summary>
+    Slot,
     /// <summary>No plate: a flat rectangle, where a node would draw one by default.</summary>
     Flat,
 }

@@ -17,6 +17,12 @@ public sealed record PlateShape
 
     public float Outline { get; init; } = 2;
 
+    /// <summary>Length of the outline's dashes, drawn along its middle with the face inside; a solid outline at 0.</summary>
+    public float Dash { get; init; }
+
+    /// <summary>Gap between dashes; the dash's length at 0.</summary>
+    public float DashGap { get; init; }
+
     /// <summary>The darker band of a raised plate along its bottom and right edges.</summary>
     public float Cel { get; init; }
 
@@ -44,6 +50,12 @@ public sealed record PlateShape
 
     /// <summary>Lifts on hover and sinks when pressed, as keys do.</summary>
     public bool Responds { get; init; }
+
+    /// <summary>The outline a hovered plate takes in place of its own (menu items and answers: the accent); its own when unset.</summary>
+    public Color? HoverLine { get; init; }
+
+    /// <summary>How far a hovered plate slides to the right besides its lift, as menu items do.</summary>
+    public float HoverSlide { get; init; }
 
     /// <summary>Shows the focus ring while it has keyboard focus, as inputs do.</summary>
     public bool FocusRing { get; init; }

@@ -49,7 +49,10 @@ public class MessagePreview : Component
         side.SpawnImmediate(new Notification("Local news", "The local paper wrote about us.") { iconType = NotificationIconType.LocalNewsAndMedia }, true);
         side.SpawnImmediate(new Notification("Bank", "A loan offer.") { iconType = NotificationIconType.MoneyRelated, isMandatory = true, options = new List<string> { "a", "b" } }, true);
         if (!withDialog) return;
-        dialog.ShowGenericNotification(SampleDecision(), (_, _, option) =>
+        // With a picture, as the reference dialog has one.
+        var sample = SampleDecision();
+        sample.image = "Rhythm";
+        dialog.ShowGenericNotification(sample, (_, _, option) =>
         {
             string path = Path.Combine(Runtime.DataPath ?? Path.GetTempPath(), AnswersFile);
             Directory.CreateDirectory(Path.GetDirectoryName(path));

@@ -34,7 +34,19 @@ public partial class PanelNotifications
             Name = "answer_" + index, Color = Color.Clear, Plate = PlateRole.Flat, Height = theme.ButtonHeight, CatchesPointer = false,
             Children =
             {
-                new TextButton { Name = "key", Style = ButtonStyle.Secondary, LabelAlign = RichTextAlignment.Left, LabelPlace = Place.Inset(50, 0, 16, 0), Components = { typeof(ABVButtonContainer) } },
+                new TextButton
+                {
+                    Name = "key", Style = ButtonStyle.Secondary, Plate = PlateRole.Answer, LabelAlign = RichTextAlignment.Left, LabelPlace = Place.Inset(50, 0, 36, 0),
+                    Components = { typeof(ABVButtonContainer), typeof(HoverChevron) },
+                    Children =
+                    {
+                        new Text
+                        {
+                            Name = HoverChevron.ChevronName, Role = TextRole.Button, FontSize = 26, Color = theme.AccentDeep, Align = RichTextAlignment.Center, Wrap = false, Active = false,
+                            Place = Place.At(1, 0.5f, 20, 36, -10), Setup = go => go.GetComponent<TextGraphic>().Text = "›",
+                        },
+                    },
+                },
                 new Box
                 {
                     Name = "badge", Color = theme.InkSoft, Plate = PlateRole.Key, CatchesPointer = false, Place = Place.At(0, 0.5f, 28, 28, 10),
@@ -42,6 +54,23 @@ public partial class PanelNotifications
                 },
             },
         };
+    }
+
+    /// <summary>Room between the picture and its frame's edge.</summary>
+    public const float FrameMargin = 8;
+
+    /// <summary>The most pages a message's dots show.</summary>
+    public const int MostPageDots = 6;
+
+    // Under the picture: a dot for each page of a message with several, the ones read and the one open in teal, and "2 / 3".
+    private static Node PageDots(Theme theme, float pad)
+    {
+        const float dot = 11;
+        var dots = new Group { Name = "pages", Active = false, Place = Place.TopLeft(PictureWidth, 22, pad, theme.HeaderHeight + pad + PictureHeight + FrameMargin + 8) };
+        for (int i = 0; i < MostPageDots; i++)
+            dots.Children.Add(new Box { Name = "dot_" + i, Color = theme.Accent, Plate = PlateRole.Badge, CatchesPointer = false, Active = false, Place = Place.At(0, 0.5f, dot, dot, i * (dot + 7)) });
+        dots.Children.Add(new Text { Name = "count", Role = TextRole.Caption, Color = theme.InkSoft, Wrap = false, Place = Place.Inset(MostPageDots * (dot + 7) + 4, 0, 0, 0) });
+        return dots;
     }
 
     // The cleaner's three mission stars under the picture; each star's glow plays when it is newly earned.
@@ -74,7 +103,13 @@ public partial class PanelNotifications
     {
         float pad = theme.Padding;
         float left = pad + PictureWidth + pad;
-        var answers = new Column { Name = "answers", Spacing = theme.Gap, Place = Place.Inset(left, DialogHeight - pad - AnswerCount * theme.ButtonHeight - (AnswerCount - 1) * theme.Gap, pad, pad) };
+        // The answers are anchored at the bottom, so that a dialog sized to its message keeps them there.
+        float answersHeight = AnswerCount * theme.ButtonHeight + (AnswerCount - 1) * theme.Gap;
+        var answers = new Column
+        {
+            Name = "answers", Spacing = theme.Gap,
+            Place = new Place(new(0, 0), new(1, 0), new(0.5f, 0), new(-left - pad, answersHeight), new((left - pad) / 2, pad)),
+        };
         for (int i = 0; i < AnswerCount; i++) answers.Children.Add(Answer(theme, i));
         return new Panel<PanelNotifications>
         {
@@ -100,7 +135,10 @@ public partial class PanelNotifications
                                         new Text { Name = "title", Role = TextRole.Heading, Color = theme.OnAccent, Wrap = false, Place = Place.Inset(pad + 52, 14, pad, 10) },
                                     },
                                 },
+                                // The picture lies in a card's frame, as a photograph pinned to the letter.
+                                new Box { Name = "pictureFrame", Color = theme.Surface, Plate = PlateRole.Card, CatchesPointer = false, Active = false, Place = Place.TopLeft(PictureWidth + 2 * FrameMargin, PictureHeight + 2 * FrameMargin, pad - FrameMargin, theme.HeaderHeight + pad - FrameMargin) },
                                 new Box { Name = "picture", Color = Color.White, PreserveAspect = true, Place = Place.TopLeft(PictureWidth, PictureHeight, pad, theme.HeaderHeight + pad) },
+                                PageDots(theme, pad),
                                 new Text
                                 {
                                     Name = "text", Role = TextRole.Body, Place = Place.Inset(left, theme.HeaderHeight + pad, pad, pad + AnswerCount * (theme.ButtonHeight + theme.Gap) + pad),

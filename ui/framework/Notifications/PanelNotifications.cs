@@ -52,6 +52,12 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
     /// <summary>Holds the answer keys, stacked in the order of the answers.</summary>
     [Ui("answers", Under = nameof(plate))] public Transform layoutButtons;
 
+    /// <summary>The card frame behind the picture, shown with it.</summary>
+    [Ui("pictureFrame", Under = nameof(plate))] public GameObject goPictureFrame;
+
+    /// <summary>The page dots of a message with several pages.</summary>
+    [Ui("pages", Under = nameof(plate))] public Transform pages;
+
     /// <summary>The answer keys under <see cref="layoutButtons"/>, in child order.</summary>
     public List<ABVButtonContainer> buttons = new();
 
@@ -134,6 +140,9 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
     protected override void OnUpdate()
     {
         base.OnUpdate();
+        // Fitted again while it shows: a text laid out after the dialog opened (its fonts or width not ready yet)
+        // would otherwise keep the height measured before.
+        if (IsNotificationVisible && fittedAnswers is { } shown) FitToContent(shown);
         if (!IsNotificationVisible || Runtime?.Input == null) return;
         if (gameController.GetUIPanel<PanelPromptYesNo>()?.IsNotificationVisible == true) return;
         var input = Runtime.Input;
@@ -206,7 +215,107 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
             var answer = answers[i];
             InitializeButton(i, answer.Text, notification.isRTL, () => answer.OnNotificationButton?.Invoke(notification, callback, index), notification);
         }
-        if (!report) SetOptionalImage(notification.image);
+        if (!report)
+        {
+            SetOptionalImage(notification.image);
+            ShowPages(notification);
+            FitToContent(answers.Count);
+        }
+    }
+
+    private float? textBottomFull, answersHeightFull;
+    private int? fittedAnswers;
+
+    /// <summary>The page shown of a message with several, counted from its first page; 0 for none.</summary>
+    public int PageNumber { get; private set; }
+
+    /// <summary>The pages of the message shown: those read and the ones still to follow.</summary>
+    public int PageCount { get; private set; }
+
+    private Notification shownPage;
+
+    // Back to the full size every form of the dialog but the plain message is laid out for.
+    private void RestoreSize()
+    {
+        fittedAnswers = null;
+        goNotification.RectTransform.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, DialogHeight);
+        if (textBottomFull is { } bottom) text.RectTransform.OffsetMin = new System.Numerics.Vector2(text.RectTransform.OffsetMin.X, bottom);
+        if (layoutButtons is RectTransform answers && answersHeightFull is { } height) answers.SizeDelta = new System.Numerics.Vector2(answers.SizeDelta.X, height);
+        if (pages != null) pages.GameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// The dialog as high as its message needs: the text (or the framed picture with its page dots, whichever is
+    /// taller) over the answers that are shown, no higher than the full dialog, where a long text shrinks to fit.
+    /// </summary>
+    private void FitToContent(int answerCount)
+    {
+        if (layoutButtons is not RectTransform answers) return;
+        fittedAnswers = answerCount;
+        var textRect = text.RectTransform;
+        textBottomFull ??= textRect.OffsetMin.Y;
+        answersHeightFull ??= answers.SizeDelta.Y;
+        float spacing = answers.GameObject.GetComponent<VerticalLayoutGroup>()?.Spacing ?? 0;
+        float row = (answersHeightFull.Value - (AnswerCount - 1) * spacing) / AnswerCount;
+        float shown = answerCount * row + Math.Max(0, answerCount - 1) * spacing;
+        float margin = answers.AnchoredPosition.Y;
+        if (answers.SizeDelta.Y != shown) answers.SizeDelta = new System.Numerics.Vector2(answers.SizeDelta.X, shown);
+        float below = margin + shown + margin;
+        if (textRect.OffsetMin.Y != below) textRect.OffsetMin = new System.Numerics.Vector2(textRect.OffsetMin.X, below);
+        float above = -textRect.OffsetMax.Y;
+        float picture = imageOptional.GameObject.ActiveSelf ? PictureHeight + FrameMargin + (pages is { } p && p.GameObject.ActiveSelf ? 34 : 0) : 0;
+        float content = Math.Max(text.PreferredHeight, picture);
+        float height = Math.Clamp(above + content + below, above + row + below, DialogHeight);
+        height = MathF.Ceiling(height);
+        var dialog = goNotification.RectTransform;
+        if (Math.Abs(dialog.Rect.Height - height) > 0.5f) dialog.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, height);
+    }
+
+    // A page that follows the one shown before counts on from it; any other message starts at its first page.
+    private void ShowPages(Notification notification)
+    {
+        PageNumber = shownPage != null && ReferenceEquals(shownPage.multiPageNext, notification) ? PageNumber + 1 : 1;
+        shownPage = notification;
+        int count = PageNumber;
+        for (var next = notification.multiPageNext; next != null && count < 999; next = next.multiPageNext) count++;
+        PageCount = count;
+        if (pages == null) return;
+        bool paged = count > 1;
+        pages.GameObject.SetActive(paged);
+        if (!paged) return;
+        var theme = GameTheme.Load(Runtime);
+        int dots = Math.Min(count, MostPageDots);
+        const float dot = 11, gap = 7, countWidth = 48;
+        float width = dots * dot + (dots - 1) * gap + 8 + countWidth;
+        var group = (RectTransform)pages;
+        float pad = -text.RectTransform.OffsetMax.Y - theme.HeaderHeight;
+        if (imageOptional.GameObject.ActiveSelf)
+        {
+            // Centred under the framed picture.
+            var picture = imageOptional.RectTransform;
+            group.Set(new(0, 1), new(0, 1), new(0, 1), new(width, 22), new(picture.OffsetMin.X + (PictureWidth - width) / 2, picture.OffsetMin.Y - FrameMargin - 8));
+        }
+        else
+        {
+            // At the right under the header band, above the text.
+            group.Set(new(1, 1), new(1, 1), new(1, 1), new(width, 22), new(-pad, -theme.HeaderHeight - 1));
+        }
+        for (int i = 0; i < MostPageDots; i++)
+        {
+            var child = pages.Find("dot_" + i);
+            if (child == null) continue;
+            child.GameObject.SetActive(i < dots);
+            child.GameObject.RectTransform.AnchoredPosition = new System.Numerics.Vector2(i * (dot + gap), 0);
+            var image = child.GameObject.GetComponent<UIImage>();
+            // The pages read and the one open in teal; a long message's last dot stands for the rest.
+            if (image != null) image.Color = i < Math.Min(PageNumber, dots) ? theme.Accent : theme.Well;
+        }
+        if (pages.Find("count")?.GameObject.GetComponent<TextGraphic>() is { } label)
+        {
+            label.Text = PageNumber + " / " + count;
+            var place = label.RectTransform;
+            place.OffsetMin = new System.Numerics.Vector2(dots * dot + (dots - 1) * gap + 8, place.OffsetMin.Y);
+        }
     }
 
     private bool showsReport;
@@ -365,6 +474,7 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
 
     private void TextRest()
     {
+        RestoreSize();
         Title = string.Empty;
         if (CurrentStyleText != null) CurrentStyleText.Text = string.Empty;
     }
@@ -420,6 +530,7 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
         Sprite sprite = string.IsNullOrEmpty(imageName) ? null : ui.GetOptionalNotificationImage(imageName);
         imageOptional.Sprite = sprite;
         imageOptional.GameObject.SetActive(sprite != null);
+        if (goPictureFrame != null) goPictureFrame.SetActive(sprite != null);
         // Without a picture the text and the answers take the picture's room as well.
         leftBesidePicture ??= text.RectTransform.OffsetMin.X;
         float left = sprite != null ? leftBesidePicture ?? 0 : imageOptional.RectTransform.OffsetMin.X;

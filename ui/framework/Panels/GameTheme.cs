@@ -202,6 +202,18 @@ public static class GameTheme
                     Radius = -1, Outline = F(chip, "outline", 2), Cel = F(chip, "cel", 3), Drop = Drop(chip), DropAlpha = F(chip, "dropAlpha", 0),
                     Highlight = highlight * F(button, "highlightScale", 0.45f), Responds = true,
                 },
+                // A dialog's answer: a key that takes the accent's outline on hover.
+                [PlateRole.Answer] = new()
+                {
+                    Radius = F(button, "radius", 12), Outline = F(button, "outline", 2), Cel = F(button, "cel", 3), Drop = Drop(button), DropAlpha = F(button, "dropAlpha", 0),
+                    Highlight = highlight * F(button, "highlightScale", 0.45f), Responds = true, HoverLine = P("tealDeep"),
+                },
+                // Menu items: on hover the accent's outline, and a slide to the right besides the lift.
+                [PlateRole.MenuItem] = new()
+                {
+                    Radius = -1, Outline = F(chip, "outline", 2), Cel = F(chip, "cel", 3), Drop = Drop(chip), DropAlpha = F(chip, "dropAlpha", 0),
+                    Highlight = highlight * F(button, "highlightScale", 0.45f), Responds = true, HoverLine = P("tealDeep"), HoverSlide = 8,
+                },
                 [PlateRole.Well] = new()
                 {
                     Radius = F(well, "radius", 16), Outline = F(well, "outline", 2), Shade = F(well, "shade", 3),
@@ -218,6 +230,8 @@ public static class GameTheme
                     Radius = F(input, "radius", 10), Outline = F(input, "outline", 2), Shade = F(input, "innerShade", 3),
                     Line = input["line"] != null ? P((string)input["line"]) : null, FocusRing = true,
                 },
+                // A dashed paper line round a well: the place of something not yet chosen.
+                [PlateRole.Slot] = new() { Radius = F(card, "radius", 14), Outline = F(card, "outline", 2), Dash = 7, DashGap = 5, Line = P("paperLine") },
                 [PlateRole.Badge] = new()
                 {
                     Radius = -1, Outline = F(badge, "outline", 2), Cel = F(badge, "cel", 2), Drop = Drop(badge), DropAlpha = F(badge, "dropAlpha", 0),

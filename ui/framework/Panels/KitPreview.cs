@@ -60,6 +60,53 @@ public class KitPreview : Component
             if (state == SelectionState.Disabled) picker.GetComponent<Button>().Interactable = false;
             else if (state != SelectionState.Normal) _held.Add((picker.GetComponent<UIImage>(), state));
         }
+        ShowChoices(kit, builder.Theme);
+    }
+
+    /// <summary>The toggle keys (normal, hovered, chosen, disabled), the segments (hovered, normal, chosen, locked), the switches (off, on, locked) and the counter.</summary>
+    private void ShowChoices(GameObject kit, Theme theme)
+    {
+        _held.Add(((UIImage)Key(kit, "toggle1").TargetGraphic, SelectionState.Highlighted));
+        ToggleKey.SetChosen(Key(kit, "toggle2"), theme, true);
+        Key(kit, "toggle3").Interactable = false;
+        _held.Add(((UIImage)Key(kit, "segments/seg0").TargetGraphic, SelectionState.Highlighted));
+        ToggleKey.SetChosen(Key(kit, "segments/seg2"), theme, true);
+        Key(kit, "segments/seg3").Interactable = false;
+        kit.Transform.Find("switch1").GameObject.GetComponent<Toggle>().IsOn = true;
+        kit.Transform.Find("switch2").GameObject.GetComponent<Toggle>().Interactable = false;
+        kit.Transform.Find("counter/value").GameObject.GetComponent<TextGraphic>().Text = "17";
+    }
+
+    private static Button Key(GameObject kit, string path) => kit.Transform.Find(path).GameObject.GetComponent<Button>();
+
+    /// <summary>Where the choices lie: the toggles under the pickers, the segments, switches, empty slot and counter in the right column.</summary>
+    public const float ToggleTop = PickerTop + 70, ToggleWidth = 170, RightLeft = KeysLeft + 4 * KeyStep + 20, SegmentsTop = KeysTop + 170, SwitchTop = SegmentsTop + 80, CounterTop = SwitchTop + 70;
+
+    public static readonly (string Label, string Icon)[] Toggles =
+        [("Young", "icon_audience_young"), ("Everyone", "icon_audience_everyone"), ("Mature", "icon_audience_mature"), ("Kids", "icon_audience_young")];
+
+    private static void AddChoices(Box plate, Theme t)
+    {
+        for (int i = 0; i < Toggles.Length; i++)
+        {
+            var toggle = ToggleKey.Of(t, "toggle" + i, null, Toggles[i].Icon);
+            toggle.Symbol = Toggles[i].Label;
+            toggle.Place = Place.TopLeft(ToggleWidth, t.ButtonHeight, t.Padding + i * (ToggleWidth + 20), ToggleTop);
+            plate.Children.Add(toggle);
+        }
+        var segments = Segments.Of(t, "segments", ("seg0", null), ("seg1", null), ("seg2", null), ("seg3", null));
+        segments.Place = Place.TopLeft(420, t.ButtonHeight + 2 * Segments.Inset, RightLeft, SegmentsTop);
+        string[] sizes = ["Small", "Medium", "Large", "AAA"];
+        for (int i = 0; i < sizes.Length; i++) ((TextButton)segments.Children[i]).Symbol = sizes[i];
+        plate.Children.Add(segments);
+        var (w, h) = CheckBox.SwitchSize(t.ButtonHeightSmall);
+        for (int i = 0; i < 3; i++) plate.Children.Add(new CheckBox { Name = "switch" + i, Place = Place.TopLeft(w, h, RightLeft + i * (w + 24), SwitchTop + 8) });
+        var slot = EmptySlot.Of(t, "slot", null);
+        slot.Place = Place.TopLeft(70, 50, RightLeft + 3 * (w + 24) + 10, SwitchTop);
+        plate.Children.Add(slot);
+        var counter = Cartridge.UI.Office.WidgetGameStatsCounter.Tree(t, "counter", "achievement_gamecraftbug10", "Bugs");
+        counter.Place = Place.TopLeft(counter.Width, counter.Height, RightLeft, CounterTop);
+        plate.Children.Add(counter);
     }
 
     /// <summary>The picker keys: a choice with its icon in three states, and one with nothing chosen.</summary>
@@ -113,7 +160,8 @@ public class KitPreview : Component
             picker.Place = Place.TopLeft(PickerWidth, t.ButtonHeight, t.Padding + i * (PickerWidth + 20), PickerTop);
             plate.Children.Add(picker);
         }
-        plate.Children.Add(new Box { Name = "card", Color = t.Surface, Plate = PlateRole.Card, Place = Place.TopLeft(320, 140, KeysLeft + 4 * KeyStep + 20, KeysTop) });
+        plate.Children.Add(new Box { Name = "card", Color = t.Surface, Plate = PlateRole.Card, Place = Place.TopLeft(320, 140, RightLeft, KeysTop) });
+        AddChoices(plate, t);
         return plate;
     }
 
