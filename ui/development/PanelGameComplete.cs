@@ -70,6 +70,22 @@ public partial class PanelGameComplete : AbstractABVPanel
     /// <summary>Whether the gains went into the game's areas, features and staff (once, by OK or by Trash).</summary>
     public bool gainsApplied;
 
+    public const double durationBonusesSlideLeft = 0.4;
+
+    /// <summary>How far the bonuses slide to the left: half the gains column and the gap, so they start in the middle.</summary>
+    public float positionBonusesLeft;
+
+    /// <summary>The slide eases out.</summary>
+    public Func<double, double> curveBonusesSlideLeft = p => 1 - (1 - p) * (1 - p);
+
+    /// <summary>The feature rows' plates, in the rows' order; each shows some steps after its row.</summary>
+    public List<UIImage> featuresBGs = new();
+
+    /// <summary>The feature rows among the screen's children.</summary>
+    public List<WidgetGameCompleteFeature> widgetsFeatures => featureList.Items.Select(item => item.GetComponent<WidgetGameCompleteFeature>()).ToList();
+
+    private bool _slid;
+    private int _backgroundsShown;
     private double _clock;
     private int _bonusesShown, _rowsShown;
     private bool _finished, _leaving;
