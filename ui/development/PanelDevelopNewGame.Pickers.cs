@@ -29,10 +29,15 @@ public partial class PanelDevelopNewGame
     private Picker KindOf(AbstractSubPanel page) =>
         page == subPanelTopics ? Picker.Topic : page == subPanelGenres ? Picker.Genre : page == subPanelPlatforms ? Picker.Platform : page == subPanelEngine ? Picker.Engine : Picker.None;
 
-    private void OpenPicker(Picker kind, int slot)
+    private void OpenPicker(Picker kind, int slot) => OnButtonChangeSubPanelMulti(PageOf(kind), slot);
+
+    public void OnButtonChangeSubPanel(AbstractSubPanel subPanel) => OnButtonChangeSubPanelMulti(subPanel, 0);
+
+    /// <summary>Opens a picker page for the slot it fills.</summary>
+    public void OnButtonChangeSubPanelMulti(AbstractSubPanel subPanel, int buttonId)
     {
         Click();
-        menuController.ChangeToSubPanel(PageOf(kind), slot);
+        menuController.ChangeToSubPanel(subPanel, buttonId);
     }
 
     /// <summary>A picker page opens or the start page comes back: the picker's frame follows the page.</summary>
@@ -44,6 +49,7 @@ public partial class PanelDevelopNewGame
         licenceRow.SetActive(false);
         licenceAsked = null;
         gameController.SetFrameRate(kind is Picker.Topic or Picker.Platform or Picker.Engine ? Cartridge.Core.Startup.FrameRate.High : Cartridge.Core.Startup.FrameRate.Default);
+        goCostValues.SetActive(kind == Picker.None);
         if (kind == Picker.None)
         {
             pickerGroup.SetActive(false);

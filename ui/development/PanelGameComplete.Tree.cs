@@ -40,7 +40,7 @@ public partial class PanelGameComplete
     [Ui("design/value", Under = nameof(badges))] public RichTextUI textDesign;
     [Ui("design/record", Under = nameof(badges))] public GameObject recordDesign;
     [Ui("factor", Under = nameof(leftColumn))] public RichTextUI textFactor;
-    [Ui("bonuses", Under = nameof(leftColumn))] public ItemList bonusList;
+    [Ui("bonuses", Under = nameof(leftColumn))] public ItemList gosBonuses;
     [Ui("body/split/gains")] public Transform gainColumn;
     [Ui("features", Under = nameof(gainColumn))] public ItemList featureList;
     [Ui("staff", Under = nameof(gainColumn))] public ItemList staffList;
@@ -118,7 +118,7 @@ public partial class PanelGameComplete
         _rowsShown = 0;
         _finished = false;
         animationSpeedMod = 1;
-        bonusList.Clear();
+        gosBonuses.Clear();
         featureList.Clear();
         staffList.Clear();
         ProgressFeatureWidgets.Clear();
@@ -175,10 +175,14 @@ public partial class PanelGameComplete
         while (_bonusesShown < xpBonusModifiers.Count && t >= bonusStart + _bonusesShown * delayBetweenBonuses)
         {
             var bonus = xpBonusModifiers[_bonusesShown++];
-            bonusList.Add<RichTextUI>().TranslatedText = bonus.label + " +" + bonus.bonus.ToString("0.0", CultureInfo.InvariantCulture);
+            gosBonuses.Add<RichTextUI>().TranslatedText = bonus.label + " +" + bonus.bonus.ToString("0.0", CultureInfo.InvariantCulture);
             sound.playSoundOnce("popupOpen", volumeXPGainedBonus);
         }
-        factor += xpBonusModifiers.Take(_bonusesShown).Sum(b => b.bonus);
+        // Each bonus counts the factor up from where it stood.
+        for (int i = 0; i < _bonusesShown; i++)
+        {
+            factor += xpBonusModifiers[i].bonus * Math.Clamp((t - (bonusStart + i * delayBetweenBonuses)) / durationExpBump, 0, 1);
+        }
         textFactor.TranslatedText = GetExpGainedString(factor);
 
         double slideStart = bonusStart + xpBonusModifiers.Count * delayBetweenBonuses;

@@ -34,6 +34,24 @@ public sealed class GameCompleteScreenTests : IDisposable
     private PanelGameComplete Panel => _game.Controller.GetUIPanel<PanelGameComplete>();
 
     [Fact]
+    public void TheFactorCountsUpToEachBonusRatherThanJumping()
+    {
+        DevelopmentScripts.FinishGame(_game);
+        var factors = new List<double>();
+        _script.Until(() =>
+        {
+            string text = _script.TextAt(Panel.textFactor);
+            factors.Add(double.Parse(text[(text.LastIndexOf('x') + 1)..], System.Globalization.CultureInfo.InvariantCulture));
+            return Panel.buttonOk.Interactable;
+        }, 900);
+        Assert.Equal(factors.OrderBy(f => f), factors);
+        Assert.Equal(1.5, factors[^1], 6);
+        // New Topic +0.2 and New Combo +0.3: values on the way to each, not only the steps.
+        Assert.Contains(factors, f => f > 1 && f < 1.2);
+        Assert.Contains(factors, f => f > 1.2 && f < 1.5);
+    }
+
+    [Fact]
     public void TheBonusesSlideFromTheMiddleToTheLeftBeforeTheGainsAndTheirPlatesComeIn()
     {
         DevelopmentScripts.FinishGame(_game);
@@ -79,7 +97,7 @@ public sealed class GameCompleteScreenTests : IDisposable
         _script.Expect(() => !Panel.buttonOk.Interactable)
             .Expect("New Topic, New Combo", () => string.Join(", ", Panel.xpBonusModifiers.Select(b => b.label)))
             .Frames(30)
-            .Click(Panel.bonusList)
+            .Click(Panel.gosBonuses)
             .Expect(PanelGameComplete.speedupAmmount, () => Panel.animationSpeedMod)
             .Until(() => Panel.buttonOk.Interactable, 300)
             .Expect("120", () => _script.TextAt(Panel.textTechnology))
