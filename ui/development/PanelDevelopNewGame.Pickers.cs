@@ -112,62 +112,8 @@ public partial class PanelDevelopNewGame
         licenceRow.SetActive(false);
     }
 
-    /// <summary>The second page: the features offered for the game, highest tech level first; the special item apart.</summary>
-    public List<ResearchItem> FeatureCandidates()
-    {
-        var game = CurrentGame;
-        var offered = gameManager.getAvailableGameFeatures(game.engine).Where(f => f.canUse == null || f.canUse(game)).ToList();
-        var grouped = offered.GroupBy(f => f.category).SelectMany(g => g).Where(f => f.techLevel.HasValue || f.category == SpecialItems).ToList();
-        var sorted = grouped.OrderBy(f => f.techLevel ?? int.MinValue).ToList();
-        sorted.Reverse();
-        return sorted;
-    }
-
-    private void FillFeatures()
-    {
-        featureList.Clear();
-        var features = FeatureCandidates();
-        specialItem = features.FirstOrDefault(f => f.category == SpecialItems);
-        if (specialItem != null) features.Remove(specialItem);
-        selectionItemSpecialItem.GameObject.SetActive(specialItem != null);
-        selectionItemSpecialItem.IsSelected = specialItem != null && SelectedFeatures.Contains(specialItem);
-        if (specialItem != null) selectionItemSpecialItem.SetContent(specialItem);
-        foreach (var feature in features)
-        {
-            var entry = featureList.Add<SelectionItemGraphicStyle>();
-            entry.OnItemClickedCallback = OnFeatureEntry;
-            entry.OnSetContent(feature, SelectedFeatures.Contains(feature));
-        }
-        UpdateStartButton();
-    }
-
-    private void OnFeatureEntry(ConceptEntry tapped)
-    {
-        var entry = (SelectionItemGraphicStyle)tapped;
-        var feature = entry.Feature;
-        if (SelectedFeatures.Contains(feature)) return;
-        foreach (var other in featureList.Items.Select(i => i.GetComponent<SelectionItemGraphicStyle>()).Where(e => e != entry && e.IsSelected))
-        {
-            var otherFeature = other.Feature;
-            if (other.MultiSelectionGroup != entry.MultiSelectionGroup) continue;
-            other.SetSelected(false);
-            SelectedFeatures.Remove(otherFeature);
-        }
-        Click();
-        SelectedFeatures.Add(feature);
-        entry.SetSelected(true);
-        UpdateUI(true);
-    }
-
-    public void OnButtonToggleExplodingBarrels()
-    {
-        if (specialItem == null) return;
-        Click();
-        if (SelectedFeatures.Contains(specialItem)) SelectedFeatures.Remove(specialItem);
-        else SelectedFeatures.Add(specialItem);
-        selectionItemSpecialItem.IsSelected = SelectedFeatures.Contains(specialItem);
-        _updateGameDefinitionCost();
-    }
+    /// <summary>A change on the graphics page that adds to the game: cost and captions follow.</summary>
+    public void SubPanelGameGraphicsOnSelectionChanged() => UpdateUI(true);
 
     private void Shake(GameObject go) => go.GetComponent<Wobble>()?.Shake();
 }

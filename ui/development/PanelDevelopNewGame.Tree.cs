@@ -95,7 +95,9 @@ public partial class PanelDevelopNewGame
     [Ui("text", Under = nameof(licenceRow))] public RichTextUI licenceText;
     [Ui("yes", Under = nameof(licenceRow))] public Button licenceYes;
     [Ui("no", Under = nameof(licenceRow))] public Button licenceNo;
+    [Ui("body/page1")] public SubPanelPageContainer subPanelPageConcept;
     [Ui("body/page2")] public GameObject pageTwo;
+    [Ui("body/page2")] public SubPanelGameGraphics subPanelGameGraphics;
     [Ui("list", Under = nameof(pageTwo))] public ItemList featureList;
     [Ui("special", Under = nameof(pageTwo))] public ButtonSpecialItem selectionItemSpecialItem;
     [Ui("keys/back", Under = nameof(pageTwo))] public Button buttonFeaturesBack;
@@ -124,7 +126,7 @@ public partial class PanelDevelopNewGame
         var panel = ScreenFrame.Of<PanelDevelopNewGame>(t, TextTitle,
             new Group
             {
-                Name = "page1", Place = Place.Inset(0, 0, 0, t.ButtonHeight + t.Gap),
+                Name = "page1", Place = Place.Inset(0, 0, 0, t.ButtonHeight + t.Gap), Components = { typeof(SubPanelPageContainer) },
                 Children =
                 {
                     new Row { Name = "split", Spacing = t.Space(5), Components = { typeof(SubPanelGameConcept) }, Children = { LeftColumn(t), RightColumn(t) } },
@@ -132,7 +134,7 @@ public partial class PanelDevelopNewGame
             },
             new Column
             {
-                Name = "page2", Active = false, Spacing = t.Gap, Place = Place.Inset(0, 0, 0, 0),
+                Name = "page2", Active = false, Spacing = t.Gap, Place = Place.Inset(0, 0, 0, 0), Components = { typeof(SubPanelGameGraphics) },
                 Children =
                 {
                     new Text(TextGraphics) { Name = "title", Role = TextRole.Title, Height = 36 },

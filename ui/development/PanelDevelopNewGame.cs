@@ -60,7 +60,6 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
 
     public int page = 1;
 
-    public ResearchItem specialItem;
 
     /// <summary>The guide last announced; the first game's guide leaves the screen without its close key.</summary>
     public NoviceGuidanceType currentGuid;
@@ -81,6 +80,11 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
     public ControllerForSubMenus menuController = new();
 
     public List<AbstractSubPanel> menuPanels = new();
+
+    /// <summary>The two pages: the concept, then the graphics page.</summary>
+    public ControllerForPages pagesController = new();
+
+    public List<AbstractSubPanel> pagePanels = new();
 
     private Company Company => gameManager.company;
 
@@ -134,7 +138,12 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         licenceNo.OnClick.AddListener(OnButtonLicenceNo);
         buttonFeaturesBack.OnClick.AddListener(OnButtonFeaturesBack);
         buttonConfirm.OnClick.AddListener(OnButtonStartDevelopment);
-        selectionItemSpecialItem.SetCallback(OnButtonToggleExplodingBarrels);
+        selectionItemSpecialItem.SetCallback(subPanelGameGraphics.OnButtonToggleExplodingBarrels);
+        subPanelPageConcept.isStartPanel = true;
+        pagePanels = new List<AbstractSubPanel> { subPanelPageConcept, subPanelGameGraphics };
+        pagesController.Initialize(pagePanels, this);
+        subPanelGameGraphics.OnSelectionChanged -= SubPanelGameGraphicsOnSelectionChanged;
+        subPanelGameGraphics.OnSelectionChanged += SubPanelGameGraphicsOnSelectionChanged;
         pickerHelp.SetCallback(subPanelGenres.HelpConfirm);
         guidance.SetShowGuideDelegate(guide =>
         {
@@ -184,6 +193,7 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         btnCloseBtn.GameObject.SetActive(!firstGuidedGame);
         _starting = false;
         gameController.selectedGameFeatures = new List<ResearchItem>();
+        pagesController.ChangeToStart();
         ShowPage(1);
         ClosePicker();
         inputName.SetTextWithoutNotify(CurrentGame.title ?? string.Empty);
@@ -391,7 +401,6 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
             return;
         }
         ShowPage(2);
-        FillFeatures();
     }
 
     /// <summary>Says what is missing: the warning for a while, or a pulse on the element to use first.</summary>
@@ -440,8 +449,8 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
     private void ShowPage(int number)
     {
         page = number;
-        pageOne.SetActive(number == 1);
-        pageTwo.SetActive(number == 2);
+        if (number == 1 && pagesController.CurrentSubPanel != subPanelPageConcept) pagesController.ChangeToStart();
+        else if (number == 2 && pagesController.CurrentSubPanel != subPanelGameGraphics) pagesController.ChangeToNextPage();
         buttonCancel.GameObject.SetActive(number == 1);
         buttonNext.GameObject.SetActive(number == 1);
         pageText.TranslatedText = Loca.Get(TextPage).Replace("{0}", number.ToString(System.Globalization.CultureInfo.InvariantCulture)).Replace("{1}", "2");

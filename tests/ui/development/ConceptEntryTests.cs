@@ -155,4 +155,25 @@ public sealed class ConceptEntryTests : IDisposable
         Assert.Null(Game.topic);
         Assert.Null(Panel.buttonTopic.GetComponent<Kestrune.Engine.UI.Picker>().Icon);
     }
+
+    [Fact]
+    public void TheGraphicsPageTellsTheConceptOfEachFeatureItAdds()
+    {
+        int changes = 0;
+        Panel.subPanelGameGraphics.OnSelectionChanged += () => changes++;
+        DevelopmentScripts.DefineConcept(_script, Panel, "Page Two");
+        Assert.Same(Panel.subPanelGameGraphics, Panel.pagesController.CurrentSubPanel);
+        Assert.False(Panel.buttonConfirm.Interactable);
+
+        var entry = Panel.featureList.Items.First().GetComponent<SelectionItemGraphicStyle>();
+        _script.Click(entry).Frames(1);
+        Assert.Equal(1, changes);
+        Assert.True(Panel.buttonConfirm.Interactable);
+        Assert.Contains(entry.Feature, _game.Controller.selectedGameFeatures);
+
+        // The same feature again adds nothing and says nothing.
+        _script.Click(entry).Frames(1);
+        Assert.Equal(1, changes);
+        Assert.Single(_game.Controller.selectedGameFeatures, entry.Feature);
+    }
 }
