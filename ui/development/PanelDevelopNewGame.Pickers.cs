@@ -48,7 +48,7 @@ public partial class PanelDevelopNewGame
         pickerSlot = menuController.SubPanelEntryId;
         licenceRow.SetActive(false);
         licenceAsked = null;
-        gameController.SetFrameRate(kind is Picker.Topic or Picker.Platform or Picker.Engine ? Cartridge.Core.Startup.FrameRate.High : Cartridge.Core.Startup.FrameRate.Default);
+        if (IsEnabled) gameController.SetFrameRate(kind is Picker.Topic or Picker.Platform or Picker.Engine ? Cartridge.Core.Startup.FrameRate.High : Cartridge.Core.Startup.FrameRate.Default);
         goCostValues.SetActive(kind == Picker.None);
         if (kind == Picker.None)
         {

@@ -232,11 +232,15 @@ public partial class PanelDevelopNewGame
 
     private static Node Key(Theme t, string name, string key) => new TextButton(key) { Name = name, Flex = 1, Height = t.ButtonHeight, Components = { typeof(Wobble) } };
 
+    // Three platform keys share the column: a smaller label keeps the prompt inside its key.
+    private const float PlatformKeyFont = 14;
+
     // A key that opens a picker: the chosen thing's icon and name, or the prompt while nothing is chosen.
-    private static Node PickKey(Theme t, string name, string promptKey, bool flex)
+    private static Node PickKey(Theme t, string name, string promptKey, bool flex, float fontSize = 0)
     {
         var key = PickerKey.Of(t, name, promptKey);
         key.Height = t.ButtonHeight;
+        key.FontSize = fontSize;
         if (flex) key.Flex = 1;
         key.Components.Add(typeof(Wobble));
         return key;
@@ -269,7 +273,7 @@ public partial class PanelDevelopNewGame
             new Row
             {
                 Name = "platforms", Height = t.ButtonHeight, Spacing = t.Gap,
-                Children = { PickKey(t, "platform0", TextPickPlatform, true), PickKey(t, "platform1", TextPickPlatform, true), PickKey(t, "platform2", TextPickPlatform, true) },
+                Children = { PickKey(t, "platform0", TextPickPlatform, true, PlatformKeyFont), PickKey(t, "platform1", TextPickPlatform, true, PlatformKeyFont), PickKey(t, "platform2", TextPickPlatform, true, PlatformKeyFont) },
             },
             Label(t, TextEngine),
             PickKey(t, "engine", TextPickEngine, false),
@@ -283,7 +287,7 @@ public partial class PanelDevelopNewGame
         var audience = new Row { Name = "audience", Height = t.ButtonHeight, Spacing = t.Gap };
         for (int i = 0; i < AudienceKeys.Length; i++)
         {
-            var key = Key(t, Audiences[i], AudienceKeys[i]);
+            var key = Key(t, audienceIndexMap[i], AudienceKeys[i]);
             WidgetTargetAudienceToggle.Dress(key);
             audience.Children.Add(key);
         }

@@ -32,7 +32,8 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
     public const double RealSecondsOfWarning = 2;
 
     public static readonly string[] GameSizes = { "small", "medium", "large", "aaa" };
-    public static readonly string[] Audiences = { "young", "everyone", "mature" };
+    // By audience toggle index.
+    public static readonly string[] audienceIndexMap = { "young", "everyone", "mature" };
 
     // Large and AAA games do not fit handhelds and phones.
     private static readonly HashSet<string> SmallOnlyPlatforms = new() { "Gameling", "Vida Gear", "grPhone", "PPS", "GS" };
@@ -102,7 +103,7 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         platformButtons = ButtonsUnder(layoutButtonsPickPlatform);
         (colorButtonSizeSelected, colorButtonSizeUnselected) = (chosenFace, plainFace);
         sizeButtons = GameSizes.Select(size => layoutButtonsGameSize.Transform.Find(size).GameObject.GetComponent<Button>()).ToList();
-        audienceButtons = Audiences.Select(audience => layoutAudience.Transform.Find(audience).GameObject.GetComponent<Button>()).ToList();
+        audienceButtons = audienceIndexMap.Select(audience => layoutAudience.Transform.Find(audience).GameObject.GetComponent<Button>()).ToList();
         audienceToggles = audienceButtons.Select(button => button.GameObject.GetComponent<WidgetTargetAudienceToggle>()).ToList();
         for (int i = 0; i < audienceToggles.Count; i++) audienceToggles[i].Color = audienceColors[i];
         for (int i = 0; i < sizeButtons.Count; i++)
@@ -144,6 +145,7 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         pagesController.Initialize(pagePanels, this);
         subPanelGameGraphics.OnSelectionChanged -= SubPanelGameGraphicsOnSelectionChanged;
         subPanelGameGraphics.OnSelectionChanged += SubPanelGameGraphicsOnSelectionChanged;
+        pagesController.ChangeToStart();
         pickerHelp.SetCallback(subPanelGenres.HelpConfirm);
         guidance.SetShowGuideDelegate(guide =>
         {
@@ -157,6 +159,8 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         menuController.Initialize(menuPanels, this);
         menuController.OnSubPanelChanged -= MenuControllerOnSubPanelChanged;
         menuController.OnSubPanelChanged += MenuControllerOnSubPanelChanged;
+        // The screen shows its start page even before its first entry.
+        menuController.ChangeToStart();
     }
 
     // The keys of a row in their order, inactive ones too.
@@ -263,7 +267,7 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         bool audience = company.canSetTargetAudience();
         layoutAudience.SetActive(audience);
         audienceLabel.SetActive(audience);
-        if (audience && string.IsNullOrEmpty(CurrentGame.targetAudience)) CurrentGame.targetAudience = Audiences[1];
+        if (audience && string.IsNullOrEmpty(CurrentGame.targetAudience)) CurrentGame.targetAudience = audienceIndexMap[1];
         buttonPickEngine.Interactable = company.engines.Count > 0;
     }
 
@@ -281,9 +285,9 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         for (int i = 0; i < sizeButtons.Count; i++) SetChosen(sizeButtons[i], i == size, colorButtonSizeSelected, colorButtonSizeUnselected);
         for (int i = 0; i < audienceButtons.Count; i++)
         {
-            SetChosen(audienceButtons[i], Audiences[i] == game.targetAudience);
-            audienceToggles[i].IsSelected = Audiences[i] == game.targetAudience;
-            audienceToggles[i].TextShort = general.getShortAudienceLabel(Audiences[i]);
+            SetChosen(audienceButtons[i], audienceIndexMap[i] == game.targetAudience);
+            audienceToggles[i].IsSelected = audienceIndexMap[i] == game.targetAudience;
+            audienceToggles[i].TextShort = general.getShortAudienceLabel(audienceIndexMap[i]);
         }
         buttonMMO.SetIsOnWithoutNotify(game.flags.mmo);
         _updateGameDefinitionCost();
@@ -488,7 +492,7 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
     {
         if (Refused(Locks?.targetAudience ?? false, audienceButtons[toggleId])) return;
         Click();
-        CurrentGame.targetAudience = Audiences[toggleId];
+        CurrentGame.targetAudience = audienceIndexMap[toggleId];
         UpdateUI(false);
     }
 

@@ -71,7 +71,7 @@ public sealed class ConceptKnowledgeTests : IDisposable
         if (learned)
         {
             foreach (var genre in Genres) Knowledge.setComboTopicGenreWeightingKnowledgeTo(Company, topic, genre);
-            foreach (var audience in PanelDevelopNewGame.Audiences) Knowledge.setTopicAudienceWeightingKnowledge(Company, topic, audience);
+            foreach (var audience in PanelDevelopNewGame.audienceIndexMap) Knowledge.setTopicAudienceWeightingKnowledge(Company, topic, audience);
         }
         _script.Click(Panel.buttonTopic).Frames(1);
         var entry = EntryOf(topic);
