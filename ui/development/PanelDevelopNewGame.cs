@@ -143,6 +143,8 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         subPanelPageConcept.isStartPanel = true;
         pagePanels = new List<AbstractSubPanel> { subPanelPageConcept, subPanelGameGraphics };
         pagesController.Initialize(pagePanels, this);
+        pagesController.OnSubPanelChanged -= PagesControllerOnSubPanelChanged;
+        pagesController.OnSubPanelChanged += PagesControllerOnSubPanelChanged;
         subPanelGameGraphics.OnSelectionChanged -= SubPanelGameGraphicsOnSelectionChanged;
         subPanelGameGraphics.OnSelectionChanged += SubPanelGameGraphicsOnSelectionChanged;
         pagesController.ChangeToStart();
@@ -452,12 +454,18 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
 
     private void ShowPage(int number)
     {
-        page = number;
         if (number == 1 && pagesController.CurrentSubPanel != subPanelPageConcept) pagesController.ChangeToStart();
         else if (number == 2 && pagesController.CurrentSubPanel != subPanelGameGraphics) pagesController.ChangeToNextPage();
-        buttonCancel.GameObject.SetActive(number == 1);
-        buttonNext.GameObject.SetActive(number == 1);
-        pageText.TranslatedText = Loca.Get(TextPage).Replace("{0}", number.ToString(System.Globalization.CultureInfo.InvariantCulture)).Replace("{1}", "2");
+        else PagesControllerOnSubPanelChanged(pagesController);
+    }
+
+    /// <summary>The page line and the first page's keys follow the page shown.</summary>
+    public void PagesControllerOnSubPanelChanged(AbstractSubPanelController controller)
+    {
+        page = pagesController.CurrentSubPanel == subPanelGameGraphics ? 2 : 1;
+        buttonCancel.GameObject.SetActive(page == 1);
+        buttonNext.GameObject.SetActive(page == 1);
+        pageText.TranslatedText = Loca.Get(TextPage).Replace("{0}", page.ToString(System.Globalization.CultureInfo.InvariantCulture)).Replace("{1}", "2");
     }
 
     // A locked setting refuses the touch by shaking the element.
