@@ -29,10 +29,15 @@ public partial class PanelDevelopNewGame
     private Picker KindOf(AbstractSubPanel page) =>
         page == subPanelTopics ? Picker.Topic : page == subPanelGenres ? Picker.Genre : page == subPanelPlatforms ? Picker.Platform : page == subPanelEngine ? Picker.Engine : Picker.None;
 
-    private void OpenPicker(Picker kind, int slot)
+    private void OpenPicker(Picker kind, int slot) => OnButtonChangeSubPanelMulti(PageOf(kind), slot);
+
+    public void OnButtonChangeSubPanel(AbstractSubPanel subPanel) => OnButtonChangeSubPanelMulti(subPanel, 0);
+
+    /// <summary>Opens a picker page for the slot it fills.</summary>
+    public void OnButtonChangeSubPanelMulti(AbstractSubPanel subPanel, int buttonId)
     {
         Click();
-        menuController.ChangeToSubPanel(PageOf(kind), slot);
+        menuController.ChangeToSubPanel(subPanel, buttonId);
     }
 
     /// <summary>A picker page opens or the start page comes back: the picker's frame follows the page.</summary>
@@ -43,7 +48,8 @@ public partial class PanelDevelopNewGame
         pickerSlot = menuController.SubPanelEntryId;
         licenceRow.SetActive(false);
         licenceAsked = null;
-        gameController.SetFrameRate(kind is Picker.Topic or Picker.Platform or Picker.Engine ? Cartridge.Core.Startup.FrameRate.High : Cartridge.Core.Startup.FrameRate.Default);
+        if (IsEnabled) gameController.SetFrameRate(kind is Picker.Topic or Picker.Platform or Picker.Engine ? Cartridge.Core.Startup.FrameRate.High : Cartridge.Core.Startup.FrameRate.Default);
+        goCostValues.SetActive(kind == Picker.None);
         if (kind == Picker.None)
         {
             pickerGroup.SetActive(false);
@@ -106,62 +112,8 @@ public partial class PanelDevelopNewGame
         licenceRow.SetActive(false);
     }
 
-    /// <summary>The second page: the features offered for the game, highest tech level first; the special item apart.</summary>
-    public List<ResearchItem> FeatureCandidates()
-    {
-        var game = CurrentGame;
-        var offered = gameManager.getAvailableGameFeatures(game.engine).Where(f => f.canUse == null || f.canUse(game)).ToList();
-        var grouped = offered.GroupBy(f => f.category).SelectMany(g => g).Where(f => f.techLevel.HasValue || f.category == SpecialItems).ToList();
-        var sorted = grouped.OrderBy(f => f.techLevel ?? int.MinValue).ToList();
-        sorted.Reverse();
-        return sorted;
-    }
-
-    private void FillFeatures()
-    {
-        featureList.Clear();
-        var features = FeatureCandidates();
-        specialItem = features.FirstOrDefault(f => f.category == SpecialItems);
-        if (specialItem != null) features.Remove(specialItem);
-        selectionItemSpecialItem.GameObject.SetActive(specialItem != null);
-        selectionItemSpecialItem.IsSelected = specialItem != null && SelectedFeatures.Contains(specialItem);
-        if (specialItem != null) selectionItemSpecialItem.SetContent(specialItem);
-        foreach (var feature in features)
-        {
-            var entry = featureList.Add<SelectionItemGraphicStyle>();
-            entry.OnItemClickedCallback = OnFeatureEntry;
-            entry.OnSetContent(feature, SelectedFeatures.Contains(feature));
-        }
-        UpdateStartButton();
-    }
-
-    private void OnFeatureEntry(ConceptEntry tapped)
-    {
-        var entry = (SelectionItemGraphicStyle)tapped;
-        var feature = entry.Feature;
-        if (SelectedFeatures.Contains(feature)) return;
-        foreach (var other in featureList.Items.Select(i => i.GetComponent<SelectionItemGraphicStyle>()).Where(e => e != entry && e.IsSelected))
-        {
-            var otherFeature = other.Feature;
-            if (other.MultiSelectionGroup != entry.MultiSelectionGroup) continue;
-            other.SetSelected(false);
-            SelectedFeatures.Remove(otherFeature);
-        }
-        Click();
-        SelectedFeatures.Add(feature);
-        entry.SetSelected(true);
-        UpdateUI(true);
-    }
-
-    public void OnButtonToggleExplodingBarrels()
-    {
-        if (specialItem == null) return;
-        Click();
-        if (SelectedFeatures.Contains(specialItem)) SelectedFeatures.Remove(specialItem);
-        else SelectedFeatures.Add(specialItem);
-        selectionItemSpecialItem.IsSelected = SelectedFeatures.Contains(specialItem);
-        _updateGameDefinitionCost();
-    }
+    /// <summary>A change on the graphics page that adds to the game: cost and captions follow.</summary>
+    public void SubPanelGameGraphicsOnSelectionChanged() => UpdateUI(true);
 
     private void Shake(GameObject go) => go.GetComponent<Wobble>()?.Shake();
 }

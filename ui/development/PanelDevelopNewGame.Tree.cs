@@ -45,17 +45,19 @@ public partial class PanelDevelopNewGame
     public const string TextGraphics = "Graphics and features";
     public const string TextHelpTitle = "Help";
     public const string TextGenreLevelHelp = "notification_genreLevelHelp_text";
-    public static readonly string[] SizeKeys = { "Small", "Medium", "Large", "AAA" };
+    public static readonly string[] locaKeysGameSize = { "Small", "Medium", "Large", "AAA" };
     public static readonly string[] AudienceKeys = { "Young", "Everyone", "Mature" };
 
 
     [Ui("header/title")] public RichTextUI headerTitle;
-    [Ui("header/close")] public Button buttonClose;
+    [Ui("header/close")] public Button btnCloseBtn;
     [Ui("body/page1")] public GameObject pageOne;
     [Ui("split/left", Under = nameof(pageOne))] public Transform leftColumn;
     [Ui("split/right", Under = nameof(pageOne))] public Transform rightColumn;
     [Ui("name", Under = nameof(leftColumn))] public InputField inputName;
-    [Ui("topic", Under = nameof(leftColumn))] public Button topicButton;
+    [Ui("topic", Under = nameof(leftColumn))] public Button buttonTopic;
+    [Ui("genres", Under = nameof(leftColumn))] public Transform layoutButtonsPickGenre;
+    [Ui("platforms", Under = nameof(leftColumn))] public Transform layoutButtonsPickPlatform;
     [Ui("genres/genre0", Under = nameof(leftColumn))] public Button genreButton0;
     [Ui("genres/genre1", Under = nameof(leftColumn))] public Button genreButton1;
     [Ui("platforms/platform0", Under = nameof(leftColumn))] public Button platformButton0;
@@ -63,15 +65,16 @@ public partial class PanelDevelopNewGame
     [Ui("platforms/platform2", Under = nameof(leftColumn))] public Button platformButton2;
     [Ui("combo/frame", Under = nameof(leftColumn))] public WidgetHintCombo widgetHintCombo;
     [Ui("combo/frame/text", Under = nameof(leftColumn))] public RichTextUI topicGenreCombo;
-    [Ui("engine", Under = nameof(leftColumn))] public Button engineButton;
-    [Ui("sizes", Under = nameof(rightColumn))] public GameObject sizeRow;
-    [Ui("audience", Under = nameof(rightColumn))] public GameObject audienceRow;
+    [Ui("engine", Under = nameof(leftColumn))] public Button buttonPickEngine;
+    [Ui("sizes", Under = nameof(rightColumn))] public GameObject layoutButtonsGameSize;
+    [Ui("audience", Under = nameof(rightColumn))] public GameObject layoutAudience;
     [Ui("sizeLabel", Under = nameof(rightColumn))] public GameObject sizeLabel;
     [Ui("audienceLabel", Under = nameof(rightColumn))] public GameObject audienceLabel;
-    [Ui("mmo/toggle", Under = nameof(rightColumn))] public Toggle mmoToggle;
+    [Ui("mmo/toggle", Under = nameof(rightColumn))] public Toggle buttonMMO;
+    [Ui("cost", Under = nameof(rightColumn))] public GameObject goCostValues;
     [Ui("cost/value", Under = nameof(rightColumn))] public RichTextUI costValue;
     [Ui("warning", Under = nameof(rightColumn))] public GameObject warningBox;
-    [Ui("text", Under = nameof(warningBox))] public RichTextUI warningText;
+    [Ui("text", Under = nameof(warningBox))] public RichTextUI textCompatibilityWarning;
     [Ui("body/keys/page")] public RichTextUI pageText;
     [Ui("body/keys/cancel")] public Button buttonCancel;
     [Ui("body/keys/next")] public Button buttonNext;
@@ -92,7 +95,9 @@ public partial class PanelDevelopNewGame
     [Ui("text", Under = nameof(licenceRow))] public RichTextUI licenceText;
     [Ui("yes", Under = nameof(licenceRow))] public Button licenceYes;
     [Ui("no", Under = nameof(licenceRow))] public Button licenceNo;
+    [Ui("body/page1")] public SubPanelPageContainer subPanelPageConcept;
     [Ui("body/page2")] public GameObject pageTwo;
+    [Ui("body/page2")] public SubPanelGameGraphics subPanelGameGraphics;
     [Ui("list", Under = nameof(pageTwo))] public ItemList featureList;
     [Ui("special", Under = nameof(pageTwo))] public ButtonSpecialItem selectionItemSpecialItem;
     [Ui("keys/back", Under = nameof(pageTwo))] public Button buttonFeaturesBack;
@@ -110,6 +115,9 @@ public partial class PanelDevelopNewGame
     // The theme's faces of a chosen and a plain key, kept from the tree.
     public Color chosenFace = Color.White, plainFace = Color.White, chosenInk = Color.Black, plainInk = Color.Black;
 
+    // The size keys' faces, taken from the keys' look when the screen is first set up.
+    public Color colorButtonSizeSelected = Color.White, colorButtonSizeUnselected = Color.White;
+
     // Great, good, okay, bad and terrible combos: green, green, yellow, red, red.
     public Color colorGreatCombo = Color.White, colorGoodCombo = Color.White, colorOkayCombo = Color.White, colorBadCombo = Color.White, colorTerribleCombo = Color.White;
 
@@ -118,7 +126,7 @@ public partial class PanelDevelopNewGame
         var panel = ScreenFrame.Of<PanelDevelopNewGame>(t, TextTitle,
             new Group
             {
-                Name = "page1", Place = Place.Inset(0, 0, 0, t.ButtonHeight + t.Gap),
+                Name = "page1", Place = Place.Inset(0, 0, 0, t.ButtonHeight + t.Gap), Components = { typeof(SubPanelPageContainer) },
                 Children =
                 {
                     new Row { Name = "split", Spacing = t.Space(5), Components = { typeof(SubPanelGameConcept) }, Children = { LeftColumn(t), RightColumn(t) } },
@@ -126,7 +134,7 @@ public partial class PanelDevelopNewGame
             },
             new Column
             {
-                Name = "page2", Active = false, Spacing = t.Gap, Place = Place.Inset(0, 0, 0, 0),
+                Name = "page2", Active = false, Spacing = t.Gap, Place = Place.Inset(0, 0, 0, 0), Components = { typeof(SubPanelGameGraphics) },
                 Children =
                 {
                     new Text(TextGraphics) { Name = "title", Role = TextRole.Title, Height = 36 },
@@ -224,11 +232,15 @@ public partial class PanelDevelopNewGame
 
     private static Node Key(Theme t, string name, string key) => new TextButton(key) { Name = name, Flex = 1, Height = t.ButtonHeight, Components = { typeof(Wobble) } };
 
+    // Three platform keys share the column: a smaller label keeps the prompt inside its key.
+    private const float PlatformKeyFont = 14;
+
     // A key that opens a picker: the chosen thing's icon and name, or the prompt while nothing is chosen.
-    private static Node PickKey(Theme t, string name, string promptKey, bool flex)
+    private static Node PickKey(Theme t, string name, string promptKey, bool flex, float fontSize = 0)
     {
         var key = PickerKey.Of(t, name, promptKey);
         key.Height = t.ButtonHeight;
+        key.FontSize = fontSize;
         if (flex) key.Flex = 1;
         key.Components.Add(typeof(Wobble));
         return key;
@@ -261,7 +273,7 @@ public partial class PanelDevelopNewGame
             new Row
             {
                 Name = "platforms", Height = t.ButtonHeight, Spacing = t.Gap,
-                Children = { PickKey(t, "platform0", TextPickPlatform, true), PickKey(t, "platform1", TextPickPlatform, true), PickKey(t, "platform2", TextPickPlatform, true) },
+                Children = { PickKey(t, "platform0", TextPickPlatform, true, PlatformKeyFont), PickKey(t, "platform1", TextPickPlatform, true, PlatformKeyFont), PickKey(t, "platform2", TextPickPlatform, true, PlatformKeyFont) },
             },
             Label(t, TextEngine),
             PickKey(t, "engine", TextPickEngine, false),
@@ -271,11 +283,11 @@ public partial class PanelDevelopNewGame
     private static Node RightColumn(Theme t)
     {
         var sizes = new Row { Name = "sizes", Height = t.ButtonHeight, Spacing = t.Gap };
-        for (int i = 0; i < SizeKeys.Length; i++) sizes.Children.Add(Key(t, GameSizes[i], SizeKeys[i]));
+        for (int i = 0; i < locaKeysGameSize.Length; i++) sizes.Children.Add(Key(t, GameSizes[i], locaKeysGameSize[i]));
         var audience = new Row { Name = "audience", Height = t.ButtonHeight, Spacing = t.Gap };
         for (int i = 0; i < AudienceKeys.Length; i++)
         {
-            var key = Key(t, Audiences[i], AudienceKeys[i]);
+            var key = Key(t, audienceIndexMap[i], AudienceKeys[i]);
             WidgetTargetAudienceToggle.Dress(key);
             audience.Children.Add(key);
         }

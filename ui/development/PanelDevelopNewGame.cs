@@ -7,6 +7,7 @@ using Cartridge.Rules.Genres;
 using Cartridge.Rules.Market;
 using Cartridge.Rules.Technology;
 using Cartridge.Services.Telemetry;
+using Cartridge.Tutorial.Guides;
 using Cartridge.UI.Framework.Facade;
 using Cartridge.UI.Framework.Panels;
 using Kestrune.Common.Localisation;
@@ -31,7 +32,8 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
     public const double RealSecondsOfWarning = 2;
 
     public static readonly string[] GameSizes = { "small", "medium", "large", "aaa" };
-    public static readonly string[] Audiences = { "young", "everyone", "mature" };
+    // By audience toggle index.
+    public static readonly string[] audienceIndexMap = { "young", "everyone", "mature" };
 
     // Large and AAA games do not fit handhelds and phones.
     private static readonly HashSet<string> SmallOnlyPlatforms = new() { "Gameling", "Vida Gear", "grPhone", "PPS", "GS" };
@@ -42,6 +44,7 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
     [Inject] private General general;
     [Inject] private Cartridge.UI.Framework.Facade.UI ui;
     [Inject] private Knowledge knowledge;
+    [Inject] private NoviceGuidanceManager guidance;
     [Inject] private Platforms platforms;
     [Inject(Optional = true)] private Cartridge.Core.Config.GameConfig gameConfig;
 
@@ -58,7 +61,9 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
 
     public int page = 1;
 
-    public ResearchItem specialItem;
+
+    /// <summary>The guide last announced; the first game's guide leaves the screen without its close key.</summary>
+    public NoviceGuidanceType currentGuid;
 
     private double _warningShownAt = double.NegativeInfinity;
     private bool _starting;
@@ -77,6 +82,11 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
 
     public List<AbstractSubPanel> menuPanels = new();
 
+    /// <summary>The two pages: the concept, then the graphics page.</summary>
+    public ControllerForPages pagesController = new();
+
+    public List<AbstractSubPanel> pagePanels = new();
+
     private Company Company => gameManager.company;
 
     /// <summary>The game being defined.</summary>
@@ -89,10 +99,11 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
     protected override void OnInitOnce()
     {
         base.OnInitOnce();
-        genreButtons = new List<Button> { genreButton0, genreButton1 };
-        platformButtons = new List<Button> { platformButton0, platformButton1, platformButton2 };
-        sizeButtons = GameSizes.Select(size => sizeRow.Transform.Find(size).GameObject.GetComponent<Button>()).ToList();
-        audienceButtons = Audiences.Select(audience => audienceRow.Transform.Find(audience).GameObject.GetComponent<Button>()).ToList();
+        genreButtons = ButtonsUnder(layoutButtonsPickGenre);
+        platformButtons = ButtonsUnder(layoutButtonsPickPlatform);
+        (colorButtonSizeSelected, colorButtonSizeUnselected) = (chosenFace, plainFace);
+        sizeButtons = GameSizes.Select(size => layoutButtonsGameSize.Transform.Find(size).GameObject.GetComponent<Button>()).ToList();
+        audienceButtons = audienceIndexMap.Select(audience => layoutAudience.Transform.Find(audience).GameObject.GetComponent<Button>()).ToList();
         audienceToggles = audienceButtons.Select(button => button.GameObject.GetComponent<WidgetTargetAudienceToggle>()).ToList();
         for (int i = 0; i < audienceToggles.Count; i++) audienceToggles[i].Color = audienceColors[i];
         for (int i = 0; i < sizeButtons.Count; i++)
@@ -115,21 +126,34 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
             int id = i;
             platformButtons[i].OnClick.AddListener(() => OnButtonChangeToPlatformSelection(id));
         }
-        topicButton.OnClick.AddListener(OnButtonPickTopic);
-        engineButton.OnClick.AddListener(OnButtonPickEngine);
-        mmoToggle.OnValueChanged.AddListener(_ => OnButtonToggleMMO());
+        buttonTopic.OnClick.AddListener(OnButtonPickTopic);
+        buttonPickEngine.OnClick.AddListener(OnButtonPickEngine);
+        buttonMMO.OnValueChanged.AddListener(_ => OnButtonToggleMMO());
         buttonNext.OnClick.AddListener(OnButtonNext);
         buttonNext.GameObject.GetComponent<ShutKeyClick>().onRefused = OnButtonNext;
         buttonConfirm.GameObject.GetComponent<ShutKeyClick>().onRefused = OnButtonStartDevelopment;
         buttonCancel.OnClick.AddListener(OnButtonClose);
-        buttonClose.OnClick.AddListener(OnButtonClose);
+        btnCloseBtn.OnClick.AddListener(OnButtonClose);
         pickerBack.OnClick.AddListener(() => { Click(); ClosePicker(); });
         licenceYes.OnClick.AddListener(OnButtonLicenceYes);
         licenceNo.OnClick.AddListener(OnButtonLicenceNo);
         buttonFeaturesBack.OnClick.AddListener(OnButtonFeaturesBack);
         buttonConfirm.OnClick.AddListener(OnButtonStartDevelopment);
-        selectionItemSpecialItem.SetCallback(OnButtonToggleExplodingBarrels);
+        selectionItemSpecialItem.SetCallback(subPanelGameGraphics.OnButtonToggleExplodingBarrels);
+        subPanelPageConcept.isStartPanel = true;
+        pagePanels = new List<AbstractSubPanel> { subPanelPageConcept, subPanelGameGraphics };
+        pagesController.Initialize(pagePanels, this);
+        pagesController.OnSubPanelChanged -= PagesControllerOnSubPanelChanged;
+        pagesController.OnSubPanelChanged += PagesControllerOnSubPanelChanged;
+        subPanelGameGraphics.OnSelectionChanged -= SubPanelGameGraphicsOnSelectionChanged;
+        subPanelGameGraphics.OnSelectionChanged += SubPanelGameGraphicsOnSelectionChanged;
+        pagesController.ChangeToStart();
         pickerHelp.SetCallback(subPanelGenres.HelpConfirm);
+        guidance.SetShowGuideDelegate(guide =>
+        {
+            currentGuid = guide;
+            log.DebugMain("PanelDevelopNewGame Guide ===" + guide?.id);
+        });
         pickerList = subPanelTopics.List;
         listRightBesideTab = pickerList.GameObject.RectTransform.OffsetMax.X;
         subPanelGameConcept.isStartPanel = true;
@@ -137,7 +161,13 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         menuController.Initialize(menuPanels, this);
         menuController.OnSubPanelChanged -= MenuControllerOnSubPanelChanged;
         menuController.OnSubPanelChanged += MenuControllerOnSubPanelChanged;
+        // The screen shows its start page even before its first entry.
+        menuController.ChangeToStart();
     }
+
+    // The keys of a row in their order, inactive ones too.
+    private static List<Button> ButtonsUnder(Transform layout) =>
+        Enumerable.Range(0, layout.ChildCount).Select(i => layout.GetChild(i).GameObject.GetComponent<Button>()).Where(b => b != null).ToList();
 
     /// <summary>Texts that follow the game: captions, cost, header and page line.</summary>
     protected override void OnInitializeLoca()
@@ -159,8 +189,17 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
             return;
         }
         gameManager.isIntoPanelDevelopNewGame = true;
+        // The first guided game has no way out but its start.
+        bool firstGuidedGame = currentGuid?.id == NoviceGuidanceId.fristDevGame;
+        if (firstGuidedGame)
+        {
+            currentGuid = null;
+            gameController.GetUIPanel<Cartridge.Tutorial.Screens.PanelNoviceGuidance>()?.Close();
+        }
+        btnCloseBtn.GameObject.SetActive(!firstGuidedGame);
         _starting = false;
         gameController.selectedGameFeatures = new List<ResearchItem>();
+        pagesController.ChangeToStart();
         ShowPage(1);
         ClosePicker();
         inputName.SetTextWithoutNotify(CurrentGame.title ?? string.Empty);
@@ -194,7 +233,7 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
     public bool GetIsWarningStanding()
     {
         string warning = GetCompatibilityWarning();
-        return warning.Length > 0 && warning == warningText.TranslatedText;
+        return warning.Length > 0 && warning == textCompatibilityWarning.TranslatedText;
     }
 
     /// <summary>The combo hint: shown with topic and first genre set, hints on and the combination known.</summary>
@@ -220,18 +259,18 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
     public void UpdateUnlockedElements()
     {
         var company = Company;
-        sizeRow.SetActive(company.canDevelopMediumGames());
+        layoutButtonsGameSize.SetActive(company.canDevelopMediumGames());
         sizeLabel.SetActive(company.canDevelopMediumGames());
         sizeButtons[2].Interactable = company.canDevelopLargeGames();
         sizeButtons[3].Interactable = company.canDevelopAAAGames();
-        mmoToggle.Interactable = company.canDevelopMMOGames();
+        buttonMMO.Interactable = company.canDevelopMMOGames();
         genreButtons[1].Interactable = company.canUseMultiGenre();
         platformButtons[1].Interactable = platformButtons[2].Interactable = company.canDevelopMultiPlatform();
         bool audience = company.canSetTargetAudience();
-        audienceRow.SetActive(audience);
+        layoutAudience.SetActive(audience);
         audienceLabel.SetActive(audience);
-        if (audience && string.IsNullOrEmpty(CurrentGame.targetAudience)) CurrentGame.targetAudience = Audiences[1];
-        engineButton.Interactable = company.engines.Count > 0;
+        if (audience && string.IsNullOrEmpty(CurrentGame.targetAudience)) CurrentGame.targetAudience = audienceIndexMap[1];
+        buttonPickEngine.Interactable = company.engines.Count > 0;
     }
 
     /// <summary>Refreshes captions, selections, the cost, the hint and the header from the game.</summary>
@@ -239,20 +278,20 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
     {
         var game = CurrentGame;
         if (game == null) return;
-        SetCaption(topicButton, game.topic?.NameLocalized, TextPickTopic, game.topic == null ? null : gameConfig?.GetTopicIconSprite(game.topic));
-        SetCaption(genreButtons[0], game.genre?.NameLocalized, TextPickGenre, GenreIcon(game.genre));
-        SetCaption(genreButtons[1], game.secondGenre?.NameLocalized, TextPickGenre, GenreIcon(game.secondGenre));
-        for (int k = 0; k < PlatformSlots; k++) SetCaption(platformButtons[k], PlatformAt(k)?.name, TextPickPlatform, PlatformIcon(PlatformAt(k)));
-        SetCaption(engineButton, game.engine?.name, TextPickEngine, null);
+        UpdateButtonCaption(buttonTopic, game.topic?.NameLocalized, TextPickTopic, game.topic == null ? null : gameConfig?.GetTopicIconSprite(game.topic));
+        UpdateButtonCaption(genreButtons[0], game.genre?.NameLocalized, TextPickGenre, GenreIcon(game.genre));
+        UpdateButtonCaption(genreButtons[1], game.secondGenre?.NameLocalized, TextPickGenre, GenreIcon(game.secondGenre));
+        for (int k = 0; k < PlatformSlots; k++) UpdateButtonCaption(platformButtons[k], PlatformAt(k)?.name, TextPickPlatform, PlatformIcon(PlatformAt(k)));
+        UpdateButtonCaption(buttonPickEngine, game.engine?.name, TextPickEngine, null);
         int size = Array.FindIndex(GameSizes, s => string.Equals(s, game.gameSize, StringComparison.OrdinalIgnoreCase));
-        for (int i = 0; i < sizeButtons.Count; i++) SetChosen(sizeButtons[i], i == size);
+        for (int i = 0; i < sizeButtons.Count; i++) SetChosen(sizeButtons[i], i == size, colorButtonSizeSelected, colorButtonSizeUnselected);
         for (int i = 0; i < audienceButtons.Count; i++)
         {
-            SetChosen(audienceButtons[i], Audiences[i] == game.targetAudience);
-            audienceToggles[i].IsSelected = Audiences[i] == game.targetAudience;
-            audienceToggles[i].TextShort = general.getShortAudienceLabel(Audiences[i]);
+            SetChosen(audienceButtons[i], audienceIndexMap[i] == game.targetAudience);
+            audienceToggles[i].IsSelected = audienceIndexMap[i] == game.targetAudience;
+            audienceToggles[i].TextShort = general.getShortAudienceLabel(audienceIndexMap[i]);
         }
-        mmoToggle.SetIsOnWithoutNotify(game.flags.mmo);
+        buttonMMO.SetIsOnWithoutNotify(game.flags.mmo);
         _updateGameDefinitionCost();
         updateHints();
         if (!fromGraphicsPage) SetGameConceptHeader();
@@ -265,7 +304,7 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
     private int FilledPlatforms => CurrentGame.platforms?.Count(p => p != null) ?? 0;
 
     // The picker key shows the chosen thing's name and icon, or its prompt.
-    private static void SetCaption(Button button, string chosen, string fallbackKey, Kestrune.Engine.Rendering.Sprite icon)
+    private static void UpdateButtonCaption(Button button, string chosen, string fallbackKey, Kestrune.Engine.Rendering.Sprite icon)
     {
         var text = TextButton.LabelOf<RichTextUI>(button);
         if (text != null) text.TranslatedText = chosen ?? Loca.Get(fallbackKey);
@@ -279,11 +318,13 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
     private Kestrune.Engine.Rendering.Sprite PlatformIcon(PlatformType platform) =>
         platform == null ? null : gameConfig?.GetPlatformIcon(platforms.getPlatformImage(platform, Company.currentWeek));
 
-    private void SetChosen(Button button, bool chosen)
+    private void SetChosen(Button button, bool chosen) => SetChosen(button, chosen, chosenFace, plainFace);
+
+    private void SetChosen(Button button, bool chosen, Color selected, Color unselected)
     {
         var face = button.GameObject.GetComponent<UIImage>();
         var text = TextButton.LabelOf<RichTextUI>(button);
-        if (face != null) face.Color = chosen ? chosenFace : plainFace;
+        if (face != null) face.Color = chosen ? selected : unselected;
         if (text != null) text.Color = chosen ? chosenInk : plainInk;
     }
 
@@ -351,7 +392,7 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
     public bool UpdateIsButtonNextUnlocked()
     {
         var game = CurrentGame;
-        bool open = game.genre != null && FilledPlatforms > 0 && (!engineButton.Interactable || game.engine != null)
+        bool open = game.genre != null && FilledPlatforms > 0 && (!buttonPickEngine.Interactable || game.engine != null)
             && game.topic != null && GetCompatibilityWarning().Length == 0;
         buttonNext.Interactable = open;
         return open;
@@ -366,7 +407,6 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
             return;
         }
         ShowPage(2);
-        FillFeatures();
     }
 
     /// <summary>Says what is missing: the warning for a while, or a pulse on the element to use first.</summary>
@@ -377,14 +417,14 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         if (warning.Length > 0) ShowWarning(warning);
         if (game.topic == null)
         {
-            Pulsate(topicButton);
+            Pulsate(buttonTopic);
             return;
         }
         if (game.genre != null)
         {
             if (FilledPlatforms > 0)
             {
-                if (engineButton.Interactable && game.engine == null) Pulsate(engineButton);
+                if (buttonPickEngine.Interactable && game.engine == null) Pulsate(buttonPickEngine);
             }
             else
             {
@@ -398,7 +438,7 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
 
     private void ShowWarning(string text)
     {
-        warningText.TranslatedText = text;
+        textCompatibilityWarning.TranslatedText = text;
         warningBox.SetActive(true);
         _warningShownAt = RealNow;
     }
@@ -414,12 +454,18 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
 
     private void ShowPage(int number)
     {
-        page = number;
-        pageOne.SetActive(number == 1);
-        pageTwo.SetActive(number == 2);
-        buttonCancel.GameObject.SetActive(number == 1);
-        buttonNext.GameObject.SetActive(number == 1);
-        pageText.TranslatedText = Loca.Get(TextPage).Replace("{0}", number.ToString(System.Globalization.CultureInfo.InvariantCulture)).Replace("{1}", "2");
+        if (number == 1 && pagesController.CurrentSubPanel != subPanelPageConcept) pagesController.ChangeToStart();
+        else if (number == 2 && pagesController.CurrentSubPanel != subPanelGameGraphics) pagesController.ChangeToNextPage();
+        else PagesControllerOnSubPanelChanged(pagesController);
+    }
+
+    /// <summary>The page line and the first page's keys follow the page shown.</summary>
+    public void PagesControllerOnSubPanelChanged(AbstractSubPanelController controller)
+    {
+        page = pagesController.CurrentSubPanel == subPanelGameGraphics ? 2 : 1;
+        buttonCancel.GameObject.SetActive(page == 1);
+        buttonNext.GameObject.SetActive(page == 1);
+        pageText.TranslatedText = Loca.Get(TextPage).Replace("{0}", page.ToString(System.Globalization.CultureInfo.InvariantCulture)).Replace("{1}", "2");
     }
 
     // A locked setting refuses the touch by shaking the element.
@@ -442,7 +488,7 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
     {
         if (Locks?.mmo ?? false)
         {
-            mmoToggle.SetIsOnWithoutNotify(CurrentGame.flags.mmo);
+            buttonMMO.SetIsOnWithoutNotify(CurrentGame.flags.mmo);
             return;
         }
         Click();
@@ -454,13 +500,13 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
     {
         if (Refused(Locks?.targetAudience ?? false, audienceButtons[toggleId])) return;
         Click();
-        CurrentGame.targetAudience = Audiences[toggleId];
+        CurrentGame.targetAudience = audienceIndexMap[toggleId];
         UpdateUI(false);
     }
 
     public void OnButtonPickTopic()
     {
-        if (Refused(Locks?.topic ?? false, topicButton)) return;
+        if (Refused(Locks?.topic ?? false, buttonTopic)) return;
         OpenPicker(Picker.Topic, 0);
     }
 

@@ -29,7 +29,7 @@ public partial class PanelGameComplete
     public const string TextSpecialTraining = "Special training";
 
     [Ui("header/title")] public RichTextUI textTitle;
-    [Ui("body/split/left")] public Transform leftColumn;
+    [Ui("body/split/left/main")] public Transform leftColumn;
     [Ui("name", Under = nameof(leftColumn))] public InputField inputName;
     [Ui("topicGenre", Under = nameof(leftColumn))] public RichTextUI textTopicGenre;
     [Ui("badges", Under = nameof(leftColumn))] public Transform badges;
@@ -40,7 +40,7 @@ public partial class PanelGameComplete
     [Ui("design/value", Under = nameof(badges))] public RichTextUI textDesign;
     [Ui("design/record", Under = nameof(badges))] public GameObject recordDesign;
     [Ui("factor", Under = nameof(leftColumn))] public RichTextUI textFactor;
-    [Ui("bonuses", Under = nameof(leftColumn))] public ItemList bonusList;
+    [Ui("bonuses", Under = nameof(leftColumn))] public ItemList gosBonuses;
     [Ui("body/split/gains")] public Transform gainColumn;
     [Ui("features", Under = nameof(gainColumn))] public ItemList featureList;
     [Ui("staff", Under = nameof(gainColumn))] public ItemList staffList;
@@ -53,9 +53,15 @@ public partial class PanelGameComplete
             Name = "split", Spacing = t.Space(4), Place = Place.Inset(0, 0, 0, t.ButtonHeight + t.Gap),
             Children =
             {
-                new Column
+                new Group
                 {
-                    Name = "left", Width = 440, Spacing = t.Space(2),
+                    // The bonuses stand in the middle until the gains come; then they slide to the left.
+                    Name = "left", Width = 440,
+                    Children =
+                    {
+                    new Column
+                    {
+                    Name = "main", Spacing = t.Space(2), Place = Place.Inset(0),
                     Children =
                     {
                         new TextInput { Name = "name", Height = t.InputHeight, CharacterLimit = 30 },
@@ -64,6 +70,8 @@ public partial class PanelGameComplete
                         new Text { Name = "factor", Role = TextRole.Title, Height = 36, Wrap = false },
                         new ScrollList { Name = "bonuses", Flex = 1, Spacing = 4, Color = t.Well, Padding = new RectOffset(Left: 8, Right: 8, Top: 8, Bottom: 8),
                             Item = new Text { Name = "bonus", Role = TextRole.Label, Height = 28, Wrap = false } },
+                    },
+                    },
                     },
                 },
                 new Column
@@ -110,7 +118,7 @@ public partial class PanelGameComplete
         _rowsShown = 0;
         _finished = false;
         animationSpeedMod = 1;
-        bonusList.Clear();
+        gosBonuses.Clear();
         featureList.Clear();
         staffList.Clear();
         ProgressFeatureWidgets.Clear();
@@ -121,6 +129,11 @@ public partial class PanelGameComplete
             badge.Value = 0;
         }
         _badgesStarted = false;
+        _slid = false;
+        _backgroundsShown = 0;
+        featuresBGs.Clear();
+        gainColumn.GameObject.SetActive(false);
+        SetBonusesX(0);
         textFactor.TranslatedText = GetExpGainedString(1);
         textTopicGenre.TranslatedText = string.Empty;
         buttonOk.Interactable = false;
@@ -162,13 +175,32 @@ public partial class PanelGameComplete
         while (_bonusesShown < xpBonusModifiers.Count && t >= bonusStart + _bonusesShown * delayBetweenBonuses)
         {
             var bonus = xpBonusModifiers[_bonusesShown++];
-            bonusList.Add<RichTextUI>().TranslatedText = bonus.label + " +" + bonus.bonus.ToString("0.0", CultureInfo.InvariantCulture);
+            gosBonuses.Add<RichTextUI>().TranslatedText = bonus.label + " +" + bonus.bonus.ToString("0.0", CultureInfo.InvariantCulture);
             sound.playSoundOnce("popupOpen", volumeXPGainedBonus);
         }
-        factor += xpBonusModifiers.Take(_bonusesShown).Sum(b => b.bonus);
+        // Each bonus counts the factor up from where it stood.
+        for (int i = 0; i < _bonusesShown; i++)
+        {
+            factor += xpBonusModifiers[i].bonus * Math.Clamp((t - (bonusStart + i * delayBetweenBonuses)) / durationExpBump, 0, 1);
+        }
         textFactor.TranslatedText = GetExpGainedString(factor);
 
-        double rowsStart = bonusStart + xpBonusModifiers.Count * delayBetweenBonuses;
+        double slideStart = bonusStart + xpBonusModifiers.Count * delayBetweenBonuses;
+        double rowsStart = slideStart + durationBonusesSlideLeft;
+        if (!_slid)
+        {
+            // The window's width sets how far the bonuses travel.
+            var left = leftColumn.Parent;
+            positionBonusesLeft = -(left.Parent.GameObject.RectTransform.Rect.Width - left.GameObject.RectTransform.Rect.Width) / 2;
+            double p = t < slideStart ? 0 : Math.Clamp((t - slideStart) / durationBonusesSlideLeft, 0, 1);
+            SetBonusesX(Lerp(0, positionBonusesLeft, curveBonusesSlideLeft(p)));
+            if (t >= rowsStart)
+            {
+                _slid = true;
+                gainColumn.GameObject.SetActive(true);
+            }
+        }
+        if (!_slid) return;
         while (_rowsShown < progressItemStache.Count && t >= rowsStart + _rowsShown * staffWidgetsFadeDelay)
         {
             var gain = progressItemStache[_rowsShown++];
@@ -184,16 +216,41 @@ public partial class PanelGameComplete
                 var row = featureList.Add<WidgetGameCompleteFeature>();
                 row.Show(gain);
                 ProgressFeatureWidgets[gain] = row;
+                var background = row.GameObject.GetComponent<UIImage>();
+                background.Enabled = false;
+                featuresBGs.Add(background);
             }
             sound.playSoundOnce("tack", volumeTack);
         }
+        FadeFeatureBGsRoutine(t - rowsStart);
         bool grown = true;
         foreach (var row in featureList.Items.Concat(staffList.Items)) grown &= row.GetComponent<LevelUpRow>().Grow((float)dt);
         if (t >= rowsStart && _rowsShown == progressItemStache.Count && grown)
         {
             _finished = true;
+            for (int i = _backgroundsShown; i < featuresBGs.Count; i++) featuresBGs[i].Enabled = true;
+            _backgroundsShown = featuresBGs.Count;
             buttonOk.Interactable = true;
             buttonTrash.Interactable = true;
         }
     }
+
+    /// <summary>The feature rows' plates come in behind them, one each three row steps.</summary>
+    public void FadeFeatureBGsRoutine(double sinceRows)
+    {
+        while (_backgroundsShown < featuresBGs.Count && sinceRows >= _backgroundsShown * staffWidgetsFadeDelay * 3)
+        {
+            featuresBGs[_backgroundsShown++].Enabled = true;
+        }
+    }
+
+    private void SetBonusesX(double slid)
+    {
+        var main = leftColumn.GameObject.RectTransform;
+        // Before the slide the bonuses stand in the middle of the screen, where the slide starts.
+        float home = -positionBonusesLeft;
+        main.AnchoredPosition = new System.Numerics.Vector2(home + (float)slid, main.AnchoredPosition.Y);
+    }
+
+    private static double Lerp(double from, double to, double p) => from + (to - from) * p;
 }

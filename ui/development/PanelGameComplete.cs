@@ -50,7 +50,7 @@ public partial class PanelGameComplete : AbstractABVPanel
     [Inject] private Cartridge.Tutorial.Guides.NoviceGuidanceManager guidance;
 
     // The guide last started: a game released under the first guide is the guided game.
-    private Cartridge.Tutorial.Guides.NoviceGuidanceType keptGuide;
+    private Cartridge.Tutorial.Guides.NoviceGuidanceType currentGuide;
 
     public UIModalEnterParams enterParams;
     public List<BonusType> xpBonusModifiers = new();
@@ -70,6 +70,25 @@ public partial class PanelGameComplete : AbstractABVPanel
     /// <summary>Whether the gains went into the game's areas, features and staff (once, by OK or by Trash).</summary>
     public bool gainsApplied;
 
+    public const double durationBonusesSlideLeft = 0.4;
+
+    /// <summary>How long the factor takes to count up to each new bonus.</summary>
+    public const double durationExpBump = 0.35;
+
+    /// <summary>How far the bonuses slide to the left: half the gains column and the gap, so they start in the middle.</summary>
+    public float positionBonusesLeft;
+
+    /// <summary>The slide eases out.</summary>
+    public Func<double, double> curveBonusesSlideLeft = p => 1 - (1 - p) * (1 - p);
+
+    /// <summary>The feature rows' plates, in the rows' order; each shows some steps after its row.</summary>
+    public List<UIImage> featuresBGs = new();
+
+    /// <summary>The feature rows among the screen's children.</summary>
+    public List<WidgetGameCompleteFeature> widgetsFeatures => featureList.Items.Select(item => item.GetComponent<WidgetGameCompleteFeature>()).ToList();
+
+    private bool _slid;
+    private int _backgroundsShown;
     private double _clock;
     private int _bonusesShown, _rowsShown;
     private bool _finished, _leaving;
@@ -101,10 +120,10 @@ public partial class PanelGameComplete : AbstractABVPanel
         widgetsBadges = new List<WidgetBadgeNewBest> { badgeTechnology, badgeDesign };
         var tutorialPanel = gameController.GetUIPanel<PanelTutorial>();
         if (tutorialPanel != null) tutorialPanel.OnDismiss += PanelTutorialOnDismiss;
-        guidance.SetShowGuideDelegate(guide => keptGuide = guide);
+        guidance.SetShowGuideDelegate(guide => currentGuide = guide);
         buttonOk.OnClick.AddListener(OnButtonOK);
         buttonTrash.OnClick.AddListener(OnButtonTrash);
-        inputName.OnEndEdit.AddListener(_ => UpdateGameName());
+        inputName.OnEndEdit.AddListener(_ => OnEndEditGameName());
     }
 
     private void PanelTutorialOnDismiss()
@@ -306,6 +325,8 @@ public partial class PanelGameComplete : AbstractABVPanel
 
     public void UpdateTitleText() => textTitle.TranslatedText = (CurrentGame?.title ?? string.Empty) + " " + Loca.Get(TextIsReady);
 
+    public void OnEndEditGameName() => UpdateGameName();
+
     /// <summary>A new name from the field becomes the title; an empty one is refused and the old title stays.</summary>
     public void UpdateGameName()
     {
@@ -335,7 +356,7 @@ public partial class PanelGameComplete : AbstractABVPanel
             string text = Loca.Get(TextSpecialTrainingFor) + "\n" + string.Join(string.Empty, newTrainingAvailable.Select((m, i) => (i == 4 ? "{n}" : "\n") + m.name));
             Company.notifications.Add(new Notification(Loca.Get(TextSpecialTraining), text) { iconType = NotificationIconType.Training });
         }
-        general.releaseGame(Company, keptGuide?.id == Cartridge.Tutorial.Guides.NoviceGuidanceId.fristDevGame ? keptGuide : null);
+        general.releaseGame(Company, currentGuide?.id == Cartridge.Tutorial.Guides.NoviceGuidanceId.fristDevGame ? currentGuide : null);
         gameController.InvokeDelayedByFrames(() => gameManager.autoSave(), 2);
         ChangeStateNoFade(GameStateMain.staticStateName);
     }

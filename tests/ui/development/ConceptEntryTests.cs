@@ -46,7 +46,7 @@ public sealed class ConceptEntryTests : IDisposable
     [InlineData("closed", true, false, false)]
     public void ATopicShowsItselfAndTakesTheTapByWhatTheCompanyHasOfIt(string state, bool research, bool shown, bool usable)
     {
-        _script.Click(Panel.topicButton).Frames(1);
+        _script.Click(Panel.buttonTopic).Frames(1);
         var entry = Panel.subPanelTopics.Entries.First();
         var topic = new TopicType { id = "Fresh", name = "Fresh", genreWeightings = new GenreWeightings(1, 1, 1, 1, 1, 1) };
         if (state == "owned") Company.topics.Add(topic);
@@ -68,10 +68,10 @@ public sealed class ConceptEntryTests : IDisposable
     {
         var pages = new (Kestrune.Engine.UI.Button Key, Cartridge.UI.Framework.Panels.AbstractSubPanel Page, string Id)[]
         {
-            (Panel.topicButton, Panel.subPanelTopics, "SubPanelGameTopic"),
+            (Panel.buttonTopic, Panel.subPanelTopics, "SubPanelGameTopic"),
             (Panel.genreButton0, Panel.subPanelGenres, "SubPanelGameGenre"),
             (Panel.platformButton0, Panel.subPanelPlatforms, "SubPanelGamePlatform"),
-            (Panel.engineButton, Panel.subPanelEngine, "SubPanelGameEngine"),
+            (Panel.buttonPickEngine, Panel.subPanelEngine, "SubPanelGameEngine"),
         };
         foreach (var (key, page, id) in pages)
         {
@@ -134,10 +134,10 @@ public sealed class ConceptEntryTests : IDisposable
     {
         var topic = SingleInjectPre.Instance.General.getTopicByRarity(Company).First(t => !Company.hasTopicWithId(t.id));
         Company.topics.Add(topic);
-        var keys = new[] { Panel.topicButton, Panel.genreButton0, Panel.platformButton0 };
+        var keys = new[] { Panel.buttonTopic, Panel.genreButton0, Panel.platformButton0 };
         Assert.All(keys, key => Assert.Null(key.GetComponent<Kestrune.Engine.UI.Picker>().Icon));
 
-        _script.Click(Panel.topicButton).Frames(1);
+        _script.Click(Panel.buttonTopic).Frames(1);
         DevelopmentScripts.PickEntry(_script, Panel, e => e.Content == topic).Frames(1);
         _script.Click(Panel.genreButton0).Frames(1);
         DevelopmentScripts.PickEntry(_script, Panel).Frames(1);
@@ -150,9 +150,30 @@ public sealed class ConceptEntryTests : IDisposable
         Assert.Contains("icon_platform_", names[2]);
 
         // Tapping the topic again clears it, and its icon with it.
-        _script.Click(Panel.topicButton).Frames(1);
+        _script.Click(Panel.buttonTopic).Frames(1);
         DevelopmentScripts.PickEntry(_script, Panel, e => e.Content == topic).Frames(1);
         Assert.Null(Game.topic);
-        Assert.Null(Panel.topicButton.GetComponent<Kestrune.Engine.UI.Picker>().Icon);
+        Assert.Null(Panel.buttonTopic.GetComponent<Kestrune.Engine.UI.Picker>().Icon);
+    }
+
+    [Fact]
+    public void TheGraphicsPageTellsTheConceptOfEachFeatureItAdds()
+    {
+        int changes = 0;
+        Panel.subPanelGameGraphics.OnSelectionChanged += () => changes++;
+        DevelopmentScripts.DefineConcept(_script, Panel, "Page Two");
+        Assert.Same(Panel.subPanelGameGraphics, Panel.pagesController.CurrentSubPanel);
+        Assert.False(Panel.buttonConfirm.Interactable);
+
+        var entry = Panel.featureList.Items.First().GetComponent<SelectionItemGraphicStyle>();
+        _script.Click(entry).Frames(1);
+        Assert.Equal(1, changes);
+        Assert.True(Panel.buttonConfirm.Interactable);
+        Assert.Contains(entry.Feature, _game.Controller.selectedGameFeatures);
+
+        // The same feature again adds nothing and says nothing.
+        _script.Click(entry).Frames(1);
+        Assert.Equal(1, changes);
+        Assert.Single(_game.Controller.selectedGameFeatures, entry.Feature);
     }
 }

@@ -71,9 +71,9 @@ public sealed class ConceptKnowledgeTests : IDisposable
         if (learned)
         {
             foreach (var genre in Genres) Knowledge.setComboTopicGenreWeightingKnowledgeTo(Company, topic, genre);
-            foreach (var audience in PanelDevelopNewGame.Audiences) Knowledge.setTopicAudienceWeightingKnowledge(Company, topic, audience);
+            foreach (var audience in PanelDevelopNewGame.audienceIndexMap) Knowledge.setTopicAudienceWeightingKnowledge(Company, topic, audience);
         }
-        _script.Click(Panel.topicButton).Frames(1);
+        _script.Click(Panel.buttonTopic).Frames(1);
         var entry = EntryOf(topic);
 
         Assert.True(entry.fitGroup.ActiveInHierarchy);
@@ -87,14 +87,14 @@ public sealed class ConceptKnowledgeTests : IDisposable
     {
         var topic = Company.topics[0];
         Knowledge.setComboTopicGenreWeightingKnowledgeTo(Company, topic, Genres[2]);
-        _script.Click(Panel.topicButton).Frames(1);
+        _script.Click(Panel.buttonTopic).Frames(1);
         Assert.Equal("null null bad null null null", string.Join(' ', GenreCells<SelectionItemGenreTopicMatch>(EntryOf(topic))));
     }
 
     [Fact]
     public void ASaturatedTopicShowsItsWarningByDegree()
     {
-        _script.Click(Panel.topicButton).Frames(1);
+        _script.Click(Panel.buttonTopic).Frames(1);
         // The stocked topics are saturated 0, 10 and 20.
         var stocked = new[] { "Topic0", "Topic1", "Topic2" }.Select(id => Company.topics.First(topic => topic.id == id)).ToList();
         Assert.Equal(new string[] { null, "warning1", "warning2" }, stocked.Select(topic => EntryOf(topic).SaturationWarning));
@@ -131,7 +131,7 @@ public sealed class ConceptKnowledgeTests : IDisposable
         Knowledge.setComboKnowledge(Company, new Game(Company) { topic = topic, genre = Genres[4] });
         Knowledge.setComboKnowledge(Company, new Game(Company) { topic = topic, genre = Genres[0], secondGenre = Genres[3] });
 
-        _script.Click(Panel.topicButton);
+        _script.Click(Panel.buttonTopic);
         DevelopmentScripts.PickEntry(_script, Panel, e => e.Content == topic).Expect(() => !frame.ActiveSelf);
         _script.Click(Panel.genreButton0);
         DevelopmentScripts.PickEntry(_script, Panel, e => e.Content == Genres[0])

@@ -65,13 +65,13 @@ public sealed class ConceptScreenTests : IDisposable
     [Fact]
     public void NextStaysShutUntilTheConceptIsWholeAndPointsAtWhatIsMissing()
     {
-        var topicWobble = Panel.topicButton.GameObject.GetComponent<Wobble>();
+        var topicWobble = Panel.buttonTopic.GameObject.GetComponent<Wobble>();
         _script.Expect(() => !Panel.buttonNext.Interactable);
         Panel.OnButtonNext();
         Assert.Equal(1, topicWobble.pulses);
         Assert.Equal(1, Panel.page);
 
-        _script.Click(Panel.topicButton);
+        _script.Click(Panel.buttonTopic);
         DevelopmentScripts.PickEntry(_script, Panel).Expect(() => !Panel.buttonNext.Interactable);
         Panel.OnButtonNext();
         Assert.Equal(1, Panel.genreButtons[0].GameObject.GetComponent<Wobble>().pulses);
@@ -89,7 +89,7 @@ public sealed class ConceptScreenTests : IDisposable
         _script.Frames(2)
             .Expect(GameStateDevelopNewGame.staticStateName, () => _game.CurrentState)
             .Expect(() => Panel.warningBox.ActiveSelf)
-            .Expect(Loca.Get(PanelDevelopNewGame.TextEmptyTitle), () => _script.TextAt(Panel.warningText));
+            .Expect(Loca.Get(PanelDevelopNewGame.TextEmptyTitle), () => _script.TextAt(Panel.textCompatibilityWarning));
         Assert.Equal(0, Game.costs);
     }
 

@@ -91,7 +91,7 @@ public sealed class DevelopmentRoadTests : IDisposable
         // Next stays shut on an unfinished concept: a click on it keeps the first page and points at the topic.
         Assert.False(concept.buttonNext.Interactable);
         _game.Host.Click(_script.CenterOf(concept.buttonNext));
-        _script.Frames(1).Expect(1, () => concept.page).Expect(1, () => concept.topicButton.GameObject.GetComponent<Wobble>().pulses);
+        _script.Frames(1).Expect(1, () => concept.page).Expect(1, () => concept.buttonTopic.GameObject.GetComponent<Wobble>().pulses);
         _script.Click(DevelopmentScripts.SizeButton(concept, "medium")).Expect("medium", () => Company.currentGame.gameSize);
         double beforeStart = Company.cash;
         DevelopmentScripts.DefineAndStart(_script, concept, "Star Courier");

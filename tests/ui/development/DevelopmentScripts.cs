@@ -172,7 +172,7 @@ public static class DevelopmentScripts
     /// <summary>A concept by the mouse up to its second page: title, topic, genre, the first licensed platform, Next.</summary>
     public static void DefineConcept(ScreenScript script, PanelDevelopNewGame panel, string title)
     {
-        Retype(script, panel.inputName, title).Click(panel.topicButton);
+        Retype(script, panel.inputName, title).Click(panel.buttonTopic);
         PickEntry(script, panel).Click(panel.genreButton0);
         PickEntry(script, panel).Click(panel.platformButton0);
         PickEntry(script, panel, e => e.Content is PlatformType p && SingleInjectPre.Instance.GameManager.company.licencedPlatforms.Contains(p))

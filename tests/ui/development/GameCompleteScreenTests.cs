@@ -34,6 +34,60 @@ public sealed class GameCompleteScreenTests : IDisposable
     private PanelGameComplete Panel => _game.Controller.GetUIPanel<PanelGameComplete>();
 
     [Fact]
+    public void TheFactorCountsUpToEachBonusRatherThanJumping()
+    {
+        DevelopmentScripts.FinishGame(_game);
+        var factors = new List<double>();
+        _script.Until(() =>
+        {
+            string text = _script.TextAt(Panel.textFactor);
+            factors.Add(double.Parse(text[(text.LastIndexOf('x') + 1)..], System.Globalization.CultureInfo.InvariantCulture));
+            return Panel.buttonOk.Interactable;
+        }, 900);
+        Assert.Equal(factors.OrderBy(f => f), factors);
+        Assert.Equal(1.5, factors[^1], 6);
+        // New Topic +0.2 and New Combo +0.3: values on the way to each, not only the steps.
+        Assert.Contains(factors, f => f > 1 && f < 1.2);
+        Assert.Contains(factors, f => f > 1.2 && f < 1.5);
+    }
+
+    [Fact]
+    public void TheBonusesSlideFromTheMiddleToTheLeftBeforeTheGainsAndTheirPlatesComeIn()
+    {
+        DevelopmentScripts.FinishGame(_game);
+        var main = Panel.leftColumn.GameObject.RectTransform;
+        _script.Frames(2);
+        float middle = -Panel.positionBonusesLeft;
+        Assert.True(middle > 100, "the bonuses start in the middle");
+        Assert.Equal(middle, main.AnchoredPosition.X, 1);
+        Assert.False(Panel.gainColumn.GameObject.ActiveSelf);
+
+        // The slide moves only left, and the gains come once it is over.
+        var xs = new List<float>();
+        _script.Until(() =>
+        {
+            xs.Add(main.AnchoredPosition.X);
+            return Panel.gainColumn.GameObject.ActiveSelf;
+        }, 900);
+        Assert.Equal(xs.OrderByDescending(x => x), xs);
+        Assert.Contains(xs, x => x < middle && x > 0);
+        Assert.Equal(0, main.AnchoredPosition.X, 1);
+
+        // A plate comes in behind each feature row, later than the row, in the rows' order.
+        _script.Until(() => Panel.featureList.Items.Count == Panel.featureItems.Count, 300);
+        Assert.Contains(Panel.featuresBGs, plate => !plate.Enabled);
+        var shown = new List<int>();
+        _script.Until(() =>
+        {
+            shown.Add(Panel.featuresBGs.Count(plate => plate.Enabled));
+            return Panel.buttonOk.Interactable;
+        }, 900);
+        Assert.Equal(shown.OrderBy(n => n), shown);
+        Assert.All(Panel.featuresBGs, plate => Assert.True(plate.Enabled));
+        Assert.Equal(Panel.featureItems.Count, Panel.widgetsFeatures.Count);
+    }
+
+    [Fact]
     public void TheShowEndsWithOkWhichReleasesTheGameAndAppliesEveryGainOnce()
     {
         DevelopmentScripts.FinishGame(_game);
@@ -43,7 +97,7 @@ public sealed class GameCompleteScreenTests : IDisposable
         _script.Expect(() => !Panel.buttonOk.Interactable)
             .Expect("New Topic, New Combo", () => string.Join(", ", Panel.xpBonusModifiers.Select(b => b.label)))
             .Frames(30)
-            .Click(Panel.gainColumn)
+            .Click(Panel.gosBonuses)
             .Expect(PanelGameComplete.speedupAmmount, () => Panel.animationSpeedMod)
             .Until(() => Panel.buttonOk.Interactable, 300)
             .Expect("120", () => _script.TextAt(Panel.textTechnology))

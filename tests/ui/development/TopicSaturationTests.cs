@@ -43,7 +43,7 @@ public sealed class TopicSaturationTests : IDisposable
     private void OpenTopics()
     {
         DevelopmentScripts.OpenConcept(_game);
-        _script.Click(Panel.topicButton).Frames(1);
+        _script.Click(Panel.buttonTopic).Frames(1);
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public sealed class TopicSaturationTests : IDisposable
         _script.Click(Panel.pickerBack).Frames(1);
 
         Saturate(0, 0);
-        _script.Click(Panel.topicButton).Frames(1);
+        _script.Click(Panel.buttonTopic).Frames(1);
         Assert.False(View.GameObject.ActiveSelf);
         Assert.Equal(0, Panel.pickerList.GameObject.RectTransform.OffsetMax.X);
     }

@@ -170,11 +170,11 @@ public sealed class ResearchTrainingHistoryRoadTests : IDisposable
         Command(null, "Develop New Game...", GameStateDevelopNewGame.staticStateName);
         var concept = Panel<PanelDevelopNewGame>();
         Script.Click(DevelopmentScripts.SizeButton(concept, "large")).Expect("large", () => Company.currentGame.gameSize);
-        DevelopmentScripts.Retype(Script, concept.inputName, "Orbit Bakery").Click(concept.topicButton);
+        DevelopmentScripts.Retype(Script, concept.inputName, "Orbit Bakery").Click(concept.buttonTopic);
         DevelopmentScripts.PickEntry(Script, concept).Click(concept.genreButton0);
         DevelopmentScripts.PickEntry(Script, concept).Click(concept.platformButton0);
         DevelopmentScripts.PickEntry(Script, concept, e => e.Content is Cartridge.Rules.Market.PlatformType p && Company.licencedPlatforms.Contains(p))
-            .Click(concept.mmoToggle).Expect(() => Company.currentGame.flags.mmo)
+            .Click(concept.buttonMMO).Expect(() => Company.currentGame.flags.mmo)
             .Click(concept.buttonNext).Expect(2, () => concept.page)
             .Click(concept.featureList.Items.First()).Click(concept.buttonConfirm).Until(() => In(GameStateMain.staticStateName), 120);
         var game = Company.currentGame;
@@ -208,8 +208,8 @@ public sealed class ResearchTrainingHistoryRoadTests : IDisposable
         var sequel = Company.currentGame;
         Assert.Equal((game.id, game.genre, game.topic, game.targetAudience), (sequel.sequelTo, sequel.genre, sequel.topic, sequel.targetAudience));
         Assert.Contains("Orbit Bakery", Script.TextAt(concept.headerTitle));
-        Assert.Equal(game.topic.NameLocalized, Script.TextAt(TextButton.LabelOf<RichTextUI>(concept.topicButton)));
-        Script.Click(concept.buttonClose).Until(() => In(GameStateMain.staticStateName), 120);
+        Assert.Equal(game.topic.NameLocalized, Script.TextAt(TextButton.LabelOf<RichTextUI>(concept.buttonTopic)));
+        Script.Click(concept.btnCloseBtn).Until(() => In(GameStateMain.staticStateName), 120);
 
         // Its pack: the same game picked again; the pack keeps the game's topic and platform and cannot change them.
         Command(null, "Develop Expansion Pack...", GameStateGameHistory.staticStateName);
@@ -219,9 +219,9 @@ public sealed class ResearchTrainingHistoryRoadTests : IDisposable
         Assert.Equal((game.id, game.genre, game.topic), (pack.sequelTo, pack.genre, pack.topic));
         Assert.True(pack.flags.lockedSettings?.topic);
         Assert.Equal(game.platforms, pack.platforms);
-        Assert.Equal(game.topic.NameLocalized, Script.TextAt(TextButton.LabelOf<RichTextUI>(concept.topicButton)));
+        Assert.Equal(game.topic.NameLocalized, Script.TextAt(TextButton.LabelOf<RichTextUI>(concept.buttonTopic)));
         double before = Company.cash;
-        Script.Click(concept.topicButton).Frames(2).Expect(() => !concept.pickerGroup.ActiveSelf);
+        Script.Click(concept.buttonTopic).Frames(2).Expect(() => !concept.pickerGroup.ActiveSelf);
         Assert.Equal(before, Company.cash, 6);
     }
 }
