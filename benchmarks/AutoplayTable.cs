@@ -7,18 +7,30 @@ namespace Cartridge.Benchmarks;
 /// <summary>
 /// `--autoplay [years] [seed...]`: plays whole games with the sensible autoplay and prints each seed's year table and
 /// the spread of its review scores, then what a careless player makes of the same seed (35 years and five seeds by default).
+/// AUTOPLAY_LATE=1 adds the late-game line under every year. `--player-level N` first plays as a player whose earlier games earned achievement level N (1, a first company, by default).
 /// </summary>
 public static class AutoplayTable
 {
     public const string Option = "--autoplay";
+    private const string PlayerLevelOption = "--player-level";
 
     public static int Run(string[] args)
     {
+        int playerLevel = 1;
+        if (args.Length > 0 && args[0] == PlayerLevelOption)
+        {
+            if (args.Length < 2 || !int.TryParse(args[1], out playerLevel) || playerLevel < 1)
+            {
+                Console.Error.WriteLine("usage: " + Option + " [" + PlayerLevelOption + " level] [years] [seed...] (whole numbers)");
+                return 2;
+            }
+            args = args.Skip(2).ToArray();
+        }
         int years = args.Length > 0 && int.TryParse(args[0], out int y) && y > 0 ? y : 35;
         var seeds = args.Skip(1).Select(text => int.TryParse(text, out int s) ? (int?)s : null).ToList();
         if (seeds.Any(seed => seed == null))
         {
-            Console.Error.WriteLine("usage: " + Option + " [years] [seed...] (whole numbers)");
+            Console.Error.WriteLine("usage: " + Option + " [" + PlayerLevelOption + " level] [years] [seed...] (whole numbers)");
             return 2;
         }
         PlatformLog.Sink = new ProblemsOnlyLogSink();
@@ -26,10 +38,15 @@ public static class AutoplayTable
         foreach (int seed in list)
         {
             var watch = Stopwatch.StartNew();
-            using var play = new Autoplay(seed);
-            Console.WriteLine("seed " + seed + ", " + years + " game years");
+            using var play = new Autoplay(seed, playerLevel: playerLevel);
+            Console.WriteLine("seed " + seed + ", " + years + " game years" + (playerLevel > 1 ? ", player level " + playerLevel : ""));
             Console.WriteLine(AutoplayYear.Header);
-            play.Play(years, year => Console.WriteLine(year));
+            bool lateByYear = Environment.GetEnvironmentVariable("AUTOPLAY_LATE") == "1";
+            play.Play(years, year =>
+            {
+                Console.WriteLine(year);
+                if (lateByYear) Console.WriteLine("      " + AutoplayEvents.LateGame(play));
+            });
             if (Environment.GetEnvironmentVariable("AUTOPLAY_GAMES") == "1")
             {
                 foreach (var game in play.Company.gameLog)
@@ -42,7 +59,7 @@ public static class AutoplayTable
             var scores = play.Company.gameLog.Select(game => game.score).ToList();
             var buckets = Enumerable.Range(1, 10).Select(b => scores.Count(s => Math.Clamp((int)Math.Ceiling(s), 1, 10) == b));
             Console.WriteLine("scores 1..10: " + string.Join(" ", buckets) + $"   ({scores.Count} games, {watch.Elapsed.TotalSeconds:F1} s)");
-            using (var careless = new Autoplay(seed, careless: true))
+            using (var careless = new Autoplay(seed, careless: true, playerLevel: playerLevel))
             {
                 careless.Play(years);
                 var games = careless.Company.gameLog;

@@ -58,7 +58,9 @@ public sealed class Autoplay : IDisposable
     /// <param name="careless">A careless player instead: random topics, genres and platforms, even stage weights, no research and no new licences.</param>
     /// <param name="writeFile">Replaces the data store's file writer (see <see cref="TestWorld"/>).</param>
     /// <param name="dataFolderPath">Where the saves go and stay; a temporary folder by default.</param>
-    public Autoplay(int seed, double frameSeconds = 0.5, bool careless = false, Action<string, string> writeFile = null, string dataFolderPath = null)
+    /// <param name="playerLevel">The achievement level the player has earned in earlier games (1, a first company).</param>
+    public Autoplay(int seed, double frameSeconds = 0.5, bool careless = false, Action<string, string> writeFile = null, string dataFolderPath = null,
+        int playerLevel = 1)
     {
         _careless = careless;
         // The player's own whims, apart from the game's generator so that they do not shift its draws.
@@ -67,6 +69,7 @@ public sealed class Autoplay : IDisposable
         // Saves are written in the background, as in the game.
         World = new TestWorld(seed, Host.Clock, writeFile, dataFolderPath, writesInBackground: true);
         ShippedCatalogues.Fill(World);
+        EarnAchievements(playerLevel);
         // The new game draws its start topics and the company's seed from the engine's source.
         EngineRandom.Seed(seed);
         Manager.startNewGame();
@@ -81,6 +84,22 @@ public sealed class Autoplay : IDisposable
         var driver = new GameObject("game").AddComponent<GameLoopDriver>();
         driver.GameManager = Manager;
         Manager.startDrawLoop();
+    }
+
+    // A player's later company: the achievements of the earlier games are in the settings before the new game starts,
+    // earned one by one as the game records them, so every level passed on the way gives what it gives.
+    private void EarnAchievements(int playerLevel)
+    {
+        if (playerLevel <= 1) return;
+        var achievements = World.Controller.achievements;
+        // The test world leaves the catalogue empty; the game fills it at start-up.
+        if (achievements.AllAchievements.Count == 0) achievements.Initialize();
+        foreach (var achievement in achievements.AllAchievements)
+        {
+            if (Manager.AchivenementLevel() >= playerLevel) return;
+            if (!achievements.hasAchieved(achievement)) achievements.complete(achievement);
+        }
+        if (Manager.AchivenementLevel() < playerLevel) throw new ArgumentOutOfRangeException(nameof(playerLevel), playerLevel, "more than every achievement earns");
     }
 
     public HeadlessHost Host { get; }
