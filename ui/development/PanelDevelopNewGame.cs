@@ -183,6 +183,8 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         base.OnEnter(onEnterParams);
         enterParams = onEnterParams as UIModalEnterParams;
         HideWarning();
+        // A language switch while the screen was closed left the line in the old language.
+        ShowPageLine();
         if (enterParams == null || CurrentGame == null)
         {
             log.ErrorMain("enterParams == null. Fatal exception. Returning");
@@ -465,6 +467,12 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         page = pagesController.CurrentSubPanel == subPanelGameGraphics ? 2 : 1;
         buttonCancel.GameObject.SetActive(page == 1);
         buttonNext.GameObject.SetActive(page == 1);
+        ShowPageLine();
+    }
+
+    private void ShowPageLine()
+    {
+        if (pageText == null) return;
         pageText.TranslatedText = Loca.Get(TextPage).Replace("{0}", page.ToString(System.Globalization.CultureInfo.InvariantCulture)).Replace("{1}", "2");
     }
 
