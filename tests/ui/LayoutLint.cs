@@ -63,7 +63,27 @@ public sealed class LayoutLint(Runtime runtime, string size)
         }
         _screen = screen;
         CheckBelow(screen.Transform, language);
+        CheckHeaderKeys(screen, language);
         screen.SetActive(wasActive);
+    }
+
+    /// <summary>A header's title stays clear of its keys, the back key shown as a screen's inner page shows it.</summary>
+    private void CheckHeaderKeys(GameObject screen, string language)
+    {
+        foreach (var header in screen.GetComponentsInChildren<Cartridge.UI.Framework.Panels.WidgetPanelHeader>())
+        {
+            if (header.textHeader == null || header.buttonBack == null) continue;
+            bool backWas = header.IsButtonBackEnabled;
+            header.IsButtonBackEnabled = true;
+            var title = WindowRect(header.textHeader.RectTransform);
+            foreach (var key in header.GameObject.GetComponentsInChildren<Button>())
+            {
+                var rect = WindowRect(key.GameObject.RectTransform);
+                if (title.Min.X < rect.Max.X && rect.Min.X < title.Max.X && title.Min.Y < rect.Max.Y && rect.Min.Y < title.Max.Y)
+                    Problems.Add(PathOf(header.textHeader.GameObject) + " (" + size + ", " + language + "): the title " + Describe(title) + " lies under the key " + PathOf(key.GameObject) + " " + Describe(rect));
+            }
+            header.IsButtonBackEnabled = backWas;
+        }
     }
 
     private void CheckBelow(Transform parent, string language)

@@ -110,6 +110,32 @@ public sealed class StaffOverlayTests : IDisposable
     }
 
     [Fact]
+    public void TheOverlaysDrawOverTheOfficeButUnderItsKeysEveryOverlayAndTheMainMenu()
+    {
+        ABiggerOfficeWithThreeHires();
+        var overlays = _office.Company.staff.Select(m => Overlay(m).GameObject).ToList();
+        var office = _office.Panel<PanelMain>();
+        var shownOverlays = office.Transform.Parent.Children.Select(c => c.GameObject)
+            .Where(go => go.ActiveInHierarchy && go.GetComponent<Kestrune.Common.Panels.AbstractUIPanel>() is { } p && ScreenTable.OverlayPanelTypes.Contains(p.GetType()))
+            .ToList();
+        Assert.Contains(_office.Panel<PanelGameEvents>().GameObject, shownOverlays);
+        foreach (var overlay in overlays)
+        {
+            Assert.True(overlay.ActiveInHierarchy, overlay.Name + " is shown in the office");
+            Assert.True(DrawOrder.DrawsUnder(office.buttonMainArea.GameObject, overlay), overlay.Name + " over the office's touch area");
+            Assert.True(DrawOrder.DrawsUnder(overlay, office.buttonMainMenu.GameObject), overlay.Name + " under the menu key");
+            foreach (var panel in shownOverlays) Assert.True(DrawOrder.DrawsUnder(overlay, panel), overlay.Name + " under " + panel.Name);
+        }
+
+        var menu = _office.Panel<Cartridge.UI.Management.PanelMainMenu>();
+        _office.Script.Key(Key.Escape).Until(() => menu.GameObject.ActiveInHierarchy, 5).Frames(2);
+        foreach (var overlay in overlays)
+        {
+            Assert.True(!overlay.ActiveInHierarchy || DrawOrder.DrawsUnder(overlay, menu.GameObject), overlay.Name + " under the main menu");
+        }
+    }
+
+    [Fact]
     public void TheStateIconsFollowTheMembersConditionAndAnIconlessTrainingShowsTheTrainingIcon()
     {
         var hires = ABiggerOfficeWithThreeHires();

@@ -54,8 +54,10 @@ public class PanelGameEvents : AbstractABVPanel
     [Ui("office/labs")] public WidgetLabs widgetLabs;
     [Ui("console")] public RichTextUI textDebugConsole;
     [Ui("office")] public GameObject officeLayer;
-    [Ui("office/staff")] public RectTransform staffLayer;
-    [Ui("office/staff/characterOverlay")] public WidgetCharacterOverlay templateCharacterOverlay;
+    /// <summary>The figures' overlays: they belong to the office picture, so the office screen holds them.</summary>
+    public RectTransform staffLayer => gameController.GetUIPanel<PanelMain>().staffLayer;
+
+    private WidgetCharacterOverlay templateCharacterOverlay => gameController.GetUIPanel<PanelMain>().templateCharacterOverlay;
     [Inject] private Cartridge.Core.Config.GameConfig _gameConfig;
 
     private readonly System.Text.StringBuilder debugLog = new("Console started\n");
@@ -77,8 +79,6 @@ public class PanelGameEvents : AbstractABVPanel
                 Name = "office",
                 Children =
                 {
-                    // Under the cards: the figures' overlays belong to the office picture.
-                    new Group { Name = "staff", Children = { WidgetCharacterOverlay.Tree(t) } },
                     new Box
                     {
                         Name = "hype", Color = t.Colour("yellowTint"), Plate = Kestrune.Engine.UI.Plates.PlateRole.Pill, Active = false, Place = Place.TopRight(160, 36, 14 + PanelMain.MainMenuKeySize + 8, PanelMain.MainMenuKeyTop + 4), CatchesPointer = false,

@@ -44,6 +44,8 @@ public partial class PanelMain : AbstractABVPanel
 
     [Ui("area")] public Button buttonMainArea;
     [Ui("area")] public RaycastCutter buttonMainRaycastCutter;
+    [Ui("staff")] public RectTransform staffLayer;
+    [Ui("staff/characterOverlay")] public WidgetCharacterOverlay templateCharacterOverlay;
     /// <summary>The main-menu key's top and side at the right edge, under the project card (its research counter is in it).</summary>
     public const float MainMenuKeyTop = 12 + PanelGameStats.CardHeight + 12, MainMenuKeySize = 44;
 
@@ -71,6 +73,8 @@ public partial class PanelMain : AbstractABVPanel
             Children =
             {
                 new TextButton { Name = "area", Components = { typeof(RaycastCutter) }, Setup = go => go.GetComponent<UIImage>().Color = Color.Clear },
+                // Over the office's touch area and under its keys, and so under every later screen and every overlay.
+                new Group { Name = "staff", Children = { WidgetCharacterOverlay.Tree(t) } },
                 new TextButton("Release game") { Name = "release", Style = ButtonStyle.Primary, Active = false, Place = Place.At(0.5f, 1, 260, t.ButtonHeight, 0, -90) },
                 new Box
                 {

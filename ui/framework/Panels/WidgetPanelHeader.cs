@@ -18,7 +18,31 @@ public class WidgetPanelHeader : CachedComponentsBehaviour
     public bool IsButtonBackEnabled
     {
         get => buttonBack.GameObject.ActiveSelf;
-        set => buttonBack.GameObject.SetActive(value);
+        set
+        {
+            buttonBack.GameObject.SetActive(value);
+            KeepTitleClearOfBack();
+        }
+    }
+
+    private float? _titleInset;
+
+    // A screen may show its back key by hand: the title follows it each frame as well.
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        KeepTitleClearOfBack();
+    }
+
+    /// <summary>The title starts its own inset from the edge, or past the back key (by the key's margin) while it shows.</summary>
+    private void KeepTitleClearOfBack()
+    {
+        var title = textHeader?.GameObject.RectTransform;
+        var back = buttonBack?.GameObject.RectTransform;
+        if (title == null || back == null) return;
+        _titleInset ??= title.OffsetMin.X;
+        float left = buttonBack.GameObject.ActiveSelf ? Math.Max(_titleInset.Value, back.OffsetMax.X + back.OffsetMin.X) : _titleInset.Value;
+        if (title.OffsetMin.X != left) title.OffsetMin = new System.Numerics.Vector2(left, title.OffsetMin.Y);
     }
 
     public string Title => textHeader.Text ?? string.Empty;
