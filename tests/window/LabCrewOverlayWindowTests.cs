@@ -11,7 +11,7 @@ namespace Cartridge.Tests.Window;
 [Collection("window")]
 public class LabCrewOverlayWindowTests
 {
-    private const string Overlays = WindowPlayer.Screens + "PanelGameEvents/office/staff";
+    private const string Overlays = WindowPlayer.Screens + "PanelMain/staff";
     private const string CompanyName = "Lab Works";
 
     [WindowFact]

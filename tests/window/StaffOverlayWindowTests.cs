@@ -18,7 +18,7 @@ public class StaffOverlayWindowTests
 {
     private const string S = WindowPlayer.Screens;
     private const string Office = S + "PanelMain/";
-    private const string Overlays = S + "PanelGameEvents/office/staff";
+    private const string Overlays = S + "PanelMain/staff";
     private const string Training = S + "PanelTraining/body/page/";
     private const string Blocks = Training + "grid/strip/Viewport/Content";
     private const string CompanyName = "Overlay Works";
