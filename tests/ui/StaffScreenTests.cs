@@ -128,18 +128,24 @@ public sealed class StaffScreenTests : IDisposable
         Assert.Equal(secondDesk, second.slot);
         Assert.Equal(3, company.staff.Count);
 
-        // The staff list from the office menu: the player has no fire key, the others do.
+        // The staff list from the office menu: shown in the detail pane, the player has no fire key, the others do.
         _office.Game.Host.Click(new Vector2(400, 300));
         var command = _office.Panel<PanelMain>().activeMenuItems.Single(b => b.butonId == "Staff List...");
         _office.Script.Frames(20).Click(command).Until(() => In(GameStateStaffList.staticStateName), 120).Frames(60)
             .Until(() => !Cartridge.UI.Framework.Controls.ABVButtonContainer.IsAllClicksLocked, 120);
         var list = _office.Panel<PanelStaffList>();
         Assert.Equal(company.staff.Select(m => m.name), list.Entries.Select(e => e.widgetCharacterStats.NameText.TranslatedText));
-        Assert.Equal(new[] { false, true, true }, list.Entries.Select(e => e.widgetCharacterStats.IsFireVisible));
+        bool FireShownFor(Cartridge.UI.Framework.SelectionItems.SelectionItemCharacter entry)
+        {
+            _office.Script.Click(entry.button).Expect(() => list.Selected == entry.Content);
+            return list.detail.Stats.IsFireVisible;
+        }
+        Assert.Equal(new[] { false, true, true }, list.Entries.Select(FireShownFor).ToArray());
         Assert.True(Manager.isPaused(true));
 
         var firedEntry = list.Entries.Single(e => e.Content == first);
-        _office.Script.Click(firedEntry.widgetCharacterStats.buttonFire).Until(() => In(GameStateFireEmployee.staticStateName), 60)
+        _office.Script.Click(firedEntry.button).Expect(() => list.Selected == first)
+            .Click(list.detail.Stats.buttonFire).Until(() => In(GameStateFireEmployee.staticStateName), 60)
             .Until(() => !Cartridge.UI.Framework.Controls.ABVButtonContainer.IsAllClicksLocked, 120);
         var prompt = _office.Panel<PanelFireEmployee>();
         Assert.Equal(Loca.Get("Are you sure you want to fire {0}?").Replace("{0}", first.name), prompt.textDetail.TranslatedText);

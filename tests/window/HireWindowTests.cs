@@ -77,7 +77,9 @@ public class HireWindowTests
             OpenStaffList(p, game, floor);
             p.WaitFor(() => game.ChildrenOf(Members).Length == 2, "the staff list again");
             Thread.Sleep(800);
-            p.Click(newcomer + "/stats/fire");
+            p.Click(newcomer);
+            Thread.Sleep(400);
+            p.Click(StaffList + "detail/fire");
             p.WaitForElement(Prompt + "no");
             Thread.Sleep(600);
             p.Shot("fire-prompt");

@@ -5,32 +5,90 @@ using Cartridge.UI.Framework.Controls;
 using Cartridge.UI.Framework.Lists;
 using Cartridge.UI.Framework.Panels;
 using Cartridge.UI.Framework.SelectionItems;
+using Kestrune.Common.Localisation;
 using Kestrune.Engine.Injection;
+using Kestrune.Engine;
+using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Plates;
 using Kestrune.Engine.UI.Trees;
+using Text = Kestrune.Engine.UI.Trees.Text;
 
 namespace Cartridge.UI.Management;
 
 /// <summary>
-/// Every staff member, the player first, in a stat block with salary; each but the player has a fire key leading to
-/// the fire prompt and a training key. A key leads to the special staff list once the company may hire.
+/// Every staff member, the player first, in rows under column heads, and the selected member in the detail pane with
+/// the keys to train them and, for everyone but the player, to fire them (the fire prompt). A key leads to the special
+/// staff list once the company may hire.
 /// </summary>
 public class PanelStaffList : AbstractABVSelectionPanel
 {
     public const string TextTitle = "Staff";
     public const string TextOk = "OK";
     public const string TextSpecialStaff = "Special Staff";
+    public const string TextDesks = "{0} of {1} desks taken";
+    public const string TextName = "Name";
+
+    private const float HeadHeight = 34, ListPadding = 8, PaneGap = 24;
 
     [Inject] private SelectionListController<SelectionItemCharacter, Character> widgetSelectionList;
     [Inject] private Cartridge.UI.Framework.Facade.UI ui;
 
     [Ui("body/keys/special")] public ABVButtonContainer speStaffListBtn;
+    [Ui("body/detail")] public WidgetStaffDetail detail;
+    [Ui("header/title")] public TextGraphic textTitle;
+    [Ui("header/desks")] public RichTextUI textDesks;
 
     public static Node Tree(Theme t)
     {
-        var panel = Frame<PanelStaffList>(t, TextTitle, SelectionItemCharacter.Tree(t));
-        var keys = panel.Children.OfType<Group>().First(node => node.Name == "body").Children.OfType<Row>().First(node => node.Name == "keys");
-        keys.Children.Insert(0, new TextButton { Name = "special", Style = ButtonStyle.Secondary, Width = 260, Components = { typeof(ABVButtonContainer) } });
+        float listRight = WidgetStaffDetail.Width + PaneGap, listBottom = t.ButtonHeight + t.Gap;
+        var panel = ScreenFrame.Of<PanelStaffList>(t, TextTitle,
+            new Text { Name = "subtitle", Active = false, Place = Place.TopLeft(0, 0) },
+            new Box { Name = "sheet", Color = t.Well, Plate = PlateRole.Well, CatchesPointer = false, Place = Place.Inset(0, 0, listRight, listBottom) },
+            ColumnHeads(t, Place.Span(0, 0, 1, 0, ListPadding, 0, listRight + ListPadding, -HeadHeight)),
+            new ScrollList
+            {
+                Name = "list", Color = new Color(0, 0, 0, 0), Spacing = 6, Padding = new RectOffset(Left: (int)ListPadding, Right: (int)ListPadding, Top: 2, Bottom: (int)ListPadding),
+                Item = SelectionItemCharacter.Tree(t), Place = Place.Inset(0, HeadHeight, listRight, listBottom + 4),
+            },
+            new Row
+            {
+                Name = "keys", Spacing = t.Gap, Place = Place.Span(0, 1, 1, 1, 0, -t.ButtonHeight, listRight, 0),
+                Children =
+                {
+                    new Group { Name = "gap", Flex = 1 },
+                    new TextButton(TextSpecialStaff) { Name = "special", Style = ButtonStyle.Secondary, Width = 260, Components = { typeof(ABVButtonContainer) } },
+                    new TextButton(TextOk) { Name = "confirm", Style = ButtonStyle.Primary, Width = 200, Components = { typeof(ABVButtonContainer) } },
+                },
+            },
+            WidgetStaffDetail.Tree(t, Place.Right(WidgetStaffDetail.Width)));
+        var header = panel.Children.OfType<Box>().First(node => node.Name == "header");
+        var title = header.Children.OfType<Text>().First(node => node.Name == "title");
+        float iconSize = t.IconSize("header", 40), titleX = t.Padding + iconSize + t.Gap;
+        title.Place = Place.Inset(titleX, 0, t.HeaderHeight, 0);
+        header.Children.Insert(0, new Icon("icon_staff") { Name = "icon", Place = Place.At(0, 0.5f, iconSize, iconSize, t.Padding) });
+        // Placed after the title each frame, as wide as the title is in the language of the moment.
+        header.Children.Add(new Text { Name = "desks", Role = TextRole.Body, Color = t.OnAccent, Wrap = false, Place = Place.At(0, 0.5f, 420, 26, titleX) });
         return panel;
+    }
+
+    /// <summary>The heads over the rows' columns, on the rows' own lines.</summary>
+    private static Group ColumnHeads(Theme t, Place place)
+    {
+        Text Head(string name, string key, float x, float width, RichTextAlignment align = RichTextAlignment.Left) =>
+            new(key) { Name = name, Role = TextRole.Caption, Bold = true, Color = t.InkSoft, Align = align, Wrap = false, Place = Place.At(0, 0.5f, width, 20, x, 2) };
+        var heads = new Group { Name = "heads", Place = place };
+        heads.Children.Add(Head("name", TextName, SelectionItemCharacter.NameX, SelectionItemCharacter.SkillsX - SelectionItemCharacter.NameX - 12));
+        for (int i = 0; i < SelectionItemCharacter.RowSkills.Length; i++)
+        {
+            string skill = SelectionItemCharacter.RowSkills[i];
+            heads.Children.Add(Head(skill, WidgetCharacterStats.SkillKey(skill), SelectionItemCharacter.SkillsX + i * SelectionItemCharacter.SkillStep, SelectionItemCharacter.SkillWidth));
+        }
+        heads.Children.Add(new Text(WidgetStaffDetail.TextSalary)
+        {
+            Name = "salary", Role = TextRole.Caption, Bold = true, Color = t.InkSoft, Align = RichTextAlignment.Right, Wrap = false,
+            Place = Place.At(1, 0.5f, SelectionItemCharacter.SalaryWidth, 20, -SelectionItemCharacter.SalaryRight, 2),
+        });
+        return heads;
     }
 
     /// <summary>The entries shown now, in staff order.</summary>
@@ -48,21 +106,33 @@ public class PanelStaffList : AbstractABVSelectionPanel
         {
             stopRunningRoutines = true,
             clearContentChildren = true,
-            autoSelectFirstItem = false,
-            setContentParams = new SelectionItemCharacter.EnterParams { fireAction = OnFireEmployee, trainAction = OnTrainEmployee },
+            // The pane is never empty: the player's row is selected as the list fills.
+            autoSelectFirstItem = true,
         });
         speStaffListBtn.IsInteractable = company != null && company.maxStaff != 1 && !GameManager.isFindingStaff;
     }
+
+    private SelectionItemCharacter.EnterParams Actions => new() { fireAction = OnFireEmployee, trainAction = OnTrainEmployee };
 
     private void SetTexts()
     {
         buttonConfirm.SetText(ABVExtensions.localize(TextOk));
         speStaffListBtn.SetText(ABVExtensions.localize(TextSpecialStaff));
         textSubtitle.TranslatedText = string.Empty;
+        var company = GameManager?.company;
+        textDesks.TranslatedText = company == null ? string.Empty : ABVExtensions.format(ABVExtensions.localize(TextDesks), company.staff.Count, company.maxStaff);
+        detail.Refresh();
     }
 
-    // The list is for viewing; a tap selects nothing.
-    private void OnItemSelected(SelectionItemCharacter entry) => widgetSelectionList.ClearItemSelection();
+    // The selected row stays selected: its member fills the detail pane.
+    private void OnItemSelected(SelectionItemCharacter entry)
+    {
+        if (entry?.Content == null) return;
+        detail.Show(entry.Content, entry.Content == GameManager?.company?.PlayerCharacter, Actions);
+    }
+
+    /// <summary>The member the detail pane shows.</summary>
+    public Character Selected => detail.Shown;
 
     public void OnFireEmployee(Character staff) => ui.showFireStaffPrompt(staff);
 
@@ -85,7 +155,16 @@ public class PanelStaffList : AbstractABVSelectionPanel
     protected override void OnUpdate()
     {
         base.OnUpdate();
+        PlaceDesksAfterTitle();
         if (IsBackPressed()) OnButtonClose();
+    }
+
+    private void PlaceDesksAfterTitle()
+    {
+        var title = textTitle.GameObject.RectTransform;
+        var desks = textDesks.GameObject.RectTransform;
+        float x = title.OffsetMin.X + Math.Min(textTitle.PreferredWidth, title.Rect.Width) + 14;
+        if (Math.Abs(desks.AnchoredPosition.X - x) > 0.5f) desks.AnchoredPosition = new System.Numerics.Vector2(x, desks.AnchoredPosition.Y);
     }
 
     protected override void OnInitializeLoca()

@@ -20,7 +20,7 @@ namespace Cartridge.UI.Management;
 /// The stat block of one staff member or applicant: face, name, level, the four skills as skill points, the monthly
 /// salary, an optional fire key and, for a special kind, its description, condition and portrait.
 /// </summary>
-public class WidgetCharacterStats : CachedComponentsBehaviour
+public partial class WidgetCharacterStats : CachedComponentsBehaviour
 {
     private static readonly Logger log = new(typeof(WidgetCharacterStats));
 
@@ -54,6 +54,10 @@ public class WidgetCharacterStats : CachedComponentsBehaviour
     [Ui("skills/research/value")] public RichTextUI ResearchValue;
     [Ui("skills/speed/label")] public RichTextUI SpeedLabel;
     [Ui("skills/speed/value")] public RichTextUI SpeedValue;
+    [Ui("skills/design/bar/fill", MayBeMissing = true)] public UIImage DesignBar;
+    [Ui("skills/technology/bar/fill", MayBeMissing = true)] public UIImage TechnologyBar;
+    [Ui("skills/research/bar/fill", MayBeMissing = true)] public UIImage ResearchBar;
+    [Ui("skills/speed/bar/fill", MayBeMissing = true)] public UIImage SpeedBar;
     [Ui("salary")] public GameObject goSalary;
     [Ui("salary/perMonth")] public RichTextUI textPerMonth;
     [Ui("salary/cash")] public RichTextUI textCash;
@@ -79,23 +83,10 @@ public class WidgetCharacterStats : CachedComponentsBehaviour
     public static Group Tree(Theme t, Place? place = null) => new()
     {
         Name = "stats", Components = { typeof(WidgetCharacterStats) }, Place = place ?? Place.Inset(t.Space(2), t.Space(1), t.Space(2), t.Space(1)),
-        Setup = go =>
-        {
-            var stats = go.GetComponent<WidgetCharacterStats>();
-            stats.genericMale = LoadIcon(go, t, GenericMaleIcon);
-            stats.genericFemale = LoadIcon(go, t, GenericFemaleIcon);
-        },
+        Setup = go => LoadGenericFaces(go, t),
         Children =
         {
-            new Box
-            {
-                Name = "face", Color = t.Well, CatchesPointer = false, Place = Place.At(0, 0.5f, 96, 96),
-                Children =
-                {
-                    new Box { Name = "generic", Color = Color.White, PreserveAspect = true, CatchesPointer = false, Place = Place.Inset(6, 6, 6, 6) },
-                    new Box { Name = "drawn", Color = Color.White, PreserveAspect = true, CatchesPointer = false, Active = false, Place = Place.Inset(6, 6, 6, 6) },
-                },
-            },
+            Face(t, t.Well, null, Place.At(0, 0.5f, 96, 96), 6),
             new Column
             {
                 Name = "info", Spacing = 2, Place = Place.Inset(96 + t.Gap, 0, 0, 64),
@@ -119,24 +110,19 @@ public class WidgetCharacterStats : CachedComponentsBehaviour
                     new Text { Name = "perMonth", Role = TextRole.Caption, Color = t.InkSoft, Align = RichTextAlignment.Right, Wrap = false, Height = 22 },
                 },
             },
-            new TextButton(TextFire)
-            {
-                Name = "fire", Style = ButtonStyle.Danger, Active = false, Components = { typeof(ABVButtonContainer) },
-                Place = Place.At(1, 1, 140, t.ButtonHeightSmall, 0, 0),
-            },
-            new Group
-            {
-                // The right-hand column, where a regular member's salary stands: special kinds have none.
-                Name = "special", Active = false, Place = Place.Span(1, 0, 1, 1, -SideWidth, 0, 0, 0),
-                Children =
-                {
-                    new Text { Name = "describe", Role = TextRole.Caption, Place = Place.Inset(0, 0, 40, 44) },
-                    new Text { Name = "condition", Role = TextRole.Caption, Color = t.InkSoft, Place = Place.Bottom(40) },
-                    new Icon("icon_staff") { Name = "unlocked", Active = false, Place = Place.At(1, 0, 32, 32, 0, 0) },
-                },
-            },
+            FireKey(t, Place.At(1, 1, 140, t.ButtonHeightSmall, 0, 0)),
+            // The right-hand column, where a regular member's salary stands: special kinds have none.
+            Special(t, Place.Span(1, 0, 1, 1, -SideWidth, 0, 0, 0)),
         },
     };
+
+    /// <summary>The generic faces from the icon set, for every tree of the block.</summary>
+    internal static void LoadGenericFaces(GameObject go, Theme t)
+    {
+        var stats = go.GetComponent<WidgetCharacterStats>();
+        stats.genericMale = LoadIcon(go, t, GenericMaleIcon);
+        stats.genericFemale = LoadIcon(go, t, GenericFemaleIcon);
+    }
 
     private static Sprite LoadIcon(GameObject go, Theme t, string name)
     {
@@ -218,11 +204,21 @@ public class WidgetCharacterStats : CachedComponentsBehaviour
         Create();
         NameText.TranslatedText = name ?? string.Empty;
         LevelText.TranslatedText = ABVExtensions.localize(TextLevel) + LevelShown(levelCalculator, experience, quality);
-        SpeedValue.TranslatedText = SkillPoints(speed).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        DesignValue.TranslatedText = SkillPoints(design).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        TechnologyValue.TranslatedText = SkillPoints(technology).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        ResearchValue.TranslatedText = SkillPoints(research).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ShowSkill(SpeedValue, SpeedBar, speed);
+        ShowSkill(DesignValue, DesignBar, design);
+        ShowSkill(TechnologyValue, TechnologyBar, technology);
+        ShowSkill(ResearchValue, ResearchBar, research);
     }
+
+    private static void ShowSkill(RichTextUI value, UIImage bar, double factor)
+    {
+        int points = SkillPoints(factor);
+        value.TranslatedText = points.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (bar != null) bar.FillAmount = BarShare(points);
+    }
+
+    /// <summary>How much of a skill bar the points fill: a factor of 1 fills it, more stays full.</summary>
+    public static float BarShare(int points) => (float)Math.Clamp(points / SkillPointsPerFactor, 0, 1);
 
     public void SetFaceImage(FaceImageType type, Sex sex)
     {

@@ -1,0 +1,98 @@
+using Cartridge.Rules.Staff;
+using Cartridge.UI.Framework.Controls;
+using Cartridge.UI.Office;
+using Kestrune.Common.Localisation;
+using Kestrune.Engine;
+using Kestrune.Engine.UI;
+using Kestrune.Engine.UI.Plates;
+using Kestrune.Engine.UI.Trees;
+using Text = Kestrune.Engine.UI.Trees.Text;
+
+namespace Cartridge.UI.Management;
+
+/// <summary>The parts every tree of the stat block is made of, whatever its layout.</summary>
+public partial class WidgetCharacterStats
+{
+    /// <summary>The four skills by their node names, in the block's order.</summary>
+    public static readonly string[] SkillNames = ["design", "technology", "research", "speed"];
+
+    /// <summary>The text key naming a skill.</summary>
+    public static string SkillKey(string skill) => skill switch
+    {
+        "design" => "Design",
+        "technology" => "Technology",
+        "research" => "Research",
+        _ => "Speed",
+    };
+
+    /// <summary>The icon of a skill.</summary>
+    public static string SkillIcon(string skill) => "icon_" + skill;
+
+    /// <summary>A skill bar's colour: green design, pink technology, yellow speed, orange research.</summary>
+    public static Color SkillColour(Theme t, string skill) => skill switch
+    {
+        "design" => t.Colour("green"),
+        "technology" => t.Colour("pink"),
+        "speed" => t.Colour("yellow"),
+        _ => t.Colour("orange"),
+    };
+
+    /// <summary>A bar in its track, filled from the left ("bar/fill").</summary>
+    public static Box Bar(Theme t, Color fill, float height, Place? place = null) => new()
+    {
+        Name = "bar", Color = t.Well, Plate = PlateRole.Track, CatchesPointer = false, Height = height, Place = place,
+        Children = { new Box { Name = "fill", Color = fill, Plate = PlateRole.Fill, CatchesPointer = false, Setup = go => PanelGameEvents.Fill(go.GetComponent<UIImage>()) } },
+    };
+
+    /// <summary>The face's plate holding the generic and the drawn picture, <paramref name="inset"/> inside it.</summary>
+    public static Box Face(Theme t, Color face, PlateRole? plate, Place place, float inset) => new()
+    {
+        Name = "face", Color = face, Plate = plate, CatchesPointer = false, Place = place,
+        Children =
+        {
+            new Box { Name = "generic", Color = Color.White, PreserveAspect = true, CatchesPointer = false, Place = Place.Inset(inset) },
+            new Box { Name = "drawn", Color = Color.White, PreserveAspect = true, CatchesPointer = false, Active = false, Place = Place.Inset(inset) },
+        },
+    };
+
+    /// <summary>
+    /// Shows a name on one line <paramref name="width"/> wide: whole at <paramref name="size"/> when it fits, else with
+    /// the first name cut to its initial as the office does, then smaller down to <paramref name="smallest"/>, and at
+    /// last cut short with "…".
+    /// </summary>
+    public static void FitName(RichTextUI text, string name, float size, float smallest, float width)
+    {
+        if (text == null) return;
+        string shown = name ?? string.Empty;
+        text.FontSize = size;
+        text.TranslatedText = shown;
+        if (text.PreferredWidth <= width) return;
+        shown = Character.GetShortenedName(shown);
+        text.TranslatedText = shown;
+        if (text.PreferredWidth > width) text.FontSize = Math.Max(smallest, MathF.Floor(size * width / text.PreferredWidth));
+        while (text.PreferredWidth > width && shown.Length > 1)
+        {
+            shown = shown.TrimEnd('…');
+            shown = shown[..^1].TrimEnd() + "…";
+            text.TranslatedText = shown;
+        }
+    }
+
+    /// <summary>The fire key, off until a member with a fire action is shown.</summary>
+    public static TextButton FireKey(Theme t, Place place, float height = 0) => new(TextFire)
+    {
+        Name = "fire", Style = ButtonStyle.Danger, Active = false, Components = { typeof(ABVButtonContainer) }, Place = place, Height = height,
+    };
+
+    /// <summary>A special kind's description, condition and unlocked mark, off until a special kind is shown.</summary>
+    public static Group Special(Theme t, Place place) => new()
+    {
+        Name = "special", Active = false, Place = place,
+        Children =
+        {
+            new Text { Name = "describe", Role = TextRole.Caption, Place = Place.Inset(0, 0, 40, 44) },
+            new Text { Name = "condition", Role = TextRole.Caption, Color = t.InkSoft, Place = Place.Bottom(40) },
+            new Icon("icon_staff") { Name = "unlocked", Active = false, Place = Place.At(1, 0, 32, 32, 0, 0) },
+        },
+    };
+}
