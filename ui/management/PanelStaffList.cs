@@ -28,7 +28,7 @@ public class PanelStaffList : AbstractABVSelectionPanel
     public const string TextDesks = "{0} of {1} desks taken";
     public const string TextName = "Name";
 
-    private const float HeadHeight = 34, ListPadding = 8, PaneGap = 24;
+    private const float HeadHeight = 34, ListPadding = 8, PaneGap = 24, BarWidth = 8, BarRoom = 14;
 
     [Inject] private SelectionListController<SelectionItemCharacter, Character> widgetSelectionList;
     [Inject] private Cartridge.UI.Framework.Facade.UI ui;
@@ -37,6 +37,8 @@ public class PanelStaffList : AbstractABVSelectionPanel
     [Ui("body/detail")] public WidgetStaffDetail detail;
     [Ui("header/title")] public TextGraphic textTitle;
     [Ui("header/desks")] public RichTextUI textDesks;
+    [Ui("body/list")] public ScrollRect listScroll;
+    [Ui("body/scrollbar")] public Scrollbar scrollbar;
 
     public static Node Tree(Theme t)
     {
@@ -44,12 +46,13 @@ public class PanelStaffList : AbstractABVSelectionPanel
         var panel = ScreenFrame.Of<PanelStaffList>(t, TextTitle,
             new Text { Name = "subtitle", Active = false, Place = Place.TopLeft(0, 0) },
             new Box { Name = "sheet", Color = t.Well, Plate = PlateRole.Well, CatchesPointer = false, Place = Place.Inset(0, 0, listRight, listBottom) },
-            ColumnHeads(t, Place.Span(0, 0, 1, 0, ListPadding, 0, listRight + ListPadding, -HeadHeight)),
+            ColumnHeads(t, Place.Span(0, 0, 1, 0, ListPadding, 0, listRight + BarRoom + ListPadding, -HeadHeight)),
             new ScrollList
             {
                 Name = "list", Color = new Color(0, 0, 0, 0), Spacing = 6, Padding = new RectOffset(Left: (int)ListPadding, Right: (int)ListPadding, Top: 2, Bottom: (int)ListPadding),
-                Item = SelectionItemCharacter.Tree(t), Place = Place.Inset(0, HeadHeight, listRight, listBottom + 4),
+                Item = SelectionItemCharacter.Tree(t), Place = Place.Inset(0, HeadHeight, listRight + BarRoom, listBottom + 4),
             },
+            ScrollBar(t, Place.Span(1, 0, 1, 1, -(listRight + BarRoom), HeadHeight + 2, listRight + BarRoom - BarWidth, listBottom + 12)),
             new Row
             {
                 Name = "keys", Spacing = t.Gap, Place = Place.Span(0, 1, 1, 1, 0, -t.ButtonHeight, listRight, 0),
@@ -70,6 +73,26 @@ public class PanelStaffList : AbstractABVSelectionPanel
         header.Children.Add(new Text { Name = "desks", Role = TextRole.Body, Color = t.OnAccent, Wrap = false, Place = Place.At(0, 0.5f, 420, 26, titleX) });
         return panel;
     }
+
+    // The room's wooden thumb in a groove at the list's right edge, shown while the rows run past the list.
+    private static Box ScrollBar(Theme t, Place place) => new()
+    {
+        Name = "scrollbar", Color = t.Well, Plate = PlateRole.Track, Place = place, Components = { typeof(Scrollbar) },
+        Setup = go =>
+        {
+            var bar = go.GetComponent<Scrollbar>();
+            bar.Direction = TrackDirection.BottomToTop;
+            bar.HandleRect = go.Transform.Find("area/handle").GameObject.RectTransform;
+        },
+        Children =
+        {
+            new Group
+            {
+                Name = "area", Place = Place.Fill,
+                Children = { new Box { Name = "handle", Color = t.Colour("wood"), Plate = PlateRole.Badge, Place = Place.Fill } },
+            },
+        },
+    };
 
     /// <summary>The heads over the rows' columns, on the rows' own lines.</summary>
     private static Group ColumnHeads(Theme t, Place place)
@@ -98,6 +121,7 @@ public class PanelStaffList : AbstractABVSelectionPanel
     {
         base.OnEnter(onEnterParams);
         speStaffListBtn.SetCallback(OnBtnSpecialStaffList);
+        listScroll.VerticalScrollbar = scrollbar;
         GameManager.pause(true, false);
         SetTexts();
         var company = GameManager.company;
@@ -156,6 +180,8 @@ public class PanelStaffList : AbstractABVSelectionPanel
     {
         base.OnUpdate();
         PlaceDesksAfterTitle();
+        bool runsPast = scrollbar.Size < 0.999f;
+        if (scrollbar.HandleRect.GameObject.ActiveSelf != runsPast) scrollbar.HandleRect.GameObject.SetActive(runsPast);
         if (IsBackPressed()) OnButtonClose();
     }
 

@@ -124,6 +124,24 @@ public sealed class StaffListScreenTests : ManagementScreenTestBase<PanelStaffLi
         Assert.DoesNotContain(member, _office.Company.staff);
     }
 
+    [Fact]
+    public void TheListsThumbShowsOnlyWhileTheRowsRunPastAndFollowsTheWheel()
+    {
+        var list = OpenTheList();
+        Assert.False(list.scrollbar.HandleRect.GameObject.ActiveSelf);
+        _office.Script.Key(Kestrune.Engine.Key.Escape).Until(() => In(GameStateMain.staticStateName), 60);
+
+        list = OpenByMenuCommand("Staff List...", GameStateStaffList.staticStateName, () =>
+        {
+            _office.Company.maxStaff = 8;
+            for (int i = 0; i < 4; i++) _office.Game.Controller.ui._hireStaff(new ApplicantData { name = "Hire " + i, qualityFactor = 0.5, salary = 20_000 });
+        });
+        _office.Script.Until(() => list.Entries.Count == 8, 200).Frames(2)
+            .Expect(() => list.scrollbar.HandleRect.GameObject.ActiveSelf && list.scrollbar.Size < 1 && list.scrollbar.Value > 0.99f)
+            .Wheel(list.Entries[2].button, -3).Frames(20)
+            .Expect(() => list.scrollbar.Value < 0.9f);
+    }
+
     [Theory]
     [InlineData(CharacterState.Working, 1.0, "Working")]
     [InlineData(CharacterState.WorkOnContract, 1.0, "Working")]
