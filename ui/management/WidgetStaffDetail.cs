@@ -82,7 +82,8 @@ public class WidgetStaffDetail : CachedComponentsBehaviour
                 },
             });
         }
-        float rule = SkillsTop + 4 * SkillRow + 6, salaryTop = rule + 10, hiredTop = salaryTop + 46, experienceTop = hiredTop + 32;
+        // The money and time block stands on the keys, so a taller pane opens its room under the skills.
+        float experience = Pad + t.ButtonHeight + 8, hired = experience + 44 + 8, salary = hired + 24, rule = salary + 46 + 10;
         return new Box
         {
             Name = "detail", Color = t.Surface, Plate = PlateRole.Card, Place = place,
@@ -117,10 +118,10 @@ public class WidgetStaffDetail : CachedComponentsBehaviour
                     Children = { new Text { Name = "label", Role = TextRole.Label, Color = t.OnAccent, Align = RichTextAlignment.Center, Wrap = false, Place = Place.Inset(10, 0, 10, 0) } },
                 },
                 skills,
-                new Box { Name = "rule", Color = t.Colour("stitch"), Plate = PlateRole.Flat, CatchesPointer = false, Place = Place.TopLeft(inner, 2, Pad, rule) },
+                new Box { Name = "rule", Color = t.Colour("stitch"), Plate = PlateRole.Flat, CatchesPointer = false, Place = Place.BottomLeft(inner, 2, Pad, rule) },
                 new Group
                 {
-                    Name = "salary", Place = Place.TopLeft(inner, 46, Pad, salaryTop),
+                    Name = "salary", Place = Place.BottomLeft(inner, 46, Pad, salary),
                     Children =
                     {
                         new Text(TextSalary) { Name = "label", Role = TextRole.Body, Color = t.InkSoft, Wrap = false, Place = Place.TopLeft(inner / 2, 24) },
@@ -130,7 +131,7 @@ public class WidgetStaffDetail : CachedComponentsBehaviour
                 },
                 new Group
                 {
-                    Name = "hired", Place = Place.TopLeft(inner, 24, Pad, hiredTop),
+                    Name = "hired", Place = Place.BottomLeft(inner, 24, Pad, hired),
                     Children =
                     {
                         new Text(TextHired) { Name = "label", Role = TextRole.Body, Color = t.InkSoft, Wrap = false, Place = Place.TopLeft(inner / 2, 24) },
@@ -139,7 +140,7 @@ public class WidgetStaffDetail : CachedComponentsBehaviour
                 },
                 new Group
                 {
-                    Name = "experience", Place = Place.TopLeft(inner, 44, Pad, experienceTop),
+                    Name = "experience", Place = Place.BottomLeft(inner, 44, Pad, experience),
                     Children =
                     {
                         new Text(TextExperience) { Name = "label", Role = TextRole.Label, Wrap = false, Place = Place.TopLeft(inner * 0.4f, 20) },
