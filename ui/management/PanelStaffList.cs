@@ -97,10 +97,10 @@ public class PanelStaffList : AbstractABVSelectionPanel
     /// <summary>The heads over the rows' columns, on the rows' own lines.</summary>
     private static Group ColumnHeads(Theme t, Place place)
     {
-        Text Head(string name, string key, float x, float width, RichTextAlignment align = RichTextAlignment.Left) =>
-            new(key) { Name = name, Role = TextRole.Caption, Bold = true, Color = t.InkSoft, Align = align, Wrap = false, Place = Place.At(0, 0.5f, width, 20, x, 2) };
+        Text Head(string name, string key, float x, float width) =>
+            new(key) { Name = name, Role = TextRole.Caption, Bold = true, Color = t.InkSoft, Wrap = false, Place = Place.At(0, 0.5f, width, 20, x, 2) };
         var heads = new Group { Name = "heads", Place = place };
-        heads.Children.Add(Head("name", TextName, SelectionItemCharacter.NameX, SelectionItemCharacter.SkillsX - SelectionItemCharacter.NameX - 12));
+        heads.Children.Add(Head("name", TextName, SelectionItemCharacter.NameX, SelectionItemCharacter.NameWidth));
         for (int i = 0; i < SelectionItemCharacter.RowSkills.Length; i++)
         {
             string skill = SelectionItemCharacter.RowSkills[i];
