@@ -35,6 +35,8 @@ public class ChoiceLookTests
             chosen.Place = Place.TopLeft(170, 46, 120, 20);
             var plain = ToggleKey.Of(Shipped, "plain", null);
             plain.Place = Place.TopLeft(170, 46, 320, 20);
+            var pictured = ToggleKey.Of(Shipped, "pictured", null, "icon_audience_young");
+            pictured.Place = Place.TopLeft(170, 46, 120, 200);
             var slot = EmptySlot.Of(Shipped, "slot", null);
             slot.Place = Place.TopLeft(70, 50, 520, 20);
             Root = new TreeBuilder(Shipped).Add(new Group
@@ -42,7 +44,7 @@ public class ChoiceLookTests
                 Place = Place.Fill,
                 Children =
                 {
-                    new CheckBox { Name = "switch", Place = Place.TopLeft(Switch.W, Switch.H, 20, 20) }, chosen, plain, segments, slot,
+                    new CheckBox { Name = "switch", Place = Place.TopLeft(Switch.W, Switch.H, 20, 20) }, chosen, plain, pictured, segments, slot,
                     new Box { Name = "well", Color = Shipped.Well, Place = Place.TopLeft(70, 50, 620, 20) },
                 },
             }, World.Canvas.Transform);
@@ -87,6 +89,33 @@ public class ChoiceLookTests
         Assert.True(Distance(locked.At(rightKnob, y + 2), P("inkFaint")) < 0.1f, "the lock on the knob: " + locked.At(rightKnob, y + 2).ToHex());
         sheet.World.Click(sheet.Get<RectTransform>("switch/Background"));
         Assert.True(toggle.IsOn, "a locked switch keeps its state");
+    }
+
+    [Fact]
+    public void ADisabledToggleKeysIconIsDrawnInGreyAtFortyFivePercentAndInColourAgainOnceEnabled()
+    {
+        var sheet = new Sheet();
+        var key = sheet.Get<Button>("pictured");
+        var icon = sheet.Get<UIImage>("pictured/icon");
+        var red = new byte[16 * 16 * 4];
+        for (int i = 0; i < red.Length; i += 4) (red[i], red[i + 3]) = (230, 255);
+        var own = new Sprite(new Image(16, 16, red));
+        icon.Sprite = own;
+        // The icon's middle: 14 in from the key's left, centred in its 26 by 26 box.
+        var (x, y) = (120 + 14 + 13, 200 + 23);
+        var face = sheet.Drawn().At(x, y);
+        Assert.True(face.R > 0.85f && face.G < 0.1f, "red icon " + face.ToHex());
+
+        key.Interactable = false;
+        var greyed = sheet.Drawn().At(x, y);
+        Assert.Equal(GreyWhenDisabled.DisabledAlpha, icon.Color.A, 3);
+        Assert.True(Math.Abs(greyed.R - greyed.G) < 0.03f && Math.Abs(greyed.G - greyed.B) < 0.05f, "grey icon " + greyed.ToHex());
+
+        key.Interactable = true;
+        var again = sheet.Drawn().At(x, y);
+        Assert.Same(own, icon.Sprite);
+        Assert.Equal(1, icon.Color.A, 3);
+        Assert.True(again.R > 0.85f && again.G < 0.1f, "red again " + again.ToHex());
     }
 
     [Fact]
