@@ -21,6 +21,13 @@ public partial class Company
         set => _activeNotifications = value;
     }
 
+    /// <summary>A message due at once, dated this week, waiting to be shown.</summary>
+    public void addActiveNotification(Notification notification)
+    {
+        notification.arrivedWeek ??= currentWeek;
+        activeNotifications.Add(notification);
+    }
+
     /// <summary>
     /// Gathers the new messages of the news and the decision events, then moves every due message, split into
     /// its pages, to the active list. The two messages of the advert-funded loan are treated apart while
@@ -38,6 +45,7 @@ public partial class Company
             var notification = notifications[i];
             if (notification.weeksUntilFired > 0) continue;
             if (advertLoan && !ShowLoanMessage(notification)) break;
+            notification.arrivedWeek ??= currentWeek;
             activeNotifications.AddRange(notification.split());
             moved.Add(notification);
         }

@@ -107,6 +107,40 @@ public partial class Notification
         set => buttonText = Written(_buttonTexts = value, tagDefaultButtonOK) ?? buttonText;
     }
 
+    /// <summary>
+    /// The game week the message arrived in; none in saves written before, and such a message shows no date. Not
+    /// written when none.
+    /// </summary>
+    [Newtonsoft.Json.JsonProperty(NullValueHandling = Newtonsoft.Json.NullValueHandling.Ignore)]
+    public double? arrivedWeek;
+
+    /// <summary>Who the message is from, for the kinds that have a true sender (the press, a fan's letter); else none, and not written.</summary>
+    [Newtonsoft.Json.JsonProperty(NullValueHandling = Newtonsoft.Json.NullValueHandling.Ignore)]
+    public LocalizedText sender;
+
+    /// <summary>The sender of the news.</summary>
+    public static LocalizedText Press => LocalizedText.KeyWithComment("the games press", "who the news comes from");
+
+    /// <summary>"From the sender · the date", either alone when only one is known; none when neither is.</summary>
+    [Newtonsoft.Json.JsonIgnore]
+    public LocalizedText SourceCaption
+    {
+        get
+        {
+            var date = arrivedWeek is { } week ? DateOf(week) : null;
+            if (sender == null) return date;
+            return date == null
+                ? LocalizedText.KeyWithComment("From {0}", "who a message is from", sender)
+                : LocalizedText.KeyWithComment("From {0} · {1}", "who a message is from and the date it came", sender, date);
+        }
+    }
+
+    private static LocalizedText DateOf(double week)
+    {
+        var date = Cartridge.Core.Model.Company.getDate(week);
+        return LocalizedText.KeyWithComment("Y{0} M{1} W{2}", "date display", date.year, date.month, date.week);
+    }
+
     // The keys as read now, a missing one written as the given text; none for no keys.
     private static List<string> Written(List<LocalizedText> keys, string missing) =>
         keys?.Select(label => label?.Resolve() ?? missing).ToList();

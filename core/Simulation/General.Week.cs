@@ -72,6 +72,7 @@ public partial class General
                 company.notifications.Add(new Notification(LocalizedText.KeyWithComment("News", "heading"),
                     LocalizedText.Key("Our own game convention is taking place in 4 weeks!"), Notification.tagDefaultButtonOK)
                 {
+                    sender = Notification.Press,
                     iconType = NotificationIconType.GamersEnquiry,
                 });
                 company.flags.isCustomConference = true;
@@ -102,10 +103,11 @@ public partial class General
             if (!list.Contains(platform)) list.Add(platform);
             if (weekNumber > 0)
             {
-                company.activeNotifications.Add(new Notification(LocalizedText.KeyWithComment("News", "heading"),
+                company.addActiveNotification(new Notification(LocalizedText.KeyWithComment("News", "heading"),
                     LocalizedText.Key("Today the new game platform {0} by {1} has been released.", platform.name, platform.company),
                     Notification.tagDefaultButtonOK)
                 {
+                    sender = Notification.Press,
                     image = _platforms.getPlatformImage(platform, company.currentWeek),
                     iconType = NotificationIconType.PlatformRelease,
                 });
@@ -125,16 +127,17 @@ public partial class General
             double retire = _platforms.getRetireDate(platform);
             if (weekNumber + 8 == retire)
             {
-                company.activeNotifications.Add(new Notification(LocalizedText.KeyWithComment("News", "heading"),
+                company.addActiveNotification(new Notification(LocalizedText.KeyWithComment("News", "heading"),
                     LocalizedText.Key("In two months the {0} will be taken off the market!", platform.name),
                     Notification.tagDefaultButtonOK)
                 {
+                    sender = Notification.Press,
                     iconType = NotificationIconType.IndustryNews,
                 });
             }
             else if (weekNumber == retire)
             {
-                company.activeNotifications.Add(RetirementNews(company, platform));
+                company.addActiveNotification(RetirementNews(company, platform));
             }
         }
     }
@@ -144,6 +147,7 @@ public partial class General
         var games = company.gameLog.Where(game => !game.flags.isExtensionPack && game.platforms.Any(p => p.id == platform.id)).ToList();
         var news = new Notification(LocalizedText.KeyWithComment("News", "heading"), string.Empty, Notification.tagDefaultButtonOK)
         {
+            sender = Notification.Press,
             iconType = NotificationIconType.Info,
         };
         if (games.Count == 0)

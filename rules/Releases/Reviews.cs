@@ -74,6 +74,7 @@ public partial class Reviews
             company.notifications.Add(new Notification(LocalizedText.KeyWithComment("News", "heading"), _media.FirstGameStory(company),
                 Notification.tagDefaultButtonOK, delta + 0.7)
             {
+                sender = Notification.Press,
                 iconType = NotificationIconType.IndustryNews,
                 isStoryAlert = true,
                 previewTextLocaKey = "First Game Release",

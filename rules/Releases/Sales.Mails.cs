@@ -87,7 +87,7 @@ public partial class Sales
         }
 
         string text = string.Format("{0}\n{1} {2} {3}\n{4}\n{5}{6}", intro, likes, complaint, excuse, closing, signature, postscript);
-        QueueMail(company, text, NotificationIconType.SoftwarePirate);
+        QueueMail(company, text, signature, NotificationIconType.SoftwarePirate);
     }
 
     /// <summary>Queues the e-mail of a buyer annoyed by the game's copy protection (version 6 or older).</summary>
@@ -111,13 +111,14 @@ public partial class Sales
         }));
         string signature = company.getRandom() < 0.5 ? _ui.getRandomMaleFirstName() : _ui.getRandomFemaleFirstName();
         string text = string.Format("{0}\n{1} {2}\n{3}\n{4}", intro, likes, complaint, closing, signature);
-        QueueMail(company, text, NotificationIconType.GamersEnquiry);
+        QueueMail(company, text, signature, NotificationIconType.GamersEnquiry);
     }
 
-    private void QueueMail(Company company, string text, NotificationIconType icon)
+    // A player's letter, signed with the player's first name.
+    private void QueueMail(Company company, string text, string signature, NotificationIconType icon)
     {
         double delay = 2.5 + 7 * company.getRandom();
-        company.notifications.Add(new Notification(LocalizedText.KeyWithComment("Mail", "header"), text, string.Empty, delay) { iconType = icon });
+        company.notifications.Add(new Notification(LocalizedText.KeyWithComment("Mail", "header"), text, string.Empty, delay) { iconType = icon, sender = LocalizedText.Literal(signature) });
     }
 
     private T Pick<T>(List<T> list) => ABVExtensions.pickRandom(list, _gameManager);

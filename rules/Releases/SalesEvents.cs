@@ -189,6 +189,7 @@ public partial class SalesEvents
         game.flags.topScoreAchievementShown = true;
         company.notifications.Add(new Notification(LocalizedText.KeyWithComment("News", "heading"), story, Notification.tagDefaultButtonOK)
         {
+            sender = Notification.Press,
             iconType = NotificationIconType.Info,
             isStoryAlert = true,
             previewTextLocaKey = "Game Review",

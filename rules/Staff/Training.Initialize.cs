@@ -126,6 +126,7 @@ public partial class Training
                 "It seems that {0} has finally released their patch for {1}. One fan said: 'I can't believe it took them so long to release a patch! I surely hope that they are more efficient next time!'",
                 company.name, patch.gameName), Notification.tagDefaultButtonOK)
         {
+            sender = Notification.Press,
             iconType = NotificationIconType.LocalNewsAndMedia,
             isStoryAlert = true,
             previewTextLocaKey = "Patch Release",

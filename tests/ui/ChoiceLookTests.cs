@@ -35,6 +35,10 @@ public class ChoiceLookTests
             chosen.Place = Place.TopLeft(170, 46, 120, 20);
             var plain = ToggleKey.Of(Shipped, "plain", null);
             plain.Place = Place.TopLeft(170, 46, 320, 20);
+            var pictured = ToggleKey.Of(Shipped, "pictured", null, "icon_audience_young");
+            pictured.Place = Place.TopLeft(170, 46, 120, 200);
+            var picker = PickerKey.Of(Shipped, "picker", null);
+            picker.Place = Place.TopLeft(220, 46, 320, 200);
             var slot = EmptySlot.Of(Shipped, "slot", null);
             slot.Place = Place.TopLeft(70, 50, 520, 20);
             Root = new TreeBuilder(Shipped).Add(new Group
@@ -42,7 +46,7 @@ public class ChoiceLookTests
                 Place = Place.Fill,
                 Children =
                 {
-                    new CheckBox { Name = "switch", Place = Place.TopLeft(Switch.W, Switch.H, 20, 20) }, chosen, plain, segments, slot,
+                    new CheckBox { Name = "switch", Place = Place.TopLeft(Switch.W, Switch.H, 20, 20) }, chosen, plain, pictured, picker, segments, slot,
                     new Box { Name = "well", Color = Shipped.Well, Place = Place.TopLeft(70, 50, 620, 20) },
                 },
             }, World.Canvas.Transform);
@@ -87,6 +91,36 @@ public class ChoiceLookTests
         Assert.True(Distance(locked.At(rightKnob, y + 2), P("inkFaint")) < 0.1f, "the lock on the knob: " + locked.At(rightKnob, y + 2).ToHex());
         sheet.World.Click(sheet.Get<RectTransform>("switch/Background"));
         Assert.True(toggle.IsOn, "a locked switch keeps its state");
+    }
+
+    // A toggle key's icon sits 14 in from its left in a 26 box, a picker key's 10 in, in a 34 box.
+    [Theory]
+    [InlineData("pictured", 120 + 14 + 13)]
+    [InlineData("picker", 320 + Picker.Inset + Picker.IconSize / 2)]
+    public void ADisabledKeysIconIsDrawnInGreyAtFortyFivePercentAndInColourAgainOnceEnabled(string name, float x)
+    {
+        var sheet = new Sheet();
+        var key = sheet.Get<Button>(name);
+        var icon = sheet.Get<UIImage>(name + "/icon");
+        var red = new byte[16 * 16 * 4];
+        for (int i = 0; i < red.Length; i += 4) (red[i], red[i + 3]) = (230, 255);
+        var own = new Sprite(new Image(16, 16, red));
+        if (key.GetComponent<Picker>() is { } picker) picker.SetIcon(own);
+        else icon.Sprite = own;
+        int y = 200 + 23;
+        var face = sheet.Drawn().At((int)x, y);
+        Assert.True(face.R > 0.85f && face.G < 0.1f, "red icon " + face.ToHex());
+
+        key.Interactable = false;
+        var greyed = sheet.Drawn().At((int)x, y);
+        Assert.Equal(GreyWhenDisabled.DisabledAlpha, icon.Color.A, 3);
+        Assert.True(Math.Abs(greyed.R - greyed.G) < 0.03f && Math.Abs(greyed.G - greyed.B) < 0.05f, "grey icon " + greyed.ToHex());
+
+        key.Interactable = true;
+        var again = sheet.Drawn().At((int)x, y);
+        Assert.Same(own, icon.Sprite);
+        Assert.Equal(1, icon.Color.A, 3);
+        Assert.True(again.R > 0.85f && again.G < 0.1f, "red again " + again.ToHex());
     }
 
     [Fact]

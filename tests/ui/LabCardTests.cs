@@ -38,22 +38,7 @@ public sealed class LabCardTests : IDisposable
 
     private string PerMonth(double cost) => _office.Game.Container.Resolve<Cartridge.UI.Framework.Facade.UI>().getShortNumberString(cost) + " per month";
 
-    private void BigOffice(int level = 4, bool hw = true, bool rnd = true, int zone = 1)
-    {
-        var company = _office.Company;
-        company.currentLevel = level;
-        company.maxStaff = 7;
-        company.cash = 50_000_000;
-        company.flags.hwLabUnlocked = hw;
-        company.flags.rndLabUnlocked = rnd;
-        company.flags.hwBudget = 0.5;
-        company.flags.rndBudget = 0.25;
-        company.flags.currentZone = zone;
-        Manager.pause(true);
-        Manager.transitionToState(Cartridge.Core.Simulation.GameManagerState.Idle);
-        Visuals.reset();
-        _office.Script.Frames(4);
-    }
+    private void BigOffice(int level = 4, bool hw = true, bool rnd = true, int zone = 1) => _office.BigOffice(level, hw, rnd, zone);
 
     private static bool Shown(WidgetLabsButton card) => card && card.GameObject.ActiveInHierarchy;
 

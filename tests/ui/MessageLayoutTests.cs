@@ -106,6 +106,63 @@ public class MessageLayoutTests
     }
 
     [Fact]
+    public void TheFramedPictureLiesTurnedAnticlockwiseWithItsFrameAboutTheirSharedMiddle()
+    {
+        using var s = new MessageScreens(1334, 750);
+        var dialog = s.Dialog;
+        dialog.ShowGenericNotification(new Notification("Picture", "A message with a picture.") { image = "Rhythm" }, (_, _, _) => { }, null);
+        s.Host.Frames(2);
+        var corners = new System.Numerics.Vector3[4];
+        foreach (var part in new[] { dialog.goPictureFrame.RectTransform, dialog.imageOptional.RectTransform })
+        {
+            // World space is y up: turned anticlockwise on screen, the top edge rises to the right.
+            part.GetWorldCorners(corners);
+            var (topLeft, topRight) = (corners[1], corners[2]);
+            float slope = (topRight.Y - topLeft.Y) / (topRight.X - topLeft.X);
+            Assert.Equal(MathF.Tan(PanelNotifications.PictureTilt * MathF.PI / 180), slope, 3);
+        }
+        dialog.goPictureFrame.RectTransform.GetWorldCorners(corners);
+        var frameMiddle = (corners[0] + corners[2]) / 2;
+        dialog.imageOptional.RectTransform.GetWorldCorners(corners);
+        var pictureMiddle = (corners[0] + corners[2]) / 2;
+        Assert.True(System.Numerics.Vector3.Distance(frameMiddle, pictureMiddle) < 0.5f, $"frame about {frameMiddle}, picture about {pictureMiddle}");
+    }
+
+    [Fact]
+    public void AMessageWithASenderOrADateShowsItsSourceOverItsTextAndOneWithNeitherShowsNone()
+    {
+        using var s = new MessageScreens(1334, 750);
+        var dialog = s.Dialog;
+        // Where the text starts below the plate's top edge.
+        float TextTop(Notification message)
+        {
+            dialog.ShowGenericNotification(message, (_, _, _) => { }, null);
+            s.Host.Frames(2);
+            return Where(s, dialog.text.GameObject).Y - Where(s, dialog.plate.GameObject).Y;
+        }
+
+        float plain = TextTop(new Notification("Plain", "No sender, no date."));
+        Assert.False(dialog.textSource.GameObject.ActiveSelf);
+
+        var decision = MessagePreview.SampleDecision();
+        (decision.sender, decision.arrivedWeek) = (Notification.Press, 2 * 48 + 3 * 4 + 1);
+        Assert.Equal(plain + PanelNotifications.SourceRoom, TextTop(decision), 1);
+        Assert.True(dialog.textSource.GameObject.ActiveSelf);
+        Assert.Equal("From the games press · Y3 M4 W2", dialog.textSource.Text);
+        var (source, text) = (Where(s, dialog.textSource.GameObject), Where(s, dialog.text.GameObject));
+        Assert.Equal(text.X, source.X, 1);
+        Assert.True(source.Y + source.Height <= text.Y, $"source {source} over the text {text}");
+
+        // Beside a picture the source starts where the text does.
+        TextTop(new Notification("Dated", "Only a date.") { image = "Rhythm", arrivedWeek = 0 });
+        Assert.Equal("Y1 M1 W1", dialog.textSource.Text);
+        Assert.Equal(Where(s, dialog.text.GameObject).X, Where(s, dialog.textSource.GameObject).X, 1);
+
+        Assert.Equal(plain, TextTop(new Notification("Plain", "No sender, no date.")), 1);
+        Assert.False(dialog.textSource.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void TheAnswerUnderThePointerTakesTheAccentsOutlineAndTheChevron()
     {
         using var s = new MessageScreens(1334, 750);

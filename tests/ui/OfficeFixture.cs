@@ -39,6 +39,24 @@ public sealed class OfficeFixture : IDisposable
 
     public T Panel<T>() where T : Kestrune.Common.Panels.AbstractUIPanel => Game.Controller.GetUIPanel<T>();
 
+    /// <summary>A big office with the labs given, paused and drawn anew, the camera in the zone given.</summary>
+    public void BigOffice(int level = 4, bool hw = true, bool rnd = true, int zone = 1)
+    {
+        var company = Company;
+        company.currentLevel = level;
+        company.maxStaff = 7;
+        company.cash = 50_000_000;
+        company.flags.hwLabUnlocked = hw;
+        company.flags.rndLabUnlocked = rnd;
+        company.flags.hwBudget = 0.5;
+        company.flags.rndBudget = 0.25;
+        company.flags.currentZone = zone;
+        Game.Controller.gameManager.pause(true);
+        Game.Controller.gameManager.transitionToState(Cartridge.Core.Simulation.GameManagerState.Idle);
+        Cartridge.Core.Startup.SingleInjectPre.Instance.VisualsManager.reset();
+        Script.Frames(4);
+    }
+
     public void Dispose()
     {
         Game.Dispose();

@@ -115,8 +115,8 @@ public partial class PanelDevelopNewGame
     // The theme's faces of a chosen and a plain key, kept from the tree.
     public Color chosenFace = Color.White, plainFace = Color.White, chosenInk = Color.Black, plainInk = Color.Black;
 
-    // The size keys' faces, taken from the keys' look when the screen is first set up.
-    public Color colorButtonSizeSelected = Color.White, colorButtonSizeUnselected = Color.White;
+    // The look the size segments are shown chosen in.
+    private Theme look;
 
     // Great, good, okay, bad and terrible combos: green, green, yellow, red, red.
     public Color colorGreatCombo = Color.White, colorGoodCombo = Color.White, colorOkayCombo = Color.White, colorBadCombo = Color.White, colorTerribleCombo = Color.White;
@@ -205,6 +205,7 @@ public partial class PanelDevelopNewGame
         panel.Setup = go =>
         {
             var screen = go.GetComponent<PanelDevelopNewGame>();
+            screen.look = t;
             (screen.chosenFace, screen.plainFace) = (t.AccentDeep, t.Well);
             (screen.chosenInk, screen.plainInk) = (t.OnAccent, t.Button(ButtonStyle.Secondary).Text);
             Color green = Palette(t, "greenDeep"), yellow = Palette(t, "amberInk"), red = Palette(t, "redDeep");
@@ -282,8 +283,9 @@ public partial class PanelDevelopNewGame
 
     private static Node RightColumn(Theme t)
     {
-        var sizes = new Row { Name = "sizes", Height = t.ButtonHeight, Spacing = t.Gap };
-        for (int i = 0; i < locaKeysGameSize.Length; i++) sizes.Children.Add(Key(t, GameSizes[i], locaKeysGameSize[i]));
+        var sizes = Segments.Of(t, "sizes", GameSizes.Zip(locaKeysGameSize).ToArray());
+        sizes.Height = t.ButtonHeight + 2 * Segments.Inset;
+        foreach (var size in sizes.Children) size.Components.Add(typeof(Wobble));
         var audience = new Row { Name = "audience", Height = t.ButtonHeight, Spacing = t.Gap };
         for (int i = 0; i < AudienceKeys.Length; i++)
         {

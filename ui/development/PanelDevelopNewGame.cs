@@ -101,7 +101,6 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         base.OnInitOnce();
         genreButtons = ButtonsUnder(layoutButtonsPickGenre);
         platformButtons = ButtonsUnder(layoutButtonsPickPlatform);
-        (colorButtonSizeSelected, colorButtonSizeUnselected) = (chosenFace, plainFace);
         sizeButtons = GameSizes.Select(size => layoutButtonsGameSize.Transform.Find(size).GameObject.GetComponent<Button>()).ToList();
         audienceButtons = audienceIndexMap.Select(audience => layoutAudience.Transform.Find(audience).GameObject.GetComponent<Button>()).ToList();
         audienceToggles = audienceButtons.Select(button => button.GameObject.GetComponent<WidgetTargetAudienceToggle>()).ToList();
@@ -286,7 +285,7 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         for (int k = 0; k < PlatformSlots; k++) UpdateButtonCaption(platformButtons[k], PlatformAt(k)?.name, TextPickPlatform, PlatformIcon(PlatformAt(k)));
         UpdateButtonCaption(buttonPickEngine, game.engine?.name, TextPickEngine, null);
         int size = Array.FindIndex(GameSizes, s => string.Equals(s, game.gameSize, StringComparison.OrdinalIgnoreCase));
-        for (int i = 0; i < sizeButtons.Count; i++) SetChosen(sizeButtons[i], i == size, colorButtonSizeSelected, colorButtonSizeUnselected);
+        for (int i = 0; i < sizeButtons.Count; i++) ToggleKey.SetChosen(sizeButtons[i], look, i == size);
         for (int i = 0; i < audienceButtons.Count; i++)
         {
             SetChosen(audienceButtons[i], audienceIndexMap[i] == game.targetAudience);
@@ -320,13 +319,11 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
     private Kestrune.Engine.Rendering.Sprite PlatformIcon(PlatformType platform) =>
         platform == null ? null : gameConfig?.GetPlatformIcon(platforms.getPlatformImage(platform, Company.currentWeek));
 
-    private void SetChosen(Button button, bool chosen) => SetChosen(button, chosen, chosenFace, plainFace);
-
-    private void SetChosen(Button button, bool chosen, Color selected, Color unselected)
+    private void SetChosen(Button button, bool chosen)
     {
         var face = button.GameObject.GetComponent<UIImage>();
         var text = TextButton.LabelOf<RichTextUI>(button);
-        if (face != null) face.Color = chosen ? selected : unselected;
+        if (face != null) face.Color = chosen ? chosenFace : plainFace;
         if (text != null) text.Color = chosen ? chosenInk : plainInk;
     }
 

@@ -83,6 +83,9 @@ public partial class PanelDevelopmentStage : AbstractScrollableCategoryGridPanel
         selectedFeatures = areas == null ? new List<StageMission>() : new List<StageMission>(areas);
         _confirming = false;
         base.OnEnter(onEnterParams);
+        // The title says the stage even when the screen opens with nothing to show, never its bare "{0}".
+        int stage = gameManager.getCurrentDevStage();
+        textStage.TranslatedText = Loca.Get(TextStageTitle).Replace("{0}", stage.ToString(CultureInfo.InvariantCulture));
         if (CurrentGame == null || areas == null)
         {
             log.ErrorMain("The development stage opens without its stage's focus areas.");
@@ -93,9 +96,7 @@ public partial class PanelDevelopmentStage : AbstractScrollableCategoryGridPanel
         containerStaff.SetActive(Responsibility);
         containerStaffTargetSlots.SetActive(Responsibility);
         responsibilityHint.SetActive(Responsibility);
-        int stage = gameManager.getCurrentDevStage();
         widgetDevelopmentStep.SetSliderValues(getDevStageSliderValues(stage));
-        textStage.TranslatedText = Loca.Get(TextStageTitle).Replace("{0}", stage.ToString(CultureInfo.InvariantCulture));
         LoadStaffList();
         AssignFeatureStaffAsignments();
         widgetDevelopmentStep.Populate(selectedFeatures);

@@ -201,14 +201,22 @@ public class PanelGameEvents : AbstractABVPanel
     protected override void OnEnter(object onEnterParams)
     {
         base.OnEnter(onEnterParams);
-        // Hype, cash log, trend, hire button and sales cards belong over the office, not over a screen's own content.
-        bool show = !IsFullScreenUp();
+        ApplyOfficeLayer();
+    }
+
+    // Hype, cash log, trend, hire button, sales and lab cards belong over the office alone: a screen without a header
+    // of its own (the main menu, the welcome, an advert) covers the office as much as one with, and the loading frame
+    // is switched on and off by hand, so this is checked each frame. The tutorial card lies over whichever screen is up.
+    private void ApplyOfficeLayer()
+    {
+        bool show = !IsScreenUp(panel => panel is not PanelMain and not Cartridge.Tutorial.Screens.PanelTutorial);
         if (officeLayer.ActiveSelf != show) officeLayer.SetActive(show);
     }
 
     protected override void OnUpdate()
     {
         base.OnUpdate();
+        ApplyOfficeLayer();
         UpdateSearchRing();
     }
 

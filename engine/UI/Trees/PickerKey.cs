@@ -17,7 +17,7 @@ public static class PickerKey
         Components = { typeof(Picker) },
         Children =
         {
-            new Icon { Name = Picker.IconName, Active = false, Place = Place.At(0, 0.5f, Picker.IconSize, Picker.IconSize, Picker.Inset) },
+            new Icon { Name = Picker.IconName, Active = false, Place = Place.At(0, 0.5f, Picker.IconSize, Picker.IconSize, Picker.Inset), Components = { typeof(GreyWhenDisabled) } },
             new Text
             {
                 Name = ChevronName, Role = TextRole.Button, FontSize = 28, Color = theme.AccentDeep, Align = RichTextAlignment.Center, Wrap = false,

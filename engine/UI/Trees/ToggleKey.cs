@@ -18,7 +18,7 @@ public static class ToggleKey
         var node = new TextButton(key) { Name = name, Style = ButtonStyle.Secondary };
         if (icon != null)
         {
-            node.Children.Add(new Icon(icon) { Place = Place.At(0, 0.5f, IconSize, IconSize, 14) });
+            node.Children.Add(new Icon(icon) { Place = Place.At(0, 0.5f, IconSize, IconSize, 14), Components = { typeof(GreyWhenDisabled) } });
             node.LabelPlace = Place.Inset(14 + IconSize + 8, 0, 12, 0);
         }
         node.Children.Add(CheckBadge());

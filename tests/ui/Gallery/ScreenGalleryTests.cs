@@ -22,6 +22,8 @@ public class ScreenGalleryTests
     // contracts' publishers), so they keep that language in the game as well.
     private static readonly string[] FilledOnceWhenBuilt = ["PanelFindStaff", "PanelHireStaff", "PanelResearch", "PanelTraining", "PanelBankruptcy", "PanelContractWork"];
 
+    private static bool Unfilled(string text) => text != null && System.Text.RegularExpressions.Regex.IsMatch(text, @"\{\d\}");
+
     private static bool HasChinese(string text) => text != null && text.Any(c => c >= 0x4E00 && c <= 0x9FFF);
 
     [Theory]
@@ -37,14 +39,19 @@ public class ScreenGalleryTests
         // Each picture in its own language: no Chinese letters on a screen pictured in English, though the game started in
         // Chinese. Staff and boss names are the company's own, made in the language of the start.
         var mixed = new List<string>();
+        // A text showing its bare "{0}" was never filled, whatever the screen has to show.
+        var unfilled = new List<string>();
         void Shown(string language, Kestrune.Engine.GameObject panel)
         {
+            foreach (var text in panel.GetComponentsInChildren<Kestrune.Engine.UI.TextGraphic>().Where(t => t.IsActiveAndEnabled && Unfilled(t.Text)))
+                unfilled.Add(language + " " + panel.Name + ": " + text.GameObject.Name + " '" + text.Text + "'");
             if (language != "en" || FilledOnceWhenBuilt.Contains(panel.Name)) return;
             foreach (var text in panel.GetComponentsInChildren<Kestrune.Engine.UI.TextGraphic>().Where(t => t.IsActiveAndEnabled && HasChinese(t.Text)))
                 mixed.Add(panel.Name + ": " + text.GameObject.Name + " '" + text.Text + "'");
         }
         var blank = ScreenGallery.Write(game.Host, Folder, width, height, Shown);
         Assert.True(mixed.Count == 0, size + ": Chinese in the English pictures:\n" + string.Join("\n", mixed));
+        Assert.True(unfilled.Count == 0, size + ": texts never filled in:\n" + string.Join("\n", unfilled));
         Assert.True(blank.Count == 0, size + ": these screens draw nothing of their own: " + string.Join(", ", blank));
         int screens = ScreenTable.PanelTypes.Count(t => !Attribute.IsDefined(t, typeof(Cartridge.Core.Placeholders.PlaceholderAttribute)));
         foreach (var (_, language) in ScreenGallery.Languages)

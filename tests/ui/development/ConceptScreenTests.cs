@@ -93,6 +93,35 @@ public sealed class ConceptScreenTests : IDisposable
         Assert.Equal(0, Game.costs);
     }
 
+    private static (float, float, float) Rgb(Color colour) => (colour.R, colour.G, colour.B);
+
+    [Fact]
+    public void TheSizesAreSegmentsOfOneWellTheChosenOneDeepAndAnUnresearchedOneLocked()
+    {
+        Company.researchCompleted.Add(SingleInjectPre.Instance.Research.MediumSizeGames);
+        Company.researchCompleted.Add(SingleInjectPre.Instance.Research.LargeSizeGames);
+        Panel.UpdateUnlockedElements();
+        _script.Click(DevelopmentScripts.SizeButton(Panel, "large")).Frames(2);
+        var theme = PlateLookTests.Shipped;
+        var plain = theme.Button(Kestrune.Engine.UI.Trees.ButtonStyle.Secondary);
+        Assert.Equal(theme.Well, Panel.layoutButtonsGameSize.GetComponent<Kestrune.Engine.UI.UIImage>().Color);
+        foreach (var (size, face, ink, locked) in new[]
+                 {
+                     ("small", plain.Face, plain.Text, false), ("medium", plain.Face, plain.Text, false),
+                     ("large", theme.AccentDeep, theme.OnAccent, false), ("aaa", plain.Face, plain.Text, true),
+                 })
+        {
+            var key = DevelopmentScripts.SizeButton(Panel, size);
+            Assert.Same(Panel.layoutButtonsGameSize.Transform, key.Transform.Parent);
+            Assert.Equal((size, face, Rgb(ink)), (size, key.TargetGraphic.Color, Rgb(Kestrune.Engine.UI.Trees.TextButton.LabelOf<RichTextUI>(key).Color)));
+            Assert.Equal((size, locked), (size, key.Transform.Find(Kestrune.Engine.UI.LockedMark.LockName).GameObject.ActiveSelf));
+        }
+
+        _script.Click(DevelopmentScripts.SizeButton(Panel, "small")).Frames(1);
+        Assert.Equal(theme.AccentDeep, DevelopmentScripts.SizeButton(Panel, "small").TargetGraphic.Color);
+        Assert.Equal(plain.Face, DevelopmentScripts.SizeButton(Panel, "large").TargetGraphic.Color);
+    }
+
     [Fact]
     public void AMediumGameOnOnePlatformPaysItsSizeAndPlatformOnceThoughTheOtherSlotsAreEmpty()
     {

@@ -52,6 +52,8 @@ public class MessagePreview : Component
         // With a picture, as the reference dialog has one.
         var sample = SampleDecision();
         sample.image = "Rhythm";
+        // From the press, in year 3, month 4, week 2.
+        (sample.sender, sample.arrivedWeek) = (Notification.Press, 2 * 48 + 3 * 4 + 1);
         dialog.ShowGenericNotification(sample, (_, _, option) =>
         {
             string path = Path.Combine(Runtime.DataPath ?? Path.GetTempPath(), AnswersFile);

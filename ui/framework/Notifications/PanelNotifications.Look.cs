@@ -59,6 +59,20 @@ public partial class PanelNotifications
     /// <summary>Room between the picture and its frame's edge.</summary>
     public const float FrameMargin = 8;
 
+    /// <summary>The source line's height, and the room it takes from the top of the text with its gap.</summary>
+    public const float SourceHeight = 22, SourceRoom = SourceHeight + 6;
+
+    /// <summary>Degrees the framed picture is turned anticlockwise, a photograph laid a little askew on the letter.</summary>
+    public const float PictureTilt = 2;
+
+    // A fixed size in the top-left corner, as Place.TopLeft, that turns about its own middle: the frame and the picture
+    // share that middle, so they turn as one.
+    private static Place TurningTopLeft(float width, float height, float x, float y)
+    {
+        var corner = new System.Numerics.Vector2(0, 1);
+        return new Place(corner, corner, new System.Numerics.Vector2(0.5f), new System.Numerics.Vector2(width, height), new System.Numerics.Vector2(x + width / 2, -(y + height / 2)));
+    }
+
     /// <summary>The most pages a message's dots show.</summary>
     public const int MostPageDots = 6;
 
@@ -136,14 +150,20 @@ public partial class PanelNotifications
                                     },
                                 },
                                 // The picture lies in a card's frame, as a photograph pinned to the letter.
-                                new Box { Name = "pictureFrame", Color = theme.Surface, Plate = PlateRole.Card, CatchesPointer = false, Active = false, Place = Place.TopLeft(PictureWidth + 2 * FrameMargin, PictureHeight + 2 * FrameMargin, pad - FrameMargin, theme.HeaderHeight + pad - FrameMargin) },
-                                new Box { Name = "picture", Color = Color.White, PreserveAspect = true, Place = Place.TopLeft(PictureWidth, PictureHeight, pad, theme.HeaderHeight + pad) },
+                                new Box { Name = "pictureFrame", Color = theme.Surface, Plate = PlateRole.Card, CatchesPointer = false, Active = false, Place = TurningTopLeft(PictureWidth + 2 * FrameMargin, PictureHeight + 2 * FrameMargin, pad - FrameMargin, theme.HeaderHeight + pad - FrameMargin) },
+                                new Box { Name = "picture", Color = Color.White, PreserveAspect = true, Place = TurningTopLeft(PictureWidth, PictureHeight, pad, theme.HeaderHeight + pad) },
                                 PageDots(theme, pad),
                                 new Text
                                 {
                                     Name = "text", Role = TextRole.Body, Place = Place.Inset(left, theme.HeaderHeight + pad, pad, pad + AnswerCount * (theme.ButtonHeight + theme.Gap) + pad),
                                     // A long message shrinks to fit, down to 14, the smallest size Chinese text may take.
                                     Setup = go => FitText(go, 14),
+                                },
+                                // Who the message is from and when it came, over its text.
+                                new Text
+                                {
+                                    Name = "source", Role = TextRole.Label, Color = theme.AccentDeep, Wrap = false, Active = false,
+                                    Place = new Place(new(0, 1), new(1, 1), new(0.5f, 1), new(-left - pad, SourceHeight), new((left - pad) / 2, -(theme.HeaderHeight + pad))),
                                 },
                                 answers,
                                 WidgetNotificationStyle.ReportTree(theme, Place.Inset(left, theme.HeaderHeight + pad, pad, pad + AnswerCount * (theme.ButtonHeight + theme.Gap) + pad)),

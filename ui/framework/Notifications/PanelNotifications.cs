@@ -55,6 +55,9 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
     /// <summary>The card frame behind the picture, shown with it.</summary>
     [Ui("pictureFrame", Under = nameof(plate))] public GameObject goPictureFrame;
 
+    /// <summary>Who the message is from and the date it came, over the text; hidden when neither is known.</summary>
+    [Ui("source", Under = nameof(plate))] public TextGraphic textSource;
+
     /// <summary>The page dots of a message with several pages.</summary>
     [Ui("pages", Under = nameof(plate))] public Transform pages;
 
@@ -219,11 +222,12 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
         {
             SetOptionalImage(notification.image);
             ShowPages(notification);
+            ShowSource(notification);
             FitToContent(answers.Count);
         }
     }
 
-    private float? textBottomFull, answersHeightFull;
+    private float? textBottomFull, answersHeightFull, textTopFull;
     private int? fittedAnswers;
 
     /// <summary>The page shown of a message with several, counted from its first page; 0 for none.</summary>
@@ -242,6 +246,24 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
         if (textBottomFull is { } bottom) text.RectTransform.OffsetMin = new System.Numerics.Vector2(text.RectTransform.OffsetMin.X, bottom);
         if (layoutButtons is RectTransform answers && answersHeightFull is { } height) answers.SizeDelta = new System.Numerics.Vector2(answers.SizeDelta.X, height);
         if (pages != null) pages.GameObject.SetActive(false);
+        ShowSource(null);
+    }
+
+    // The source line over the text, which moves down to make room for it.
+    private void ShowSource(Notification notification)
+    {
+        if (textSource == null) return;
+        string caption = notification?.SourceCaption?.Resolve();
+        bool shown = !string.IsNullOrEmpty(caption);
+        var textRect = text.RectTransform;
+        textTopFull ??= textRect.OffsetMax.Y;
+        float top = textTopFull.Value - (shown ? SourceRoom : 0);
+        if (textRect.OffsetMax.Y != top) textRect.OffsetMax = new System.Numerics.Vector2(textRect.OffsetMax.X, top);
+        if (textSource.GameObject.ActiveSelf != shown) textSource.GameObject.SetActive(shown);
+        if (!shown) return;
+        textSource.Text = caption;
+        var rect = textSource.RectTransform;
+        rect.OffsetMin = new System.Numerics.Vector2(textRect.OffsetMin.X, rect.OffsetMin.Y);
     }
 
     /// <summary>
@@ -263,7 +285,9 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
         float below = margin + shown + margin;
         if (textRect.OffsetMin.Y != below) textRect.OffsetMin = new System.Numerics.Vector2(textRect.OffsetMin.X, below);
         float above = -textRect.OffsetMax.Y;
-        float picture = imageOptional.GameObject.ActiveSelf ? PictureHeight + FrameMargin + (pages is { } p && p.GameObject.ActiveSelf ? 34 : 0) : 0;
+        // The picture starts above the source line, where the text would without one.
+        float sourceRoom = textTopFull is { } fullTop ? fullTop - textRect.OffsetMax.Y : 0;
+        float picture = imageOptional.GameObject.ActiveSelf ? PictureHeight + FrameMargin + (pages is { } p && p.GameObject.ActiveSelf ? 34 : 0) - sourceRoom : 0;
         float content = Math.Max(text.PreferredHeight, picture);
         float height = Math.Clamp(above + content + below, above + row + below, DialogHeight);
         height = MathF.Ceiling(height);
@@ -421,6 +445,7 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
         imageOptional.Sprite = Runtime.Resources.LoadSprite("icons/" + icon);
         imageOptional.GameObject.SetActive(imageOptional.Sprite != null);
         if (imageOptional.Sprite == null) return;
+        TiltPicture(false);
         foreach (var rect in new[] { text.RectTransform, layoutButtons as RectTransform })
         {
             if (rect != null && leftBesidePicture is { } left) rect.OffsetMin = new Vector2(left, rect.OffsetMin.Y);
@@ -531,6 +556,7 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
         imageOptional.Sprite = sprite;
         imageOptional.GameObject.SetActive(sprite != null);
         if (goPictureFrame != null) goPictureFrame.SetActive(sprite != null);
+        TiltPicture(sprite != null);
         // Without a picture the text and the answers take the picture's room as well.
         leftBesidePicture ??= text.RectTransform.OffsetMin.X;
         float left = sprite != null ? leftBesidePicture ?? 0 : imageOptional.RectTransform.OffsetMin.X;
@@ -538,6 +564,14 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
         {
             if (rect != null) rect.OffsetMin = new System.Numerics.Vector2(left, rect.OffsetMin.Y);
         }
+    }
+
+    // A framed picture lies turned with its frame; an advert's bare icon stands straight.
+    private void TiltPicture(bool tilted)
+    {
+        var turn = tilted ? System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitZ, PictureTilt * MathF.PI / 180) : System.Numerics.Quaternion.Identity;
+        imageOptional.RectTransform.LocalRotation = turn;
+        if (goPictureFrame != null) goPictureFrame.Transform.LocalRotation = turn;
     }
 
     /// <summary>Shows the first <paramref name="count"/> answer keys, stacked one below the other.</summary>

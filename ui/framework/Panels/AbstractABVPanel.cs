@@ -171,7 +171,10 @@ public abstract class AbstractABVPanel : AbstractUIPanel
     /// Whether a full screen with a header of its own is up beside this overlay. The overlays enter after the screen's
     /// own panel, so on an overlay's entry the screen that is up is already switched on.
     /// </summary>
-    protected bool IsFullScreenUp()
+    protected bool IsFullScreenUp() => IsScreenUp(panel => panel.WidgetPanelHeader != null);
+
+    /// <summary>Whether a screen (not an overlay) that matches is switched on beside this overlay.</summary>
+    protected bool IsScreenUp(Func<AbstractABVPanel, bool> matches)
     {
         var parent = GameObject?.Transform.Parent;
         if (parent == null) return false;
@@ -179,7 +182,7 @@ public abstract class AbstractABVPanel : AbstractUIPanel
         {
             if (!child.GameObject.ActiveSelf) continue;
             var panel = child.GameObject.GetComponent<AbstractABVPanel>();
-            if (panel == null || panel.WidgetPanelHeader == null || IsOverlay(panel.GetType())) continue;
+            if (panel == null || IsOverlay(panel.GetType()) || !matches(panel)) continue;
             return true;
         }
         return false;
