@@ -40,8 +40,12 @@ public sealed class OverlayTests : IDisposable
     {
         _office.Company.currentWeek = week;
         Stats.updateStatusBar(_office.Company);
-        var shown = new[] { Stats.dot0, Stats.dot1, Stats.dot2, Stats.dot3 }.Count(d => d.GameObject.ActiveSelf);
-        Assert.Equal(dots, shown);
+        var all = new[] { Stats.dot0, Stats.dot1, Stats.dot2, Stats.dot3 };
+        // All four always show, round; the quarters to come are hollow.
+        var theme = Cartridge.UI.Framework.Panels.GameTheme.Load(_office.Game.Runtime);
+        Assert.All(all, d => Assert.True(d.GameObject.ActiveSelf && d.Plate == theme.Plate(Kestrune.Engine.UI.Plates.PlateRole.Badge)));
+        Assert.Equal(dots, all.Count(d => d.Color == theme.Accent));
+        Assert.Equal(4 - dots, all.Count(d => d.Color == theme.Well));
     }
 
     [Fact]
