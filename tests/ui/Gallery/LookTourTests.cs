@@ -57,6 +57,8 @@ public class LookTourTests
                         "the game in work");
                     Check(mock, company.currentLevel == 1, "the first office");
                     Check(mock, !dialog.IsNotificationVisible, "no message over it");
+                    var card = controller.GetUIPanel<PanelGameStats>();
+                    Check(mock, card.goStateTag.ActiveInHierarchy && card.textState.Text.Length > 0, $"the card's stage label shown ('{card.textState.Text}', colour {card.textState.Color}, tag {card.goStateTag.ActiveSelf})");
                     int cards = controller.GetUIPanel<PanelGameEvents>().gameSalesContainer.GameObject.GetComponentsInChildren<Kestrune.Engine.UI.TextGraphic>()
                         .Where(t => t.IsActiveAndEnabled && (t.Text == "Dungeon Diner" || t.Text == "Pixel Pals")).Select(t => t.Text).Distinct().Count();
                     Check(mock, cards == 2, "two sales cards shown, not " + cards);
