@@ -40,7 +40,7 @@ public static class LookTour
     public static void Run(HeadlessHost host, Action<string, string> shoot)
     {
         Until(host, () => GameController.Instance?.FsmSystem?.CurrentStateName == GameStateSplashScreen.staticStateName, "the start screen");
-        GameController.Instance.SetLanguage("en");
+        GameController.Instance.SetLanguageABV("en");
         var canvas = host.Runtime.Find(GameScenes.ScreensCanvasPath);
         Until(host, () => canvas.Transform.Find(KitName) != null, "the kit preview");
         host.Frames(10);
@@ -49,7 +49,7 @@ public static class LookTour
 
         ScreenGallery.IntoTheOffice(host);
         var controller = GameController.Instance;
-        controller.SetLanguage("en");
+        controller.SetLanguageABV("en");
         var manager = controller.gameManager;
         var company = manager.company;
         // A weekly message arriving meanwhile would open over the screens looked at.
@@ -110,12 +110,13 @@ public static class LookTour
         host.Frames(10);
         shoot("office_hud", "the same company's office (Y1, level 1) with \"" + GameTitle + "\" in stage " + manager.getCurrentDevStage() + " (" + work.designPoints + " design, " + work.technologyPoints + " technology points so far), the command menu open at a click, its first entry under the pointer; "
             + "a side card; two games on the market put in its game log (a new company has released none)");
-        host.Click(at);
+        // Closed by the back key: a second click would land on the entry under the pointer.
+        host.PressKey(Key.Escape);
         host.Frames(10);
 
         foreach (var (mock, code) in new[] { ("dialog", "en"), ("dialog_zh", "zh") })
         {
-            controller.SetLanguage(code);
+            controller.SetLanguageABV(code);
             host.Frames(2);
             var message = SingleInjectPre.Instance.DecisionNotifications.localNewsPaper.getNotification(company, null);
             // With a picture: a game's topic, as the game's topic messages show it.
@@ -126,7 +127,7 @@ public static class LookTour
             dialog.Dismiss(message);
             host.Frames(10);
         }
-        controller.SetLanguage("en");
+        controller.SetLanguageABV("en");
         host.Frames(2);
 
         // The new-company screen names the founder; the tour's company was founded without it.

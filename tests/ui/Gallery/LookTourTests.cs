@@ -66,8 +66,12 @@ public class LookTourTests
                 case "dialog" or "dialog_zh":
                     Check(mock, dialog.IsNotificationVisible && dialog.imageOptional.IsActiveAndEnabled, "the decision shown with its picture");
                     Check(mock, dialog.CurrentNotification?.optionTexts?.Count >= 2, "a decision with answers");
+                    Check(mock, game.CurrentState == GameStateMain.staticStateName && !controller.GetUIPanel<PanelMain>().isMenuOpen(), "over the office alone");
                     string shown = string.Concat(dialog.GameObject.GetComponentsInChildren<Kestrune.Engine.UI.TextGraphic>().Where(t => t.IsActiveAndEnabled).Select(t => t.Text));
                     Check(mock, HasChinese(shown) == (mock == "dialog_zh"), "in its language: " + shown);
+                    // The status bar follows the switch as it does in the settings.
+                    string date = controller.GetUIPanel<PanelStats>().textDate.Text;
+                    Check(mock, HasChinese(date) == (mock == "dialog_zh"), "the date in its language: " + date);
                     break;
                 case "list":
                     Check(mock, game.CurrentState == GameStateStaffList.staticStateName, "the staff list is the screen");
