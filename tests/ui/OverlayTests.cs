@@ -340,6 +340,10 @@ public sealed class OverlayTests : IDisposable
         _office.Game.Host.Frames(1);
         Assert.Equal(string.Empty, card.textTrend.Text);
         Assert.False(card.rankBadge.IsActiveAndEnabled);
+        // The week's line follows a language change as the units do.
+        _office.Game.Controller.SetLanguageABV("zh");
+        _office.Game.Host.Frames(1);
+        Assert.Contains("本周", card.textWeek.Text);
     }
 
     [Fact]

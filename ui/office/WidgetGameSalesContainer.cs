@@ -166,14 +166,9 @@ public class WidgetGameSalesContainer : Component, ITickListener
     /// <summary>The last logged week's cash on the card, marked up or down against the week before.</summary>
     private void ShowWeek(WidgetSaleStatistics card, List<double> salesCashLog)
     {
-        if (salesCashLog.Count == 0)
-        {
-            card.SetWeek(null, 0);
-            return;
-        }
-        double week = salesCashLog[^1];
-        int trend = salesCashLog.Count < 2 ? 0 : Math.Sign(week - salesCashLog[^2]);
-        card.SetWeek(Cartridge.Core.Tools.ABVExtensions.format(Cartridge.Core.Tools.ABVExtensions.localize("{0} this week", "sales card"), _ui.getShortNumberString(week)), trend);
+        card.weekCash = salesCashLog.Count == 0 ? null : salesCashLog[^1];
+        card.weekTrend = salesCashLog.Count < 2 ? 0 : Math.Sign(salesCashLog[^1] - salesCashLog[^2]);
+        updateData(card);
     }
 
     public void updateSalesCard(string id, double unitsSold, double? nextSalesCash, List<double> salesCashLog, double unitPrice,
@@ -309,6 +304,10 @@ public class WidgetGameSalesContainer : Component, ITickListener
     private void updateData(WidgetSaleStatistics card)
     {
         card.SetRank(card.currentSalesRank);
+        // Written again with the units, so a language change reaches it too.
+        card.SetWeek(card.weekCash is { } week
+            ? Cartridge.Core.Tools.ABVExtensions.format(Cartridge.Core.Tools.ABVExtensions.localize("{0} this week", "sales card"), _ui.getShortNumberString(week))
+            : null, card.weekTrend);
         double units = Math.Floor(card.unitsSold);
         card.SetUnitsText(Cartridge.Core.Tools.ABVExtensions.localize("Units: ") +
             _ui.getShortNumberString(units));

@@ -45,6 +45,10 @@ public class WidgetSaleStatistics : Component
     public string id;
     public SaleStage stage = new();
     public double currentSalesRank;
+
+    /// <summary>The last logged week's cash (none before one is logged), and whether it rose (1) or fell (-1) against the week before.</summary>
+    public double? weekCash;
+    public int weekTrend;
     public double unitsSold;
     public List<WidgetSaleBar> shapes = new();
     public List<WidgetSaleBar> maintenanceShapes = new();
@@ -140,8 +144,11 @@ public class WidgetSaleStatistics : Component
     /// <summary>This week's cash with a mark up or down against the week before (none for the first week).</summary>
     public void SetWeek(string cash, int trend)
     {
+        cash ??= string.Empty;
+        if (textWeek.Text == cash && stage.currentTrend == trend) return;
+        stage.currentTrend = trend;
         var theme = Cartridge.UI.Framework.Panels.GameTheme.Load(Runtime);
-        textWeek.TranslatedText = cash ?? string.Empty;
+        textWeek.TranslatedText = cash;
         textTrend.TranslatedText = trend > 0 ? "\u25B2" : trend < 0 ? "\u25BC" : string.Empty;
         textTrend.Color = trend > 0 ? theme.Colour("greenDeep") : theme.Colour("redDeep");
     }
@@ -161,6 +168,7 @@ public class WidgetSaleStatistics : Component
         textUnits.TranslatedText = string.Empty;
         textRank.TranslatedText = string.Empty;
         rankBadge.GameObject.SetActive(false);
+        (weekCash, weekTrend) = (null, 0);
         SetWeek(null, 0);
         ClearBars();
     }
