@@ -28,6 +28,9 @@ public sealed class DesktopOptions
         "                       kit (every widget of the theme in every state)\n" +
         "  --gallery DIR        write pictures of every screen at 1334x750, 1024x768 and 2560x1080 in English and\n" +
         "                       Chinese to DIR, over a new company founded in a temporary folder, then exit\n" +
+        "  --compare-look MOCKS DIR\n" +
+        "                       for each reference mock in MOCKS (office_hud, concept, dialog, dialog_zh, list, kit), write\n" +
+        "                       DIR/NAME.png: the mock beside this build's screen in the mock's state at 1334x750, then exit\n" +
         "  --startup-report [continue]\n" +
         "                       print how long the first frame, the splash screen and the start screen's readiness (its\n" +
         "                       Start key starting the game) took from the program's start, then exit; with continue, press\n" +
@@ -78,6 +81,10 @@ public sealed class DesktopOptions
     /// <summary>"--gallery DIR": pictures of every screen at three window sizes in both languages are written there, without a window.</summary>
     public string GalleryDir { get; private set; }
 
+    /// <summary>"--compare-look MOCKS DIR": the folder of the reference mocks, and where each mock is written beside the real screen.</summary>
+    public string CompareMocks { get; private set; }
+    public string CompareDir { get; private set; }
+
     /// <summary>Read requests from standard input, one a line ("screenshot PATH"), for tests that drive the window.</summary>
     public bool Commands { get; private set; }
 
@@ -125,6 +132,11 @@ public sealed class DesktopOptions
                 case "--gallery":
                     o.GalleryDir = Value();
                     if (o.GalleryDir == null) return o.Fail("--gallery needs the folder to write the pictures to");
+                    break;
+                case "--compare-look":
+                    o.CompareMocks = Value();
+                    o.CompareDir = o.CompareMocks == null ? null : Value();
+                    if (o.CompareDir == null) return o.Fail("--compare-look needs the folder of the mocks and the folder to write the pictures to");
                     break;
                 case "--commands": o.Commands = true; break;
                 case "--startup-report":

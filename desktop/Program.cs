@@ -28,6 +28,7 @@ public static class Program
             return 0;
         }
         if (options.GalleryDir != null) return WriteGallery(options.GalleryDir);
+        if (options.CompareDir != null) return CompareLook(options.CompareMocks, options.CompareDir);
         // Checked before the window opens: a game that cannot save would lose everything the player does.
         var data = DataFolder.Locate(DesktopGame.GameFolderName, options.DataDir, DesktopGame.DataDirVariable);
         if (!data.IsUsable)
@@ -69,6 +70,20 @@ public static class Program
         }
         game.Run();
         return game.ExitCode;
+    }
+
+    // Its company, like the gallery's, lives in a folder of its own.
+    private static int CompareLook(string mocks, string folder)
+    {
+        if (!Directory.Exists(mocks))
+        {
+            Console.Error.WriteLine("No folder of mocks at " + mocks + ".");
+            return 2;
+        }
+        using var comparison = new LookComparison(mocks, folder);
+        comparison.Run();
+        foreach (var path in comparison.Written) Console.Out.WriteLine("written " + Path.GetFullPath(path));
+        return comparison.ExitCode;
     }
 
     // The gallery's company is founded and saved in a folder of its own, never in the player's.

@@ -14,6 +14,13 @@ public static class ScreenCapture
         device.GetBackBufferData(pixels);
         using var tex = new Texture2D(device, w, h);
         tex.SetData(pixels);
+        SavePng(tex, path);
+    }
+
+    /// <summary>Writes a texture (a render target too) as a PNG file, whole or not at all.</summary>
+    public static void SavePng(Texture2D tex, string path)
+    {
+        int w = tex.Width, h = tex.Height;
         string dir = Path.GetDirectoryName(Path.GetFullPath(path));
         Directory.CreateDirectory(dir);
         string partial = path + ".partial";

@@ -83,7 +83,8 @@ public static class ScreenGallery
         var blank = new List<string>();
         foreach (var (code, language) in Languages)
         {
-            GameController.Instance.SetLanguage(code);
+            // As the settings switch it: the screens write their texts again.
+            GameController.Instance.SetLanguageABV(code);
             host.Frames(2);
             string into = Path.Combine(folder, width + "x" + height, language);
             if (Directory.Exists(into)) Directory.Delete(into, true);

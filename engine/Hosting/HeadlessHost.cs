@@ -51,12 +51,15 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Draws the off-screen passes the frames ask for, as the window's device would (see its notes).</summary>
     public HeadlessOffscreenPlayer Offscreen { get; } = new();
 
+    /// <summary>Who plays the off-screen passes: <see cref="Offscreen"/> unless a graphics device is there to play them.</summary>
+    public IOffscreenPlayer OffscreenPlayer { get; set; }
+
     /// <summary>Advances the clock one step, runs a frame, plays its off-screen passes and builds its draw list.</summary>
     public void Frame()
     {
         Clock.Advance(FrameSeconds);
         Runtime.Step();
-        OffscreenPasses.For(Runtime).PlayAll(Offscreen);
+        OffscreenPasses.For(Runtime).PlayAll(OffscreenPlayer ?? Offscreen);
         if (BuildsDrawList) FrameRenderer.Build(Runtime, DrawList);
     }
 

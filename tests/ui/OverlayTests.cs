@@ -40,8 +40,12 @@ public sealed class OverlayTests : IDisposable
     {
         _office.Company.currentWeek = week;
         Stats.updateStatusBar(_office.Company);
-        var shown = new[] { Stats.dot0, Stats.dot1, Stats.dot2, Stats.dot3 }.Count(d => d.GameObject.ActiveSelf);
-        Assert.Equal(dots, shown);
+        var all = new[] { Stats.dot0, Stats.dot1, Stats.dot2, Stats.dot3 };
+        // All four always show, round; the quarters to come are hollow.
+        var theme = Cartridge.UI.Framework.Panels.GameTheme.Load(_office.Game.Runtime);
+        Assert.All(all, d => Assert.True(d.GameObject.ActiveSelf && d.Plate == theme.Plate(Kestrune.Engine.UI.Plates.PlateRole.Badge)));
+        Assert.Equal(dots, all.Count(d => d.Color == theme.Accent));
+        Assert.Equal(4 - dots, all.Count(d => d.Color == theme.Well));
     }
 
     [Fact]
@@ -307,6 +311,39 @@ public sealed class OverlayTests : IDisposable
         game.flags.mmo = mmo;
         _office.Company.gameLog.Add(game);
         return game;
+    }
+
+    [Theory]
+    [InlineData(3, true, 1000, 1)]
+    [InlineData(17, false, 500, -1)]
+    public void ASalesCardShowsItsRankOnABadgeAndTheLastWeeksCashMarkedUpOrDown(double rank, bool gold, double lastWeek, int trend)
+    {
+        var game = ReleasedGame("r" + rank);
+        Events.Sales.addLoadedSalesCard(game.id, game.title, rank, 1000, new List<double> { 400, 800, lastWeek }, 20, null, null);
+        _office.Game.Host.Frames(1);
+        var card = Events.Sales.GetWidget(c => c.id == game.id);
+        var theme = Cartridge.UI.Framework.Panels.GameTheme.Load(_office.Game.Runtime);
+
+        Assert.True(card.rankBadge.IsActiveAndEnabled);
+        Assert.Equal("#" + rank, card.textRank.Text);
+        Assert.Equal(gold ? theme.Colour("yellow") : theme.Surface, card.rankBadge.Color);
+        // The badge stands over the card's top-right corner.
+        var body = Kestrune.Engine.Hosting.ElementProbe.WindowRect(_office.Game.Runtime, card.scaleRect);
+        var badge = Kestrune.Engine.Hosting.ElementProbe.WindowRect(_office.Game.Runtime, card.rankBadge.GameObject.RectTransform);
+        Assert.True(badge.X + badge.Width > body.X + body.Width && badge.X < body.X + body.Width && badge.Y < body.Y && badge.Y + badge.Height > body.Y,
+            $"badge {badge} on card {body}");
+        Assert.Contains(_office.Game.Container.Resolve<Cartridge.UI.Framework.Facade.UI>().getShortNumberString(lastWeek), card.textWeek.Text);
+        Assert.Equal(trend > 0 ? "\u25B2" : "\u25BC", card.textTrend.Text);
+
+        // The next week's cash the same as the last: no mark; without a rank, no badge.
+        Events.Sales.updateSalesCard(game.id, 1000, 0, new List<double> { 400, 800, lastWeek, lastWeek }, 20, 0, null, null, null);
+        _office.Game.Host.Frames(1);
+        Assert.Equal(string.Empty, card.textTrend.Text);
+        Assert.False(card.rankBadge.IsActiveAndEnabled);
+        // The week's line follows a language change as the units do.
+        _office.Game.Controller.SetLanguageABV("zh");
+        _office.Game.Host.Frames(1);
+        Assert.Contains("本周", card.textWeek.Text);
     }
 
     [Fact]

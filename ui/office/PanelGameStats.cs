@@ -181,7 +181,7 @@ public partial class PanelGameStats : AbstractABVPanel
         if (transformResearchPoints.GameObject.ActiveSelf != show) transformResearchPoints.GameObject.SetActive(show);
         var company = _gameManager.company;
         ShowCompact(company != null && company.currentGame == null && _gameManager.currentContract == null && _gameManager.currentEngineDev == null);
-        bool tagged = !string.IsNullOrEmpty(textState.Text) && textState.Color.A > 0;
+        bool tagged = stateTextShown && !string.IsNullOrEmpty(textState.Text);
         if (goStateTag.ActiveSelf != tagged) goStateTag.SetActive(tagged);
         bool engine = devState == DevState.Engine;
         if (isCompact == false && engine != researchInFourthSlot) PlaceResearch(false);
@@ -293,7 +293,15 @@ public partial class PanelGameStats : AbstractABVPanel
         if (text != null) text.TranslatedText = value ?? string.Empty;
     }
 
-    private static float AlphaOf(RichTextUI text) => text == null ? 0 : text.Color.A;
+    // Whether the stage label is meant to show. Not read from the text's alpha: a rich text keeps its own at 0 while
+    // the replacement text under it shows the words.
+    private bool stateTextShown;
+
+    private void ShowStateText(bool shown)
+    {
+        stateTextShown = shown;
+        SetTextAlpha(textState, shown ? 1 : 0);
+    }
 
     private static void SetTextAlpha(RichTextUI text, float alpha)
     {
@@ -323,7 +331,7 @@ public partial class PanelGameStats : AbstractABVPanel
         SetAlpha(widgetStatTechnology, 1);
         SetAlpha(widgetStatBugs, 1);
         SetTextAlpha(textGameName, 1);
-        SetTextAlpha(textState, 1);
+        ShowStateText(true);
         devState = DevState.Game;
     }
 
@@ -336,7 +344,7 @@ public partial class PanelGameStats : AbstractABVPanel
         SetText(textGameName, ABVExtensions.localize(_gameManager.currentContract?.name ?? string.Empty));
         SetText(gameDetailText, ABVExtensions.localize("Contract"));
         SetText(textState, ABVExtensions.localize("Time Left", "label for progressbar"));
-        SetTextAlpha(textState, 1);
+        ShowStateText(true);
         SetTextAlpha(textGameName, 1);
         devState = DevState.Contract;
     }
@@ -360,7 +368,7 @@ public partial class PanelGameStats : AbstractABVPanel
         SetAlpha(widgetStatTechnology, 0.2f);
         SetAlpha(widgetStatBugs, 0.2f);
         SetTextAlpha(textGameName, 0);
-        SetTextAlpha(textState, 0);
+        ShowStateText(false);
         IsProgressBarEnabled = false;
         gameController.GetUIPanel<PanelGameEvents>()?.HideHype();
         SetText(gameDetailText, ABVExtensions.localize("No Project"));
@@ -417,7 +425,7 @@ public partial class PanelGameStats : AbstractABVPanel
     {
         _statusMessage = message;
         SetText(textState, message?.Resolve() ?? string.Empty);
-        if (AlphaOf(textState) == 0) SetTextAlpha(textState, 1);
+        if (!stateTextShown) ShowStateText(true);
     }
 
     public void updatePoints()
@@ -551,7 +559,7 @@ public partial class PanelGameStats : AbstractABVPanel
         switch (devState)
         {
             case DevState.None:
-                if (AlphaOf(textState) < 1) SetText(gameDetailText, ABVExtensions.localize("No Project"));
+                if (!stateTextShown) SetText(gameDetailText, ABVExtensions.localize("No Project"));
                 break;
             case DevState.Game:
                 updateGameName();

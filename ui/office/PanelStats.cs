@@ -84,7 +84,7 @@ public class PanelStats : AbstractABVPanel, IStatusOverlay
         if (withDots)
         {
             var dots = new Row { Name = "dots", Spacing = 4, Place = Place.At(1, 0.5f, 64, 12, -8) };
-            for (int i = 0; i < 4; i++) dots.Children.Add(new Box { Name = "d" + i, Color = t.Colour("teal"), Plate = PlateRole.Fill, Width = 12, Height = 12, CatchesPointer = false });
+            for (int i = 0; i < 4; i++) dots.Children.Add(new Box { Name = "d" + i, Color = t.Accent, Plate = PlateRole.Badge, Width = 12, Height = 12, CatchesPointer = false });
             cell.Children.Add(dots);
         }
         return cell;
@@ -125,20 +125,24 @@ public class PanelStats : AbstractABVPanel, IStatusOverlay
     /// <summary>The cash colour for the shown cash: red below zero, green from zero up.</summary>
     public Color CashColor => currentCash < 0 ? colorCashNegative : colorCashPositive;
 
-    /// <summary>The week progress 0..3; dot i shows exactly when i is at most the progress.</summary>
+    /// <summary>The week progress 0..3; dot i is filled exactly when i is at most the progress, the rest of the week hollow.</summary>
     public int WeekProgress
     {
         get => weekProgress;
         set
         {
             weekProgress = value;
+            var theme = GameTheme.Load(Runtime);
             var dots = new[] { dot0, dot1, dot2, dot3 };
             for (int i = 0; i < dots.Length; i++)
             {
-                if (dots[i] != null) dots[i].GameObject.SetActive(i <= value);
+                if (dots[i] != null) dots[i].Color = IsDotFilled(i) ? theme.Accent : theme.Well;
             }
         }
     }
+
+    /// <summary>Whether week dot <paramref name="index"/> (0..3) is filled at the present week progress.</summary>
+    public bool IsDotFilled(int index) => index <= weekProgress;
 
     public bool IsFansUIEnabled
     {

@@ -5,4 +5,5 @@ public class SaleStage
 {
     public string currentRankText;
     public string currentUnitsText;
+    public int currentTrend;
 }

@@ -160,6 +160,15 @@ public class WidgetGameSalesContainer : Component, ITickListener
             }
         }
         stages.Add(card);
+        ShowWeek(card, salesCashLog);
+    }
+
+    /// <summary>The last logged week's cash on the card, marked up or down against the week before.</summary>
+    private void ShowWeek(WidgetSaleStatistics card, List<double> salesCashLog)
+    {
+        card.weekCash = salesCashLog.Count == 0 ? null : salesCashLog[^1];
+        card.weekTrend = salesCashLog.Count < 2 ? 0 : Math.Sign(salesCashLog[^1] - salesCashLog[^2]);
+        updateData(card);
     }
 
     public void updateSalesCard(string id, double unitsSold, double? nextSalesCash, List<double> salesCashLog, double unitPrice,
@@ -181,6 +190,7 @@ public class WidgetGameSalesContainer : Component, ITickListener
         card.shapes.Add(bar);
         Animate(bar, 0, m > 0 && salesCashLog.Count > 0 ? salesCashLog[^1] / m : 0, lerpSalesTime);
         AnimateUnits(card, card.unitsSold, unitsSold + next / (rate == 0 ? 1 : rate) / unitPrice, lerpSalesTime);
+        ShowWeek(card, salesCashLog);
         if (maintenanceLog is { Count: > 0 })
         {
             var red = card.createShape("maintenance", column);
@@ -293,9 +303,11 @@ public class WidgetGameSalesContainer : Component, ITickListener
 
     private void updateData(WidgetSaleStatistics card)
     {
-        card.SetRankText(card.currentSalesRank > 0
-            ? Cartridge.Core.Tools.ABVExtensions.localize("Rank: ") + card.currentSalesRank.ToString("0", System.Globalization.CultureInfo.InvariantCulture)
-            : string.Empty);
+        card.SetRank(card.currentSalesRank);
+        // Written again with the units, so a language change reaches it too.
+        card.SetWeek(card.weekCash is { } week
+            ? Cartridge.Core.Tools.ABVExtensions.format(Cartridge.Core.Tools.ABVExtensions.localize("{0} this week", "sales card"), _ui.getShortNumberString(week))
+            : null, card.weekTrend);
         double units = Math.Floor(card.unitsSold);
         card.SetUnitsText(Cartridge.Core.Tools.ABVExtensions.localize("Units: ") +
             _ui.getShortNumberString(units));

@@ -23,7 +23,16 @@ public class WidgetSaleStatistics : Component
 
     [Ui("body/title")] public RichTextUI textGameName;
     [Ui("body/units")] public RichTextUI textUnits;
-    [Ui("body/rank")] public RichTextUI textRank;
+    [Ui("body/rankBadge/rank")] public RichTextUI textRank;
+    [Ui("body/rankBadge")] public UIImage rankBadge;
+    [Ui("body/week/trend")] public RichTextUI textTrend;
+    [Ui("body/week/cash")] public RichTextUI textWeek;
+
+    /// <summary>The rank badge's diameter and how far it reaches past the card's top-right corner.</summary>
+    public const float RankBadgeSize = 38, RankBadgeOverhang = 10;
+
+    /// <summary>The best ranks, whose badge is gold.</summary>
+    public const double GoldRanks = 3;
     [Ui("body/open")] public Button buttonOpen;
     [Ui("body/chart")] public RectTransform saleBarsContainer;
     [Ui("body/keys")] public GameObject containerButtons;
@@ -36,6 +45,10 @@ public class WidgetSaleStatistics : Component
     public string id;
     public SaleStage stage = new();
     public double currentSalesRank;
+
+    /// <summary>The last logged week's cash (none before one is logged), and whether it rose (1) or fell (-1) against the week before.</summary>
+    public double? weekCash;
+    public int weekTrend;
     public double unitsSold;
     public List<WidgetSaleBar> shapes = new();
     public List<WidgetSaleBar> maintenanceShapes = new();
@@ -69,7 +82,21 @@ public class WidgetSaleStatistics : Component
                     new Box { Name = "chart", Color = t.Well, Place = Place.TopLeft(100, 72, 12, 12), CatchesPointer = false },
                     new Text { Name = "title", Role = TextRole.Label, Wrap = false, Place = Place.TopLeft(170, 22, 122, 12) },
                     new Text { Name = "units", Role = TextRole.Title, Wrap = false, Place = Place.TopLeft(170, 26, 122, 38) },
-                    new Text { Name = "rank", Role = TextRole.Label, Color = t.InkSoft, Wrap = false, Place = Place.TopLeft(170, 18, 122, 66) },
+                    new Group
+                    {
+                        Name = "week", Place = Place.TopLeft(170, 18, 122, 66),
+                        Children =
+                        {
+                            new Text { Name = "trend", Role = TextRole.Caption, Wrap = false, Place = Place.TopLeft(16, 18) },
+                            new Text { Name = "cash", Role = TextRole.Caption, Color = t.InkSoft, Wrap = false, Place = Place.Inset(18, 0, 0, 0) },
+                        },
+                    },
+                    new Box
+                    {
+                        Name = "rankBadge", Color = t.Colour("yellow"), Plate = Kestrune.Engine.UI.Plates.PlateRole.Badge, CatchesPointer = false, Active = false,
+                        Place = Place.TopRight(RankBadgeSize, RankBadgeSize, -RankBadgeOverhang, -RankBadgeOverhang),
+                        Children = { new Text { Name = "rank", Role = TextRole.Label, Wrap = false, Align = RichTextAlignment.Center } },
+                    },
                     WidgetConsoleMaintenance.Tree(t),
                     new Row
                     {
@@ -102,11 +129,28 @@ public class WidgetSaleStatistics : Component
         textGameName.TranslatedText = title ?? string.Empty;
     }
 
-    public void SetRankText(string text)
+    /// <summary>The rank badge: "#3" on gold among the best, on paper below them; none without a rank.</summary>
+    public void SetRank(double rank)
     {
+        string text = rank > 0 ? "#" + rank.ToString("0", System.Globalization.CultureInfo.InvariantCulture) : string.Empty;
         if (stage.currentRankText == text) return;
         stage.currentRankText = text;
         textRank.TranslatedText = text;
+        rankBadge.GameObject.SetActive(rank > 0);
+        var theme = Cartridge.UI.Framework.Panels.GameTheme.Load(Runtime);
+        rankBadge.Color = rank <= GoldRanks ? theme.Colour("yellow") : theme.Surface;
+    }
+
+    /// <summary>This week's cash with a mark up or down against the week before (none for the first week).</summary>
+    public void SetWeek(string cash, int trend)
+    {
+        cash ??= string.Empty;
+        if (textWeek.Text == cash && stage.currentTrend == trend) return;
+        stage.currentTrend = trend;
+        var theme = Cartridge.UI.Framework.Panels.GameTheme.Load(Runtime);
+        textWeek.TranslatedText = cash;
+        textTrend.TranslatedText = trend > 0 ? "\u25B2" : trend < 0 ? "\u25BC" : string.Empty;
+        textTrend.Color = trend > 0 ? theme.Colour("greenDeep") : theme.Colour("redDeep");
     }
 
     public void SetUnitsText(string text)
@@ -123,6 +167,9 @@ public class WidgetSaleStatistics : Component
         stage = new SaleStage();
         textUnits.TranslatedText = string.Empty;
         textRank.TranslatedText = string.Empty;
+        rankBadge.GameObject.SetActive(false);
+        (weekCash, weekTrend) = (null, 0);
+        SetWeek(null, 0);
         ClearBars();
     }
 
