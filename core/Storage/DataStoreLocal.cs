@@ -62,6 +62,9 @@ public class DataStoreLocal
     // How many queued or running ordered writes will write each key; touched by the worker too.
     private readonly Dictionary<string, int> _pendingKeys = new();
 
+    // The ordered writes queued or running, in their order; under the lock of _pendingKeys.
+    private readonly LinkedList<OrderedWrite> _inLine = new();
+
     /// <summary>Every problem with stored data met in this run, as texts the caller can show.</summary>
     public IReadOnlyList<string> Problems => _problems;
 
@@ -106,7 +109,9 @@ public class DataStoreLocal
     /// when the store writes in the background. The first file that fails (unless optional) ends the write: it and the
     /// files after it keep their old content, the failure is logged, and <paramref name="failed"/> receives its index and
     /// the exception's text. Otherwise <paramref name="done"/> runs. Both run on this thread (see <see cref="WriteQueue"/>).
-    /// The memory cache serves the new texts at once and goes back to the old ones for files not written.
+    /// The memory cache serves the new texts at once and goes back to the old ones for files not written. A write whose
+    /// turn comes when the next one in line writes all its files again, with its contents made and accepted, and its own
+    /// contents accepted, writes nothing: it reports the next one's outcome (a failure as at its first file).
     /// </summary>
     public void writeInOrder(IReadOnlyList<FileWrite> files, Action done, Action<int, string> failed)
     {
@@ -132,23 +137,30 @@ public class DataStoreLocal
             if (files[i].Text != null) dataCache[key] = files[i].Text;
             else dataCache.Remove(key);
         }
+        var write = new OrderedWrite(files, paths, before, done, failed);
+        LinkedListNode<OrderedWrite> place;
         lock (_pendingKeys)
         {
             foreach (var file in files) _pendingKeys[file.Key] = _pendingKeys.GetValueOrDefault(file.Key) + 1;
+            place = _inLine.AddLast(write);
         }
-        Task<PooledBuffer>[] prepared = null;
         if (_ahead != null)
         {
             for (int i = 0; i < files.Count; i++)
             {
-                if (files[i].Write != null) (prepared ??= new Task<PooledBuffer>[files.Count])[i] = _ahead.prepare(files[i].Write);
+                if (files[i].Write != null) (write.Prepared ??= new Task<PooledBuffer>[files.Count])[i] = _ahead.prepare(files[i].Write);
             }
         }
         Writes.enqueue(() =>
         {
             try
             {
-                return WriteAll(files, paths, before, prepared, done, failed);
+                if (WrittenOverByNext(place) is not { } next) return WriteAll(write);
+                // Saves asked faster than the disk takes them: the files are left to the newer contents behind.
+                next.Carried.AddRange(write.Carried);
+                next.Carried.Add(write);
+                Discard(write.Prepared);
+                return null;
             }
             finally
             {
@@ -158,32 +170,97 @@ public class DataStoreLocal
                     {
                         if (--_pendingKeys[file.Key] == 0) _pendingKeys.Remove(file.Key);
                     }
+                    _inLine.Remove(place);
                 }
             }
         });
     }
 
+    /// <summary>Blocks until the contents of every write in line are made (or failed); for tests that need a backlog ready.</summary>
+    internal void waitForContentsMade()
+    {
+        Task<PooledBuffer>[] contents;
+        lock (_pendingKeys) contents = _inLine.Where(write => write.Prepared != null).SelectMany(write => write.Prepared).Where(task => task != null).ToArray();
+        try
+        {
+            Task.WaitAll(contents);
+        }
+        catch (AggregateException)
+        {
+            // A refused content fails its own write.
+        }
+    }
+
+    // The next write in line when it writes every file of this one with contents made and accepted, and this one's own
+    // contents are accepted too (one the writer refuses fails its write, as ever); else null.
+    private OrderedWrite WrittenOverByNext(LinkedListNode<OrderedWrite> place)
+    {
+        var write = place.Value;
+        // Without contents made ahead there is nothing to go by.
+        if (write.Prepared == null) return null;
+        OrderedWrite next;
+        lock (_pendingKeys) next = place.Next?.Value;
+        if (next == null || !next.Covers(write) || !next.IsReady()) return null;
+        foreach (var content in write.Prepared)
+        {
+            if (content == null) continue;
+            try
+            {
+                content.Wait();
+            }
+            catch (AggregateException)
+            {
+                return null;
+            }
+        }
+        return write.IsReady() ? next : null;
+    }
+
+    private static void Discard(Task<PooledBuffer>[] prepared)
+    {
+        if (prepared == null) return;
+        foreach (var left in prepared) WriteAhead.discard(left);
+    }
+
     // Runs on the worker when writing in the background; returns what reports the outcome on the store's own thread.
-    private Action WriteAll(IReadOnlyList<FileWrite> files, string[] paths, (bool Held, string Text)[] before, Task<PooledBuffer>[] prepared,
-        Action done, Action<int, string> failed)
+    private Action WriteAll(OrderedWrite write)
     {
         try
         {
-            return WriteEach(files, paths, before, prepared, done, failed);
+            var outcome = WriteEach(write.Files, write.Paths, write.Before, write.Prepared, write.Done, write.Failed, out string failure);
+            if (write.Carried.Count == 0) return outcome;
+            var carried = write.Carried.ToArray();
+            if (failure == null)
+            {
+                return () =>
+                {
+                    foreach (var earlier in carried) earlier.Done?.Invoke();
+                    outcome();
+                };
+            }
+            return () =>
+            {
+                outcome();
+                // Newest first, so each goes back to what the one before it had.
+                for (int i = carried.Length - 1; i >= 0; i--)
+                {
+                    var earlier = carried[i];
+                    RestoreCache(earlier.Files, earlier.Before, Enumerable.Range(0, earlier.Files.Count).ToList());
+                    earlier.Failed?.Invoke(0, failure);
+                }
+            };
         }
         finally
         {
             // Contents made ready for files this write did not reach.
-            if (prepared != null)
-            {
-                foreach (var left in prepared) WriteAhead.discard(left);
-            }
+            Discard(write.Prepared);
         }
     }
 
     private Action WriteEach(IReadOnlyList<FileWrite> files, string[] paths, (bool Held, string Text)[] before, Task<PooledBuffer>[] prepared,
-        Action done, Action<int, string> failed)
+        Action done, Action<int, string> failed, out string failure)
     {
+        failure = null;
         List<int> notWritten = null;
         List<string> skipped = null;
         for (int i = 0; i < files.Count; i++)
@@ -211,6 +288,7 @@ public class DataStoreLocal
                 }
                 for (int j = i + 1; j < files.Count; j++) notWritten.Add(j);
                 int index = i;
+                failure = e.ToString();
                 return () =>
                 {
                     LogSkipped(skipped);
