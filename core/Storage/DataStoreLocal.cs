@@ -150,11 +150,13 @@ public class DataStoreLocal
             {
                 if (files[i].Write != null) (write.Prepared ??= new Task<PooledBuffer>[files.Count])[i] = _ahead.prepare(files[i].Write);
             }
+            DropContentsWrittenOver(place);
         }
         Writes.enqueue(() =>
         {
             try
             {
+                lock (_pendingKeys) write.Started = true;
                 if (WrittenOverByNext(place) is not { } next) return WriteAll(write);
                 // Saves asked faster than the disk takes them: the files are left to the newer contents behind.
                 next.Carried.AddRange(write.Carried);
@@ -176,23 +178,48 @@ public class DataStoreLocal
         });
     }
 
-    /// <summary>Blocks until the contents of every write in line are made (or failed); for tests that need a backlog ready.</summary>
+    /// <summary>Blocks until the contents being made for the writes in line are made (or failed); those still waiting for
+    /// their turn are left. For tests that need a backlog as far along as it can be.</summary>
     internal void waitForContentsMade()
     {
         Task<PooledBuffer>[] contents;
         lock (_pendingKeys) contents = _inLine.Where(write => write.Prepared != null).SelectMany(write => write.Prepared).Where(task => task != null).ToArray();
-        try
+        foreach (var content in contents)
         {
-            Task.WaitAll(contents);
-        }
-        catch (AggregateException)
-        {
-            // A refused content fails its own write.
+            if (_ahead.isWaiting(content)) continue;
+            try
+            {
+                content.Wait();
+            }
+            catch (AggregateException)
+            {
+                // A refused or dropped content is its own write's.
+            }
         }
     }
 
-    // The next write in line when it writes every file of this one with contents made and accepted, and this one's own
-    // contents are accepted too (one the writer refuses fails its write, as ever); else null.
+    // The write before this one in line, not yet begun, needs no contents of its own when this one writes all its files:
+    // those not yet begun are dropped (see WrittenOverByNext).
+    private void DropContentsWrittenOver(LinkedListNode<OrderedWrite> place)
+    {
+        OrderedWrite before;
+        lock (_pendingKeys)
+        {
+            before = place.Previous?.Value;
+            if (before == null || before.Started || before.Prepared == null || !place.Value.Covers(before)) return;
+            // Under the lock, so that its turn cannot begin meanwhile.
+            foreach (var content in before.Prepared)
+            {
+                if (content != null) _ahead.tryCancel(content);
+            }
+        }
+    }
+
+    // The next write in line when it writes every file of this one and this one may leave them to it; else null. It may when
+    // the next one's contents are made and accepted and this one's own are accepted too (one the writer refuses fails its
+    // write, as ever), or when the next one's were dropped in turn (it goes on to the one after it); a write whose own
+    // contents were dropped waits for the next one's to be made. When they are refused, a write whose contents were
+    // dropped makes them as it writes.
     private OrderedWrite WrittenOverByNext(LinkedListNode<OrderedWrite> place)
     {
         var write = place.Value;
@@ -200,19 +227,14 @@ public class DataStoreLocal
         if (write.Prepared == null) return null;
         OrderedWrite next;
         lock (_pendingKeys) next = place.Next?.Value;
-        if (next == null || !next.Covers(write) || !next.IsReady()) return null;
-        foreach (var content in write.Prepared)
+        if (next == null || !next.Covers(write)) return null;
+        if (write.Dropped())
         {
-            if (content == null) continue;
-            try
-            {
-                content.Wait();
-            }
-            catch (AggregateException)
-            {
-                return null;
-            }
+            next.WaitForContents();
+            return next.IsReady() || next.Dropped() ? next : null;
         }
+        if (!next.IsReady() && !next.Dropped()) return null;
+        write.WaitForContents();
         return write.IsReady() ? next : null;
     }
 
@@ -268,7 +290,7 @@ public class DataStoreLocal
             try
             {
                 if (files[i].Write == null) WriteText(paths[i], files[i].Text);
-                else if (prepared?[i] is { } ready)
+                else if (prepared?[i] is { } ready && !ready.IsCanceled)
                 {
                     prepared[i] = null;
                     // The writer's own failure, as it threw it.

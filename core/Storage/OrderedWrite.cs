@@ -29,6 +29,36 @@ internal sealed class OrderedWrite
     // Set before the write is queued.
     public Task<PooledBuffer>[] Prepared { get; set; }
 
+    /// <summary>Set under the store's lock when its turn comes; from then on its contents are its own.</summary>
+    public bool Started { get; set; }
+
+    /// <summary>Whether a content of it was dropped before it was made, as the next write in line writes the same files.</summary>
+    public bool Dropped()
+    {
+        foreach (var content in Prepared ?? Array.Empty<Task<PooledBuffer>>())
+        {
+            if (content is { IsCanceled: true }) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Blocks until every content made ahead is made, failed or dropped.</summary>
+    public void WaitForContents()
+    {
+        foreach (var content in Prepared ?? Array.Empty<Task<PooledBuffer>>())
+        {
+            if (content == null) continue;
+            try
+            {
+                content.Wait();
+            }
+            catch (AggregateException)
+            {
+                // Its write meets the failure, or makes a dropped content itself.
+            }
+        }
+    }
+
     /// <summary>The earlier writes this one carries, oldest first.</summary>
     public List<OrderedWrite> Carried { get; } = new();
 
