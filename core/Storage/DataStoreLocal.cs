@@ -110,8 +110,9 @@ public class DataStoreLocal
     /// files after it keep their old content, the failure is logged, and <paramref name="failed"/> receives its index and
     /// the exception's text. Otherwise <paramref name="done"/> runs. Both run on this thread (see <see cref="WriteQueue"/>).
     /// The memory cache serves the new texts at once and goes back to the old ones for files not written. A write whose
-    /// turn comes when the next one in line writes all its files again, with its contents made and accepted, and its own
-    /// contents accepted, writes nothing: it reports the next one's outcome (a failure as at its first file).
+    /// files the next one in line writes all again may be left to it (see <see cref="WrittenOverByNext"/>): it writes
+    /// nothing and reports the next one's outcome, a failure as at its first file; its contents not yet begun when the
+    /// next one is asked are not made.
     /// </summary>
     public void writeInOrder(IReadOnlyList<FileWrite> files, Action done, Action<int, string> failed)
     {
