@@ -67,7 +67,7 @@ public partial class Tutorial : IInitializable
         return company != null && !company.tutorialMessagesShown.Contains(id);
     }
 
-    /// <summary>Records the id for the company and the installation (whose settings are saved at once).</summary>
+    /// <summary>Records the id for the company and the installation (whose settings are written behind the saves in hand).</summary>
     public void setMessageShown(string id)
     {
         var company = Company;
@@ -75,7 +75,8 @@ public partial class Tutorial : IInitializable
         var shown = _dataStore.getTutorialSettings().tutorialsShown;
         if (shown.Contains(id)) return;
         shown.Add(id);
-        _dataStore.saveSettings();
+        // A game step: it does not wait for the file, nor would it do anything else if the write failed.
+        _dataStore.saveSettingsInBackground();
     }
 
     // The one builder of tutorial messages: queued in game weeks, recorded as shown when queued.

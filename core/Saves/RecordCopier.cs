@@ -14,15 +14,18 @@ namespace Cartridge.Core.Saves;
 /// (<see cref="Captured"/>). Objects written by reference only (an id) are shared rather than copied; records built for
 /// the record alone (<see cref="BuiltForRecordAttribute"/>) are taken over, their members copied in place. A shape the copy
 /// cannot promise to write the same (a converter of its own, a serialisation callback, a collection type of its own, a
-/// loop) throws <see cref="NotSupportedException"/>. Given the <see cref="RecordCopies"/> of the save before, an object
-/// that reads as it did then gets that save's copy again, so a save copies only what changed since.
+/// loop) throws <see cref="NotSupportedException"/>. Given the <see cref="RecordCopies"/> of the save before, a value that
+/// reads as the one at the same place of that save's copy did gets that copy again, so a save copies only what changed
+/// since. Places are found by member, map key and list index (counted from the end past a change, so that a list grown or
+/// shrunk at one place finds its later items again), never by identity: the records built afresh for each save compare
+/// as well as the running game's own objects, and no object is looked up.
 /// </summary>
 public sealed partial class RecordCopier
 {
     // Deeper than any record nests; a loop gets here too, and the writer refuses loops anyway.
     public const int MaxDepth = 64;
 
-    private delegate object CopyPlan(RecordCopier copier, object value, int depth);
+    private delegate object CopyPlan(RecordCopier copier, object value, object before, int depth);
 
     private static readonly ConcurrentDictionary<Type, CopyPlan> Plans = new();
 
@@ -32,22 +35,28 @@ public sealed partial class RecordCopier
 
     private readonly Func<object, bool> _writtenByReference;
     private readonly RecordCopies _copies;
+    private readonly IReadOnlyDictionary<object, object[]> _capturedBefore;
     private readonly Dictionary<object, object[]> _captured = new(ReferenceEqualityComparer.Instance);
 
     /// <param name="writtenByReference">True for an object the writer puts down by its id alone; it is shared, not copied.</param>
-    /// <param name="copies">The copies of the save before, to be taken again where nothing changed; this copier's replace them.
+    /// <param name="copies">The copy of the save before, to be taken again where nothing changed; this copier's replaces it.
     /// The copier then makes one save's copy.</param>
     public RecordCopier(Func<object, bool> writtenByReference = null, RecordCopies copies = null)
     {
         _writtenByReference = writtenByReference;
         _copies = copies;
-        copies?.Begin();
+        _capturedBefore = copies?.Captured;
     }
 
     /// <summary>The read-only properties' values of each copied object, in the order the writer meets them.</summary>
     public IReadOnlyDictionary<object, object[]> Captured => _captured;
 
-    public T Copy<T>(T value) where T : class => (T)CopyValue(value, 0);
+    public T Copy<T>(T value) where T : class
+    {
+        var copy = (T)CopyValue(value, _copies?.Root, 0);
+        _copies?.Keep(copy, _captured);
+        return copy;
+    }
 
     /// <summary>Whether a value of the type is shared rather than copied: it cannot change.</summary>
     public static bool IsImmutable(Type type) =>
@@ -60,41 +69,21 @@ public sealed partial class RecordCopier
         !property.Ignored && property.Readable && property.DeclaringType?.GetProperty(property.UnderlyingName,
             BindingFlags.Instance | BindingFlags.Public) is { } info && info.GetSetMethod() == null;
 
-    private object CopyValue(object value, int depth, PlanSlot slot = null)
+    // The copy of a value; `before` is the last save's copy of what stood at the same place of the record, given again
+    // when the value reads as it did (a copy never changes, so it still writes what it wrote then).
+    private object CopyValue(object value, object before, int depth, PlanSlot slot = null)
     {
         if (value == null) return null;
         if (_writtenByReference != null && _writtenByReference(value)) return value;
         if (depth > MaxDepth) throw new NotSupportedException("The record nests deeper than " + MaxDepth + " levels (" + value.GetType().Name + ").");
         var type = value.GetType();
+        if (before != null && before.GetType() != type) before = null;
         // A member or list nearly always holds one type: the plan found last time saves the lookup.
         var last = slot?.Last;
-        if (last != null && last.Type == type) return last.Plan(this, value, depth);
+        if (last != null && last.Type == type) return last.Plan(this, value, before, depth);
         var plan = Plans.GetOrAdd(type, BuildPlan);
         if (slot != null) slot.Last = new PlanFor(type, plan);
-        return plan(this, value, depth);
-    }
-
-    // The copy made before, when the object reads as it did then (asked only of copies made earlier in this save).
-    private object Before(object value, out bool thisSave, out object[] captured)
-    {
-        thisSave = false;
-        captured = null;
-        if (_copies == null || !_copies.TryGet(value, out var copy, out captured, out thisSave) || copy.GetType() != value.GetType()) return null;
-        return copy;
-    }
-
-    private object Again(object value, Func<object, object, bool> same)
-    {
-        var copy = Before(value, out bool thisSave, out _);
-        if (copy == null || !(thisSave || same(value, copy))) return null;
-        if (!thisSave) _copies.Keep(value, copy);
-        return copy;
-    }
-
-    private object Kept(object value, object copy)
-    {
-        _copies?.Keep(value, copy);
-        return copy;
+        return plan(this, value, before, depth);
     }
 
     private static CopyPlan BuildPlan(Type type)
@@ -107,13 +96,13 @@ public sealed partial class RecordCopier
         {
             // Kept as a plan, so the reason is given at every copy without looking at the type again.
             string reason = e.Message;
-            return (_, _, _) => throw new NotSupportedException(reason);
+            return (_, _, _, _) => throw new NotSupportedException(reason);
         }
     }
 
     private static CopyPlan BuildPlanOrThrow(Type type)
     {
-        if (IsImmutable(type)) return (_, value, _) => value;
+        if (IsImmutable(type)) return (_, value, _, _) => value;
         if (type.IsArray) return ArrayPlan(type);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return ListPlan(type);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>)) return DictionaryPlan(type);
@@ -132,22 +121,25 @@ public sealed partial class RecordCopier
         if (IsImmutable(element))
         {
             var same = Comparer(nameof(SameElements), element);
-            return (copier, value, _) => copier.Again(value, same) ?? copier.Kept(value, ((Array)value).Clone());
+            return (_, value, before, _) => before != null && same(value, before) ? before : ((Array)value).Clone();
         }
-        return (copier, value, depth) =>
+        return (copier, value, before, depth) =>
         {
             var source = (Array)value;
-            if (copier.Before(value, out bool thisSave, out _) is Array before && before.Length == source.Length)
+            var earlier = before as Array;
+            int kept = earlier?.Length ?? 0;
+            var copies = new object[source.Length];
+            bool same = earlier != null && source.Length == kept;
+            for (int i = 0; i < source.Length; i++)
             {
-                if (thisSave) return before;
-                int i = 0;
-                while (i < source.Length && ReferenceEquals(copier.CopyValue(source.GetValue(i), depth + 1), before.GetValue(i))) i++;
-                if (i == source.Length) return copier.Kept(value, before);
+                var then = i < kept ? earlier!.GetValue(i) : null;
+                copies[i] = copier.CopyValue(source.GetValue(i), then, depth + 1);
+                same &= ReferenceEquals(copies[i], then);
             }
-            // Items met in the comparison are copied by now, and are found again.
+            if (same) return earlier;
             var copy = Array.CreateInstance(element, source.Length);
-            for (int i = 0; i < source.Length; i++) copy.SetValue(copier.CopyValue(source.GetValue(i), depth + 1), i);
-            return copier.Kept(value, copy);
+            for (int i = 0; i < copies.Length; i++) copy.SetValue(copies[i], i);
+            return copy;
         };
     }
 
@@ -161,25 +153,44 @@ public sealed partial class RecordCopier
             var copyAll = Expression.Lambda<Func<object, object>>(
                 Expression.New(type.GetConstructor(new[] { enumerable })!, Expression.Convert(source, enumerable)), source).Compile();
             var same = Comparer(nameof(SameItems), element);
-            return (copier, value, _) => copier.Again(value, same) ?? copier.Kept(value, copyAll(value));
+            return (_, value, before, _) => before != null && same(value, before) ? before : copyAll(value);
         }
         var count = Expression.Parameter(typeof(int), "count");
         var create = Expression.Lambda<Func<int, IList>>(Expression.New(type.GetConstructor(new[] { typeof(int) })!, count), count).Compile();
         var items = new PlanSlot();
-        return (copier, value, depth) =>
+        return (copier, value, before, depth) =>
         {
             var list = (IList)value;
-            if (copier.Before(value, out bool thisSave, out _) is IList before && before.Count == list.Count)
+            var earlier = (IList)before;
+            int n = list.Count, m = earlier?.Count ?? 0;
+            // Items kept in place: the last save's copies as long as they read as they did.
+            int i = 0;
+            object differing = null;
+            for (; i < n && i < m; i++)
             {
-                if (thisSave) return before;
-                int i = 0;
-                while (i < list.Count && ReferenceEquals(copier.CopyValue(list[i], depth + 1, items), before[i])) i++;
-                if (i == list.Count) return copier.Kept(value, before);
+                var copied = copier.CopyValue(list[i], earlier![i], depth + 1, items);
+                if (!ReferenceEquals(copied, earlier[i]))
+                {
+                    differing = copied;
+                    break;
+                }
             }
-            // Items met in the comparison are copied by now, and are found again.
-            var copy = create(list.Count);
-            for (int i = 0; i < list.Count; i++) copy.Add(copier.CopyValue(list[i], depth + 1, items));
-            return copier.Kept(value, copy);
+            if (earlier != null && i == n && n == m) return earlier;
+            var copy = create(n);
+            for (int k = 0; k < i; k++) copy.Add(earlier![k]);
+            if (i < n)
+            {
+                if (differing != null) copy.Add(differing);
+                else copy.Add(copier.CopyValue(list[i], null, depth + 1, items));
+            }
+            // Past a change, items are compared with those as far from the end: a list grown or shrunk at one place
+            // finds its later items again.
+            for (int k = i + 1; k < n; k++)
+            {
+                int then = k - n + m;
+                copy.Add(copier.CopyValue(list[k], then >= i && then < m ? earlier![then] : null, depth + 1, items));
+            }
+            return copy;
         };
     }
 
@@ -198,27 +209,27 @@ public sealed partial class RecordCopier
                 Expression.New(type.GetConstructor(new[] { dictionaryType, comparerType })!, Expression.Convert(typed, dictionaryType), comparer),
                 source).Compile();
             var same = Comparer(nameof(SameEntries), arguments);
-            return (copier, value, _) => copier.Again(value, same) ?? copier.Kept(value, copyAll(value));
+            return (_, value, before, _) => before != null && same(value, before) ? before : copyAll(value);
         }
         var create = Expression.Lambda<Func<object, IDictionary>>(
             Expression.New(type.GetConstructor(new[] { typeof(int), comparerType })!, Expression.Property(typed, "Count"), comparer), source).Compile();
-        return (copier, value, depth) =>
+        return (copier, value, before, depth) =>
         {
             var map = (IDictionary)value;
-            if (copier.Before(value, out bool thisSave, out _) is IDictionary before && before.Count == map.Count)
-            {
-                if (thisSave) return before;
-                var (now, then) = (map.GetEnumerator(), before.GetEnumerator());
-                bool same = true;
-                while (same && now.MoveNext() && then.MoveNext())
-                    same = Equals(now.Key, then.Key) && ReferenceEquals(copier.CopyValue(now.Value, depth + 1), then.Value);
-                if (same) return copier.Kept(value, before);
-            }
+            var earlier = (IDictionary)before;
             var copy = create(value);
+            bool same = earlier != null && earlier.Count == map.Count;
+            var then = same ? earlier!.GetEnumerator() : null;
             // Added in the order met, which is the order the original enumerates and is written in.
             var entries = map.GetEnumerator();
-            while (entries.MoveNext()) copy.Add(entries.Key, copier.CopyValue(entries.Value, depth + 1));
-            return copier.Kept(value, copy);
+            while (entries.MoveNext())
+            {
+                var held = earlier != null && earlier.Contains(entries.Key) ? earlier[entries.Key] : null;
+                var copied = copier.CopyValue(entries.Value, held, depth + 1);
+                copy.Add(entries.Key, copied);
+                if (same) same = then!.MoveNext() && Equals(entries.Key, then.Key) && ReferenceEquals(copied, then.Value);
+            }
+            return same ? earlier : copy;
         };
     }
 
@@ -263,54 +274,60 @@ public sealed partial class RecordCopier
         var deepMembers = deep.ToArray();
         var capturedMembers = captured.ToArray();
         bool takenOver = type.IsDefined(typeof(BuiltForRecordAttribute), false);
-        // A record built afresh for each save is never met again.
-        var sameFields = comparable && !takenOver ? SameFields(type, copiedFields) : null;
-        return (copier, value, depth) =>
+        var sameFields = comparable ? SameFields(type, copiedFields) : null;
+        return (copier, value, before, depth) =>
         {
-            if (sameFields != null && copier.Before(value, out bool thisSave, out var before) is { } earlier)
+            var earlier = sameFields != null && before != null && sameFields(value, before) ? before : null;
+            // The members' copies, each compared with the earlier copy's; kept once one differs.
+            object[] copies = null;
+            for (int i = 0; i < deepMembers.Length; i++)
             {
-                if (thisSave) return earlier;
-                if (Unchanged(copier, value, earlier, before, depth))
-                {
-                    if (before != null) copier._captured[earlier] = before;
-                    copier._copies.Keep(value, earlier, before);
-                    return earlier;
-                }
-            }
-            var copy = takenOver ? value : Shallow(value);
-            foreach (var (get, set, slot) in deepMembers)
-            {
+                var (get, _, slot) = deepMembers[i];
                 var held = get(value);
-                if (held != null) set(copy, copier.CopyValue(held, depth + 1, slot));
+                var then = before == null ? null : get(before);
+                var copied = held == null ? null : copier.CopyValue(held, then, depth + 1, slot);
+                if (copies == null && earlier != null && ReferenceEquals(copied, then)) continue;
+                if (copies == null)
+                {
+                    copies = new object[deepMembers.Length];
+                    // The members before this one read as the earlier copy's.
+                    for (int k = 0; k < i; k++) copies[k] = deepMembers[k].Get(before!);
+                }
+                copies[i] = copied;
             }
+            object[] values = null;
             if (capturedMembers.Length > 0)
             {
-                var values = new object[capturedMembers.Length];
+                values = new object[capturedMembers.Length];
                 for (int i = 0; i < values.Length; i++) values[i] = capturedMembers[i](value);
-                copier._captured[copy] = values;
-                if (!takenOver) copier._copies?.Keep(value, copy, values);
             }
-            else if (!takenOver) copier._copies?.Keep(value, copy);
+            if (copies == null && earlier != null && SameCaptured(copier, earlier, values, out var kept))
+            {
+                if (kept != null) copier._captured[earlier] = kept;
+                return earlier;
+            }
+            var copy = takenOver ? value : Shallow(value);
+            for (int i = 0; i < deepMembers.Length; i++)
+            {
+                var held = copies != null ? copies[i] : deepMembers[i].Get(earlier!);
+                if (held != null || deepMembers[i].Get(copy) != null) deepMembers[i].Set(copy, held);
+            }
+            if (values != null) copier._captured[copy] = values;
             return copy;
         };
+    }
 
-        // Members that hold objects are compared by their copies, made now or found again; those met are copied by now.
-        bool Unchanged(RecordCopier copier, object value, object earlier, object[] before, int depth)
+    // Whether the captured values read now are those the earlier copy was written with; those values, when it has any.
+    private static bool SameCaptured(RecordCopier copier, object earlier, object[] now, out object[] kept)
+    {
+        kept = null;
+        if (now == null) return true;
+        if (copier._capturedBefore == null || !copier._capturedBefore.TryGetValue(earlier, out kept) || kept.Length != now.Length) return false;
+        for (int i = 0; i < now.Length; i++)
         {
-            if (!sameFields(value, earlier)) return false;
-            foreach (var (get, _, slot) in deepMembers)
-            {
-                var held = get(value);
-                if (!ReferenceEquals(held == null ? null : copier.CopyValue(held, depth + 1, slot), get(earlier))) return false;
-            }
-            if (capturedMembers.Length == 0) return true;
-            if (before == null || before.Length != capturedMembers.Length) return false;
-            for (int i = 0; i < before.Length; i++)
-            {
-                if (!SameBoxed(capturedMembers[i](value), before[i])) return false;
-            }
-            return true;
+            if (!SameBoxed(now[i], kept[i])) return false;
         }
+        return true;
     }
 
     private static Func<object, object> Getter(Type type, MemberInfo member)

@@ -145,8 +145,13 @@ public partial class GameManager
     // What the last save copied, so that the next copies only what changed.
     private readonly RecordCopies _saveCopies = new();
 
-    // Catalogue platforms and topics are written by id alone (see the save's converters).
-    private static bool WrittenById(object value) => value is TopicType || value is PlatformType { isCustom: false };
+    // Catalogue platforms and topics are written by id alone (see the save's converters). Asked of every object a save
+    // copies: the exact types (neither has subtypes) spare a walk up each object's class chain.
+    private static bool WrittenById(object value)
+    {
+        var type = value.GetType();
+        return type == typeof(TopicType) || (type == typeof(PlatformType) && !((PlatformType)value).isCustom);
+    }
 
     // Null when the slot may hold a game; otherwise why not. A slot's summary is stored under its name and its game under
     // "slot_" and the name, so a name that is one of the store's own keys or begins with that prefix would write over another value.

@@ -62,6 +62,9 @@ public class DataStoreLocal
     // How many queued or running ordered writes will write each key; touched by the worker too.
     private readonly Dictionary<string, int> _pendingKeys = new();
 
+    // The ordered writes queued or running, in their order; under the lock of _pendingKeys.
+    private readonly LinkedList<OrderedWrite> _inLine = new();
+
     /// <summary>Every problem with stored data met in this run, as texts the caller can show.</summary>
     public IReadOnlyList<string> Problems => _problems;
 
@@ -106,7 +109,10 @@ public class DataStoreLocal
     /// when the store writes in the background. The first file that fails (unless optional) ends the write: it and the
     /// files after it keep their old content, the failure is logged, and <paramref name="failed"/> receives its index and
     /// the exception's text. Otherwise <paramref name="done"/> runs. Both run on this thread (see <see cref="WriteQueue"/>).
-    /// The memory cache serves the new texts at once and goes back to the old ones for files not written.
+    /// The memory cache serves the new texts at once and goes back to the old ones for files not written. A write whose
+    /// files the next one in line writes all again may be left to it (see <see cref="WrittenOverByNext"/>): it writes
+    /// nothing and reports the next one's outcome, a failure as at its first file; its contents not yet begun when the
+    /// next one is asked are not made.
     /// </summary>
     public void writeInOrder(IReadOnlyList<FileWrite> files, Action done, Action<int, string> failed)
     {
@@ -132,23 +138,32 @@ public class DataStoreLocal
             if (files[i].Text != null) dataCache[key] = files[i].Text;
             else dataCache.Remove(key);
         }
+        var write = new OrderedWrite(files, paths, before, done, failed);
+        LinkedListNode<OrderedWrite> place;
         lock (_pendingKeys)
         {
             foreach (var file in files) _pendingKeys[file.Key] = _pendingKeys.GetValueOrDefault(file.Key) + 1;
+            place = _inLine.AddLast(write);
         }
-        Task<PooledBuffer>[] prepared = null;
         if (_ahead != null)
         {
             for (int i = 0; i < files.Count; i++)
             {
-                if (files[i].Write != null) (prepared ??= new Task<PooledBuffer>[files.Count])[i] = _ahead.prepare(files[i].Write);
+                if (files[i].Write != null) (write.Prepared ??= new Task<PooledBuffer>[files.Count])[i] = _ahead.prepare(files[i].Write);
             }
+            DropContentsWrittenOver(place);
         }
         Writes.enqueue(() =>
         {
             try
             {
-                return WriteAll(files, paths, before, prepared, done, failed);
+                lock (_pendingKeys) write.Started = true;
+                if (WrittenOverByNext(place) is not { } next) return WriteAll(write);
+                // Saves asked faster than the disk takes them: the files are left to the newer contents behind.
+                next.Carried.AddRange(write.Carried);
+                next.Carried.Add(write);
+                Discard(write.Prepared);
+                return null;
             }
             finally
             {
@@ -158,32 +173,117 @@ public class DataStoreLocal
                     {
                         if (--_pendingKeys[file.Key] == 0) _pendingKeys.Remove(file.Key);
                     }
+                    _inLine.Remove(place);
                 }
             }
         });
     }
 
-    // Runs on the worker when writing in the background; returns what reports the outcome on the store's own thread.
-    private Action WriteAll(IReadOnlyList<FileWrite> files, string[] paths, (bool Held, string Text)[] before, Task<PooledBuffer>[] prepared,
-        Action done, Action<int, string> failed)
+    /// <summary>Blocks until the contents being made for the writes in line are made (or failed); those still waiting for
+    /// their turn are left. For tests that need a backlog as far along as it can be.</summary>
+    internal void waitForContentsMade()
     {
-        try
+        Task<PooledBuffer>[] contents;
+        lock (_pendingKeys) contents = _inLine.Where(write => write.Prepared != null).SelectMany(write => write.Prepared).Where(task => task != null).ToArray();
+        foreach (var content in contents)
         {
-            return WriteEach(files, paths, before, prepared, done, failed);
-        }
-        finally
-        {
-            // Contents made ready for files this write did not reach.
-            if (prepared != null)
+            if (_ahead.isWaiting(content)) continue;
+            try
             {
-                foreach (var left in prepared) WriteAhead.discard(left);
+                content.Wait();
+            }
+            catch (AggregateException)
+            {
+                // A refused or dropped content is its own write's.
             }
         }
     }
 
-    private Action WriteEach(IReadOnlyList<FileWrite> files, string[] paths, (bool Held, string Text)[] before, Task<PooledBuffer>[] prepared,
-        Action done, Action<int, string> failed)
+    // The write before this one in line, not yet begun, needs no contents of its own when this one writes all its files:
+    // those not yet begun are dropped (see WrittenOverByNext).
+    private void DropContentsWrittenOver(LinkedListNode<OrderedWrite> place)
     {
+        OrderedWrite before;
+        lock (_pendingKeys)
+        {
+            before = place.Previous?.Value;
+            if (before == null || before.Started || before.Prepared == null || !place.Value.Covers(before)) return;
+            // Under the lock, so that its turn cannot begin meanwhile.
+            foreach (var content in before.Prepared)
+            {
+                if (content != null) _ahead.tryCancel(content);
+            }
+        }
+    }
+
+    // The next write in line when it writes every file of this one and this one may leave them to it; else null. It may when
+    // the next one's contents are made and accepted and this one's own are accepted too (one the writer refuses fails its
+    // write, as ever), or when the next one's were dropped in turn (it goes on to the one after it); a write whose own
+    // contents were dropped waits for the next one's to be made. When they are refused, a write whose contents were
+    // dropped makes them as it writes.
+    private OrderedWrite WrittenOverByNext(LinkedListNode<OrderedWrite> place)
+    {
+        var write = place.Value;
+        // Without contents made ahead there is nothing to go by.
+        if (write.Prepared == null) return null;
+        OrderedWrite next;
+        lock (_pendingKeys) next = place.Next?.Value;
+        if (next == null || !next.Covers(write)) return null;
+        if (write.Dropped())
+        {
+            next.WaitForContents();
+            return next.IsReady() || next.Dropped() ? next : null;
+        }
+        if (!next.IsReady() && !next.Dropped()) return null;
+        write.WaitForContents();
+        return write.IsReady() ? next : null;
+    }
+
+    private static void Discard(Task<PooledBuffer>[] prepared)
+    {
+        if (prepared == null) return;
+        foreach (var left in prepared) WriteAhead.discard(left);
+    }
+
+    // Runs on the worker when writing in the background; returns what reports the outcome on the store's own thread.
+    private Action WriteAll(OrderedWrite write)
+    {
+        try
+        {
+            var outcome = WriteEach(write.Files, write.Paths, write.Before, write.Prepared, write.Done, write.Failed, out string failure);
+            if (write.Carried.Count == 0) return outcome;
+            var carried = write.Carried.ToArray();
+            if (failure == null)
+            {
+                return () =>
+                {
+                    foreach (var earlier in carried) earlier.Done?.Invoke();
+                    outcome();
+                };
+            }
+            return () =>
+            {
+                outcome();
+                // Newest first, so each goes back to what the one before it had.
+                for (int i = carried.Length - 1; i >= 0; i--)
+                {
+                    var earlier = carried[i];
+                    RestoreCache(earlier.Files, earlier.Before, Enumerable.Range(0, earlier.Files.Count).ToList());
+                    earlier.Failed?.Invoke(0, failure);
+                }
+            };
+        }
+        finally
+        {
+            // Contents made ready for files this write did not reach.
+            Discard(write.Prepared);
+        }
+    }
+
+    private Action WriteEach(IReadOnlyList<FileWrite> files, string[] paths, (bool Held, string Text)[] before, Task<PooledBuffer>[] prepared,
+        Action done, Action<int, string> failed, out string failure)
+    {
+        failure = null;
         List<int> notWritten = null;
         List<string> skipped = null;
         for (int i = 0; i < files.Count; i++)
@@ -191,7 +291,7 @@ public class DataStoreLocal
             try
             {
                 if (files[i].Write == null) WriteText(paths[i], files[i].Text);
-                else if (prepared?[i] is { } ready)
+                else if (prepared?[i] is { } ready && !ready.IsCanceled)
                 {
                     prepared[i] = null;
                     // The writer's own failure, as it threw it.
@@ -211,6 +311,7 @@ public class DataStoreLocal
                 }
                 for (int j = i + 1; j < files.Count; j++) notWritten.Add(j);
                 int index = i;
+                failure = e.ToString();
                 return () =>
                 {
                     LogSkipped(skipped);

@@ -9,7 +9,7 @@ namespace Cartridge.Core.Storage;
 public sealed class WriteAhead
 {
     private readonly object _lock = new();
-    private readonly Queue<(Action<Stream> Write, TaskCompletionSource<PooledBuffer> Done)> _waiting = new();
+    private readonly LinkedList<(Action<Stream> Write, TaskCompletionSource<PooledBuffer> Done)> _waiting = new();
     private int _held;
 
     public WriteAhead(int limit) => Limit = Math.Max(1, limit);
@@ -29,10 +29,39 @@ public sealed class WriteAhead
         var done = new TaskCompletionSource<PooledBuffer>(TaskCreationOptions.RunContinuationsAsynchronously);
         lock (_lock)
         {
-            _waiting.Enqueue((write, done));
+            _waiting.AddLast((write, done));
             StartWaiting();
         }
         return done.Task;
+    }
+
+    /// <summary>Whether the content waits for its turn to be made.</summary>
+    public bool isWaiting(Task<PooledBuffer> content)
+    {
+        lock (_lock)
+        {
+            foreach (var waiting in _waiting)
+            {
+                if (waiting.Done.Task == content) return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Drops a content not yet begun, its task cancelled; false when it is being made or made already.</summary>
+    public bool tryCancel(Task<PooledBuffer> content)
+    {
+        lock (_lock)
+        {
+            for (var node = _waiting.First; node != null; node = node.Next)
+            {
+                if (node.Value.Done.Task != content) continue;
+                _waiting.Remove(node);
+                node.Value.Done.SetCanceled();
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>Lets go of a prepared content that will not be written: its buffer is disposed once it is there.</summary>
@@ -47,7 +76,8 @@ public sealed class WriteAhead
     {
         while (_held < Limit && _waiting.Count > 0)
         {
-            var next = _waiting.Dequeue();
+            var next = _waiting.First!.Value;
+            _waiting.RemoveFirst();
             _held++;
             ThreadPool.UnsafeQueueUserWorkItem(_ => Run(next.Write, next.Done), null);
         }

@@ -154,7 +154,9 @@ public class ProjectWorkerVisual : ITicker, IInitializable, ILabWorker
     public void setPosition(int place)
     {
         id = place;
-        var transform = stage ? stage.GetZoneWorkerTransform(zone == HardwareLab ? HardwareLab : ResearchLab, id) : null;
+        // Without an office on screen (a headless game) there is no place to take.
+        if (!stage) return;
+        var transform = stage.GetZoneWorkerTransform(zone == HardwareLab ? HardwareLab : ResearchLab, id);
         if (!transform)
         {
             log.ErrorMain("stage.GetZoneWorkerTransform  is null");

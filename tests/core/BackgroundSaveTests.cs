@@ -19,6 +19,9 @@ public class BackgroundSaveTests
         public List<string> Names { get; } = new();
         public string FailOn { get; set; }
 
+        // Set once a write waits at the closed gate.
+        public ManualResetEventSlim Waiting { get; } = new(false);
+
         private string _only;
 
         // Only the worker may meet a closed gate: the game's thread would wait for itself.
@@ -33,7 +36,11 @@ public class BackgroundSaveTests
         public void Write(string path, string text)
         {
             string name = Path.GetFileName(path);
-            if ((_only == null || _only == name) && !_open.Wait(TimeSpan.FromSeconds(30))) throw new TimeoutException("The held write was never released.");
+            if (_only == null || _only == name)
+            {
+                if (!_open.IsSet) Waiting.Set();
+                if (!_open.Wait(TimeSpan.FromSeconds(30))) throw new TimeoutException("The held write was never released.");
+            }
             if (name == FailOn) throw new IOException("The disk is full.");
             AtomicFile.WriteAllText(path, text);
             lock (Names) Names.Add(name);
@@ -121,6 +128,52 @@ public class BackgroundSaveTests
         Assert.All(saves, save => Assert.True(save.Done()));
         string[] Chain(string slot) => new[] { "local_slot_" + slot + ".txt", "local_" + slot + ".txt", "local_general.txt" };
         Assert.Equal(Chain("auto").Concat(Chain("1")).Concat(Chain("auto")), played.Writes.Names);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SavesAskedFasterThanTheDiskTakesThemWriteTheNewestOnceAndReportEach(bool newestFails)
+    {
+        using var played = new Played();
+        var store = played.Play.World.DataStore;
+        var reports = new List<string>();
+        played.Writes.Hold("local_slot_auto.txt");
+        Save(0);
+        // The first save is being written; the others wait in line behind it.
+        Assert.True(played.Writes.Waiting.Wait(TimeSpan.FromSeconds(30)));
+        string first = played.LiveSave();
+        for (int i = 1; i <= 3; i++)
+        {
+            played.Play.Company.cash += 1000;
+            Save(i);
+        }
+        string newest = played.LiveSave();
+        store.localSt.waitForContentsMade();
+        if (newestFails) played.Writes.FailOn = "local_auto.txt";
+        using (PlatformLog.BeginCapture())
+        {
+            played.Writes.Release();
+            store.flushWrites();
+        }
+
+        string[] chain = { "local_slot_auto.txt", "local_auto.txt", "local_general.txt" };
+        if (newestFails)
+        {
+            // The first save failed at its summary, then the newest, carrying the two between, at the same file: failures
+            // report newest first, so that each goes back to what the one before it had.
+            Assert.Equal(new[] { "0 failed", "3 failed", "2 failed", "1 failed" }, reports);
+            Assert.Equal(chain.Take(1).Concat(chain.Take(1)), played.Writes.Names);
+        }
+        else
+        {
+            Assert.Equal(new[] { "0 done", "1 done", "2 done", "3 done" }, reports);
+            Assert.Equal(chain.Concat(chain), played.Writes.Names);
+        }
+        Assert.Equal(newest, played.File("slot_auto"));
+        Assert.NotEqual(first, newest);
+
+        void Save(int i) => played.Manager.save(GameManager.AutoSaveSlot, () => reports.Add(i + " done"), () => reports.Add(i + " failed"), true, false);
     }
 
     [Fact]

@@ -256,7 +256,7 @@ public class NoviceGuidanceManager : IInitializable
         Stored.guided.Add(id);
         View?.Close();
         if (!wasPaused) _gameManager.resume(true, false);
-        _dataStore.saveSettings();
+        _dataStore.saveSettingsInBackground();
         _gameManager.autoSave();
         return true;
     }
@@ -272,7 +272,7 @@ public class NoviceGuidanceManager : IInitializable
     {
         if (hasGuided(id)) return;
         Stored.guided.Add(id);
-        _dataStore.saveSettings();
+        _dataStore.saveSettingsInBackground();
         _gameManager.autoSave();
     }
 

@@ -68,7 +68,7 @@ public partial class GameTaskManager : IInitializable
         records.datas.RemoveAll(entry => entry == null);
         if (records.datas.Any(entry => entry.id == data.id)) records.Update(data);
         else records.Add(data);
-        dataStore.saveSettings();
+        dataStore.saveSettingsInBackground();
         gameManager.autoSave();
     }
 
