@@ -18,9 +18,6 @@ public sealed class DroppedPixels
     /// <summary>Bytes of decoded pixels let go so far.</summary>
     public long Bytes { get; private set; }
 
-    /// <summary>Collections run so far.</summary>
-    public int Collections { get; private set; }
-
     public void Add(long bytes) => Bytes += bytes;
 
     /// <summary>Collects when more than <paramref name="threshold"/> bytes went since the last collection; true when it did.</summary>
@@ -32,7 +29,6 @@ public sealed class DroppedPixels
         StartupCollections.Release();
         // Aggressive: the freed pages go back to the system, not only to the collector's free lists.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        Collections++;
         return true;
     }
 }
