@@ -102,12 +102,14 @@ public sealed class DrawListPlayer : IDisposable
             _textures[image] = entry.Texture;
             changed = null;
         }
+        // Collected between uploads, so a frame uploading many pages never holds all their decoded copies: before a page
+        // not yet decoded is, when it would bring what waits past the limit.
+        if (changed == null && !image.HoldsPixels) _dropped.CollectPast(DroppedPixels.WithinFrame, (long)image.Width * image.Height * 4);
         // A picture read from a file keeps only its texture: its decoded pixels go up premultiplied in place, then go.
         if (changed == null && image.DropPixels(out var pixels))
         {
             PremultipliedPixels.Copy(pixels, image.Width, new Kestrune.Engine.RectInt(0, 0, image.Width, image.Height), pixels);
             entry.Texture.SetData(pixels);
-            // Collected between uploads, so a frame uploading many pages never holds all their decoded copies.
             _dropped.Add(pixels.Length);
             _dropped.CollectPast(DroppedPixels.WithinFrame);
         }

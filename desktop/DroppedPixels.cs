@@ -20,10 +20,13 @@ public sealed class DroppedPixels
 
     public void Add(long bytes) => Bytes += bytes;
 
-    /// <summary>Collects when more than <paramref name="threshold"/> bytes went since the last collection; true when it did.</summary>
-    public bool CollectPast(long threshold)
+    /// <summary>
+    /// Collects when more than <paramref name="threshold"/> bytes, with <paramref name="coming"/> bytes about to be
+    /// decoded, went since the last collection; true when it did.
+    /// </summary>
+    public bool CollectPast(long threshold, long coming = 0)
     {
-        if (Bytes - _collectedAt < threshold) return false;
+        if (Bytes - _collectedAt + coming < threshold) return false;
         _collectedAt = Bytes;
         // A loading frame that lets go of this much has outgrown the start-up's hold on collections anyway.
         StartupCollections.Release();
