@@ -252,7 +252,7 @@ public sealed class DiContainer
             var info = Info(concrete);
             var constructor = info.Constructor
                 ?? throw new InjectionException(InjectionException.NameOf(concrete) + " has no public constructor and none marked [Inject]" + Path() + ".");
-            var values = Arguments(constructor.GetParameters(), concrete, null, constructor.Name, arguments, optional: false);
+            var values = Arguments(info.ConstructorParameters, concrete, null, constructor.Name, arguments, optional: false);
             var instance = constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, values, null);
             created?.Invoke(instance);
             InjectMembers(instance, arguments);
@@ -270,19 +270,22 @@ public sealed class DiContainer
         _injected.Add(instance);
         var type = instance.GetType();
         var info = Info(type);
-        foreach (var field in info.Fields)
+        for (int i = 0; i < info.Fields.Count; i++)
         {
+            var field = info.Fields[i];
             if (!arguments.TryTake(field.FieldType, out var value))
             {
                 var context = new InjectContext(this, type, instance, field.FieldType, field.Name);
-                value = ResolveFor(field.FieldType, context, TypeInjectionInfo.IsOptional(field));
+                value = ResolveFor(field.FieldType, context, info.FieldIsOptional[i]);
                 if (value == null) continue;
             }
             field.SetValue(instance, value);
         }
-        foreach (var method in info.Methods)
+        for (int i = 0; i < info.Methods.Count; i++)
         {
-            var values = Arguments(method.GetParameters(), type, instance, method.Name, arguments, TypeInjectionInfo.IsOptional(method));
+            var method = info.Methods[i];
+            var (optional, parameters) = info.MethodCalls[i];
+            var values = Arguments(parameters, type, instance, method.Name, arguments, optional);
             method.Invoke(instance, BindingFlags.DoNotWrapExceptions, null, values, null);
         }
     }
