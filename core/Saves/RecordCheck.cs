@@ -23,6 +23,8 @@ public static class RecordCheck
         if (record == null) return null;
         string fault = Fault(record);
         if (fault != null) return rootName + fault;
+        var walk = new Walk();
+        if (!walk.FactsOf(record).IsContainer) return null;
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
         // Every node met, with the way to it from its parent; paths are only spelled out for a fault.
         var nodes = new List<Node> { new(record, -1, new Child(null, rootName, null, -1), 0) };
@@ -33,22 +35,16 @@ public static class RecordCheck
         {
             int at = pending.Pop();
             var node = nodes[at];
-            if (node.Depth >= MaxDepth || !IsContainer(node.Value) || !seen.Add(node.Value)) continue;
+            if (node.Depth >= MaxDepth || !seen.Add(node.Value)) continue;
             if (writtenByReference != null && writtenByReference(node.Value)) continue;
             children.Clear();
-            Children(node.Value, children);
-            // A node's own values first.
-            foreach (var child in children)
-            {
-                fault = Fault(child.Value);
-                if (fault != null) return PathOf(nodes, at) + Step(child) + fault;
-            }
+            // A node's own values first: the containers among them are walked after.
+            var bad = walk.Children(node.Value, children, out fault);
+            if (fault != null) return PathOf(nodes, at) + Step(bad) + fault;
             // Pushed last to first, so members are met in the order they are written.
             for (int i = children.Count - 1; i >= 0; i--)
             {
-                var child = children[i];
-                if (child.Value == null || !IsContainer(child.Value)) continue;
-                nodes.Add(new Node(child.Value, at, child, node.Depth + 1));
+                nodes.Add(new Node(children[i].Value, at, children[i], node.Depth + 1));
                 pending.Push(nodes.Count - 1);
             }
         }
@@ -80,8 +76,9 @@ public static class RecordCheck
 
     internal static bool IsDefined(Enum value) => EnumFacts.Of(value.GetType()).Defines(value);
 
-    private static bool IsContainer(object value) =>
-        value is not (string or JValue or Enum or DateTime or DateTimeOffset or TimeSpan or Guid) && !value.GetType().IsPrimitive && value is not decimal;
+    private static bool IsContainer(Type type) =>
+        !(type == typeof(string) || typeof(JValue).IsAssignableFrom(type) || type.IsEnum || type == typeof(DateTime)
+          || type == typeof(DateTimeOffset) || type == typeof(TimeSpan) || type == typeof(Guid) || type.IsPrimitive || type == typeof(decimal));
 
     private static string PathOf(List<Node> nodes, int at) => at < 0 ? string.Empty : PathOf(nodes, nodes[at].Parent) + Step(nodes[at].Way);
 
@@ -99,62 +96,175 @@ public static class RecordCheck
                || inner == typeof(TimeSpan) || inner == typeof(Guid);
     }
 
-    // Each child with its member name, its dictionary key, or else its index. Children that cannot be bad nor hold anything
-    // bad are left out; so are the good numbers of a list of numbers.
-    private static void Children(object value, List<Child> children)
+    private static bool ItemsCannotBeBad(Type type, int argument) =>
+        type.IsGenericType && type.GetGenericArguments() is { } arguments && arguments.Length > argument && CannotHoldBadValues(arguments[argument]);
+
+    // What the walk needs of a type, found once: its values are all of one type more often than not.
+    private sealed class Walk
     {
-        switch (value)
+        private Type _lastType;
+        private TypeFacts _lastFacts;
+
+        public TypeFacts FactsOf(object value)
         {
-            case JObject obj:
-                foreach (var property in obj.Properties()) children.Add(new Child(property.Value, property.Name, null, 0));
-                return;
-            case JArray array:
-                for (int i = 0; i < array.Count; i++) children.Add(new Child(array[i], null, null, i));
-                return;
-            case JToken:
-                return;
-            case List<double> numbers:
-                for (int i = 0; i < numbers.Count; i++)
-                {
-                    if (!double.IsFinite(numbers[i])) children.Add(new Child(numbers[i], null, null, i));
-                }
-                return;
-            case IDictionary dictionary:
-                // Keys name entries rather than hold state: a key the enumeration does not define (a message category of a
-                // later version) only names an entry nothing asks for.
-                if (ItemsCannotBeBad(value.GetType(), 1)) return;
-                foreach (DictionaryEntry entry in dictionary) children.Add(new Child(entry.Value, null, entry.Key, 0));
-                return;
-            case IList list:
-                if (ItemsCannotBeBad(value.GetType(), 0)) return;
-                for (int i = 0; i < list.Count; i++) children.Add(new Child(list[i], null, null, i));
-                return;
-            case IEnumerable items:
-                int index = 0;
-                foreach (var item in items) children.Add(new Child(item, null, null, index++));
-                return;
+            var type = value.GetType();
+            if (type != _lastType)
+            {
+                _lastFacts = Facts.GetOrAdd(type, static t => new TypeFacts(t));
+                _lastType = type;
+            }
+            return _lastFacts;
         }
-        var members = Members.GetOrAdd(value.GetType(), MembersOf);
-        if (members == null) return;
-        foreach (var member in members)
+
+        // The first child whose value is bad, with what is wrong with it; otherwise each child that holds values of its own,
+        // with its member name, its dictionary key, or else its index, in written order. Children that cannot be bad nor
+        // hold anything bad are not looked at; neither are the good numbers of a list of numbers.
+        public Child Children(object value, List<Child> containers, out string fault)
         {
-            if (member.Property.ShouldDeserialize != null && !member.Property.ShouldDeserialize(value)) continue;
-            object child;
-            try
+            fault = null;
+            var facts = FactsOf(value);
+            switch (facts.Kind)
             {
-                child = member.Property.ValueProvider.GetValue(value);
+                case Kind.JObject:
+                    foreach (var property in ((JObject)value).Properties())
+                    {
+                        if (Look(new Child(property.Value, property.Name, null, 0), containers, out fault) is { } bad) return bad;
+                    }
+                    return default;
+                case Kind.JArray:
+                    var array = (JArray)value;
+                    for (int i = 0; i < array.Count; i++)
+                    {
+                        if (Look(new Child(array[i], null, null, i), containers, out fault) is { } bad) return bad;
+                    }
+                    return default;
+                case Kind.Numbers:
+                    var numbers = (List<double>)value;
+                    for (int i = 0; i < numbers.Count; i++)
+                    {
+                        if (double.IsFinite(numbers[i])) continue;
+                        fault = Fault(numbers[i]);
+                        return new Child(numbers[i], null, null, i);
+                    }
+                    return default;
+                case Kind.Dictionary:
+                    // Keys name entries rather than hold state: a key the enumeration does not define (a message category of a
+                    // later version) only names an entry nothing asks for.
+                    if (facts.ItemsCannotBeBad) return default;
+                    foreach (DictionaryEntry entry in (IDictionary)value)
+                    {
+                        if (Look(new Child(entry.Value, null, entry.Key, 0), containers, out fault) is { } bad) return bad;
+                    }
+                    return default;
+                case Kind.List:
+                    if (facts.ItemsCannotBeBad) return default;
+                    var list = (IList)value;
+                    for (int i = 0; i < list.Count; i++)
+                    {
+                        if (Look(new Child(list[i], null, null, i), containers, out fault) is { } bad) return bad;
+                    }
+                    return default;
+                case Kind.Items:
+                    int index = 0;
+                    foreach (var item in (IEnumerable)value)
+                    {
+                        if (Look(new Child(item, null, null, index++), containers, out fault) is { } bad) return bad;
+                    }
+                    return default;
+                case Kind.Record:
+                    foreach (var member in facts.Members)
+                    {
+                        var property = member.Property;
+                        if (property.ShouldDeserialize != null && !property.ShouldDeserialize(value)) continue;
+                        object child;
+                        try
+                        {
+                            child = property.ValueProvider.GetValue(value);
+                        }
+                        catch (Newtonsoft.Json.JsonSerializationException)
+                        {
+                            // A property whose getter fails holds nothing that was read.
+                            continue;
+                        }
+                        if (child == null) continue;
+                        // A number or enumeration member is a value: its declared type says what to look at.
+                        switch (member.Kind)
+                        {
+                            case MemberKind.Double:
+                                if (child is double d && double.IsFinite(d)) continue;
+                                break;
+                            case MemberKind.Float:
+                                if (child is float f && float.IsFinite(f)) continue;
+                                break;
+                            case MemberKind.Enum:
+                                if (child.GetType() == member.EnumType && member.Enum.Defines((Enum)child)) continue;
+                                break;
+                        }
+                        if (Look(new Child(child, property.PropertyName, null, 0), containers, out fault) is { } bad) return bad;
+                    }
+                    return default;
+                default:
+                    return default;
             }
-            catch (Newtonsoft.Json.JsonSerializationException)
-            {
-                // A property whose getter fails holds nothing that was read.
-                continue;
-            }
-            children.Add(new Child(child, member.Property.PropertyName, null, 0));
+        }
+
+        // Null when the child's value is good; a container among them is kept to be walked.
+        private Child? Look(Child child, List<Child> containers, out string fault)
+        {
+            fault = Fault(child.Value);
+            if (fault != null) return child;
+            if (child.Value != null && FactsOf(child.Value).IsContainer) containers.Add(child);
+            return null;
         }
     }
 
-    private static bool ItemsCannotBeBad(Type type, int argument) =>
-        type.IsGenericType && type.GetGenericArguments() is { } arguments && arguments.Length > argument && CannotHoldBadValues(arguments[argument]);
+    private enum Kind
+    {
+        None,
+        JObject,
+        JArray,
+        Numbers,
+        Dictionary,
+        List,
+        Items,
+        Record,
+    }
+
+    private enum MemberKind
+    {
+        Other,
+        Double,
+        Float,
+        Enum,
+    }
+
+    private sealed class TypeFacts
+    {
+        public readonly bool IsContainer;
+        public readonly Kind Kind;
+        public readonly bool ItemsCannotBeBad;
+        public readonly Member[] Members;
+
+        public TypeFacts(Type type)
+        {
+            IsContainer = RecordCheck.IsContainer(type);
+            // As a value is tested, in this order: a list of numbers is a list, a dictionary may be a list too.
+            Kind = typeof(JObject).IsAssignableFrom(type) ? Kind.JObject
+                : typeof(JArray).IsAssignableFrom(type) ? Kind.JArray
+                : typeof(JToken).IsAssignableFrom(type) ? Kind.None
+                : typeof(List<double>).IsAssignableFrom(type) ? Kind.Numbers
+                : typeof(IDictionary).IsAssignableFrom(type) ? Kind.Dictionary
+                : typeof(IList).IsAssignableFrom(type) ? Kind.List
+                : typeof(IEnumerable).IsAssignableFrom(type) ? Kind.Items
+                : Kind.Record;
+            ItemsCannotBeBad = Kind == Kind.Dictionary ? RecordCheck.ItemsCannotBeBad(type, 1) : Kind == Kind.List && RecordCheck.ItemsCannotBeBad(type, 0);
+            if (Kind == Kind.Record)
+            {
+                Members = MembersOf(type);
+                if (Members == null) Kind = Kind.None;
+            }
+        }
+    }
 
     // The members of one of the game's own records the reader fills and that may hold a bad value; none for other types,
     // which are leaves or collections.
@@ -169,9 +279,25 @@ public static class RecordCheck
             .ToArray();
     }
 
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Member[]> Members = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, TypeFacts> Facts = new();
 
-    private readonly record struct Member(JsonProperty Property);
+    private sealed class Member
+    {
+        public readonly JsonProperty Property;
+        public readonly MemberKind Kind;
+        public readonly Type EnumType;
+        public readonly EnumFacts Enum;
+
+        public Member(JsonProperty property)
+        {
+            Property = property;
+            var inner = Nullable.GetUnderlyingType(property.PropertyType) ?? property.PropertyType;
+            Kind = inner == typeof(double) ? MemberKind.Double : inner == typeof(float) ? MemberKind.Float : inner.IsEnum ? MemberKind.Enum : MemberKind.Other;
+            if (Kind != MemberKind.Enum) return;
+            EnumType = inner;
+            Enum = EnumFacts.Of(inner);
+        }
+    }
 
     // A value met in a node: under a member name, a dictionary key, or else an index.
     private readonly record struct Child(object Value, string Member, object Key, int Index);
