@@ -23,32 +23,10 @@ public static class RecordCheck
         if (record == null) return null;
         string fault = Fault(record);
         if (fault != null) return rootName + fault;
-        var walk = new Walk();
+        var walk = new Walk(writtenByReference);
         if (!walk.FactsOf(record).IsContainer) return null;
-        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
-        // Every node met, with the way to it from its parent; paths are only spelled out for a fault.
-        var nodes = new List<Node> { new(record, -1, new Child(null, rootName, null, -1), 0) };
-        var pending = new Stack<int>();
-        pending.Push(0);
-        var children = new List<Child>();
-        while (pending.Count > 0)
-        {
-            int at = pending.Pop();
-            var node = nodes[at];
-            if (node.Depth >= MaxDepth || !seen.Add(node.Value)) continue;
-            if (writtenByReference != null && writtenByReference(node.Value)) continue;
-            children.Clear();
-            // A node's own values first: the containers among them are walked after.
-            var bad = walk.Children(node.Value, children, out fault);
-            if (fault != null) return PathOf(nodes, at) + Step(bad) + fault;
-            // Pushed last to first, so members are met in the order they are written.
-            for (int i = children.Count - 1; i >= 0; i--)
-            {
-                nodes.Add(new Node(children[i].Value, at, children[i], node.Depth + 1));
-                pending.Push(nodes.Count - 1);
-            }
-        }
-        return null;
+        fault = walk.Visit(record, 0);
+        return fault == null ? null : rootName + fault;
     }
 
     /// <summary>The enumeration value of a number held in a record; throws <see cref="InvalidDataException"/> for one it does not define.</summary>
@@ -80,8 +58,6 @@ public static class RecordCheck
         !(type == typeof(string) || typeof(JValue).IsAssignableFrom(type) || type.IsEnum || type == typeof(DateTime)
           || type == typeof(DateTimeOffset) || type == typeof(TimeSpan) || type == typeof(Guid) || type.IsPrimitive || type == typeof(decimal));
 
-    private static string PathOf(List<Node> nodes, int at) => at < 0 ? string.Empty : PathOf(nodes, nodes[at].Parent) + Step(nodes[at].Way);
-
     private static string Step(Child child) =>
         child.Member != null ? (child.Member.Length > 0 && child.Index < 0 ? child.Member : "." + child.Member)
         : child.Key != null ? "[" + Convert.ToString(child.Key, CultureInfo.InvariantCulture) + "]"
@@ -102,8 +78,37 @@ public static class RecordCheck
     // What the walk needs of a type, found once: its values are all of one type more often than not.
     private sealed class Walk
     {
+        private readonly Func<object, bool> _writtenByReference;
+        private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
+        // The containers met among a node's values, one list for each depth, kept for the nodes after it.
+        private readonly List<List<Child>> _levels = new();
         private Type _lastType;
         private TypeFacts _lastFacts;
+
+        public Walk(Func<object, bool> writtenByReference) => _writtenByReference = writtenByReference;
+
+        // Where below the container the first bad value is and what it holds, as the end of its path; null when none is.
+        // A node's own values come first, then what each of its containers holds, in written order.
+        public string Visit(object value, int depth)
+        {
+            if (depth >= MaxDepth) return null;
+            var facts = FactsOf(value);
+            // A container holding no others is looked at again when met again, which finds what it found the first time;
+            // the others are walked once, so shared parts and cycles cost nothing more.
+            if (!facts.HoldsNoContainers && !_seen.Add(value)) return null;
+            if (_writtenByReference != null && _writtenByReference(value)) return null;
+            if (_levels.Count <= depth) _levels.Add(new List<Child>());
+            var containers = _levels[depth];
+            containers.Clear();
+            var bad = Children(value, facts, containers, out string fault);
+            if (fault != null) return Step(bad) + fault;
+            for (int i = 0; i < containers.Count; i++)
+            {
+                string below = Visit(containers[i].Value, depth + 1);
+                if (below != null) return Step(containers[i]) + below;
+            }
+            return null;
+        }
 
         public TypeFacts FactsOf(object value)
         {
@@ -119,10 +124,9 @@ public static class RecordCheck
         // The first child whose value is bad, with what is wrong with it; otherwise each child that holds values of its own,
         // with its member name, its dictionary key, or else its index, in written order. Children that cannot be bad nor
         // hold anything bad are not looked at; neither are the good numbers of a list of numbers.
-        public Child Children(object value, List<Child> containers, out string fault)
+        private Child Children(object value, TypeFacts facts, List<Child> containers, out string fault)
         {
             fault = null;
-            var facts = FactsOf(value);
             switch (facts.Kind)
             {
                 case Kind.JObject:
@@ -244,6 +248,7 @@ public static class RecordCheck
         public readonly Kind Kind;
         public readonly bool ItemsCannotBeBad;
         public readonly Member[] Members;
+        public readonly bool HoldsNoContainers;
 
         public TypeFacts(Type type)
         {
@@ -263,6 +268,13 @@ public static class RecordCheck
                 Members = MembersOf(type);
                 if (Members == null) Kind = Kind.None;
             }
+            HoldsNoContainers = Kind switch
+            {
+                Kind.None or Kind.Numbers => true,
+                Kind.List or Kind.Dictionary => ItemsCannotBeBad,
+                Kind.Record => Members.All(member => member.Kind != MemberKind.Other),
+                _ => false,
+            };
         }
     }
 
@@ -301,6 +313,4 @@ public static class RecordCheck
 
     // A value met in a node: under a member name, a dictionary key, or else an index.
     private readonly record struct Child(object Value, string Member, object Key, int Index);
-
-    private readonly record struct Node(object Value, int Parent, Child Way, int Depth);
 }
