@@ -152,7 +152,16 @@ public sealed class DiContainer
         return found;
     }
 
+    // Found once per type: a game object alone asks for a dozen, and a load builds one for each saved game.
     private static bool TryCollectionElement(Type type, out Type element)
+    {
+        element = CollectionElements.GetOrAdd(type, static t => CollectionElementOf(t, out var found) ? found : null);
+        return element != null;
+    }
+
+    private static readonly ConcurrentDictionary<Type, Type> CollectionElements = new();
+
+    private static bool CollectionElementOf(Type type, out Type element)
     {
         element = null;
         if (type.IsArray && type.GetArrayRank() == 1)
