@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Linq.Expressions;
 using System.Reflection;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
@@ -180,6 +181,8 @@ public static class RecordCheck
                     {
                         var property = member.Property;
                         if (property.ShouldDeserialize != null && !property.ShouldDeserialize(value)) continue;
+                        // A number field is read as a number; only one that is not finite is read again as a value, to be named.
+                        if (member.TryReadNumber(value, out double number) && double.IsFinite(number)) continue;
                         object child;
                         try
                         {
@@ -300,14 +303,54 @@ public static class RecordCheck
         public readonly Type EnumType;
         public readonly EnumFacts Enum;
 
+        // Compiling a reader costs far more than a few boxed reads, and most records are read once at start-up.
+        private const int CompileAfter = 8;
+
+        // A double or float field, read without boxing once read often; properties are read by their value provider,
+        // as their getter may fail.
+        private readonly FieldInfo _numberField;
+        private Func<object, double> _readNumber;
+        private int _uses;
+
         public Member(JsonProperty property)
         {
             Property = property;
             var inner = Nullable.GetUnderlyingType(property.PropertyType) ?? property.PropertyType;
             Kind = inner == typeof(double) ? MemberKind.Double : inner == typeof(float) ? MemberKind.Float : inner.IsEnum ? MemberKind.Enum : MemberKind.Other;
+            if (Kind is MemberKind.Double or MemberKind.Float) _numberField = NumberField(property);
             if (Kind != MemberKind.Enum) return;
             EnumType = inner;
             Enum = EnumFacts.Of(inner);
+        }
+
+        /// <summary>The number the member holds, widened to a double (none is 0); false when it is to be read as a value.</summary>
+        public bool TryReadNumber(object record, out double number)
+        {
+            number = 0;
+            if (_numberField == null) return false;
+            if (_readNumber == null)
+            {
+                // Records are checked on more than one thread; two compiling at once both serve.
+                if (Interlocked.Increment(ref _uses) <= CompileAfter) return false;
+                _readNumber = NumberReader(_numberField);
+            }
+            number = _readNumber(record);
+            return true;
+        }
+
+        private static FieldInfo NumberField(JsonProperty property)
+        {
+            var field = property.DeclaringType?.GetField(property.UnderlyingName ?? string.Empty,
+                BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+            return field != null && field.FieldType == property.PropertyType ? field : null;
+        }
+
+        private static Func<object, double> NumberReader(FieldInfo field)
+        {
+            var target = Expression.Parameter(typeof(object), "record");
+            Expression read = Expression.Field(Expression.Convert(target, field.DeclaringType), field);
+            if (Nullable.GetUnderlyingType(field.FieldType) != null) read = Expression.Call(read, field.FieldType.GetMethod(nameof(Nullable<double>.GetValueOrDefault), Type.EmptyTypes));
+            return Expression.Lambda<Func<object, double>>(Expression.Convert(read, typeof(double)), target).Compile();
         }
     }
 

@@ -57,6 +57,19 @@ public class RecordCheckTests
         Assert.Equal(expected, RecordCheck.FindBadValue(record, "node"));
 
     [Fact]
+    public void NumbersReadOftenAreStillFound()
+    {
+        // A member read many times is read another way than at first; each way must see the same numbers.
+        for (int i = 0; i < 40; i++)
+        {
+            Assert.Null(RecordCheck.FindBadValue(new Node { value = i, maybe = i }, "node"));
+            Assert.Equal("node.value is NaN", RecordCheck.FindBadValue(new Node { value = double.NaN }, "node"));
+            Assert.Equal("node.maybe is Infinity", RecordCheck.FindBadValue(new Node { maybe = float.PositiveInfinity }, "node"));
+            Assert.Null(RecordCheck.FindBadValue(new Node { maybe = null }, "node"));
+        }
+    }
+
+    [Fact]
     public void ACycleIsWalkedOnce()
     {
         var root = new Node();
