@@ -10,7 +10,8 @@ public sealed class DiContainer
     private readonly Dictionary<Type, List<Binding>> _byContract = new();
     private readonly Dictionary<Binding, object> _singlesByBinding = new();
     private readonly Dictionary<Type, object> _singlesByType = new();
-    private readonly HashSet<object> _injected = new(ReferenceEqualityComparer.Instance);
+    // Weakly: objects built for a game (its games, staff, records of each load) must not live as long as the container.
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<object, object> _injected = new();
     private static readonly ConcurrentDictionary<Type, TypeInjectionInfo> Infos = new();
     private readonly List<Type> _building = new();
 
@@ -24,7 +25,7 @@ public sealed class DiContainer
     public DiContainer(ITemplateInstantiator templateInstantiator = null)
     {
         TemplateInstantiator = templateInstantiator;
-        _injected.Add(this);
+        _injected.AddOrUpdate(this, null);
         Bind<DiContainer>().FromInstance(this);
     }
 
@@ -276,7 +277,7 @@ public sealed class DiContainer
 
     private void InjectMembers(object instance, ExtraArguments arguments)
     {
-        _injected.Add(instance);
+        _injected.AddOrUpdate(instance, null);
         var type = instance.GetType();
         var info = Info(type);
         for (int i = 0; i < info.Fields.Count; i++)
@@ -316,7 +317,7 @@ public sealed class DiContainer
 
     private void EnsureInjected(object instance)
     {
-        if (!_injected.Contains(instance)) InjectMembers(instance, ExtraArguments.None);
+        if (!_injected.TryGetValue(instance, out _)) InjectMembers(instance, ExtraArguments.None);
     }
 
     private static void CheckServes(Binding binding, object value)
