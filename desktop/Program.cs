@@ -13,6 +13,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        NativeHeap.Limit();
         StartupCollections.Hold();
         bool developerAids = DeveloperAidsSwitch.IsRequested(args, Environment.GetEnvironmentVariable);
         var options = DesktopOptions.Parse(args.Where(arg => arg != DeveloperAidsSwitch.Option).ToArray());

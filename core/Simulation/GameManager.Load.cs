@@ -237,7 +237,7 @@ public partial class GameManager
             mission.percentage = entry.percentage;
         }
         // After the company: rebuilding the games' feature lists set the shared features' experience to 0.
-        var features = new FeatureSerializer(_research);
+        var features = FeatureSerializer.ForOneLoad(_research);
         foreach (var entry in data.featureXP ?? new List<SaveData.Feature>()) features.load(entry);
 
         currentFeature = data.currentFeature;

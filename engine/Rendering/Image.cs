@@ -11,12 +11,17 @@ public sealed class Image
     private byte[] _pixels;
 
     public Image(int width, int height, byte[] rgba, string path = null)
+        : this(width, height, path)
+    {
+        if (rgba == null || rgba.Length != width * height * 4) throw new ArgumentException("Pixel data must hold width * height * 4 bytes.", nameof(rgba));
+        _pixels = rgba;
+    }
+
+    private Image(int width, int height, string path)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "An image has a positive size.");
-        if (rgba == null || rgba.Length != width * height * 4) throw new ArgumentException("Pixel data must hold width * height * 4 bytes.", nameof(rgba));
         Width = width;
         Height = height;
-        _pixels = rgba;
         Path = path;
         Page = this;
         Offset = new RectInt(0, 0, width, height);
@@ -65,6 +70,16 @@ public sealed class Image
     public void SetSource(Func<byte[]> source)
     {
         if (!IsRegion) _source = source;
+    }
+
+    /// <summary>
+    /// A page of the given size whose pixels are decoded from <paramref name="source"/> only when first asked for (a
+    /// renderer asks when it uploads the page), so a picture loaded and never drawn is never decoded.
+    /// </summary>
+    public static Image Deferred(int width, int height, Func<byte[]> source, string path = null)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        return new Image(width, height, path) { _source = source };
     }
 
     /// <summary>This page with <see cref="SetSource"/> given.</summary>

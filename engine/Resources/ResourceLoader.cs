@@ -66,7 +66,7 @@ public sealed class ResourceLoader
                 foreach (var path in wanted)
                 {
                     string file = _atlases.Value.TryGet(path, out var entry) ? entry.Page : path;
-                    _ahead.GetOrAdd((AssetKind.Image, file), key => Task.Run(() => Fetch(key.Item1, key.Item2)));
+                    _ahead.GetOrAdd((AssetKind.Image, file), key => Task.Run(() => Fetch(key.Item1, key.Item2, defer: false)));
                 }
             }
             catch (Exception e)
@@ -198,7 +198,7 @@ public sealed class ResourceLoader
     {
         if (_cache.TryGetValue((kind, path), out var cached)) return (T)cached;
         SettlePrefetches();
-        var (asset, problem) = _ahead.TryRemove((kind, path), out var ahead) ? ahead.GetAwaiter().GetResult() : Fetch(kind, path);
+        var (asset, problem) = _ahead.TryRemove((kind, path), out var ahead) ? ahead.GetAwaiter().GetResult() : Fetch(kind, path, DecodeOnFirstUse);
         return (T)Keep(kind, path, asset, problem);
     }
 
@@ -234,7 +234,7 @@ public sealed class ResourceLoader
             string problem;
             try
             {
-                (asset, problem) = _ahead.TryRemove((kind, path), out var ahead) ? ahead.GetAwaiter().GetResult() : Fetch(kind, path);
+                (asset, problem) = _ahead.TryRemove((kind, path), out var ahead) ? ahead.GetAwaiter().GetResult() : Fetch(kind, path, DecodeOnFirstUse);
             }
             catch (Exception e)
             {
@@ -258,8 +258,16 @@ public sealed class ResourceLoader
         return asset;
     }
 
+    /// <summary>
+    /// Whether a PNG picture loaded from now on is decoded only when its pixels are first asked for (a window uploads
+    /// them once and lets them go), so pictures loaded and never drawn are never decoded and a loading frame decodes
+    /// one page at a time. Its file is still checked at load (<see cref="PngCheck"/>); pictures read ahead
+    /// (<see cref="PrefetchImages"/>) are decoded ahead all the same.
+    /// </summary>
+    public bool DecodeOnFirstUse { get; set; }
+
     // Runs on any thread: touches no state of the loader.
-    private (object Asset, string Problem) Fetch(AssetKind kind, string path)
+    private (object Asset, string Problem) Fetch(AssetKind kind, string path, bool defer)
     {
         string invalid = CheckPath(path);
         if (invalid != null) return (null, invalid);
@@ -293,6 +301,7 @@ public sealed class ResourceLoader
         object asset = kind switch
         {
             AssetKind.Text => new TextAsset(path, DecodeUtf8(bytes), bytes),
+            AssetKind.Image when defer && PngCheck.HasSignature(bytes) => DeferImage(path, file, bytes, out problem),
             AssetKind.Image => DecodeImage(path, bytes, out problem)?.WithSource(() => DecodeAgain(file)),
             _ => DecodeSound(path, file, extension, bytes, out problem),
         };
@@ -331,6 +340,9 @@ public sealed class ResourceLoader
         }
     }
 
+    private static Image DeferImage(string path, string file, byte[] bytes, out string problem) =>
+        PngCheck.TryReadSize(bytes, out int width, out int height, out problem) ? Image.Deferred(width, height, () => DecodeAgain(file), path) : null;
+
     // The pixels of a picture file read again, for a page whose decoded copy was dropped; none when it cannot be read now.
     private static byte[] DecodeAgain(string file)
     {
@@ -340,7 +352,7 @@ public sealed class ResourceLoader
         }
         catch (Exception)
         {
-            // Read and decoded once already: a file gone or damaged since leaves the picture blank (the image says so).
+            // Read and checked at load already: a file gone or damaged since leaves the picture blank (the image says so).
             return null;
         }
     }
