@@ -189,9 +189,10 @@ public sealed class DesktopGame : Game
     }
 
     // Decoded pictures are large objects, which the collector would otherwise leave in memory until it next ran a
-    // full collection: once a frame has let go of many, they go at once, while the frame waits for its pictures anyway.
+    // full collection: once frames have let go of many, they go at once, in the first frame after them that brings no
+    // new picture in (the screen those pictures make is shown first).
     private const long DroppedBytesToCollect = 16L << 20;
-    private long _droppedCollected;
+    private long _droppedCollected, _droppedBefore;
 
     // A picture loaded but not drawn for this many frames lets its decoded pixels go too; drawn later, it decodes again.
     private const int UndrawnFrames = 120;
@@ -220,7 +221,9 @@ public sealed class DesktopGame : Game
     {
         DropUndrawnPictures();
         long dropped = _player.DroppedBytes + _undrawnDropped;
-        if (dropped - _droppedCollected < DroppedBytesToCollect || !_startupEnded) return;
+        bool bringingIn = dropped != _droppedBefore;
+        _droppedBefore = dropped;
+        if (dropped - _droppedCollected < DroppedBytesToCollect || !_startupEnded || bringingIn) return;
         _droppedCollected = dropped;
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
