@@ -325,8 +325,9 @@ public sealed class ResourceLoader
         return asset != null ? (asset, null) : (null, "Asset '" + path + "' (" + Path.GetFileName(file) + ") is broken: " + problem + ".");
     }
 
-    // Decodes running at once: enough to use the cores, few enough that their working buffers stay small.
-    private static readonly SemaphoreSlim Decoders = new(Math.Clamp(Environment.ProcessorCount - 1, 1, 6));
+    // Decodes running at once, of every kind of load: two are as quick as four on a loaded machine and leave less
+    // resident after a Continue, as their working buffers (some times the picture each) come and go together.
+    private static readonly SemaphoreSlim Decoders = new(Math.Clamp(Environment.ProcessorCount - 1, 1, 2));
 
     // The picture with its size read from the file's header and its pixels decoding on a worker; a file whose header
     // does not read is decoded here, so that it is refused with the decoder's own words.
@@ -409,6 +410,7 @@ public sealed class ResourceLoader
     private static Image DecodeImage(string path, byte[] bytes, out string problem)
     {
         problem = null;
+        Decoders.Wait();
         try
         {
             var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
@@ -419,6 +421,10 @@ public sealed class ResourceLoader
             // The decoder reports bad data with plain exceptions of several kinds.
             problem = e.Message;
             return null;
+        }
+        finally
+        {
+            Decoders.Release();
         }
     }
 
