@@ -216,7 +216,7 @@ public sealed class DesktopGame : Game
     private void CollectDroppedPictures()
     {
         DropUndrawnPictures();
-        if (_startupEnded) _dropped.CollectPast(DroppedPixels.AtFrameEnd);
+        if (_startupEnded) _dropped.CollectAtQuietFrameEnd();
     }
 
     // Times from the process's own start, so the runtime's start-up counts too.

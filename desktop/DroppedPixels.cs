@@ -13,12 +13,23 @@ public sealed class DroppedPixels
     /// <summary>What may wait for the end of a frame once start-up is over.</summary>
     public const long AtFrameEnd = 16L << 20;
 
-    private long _collectedAt;
+    private long _collectedAt, _atLastFrameEnd;
 
     /// <summary>Bytes of decoded pixels let go so far.</summary>
     public long Bytes { get; private set; }
 
     public void Add(long bytes) => Bytes += bytes;
+
+    /// <summary>
+    /// At a frame's end: collects past <see cref="AtFrameEnd"/>, but only in a frame that let nothing new go, so the
+    /// screen that frames uploading pictures make is shown before the collection's pause; true when it ran.
+    /// </summary>
+    public bool CollectAtQuietFrameEnd()
+    {
+        bool lettingGo = Bytes != _atLastFrameEnd;
+        _atLastFrameEnd = Bytes;
+        return !lettingGo && CollectPast(AtFrameEnd);
+    }
 
     /// <summary>
     /// Collects when more than <paramref name="threshold"/> bytes, with <paramref name="coming"/> bytes about to be
