@@ -23,24 +23,29 @@ public sealed class DesktopEngine : IDisposable
     private readonly Task<MonoGameAudioBackend> _audioCreation;
     private volatile bool _windowReady;
 
-    private DesktopEngine(DesktopOptions options, Action<Runtime> start, IEngineLog log, DataFolder data, ShippedAssets assets, Func<bool> firstScreenShown)
+    private DesktopEngine(DesktopOptions options, Action<Runtime> start, IEngineLog log, DataFolder data, ShippedAssets assets, Func<bool> firstScreenShown,
+        Task<MonoGameAudioBackend> sound)
     {
         _log = log;
         _assets = assets;
         _start = start;
         _firstScreenShown = firstScreenShown;
-        // The sound device is opened on a worker meanwhile.
-        _audioCreation = Task.Run(() => MonoGameAudioBackend.TryCreate(_log));
+        // The sound device is opened on a worker meanwhile, unless the host began that earlier still.
+        _audioCreation = sound ?? OpenSound(log);
         Device = new DesktopDevice(log);
         Thread.Begin(() => LoadFirstScenes(options, data));
     }
 
     /// <summary>Begins the engine: its thread makes the runtime and, with usable fonts, loads the first scenes.</summary>
     /// <param name="firstScreenShown">Asked on the engine's thread whether the first screen is up; none: the first frame is.</param>
+    /// <param name="sound">The sound device being opened (<see cref="OpenSound"/>); none: the engine opens it.</param>
     public static DesktopEngine Begin(DesktopOptions options, Action<Runtime> start, IEngineLog log, DataFolder data, ShippedAssets assets,
-        Func<bool> firstScreenShown = null) =>
+        Func<bool> firstScreenShown = null, Task<MonoGameAudioBackend> sound = null) =>
         new(options, start ?? throw new ArgumentNullException(nameof(start)), log ?? throw new ArgumentNullException(nameof(log)), data,
-            assets ?? throw new ArgumentNullException(nameof(assets)), firstScreenShown);
+            assets ?? throw new ArgumentNullException(nameof(assets)), firstScreenShown, sound);
+
+    /// <summary>Begins opening the sound device on a worker: the engine waits for it before it loads the first scenes.</summary>
+    public static Task<MonoGameAudioBackend> OpenSound(IEngineLog log) => Task.Run(() => MonoGameAudioBackend.TryCreate(log));
 
     /// <summary>The thread everything of the engine runs on.</summary>
     internal EngineThread Thread { get; } = new();

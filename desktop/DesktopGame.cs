@@ -112,7 +112,7 @@ public sealed class DesktopGame : Game
 
     protected override void LoadContent()
     {
-        _player = new DrawListPlayer(GraphicsDevice);
+        _player = new DrawListPlayer(GraphicsDevice, _dropped);
         _offscreen = new OffscreenPlayer(GraphicsDevice, _player);
     }
 
@@ -188,15 +188,12 @@ public sealed class DesktopGame : Game
         }
     }
 
-    // Decoded pictures are large objects, which the collector would otherwise leave in memory until it next ran a
-    // full collection: once a frame has let go of many, they go at once, while the frame waits for its pictures anyway.
-    private const long DroppedBytesToCollect = 16L << 20;
-    private long _droppedCollected;
+    // Decoded pictures let go, returned once a frame has let go of many, while it waits for its pictures anyway.
+    private readonly DroppedPixels _dropped = new();
 
     // A picture loaded but not drawn for this many frames lets its decoded pixels go too; drawn later, it decodes again.
     private const int UndrawnFrames = 120;
     private HashSet<Image> _undrawnBefore = new(ReferenceEqualityComparer.Instance);
-    private long _undrawnDropped;
 
     private void DropUndrawnPictures()
     {
@@ -210,7 +207,7 @@ public sealed class DesktopGame : Game
                 if (!page.HoldsPixels || textures.ContainsKey(page)) continue;
                 // Undrawn at two checks in a row: not a picture loaded for the very next frames.
                 if (!_undrawnBefore.Contains(page)) undrawn.Add(page);
-                else if (page.DropPixels(out var pixels)) _undrawnDropped += pixels.Length;
+                else if (page.DropPixels(out var pixels)) _dropped.Add(pixels.Length);
             }
         });
         _undrawnBefore = undrawn;
@@ -219,11 +216,7 @@ public sealed class DesktopGame : Game
     private void CollectDroppedPictures()
     {
         DropUndrawnPictures();
-        long dropped = _player.DroppedBytes + _undrawnDropped;
-        if (dropped - _droppedCollected < DroppedBytesToCollect || !_startupEnded) return;
-        _droppedCollected = dropped;
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        if (_startupEnded) _dropped.CollectAtQuietFrameEnd();
     }
 
     // Times from the process's own start, so the runtime's start-up counts too.

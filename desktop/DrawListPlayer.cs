@@ -21,10 +21,13 @@ public sealed class DrawListPlayer : IDisposable
     private int[] _indices = new int[6144];
     private BasicEffect _effect;
 
-    public DrawListPlayer(GraphicsDevice device)
+    public DrawListPlayer(GraphicsDevice device, DroppedPixels dropped)
     {
         _device = device;
+        _dropped = dropped;
     }
+
+    private readonly DroppedPixels _dropped;
 
     /// <summary>
     /// Draws one small box into the back buffer, which the next frame clears: the driver builds its drawing pipeline
@@ -41,9 +44,6 @@ public sealed class DrawListPlayer : IDisposable
 
     /// <summary>Textures uploaded so far (for diagnostics and tests).</summary>
     public int Uploads { get; private set; }
-
-    /// <summary>Bytes of decoded pixels let go after their upload so far.</summary>
-    public long DroppedBytes { get; private set; }
 
     /// <summary>The images that have a texture now, with it (for the memory report).</summary>
     public IReadOnlyDictionary<Image, Texture2D> Textures => _textures;
@@ -102,12 +102,16 @@ public sealed class DrawListPlayer : IDisposable
             _textures[image] = entry.Texture;
             changed = null;
         }
+        // Collected between uploads, so a frame uploading many pages never holds all their decoded copies: before a page
+        // not yet decoded is, when it would bring what waits past the limit.
+        if (changed == null && !image.HoldsPixels) _dropped.CollectPast(DroppedPixels.WithinFrame, (long)image.Width * image.Height * 4);
         // A picture read from a file keeps only its texture: its decoded pixels go up premultiplied in place, then go.
         if (changed == null && image.DropPixels(out var pixels))
         {
             PremultipliedPixels.Copy(pixels, image.Width, new Kestrune.Engine.RectInt(0, 0, image.Width, image.Height), pixels);
             entry.Texture.SetData(pixels);
-            DroppedBytes += pixels.Length;
+            _dropped.Add(pixels.Length);
+            _dropped.CollectPast(DroppedPixels.WithinFrame);
         }
         // A glyph page grows a few glyphs at a time: only the changed rectangle goes up.
         else Upload(entry.Texture, image, changed);

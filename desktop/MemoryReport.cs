@@ -29,6 +29,9 @@ public static class MemoryReport
         var text = new StringBuilder();
         text.AppendLine(string.Create(CultureInfo.InvariantCulture,
             $"memory: peak {Status("VmHWM") / 1024.0:F0} MB resident, now {Status("VmRSS") / 1024.0:F0} MB, managed heap {GC.GetTotalMemory(false) / Megabyte:F0} MB ({GC.GetGCMemoryInfo().HeapSizeBytes / Megabyte:F0} MB after the last collection)"));
+        long anonymous = Field("/proc/self/smaps_rollup", "Anonymous");
+        text.AppendLine(string.Create(CultureInfo.InvariantCulture,
+            $"resident now: {anonymous / 1024.0:F0} MB anonymous (the heaps, textures), {(Field("/proc/self/smaps_rollup", "Rss") - anonymous) / 1024.0:F0} MB of mapped files (program, libraries, graphics driver)"));
         text.AppendLine(string.Create(CultureInfo.InvariantCulture,
             $"pictures: {groups.Sum(g => g.Pages)} pages, {groups.Sum(g => g.Decoded) / Megabyte:F1} MB decoded, {groups.Sum(g => g.Texture) / Megabyte:F1} MB of textures"));
         foreach (var g in groups)
@@ -51,12 +54,14 @@ public static class MemoryReport
         return slash > 0 ? path[..slash] : path;
     }
 
+    private static long Status(string field) => Field("/proc/self/status", field);
+
     // A line of the kernel's account of this process, in kilobytes; 0 where there is none.
-    private static long Status(string field)
+    private static long Field(string file, string field)
     {
         try
         {
-            foreach (var line in File.ReadLines("/proc/self/status"))
+            foreach (var line in File.ReadLines(file))
             {
                 if (!line.StartsWith(field + ":", StringComparison.Ordinal)) continue;
                 var number = new string(line[(field.Length + 1)..].Where(char.IsAsciiDigit).ToArray());

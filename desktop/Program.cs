@@ -13,6 +13,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        NativeHeap.Limit();
         StartupCollections.Hold();
         bool developerAids = DeveloperAidsSwitch.IsRequested(args, Environment.GetEnvironmentVariable);
         var options = DesktopOptions.Parse(args.Where(arg => arg != DeveloperAidsSwitch.Option).ToArray());
@@ -55,13 +56,15 @@ public static class Program
             }
             start = runtime => Cartridge.Office.Stage.OfficePreview.Start(runtime, preview);
         }
-        // The fonts and the first pictures are read, and the first scenes loaded, while the window is being made.
+        // The sound device is opened, the fonts and the first pictures are read, and the first scenes loaded, while the
+        // window is being made; the sound device first, as it takes longest before the scenes can load.
         var log = new Kestrune.Common.Logging.EngineLogToLogger();
+        var sound = DesktopEngine.OpenSound(log);
         bool isGame = !options.Demo && options.OfficePreview == null;
         var assets = ShippedAssets.Begin(log, isGame ? GameScenes.StartImages : null);
         if (isGame) GameScenes.BeginFirstReads(assets.Resources.Root, log);
         Func<bool> splashShown = isGame ? StartupMilestones.IsSplashShown : null;
-        var engine = DesktopEngine.Begin(options, start, log, data, assets, splashShown);
+        var engine = DesktopEngine.Begin(options, start, log, data, assets, splashShown, sound);
         using var game = new DesktopGame(options, engine, log, assets);
         if (game.StartProblem != null)
         {

@@ -14,7 +14,8 @@ public sealed class ShippedAssets
     private ShippedAssets(IEngineLog log, IEnumerable<string> firstPictures)
     {
         Fonts = Task.Run(() => FontLibrary.FromFolder(FontsFolder, log));
-        Resources = new ResourceLoader(Folder, log);
+        // The window keeps a page's texture only: a page is decoded when first uploaded, never when it is not drawn.
+        Resources = new ResourceLoader(Folder, log) { DecodeOnFirstUse = true };
         if (firstPictures != null) Resources.PrefetchImages(firstPictures);
     }
 

@@ -26,7 +26,7 @@ public partial class Company
     {
         this.seed = seed;
         _mersenneTwister = new MersenneTwister(seed);
-        randomCalled = 0;
-        for (int i = 0; i < drawsTaken; i++) getRandom();
+        _mersenneTwister.Skip(drawsTaken);
+        randomCalled = Math.Max(drawsTaken, 0);
     }
 }

@@ -94,7 +94,7 @@ public partial class Company
     public void load(SaveDataCompany record)
     {
         if (record == null) throw new InvalidDataException("The save holds no company.");
-        var features = new FeatureSerializer(_research);
+        var features = FeatureSerializer.ForOneLoad(_research);
 
         uid = string.IsNullOrEmpty(record.uid) ? getGUID() : record.uid;
         name = record.name;
@@ -143,9 +143,10 @@ public partial class Company
         scheduledStoriesShown = record.scheduledStoriesShown;
         currentLevel = record.currentLevel == 0 ? 1 : record.currentLevel;
 
-        currentGame = Game.load(record.currentGame, this, _gameFactory);
-        if (record.gameLog != null) gameLog = record.gameLog.Select(game => Game.load(game, this, _gameFactory)).ToList();
-        if (record.trashedGames != null) trashedGames = record.trashedGames.Select(game => Game.load(game, this, _gameFactory)).ToList();
+        var lookups = new GameLoadLookups();
+        currentGame = Game.load(record.currentGame, this, _gameFactory, lookups);
+        if (record.gameLog != null) gameLog = record.gameLog.Select(game => Game.load(game, this, _gameFactory, lookups)).ToList();
+        if (record.trashedGames != null) trashedGames = record.trashedGames.Select(game => Game.load(game, this, _gameFactory, lookups)).ToList();
         if (record.rndCrew != null) rndCrew = LoadCrew(record.rndCrew);
         if (record.hwCrew != null) hwCrew = LoadCrew(record.hwCrew);
         if (record.levelOverlay != null) levelOverlay = record.levelOverlay;

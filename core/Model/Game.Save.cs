@@ -78,11 +78,12 @@ public partial class Game
     }
 
     /// <summary>A game rebuilt from its record through the game factory; none for a missing record.</summary>
-    public static Game load(SaveDataGame record, Company company, Factory factory)
+    /// <param name="lookups">What the games of one save share; made for this game alone when none is given.</param>
+    public static Game load(SaveDataGame record, Company company, Factory factory, GameLoadLookups lookups = null)
     {
         if (record == null) return null;
         var game = factory.Create(company);
-        game.loadInternal(record, company);
+        game.loadInternal(record, company, lookups);
         return game;
     }
 
@@ -90,9 +91,10 @@ public partial class Game
     /// Fills this game from its record. Platforms resolve against the catalogue, then the company's own consoles, and the
     /// engine against the company's engines, so the company loads those first. A record without its mission log fails.
     /// </summary>
-    public void loadInternal(SaveDataGame record, Company company)
+    public void loadInternal(SaveDataGame record, Company company, GameLoadLookups lookups = null)
     {
         if (record == null) return;
+        lookups = (lookups ?? new GameLoadLookups()).Prepare(_research, _missions);
         title = record.title;
         id = string.IsNullOrEmpty(record.id) ? _gameManager.getGUID() : record.id;
         // A game's genre and topic drive every rule that looks at it, so a game naming one this version lacks is no game.
@@ -133,7 +135,7 @@ public partial class Game
         if (record.maintenanceLog != null) maintenanceLog = record.maintenanceLog;
         nextMaintenance = record.nextMaintenance;
         if (record.packReleaseWeek != 0) packReleaseWeek = record.packReleaseWeek;
-        _loadMissionLog(record.missionLog ?? throw new InvalidDataException("The game '" + record.title + "' of the save has no mission log."));
+        _loadMissionLog(record.missionLog ?? throw new InvalidDataException("The game '" + record.title + "' of the save has no mission log."), lookups);
         currentSalesRank = record.currentSalesRank;
         fansChangeTarget = record.fansChangeTarget;
         fansChanged = record.fansChanged;
@@ -145,11 +147,7 @@ public partial class Game
         researchFactor = record.researchFactor;
         featureLog = record.featureLog?.Select(CompanyFeatures.load).ToList();
         if (record.engine_id != 0) engine = company.engines?.FirstOrDefault(candidate => candidate.id == record.engine_id);
-        if (record.features != null)
-        {
-            var serializer = new FeatureSerializer(_research);
-            features = record.features.Select(serializer.load).Where(item => item != null).ToList();
-        }
+        if (record.features != null) features = record.features.Select(lookups.Features.load).Where(item => item != null).ToList();
         if (record.reviewMessageDisplayed) reviewMessageDisplayed = true;
         flags = record.flags ?? new GameFlagsType();
         nextSalesRank = record.nextSR;
@@ -168,10 +166,10 @@ public partial class Game
     public List<string> _saveMissionLog() => missionLog.Select(mission => mission?.id).ToList();
 
     /// <summary>The missions of the catalogue with those ids, in order; an id the catalogue no longer has is dropped.</summary>
-    public void _loadMissionLog(List<string> ids)
+    public void _loadMissionLog(List<string> ids, GameLoadLookups lookups = null)
     {
-        var all = _missions.getAllMissions();
-        missionLog = ids.Select(missionId => all.FirstOrDefault(mission => mission.id == missionId)).Where(mission => mission != null).ToList();
+        lookups = (lookups ?? new GameLoadLookups()).Prepare(_research, _missions);
+        missionLog = ids.Select(lookups.Mission).Where(mission => mission != null).ToList();
     }
 
     // The sales rules' price of one unit by the game's size; the save never holds it.

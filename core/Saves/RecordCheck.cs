@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Linq.Expressions;
 using System.Reflection;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
@@ -23,36 +24,10 @@ public static class RecordCheck
         if (record == null) return null;
         string fault = Fault(record);
         if (fault != null) return rootName + fault;
-        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
-        // Every node met, with the way to it from its parent; paths are only spelled out for a fault.
-        var nodes = new List<Node> { new(record, -1, new Child(null, rootName, null, -1), 0) };
-        var pending = new Stack<int>();
-        pending.Push(0);
-        var children = new List<Child>();
-        while (pending.Count > 0)
-        {
-            int at = pending.Pop();
-            var node = nodes[at];
-            if (node.Depth >= MaxDepth || !IsContainer(node.Value) || !seen.Add(node.Value)) continue;
-            if (writtenByReference != null && writtenByReference(node.Value)) continue;
-            children.Clear();
-            Children(node.Value, children);
-            // A node's own values first.
-            foreach (var child in children)
-            {
-                fault = Fault(child.Value);
-                if (fault != null) return PathOf(nodes, at) + Step(child) + fault;
-            }
-            // Pushed last to first, so members are met in the order they are written.
-            for (int i = children.Count - 1; i >= 0; i--)
-            {
-                var child = children[i];
-                if (child.Value == null || !IsContainer(child.Value)) continue;
-                nodes.Add(new Node(child.Value, at, child, node.Depth + 1));
-                pending.Push(nodes.Count - 1);
-            }
-        }
-        return null;
+        var walk = new Walk(writtenByReference);
+        if (!walk.FactsOf(record).IsContainer) return null;
+        fault = walk.Visit(record, 0);
+        return fault == null ? null : rootName + fault;
     }
 
     /// <summary>The enumeration value of a number held in a record; throws <see cref="InvalidDataException"/> for one it does not define.</summary>
@@ -80,10 +55,9 @@ public static class RecordCheck
 
     internal static bool IsDefined(Enum value) => EnumFacts.Of(value.GetType()).Defines(value);
 
-    private static bool IsContainer(object value) =>
-        value is not (string or JValue or Enum or DateTime or DateTimeOffset or TimeSpan or Guid) && !value.GetType().IsPrimitive && value is not decimal;
-
-    private static string PathOf(List<Node> nodes, int at) => at < 0 ? string.Empty : PathOf(nodes, nodes[at].Parent) + Step(nodes[at].Way);
+    private static bool IsContainer(Type type) =>
+        !(type == typeof(string) || typeof(JValue).IsAssignableFrom(type) || type.IsEnum || type == typeof(DateTime)
+          || type == typeof(DateTimeOffset) || type == typeof(TimeSpan) || type == typeof(Guid) || type.IsPrimitive || type == typeof(decimal));
 
     private static string Step(Child child) =>
         child.Member != null ? (child.Member.Length > 0 && child.Index < 0 ? child.Member : "." + child.Member)
@@ -99,62 +73,213 @@ public static class RecordCheck
                || inner == typeof(TimeSpan) || inner == typeof(Guid);
     }
 
-    // Each child with its member name, its dictionary key, or else its index. Children that cannot be bad nor hold anything
-    // bad are left out; so are the good numbers of a list of numbers.
-    private static void Children(object value, List<Child> children)
+    private static bool ItemsCannotBeBad(Type type, int argument) =>
+        type.IsGenericType && type.GetGenericArguments() is { } arguments && arguments.Length > argument && CannotHoldBadValues(arguments[argument]);
+
+    // What the walk needs of a type, found once: its values are all of one type more often than not.
+    private sealed class Walk
     {
-        switch (value)
+        private readonly Func<object, bool> _writtenByReference;
+        private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
+        // The containers met among a node's values, one list for each depth, kept for the nodes after it.
+        private readonly List<List<Child>> _levels = new();
+        private Type _lastType;
+        private TypeFacts _lastFacts;
+
+        public Walk(Func<object, bool> writtenByReference) => _writtenByReference = writtenByReference;
+
+        // Where below the container the first bad value is and what it holds, as the end of its path; null when none is.
+        // A node's own values come first, then what each of its containers holds, in written order.
+        public string Visit(object value, int depth)
         {
-            case JObject obj:
-                foreach (var property in obj.Properties()) children.Add(new Child(property.Value, property.Name, null, 0));
-                return;
-            case JArray array:
-                for (int i = 0; i < array.Count; i++) children.Add(new Child(array[i], null, null, i));
-                return;
-            case JToken:
-                return;
-            case List<double> numbers:
-                for (int i = 0; i < numbers.Count; i++)
-                {
-                    if (!double.IsFinite(numbers[i])) children.Add(new Child(numbers[i], null, null, i));
-                }
-                return;
-            case IDictionary dictionary:
-                // Keys name entries rather than hold state: a key the enumeration does not define (a message category of a
-                // later version) only names an entry nothing asks for.
-                if (ItemsCannotBeBad(value.GetType(), 1)) return;
-                foreach (DictionaryEntry entry in dictionary) children.Add(new Child(entry.Value, null, entry.Key, 0));
-                return;
-            case IList list:
-                if (ItemsCannotBeBad(value.GetType(), 0)) return;
-                for (int i = 0; i < list.Count; i++) children.Add(new Child(list[i], null, null, i));
-                return;
-            case IEnumerable items:
-                int index = 0;
-                foreach (var item in items) children.Add(new Child(item, null, null, index++));
-                return;
+            if (depth >= MaxDepth) return null;
+            var facts = FactsOf(value);
+            // A container holding no others is looked at again when met again, which finds what it found the first time;
+            // the others are walked once, so shared parts and cycles cost nothing more.
+            if (!facts.HoldsNoContainers && !_seen.Add(value)) return null;
+            if (_writtenByReference != null && _writtenByReference(value)) return null;
+            if (_levels.Count <= depth) _levels.Add(new List<Child>());
+            var containers = _levels[depth];
+            containers.Clear();
+            var bad = Children(value, facts, containers, out string fault);
+            if (fault != null) return Step(bad) + fault;
+            for (int i = 0; i < containers.Count; i++)
+            {
+                string below = Visit(containers[i].Value, depth + 1);
+                if (below != null) return Step(containers[i]) + below;
+            }
+            return null;
         }
-        var members = Members.GetOrAdd(value.GetType(), MembersOf);
-        if (members == null) return;
-        foreach (var member in members)
+
+        public TypeFacts FactsOf(object value)
         {
-            if (member.Property.ShouldDeserialize != null && !member.Property.ShouldDeserialize(value)) continue;
-            object child;
-            try
+            var type = value.GetType();
+            if (type != _lastType)
             {
-                child = member.Property.ValueProvider.GetValue(value);
+                _lastFacts = Facts.GetOrAdd(type, static t => new TypeFacts(t));
+                _lastType = type;
             }
-            catch (Newtonsoft.Json.JsonSerializationException)
+            return _lastFacts;
+        }
+
+        // The first child whose value is bad, with what is wrong with it; otherwise each child that holds values of its own,
+        // with its member name, its dictionary key, or else its index, in written order. Children that cannot be bad nor
+        // hold anything bad are not looked at; neither are the good numbers of a list of numbers.
+        private Child Children(object value, TypeFacts facts, List<Child> containers, out string fault)
+        {
+            fault = null;
+            switch (facts.Kind)
             {
-                // A property whose getter fails holds nothing that was read.
-                continue;
+                case Kind.JObject:
+                    foreach (var property in ((JObject)value).Properties())
+                    {
+                        if (Look(new Child(property.Value, property.Name, null, 0), containers, out fault) is { } bad) return bad;
+                    }
+                    return default;
+                case Kind.JArray:
+                    var array = (JArray)value;
+                    for (int i = 0; i < array.Count; i++)
+                    {
+                        if (Look(new Child(array[i], null, null, i), containers, out fault) is { } bad) return bad;
+                    }
+                    return default;
+                case Kind.Numbers:
+                    var numbers = (List<double>)value;
+                    for (int i = 0; i < numbers.Count; i++)
+                    {
+                        if (double.IsFinite(numbers[i])) continue;
+                        fault = Fault(numbers[i]);
+                        return new Child(numbers[i], null, null, i);
+                    }
+                    return default;
+                case Kind.Dictionary:
+                    // Keys name entries rather than hold state: a key the enumeration does not define (a message category of a
+                    // later version) only names an entry nothing asks for.
+                    if (facts.ItemsCannotBeBad) return default;
+                    foreach (DictionaryEntry entry in (IDictionary)value)
+                    {
+                        if (Look(new Child(entry.Value, null, entry.Key, 0), containers, out fault) is { } bad) return bad;
+                    }
+                    return default;
+                case Kind.List:
+                    if (facts.ItemsCannotBeBad) return default;
+                    var list = (IList)value;
+                    for (int i = 0; i < list.Count; i++)
+                    {
+                        if (Look(new Child(list[i], null, null, i), containers, out fault) is { } bad) return bad;
+                    }
+                    return default;
+                case Kind.Items:
+                    int index = 0;
+                    foreach (var item in (IEnumerable)value)
+                    {
+                        if (Look(new Child(item, null, null, index++), containers, out fault) is { } bad) return bad;
+                    }
+                    return default;
+                case Kind.Record:
+                    foreach (var member in facts.Members)
+                    {
+                        var property = member.Property;
+                        if (property.ShouldDeserialize != null && !property.ShouldDeserialize(value)) continue;
+                        // A number field is read as a number; only one that is not finite is read again as a value, to be named.
+                        if (member.TryReadNumber(value, out double number) && double.IsFinite(number)) continue;
+                        object child;
+                        try
+                        {
+                            child = property.ValueProvider.GetValue(value);
+                        }
+                        catch (Newtonsoft.Json.JsonSerializationException)
+                        {
+                            // A property whose getter fails holds nothing that was read.
+                            continue;
+                        }
+                        if (child == null) continue;
+                        // A number or enumeration member is a value: its declared type says what to look at.
+                        switch (member.Kind)
+                        {
+                            case MemberKind.Double:
+                                if (child is double d && double.IsFinite(d)) continue;
+                                break;
+                            case MemberKind.Float:
+                                if (child is float f && float.IsFinite(f)) continue;
+                                break;
+                            case MemberKind.Enum:
+                                if (child.GetType() == member.EnumType && member.Enum.Defines((Enum)child)) continue;
+                                break;
+                        }
+                        if (Look(new Child(child, property.PropertyName, null, 0), containers, out fault) is { } bad) return bad;
+                    }
+                    return default;
+                default:
+                    return default;
             }
-            children.Add(new Child(child, member.Property.PropertyName, null, 0));
+        }
+
+        // Null when the child's value is good; a container among them is kept to be walked.
+        private Child? Look(Child child, List<Child> containers, out string fault)
+        {
+            fault = Fault(child.Value);
+            if (fault != null) return child;
+            if (child.Value != null && FactsOf(child.Value).IsContainer) containers.Add(child);
+            return null;
         }
     }
 
-    private static bool ItemsCannotBeBad(Type type, int argument) =>
-        type.IsGenericType && type.GetGenericArguments() is { } arguments && arguments.Length > argument && CannotHoldBadValues(arguments[argument]);
+    private enum Kind
+    {
+        None,
+        JObject,
+        JArray,
+        Numbers,
+        Dictionary,
+        List,
+        Items,
+        Record,
+    }
+
+    private enum MemberKind
+    {
+        Other,
+        Double,
+        Float,
+        Enum,
+    }
+
+    private sealed class TypeFacts
+    {
+        public readonly bool IsContainer;
+        public readonly Kind Kind;
+        public readonly bool ItemsCannotBeBad;
+        public readonly Member[] Members;
+        public readonly bool HoldsNoContainers;
+
+        public TypeFacts(Type type)
+        {
+            IsContainer = RecordCheck.IsContainer(type);
+            // As a value is tested, in this order: a list of numbers is a list, a dictionary may be a list too.
+            Kind = typeof(JObject).IsAssignableFrom(type) ? Kind.JObject
+                : typeof(JArray).IsAssignableFrom(type) ? Kind.JArray
+                : typeof(JToken).IsAssignableFrom(type) ? Kind.None
+                : typeof(List<double>).IsAssignableFrom(type) ? Kind.Numbers
+                : typeof(IDictionary).IsAssignableFrom(type) ? Kind.Dictionary
+                : typeof(IList).IsAssignableFrom(type) ? Kind.List
+                : typeof(IEnumerable).IsAssignableFrom(type) ? Kind.Items
+                : Kind.Record;
+            ItemsCannotBeBad = Kind == Kind.Dictionary ? RecordCheck.ItemsCannotBeBad(type, 1) : Kind == Kind.List && RecordCheck.ItemsCannotBeBad(type, 0);
+            if (Kind == Kind.Record)
+            {
+                Members = MembersOf(type);
+                if (Members == null) Kind = Kind.None;
+            }
+            HoldsNoContainers = Kind switch
+            {
+                Kind.None or Kind.Numbers => true,
+                Kind.List or Kind.Dictionary => ItemsCannotBeBad,
+                Kind.Record => Members.All(member => member.Kind != MemberKind.Other),
+                _ => false,
+            };
+        }
+    }
 
     // The members of one of the game's own records the reader fills and that may hold a bad value; none for other types,
     // which are leaves or collections.
@@ -169,12 +294,66 @@ public static class RecordCheck
             .ToArray();
     }
 
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Member[]> Members = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, TypeFacts> Facts = new();
 
-    private readonly record struct Member(JsonProperty Property);
+    private sealed class Member
+    {
+        public readonly JsonProperty Property;
+        public readonly MemberKind Kind;
+        public readonly Type EnumType;
+        public readonly EnumFacts Enum;
+
+        // Compiling a reader costs far more than a few boxed reads, and most records are read once at start-up.
+        private const int CompileAfter = 8;
+
+        // A double or float field, read without boxing once read often; properties are read by their value provider,
+        // as their getter may fail.
+        private readonly FieldInfo _numberField;
+        private Func<object, double> _readNumber;
+        private int _uses;
+
+        public Member(JsonProperty property)
+        {
+            Property = property;
+            var inner = Nullable.GetUnderlyingType(property.PropertyType) ?? property.PropertyType;
+            Kind = inner == typeof(double) ? MemberKind.Double : inner == typeof(float) ? MemberKind.Float : inner.IsEnum ? MemberKind.Enum : MemberKind.Other;
+            if (Kind is MemberKind.Double or MemberKind.Float) _numberField = NumberField(property);
+            if (Kind != MemberKind.Enum) return;
+            EnumType = inner;
+            Enum = EnumFacts.Of(inner);
+        }
+
+        /// <summary>The number the member holds, widened to a double (none is 0); false when it is to be read as a value.</summary>
+        public bool TryReadNumber(object record, out double number)
+        {
+            number = 0;
+            if (_numberField == null) return false;
+            if (_readNumber == null)
+            {
+                // Records are checked on more than one thread; two compiling at once both serve.
+                if (Interlocked.Increment(ref _uses) <= CompileAfter) return false;
+                _readNumber = NumberReader(_numberField);
+            }
+            number = _readNumber(record);
+            return true;
+        }
+
+        private static FieldInfo NumberField(JsonProperty property)
+        {
+            var field = property.DeclaringType?.GetField(property.UnderlyingName ?? string.Empty,
+                BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+            return field != null && field.FieldType == property.PropertyType ? field : null;
+        }
+
+        private static Func<object, double> NumberReader(FieldInfo field)
+        {
+            var target = Expression.Parameter(typeof(object), "record");
+            Expression read = Expression.Field(Expression.Convert(target, field.DeclaringType), field);
+            if (Nullable.GetUnderlyingType(field.FieldType) != null) read = Expression.Call(read, field.FieldType.GetMethod(nameof(Nullable<double>.GetValueOrDefault), Type.EmptyTypes));
+            return Expression.Lambda<Func<object, double>>(Expression.Convert(read, typeof(double)), target).Compile();
+        }
+    }
 
     // A value met in a node: under a member name, a dictionary key, or else an index.
     private readonly record struct Child(object Value, string Member, object Key, int Index);
-
-    private readonly record struct Node(object Value, int Parent, Child Way, int Depth);
 }

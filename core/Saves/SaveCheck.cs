@@ -7,9 +7,9 @@ namespace Cartridge.Core.Saves;
 public static class SaveCheck
 {
     /// <summary>
-    /// The most draws a save may say its company took. A load replays them, about 13 ms per million. A scripted run of
-    /// 150 weeks with seven staff developing game after game takes under 100 draws; a 35-year game is about 1,700 weeks,
-    /// so this allows some 6,000 draws a week, thousands of times what any game reaches, and replays in about 0.15 s.
+    /// The most draws a save may say its company took. A load skips its generator past them, a turn of its state per 624
+    /// draws. A scripted run of 150 weeks with seven staff developing game after game takes under 100 draws; a 35-year
+    /// game is about 1,700 weeks, so this allows some 6,000 draws a week, thousands of times what any game reaches.
     /// </summary>
     public const int MaxDraws = 10_000_000;
 

@@ -49,6 +49,7 @@ public partial class GameManager
 
     private IEnumerator LoadAfterFade(string slot, Action callback, Action<string> error)
     {
+        ParseAhead(slot);
         yield return new WaitForSeconds(LoadFadeSeconds);
         load(slot, callback, error);
     }
@@ -88,7 +89,8 @@ public partial class GameManager
         {
             // Reading a save costs about its size a thousandfold in memory, so one far larger than any game is not read.
             string tooLarge = SaveCheck.SizeProblem(text);
-            var data = text == null || tooLarge != null ? null : RecordJson.Deserialize<SaveData>(text, platforms, topics);
+            var data = text == null || tooLarge != null ? null
+                : TakeParsedAhead(text, ref platforms, ref topics) ?? RecordJson.Deserialize<SaveData>(text, platforms, topics);
             bool newer = false;
             reason = text == null ? "The slot holds no save game." : tooLarge ?? SaveCheck.Problem(data, VERSION, out newer);
             if (reason == null)
@@ -237,7 +239,7 @@ public partial class GameManager
             mission.percentage = entry.percentage;
         }
         // After the company: rebuilding the games' feature lists set the shared features' experience to 0.
-        var features = new FeatureSerializer(_research);
+        var features = FeatureSerializer.ForOneLoad(_research);
         foreach (var entry in data.featureXP ?? new List<SaveData.Feature>()) features.load(entry);
 
         currentFeature = data.currentFeature;

@@ -43,28 +43,44 @@ public partial class GameController
     /// reported under <paramref name="source"/> and takes the entry's value without it.
     /// </summary>
     public void LoadBalancingData<T, TImport>(string dataAsString, T item, Action<string, string> badEntry = null, string source = "the balancing text")
-        where TImport : Importable<T>
+        where TImport : Importable<T> =>
+        ApplyBalancing(ParseBalancing<TImport>(dataAsString, badEntry != null), item, badEntry, source);
+
+    /// <summary>
+    /// A balancing text as its import form, with the paths and reasons of the entries of the wrong shape that were left
+    /// out when <paramref name="skipUnreadable"/> (else such an entry throws); a text that is not JSON throws. Touches no
+    /// state of the game, so it may run on a worker.
+    /// </summary>
+    public static (TImport Imported, List<(string Path, string Reason)> Unreadable) ParseBalancing<TImport>(string text, bool skipUnreadable)
     {
         var settings = new JsonSerializerSettings
         {
             Converters = { new DateConverter(), new GenreWeightingsConverter(), new AudienceWeightingsConverter() },
         };
-        if (badEntry != null)
+        var unreadable = new List<(string Path, string Reason)>();
+        if (skipUnreadable)
         {
             settings.Error = (_, args) =>
             {
                 if (string.IsNullOrEmpty(args.ErrorContext.Path) || !ReferenceEquals(args.CurrentObject, args.ErrorContext.OriginalObject)) return;
-                badEntry(args.ErrorContext.Path, args.ErrorContext.Error.Message);
+                unreadable.Add((args.ErrorContext.Path, args.ErrorContext.Error.Message));
                 args.ErrorContext.Handled = true;
             };
         }
         // The text is read whole first: a broken text fails as a whole, so that only entries are ever skipped.
-        var token = JToken.Parse(dataAsString);
+        var token = JToken.Parse(text);
         var imported = token.Type == JTokenType.Null ? default : token.ToObject<TImport>(JsonSerializer.Create(settings));
-        if (imported == null) throw new JsonSerializationException("the text holds no data");
+        return (imported, unreadable);
+    }
+
+    private static void ApplyBalancing<T, TImport>((TImport Imported, List<(string Path, string Reason)> Unreadable) parsed, T item,
+        Action<string, string> badEntry, string source) where TImport : Importable<T>
+    {
+        foreach (var (path, reason) in parsed.Unreadable) badEntry(path, reason);
+        if (parsed.Imported == null) throw new JsonSerializationException("the text holds no data");
         // A number outside its range is reported by entry and key, and the entry keeps the value it has without it.
-        AuthoredRanges.MendEntries(imported, source);
-        imported.ToImportedType(item);
+        AuthoredRanges.MendEntries(parsed.Imported, source);
+        parsed.Imported.ToImportedType(item);
     }
 
     private void ReadBalancingText<T, TImport>(string name, TextAsset text, T catalogue) where TImport : Importable<T>
@@ -78,7 +94,8 @@ public partial class GameController
         }
         try
         {
-            LoadBalancingData<T, TImport>(text.Text, catalogue, (path, reason) =>
+            var parsed = BalancingReadAhead.Take<TImport>(text) ?? ParseBalancing<TImport>(text.Text, true);
+            ApplyBalancing<T, TImport>(parsed, catalogue, (path, reason) =>
                 log.ErrorMain("The balancing text " + name + " has an unreadable entry at '" + path + "' (" + reason + "); it is left out of " + which + "."),
                 "the balancing text " + name);
         }

@@ -184,6 +184,9 @@ public static class GameScenes
         var training = AuthoredAssets.Text(assets, AuthoredAssets.BalancingTrainingPath);
         var platforms = AuthoredAssets.Text(assets, AuthoredAssets.BalancingPlatformsPath);
         var configValues = AuthoredAssets.Text(assets, AuthoredAssets.GameConfigPath);
+        BalancingReadAhead.Begin<ResearchImportable>(research);
+        BalancingReadAhead.Begin<TrainingImportable>(training);
+        BalancingReadAhead.Begin<PlatformsImportable>(platforms);
         context.settingsInstaller = new GameSettingsInstaller
         {
             gameFlags = Read<GameFlags>(AuthoredAssets.GameFlagsPath) ?? new GameFlags(),

@@ -235,6 +235,9 @@ public partial class DataStore : IInitializable
         localSt.loadSlotAsync(slot, callback, error);
     }
 
+    /// <summary>The slot's text for reading ahead, or null when it is not plainly there; see <see cref="DataStoreLocal.peekSlot"/>.</summary>
+    public string peekSlot(string slot) => localSt.peekSlot(slot);
+
     public void init(Action complete)
     {
         LogConsole("Initializing cloud store", false);

@@ -484,6 +484,32 @@ public class DataStoreLocal
     internal static bool IsStorageFailure(Exception e) =>
         e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException or ArgumentException;
 
+    /// <summary>
+    /// The slot's text as a load would read it now, for reading ahead; null, with nothing logged, kept aside or cached,
+    /// when it is not plainly there (the load itself then meets the problem and reports it).
+    /// </summary>
+    public string peekSlot(string slot)
+    {
+        string key = SlotKey(slot);
+        if ((DataStoreKey.Check(slot, "slot name") ?? DataStoreKey.Check(key)) != null || _writeBlocked.ContainsKey(key)) return null;
+        if (dataCache.TryGetValue(key, out var cached)) return cached;
+        WaitForWritesOf(key);
+        try
+        {
+            return DecodeText(File.ReadAllBytes(GetFullFilePath(key)));
+        }
+        catch (Exception e) when (e is DecoderFallbackException || IsStorageFailure(e))
+        {
+            return null;
+        }
+    }
+
+    private static string DecodeText(byte[] bytes)
+    {
+        int start = bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
+        return StrictUtf8.GetString(bytes, start, bytes.Length - start);
+    }
+
     private string ReadFile(string key, out string problem)
     {
         problem = null;
@@ -508,8 +534,7 @@ public class DataStoreLocal
         }
         try
         {
-            int start = bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
-            return StrictUtf8.GetString(bytes, start, bytes.Length - start);
+            return DecodeText(bytes);
         }
         catch (DecoderFallbackException)
         {

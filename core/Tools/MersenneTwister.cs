@@ -77,6 +77,29 @@ public class MersenneTwister
         return Temper(mt[mti++]);
     }
 
+    /// <summary>
+    /// Moves on as <paramref name="count"/> calls of <see cref="genrand_uint32"/> would, to the same state, without making
+    /// their outputs: a whole block of draws is one turn of the state.
+    /// </summary>
+    public void Skip(long count)
+    {
+        if (count <= 0) return;
+        long left = mti >= N ? 0 : N - mti;
+        if (count <= left)
+        {
+            mti += (int)count;
+            return;
+        }
+        count -= left;
+        while (count > 0)
+        {
+            Twist();
+            int taken = (int)Math.Min(count, N);
+            mti = taken;
+            count -= taken;
+        }
+    }
+
     private static uint Temper(ulong y)
     {
         y ^= y >> 11;

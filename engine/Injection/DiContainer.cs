@@ -10,7 +10,8 @@ public sealed class DiContainer
     private readonly Dictionary<Type, List<Binding>> _byContract = new();
     private readonly Dictionary<Binding, object> _singlesByBinding = new();
     private readonly Dictionary<Type, object> _singlesByType = new();
-    private readonly HashSet<object> _injected = new(ReferenceEqualityComparer.Instance);
+    // Weakly: objects built for a game (its games, staff, records of each load) must not live as long as the container.
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<object, object> _injected = new();
     private static readonly ConcurrentDictionary<Type, TypeInjectionInfo> Infos = new();
     private readonly List<Type> _building = new();
 
@@ -24,7 +25,7 @@ public sealed class DiContainer
     public DiContainer(ITemplateInstantiator templateInstantiator = null)
     {
         TemplateInstantiator = templateInstantiator;
-        _injected.Add(this);
+        _injected.AddOrUpdate(this, null);
         Bind<DiContainer>().FromInstance(this);
     }
 
@@ -152,7 +153,16 @@ public sealed class DiContainer
         return found;
     }
 
+    // Found once per type: a game object alone asks for a dozen, and a load builds one for each saved game.
     private static bool TryCollectionElement(Type type, out Type element)
+    {
+        element = CollectionElements.GetOrAdd(type, static t => CollectionElementOf(t, out var found) ? found : null);
+        return element != null;
+    }
+
+    private static readonly ConcurrentDictionary<Type, Type> CollectionElements = new();
+
+    private static bool CollectionElementOf(Type type, out Type element)
     {
         element = null;
         if (type.IsArray && type.GetArrayRank() == 1)
@@ -252,7 +262,7 @@ public sealed class DiContainer
             var info = Info(concrete);
             var constructor = info.Constructor
                 ?? throw new InjectionException(InjectionException.NameOf(concrete) + " has no public constructor and none marked [Inject]" + Path() + ".");
-            var values = Arguments(constructor.GetParameters(), concrete, null, constructor.Name, arguments, optional: false);
+            var values = Arguments(info.ConstructorParameters, concrete, null, constructor.Name, arguments, optional: false);
             var instance = constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, values, null);
             created?.Invoke(instance);
             InjectMembers(instance, arguments);
@@ -267,22 +277,25 @@ public sealed class DiContainer
 
     private void InjectMembers(object instance, ExtraArguments arguments)
     {
-        _injected.Add(instance);
+        _injected.AddOrUpdate(instance, null);
         var type = instance.GetType();
         var info = Info(type);
-        foreach (var field in info.Fields)
+        for (int i = 0; i < info.Fields.Count; i++)
         {
+            var field = info.Fields[i];
             if (!arguments.TryTake(field.FieldType, out var value))
             {
                 var context = new InjectContext(this, type, instance, field.FieldType, field.Name);
-                value = ResolveFor(field.FieldType, context, TypeInjectionInfo.IsOptional(field));
+                value = ResolveFor(field.FieldType, context, info.FieldIsOptional[i]);
                 if (value == null) continue;
             }
             field.SetValue(instance, value);
         }
-        foreach (var method in info.Methods)
+        for (int i = 0; i < info.Methods.Count; i++)
         {
-            var values = Arguments(method.GetParameters(), type, instance, method.Name, arguments, TypeInjectionInfo.IsOptional(method));
+            var method = info.Methods[i];
+            var (optional, parameters) = info.MethodCalls[i];
+            var values = Arguments(parameters, type, instance, method.Name, arguments, optional);
             method.Invoke(instance, BindingFlags.DoNotWrapExceptions, null, values, null);
         }
     }
@@ -304,7 +317,7 @@ public sealed class DiContainer
 
     private void EnsureInjected(object instance)
     {
-        if (!_injected.Contains(instance)) InjectMembers(instance, ExtraArguments.None);
+        if (!_injected.TryGetValue(instance, out _)) InjectMembers(instance, ExtraArguments.None);
     }
 
     private static void CheckServes(Binding binding, object value)

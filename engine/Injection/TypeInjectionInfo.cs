@@ -11,11 +11,20 @@ internal sealed class TypeInjectionInfo
     /// <summary>The constructor to call: the one marked [Inject], else the public one with the most parameters; null when there is none.</summary>
     public ConstructorInfo Constructor { get; }
 
+    /// <summary>The parameters of <see cref="Constructor"/>; empty when there is none.</summary>
+    public ParameterInfo[] ConstructorParameters { get; }
+
     /// <summary>Marked fields, base classes first.</summary>
     public IReadOnlyList<FieldInfo> Fields { get; }
 
     /// <summary>Marked methods, base classes first; they run after every field is set.</summary>
     public IReadOnlyList<MethodInfo> Methods { get; }
+
+    /// <summary>Whether each of <see cref="Fields"/> may be left unset, in the same order.</summary>
+    public IReadOnlyList<bool> FieldIsOptional { get; }
+
+    /// <summary>Whether each of <see cref="Methods"/> may be called without its arguments, with their parameters, in the same order.</summary>
+    public IReadOnlyList<(bool Optional, ParameterInfo[] Parameters)> MethodCalls { get; }
 
     public TypeInjectionInfo(Type type)
     {
@@ -33,6 +42,10 @@ internal sealed class TypeInjectionInfo
         Methods = chain.SelectMany(t => Level(t).Methods)
             .DistinctBy(m => (m.GetBaseDefinition().Module, m.GetBaseDefinition().MetadataToken))
             .ToArray();
+        // Read once here: attributes and parameters are found anew by reflection on every call, and games are built by the hundred.
+        ConstructorParameters = Constructor?.GetParameters() ?? Array.Empty<ParameterInfo>();
+        FieldIsOptional = Fields.Select(IsOptional).ToArray();
+        MethodCalls = Methods.Select(m => (IsOptional(m), m.GetParameters())).ToArray();
     }
 
     // The marked members a type declares itself, found once per type: the types injected share their bases' levels.
@@ -42,5 +55,5 @@ internal sealed class TypeInjectionInfo
         t.GetFields(Declared).Where(f => f.IsDefined(typeof(InjectAttribute), false)).ToArray(),
         t.GetMethods(Declared).Where(m => m.IsDefined(typeof(InjectAttribute), false)).ToArray()));
 
-    public static bool IsOptional(MemberInfo member) => member.GetCustomAttribute<InjectAttribute>(false)?.Optional == true;
+    private static bool IsOptional(MemberInfo member) => member.GetCustomAttribute<InjectAttribute>(false)?.Optional == true;
 }

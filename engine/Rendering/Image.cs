@@ -11,16 +11,40 @@ public sealed class Image
     private byte[] _pixels;
 
     public Image(int width, int height, byte[] rgba, string path = null)
+        : this(width, height, path)
+    {
+        if (rgba == null || rgba.Length != width * height * 4) throw new ArgumentException("Pixel data must hold width * height * 4 bytes.", nameof(rgba));
+        _pixels = rgba;
+    }
+
+    private Image(int width, int height, string path)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "An image has a positive size.");
-        if (rgba == null || rgba.Length != width * height * 4) throw new ArgumentException("Pixel data must hold width * height * 4 bytes.", nameof(rgba));
         Width = width;
         Height = height;
-        _pixels = rgba;
         Path = path;
         Page = this;
         Offset = new RectInt(0, 0, width, height);
     }
+
+    private Image(int width, int height, Task<byte[]> decoding, string path)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "An image has a positive size.");
+        Width = width;
+        Height = height;
+        _decoding = decoding ?? throw new ArgumentNullException(nameof(decoding));
+        Path = path;
+        Page = this;
+        Offset = new RectInt(0, 0, width, height);
+    }
+
+    /// <summary>
+    /// A page whose pixels are still being decoded: a reader of them waits for <paramref name="decoding"/>, whose
+    /// width * height * 4 bytes they are (none, or another length: the picture stays blank).
+    /// </summary>
+    public static Image Decoding(int width, int height, Task<byte[]> decoding, string path = null) => new(width, height, decoding, path);
+
+    private Task<byte[]> _decoding;
 
     /// <summary>A region of a page (pixels, origin at the page's top left); drawing it draws the page's texture.</summary>
     public Image(Image page, RectInt region, string path = null)
@@ -51,12 +75,19 @@ public sealed class Image
     /// RGBA, 4 bytes a pixel, rows top to bottom (a region's are copied out of its page when first asked for; a page's
     /// dropped by <see cref="DropPixels"/> are decoded again from their source).
     /// </summary>
-    public byte[] Pixels => _pixels ??= IsRegion ? Page.Copy(Offset) : Redecode();
+    public byte[] Pixels => _pixels ??= IsRegion ? Page.Copy(Offset) : _decoding != null ? TakeDecoded() : Redecode();
+
+    private byte[] TakeDecoded()
+    {
+        var decoded = _decoding.GetAwaiter().GetResult();
+        _decoding = null;
+        return decoded != null && decoded.Length == Width * Height * 4 ? decoded : new byte[Width * Height * 4];
+    }
 
     private Func<byte[]> _source;
 
-    /// <summary>Whether the page holds its decoded pixels now (a region never holds its own).</summary>
-    public bool HoldsPixels => !IsRegion && _pixels != null;
+    /// <summary>Whether the page holds its decoded pixels now, or is decoding them (a region never holds its own).</summary>
+    public bool HoldsPixels => !IsRegion && (_pixels != null || _decoding != null);
 
     /// <summary>
     /// Gives a page a way to decode its pixels again, so that a renderer which keeps its own copy (a texture) may drop
@@ -65,6 +96,16 @@ public sealed class Image
     public void SetSource(Func<byte[]> source)
     {
         if (!IsRegion) _source = source;
+    }
+
+    /// <summary>
+    /// A page of the given size whose pixels are decoded from <paramref name="source"/> only when first asked for (a
+    /// renderer asks when it uploads the page), so a picture loaded and never drawn is never decoded.
+    /// </summary>
+    public static Image Deferred(int width, int height, Func<byte[]> source, string path = null)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        return new Image(width, height, path) { _source = source };
     }
 
     /// <summary>This page with <see cref="SetSource"/> given.</summary>

@@ -36,20 +36,7 @@ public static class PngFile
         s.Write(head);
         s.Write(data);
         var crc = new byte[4];
-        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(crc, Crc(head.AsSpan(4), data));
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(crc, PngCheck.Crc([.. head.AsSpan(4), .. data]));
         s.Write(crc);
-    }
-
-    private static uint Crc(ReadOnlySpan<byte> type, byte[] data)
-    {
-        uint c = 0xFFFFFFFF;
-        void Add(byte b)
-        {
-            c ^= b;
-            for (int k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320 ^ (c >> 1) : c >> 1;
-        }
-        foreach (var b in type) Add(b);
-        foreach (var b in data) Add(b);
-        return c ^ 0xFFFFFFFF;
     }
 }

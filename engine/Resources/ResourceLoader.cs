@@ -25,6 +25,9 @@ public sealed class ResourceLoader
     private readonly ConcurrentDictionary<(AssetKind, string), Task<(object Asset, string Problem)>> _ahead = new();
     private Task _prefetching;
 
+    // Main thread: the picture files being read for background loads, with the completions of the loads waiting for each.
+    private readonly Dictionary<(AssetKind, string), List<Action<object, string>>> _reading = new();
+
     /// <summary>The assets folder.</summary>
     public string Root { get; }
 
@@ -66,7 +69,7 @@ public sealed class ResourceLoader
                 foreach (var path in wanted)
                 {
                     string file = _atlases.Value.TryGet(path, out var entry) ? entry.Page : path;
-                    _ahead.GetOrAdd((AssetKind.Image, file), key => Task.Run(() => Fetch(key.Item1, key.Item2)));
+                    _ahead.GetOrAdd((AssetKind.Image, file), key => Task.Run(() => Fetch(key.Item1, key.Item2, defer: false)));
                 }
             }
             catch (Exception e)
@@ -91,11 +94,26 @@ public sealed class ResourceLoader
     public TextAsset LoadText(string path) => Load<TextAsset>(AssetKind.Text, path);
 
     /// <summary>An image (.png, .jpg) decoded to RGBA, or a picture of an atlas page as a region of the page; or null.</summary>
+    /// <remarks>
+    /// A picture file that is not yet loaded (or read ahead) is given at once with its size, from the file's header, while
+    /// its pixels decode on a worker: the pictures a screen asks for one after another decode side by side, and a reader
+    /// of the pixels waits for them. The decoding counts in <see cref="PendingCount"/> until a <see cref="Pump"/> after it
+    /// ends; pixels that turn out broken are reported then, with the same warning, and leave the picture blank.
+    /// </remarks>
     public Image LoadImage(string path)
     {
-        if (path == null || !_atlases.Value.TryGet(path, out var entry)) return Load<Image>(AssetKind.Image, path);
+        if (path == null || !_atlases.Value.TryGet(path, out var entry)) return LoadPicture(path);
         if (_cache.TryGetValue((AssetKind.Image, path), out var cached)) return (Image)cached;
-        return Region(path, entry, Load<Image>(AssetKind.Image, entry.Page));
+        return Region(path, entry, LoadPicture(entry.Page));
+    }
+
+    private Image LoadPicture(string path)
+    {
+        if (_cache.TryGetValue((AssetKind.Image, path), out var cached)) return (Image)cached;
+        SettlePrefetches();
+        if (_ahead.ContainsKey((AssetKind.Image, path))) return Load<Image>(AssetKind.Image, path);
+        var (asset, problem) = FetchPicture(path);
+        return (Image)Keep(AssetKind.Image, path, asset, problem);
     }
 
     /// <summary>
@@ -198,7 +216,7 @@ public sealed class ResourceLoader
     {
         if (_cache.TryGetValue((kind, path), out var cached)) return (T)cached;
         SettlePrefetches();
-        var (asset, problem) = _ahead.TryRemove((kind, path), out var ahead) ? ahead.GetAwaiter().GetResult() : Fetch(kind, path);
+        var (asset, problem) = _ahead.TryRemove((kind, path), out var ahead) ? ahead.GetAwaiter().GetResult() : Fetch(kind, path, DecodeOnFirstUse);
         return (T)Keep(kind, path, asset, problem);
     }
 
@@ -228,19 +246,34 @@ public sealed class ResourceLoader
             return request;
         }
         SettlePrefetches();
+        // A picture file asked for again while it is being read (pictures of one atlas page) is read once.
+        var finishers = new List<Action<object, string>> { Finish };
+        if (kind == AssetKind.Image)
+        {
+            if (_reading.TryGetValue((kind, path), out var waiting))
+            {
+                waiting.Add(Finish);
+                return request;
+            }
+            _reading[(kind, path)] = finishers;
+        }
         _runInBackground(() =>
         {
             object asset;
             string problem;
             try
             {
-                (asset, problem) = _ahead.TryRemove((kind, path), out var ahead) ? ahead.GetAwaiter().GetResult() : Fetch(kind, path);
+                (asset, problem) = _ahead.TryRemove((kind, path), out var ahead) ? ahead.GetAwaiter().GetResult() : Fetch(kind, path, DecodeOnFirstUse);
             }
             catch (Exception e)
             {
                 (asset, problem) = (null, "Loading '" + path + "' failed: " + e.Message);
             }
-            _completions.Enqueue(() => Finish(asset, problem));
+            _completions.Enqueue(() =>
+            {
+                _reading.Remove((kind, path));
+                foreach (var finish in finishers) finish(asset, problem);
+            });
         });
         return request;
     }
@@ -258,8 +291,16 @@ public sealed class ResourceLoader
         return asset;
     }
 
+    /// <summary>
+    /// Whether a PNG picture loaded from now on is decoded only when its pixels are first asked for (a window uploads
+    /// them once and lets them go), so pictures loaded and never drawn are never decoded and a loading frame decodes
+    /// one page at a time. Its file is still checked at load (<see cref="PngCheck"/>); pictures read ahead
+    /// (<see cref="PrefetchImages"/>) are decoded ahead all the same.
+    /// </summary>
+    public bool DecodeOnFirstUse { get; set; }
+
     // Runs on any thread: touches no state of the loader.
-    private (object Asset, string Problem) Fetch(AssetKind kind, string path)
+    private (object Asset, string Problem) Fetch(AssetKind kind, string path, bool defer)
     {
         string invalid = CheckPath(path);
         if (invalid != null) return (null, invalid);
@@ -269,14 +310,7 @@ public sealed class ResourceLoader
             AssetKind.Image => ImageExtensions,
             _ => SoundExtensions,
         };
-        string file = null, extension = null;
-        foreach (var candidate in extensions)
-        {
-            string full = Path.Combine(Root, path.Replace('/', Path.DirectorySeparatorChar) + candidate);
-            if (!File.Exists(full)) continue;
-            (file, extension) = (full, candidate);
-            break;
-        }
+        var (file, extension) = FindFile(path, extensions);
         if (file == null)
             return (null, "Asset '" + path + "' not found: no " + string.Join(", ", extensions.Select(e => path + e)) + " in '" + Root + "'.");
 
@@ -293,10 +327,79 @@ public sealed class ResourceLoader
         object asset = kind switch
         {
             AssetKind.Text => new TextAsset(path, DecodeUtf8(bytes), bytes),
+            AssetKind.Image when defer && PngCheck.HasSignature(bytes) => DeferImage(path, file, bytes, out problem),
             AssetKind.Image => DecodeImage(path, bytes, out problem)?.WithSource(() => DecodeAgain(file)),
             _ => DecodeSound(path, file, extension, bytes, out problem),
         };
         return asset != null ? (asset, null) : (null, "Asset '" + path + "' (" + Path.GetFileName(file) + ") is broken: " + problem + ".");
+    }
+
+    // Decodes running at once, of every kind of load: two are as quick as four on a loaded machine and leave less
+    // resident after a Continue, as their working buffers (some times the picture each) come and go together.
+    private static readonly SemaphoreSlim Decoders = new(Math.Clamp(Environment.ProcessorCount - 1, 1, 2));
+
+    // The picture with its size read from the file's header and its pixels decoding on a worker (unless it is decoded
+    // on first use); a file whose header does not read is decoded here, so that it is refused with the decoder's own words.
+    private (object Asset, string Problem) FetchPicture(string path)
+    {
+        var (file, extension) = CheckPath(path) == null ? FindFile(path, ImageExtensions) : (null, null);
+        // A window that decodes on first use decodes a PNG at its upload, so a page never drawn is never decoded.
+        if (DecodeOnFirstUse && extension == ".png") return Fetch(AssetKind.Image, path, defer: true);
+        ImageInfo? info = null;
+        try
+        {
+            if (file != null)
+            {
+                using var stream = File.OpenRead(file);
+                info = ImageInfo.FromStream(stream);
+            }
+        }
+        catch (Exception)
+        {
+            // Whatever the header makes the reader throw, the whole decode below says what is wrong.
+            info = null;
+        }
+        if (info is not { Width: > 0, Height: > 0 } size) return Fetch(AssetKind.Image, path, defer: false);
+        string name = Path.GetFileName(file);
+        PendingCount++;
+        var pixels = Task.Run(async () =>
+        {
+            byte[] decoded = null;
+            string problem;
+            await Decoders.WaitAsync();
+            try
+            {
+                var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha);
+                decoded = image.Width == size.Width && image.Height == size.Height ? image.Data : null;
+                problem = decoded != null ? null : $"its pixels are {image.Width} x {image.Height}, its header says {size.Width} x {size.Height}";
+            }
+            catch (Exception e)
+            {
+                // The decoder reports bad data with plain exceptions of several kinds; a file gone meanwhile likewise.
+                problem = e.Message;
+            }
+            finally
+            {
+                Decoders.Release();
+            }
+            _completions.Enqueue(() =>
+            {
+                PendingCount--;
+                if (problem != null) _log.Warning("Asset '" + path + "' (" + name + ") is broken: " + problem + ".");
+            });
+            return decoded;
+        });
+        return (Image.Decoding(size.Width, size.Height, pixels, path).WithSource(() => DecodeAgain(file)), null);
+    }
+
+    private (string File, string Extension) FindFile(string path, string[] extensions)
+    {
+        foreach (var candidate in extensions)
+        {
+            string full = Path.Combine(Root, path.Replace('/', Path.DirectorySeparatorChar) + candidate);
+            if (File.Exists(full)) return (full, candidate);
+        }
+        return (null, null);
     }
 
     private static string CheckPath(string path)
@@ -318,6 +421,7 @@ public sealed class ResourceLoader
     private static Image DecodeImage(string path, byte[] bytes, out string problem)
     {
         problem = null;
+        Decoders.Wait();
         try
         {
             var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
@@ -329,19 +433,32 @@ public sealed class ResourceLoader
             problem = e.Message;
             return null;
         }
+        finally
+        {
+            Decoders.Release();
+        }
     }
 
+    private static Image DeferImage(string path, string file, byte[] bytes, out string problem) =>
+        PngCheck.TryReadSize(bytes, out int width, out int height, out problem) ? Image.Deferred(width, height, () => DecodeAgain(file), path) : null;
+
     // The pixels of a picture file read again, for a page whose decoded copy was dropped; none when it cannot be read now.
+    // It counts among the decodes at once, so a page decoded at its upload never comes on top of two decoding on workers.
     private static byte[] DecodeAgain(string file)
     {
+        Decoders.Wait();
         try
         {
             return ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha).Data;
         }
         catch (Exception)
         {
-            // Read and decoded once already: a file gone or damaged since leaves the picture blank (the image says so).
+            // Read and checked at load already: a file gone or damaged since leaves the picture blank (the image says so).
             return null;
+        }
+        finally
+        {
+            Decoders.Release();
         }
     }
 

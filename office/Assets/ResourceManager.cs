@@ -65,6 +65,12 @@ public class ResourceManager
 
     private IEnumerator LoadRoutine(List<string> keys, Action callback, ResourceLoader loader)
     {
+        // All are asked for at once, so they decode side by side; they are kept in the order of the keys.
+        var requests = new Dictionary<string, AssetRequest<Image>>();
+        foreach (var key in keys)
+        {
+            if (!loadedResourcesMap.ContainsKey(key)) requests.TryAdd(key, loader.LoadImageAsync(ResourcePath(key)));
+        }
         foreach (var key in keys)
         {
             if (loadedResourcesMap.ContainsKey(key))
@@ -72,7 +78,7 @@ public class ResourceManager
                 log.ErrorMain("Resource with key " + key + " is already in loadedResourcesMap. Skipping, not loading it twice.");
                 continue;
             }
-            var request = loader.LoadImageAsync(ResourcePath(key));
+            var request = requests[key];
             while (!request.IsDone) yield return null;
             if (request.Asset == null) continue;
             loadedResourcesMap[key] = GetResourceType(key) == ImageResourceType.Texture ? request.Asset : new Sprite(request.Asset, name: key);

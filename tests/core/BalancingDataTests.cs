@@ -1,4 +1,5 @@
 using Cartridge.Core.Saves;
+using Cartridge.Core.Startup;
 using Cartridge.Core.States;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
@@ -84,6 +85,31 @@ public class BalancingDataTests
         var pc = Assert.Single(controller.platforms.earlyPlatforms);
         Assert.Equal(5000, pc.developmentCosts);
         Assert.Equal(new PlatformType().techLevel, pc.techLevel);
+    }
+
+    [Theory]
+    [InlineData(ResearchText)]
+    [InlineData("{\"CustomEngine\":[1,2],\"MMO\":{\"id\":\"MMO\",\"v\":\"many\"}}")]
+    [InlineData("{\"MMO\":{\"id\":\"MMO\",\"v\":6,\"pointsCost\":-5}}")]
+    [InlineData("not json")]
+    [InlineData("null")]
+    public void ATextParsedAheadOnAWorkerFillsItsCatalogueAndIsReportedAsOneParsedInTheLoadingStep(string research)
+    {
+        (string Problems, string Catalogue) Load(bool ahead)
+        {
+            using var game = StartWith(research, "{}", Platforms);
+            var text = game.Controller.gameConfig.balancingResearch;
+            if (ahead) BalancingReadAhead.Begin<ResearchImportable>(text);
+            int before = game.Problems.Count;
+            game.Controller.LoadBalancingData();
+            // Taken by the loading step, so it is not there a second time.
+            Assert.Null(BalancingReadAhead.Take<ResearchImportable>(text));
+            var catalogue = game.Controller.research;
+            return (string.Join("\n", game.Problems.Skip(before)), JsonConvert.SerializeObject(new[] { catalogue.CustomEngine, catalogue.MMO },
+                new JsonSerializerSettings { ReferenceLoopHandling = ReferenceLoopHandling.Ignore }));
+        }
+
+        Assert.Equal(Load(ahead: false), Load(ahead: true));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
 using Cartridge.Core.States;
@@ -30,6 +31,50 @@ public class MersenneTwisterTests
     public void TheFirstDrawWithoutAGeneratorIsTheGeneratorsFirstDraw(long seed)
     {
         Assert.Equal(new MersenneTwister(seed).random(), MersenneTwister.FirstRandom(seed));
+    }
+
+    // Draws before the skip, then the skip: inside a block, to its end, across one and many turns, the largest a save may hold.
+    [Theory]
+    [InlineData(5489L, 0, 0)]
+    [InlineData(5489L, 0, 1)]
+    [InlineData(5489L, 0, 623)]
+    [InlineData(5489L, 0, 624)]
+    [InlineData(5489L, 0, 625)]
+    [InlineData(42L, 0, 1248)]
+    [InlineData(42L, 0, 1249)]
+    [InlineData(42L, 10, 614)]
+    [InlineData(42L, 10, 615)]
+    [InlineData(7L, 623, 1)]
+    [InlineData(7L, 624, 624)]
+    [InlineData(7L, 625, 100_000)]
+    [InlineData(65534L, 3, SaveCheck.MaxDraws)]
+    public void SkippingLeavesTheStateThoseDrawsWould(long seed, int drawnFirst, int skipped)
+    {
+        var replayed = new MersenneTwister(seed);
+        var skipping = new MersenneTwister(seed);
+        for (int i = 0; i < drawnFirst; i++)
+        {
+            replayed.genrand_uint32();
+            skipping.genrand_uint32();
+        }
+        for (int i = 0; i < skipped; i++) replayed.genrand_uint32();
+        skipping.Skip(skipped);
+        // Past the next turn of the state, so every word of it is compared.
+        for (int i = 0; i < 1300; i++) Assert.Equal(replayed.genrand_uint32(), skipping.genrand_uint32());
+    }
+
+    [Fact]
+    public void SkippingOnTheReferenceSequenceReachesItsCheckValue()
+    {
+        var mt = new MersenneTwister(5489UL);
+        mt.Skip(9999);
+        Assert.Equal(4123659995u, mt.genrand_uint32());
+        // Nothing to skip moves nothing.
+        var plain = new MersenneTwister(5489UL);
+        for (int i = 0; i < 10000; i++) plain.genrand_uint32();
+        mt.Skip(-5);
+        mt.Skip(0);
+        Assert.Equal(plain.genrand_uint32(), mt.genrand_uint32());
     }
 
     [Fact]

@@ -44,13 +44,19 @@ public class EngineRecordTests
         Assert.Same(Save, parts.load("Save Game"));
         Assert.Null(parts.load("save game"));
 
-        var features = new FeatureSerializer(research);
-        var record = features.save(Text);
-        Assert.Equal(("Text Graphics", 10.0), (record.id, record.experience));
-        var loaded = features.load(new SaveData.Feature { id = "Save Game", experience = 42 });
-        Assert.Same(Save, loaded);
-        Assert.Equal(42, Save.experience);
-        Assert.Null(features.load(new SaveData.Feature { id = "Gone", experience = 1 }));
+        // The serializer of one load finds through its index what the other finds by searching, the first of an id.
+        foreach (var features in new[] { new FeatureSerializer(research), FeatureSerializer.ForOneLoad(research) })
+        {
+            var record = features.save(Text);
+            Assert.Equal(("Text Graphics", 10.0), (record.id, record.experience));
+            var loaded = features.load(new SaveData.Feature { id = "Save Game", experience = 42 });
+            Assert.Same(Save, loaded);
+            Assert.Equal(42, Save.experience);
+            Save.experience = 0;
+            Assert.Null(features.load(new SaveData.Feature { id = "Gone", experience = 1 }));
+            Assert.Null(features.load(new SaveData.Feature { id = null, experience = 1 }));
+            Assert.Null(features.load(null));
+        }
     }
 
     [Fact]

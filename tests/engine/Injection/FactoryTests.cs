@@ -50,6 +50,26 @@ public class FactoryTests
     }
 
     [Fact]
+    public void The_container_does_not_keep_what_a_factory_made_alive()
+    {
+        var container = Container();
+        var made = MadeAndDropped(container);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(made.IsAlive);
+        Assert.NotNull(container.Resolve<Ledger>());
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference MadeAndDropped(DiContainer container)
+    {
+        var game = container.Resolve<Factory<Company, Game>>().Create(container.Resolve<Company.Factory>().Create("Acme"));
+        Assert.NotNull(game.Ledger);
+        return new WeakReference(game);
+    }
+
+    [Fact]
     public void Each_create_builds_a_new_injected_object_with_its_arguments()
     {
         var container = Container();

@@ -112,6 +112,57 @@ public class ResourceLoaderTests
         Assert.StartsWith("warning: " + message, Assert.Single(_log.Lines));
     }
 
+    [Fact]
+    public void A_picture_whose_pixels_are_broken_past_its_header_is_reported_once_when_its_decoding_is_delivered()
+    {
+        using var assets = new AssetFolder();
+        var bytes = Convert.FromBase64String(AssetFolder.Png2x2);
+        // The first bytes of the compressed pixels: the header still reads, the pixels do not.
+        bytes[41] = 0;
+        bytes[42] = 0;
+        assets.Write("images/bad.png", bytes);
+        var loader = new ResourceLoader(assets.Root, _log);
+
+        var picture = loader.LoadImage("images/bad");
+        Assert.Equal((2, 2), (picture.Width, picture.Height));
+        Assert.Equal(1, loader.PendingCount);
+        Assert.Equal(new byte[16], picture.Pixels);
+        Assert.Empty(_log.Lines);
+
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (loader.PendingCount > 0 && DateTime.UtcNow < deadline)
+        {
+            loader.Pump();
+            Thread.Sleep(1);
+        }
+        Assert.Same(picture, loader.LoadImage("images/bad"));
+        loader.Pump();
+        Assert.StartsWith("warning: Asset 'images/bad' (bad.png) is broken: ", Assert.Single(_log.Lines));
+    }
+
+    [Fact]
+    public void Background_loads_of_one_file_read_it_once_and_all_complete_with_it()
+    {
+        using var assets = new AssetFolder();
+        assets.Write("images/level1.png", Convert.FromBase64String(AssetFolder.Png2x2));
+        var background = new Queue<Action>();
+        var loader = new ResourceLoader(assets.Root, _log, background.Enqueue);
+
+        var first = loader.LoadImageAsync("images/level1");
+        var second = loader.LoadImageAsync("images/level1");
+        Assert.Single(background);
+        background.Dequeue()();
+        Assert.Equal(1, loader.Pump());
+
+        Assert.True(first.IsDone && second.IsDone);
+        Assert.Same(first.Asset, second.Asset);
+        Assert.Equal(0, loader.PendingCount);
+        // Read again once it is released.
+        Assert.True(loader.Release("images/level1"));
+        loader.LoadImageAsync("images/level1");
+        Assert.Single(background);
+    }
+
     [Theory]
     [InlineData("images/missing", "Asset 'images/missing' not found: no images/missing.png, images/missing.jpg in ")]
     [InlineData("../secret", "Asset path '../secret' has an empty, '.' or '..' part")]
