@@ -50,7 +50,7 @@ public sealed class LookComparison : Microsoft.Xna.Framework.Game
         {
             Directory.CreateDirectory(_folder);
             using var host = new HeadlessHost(dataPath: data);
-            using var player = new DrawListPlayer(GraphicsDevice);
+            using var player = new DrawListPlayer(GraphicsDevice, new DroppedPixels());
             using var offscreen = new OffscreenPlayer(GraphicsDevice, player);
             host.OffscreenPlayer = offscreen;
             LookTour.Begin(host);
