@@ -9,8 +9,9 @@ using Xunit;
 namespace Cartridge.Tests.UI;
 
 /// <summary>
-/// The office's own layer (lab cards, sales cards, cash log, hype, hire key) is drawn over the office alone: not over
-/// another screen, whether or not that screen has a header, and back as before once the office is up again.
+/// The office's own layer (lab cards, sales cards, cash log, hype, hire key) and the project card are drawn over the
+/// office alone: not over another screen, whether or not that screen has a header, and back as before once the office
+/// is up again.
 /// </summary>
 [Collection(SerialCollection.Name)]
 public sealed class OfficeLayerTests : IDisposable
@@ -35,10 +36,12 @@ public sealed class OfficeLayerTests : IDisposable
         Events.updateHypePoints(12);
         _office.Script.Frames(4);
         var labs = Events.GetWidgetLabs;
+        var project = _office.Panel<PanelGameStats>();
         return
         [
             labs.GetHwLabsButton.GameObject, labs.GetRndLabsButton.GameObject, Events.Sales.GetWidget(c => c.id == game.id).GameObject,
             Events.usedCashLogWidgets.Last().GameObject, Events.hypeBox.GameObject,
+            project.goContent.GameObject, project.transformResearchPoints.GameObject,
         ];
     }
 
@@ -51,6 +54,8 @@ public sealed class OfficeLayerTests : IDisposable
     [InlineData(GameStateMainMenu.staticStateName)]
     [InlineData(Cartridge.Services.GameStateAdvert.staticStateName)]
     [InlineData(GameStateResearch.staticStateName)]
+    [InlineData(GameStateGameHistory.staticStateName)]
+    [InlineData(GameStateLoading.staticStateName)]
     public void TheOfficesCardsAreNotDrawnOverAnotherScreenAndComeBackWithTheOffice(string state)
     {
         var parts = AnOfficeWithEveryCard();

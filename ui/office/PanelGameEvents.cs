@@ -204,12 +204,10 @@ public class PanelGameEvents : AbstractABVPanel
         ApplyOfficeLayer();
     }
 
-    // Hype, cash log, trend, hire button, sales and lab cards belong over the office alone: a screen without a header
-    // of its own (the main menu, the welcome, an advert) covers the office as much as one with, and the loading frame
-    // is switched on and off by hand, so this is checked each frame. The tutorial card lies over whichever screen is up.
+    // Hype, cash log, trend, hire button, sales and lab cards belong over the office alone.
     private void ApplyOfficeLayer()
     {
-        bool show = !IsScreenUp(panel => panel is not PanelMain and not Cartridge.Tutorial.Screens.PanelTutorial);
+        bool show = !IsOfficeCovered();
         if (officeLayer.ActiveSelf != show) officeLayer.SetActive(show);
     }
 

@@ -171,10 +171,11 @@ public partial class PanelGameStats : AbstractABVPanel
     }
 
     // Nothing to show before a company exists (the start-up screens), while a screen with a close button is up,
-    // where the status overlay is hidden (the company is being founded there), nor over a full screen with its own
-    // header: the card would cover that screen's title.
+    // where the status overlay is hidden (the company is being founded there), nor over any screen but the office:
+    // the card would cover that screen's title or its own content.
     private void ApplyVisibility()
     {
+        coveredByScreen = IsOfficeCovered();
         bool show = _gameManager.company != null && !isOffsetForContentPanel && !coveredByScreen &&
                     gameController.GetUIPanel<PanelStats>()?.IsVisible != false;
         if (goContent.GameObject.ActiveSelf != show) goContent.GameObject.SetActive(show);
@@ -265,13 +266,13 @@ public partial class PanelGameStats : AbstractABVPanel
 
     private bool coveredByScreen;
 
-    /// <summary>Whether the screen just entered is a full screen with a header of its own, which the card stays off.</summary>
+    /// <summary>Whether a screen other than the office is up, which the card stays off.</summary>
     public bool IsCoveredByScreen => coveredByScreen;
 
     protected override void OnEnter(object onEnterParams)
     {
         base.OnEnter(onEnterParams);
-        coveredByScreen = IsFullScreenUp();
+        ApplyVisibility();
         updateResearchPoints(_gameManager.company?.researchPoints ?? 0);
     }
 

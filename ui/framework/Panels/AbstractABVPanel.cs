@@ -168,10 +168,11 @@ public abstract class AbstractABVPanel : AbstractUIPanel
     }
 
     /// <summary>
-    /// Whether a full screen with a header of its own is up beside this overlay. The overlays enter after the screen's
-    /// own panel, so on an overlay's entry the screen that is up is already switched on.
+    /// Whether a screen other than the office is up beside this overlay. A screen without a header of its own (the main
+    /// menu, the welcome, an advert) covers the office as much as one with; the tutorial card lies over whichever screen
+    /// is up, so it covers nothing. The loading frame is switched on and off by hand, so callers ask each frame.
     /// </summary>
-    protected bool IsFullScreenUp() => IsScreenUp(panel => panel.WidgetPanelHeader != null);
+    protected bool IsOfficeCovered() => IsScreenUp(panel => panel is not PanelMain and not PanelTutorial);
 
     /// <summary>Whether a screen (not an overlay) that matches is switched on beside this overlay.</summary>
     protected bool IsScreenUp(Func<AbstractABVPanel, bool> matches)
