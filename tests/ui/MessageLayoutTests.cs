@@ -63,8 +63,38 @@ public class MessageLayoutTests
         float decision = Shown(MessagePreview.SampleDecision());
         float overlong = Shown(new Notification("Long", string.Concat(Enumerable.Repeat("A very long message that goes on and on. ", 60))) { options = new List<string> { "a", "b", "c" } });
         Assert.True(shortOne < decision - 100, $"one line and one answer {shortOne}, a decision {decision}");
-        Assert.True(decision < PanelNotifications.DialogHeight - 60, "the decision leaves no room: " + decision);
+        Assert.True(decision < PanelNotifications.DialogHeight - 40, "the decision leaves no room: " + decision);
         Assert.Equal(PanelNotifications.DialogHeight, overlong, 1);
+    }
+
+    [Fact]
+    public void TheBodyIsSetInTheGuidesBodyTypeFromTheTopOfItsBoxAtTheParagraphPitchAndTheAnswersInBoldButtonType()
+    {
+        using var s = new MessageScreens(1334, 750);
+        var dialog = s.Dialog;
+        var theme = Cartridge.UI.Framework.Panels.GameTheme.Load(s.Host.Runtime);
+        var body = theme.Text(Kestrune.Engine.UI.Trees.TextRole.Body);
+        var button = theme.Text(Kestrune.Engine.UI.Trees.TextRole.Button);
+        foreach (var (sample, pitch) in new[] { (Samples[0], theme.LineHeight), (Samples[1], theme.CjkLineHeight) })
+        {
+            // With the picture, taller than the text, the box has room the text could be centred in.
+            dialog.ShowGenericNotification(new Notification(sample.Title, sample.Text) { options = sample.Options.ToList(), image = "Rhythm" }, (_, _, _) => { }, null);
+            s.Host.Frames(2);
+            var text = (Kestrune.Engine.UI.RichText)dialog.text;
+            Assert.Equal(body.Size, text.FontSizeDrawn, 1);
+            var lines = text.Layout.Runs.Select(r => MathF.Round(r.Position.Y, 1)).Distinct().OrderBy(y => y).ToArray();
+            Assert.True(lines.Length >= 2, sample.Title + ": " + lines.Length + " lines");
+            // The first line hangs from the box's top (half the leading above it), not centred in the room left.
+            Assert.True(lines[0] < body.Size * pitch, $"{sample.Title}: first line at {lines[0]}");
+            // A paragraph's blank line between two lines makes a double step; the closest two are a pitch apart.
+            // Runs of the Chinese fallback font start at their own ascent, so the pitch is read from Latin lines.
+            if (pitch == theme.LineHeight) Assert.Equal(body.Size * pitch, lines.Zip(lines.Skip(1), (a, b) => b - a).Min(), 1);
+            var labels = dialog.layoutButtons.GameObject.GetComponentsInChildren<Kestrune.Engine.UI.TextGraphic>()
+                .Where(t => sample.Options.Contains(t.Text)).ToArray();
+            Assert.Equal(sample.Options.Length, labels.Length);
+            Assert.All(labels, l => Assert.Equal(button.Size, l.FontSize, 1));
+            Assert.All(labels, l => Assert.Equal(Kestrune.Engine.Text.FontLibrary.BoldFamily, l.Font));
+        }
     }
 
     [Fact]

@@ -96,6 +96,11 @@ public sealed class Theme
     /// <summary>The smallest size of a text with Chinese letters; 0 for none.</summary>
     public float SmallestCjkText { get; init; }
 
+    /// <summary>A paragraph's line pitch as a multiple of its size, Latin and CJK; 0 for the font's own.</summary>
+    public float LineHeight { get; init; }
+
+    public float CjkLineHeight { get; init; }
+
     /// <summary>The plates the nodes draw by their roles; none draws every face flat.</summary>
     public PlateLook Plates { get; init; }
 

@@ -155,7 +155,7 @@ public partial class PanelNotifications
                                 PageDots(theme, pad),
                                 new Text
                                 {
-                                    Name = "text", Role = TextRole.Body, Place = Place.Inset(left, theme.HeaderHeight + pad, pad, pad + AnswerCount * (theme.ButtonHeight + theme.Gap) + pad),
+                                    Name = "text", Role = TextRole.Body, Align = RichTextAlignment.TopLeft, Place = Place.Inset(left, theme.HeaderHeight + pad, pad, pad + AnswerCount * (theme.ButtonHeight + theme.Gap) + pad),
                                     // A long message shrinks to fit, down to 14, the smallest size Chinese text may take.
                                     Setup = go => FitText(go, 14),
                                 },

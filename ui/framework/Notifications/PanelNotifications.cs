@@ -266,6 +266,22 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
         rect.OffsetMin = new System.Numerics.Vector2(textRect.OffsetMin.X, rect.OffsetMin.Y);
     }
 
+    // The font's own line is tighter than the guide's paragraph pitch (a multiple of the size, taller for Chinese), so
+    // the body's lines are spread to it from the height its lines take unspread.
+    private void SpaceLines()
+    {
+        if (Runtime?.Text == null || string.IsNullOrEmpty(text.Text)) return;
+        var theme = GameTheme.Load(Runtime);
+        bool cjk = text.Text.Any(c => c is >= (char)0x2E80 and <= (char)0x9FFF or >= (char)0xFF00 and <= (char)0xFFEF);
+        float pitch = cjk ? theme.CjkLineHeight : theme.LineHeight;
+        if (pitch <= 0) return;
+        text.LineSpacing = 1;
+        var unspread = text.Layout;
+        if (unspread.LineCount == 0 || unspread.PreferredSize.Y <= 0) return;
+        float size = text is RichText rich ? rich.FontSizeDrawn : text.FontSize;
+        text.LineSpacing = pitch * size * unspread.LineCount / unspread.PreferredSize.Y;
+    }
+
     /// <summary>
     /// The dialog as high as its message needs: the text (or the framed picture with its page dots, whichever is
     /// taller) over the answers that are shown, no higher than the full dialog, where a long text shrinks to fit.
@@ -273,6 +289,7 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
     private void FitToContent(int answerCount)
     {
         if (layoutButtons is not RectTransform answers) return;
+        SpaceLines();
         fittedAnswers = answerCount;
         var textRect = text.RectTransform;
         textBottomFull ??= textRect.OffsetMin.Y;

@@ -116,6 +116,8 @@ public static class GameTheme
             IconSizes = icons,
             Plates = Plates(root, P),
             SmallestCjkText = (float?)type["cjkMinSize"] ?? 0,
+            LineHeight = (float?)type["lineHeight"] ?? 0,
+            CjkLineHeight = (float?)type["cjkLineHeight"] ?? 0,
         };
     }
 
