@@ -23,6 +23,9 @@ public class Transform : Component
     /// <summary>Grows whenever this transform or an ancestor moves, so dependants can cache.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Grows whenever the set or order of this transform's children changes.</summary>
+    public int ChildListVersion { get; private set; }
+
     public int ChildCount => _children.Count;
 
     public Transform GetChild(int index) => _children[index];
@@ -161,9 +164,9 @@ public class Transform : Component
 
         int drawables = GameObject?.DrawablesBelow ?? 0;
         if (drawables != 0) ComponentLifecycle.CountDrawable(Parent?.GameObject, -drawables);
-        Parent?._children.Remove(this);
+        Parent?.RemoveFromChildList(this);
         Parent = parent;
-        parent?._children.Add(this);
+        parent?.AddToChildList(this);
         if (drawables != 0) ComponentLifecycle.CountDrawable(parent?.GameObject, drawables);
 
         if (worldPositionStays)
@@ -192,6 +195,7 @@ public class Transform : Component
         var list = Parent._children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Parent.ChildListVersion++;
         Parent.OnChildrenChanged();
     }
 
@@ -242,13 +246,28 @@ public class Transform : Component
 
     internal void RemoveChildInternal(Transform child)
     {
-        if (_children.Remove(child)) OnChildrenChanged();
+        if (RemoveFromChildList(child)) OnChildrenChanged();
+    }
+
+    private bool RemoveFromChildList(Transform child)
+    {
+        if (!_children.Remove(child)) return false;
+        ChildListVersion++;
+        return true;
+    }
+
+    private void AddToChildList(Transform child)
+    {
+        _children.Add(child);
+        ChildListVersion++;
     }
 
     internal void ReplaceChildInternal(Transform old, Transform replacement)
     {
         int i = _children.IndexOf(old);
-        if (i >= 0) _children[i] = replacement;
+        if (i < 0) return;
+        _children[i] = replacement;
+        ChildListVersion++;
     }
 
     internal void AdoptFrom(Transform other)
@@ -260,17 +279,18 @@ public class Transform : Component
         Parent?.ReplaceChildInternal(other, this);
         foreach (var c in other._children)
         {
-            _children.Add(c);
+            AddToChildList(c);
             c.Parent = this;
         }
         other._children.Clear();
+        other.ChildListVersion++;
         MarkDirty();
     }
 
     internal void SetParentRaw(Transform parent)
     {
         Parent = parent;
-        parent?._children.Add(this);
+        parent?.AddToChildList(this);
         MarkDirty();
     }
 

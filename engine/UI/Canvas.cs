@@ -253,12 +253,7 @@ public sealed class Canvas : Component, IDrawLayer
         var group = LaidOutGroup(content.GameObject);
         if (group == null) return false;
         var rows = group.LaidOutChildren;
-        var children = content.Children;
-        if (rows.Count != children.Count || rows.Count < 8) return false;
-        for (int i = 0; i < rows.Count; i++)
-        {
-            if (!ReferenceEquals(rows[i], children[i])) return false;
-        }
+        if (rows.Count < 8 || !group.LaidOutEveryChildInOrder()) return false;
         bool vertical = group is VerticalLayoutGroup;
         // Rows run down (or across) the window in order; a turned or mirrored content is checked row by row.
         float first = Start(WindowBounds(rows[0]), vertical), last = Start(WindowBounds(rows[^1]), vertical);

@@ -36,6 +36,27 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutGroup, IRe
     /// <summary>The children the last pass laid out, in order.</summary>
     internal List<RectTransform> LaidOutChildren => _rectChildren;
 
+    private int _wholeCheckedGathering = -1;
+    private int _wholeCheckedChildList = -1;
+    private bool _laidOutWhole;
+
+    /// <summary>
+    /// Whether the last pass laid out every child, in the children's order. Asked every frame by drawing and hit
+    /// testing, so the answer is kept until the children or the gathering change.
+    /// </summary>
+    internal bool LaidOutEveryChildInOrder()
+    {
+        var children = Transform.Children;
+        int childList = Transform.ChildListVersion;
+        if (_wholeCheckedGathering == ChildrenVersion && _wholeCheckedChildList == childList) return _laidOutWhole;
+        bool whole = _rectChildren.Count == children.Count;
+        for (int i = 0; whole && i < children.Count; i++) whole = ReferenceEquals(_rectChildren[i], children[i]);
+        _laidOutWhole = whole;
+        _wholeCheckedGathering = ChildrenVersion;
+        _wholeCheckedChildList = childList;
+        return whole;
+    }
+
     public virtual float MinWidth => _totalMin.X;
     public virtual float PreferredWidth => _totalPreferred.X;
     public virtual float FlexibleWidth => _totalFlexible.X;

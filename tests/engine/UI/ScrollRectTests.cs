@@ -140,5 +140,25 @@ public class ScrollRectTests
         Assert.Equal(9, DrawnRows());
     }
 
+    [Theory]
+    [InlineData("row added in view", 4)]
+    [InlineData("row taken out", 3)]
+    public void DrawingFollowsTheChildrenWhenTheyChangeBeforeTheListIsLaidOutAgain(string change, int drawn)
+    {
+        // Drawing before the change lets the list remember that its rows were laid out in order.
+        Assert.Equal(3, DrawnRows());
+        if (change == "row added in view")
+        {
+            var extra = _w.Button("extra", _content);
+            extra.RectTransform.Position = _rows[1].RectTransform.Position;
+        }
+        else
+        {
+            // Drawn still, as a child of the viewport; the rows of the list are now rows 1 and 2 in view.
+            _rows[0].Transform.SetParent(_scroll.Viewport);
+        }
+        Assert.Equal(drawn, DrawnRows());
+    }
+
     private int DrawnRows() => _w.Draw().Commands.Count(c => c.Kind == Kestrune.Engine.Rendering.DrawKind.Quad) - 1;
 }
