@@ -25,17 +25,23 @@ public static class Greyscale
         return image.IsRegion ? new Image(grey, image.Offset, image.Path) : grey;
     }
 
-    // Luma by the Rec. 601 weights (77 + 150 + 29 = 256); alpha as it was.
+    // Made from the page when first drawn and, like a picture read from a file, droppable once uploaded: an atlas page
+    // of icons is megabytes, and its grey copy would otherwise stay decoded for the whole session.
     private static Image Desaturate(Image page)
     {
-        var source = page.Pixels;
-        var pixels = new byte[source.Length];
-        for (int i = 0; i < source.Length; i += 4)
+        var grey = Image.Deferred(page.Width, page.Height, () => Desaturated(page.CopyOfPixels()), page.Path == null ? null : page.Path + "#grey");
+        grey.SolidWhite = page.SolidWhite;
+        return grey;
+    }
+
+    // Luma by the Rec. 601 weights (77 + 150 + 29 = 256); alpha as it was.
+    private static byte[] Desaturated(byte[] pixels)
+    {
+        for (int i = 0; i < pixels.Length; i += 4)
         {
-            byte luma = (byte)((source[i] * 77 + source[i + 1] * 150 + source[i + 2] * 29) >> 8);
+            byte luma = (byte)((pixels[i] * 77 + pixels[i + 1] * 150 + pixels[i + 2] * 29) >> 8);
             pixels[i] = pixels[i + 1] = pixels[i + 2] = luma;
-            pixels[i + 3] = source[i + 3];
         }
-        return new Image(page.Width, page.Height, pixels, page.Path == null ? null : page.Path + "#grey") { SolidWhite = page.SolidWhite };
+        return pixels;
     }
 }

@@ -128,6 +128,16 @@ public sealed class Image
         return true;
     }
 
+    /// <summary>
+    /// A copy of the page's pixels the caller may change. A page that holds none decodes them afresh from its source
+    /// and goes on holding none, so a picture made from another (a grey copy) does not keep the other's pixels too.
+    /// </summary>
+    public byte[] CopyOfPixels()
+    {
+        if (!IsRegion && _pixels == null && _decoding == null && _source != null) return Redecode();
+        return (byte[])Pixels.Clone();
+    }
+
     private byte[] Redecode()
     {
         var again = _source?.Invoke();

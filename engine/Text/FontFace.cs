@@ -3,8 +3,7 @@ using StbTrueTypeSharp;
 namespace Kestrune.Engine.Text;
 
 /// <summary>
-/// One loaded TrueType face: its file bytes (the renderer builds its own fonts from the same bytes), vertical metrics
-/// and cached glyph advances and kerning, and the glyph bitmaps text is drawn with. Metrics and bitmaps are taken at
+/// One loaded TrueType face: vertical metrics and cached glyph advances and kerning, and the glyph bitmaps text is drawn with. Metrics and bitmaps are taken at
 /// whole pixel sizes from the same rasteriser, so a laid-out run is as wide as the drawn one. Not thread-safe; the font library serialises access.
 /// </summary>
 public sealed class FontFace : IDisposable
@@ -16,10 +15,9 @@ public sealed class FontFace : IDisposable
     private readonly Dictionary<long, int> _kerning = new();
     private readonly int _unitsForHeight;
 
-    private FontFace(string name, byte[] data, StbTrueType.stbtt_fontinfo info, int ascent, int descent, int lineGap, int unitsForHeight)
+    private FontFace(string name, StbTrueType.stbtt_fontinfo info, int ascent, int descent, int lineGap, int unitsForHeight)
     {
         Name = name;
-        Data = data;
         _info = info;
         UnitsAscent = ascent;
         UnitsDescent = descent;
@@ -30,9 +28,6 @@ public sealed class FontFace : IDisposable
 
     /// <summary>A name for messages and for telling faces apart (the file name when loaded from a folder).</summary>
     public string Name { get; }
-
-    /// <summary>The font file's bytes; none for the placeholder face.</summary>
-    public byte[] Data { get; }
 
     /// <summary>True for the stand-in face used when no font file loads: every glyph is a blank half-em.</summary>
     public bool IsPlaceholder => _info == null;
@@ -76,7 +71,8 @@ public sealed class FontFace : IDisposable
                 error = "the font has no usable vertical metrics";
                 return null;
             }
-            return new FontFace(name, data, info, ascent, descent, gap, ascent - descent);
+            // The rasteriser reads its own copy of the bytes, so the caller's may go: megabytes for the Chinese face.
+            return new FontFace(name, info, ascent, descent, gap, ascent - descent);
         }
         catch (Exception e)
         {
@@ -87,7 +83,7 @@ public sealed class FontFace : IDisposable
     }
 
     /// <summary>The stand-in face: keeps text measurable (and the game running) when no font file could be loaded.</summary>
-    public static FontFace CreatePlaceholder() => new("placeholder", null, null, 800, -200, 0, 1000);
+    public static FontFace CreatePlaceholder() => new("placeholder", null, 800, -200, 0, 1000);
 
     /// <summary>Pixels per font unit at a pixel height (ascent to descent), as the rasteriser scales.</summary>
     public float ScaleFor(float pixelSize) => pixelSize / _unitsForHeight;

@@ -40,4 +40,43 @@ public class GreyscaleTests
         Assert.Equal((new RectInt(1, 0, 2, 1), Color.FromBytes(117, 117, 117, 128)), (region.Offset, region.GetPixel(0, 0)));
         Assert.Null(Greyscale.Of((Sprite)null));
     }
+
+    [Fact]
+    public void AGreyCopyDecodesWhenFirstAskedCanBeDroppedAndLeavesAPageDecodedOnDemandHoldingNothing()
+    {
+        int decodes = 0;
+        var colour = Page();
+        var page = Image.Deferred(3, 1, () =>
+        {
+            decodes++;
+            return (byte[])colour.Pixels.Clone();
+        }, "page");
+        var grey = Greyscale.Of(page);
+        Assert.Equal((0, false), (decodes, grey.HoldsPixels));
+
+        var expected = new byte[] { 76, 76, 76, 255, 117, 117, 117, 128, 255, 255, 255, 255 };
+        Assert.Equal(expected, grey.Pixels);
+        // The colour page was read for the copy without keeping its pixels.
+        Assert.Equal((1, false), (decodes, page.HoldsPixels));
+
+        // Once the grey pixels are uploaded they may go, and come back the same when asked again.
+        Assert.True(grey.DropPixels(out var last));
+        Assert.Equal(expected, last);
+        Assert.False(grey.HoldsPixels);
+        Assert.Equal(expected, grey.Pixels);
+        Assert.Equal(2, decodes);
+    }
+
+    [Fact]
+    public void AGreyCopyOfAPageHoldingItsPixelsCopiesThemWithTheChangesMadeToThem()
+    {
+        var colour = Page();
+        var page = Image.Deferred(3, 1, () => (byte[])colour.Pixels.Clone(), "page");
+        page.Pixels[0] = 0;
+        page.MarkChanged();
+        var grey = Greyscale.Of(page);
+        // Red without its red channel is black.
+        Assert.Equal(Color.FromBytes(0, 0, 0, 255), grey.GetPixel(0, 0));
+        Assert.Equal(Color.FromBytes(0, 0, 0, 255), page.GetPixel(0, 0));
+    }
 }

@@ -48,6 +48,33 @@ public class FontLoadingTests : IDisposable
     }
 
     [Fact]
+    public void AFaceNeitherKeepsNorReadsTheBytesItWasLoadedFrom()
+    {
+        var (face, glyph, before, held) = LoadDrawAndClear();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        // Megabytes a face (the Chinese one), so the file's bytes must be free to go once it has loaded.
+        Assert.False(held.IsAlive);
+        Assert.Contains(before, b => b != 0);
+        Assert.Equal(before, face.Rasterize(glyph, 24, out _, out _, out _, out _));
+        face.Dispose();
+    }
+
+    // Out of line, so no local of the test's own frame holds the bytes; they are zeroed once the face has drawn a glyph.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static (FontFace Face, int Glyph, byte[] Drawn, WeakReference Held) LoadDrawAndClear()
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(TestFonts.Folder, FontLibrary.RegularFile));
+        var face = FontFace.Load("DejaVuSans", bytes, out _);
+        int glyph = face.GlyphIndex('W');
+        var drawn = face.Rasterize(glyph, 24, out _, out _, out _, out _);
+        Array.Clear(bytes);
+        return (face, glyph, drawn, new WeakReference(bytes));
+    }
+
+    [Fact]
     public void WithNoFontAtAllTextStillMeasures()
     {
         using var library = FontLibrary.FromFolder(_dir, new ListLog(_log));
