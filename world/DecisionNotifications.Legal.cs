@@ -201,6 +201,7 @@ public partial class DecisionNotifications
                 optionTexts = Options(KH("Sue them", ButtonHint), KH("Warn them", ButtonHint)),
                 iconType = NotificationIconType.GamersEnquiry,
                 isStoryAlert = true,
+                sender = FromStaff(employee?.name),
                 previewTextLocaKey = "Piracy Alert",
                 sourceId = Piracy1Id,
             };
@@ -209,7 +210,7 @@ public partial class DecisionNotifications
         {
             var company = Company;
             bool sue = Chosen(decision, 0);
-            Reply(decision, company.flags.selectedStaffName ?? string.Empty, K("Right away!"));
+            StaffReply(decision, company.flags.selectedStaffName, K("Right away!"));
             LocalizedText closing = "{n}" + K(
                 "Piracy is an increasingly big problem in the industry. Some companies invest a lot of money and effort to fight piracy while others argue that it's better to take a more relaxed approach and invest in better games instead.");
             double r = R();
@@ -257,6 +258,7 @@ public partial class DecisionNotifications
                 optionTexts = Options(KH("Stop them", ButtonHint), KH("Let them be", ButtonHint)),
                 iconType = NotificationIconType.GamersEnquiry,
                 isStoryAlert = true,
+                sender = FromStaff(employee?.name),
                 previewTextLocaKey = "Illegal Fan Game",
                 sourceId = InfringmentId,
             };
@@ -270,7 +272,7 @@ public partial class DecisionNotifications
             company.flags.infringment = stop;
             if (stop)
             {
-                Reply(decision, company.flags.selectedStaffName ?? string.Empty, K("Right away!"));
+                StaffReply(decision, company.flags.selectedStaffName, K("Right away!"));
                 Evil(company);
                 letter = new Notification(K("Project disbanded"), K(
                         "Hi, I'm Duzeva Zizu the main developer of the {0} fan game. I just want to tell you that upon your recent 'request' from your legal department my project has shut down.{n}I poured a lot of effort into this and have always loved your company but I guarantee you that I shall not 'bother' nor support you ever again.",

@@ -53,6 +53,9 @@ public partial class DecisionNotifications
         };
     }
 
+    /// <summary>The bank as the sender of its offer, its reminder and its repayment, named as its messages are headed.</summary>
+    private static LocalizedText FromBank => KH("Bank", "heading");
+
     private bool HasLevelCheckpoint(Company company) => company != null && _dataStore.hasValue(LevelCheckpoint(company));
 
     /// <summary>The save slot of the checkpoint of the company's office level.</summary>
@@ -72,6 +75,7 @@ public partial class DecisionNotifications
         {
             isMandatory = true,
             iconType = NotificationIconType.Bankruptcy,
+            sender = FromBank,
             optionTexts = Options(KH("Bankrupt_Button_1", ButtonHint), KH("Bankrupt_Button_0", ButtonHint)),
             sourceId = BailoutId,
         };
@@ -105,6 +109,7 @@ public partial class DecisionNotifications
             isStoryAlert = true,
             id = company.adSystem_bailoutWarmId,
             iconType = NotificationIconType.Bankruptcy,
+            sender = FromBank,
             previewTextLocaKey = "Bailout",
             weeksUntilFired = ReminderWeeks,
         });
@@ -135,6 +140,7 @@ public partial class DecisionNotifications
         {
             id = company.adSystem_bailoutId,
             iconType = NotificationIconType.MoneyRelatedPenalty,
+            sender = FromBank,
             isMandatory = true,
             weeksUntilFired = RepaymentWeeks,
         };

@@ -33,6 +33,7 @@ public partial class DecisionNotifications
                 optionTexts = Options(KH("Yes (invest {0})", ButtonHint, Amount(securityUpgrade1Amount)), KH("No", ButtonHint)),
                 iconType = NotificationIconType.MoneyRelated,
                 isStoryAlert = true,
+                sender = FromStaff(employee?.name),
                 previewTextLocaKey = "Security Upgrade",
                 sourceId = SecurityUpgradeId,
             };
@@ -48,7 +49,7 @@ public partial class DecisionNotifications
                 company.flags.securityUpgrades = 1;
                 company.adjustCash(-securityUpgrade1Amount, LocalizedText.Key("security upgrades"));
             }
-            Reply(decision, employee?.name ?? string.Empty, invest ? K("Thanks Boss!\nI will get right to it.") : K("Okay, sorry that I bothered you."));
+            StaffReply(decision, employee?.name, invest ? K("Thanks Boss!\nI will get right to it.") : K("Okay, sorry that I bothered you."));
         };
 
         womenInTech = Definition(WomenInTechId, true, company =>
@@ -64,6 +65,7 @@ public partial class DecisionNotifications
                 optionTexts = Options(KH("Sponsor (pay {0})", ButtonHint, Amount(company.flags.womenInTechAmount)), KH("Decline", ButtonHint)),
                 iconType = NotificationIconType.GamersEnquiry,
                 isStoryAlert = true,
+                sender = FromStaff(employee?.name),
                 previewTextLocaKey = "Sponsorship Request",
                 sourceId = WomenInTechId,
             };
@@ -114,6 +116,7 @@ public partial class DecisionNotifications
                 optionTexts = Options(KH("Yes", ButtonHint), KH("No", ButtonHint)),
                 iconType = NotificationIconType.Training,
                 isStoryAlert = true,
+                sender = FromStaff(employee?.name),
                 previewTextLocaKey = "Coding Contest",
                 sourceId = CodingContestId,
             };
@@ -124,7 +127,7 @@ public partial class DecisionNotifications
             if (Chosen(decision, 0))
             {
                 company.flags.codingContest = true;
-                Reply(decision, company.flags.selectedStaffName ?? string.Empty, K("Great! We will start right away!"), NotificationIconType.Training);
+                StaffReply(decision, company.flags.selectedStaffName, K("Great! We will start right away!"), NotificationIconType.Training);
                 foreach (var member in company.staff.ToList())
                 {
                     _gameManager.uiSettings.selectedChar = member.id;
@@ -133,7 +136,7 @@ public partial class DecisionNotifications
                 return;
             }
             foreach (var member in company.staff.Where(member => member.name == company.flags.selectedStaffName)) member.adjustEfficiency(-0.4);
-            Reply(decision, company.flags.selectedStaffName ?? string.Empty, K("Okay, maybe another time..."), NotificationIconType.Training, button: ":-(");
+            StaffReply(decision, company.flags.selectedStaffName, K("Okay, maybe another time..."), NotificationIconType.Training, ":-(");
         };
 
         creditCard = Definition(CreditCardId, true, company =>
@@ -149,6 +152,7 @@ public partial class DecisionNotifications
             {
                 weeksUntilFired = 12,
                 isStoryAlert = true,
+                sender = FromStaff(employee?.name),
                 iconType = NotificationIconType.IllegalActivities,
                 previewTextLocaKey = "Theft",
                 sourceId = CreditCardId,

@@ -287,6 +287,13 @@ public partial class DecisionNotifications : INotificationSource, IInitializable
     /// <summary>A staff member other than the player, drawn on the company's generator; none without employees.</summary>
     private Character RandomEmployee(Company company) => ABVExtensions.pickRandom(company.staff.Skip(1).ToList(), _gameManager);
 
+    /// <summary>A staff member as the sender of their message, by the name they had when they wrote; none without one.</summary>
+    private static LocalizedText FromStaff(string name) => string.IsNullOrEmpty(name) ? null : LocalizedText.Literal(name);
+
+    /// <summary>A reply from the staff member who wrote the message, headed with their name as the message was.</summary>
+    private void StaffReply(DecisionNotificationDecision decision, string name, LocalizedText text, NotificationIconType icon = NotificationIconType.Info, string button = null) =>
+        Reply(decision, name ?? string.Empty, text, icon, button: button, sender: FromStaff(name));
+
     private static DecisionNotificationType Definition(string id, bool random, Func<Company, bool> trigger = null) =>
         new() { id = id, isRandomEvent = random, trigger = trigger };
 
@@ -297,7 +304,11 @@ public partial class DecisionNotifications : INotificationSource, IInitializable
     /// Puts a message's pages at the front of the active messages, so that the dialog shows it right after the answer
     /// that made it.
     /// </summary>
-    private void ShowNext(Notification message) => Company.activeNotifications.InsertRange(0, message.split());
+    private void ShowNext(Notification message)
+    {
+        message.arrivedWeek ??= Company.currentWeek;
+        Company.activeNotifications.InsertRange(0, message.split());
+    }
 
     /// <summary>The reply to a choice, shown next; skipped for a message the side stack dismissed unopened when asked.</summary>
     public void ShowChoiceFollowUpNotification(Notification notification, Action onClickAction = null)
@@ -307,10 +318,10 @@ public partial class DecisionNotifications : INotificationSource, IInitializable
     }
 
     private void Reply(DecisionNotificationDecision decision, LocalizedText header, LocalizedText text, NotificationIconType icon = NotificationIconType.Info,
-        bool unlessAuto = true, bool mandatory = false, string button = null)
+        bool unlessAuto = true, bool mandatory = false, string button = null, LocalizedText sender = null)
     {
         if (unlessAuto && decision.isAutoDismiss) return;
-        var reply = new Notification(header, text, button ?? Notification.tagDefaultButtonOK) { iconType = icon, isMandatory = mandatory };
+        var reply = new Notification(header, text, button ?? Notification.tagDefaultButtonOK) { iconType = icon, isMandatory = mandatory, sender = sender };
         ShowChoiceFollowUpNotification(reply);
     }
 

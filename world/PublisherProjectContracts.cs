@@ -178,6 +178,7 @@ public class PublisherProjectContracts : ProjectContractsCollection
         });
         var message = Notification.Localised(LocalizedText.KeyWithComment("Publisher", "heading"), text);
         message.iconType = NotificationIconType.PublisherContracts;
+        if (!string.IsNullOrEmpty(contract.publisher)) message.sender = LocalizedText.Literal(contract.publisher);
         message.isMandatory = true;
         message.weeksUntilFired = 2 + 2 * company.getRandom();
         // Saved deals of earlier builds hold the penalty as a negative amount: either way it is charged.

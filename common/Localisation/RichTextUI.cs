@@ -105,6 +105,7 @@ public class RichTextUI : RichText, ITranslatedText
         if (childText.Enabled != Enabled) childText.Enabled = Enabled;
         childText.Font = Font;
         childText.Wrap = Wrap;
+        childText.Overflow = Overflow;
         childText.SmallestCjkSize = SmallestCjkSize;
         childText.StrokeFace = StrokeFace;
         if (childText.Text == Text && childText.Color == Color) return;

@@ -2,6 +2,7 @@ using Cartridge.Core.States;
 using Cartridge.UI.Development;
 using Cartridge.UI.Framework.Facade;
 using Cartridge.UI.Framework.Notifications;
+using Cartridge.UI.Management;
 using Cartridge.UI.Office;
 using Kestrune.Engine;
 using Kestrune.Engine.Hosting;
@@ -132,10 +133,19 @@ public static class LookTour
 
         // The new-company screen names the founder; the tour's company was founded without it.
         company.PlayerCharacter.name = "Sam Carter";
+        // The first office has the founder's desk alone: the members come with the second office and the management
+        // course, which gives it its five desks.
+        company.currentLevel = 2;
+        company.maxStaff = Rules.Staff.Training.ManagementCourseDesks;
         Hire(company, 3);
+        SingleInjectPre.Instance.VisualsManager.reset();
         controller.ChangeStateNoFade(GameStateStaffList.staticStateName, new UIModalEnterParams());
+        var list = controller.GetUIPanel<PanelStaffList>();
+        // The rows come in one after another.
+        Until(host, () => list.Entries.Count(e => e.GameObject.ActiveInHierarchy) == company.staff.Count, "every row of the staff list");
         host.Frames(20);
-        shoot("list", "the staff list of the founder (named as the new-company screen would) and three members put in the company");
+        shoot("list", "the staff list of the founder (named as the new-company screen would) and three members put in the company, moved to the second office with the management course's "
+            + Rules.Staff.Training.ManagementCourseDesks + " desks");
     }
 
     /// <summary>The name of the kit preview's plate on the screens canvas.</summary>

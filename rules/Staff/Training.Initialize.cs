@@ -13,6 +13,9 @@ public partial class Training
     private const int FirstBoostSkill = 500;
     private const int SecondBoostSkill = 700;
 
+    /// <summary>The desks the company has once the founder has taken the management course.</summary>
+    public const int ManagementCourseDesks = 5;
+
     private double Now => _gameManager.gameTime;
 
     /// <summary>Attaches the named trainings' conditions, steps and effects; a training the data left out is skipped.</summary>
@@ -103,7 +106,7 @@ public partial class Training
         var text = LocalizedText.Key(
             "Well done!\nYou've successfully completed your management course and you are now able to hire your very first employee!\n To get started close this message and then {0} the 'Fill Position...' button which is visible near the big desk.",
             LocalizedText.KeyWithComment("tap", "verb"));
-        company.maxStaff = 5;
+        company.maxStaff = ManagementCourseDesks;
         CompleteMessage(company, text);
     }
 

@@ -2,6 +2,8 @@ using Cartridge.Core.Localisation;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Saves;
 using Cartridge.Tests.Common;
+using Cartridge.Tests.World;
+using Cartridge.World;
 using Kestrune.Common.Localisation;
 using Xunit;
 
@@ -73,5 +75,51 @@ public sealed class MessageSourceTests : IDisposable
         Assert.DoesNotContain("arrivedWeek", plain);
         Assert.DoesNotContain("sender", plain);
         Assert.Null(serializer.Deserialize<Notification>(plain).SourceCaption);
+    }
+
+    // Each message as the game makes it, arrived in the week above.
+    private static Notification Made(EventFixture f, string kind)
+    {
+        var company = f.Company;
+        company.currentWeek = Week;
+        switch (kind)
+        {
+            case "staff":
+                company.addActiveNotification(f.Fire(DecisionNotifications.SecurityUpgradeId));
+                break;
+            case "staff reply":
+                f.Answer(f.Fire(DecisionNotifications.SecurityUpgradeId), 1);
+                break;
+            case "publisher":
+                f.World.Resolve<PublisherProjectContracts>().complete(company, true, new ProjectContract { publisher = "美国游戏工作室" });
+                break;
+            case "bank":
+                company.cash = -40_000;
+                company.addActiveNotification(f.Fire(DecisionNotifications.BailoutId));
+                break;
+            case "loan reminder":
+                company.cash = -40_000;
+                f.Answer(f.Fire(DecisionNotifications.BailoutId), 0);
+                break;
+        }
+        foreach (var waiting in company.notifications) waiting.weeksUntilFired = 0;
+        company.calculateCurrentNofitications();
+        return company.activeNotifications.First();
+    }
+
+    [Theory]
+    [InlineData("staff", "en", "Member 1", "From Member 1 · Y3 M4 W2")]
+    [InlineData("staff reply", "zh", "Member 1", "来自Member 1 · 3年4月2周")]
+    [InlineData("publisher", "en", "Publisher", "From 美国游戏工作室 · Y3 M4 W2")]
+    [InlineData("bank", "en", "Bank offer", "From Bank · Y3 M4 W2")]
+    [InlineData("bank", "zh", "银行贷款", "来自银行 · 3年4月2周")]
+    [InlineData("loan reminder", "en", "Loan repayment", "From Bank · Y3 M4 W2")]
+    public void StaffPublishersAndTheBankSignWhatTheySend(string kind, string language, string header, string expected)
+    {
+        Loca.TanslationsInMemory = Shipped(language == "zh" ? "chinese" : "english");
+        Loca.SwitchLanguageAndReloadFromDisk(language == "zh" ? ExtendedSystemLanguage.ChineseSimplified : ExtendedSystemLanguage.English);
+        using var f = new EventFixture();
+        var message = Made(f, kind);
+        Assert.Equal((header, expected), (message.HeaderText?.Resolve() ?? message.header, message.SourceCaption?.Resolve()));
     }
 }

@@ -71,4 +71,90 @@ public sealed class SideCardTests : IDisposable
             Assert.True(top.Y >= below.Y + below.Height, element.GameObject.Name + " ends at " + (below.Y + below.Height) + ", the first card starts at " + top.Y);
         }
     }
+
+    private Cartridge.Core.Simulation.GameManager Manager => _office.Game.Controller.gameManager;
+
+    [Theory]
+    [InlineData("plain", true)]
+    [InlineData("mandatory", false)]
+    [InlineData("decision", false)]
+    public void ACardShowsItsTitleAndFirstLinesAndOnlyOneThatRunsOutItsTimeBar(string kind, bool timed)
+    {
+        var message = new Notification("New platform", "The Gameling handheld\nis out today.{n}A second page.")
+        {
+            isMandatory = kind == "mandatory",
+            options = kind == "decision" ? new List<string> { "Yes", "No" } : null,
+        };
+        var card = StandingCard(message);
+        Assert.Equal("The Gameling handheld is out today.", card.BodyText);
+        Assert.True(_office.Script.IsDrawn("New platform") && _office.Script.IsDrawn("The Gameling"));
+        Assert.DoesNotContain("second page", card.BodyText);
+        Assert.Equal(timed, card.goTimeBar.ActiveInHierarchy);
+        if (!timed)
+        {
+            Assert.Null(card.TimeLeft);
+            return;
+        }
+        Assert.Equal(1f, card.TimeLeft);
+        // Two fifths of its 30 seconds gone.
+        Manager.gameTime += 12_000;
+        _office.Script.Frames(1);
+        Assert.Equal(0.6f, card.TimeLeft.Value, 0.02f);
+    }
+
+    [Fact]
+    public void ALongTextEndsCutShortInsideItsCard()
+    {
+        var card = StandingCard(new Notification("Member 1", string.Concat(Enumerable.Repeat("Boss, we would like to stage an internal coding contest! ", 6))));
+        var drawn = card.textBody.GameObject.GetComponentsInChildren<Kestrune.Engine.UI.TextGraphic>().Last(t => t.IsActiveAndEnabled);
+        var layout = drawn.Layout;
+        Assert.True(layout.Truncated && layout.LineCount <= 2, $"{layout.LineCount} lines, cut {layout.Truncated}");
+        Assert.EndsWith("\u2026", string.Concat(layout.Runs.Select(r => r.Text)).TrimEnd());
+        var runtime = _office.Game.Runtime;
+        var face = Kestrune.Engine.Hosting.ElementProbe.WindowRect(runtime, card.button.GameObject.RectTransform);
+        var text = Kestrune.Engine.Hosting.ElementProbe.WindowRect(runtime, drawn.RectTransform);
+        Assert.True(text.Y >= face.Y && text.Y + text.Height <= face.Y + face.Height, $"the text's box {text.Y}..{text.Y + text.Height}, the card {face.Y}..{face.Y + face.Height}");
+    }
+
+    [Theory]
+    [InlineData("Engine Reminder", "Engine Reminder", false)]
+    [InlineData("Member 1", "Security Upgrade", true)]
+    public void APreviewLineThatWouldRepeatTheTitleIsLeftOutAndTheTextFollowsThePreview(string header, string preview, bool previewShown)
+    {
+        var side = Side;
+        var message = Notification.Localised(Cartridge.Core.Localisation.LocalizedText.KeyWithComment(header, "heading"),
+            Cartridge.Core.Localisation.LocalizedText.Literal("Don't forget creating custom game engines."));
+        message.previewTextLocaKey = preview;
+        side.Spawn(message);
+        Manager.resume(true, false);
+        WidgetSideNotification card = null;
+        _office.Script.Until(() => (card = side.GetWidget(c => c.Notification == message)) is { FadeInFinished: true }, 300);
+        Manager.pause(true, false);
+        _office.Script.Frames(15);
+        Assert.Equal((previewShown, !previewShown), (card.IsTextPreviewEnabled, card.textBody.GameObject.ActiveInHierarchy));
+        if (previewShown) Assert.True(_office.Script.IsDrawn(Cartridge.Core.Tools.ABVExtensions.localize(preview, "heading")));
+
+        Manager.gameTime += 6_500;
+        _office.Script.Frames(30);
+        Assert.False(card.IsTextPreviewEnabled);
+        Assert.True(_office.Script.IsDrawn("Don't forget"));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(3, 2)]
+    public void TheLowestCardShowsUpToTwoPlatesBehindItForTheMessagesWaitingForASlot(int waiting, int plates)
+    {
+        var side = Side;
+        Manager.pause(true, false);
+        int room = side.VisibleCapacity;
+        for (int i = 0; i < room; i++) side.SpawnImmediate(new Notification("Card " + i, "On screen."), true);
+        for (int i = 0; i < waiting; i++) side.Spawn(new Notification("Waiting " + i, "In the queue."));
+        _office.Script.Frames(3);
+        Assert.Equal(waiting, side.Queue.Count);
+        Assert.Equal(plates, side.Cards[^1].WaitingBehind);
+        Assert.Equal(plates >= 1, side.Cards[^1].goBehindNear.ActiveInHierarchy);
+        Assert.All(side.Cards.Take(room - 1), card => Assert.Equal(0, card.WaitingBehind));
+    }
 }

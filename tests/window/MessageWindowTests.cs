@@ -39,7 +39,7 @@ public class MessageWindowTests
         Assert.True(shot.CountNear(1060, 292, 240, 30, Paper) > 5000, "the first card's face");
         Assert.True(shot.CountNear(1060, 402, 180, 30, Paper) > 3000, "the second card's face");
         Assert.True(shot.CountInk(1056, 260, 200, 22, Paper) > 100, "the first card's title");
-        Assert.True(shot.CountNear(1290, 358, 18, 18, Red, 40) > 60, "the mandatory card's red mark");
+        Assert.True(shot.CountNear(1031, 355, 18, 18, Red, 40) > 60, "the mandatory card's red mark");
         Assert.True(shot.CountNear(600, 170, 400, 40, HeaderBand) < 200, "no dialog over the cards");
     }
 
@@ -58,18 +58,18 @@ public class MessageWindowTests
         {
             Thread.Sleep(1000);
             shot = game.Screenshot();
-            if (shot.CountNear(1290, 358, 18, 18, Red, 40) < 20) break;
+            if (shot.CountNear(1031, 355, 18, 18, Red, 40) < 20) break;
         }
         Assert.True(sw.Elapsed > TimeSpan.FromSeconds(10), "the plain card lived its time first");
         // The mandatory card slides up once the other has gone: wait for the slide to end, however slow the frames.
         var settle = System.Diagnostics.Stopwatch.StartNew();
-        while (shot.CountNear(1290, 248, 18, 18, Red, 40) <= 60 && settle.Elapsed < TimeSpan.FromSeconds(10))
+        while (shot.CountNear(1031, 247, 18, 18, Red, 40) <= 60 && settle.Elapsed < TimeSpan.FromSeconds(10))
         {
             Thread.Sleep(250);
             shot = game.Screenshot();
         }
         Assert.True(shot.CountInk(1056, 370, 200, 22, Paper) < 20, "the second place emptied once the plain card timed out");
-        Assert.True(shot.CountNear(1290, 248, 18, 18, Red, 40) > 60, "the mandatory card, never timed out, took the first place");
+        Assert.True(shot.CountNear(1031, 247, 18, 18, Red, 40) > 60, "the mandatory card, never timed out, took the first place");
         Assert.True(shot.CountInk(1056, 260, 200, 22, Paper) > 100, "with its title");
     }
 }

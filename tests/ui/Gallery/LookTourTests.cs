@@ -76,6 +76,9 @@ public class LookTourTests
                 case "list":
                     Check(mock, game.CurrentState == GameStateStaffList.staticStateName, "the staff list is the screen");
                     Check(mock, company.staff.Count == 4 && company.staff.Select(m => m.slot).Distinct().Count() == 4, "four staff at four desks");
+                    Check(mock, company.staff.Count <= company.maxStaff && company.currentLevel > 1, $"an office with a desk for each ({company.staff.Count} of {company.maxStaff}, level {company.currentLevel})");
+                    var rows = controller.GetUIPanel<Cartridge.UI.Management.PanelStaffList>().Entries.Count(e => e.GameObject.ActiveInHierarchy);
+                    Check(mock, rows == company.staff.Count, "a row for each member, not " + rows);
                     Check(mock, !dialog.IsNotificationVisible, "no message over it");
                     break;
                 default:

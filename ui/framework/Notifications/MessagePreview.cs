@@ -33,6 +33,16 @@ public class MessagePreview : Component
         iconType = NotificationIconType.LocalNewsAndMedia,
     };
 
+    /// <summary>A plain card that runs out over a mandatory one that waits to be opened.</summary>
+    public static List<Notification> SampleCards() =>
+    [
+        new("Local News", "The local paper wrote about our first game: a studio to watch.") { iconType = NotificationIconType.LocalNewsAndMedia },
+        new("Bank offer", "Your debts have grown beyond what the bank allows. The bank offers you one loan to keep going.")
+        {
+            iconType = NotificationIconType.Bankruptcy, isMandatory = true, options = new List<string> { "Take the loan", "Go bankrupt" },
+        },
+    ];
+
     protected override void OnUpdate()
     {
         var controller = GameController.Instance;
@@ -46,8 +56,7 @@ public class MessagePreview : Component
         var side = controller.GetUIPanel<PanelSideNotifications>();
         if (dialog == null || side == null || !dialog.GameObject.ActiveInHierarchy) return;
         shown = true;
-        side.SpawnImmediate(new Notification("Local news", "The local paper wrote about us.") { iconType = NotificationIconType.LocalNewsAndMedia }, true);
-        side.SpawnImmediate(new Notification("Bank", "A loan offer.") { iconType = NotificationIconType.MoneyRelated, isMandatory = true, options = new List<string> { "a", "b" } }, true);
+        foreach (var card in SampleCards()) side.SpawnImmediate(card, true);
         if (!withDialog) return;
         // With a picture, as the reference dialog has one.
         var sample = SampleDecision();

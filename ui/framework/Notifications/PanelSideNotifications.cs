@@ -152,6 +152,7 @@ public partial class PanelSideNotifications : AbstractABVPanel, ICompanySavePart
         {
             if (!card.FadeInFinished || card.IsFadingOut) continue;
             double age = now - card.TimeGameAtFadeInFinish;
+            if (card.TimeLeft.HasValue) card.TimeLeft = (float)(1 - age / (lifeTime * 1000));
             var message = card.Notification;
             bool interview = message?.isGameInterview == true;
             bool interviewOver = interview && company != null &&
@@ -179,6 +180,18 @@ public partial class PanelSideNotifications : AbstractABVPanel, ICompanySavePart
 
         foreach (var card in spawnedNotificationsToRemove) spawnedNotifications.Remove(card);
         spawnedNotificationsToRemove.Clear();
+        ShowWaiting();
+    }
+
+    // The lowest card, once settled, shows the plates of the messages that wait for a slot behind it.
+    private void ShowWaiting()
+    {
+        for (int i = 0; i < spawnedNotifications.Count; i++)
+        {
+            var card = spawnedNotifications[i];
+            bool lowest = i == spawnedNotifications.Count - 1 && card.FadeInFinished && !card.IsFadingOut;
+            card.WaitingBehind = lowest ? Math.Min(2, delayedNotifications.Count) : 0;
+        }
     }
 
     private static bool IsWaitingForAnswer(WidgetSideNotification card) => card.Notification?.IsDecisionNotification == true;
@@ -254,6 +267,9 @@ public partial class PanelSideNotifications : AbstractABVPanel, ICompanySavePart
         card.IsTutorialNotification = notification.iconType == NotificationIconType.Tutorial;
         card.IconType = notification.iconType;
         LocalizedLabel.Show(card.textHeader, notification.HeaderText);
+        card.BodyText = BodyOf(notification);
+        // A card that waits to be opened does not run out.
+        card.TimeLeft = card.IsMandatoryNotification || IsWaitingForAnswer(card) ? null : 1;
         var platformIcon = string.IsNullOrEmpty(notification.image) ? null : gameConfig.GetPlatformIcon(notification.image);
         card.IsPlatformNotification = platformIcon != null;
         card.IsIconTypeEnabled = platformIcon == null;
@@ -261,8 +277,22 @@ public partial class PanelSideNotifications : AbstractABVPanel, ICompanySavePart
         return card;
     }
 
-    private static string PreviewOf(Notification notification) =>
-        string.IsNullOrEmpty(notification.previewTextLocaKey) ? string.Empty : ABVExtensions.localize(notification.previewTextLocaKey, "heading");
+    // None when it would only say the title again (some messages are headed with their preview's own key).
+    private static string PreviewOf(Notification notification)
+    {
+        if (string.IsNullOrEmpty(notification.previewTextLocaKey)) return string.Empty;
+        string preview = ABVExtensions.localize(notification.previewTextLocaKey, "heading");
+        return preview == notification.Header ? string.Empty : preview;
+    }
+
+    /// <summary>The message's first page as one paragraph, which the card cuts short at its edge.</summary>
+    public static string BodyOf(Notification notification)
+    {
+        string body = notification.Body ?? string.Empty;
+        int page = body.IndexOf(Notification.PageBreak, StringComparison.Ordinal);
+        if (page >= 0) body = body[..page];
+        return string.Join(' ', body.Split(['\n', '\r'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+    }
 
     /// <summary>Cards already shown take the new language (their titles follow it by themselves).</summary>
     protected override void OnInitializeLoca()
@@ -273,6 +303,7 @@ public partial class PanelSideNotifications : AbstractABVPanel, ICompanySavePart
             if (card.Notification == null) continue;
             card.PreviewText = PreviewOf(card.Notification);
             if (card.FadeInFinished) card.textPreview.Text = card.PreviewText;
+            card.BodyText = BodyOf(card.Notification);
         }
     }
 

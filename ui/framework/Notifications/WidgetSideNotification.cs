@@ -48,6 +48,11 @@ public class WidgetSideNotification : CachedComponentsBehaviour
     [Ui("icon")] public UIImage imageIcon;
     [Ui("title")] public TextGraphic textHeader;
     [Ui("preview")] public TextGraphic textPreview;
+    [Ui("text")] public TextGraphic textBody;
+    [Ui("bar")] public GameObject goTimeBar;
+    [Ui("bar/fill")] public UIImage imageTimeLeft;
+    [Ui("behind0")] public GameObject goBehindNear;
+    [Ui("behind1")] public GameObject goBehindFar;
     public CanvasGroup canvasGroup;
 
     // The tap area reaches the card's own handler; a copy wires its own listener.
@@ -126,10 +131,44 @@ public class WidgetSideNotification : CachedComponentsBehaviour
         }
     }
 
+    /// <summary>The preview line takes the place of the message's first lines while it shows.</summary>
     public bool IsTextPreviewEnabled
     {
         get => textPreview.GameObject.ActiveSelf;
-        set => SetActive(textPreview.GameObject, value);
+        set
+        {
+            SetActive(textPreview.GameObject, value);
+            SetActive(textBody.GameObject, !value);
+        }
+    }
+
+    /// <summary>The message's first lines, cut short at the card's edge.</summary>
+    public string BodyText
+    {
+        get => textBody.Text;
+        set => textBody.Text = value ?? string.Empty;
+    }
+
+    /// <summary>The share of its life the card has left, drawn as the time bar; none hides the bar (a card that waits to be opened).</summary>
+    public float? TimeLeft
+    {
+        get => goTimeBar.ActiveSelf ? imageTimeLeft.FillAmount : null;
+        set
+        {
+            SetActive(goTimeBar, value.HasValue);
+            if (value is { } left) imageTimeLeft.FillAmount = Math.Clamp(left, 0, 1);
+        }
+    }
+
+    /// <summary>How many cards' plates peek out behind this one (at most two), for the messages waiting for a slot.</summary>
+    public int WaitingBehind
+    {
+        get => (goBehindFar.ActiveSelf ? 1 : 0) + (goBehindNear.ActiveSelf ? 1 : 0);
+        set
+        {
+            SetActive(goBehindNear, value >= 1);
+            SetActive(goBehindFar, value >= 2);
+        }
     }
 
     /// <summary>Starts the single warning blink; the flag stays set so the stack starts it once per card.</summary>
@@ -160,6 +199,7 @@ public class WidgetSideNotification : CachedComponentsBehaviour
         SetAlpha(1);
         IsStoryAlert = false;
         IsTextPreviewEnabled = false;
+        WaitingBehind = 0;
         if (canvasGroup != null) canvasGroup.BlocksRaycasts = true;
         StopAllRoutines();
     }
