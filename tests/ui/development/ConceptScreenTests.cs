@@ -83,6 +83,22 @@ public sealed class ConceptScreenTests : IDisposable
     }
 
     [Fact]
+    public void NextTurnsFromGreyToItsOwnInkOnceTheConceptIsWhole()
+    {
+        var theme = PlateLookTests.Shipped;
+        var label = Kestrune.Engine.UI.Trees.TextButton.LabelOf<RichTextUI>(Panel.buttonNext);
+        _script.Frames(2);
+        Assert.Equal(Rgb(theme.InkFaint), Rgb(label.ChildText.Color));
+
+        _script.Click(Panel.buttonTopic);
+        DevelopmentScripts.PickEntry(_script, Panel).Click(Panel.genreButton0);
+        DevelopmentScripts.PickEntry(_script, Panel).Click(Panel.platformButton0);
+        DevelopmentScripts.PickEntry(_script, Panel, e => e.Content is PlatformType p && Company.licencedPlatforms.Contains(p)).Frames(2)
+            .Expect(() => Panel.buttonNext.Interactable);
+        Assert.Equal(Rgb(theme.Button(Kestrune.Engine.UI.Trees.ButtonStyle.Primary).Text), Rgb(label.ChildText.Color));
+    }
+
+    [Fact]
     public void AnEmptyTitleIsRefusedWithTheFieldsMessage()
     {
         DevelopmentScripts.DefineAndStart(_script, Panel, " ");
