@@ -71,6 +71,8 @@ public static class LookTour
         PickFirst(host, concept);
         Press(host, concept.platformButton0);
         PickFirst(host, concept);
+        // Back in the name field, as the mock shows it typed with the caret and its counter.
+        Press(host, concept.inputName);
         host.Frames(10);
         shoot("concept", "a new company (Y1, level 1) planning its first game: name typed, topic, genre and platform picked by the mouse");
 

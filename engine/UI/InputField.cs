@@ -23,6 +23,7 @@ public class InputField : Selectable, IUpdateSelectedHandler, IDrawOverChildren
     private ContentType _contentType = ContentType.Standard;
     private TextGraphic _textComponent;
     private Graphic _placeholder;
+    private TextGraphic _counter;
 
     public enum ContentType
     {
@@ -53,6 +54,13 @@ public class InputField : Selectable, IUpdateSelectedHandler, IDrawOverChildren
     {
         get => _placeholder;
         set { _placeholder = value; UpdateLabel(); }
+    }
+
+    /// <summary>Shows "typed / limit" while the field has focus and a limit; hidden otherwise.</summary>
+    public TextGraphic Counter
+    {
+        get => _counter;
+        set { _counter = value; UpdateLabel(); }
     }
 
     public string Text
@@ -120,6 +128,7 @@ public class InputField : Selectable, IUpdateSelectedHandler, IDrawOverChildren
     {
         if (!_focused) return;
         _focused = false;
+        UpdateLabel();
         OnEndEdit?.Invoke(_text);
     }
 
@@ -249,6 +258,7 @@ public class InputField : Selectable, IUpdateSelectedHandler, IDrawOverChildren
         _focused = true;
         _textOnFocus = _text;
         CaretPosition = _text.Length;
+        UpdateLabel();
     }
 
     private void EndByKey()
@@ -373,6 +383,11 @@ public class InputField : Selectable, IUpdateSelectedHandler, IDrawOverChildren
     {
         if (_textComponent != null) _textComponent.Text = _text;
         if (_placeholder != null) _placeholder.Enabled = _text.Length == 0;
+        if (_counter == null) return;
+        bool counting = _focused && _characterLimit > 0;
+        // Shown and hidden as an object: a text that draws through a child keeps that child in step with its object.
+        if (_counter.GameObject.ActiveSelf != counting) _counter.GameObject.SetActive(counting);
+        if (counting) _counter.Text = _text.Length.ToString(CultureInfo.InvariantCulture) + " / " + _characterLimit.ToString(CultureInfo.InvariantCulture);
     }
 
     private double Now() => Runtime?.Time.UnscaledTime ?? 0;

@@ -165,7 +165,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
             _labelColor = Label.Color;
             Label.Color = DisabledLabelColor;
         }
-        else if (Label.Color == DisabledLabelColor) Label.Color = _labelColor;
+        // By colour alone: a label that draws through a child of its own keeps itself transparent.
+        else if (Label.Color.WithAlpha(1) == DisabledLabelColor.WithAlpha(1)) Label.Color = _labelColor;
         _labelGreyed = disabled;
     }
 

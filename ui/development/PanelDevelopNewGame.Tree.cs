@@ -24,6 +24,13 @@ public partial class PanelDevelopNewGame
     public const string TextPickGenre = "Pick Genre";
     public const string TextPickPlatform = "Pick Platform";
     public const string TextPickEngine = "Pick Engine";
+    public const string TextNameHint = "up to 30 letters";
+    public const string TextGenreHint = "two genres make a mix";
+    public const string TextPlatformsHint = "up to three";
+    public const string TextMmoLocked = "Needs the MMO research";
+    public const string TextPlatformOwned = "owned";
+    public const string TextPlatformLicence = "{0} licence";
+    public static readonly string[] TopicRarityKeys = { "copper topic", "silver topic", "gold topic" };
     public const string TextCost = "Cost: {0}";
     public const string TextSizeMisfit = "{0} does not support {1} games!";
     public const string TextMmoSize = "MMO's cannot be small or medium.";
@@ -56,6 +63,9 @@ public partial class PanelDevelopNewGame
     [Ui("split/right", Under = nameof(pageOne))] public Transform rightColumn;
     [Ui("name", Under = nameof(leftColumn))] public InputField inputName;
     [Ui("topic", Under = nameof(leftColumn))] public Button buttonTopic;
+    [Ui("topic/rarity", Under = nameof(leftColumn))] public RichTextUI topicRarity;
+    [Ui("genreLabel/hint", Under = nameof(leftColumn))] public GameObject genreHint;
+    [Ui("platformsLabel/hint", Under = nameof(leftColumn))] public GameObject platformsHint;
     [Ui("genres", Under = nameof(leftColumn))] public Transform layoutButtonsPickGenre;
     [Ui("platforms", Under = nameof(leftColumn))] public Transform layoutButtonsPickPlatform;
     [Ui("genres/genre0", Under = nameof(leftColumn))] public Button genreButton0;
@@ -71,6 +81,7 @@ public partial class PanelDevelopNewGame
     [Ui("sizeLabel", Under = nameof(rightColumn))] public GameObject sizeLabel;
     [Ui("audienceLabel", Under = nameof(rightColumn))] public GameObject audienceLabel;
     [Ui("mmo/toggle", Under = nameof(rightColumn))] public Toggle buttonMMO;
+    [Ui("mmo/label/locked", Under = nameof(rightColumn))] public GameObject mmoLocked;
     [Ui("cost", Under = nameof(rightColumn))] public GameObject goCostValues;
     [Ui("cost/value", Under = nameof(rightColumn))] public RichTextUI costValue;
     [Ui("warning", Under = nameof(rightColumn))] public GameObject warningBox;
@@ -115,8 +126,9 @@ public partial class PanelDevelopNewGame
     // The theme's faces of a chosen and a plain key, kept from the tree.
     public Color chosenFace = Color.White, plainFace = Color.White, chosenInk = Color.Black, plainInk = Color.Black;
 
-    // The look the size segments are shown chosen in.
+    // The look the size segments are shown chosen in, and the platform tiles' key face.
     private Theme look;
+    private Color tileFace = Color.White;
 
     // Great, good, okay, bad and terrible combos: green, green, yellow, red, red.
     public Color colorGreatCombo = Color.White, colorGoodCombo = Color.White, colorOkayCombo = Color.White, colorBadCombo = Color.White, colorTerribleCombo = Color.White;
@@ -129,6 +141,7 @@ public partial class PanelDevelopNewGame
                 Name = "page1", Place = Place.Inset(0, 0, 0, t.ButtonHeight + t.Gap), Components = { typeof(SubPanelPageContainer) },
                 Children =
                 {
+                    // Two equal columns: each asks a token width and takes half of the rest, whatever its texts.
                     new Row { Name = "split", Spacing = t.Space(5), Components = { typeof(SubPanelGameConcept) }, Children = { LeftColumn(t), RightColumn(t) } },
                 },
             },
@@ -159,7 +172,7 @@ public partial class PanelDevelopNewGame
                 {
                     new Text { Name = "page", Role = TextRole.Caption, Color = t.InkSoft, Flex = 1 },
                     new TextButton(TextCancel) { Name = "cancel", Width = 200 },
-                    new TextButton(TextNext) { Name = "next", Style = ButtonStyle.Primary, Width = 300, Components = { typeof(ShutKeyClick) } },
+                    new TextButton(TextNext) { Name = "next", Style = ButtonStyle.Primary, Arrow = true, Width = 300, Components = { typeof(ShutKeyClick) } },
                 },
             },
             new Column
@@ -202,10 +215,12 @@ public partial class PanelDevelopNewGame
                     new TextButton(TextBack) { Name = "back", Height = t.ButtonHeightSmall },
                 },
             });
+        ScreenFrame.HeaderIcon(t, panel, "icon_game_new");
         panel.Setup = go =>
         {
             var screen = go.GetComponent<PanelDevelopNewGame>();
             screen.look = t;
+            screen.tileFace = t.Button(ButtonStyle.Secondary).Face;
             (screen.chosenFace, screen.plainFace) = (t.AccentDeep, t.Well);
             (screen.chosenInk, screen.plainInk) = (t.OnAccent, t.Button(ButtonStyle.Secondary).Text);
             Color green = Palette(t, "greenDeep"), yellow = Palette(t, "amberInk"), red = Palette(t, "redDeep");
@@ -231,32 +246,75 @@ public partial class PanelDevelopNewGame
 
     private static Node Label(Theme t, string key) => new Text(key) { Role = TextRole.Label, Color = t.InkSoft, Height = 24 };
 
+    // A label with a caption after it that says what the row takes.
+    private static Node Label(Theme t, string name, string key, string hintKey) => new Row
+    {
+        Name = name, Height = 24, Spacing = t.Gap,
+        Children =
+        {
+            new Text(key) { Name = "label", Role = TextRole.Label, Color = t.InkSoft, Wrap = false },
+            new Text(hintKey) { Name = "hint", Role = TextRole.Caption, Color = t.InkSoft, Wrap = false, Flex = 1 },
+        },
+    };
+
+    /// <summary>The tiles' height: the platform's picture, its name and what its licence costs.</summary>
+    public const float PlatformTileHeight = 84;
+
+    public const float PlatformPictureSize = 36;
+
+    public const string PlatformPictureName = "picture";
+
+    // A platform slot: the chosen platform's picture, name and licence as a key, or a dashed place with a plus while empty.
+    private static Node PlatformTile(Theme t, string name) => new TextButton(TextPickPlatform)
+    {
+        Name = name, Flex = 1, Height = PlatformTileHeight, Style = ButtonStyle.Secondary, FontSize = PlatformKeyFont, LabelPlace = Place.Bottom(20, 22),
+        Plate = Kestrune.Engine.UI.Plates.PlateRole.Slot, Setup = go => go.GetComponent<UIImage>().Color = t.Well,
+        Components = { typeof(Wobble) },
+        Children =
+        {
+            new Icon { Name = PlatformPictureName, Active = false, Place = Place.At(0.5f, 0, PlatformPictureSize, PlatformPictureSize, 0, 6), Components = { typeof(GreyWhenDisabled) } },
+            new Badge { Name = "plus", Kind = Kestrune.Engine.UI.Plates.MarkKind.Plus, Face = "teal", Place = Place.At(0.5f, 0, EmptySlot.BadgeSize, EmptySlot.BadgeSize, 0, 10) },
+            new Text { Name = "note", Role = TextRole.Caption, Color = t.InkSoft, Align = RichTextAlignment.Center, Wrap = false, Place = Place.Bottom(18, 4) },
+        },
+    };
+
     private static Node Key(Theme t, string name, string key) => new TextButton(key) { Name = name, Flex = 1, Height = t.ButtonHeight, Components = { typeof(Wobble) } };
 
-    // Three platform keys share the column: a smaller label keeps the prompt inside its key.
+    // Three platform tiles share the column: a smaller label keeps the prompt inside its tile.
     private const float PlatformKeyFont = 14;
 
     // A key that opens a picker: the chosen thing's icon and name, or the prompt while nothing is chosen.
-    private static Node PickKey(Theme t, string name, string promptKey, bool flex, float fontSize = 0)
+    private static TextButton PickKey(Theme t, string name, string promptKey, bool flex)
     {
         var key = PickerKey.Of(t, name, promptKey);
         key.Height = t.ButtonHeight;
-        key.FontSize = fontSize;
         if (flex) key.Flex = 1;
         key.Components.Add(typeof(Wobble));
         return key;
     }
 
+    // The topic's key says how rare the chosen topic is at its right, before the chevron.
+    private static Node TopicKey(Theme t)
+    {
+        var key = PickKey(t, "topic", TextPickTopic, false);
+        key.Children.Add(new Text
+        {
+            Name = "rarity", Role = TextRole.Caption, Color = t.InkSoft, Align = RichTextAlignment.Right, Wrap = false, Active = false,
+            Place = Place.At(1, 0.5f, 160, 24, -(Kestrune.Engine.UI.Picker.Inset + 32)),
+        });
+        return key;
+    }
+
     private static Node LeftColumn(Theme t) => new Column
     {
-        Name = "left", Flex = 1, Spacing = t.Space(1),
+        Name = "left", Width = 1, Flex = 1, Spacing = t.Space(1),
         Children =
         {
-            Label(t, TextName),
-            new TextInput(TextName) { Name = "name", Height = t.InputHeight, CharacterLimit = 30 },
+            Label(t, "nameLabel", TextName, TextNameHint),
+            new TextInput(TextName) { Name = "name", Height = t.InputHeight, CharacterLimit = 30, Counted = true },
             Label(t, TextTopic),
-            PickKey(t, "topic", TextPickTopic, false),
-            Label(t, TextGenre),
+            TopicKey(t),
+            Label(t, "genreLabel", TextGenre, TextGenreHint),
             new Row { Name = "genres", Height = t.ButtonHeight, Spacing = t.Gap, Children = { PickKey(t, "genre0", TextPickGenre, true), PickKey(t, "genre1", TextPickGenre, true) } },
             new Group
             {
@@ -270,16 +328,18 @@ public partial class PanelDevelopNewGame
                     },
                 },
             },
-            Label(t, TextPlatforms),
+            Label(t, "platformsLabel", TextPlatforms, TextPlatformsHint),
             new Row
             {
-                Name = "platforms", Height = t.ButtonHeight, Spacing = t.Gap,
-                Children = { PickKey(t, "platform0", TextPickPlatform, true, PlatformKeyFont), PickKey(t, "platform1", TextPickPlatform, true, PlatformKeyFont), PickKey(t, "platform2", TextPickPlatform, true, PlatformKeyFont) },
+                Name = "platforms", Height = PlatformTileHeight, Spacing = t.Gap,
+                Children = { PlatformTile(t, "platform0"), PlatformTile(t, "platform1"), PlatformTile(t, "platform2") },
             },
             Label(t, TextEngine),
             PickKey(t, "engine", TextPickEngine, false),
         },
     };
+
+    private const float CostIconSize = 30;
 
     private static Node RightColumn(Theme t)
     {
@@ -295,7 +355,7 @@ public partial class PanelDevelopNewGame
         }
         return new Column
         {
-            Name = "right", Flex = 1, Spacing = t.Space(1),
+            Name = "right", Width = 1, Flex = 1, Spacing = t.Space(1),
             Children =
             {
                 Named(Label(t, TextSize), "sizeLabel"),
@@ -305,12 +365,28 @@ public partial class PanelDevelopNewGame
                 new Row
                 {
                     Name = "mmo", Height = t.ButtonHeightSmall + t.Space(2),
-                    Children = { new Text(TextMmo) { Name = "label", Role = TextRole.Title, Flex = 1 }, new CheckBox { Name = "toggle", Width = t.ButtonHeightSmall * 1.25f + 4 } },
+                    Children =
+                    {
+                        new Column
+                        {
+                            Name = "label", Flex = 1,
+                            Children =
+                            {
+                                new Text(TextMmo) { Name = "title", Role = TextRole.Title, Height = 26, Wrap = false },
+                                new Text(TextMmoLocked) { Name = "locked", Role = TextRole.Caption, Color = t.InkSoft, Height = 18, Wrap = false, Active = false },
+                            },
+                        },
+                        new CheckBox { Name = "toggle", Width = t.ButtonHeightSmall * 1.25f + 4 },
+                    },
                 },
                 new Box
                 {
                     Name = "cost", Height = t.ButtonHeight, Color = t.Well,
-                    Children = { new Text { Name = "value", Role = TextRole.Title, Align = RichTextAlignment.Right, Wrap = false, Place = Place.Inset(16, 0, 16, 0) } },
+                    Children =
+                    {
+                        new Icon("icon_cash") { Name = "icon", Place = Place.At(0, 0.5f, CostIconSize, CostIconSize, 10) },
+                        new Text { Name = "value", Role = TextRole.Title, Align = RichTextAlignment.Right, Wrap = false, Place = Place.Inset(16 + CostIconSize, 0, 16, 0) },
+                    },
                 },
                 new Box
                 {

@@ -265,8 +265,11 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         sizeButtons[2].Interactable = company.canDevelopLargeGames();
         sizeButtons[3].Interactable = company.canDevelopAAAGames();
         buttonMMO.Interactable = company.canDevelopMMOGames();
+        mmoLocked.SetActive(!buttonMMO.Interactable);
         genreButtons[1].Interactable = company.canUseMultiGenre();
+        genreHint.SetActive(genreButtons[1].Interactable);
         platformButtons[1].Interactable = platformButtons[2].Interactable = company.canDevelopMultiPlatform();
+        platformsHint.SetActive(platformButtons[1].Interactable);
         bool audience = company.canSetTargetAudience();
         layoutAudience.SetActive(audience);
         audienceLabel.SetActive(audience);
@@ -280,9 +283,11 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         var game = CurrentGame;
         if (game == null) return;
         UpdateButtonCaption(buttonTopic, game.topic?.NameLocalized, TextPickTopic, game.topic == null ? null : gameConfig?.GetTopicIconSprite(game.topic));
+        topicRarity.GameObject.SetActive(game.topic != null);
+        if (game.topic != null) topicRarity.TranslatedText = Loca.Get(TopicRarityKeys[Math.Clamp((int)game.topic.topicRarityType, 0, TopicRarityKeys.Length - 1)]);
         UpdateButtonCaption(genreButtons[0], game.genre?.NameLocalized, TextPickGenre, GenreIcon(game.genre));
         UpdateButtonCaption(genreButtons[1], game.secondGenre?.NameLocalized, TextPickGenre, GenreIcon(game.secondGenre));
-        for (int k = 0; k < PlatformSlots; k++) UpdateButtonCaption(platformButtons[k], PlatformAt(k)?.name, TextPickPlatform, PlatformIcon(PlatformAt(k)));
+        for (int k = 0; k < PlatformSlots; k++) UpdatePlatformTile(platformButtons[k], PlatformAt(k));
         UpdateButtonCaption(buttonPickEngine, game.engine?.name, TextPickEngine, null);
         int size = Array.FindIndex(GameSizes, s => string.Equals(s, game.gameSize, StringComparison.OrdinalIgnoreCase));
         for (int i = 0; i < sizeButtons.Count; i++) ToggleKey.SetChosen(sizeButtons[i], look, i == size);
@@ -311,6 +316,28 @@ public partial class PanelDevelopNewGame : AbstractABVPanel
         if (text != null) text.TranslatedText = chosen ?? Loca.Get(fallbackKey);
         button.GameObject.GetComponent<Kestrune.Engine.UI.Picker>()?.SetIcon(chosen == null ? null : icon);
     }
+
+    /// <summary>A filled slot is a key with the platform's picture, name and "owned" or its licence price; an empty one a dashed place with a plus.</summary>
+    private void UpdatePlatformTile(Button tile, PlatformType platform)
+    {
+        bool filled = platform != null;
+        var face = (UIImage)tile.TargetGraphic;
+        face.Plate = look?.Plate(filled ? Kestrune.Engine.UI.Plates.PlateRole.Key : Kestrune.Engine.UI.Plates.PlateRole.Slot) ?? face.Plate;
+        face.Color = filled ? tileFace : look?.Well ?? face.Color;
+        TextButton.LabelOf<RichTextUI>(tile).TranslatedText = filled ? platform.name : Loca.Get(TextPickPlatform);
+        var picture = tile.Transform.Find(PlatformPictureName).GameObject;
+        var icon = filled ? PlatformIcon(platform) : null;
+        picture.SetActive(icon != null);
+        if (icon != null) picture.GetComponent<UIImage>().Sprite = icon;
+        tile.Transform.Find("plus").GameObject.SetActive(!filled && tile.Interactable);
+        var note = tile.Transform.Find("note").GameObject;
+        note.SetActive(filled);
+        if (filled) note.GetComponent<RichTextUI>().TranslatedText = PlatformNote(platform);
+    }
+
+    /// <summary>"owned" for a platform the company holds the licence of, else what the licence costs.</summary>
+    public string PlatformNote(PlatformType platform) =>
+        Company.licencedPlatforms.Contains(platform) ? Loca.Get(TextPlatformOwned) : Loca.Get(TextPlatformLicence).Replace("{0}", ShortNumber(platform.licencePrize));
 
     // The vector icon where the configuration has one, else the shipped picture.
     private Kestrune.Engine.Rendering.Sprite GenreIcon(GameGenreType genre) =>

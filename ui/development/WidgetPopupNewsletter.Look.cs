@@ -26,7 +26,7 @@ public partial class WidgetPopupNewsletter
                         Children =
                         {
                             new Text("Newsletter") { Name = "title", Role = TextRole.Heading, Color = t.OnAccent, Wrap = false, Place = Place.Inset(t.Padding, 0, 64, 0) },
-                            new TextButton { Name = "close", Symbol = "×", Style = ButtonStyle.Danger, Place = Place.At(1, 0.5f, 40, 40, -9) },
+                            CloseKey.Of(t, "close", Place.At(1, 0.5f, CloseKey.Size, CloseKey.Size, -9)),
                         },
                     },
                     new Column

@@ -64,11 +64,8 @@ public class PanelStaffList : AbstractABVSelectionPanel
                 },
             },
             WidgetStaffDetail.Tree(t, Place.Right(WidgetStaffDetail.Width)));
+        float titleX = ScreenFrame.HeaderIcon(t, panel, "icon_staff");
         var header = panel.Children.OfType<Box>().First(node => node.Name == "header");
-        var title = header.Children.OfType<Text>().First(node => node.Name == "title");
-        float iconSize = t.IconSize("header", 40), titleX = t.Padding + iconSize + t.Gap;
-        title.Place = Place.Inset(titleX, 0, t.HeaderHeight, 0);
-        header.Children.Insert(0, new Icon("icon_staff") { Name = "icon", Place = Place.At(0, 0.5f, iconSize, iconSize, t.Padding) });
         // Placed after the title each frame, as wide as the title is in the language of the moment.
         header.Children.Add(new Text { Name = "desks", Role = TextRole.Body, Color = t.OnAccent, Wrap = false, Place = Place.At(0, 0.5f, 420, 26, titleX) });
         return panel;

@@ -9,4 +9,8 @@ public enum MarkKind
     Lock,
     /// <summary>A plus, on the badge of an empty slot.</summary>
     Plus,
+    /// <summary>A cross, on the close key.</summary>
+    Cross,
+    /// <summary>An arrow to the right, after the label of a key that goes on.</summary>
+    Arrow,
 }

@@ -116,7 +116,8 @@ public static class PlateDrawer
 
     /// <summary>
     /// A small glyph drawn as geometry in the middle of a local rectangle, at the size of its shorter side: the check of a
-    /// chosen toggle's badge, the lock of a locked choice, the plus of an empty slot's badge.
+    /// chosen toggle's badge, the lock of a locked choice, the plus of an empty slot's badge, the close key's cross and
+    /// the arrow of a key that goes on.
     /// </summary>
     public static void DrawMark(UIDrawContext context, Rect rect, MarkKind kind, Color colour, Color? edge = null)
     {
@@ -142,6 +143,15 @@ public static class PlateDrawer
             case MarkKind.Plus:
                 painter.Line(c + new Vector2(-0.62f, 0) * u, c + new Vector2(0.62f, 0) * u, 0.3f * u * thick, colour);
                 painter.Line(c + new Vector2(0, -0.62f) * u, c + new Vector2(0, 0.62f) * u, 0.3f * u * thick, colour);
+                break;
+            case MarkKind.Cross:
+                painter.Line(c + new Vector2(-0.56f, -0.56f) * u, c + new Vector2(0.56f, 0.56f) * u, 0.3f * u * thick, colour);
+                painter.Line(c + new Vector2(-0.56f, 0.56f) * u, c + new Vector2(0.56f, -0.56f) * u, 0.3f * u * thick, colour);
+                break;
+            case MarkKind.Arrow:
+                painter.Line(c + new Vector2(-0.72f, 0) * u, c + new Vector2(0.6f, 0) * u, 0.24f * u * thick, colour);
+                painter.Line(c + new Vector2(0.1f, 0.52f) * u, c + new Vector2(0.66f, 0) * u, 0.24f * u * thick, colour);
+                painter.Line(c + new Vector2(0.1f, -0.52f) * u, c + new Vector2(0.66f, 0) * u, 0.24f * u * thick, colour);
                 break;
             case MarkKind.Lock:
                 // The shackle is a stadium's outline; the body covers its lower half.

@@ -29,6 +29,12 @@ public sealed class TextButton : Node
     /// <summary>A label size of its own, in place of the button role's.</summary>
     public float FontSize { get; set; }
 
+    /// <summary>An arrow after the label, for the key that goes on to the next step ("Next →").</summary>
+    public bool Arrow { get; set; }
+
+    /// <summary>The arrow's object under the key.</summary>
+    public const string ArrowName = "arrow";
+
     /// <summary>Called on every click; a panel usually binds the button and listens itself.</summary>
     public Action OnClick { get; set; }
 
@@ -41,13 +47,21 @@ public sealed class TextButton : Node
         face.Color = look.Face;
         var button = go.AddComponent<Button>();
         button.TargetGraphic = face;
-        var label = new Text(Key) { Name = LabelName, Role = TextRole.Button, FontSize = FontSize, Color = look.Text, Align = LabelAlign, Place = LabelPlace, Wrap = false }
+        float size = FontSize > 0 ? FontSize : builder.Theme.Text(TextRole.Button).Size;
+        // The label and its arrow are centred together: the label gives up the arrow's room at its right.
+        var labelPlace = Arrow ? LabelPlace ?? Trees.Place.Inset(0, 0, size * (1 + MarkGraphic.GapAfterLabel), 0) : LabelPlace;
+        var label = new Text(Key) { Name = LabelName, Role = TextRole.Button, FontSize = FontSize, Color = look.Text, Align = LabelAlign, Place = labelPlace, Wrap = false }
             .Build(builder, go.Transform);
         if (Symbol != null) label.GetComponent<TextGraphic>().Text = Symbol;
         UsePlate(face, builder, Plates.PlateRole.Key);
         button.Label = label.GetComponent<Graphic>();
         label.GetComponent<TextGraphic>().StrokeFace = face;
         button.DisabledLabelColor = builder.Theme.InkFaint;
+        if (Arrow)
+        {
+            var arrow = new Mark { Name = ArrowName, Kind = Plates.MarkKind.Arrow, Place = labelPlace }.Build(builder, go.Transform);
+            arrow.GetComponent<MarkGraphic>().After = label.GetComponent<TextGraphic>();
+        }
         if (OnClick != null) button.OnClick.AddListener(OnClick);
     }
 

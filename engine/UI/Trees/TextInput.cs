@@ -15,6 +15,15 @@ public sealed class TextInput : Node
     /// <summary>Most characters accepted; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
+    /// <summary>Whether the field shows "typed / limit" at its right end while it has focus; needs a limit.</summary>
+    public bool Counted { get; set; }
+
+    /// <summary>The counter's object under the field.</summary>
+    public const string CounterName = "Counter";
+
+    /// <summary>The room the counter takes at the right end.</summary>
+    public const float CounterWidth = 64;
+
     public float FontSize { get; set; }
 
     /// <summary>Inset of the text from the left and right edges.</summary>
@@ -31,11 +40,13 @@ public sealed class TextInput : Node
         UsePlate(face, builder, Plates.PlateRole.Input);
         var field = go.AddComponent<InputField>();
         field.TargetGraphic = face;
-        var hint = new Text(HintKey) { Name = "Placeholder", FontSize = size, Color = theme.InkFaint, Place = Trees.Place.Inset(Margin, 0, Margin, 0), Wrap = false }
+        bool counted = Counted && CharacterLimit > 0;
+        float right = counted ? Margin + CounterWidth : Margin;
+        var hint = new Text(HintKey) { Name = "Placeholder", FontSize = size, Color = theme.InkFaint, Place = Trees.Place.Inset(Margin, 0, right, 0), Wrap = false }
             .Build(builder, go.Transform);
         // The typed text is plain: markup the player types stays as typed.
         var typed = new GameObject("Text", go.Transform, rectTransform: true);
-        Trees.Place.Inset(Margin, 0, Margin, 0).Apply(typed.RectTransform);
+        Trees.Place.Inset(Margin, 0, right, 0).Apply(typed.RectTransform);
         var text = typed.AddComponent<UIText>();
         text.FontSize = size;
         text.Color = theme.Ink;
@@ -46,5 +57,11 @@ public sealed class TextInput : Node
         field.Placeholder = hint.GetComponent<Graphic>();
         field.CaretColor = theme.Focus;
         if (CharacterLimit > 0) field.CharacterLimit = CharacterLimit;
+        if (counted)
+        {
+            var counter = new Text { Name = CounterName, Role = TextRole.Caption, Color = theme.InkSoft, Align = RichTextAlignment.Right, Wrap = false, Place = Trees.Place.Right(CounterWidth, Margin) }
+                .Build(builder, go.Transform);
+            field.Counter = counter.GetComponent<TextGraphic>();
+        }
     }
 }

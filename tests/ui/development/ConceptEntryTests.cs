@@ -130,12 +130,14 @@ public sealed class ConceptEntryTests : IDisposable
     }
 
     [Fact]
-    public void ThePickerKeysShowTheChosenThingsIconAndNoneWhileNothingIsChosen()
+    public void ThePickerKeysAndPlatformTilesShowTheChosenThingsIconAndNoneWhileNothingIsChosen()
     {
         var topic = SingleInjectPre.Instance.General.getTopicByRarity(Company).First(t => !Company.hasTopicWithId(t.id));
         Company.topics.Add(topic);
-        var keys = new[] { Panel.buttonTopic, Panel.genreButton0, Panel.platformButton0 };
+        var keys = new[] { Panel.buttonTopic, Panel.genreButton0 };
+        var picture = Panel.platformButton0.Transform.Find(PanelDevelopNewGame.PlatformPictureName).GameObject;
         Assert.All(keys, key => Assert.Null(key.GetComponent<Kestrune.Engine.UI.Picker>().Icon));
+        Assert.False(picture.ActiveSelf);
 
         _script.Click(Panel.buttonTopic).Frames(1);
         DevelopmentScripts.PickEntry(_script, Panel, e => e.Content == topic).Frames(1);
@@ -147,7 +149,8 @@ public sealed class ConceptEntryTests : IDisposable
         var names = keys.Select(key => key.GetComponent<Kestrune.Engine.UI.Picker>().Icon?.Name ?? string.Empty).ToList();
         Assert.Contains("icon_topic_" + topic.id.ToLowerInvariant(), names[0]);
         Assert.Contains("icon_genre_" + Game.genre.id.ToLowerInvariant(), names[1]);
-        Assert.Contains("icon_platform_", names[2]);
+        Assert.True(picture.ActiveInHierarchy);
+        Assert.Contains("icon_platform_", picture.GetComponent<Kestrune.Engine.UI.UIImage>().Sprite.Name);
 
         // Tapping the topic again clears it, and its icon with it.
         _script.Click(Panel.buttonTopic).Frames(1);

@@ -14,7 +14,7 @@ using Xunit;
 
 namespace Cartridge.Tests.UI.Development;
 
-/// <summary>The game concept screen driven by the mouse on the headless host: its pickers, its Next gate, start and cancel.</summary>
+/// <summary>The game concept screen driven by the mouse on the headless host: its pickers, its Next gate, start and cancel, and what it tells beside its choices (the name's counter, the topic's rarity, the platform tiles, the captions of locked rows).</summary>
 [Collection(SerialCollection.Name)]
 public sealed class ConceptScreenTests : IDisposable
 {
@@ -80,6 +80,22 @@ public sealed class ConceptScreenTests : IDisposable
         Panel.OnButtonChangeToPlatformSelection(2);
         Assert.Equal(PanelDevelopNewGame.Picker.None, Panel.currentPicker);
         Assert.Equal(1, Panel.platformButtons[0].GameObject.GetComponent<Wobble>().pulses);
+    }
+
+    [Fact]
+    public void NextTurnsFromGreyToItsOwnInkOnceTheConceptIsWhole()
+    {
+        var theme = PlateLookTests.Shipped;
+        var label = Kestrune.Engine.UI.Trees.TextButton.LabelOf<RichTextUI>(Panel.buttonNext);
+        _script.Frames(2);
+        Assert.Equal(Rgb(theme.InkFaint), Rgb(label.ChildText.Color));
+
+        _script.Click(Panel.buttonTopic);
+        DevelopmentScripts.PickEntry(_script, Panel).Click(Panel.genreButton0);
+        DevelopmentScripts.PickEntry(_script, Panel).Click(Panel.platformButton0);
+        DevelopmentScripts.PickEntry(_script, Panel, e => e.Content is PlatformType p && Company.licencedPlatforms.Contains(p)).Frames(2)
+            .Expect(() => Panel.buttonNext.Interactable);
+        Assert.Equal(Rgb(theme.Button(Kestrune.Engine.UI.Trees.ButtonStyle.Primary).Text), Rgb(label.ChildText.Color));
     }
 
     [Fact]
@@ -253,4 +269,98 @@ public sealed class ConceptScreenTests : IDisposable
     [InlineData("2D3D", "icon_graphic2d")]
     [InlineData("Text Based", "icon_graphic1d")]
     public void GraphicStylesShowTheirLook(string id, string icon) => Assert.Equal(icon, SelectionItemGraphicStyle.IconOf(new ResearchItem { id = id }));
+
+    [Fact]
+    public void TheNameFieldCountsItsLettersWhileFocusedAndStopsAtItsLimit()
+    {
+        DevelopmentScripts.Retype(_script, Panel.inputName, "Beat Rocket").Frames(2).Expect(() => _script.IsDrawn("11 / 30"));
+
+        _script.Type(new string('x', 25)).Frames(2)
+            .Expect(30, () => Panel.inputName.Text.Length)
+            .Expect(() => _script.IsDrawn("30 / 30"))
+            .Key(Key.Backspace).Frames(2)
+            .Expect(() => _script.IsDrawn("29 / 30"));
+
+        // Out of the field the counter goes and the name stays; back in, the counter shows again.
+        _script.Key(Key.Enter).Frames(2)
+            .Expect(() => !_script.IsDrawn(" / 30"))
+            .Click(Panel.inputName).Frames(2)
+            .Expect(() => _script.IsDrawn("29 / 30"))
+            .Expect(() => _script.IsDrawn("Beat Rocket" + new string('x', 18)));
+    }
+
+    [Fact]
+    public void TheTopicKeyNamesTheChosenTopicsRarity()
+    {
+        _script.Frames(1).Expect(() => !Panel.topicRarity.GameObject.ActiveInHierarchy);
+        foreach (var (rarity, shown) in new[] { (TopicRarityType.Copper, "copper topic"), (TopicRarityType.Silver, "silver topic"), (TopicRarityType.Gold, "gold topic") })
+        {
+            var topic = Company.topics.First(t => t.topicRarityType == rarity);
+            _script.Click(Panel.buttonTopic);
+            DevelopmentScripts.PickEntry(_script, Panel, e => e.Content == topic).Frames(2);
+            Assert.Equal((rarity, shown), (rarity, _script.TextAt(Panel.topicRarity)));
+            Assert.True(_script.IsDrawn(shown), shown);
+        }
+    }
+
+    private static bool Dashed(Kestrune.Engine.UI.Button tile) => ((Kestrune.Engine.UI.UIImage)tile.TargetGraphic).Plate.Dash > 0;
+
+    [Fact]
+    public void PlatformTilesShowThePictureNameAndLicenceFromTheDataAndAnEmptySlotIsDashed()
+    {
+        var owned = Company.licencedPlatforms.First(p => p.id == "PC");
+        var unlicensed = Company.availablePlatforms.First(p => p.id == "Gameling");
+        Company.researchCompleted.Add(SingleInjectPre.Instance.Research.MultiPlatform);
+        Panel.UpdateUnlockedElements();
+        // A game made for a contract or a sequel may come with a platform the company holds no licence of.
+        Game.platforms = new List<PlatformType> { owned, unlicensed };
+        Panel.UpdateUI(false);
+        _script.Frames(2);
+
+        foreach (var (slot, name, note) in new[] { (0, "PC", "owned"), (1, "Gameling", "20K licence") })
+        {
+            var tile = Panel.platformButtons[slot];
+            Assert.Equal((slot, name, note), (slot, _script.TextAt(tile.Transform.Find("Text").GameObject), _script.TextAt(tile.Transform.Find("note").GameObject)));
+            Assert.False(Dashed(tile), name);
+            Assert.False(tile.Transform.Find("plus").GameObject.ActiveSelf);
+        }
+        Assert.True(_script.IsDrawn("20K licence"));
+
+        var empty = Panel.platformButtons[2];
+        Assert.Equal("Pick Platform", _script.TextAt(empty.Transform.Find("Text").GameObject));
+        Assert.True(Dashed(empty));
+        Assert.True(empty.Transform.Find("plus").GameObject.ActiveInHierarchy);
+        Assert.False(empty.Transform.Find("note").GameObject.ActiveSelf);
+
+        // Picking into the empty slot makes it a tile; the licence is bought on the way, so it is owned.
+        Company.cash = unlicensed.licencePrize;
+        Game.platforms.RemoveAt(1);
+        Panel.UpdateUI(false);
+        _script.Click(Panel.platformButton1);
+        DevelopmentScripts.PickEntry(_script, Panel, e => e.Content == unlicensed).Click(Panel.licenceYes).Frames(2);
+        Assert.Equal("owned", _script.TextAt(Panel.platformButton1.Transform.Find("note").GameObject));
+        Assert.False(Dashed(Panel.platformButton1));
+    }
+
+    [Fact]
+    public void CaptionsOfLockedRowsFollowTheResearch()
+    {
+        var research = SingleInjectPre.Instance.Research;
+        var cases = new (ResearchItem Item, GameObject Caption, bool ShownBefore)[]
+        {
+            (research.MMO, Panel.mmoLocked, true),
+            (research.MultiGenre, Panel.genreHint, false),
+            (research.MultiPlatform, Panel.platformsHint, false),
+        };
+        _script.Frames(1);
+        foreach (var (item, caption, before) in cases) Assert.Equal((item.id, before), (item.id, caption.ActiveInHierarchy));
+        Assert.True(_script.IsDrawn("Needs the MMO research"));
+
+        foreach (var (item, _, _) in cases) Company.researchCompleted.Add(item);
+        Panel.UpdateUnlockedElements();
+        _script.Frames(1);
+        foreach (var (item, caption, before) in cases) Assert.Equal((item.id, !before), (item.id, caption.ActiveInHierarchy));
+        Assert.False(_script.IsDrawn("Needs the MMO research"));
+        Assert.True(_script.IsDrawn("two genres make a mix") && _script.IsDrawn("up to three"));
+    }
 }

@@ -9,8 +9,8 @@ namespace Cartridge.UI.Framework.Panels;
 
 /// <summary>
 /// The developer preview "kit": once the splash screen shows, a plate over it with the standard widgets of the theme
-/// in every state side by side (the four key variants normal, hovered, pressed and disabled; inputs plain and
-/// focused; a pill, a well, a track with its fill, badges, picker keys and a card), to look at against the reference kit and for
+/// in every state side by side (the four key variants normal, hovered, pressed and disabled; inputs filled and
+/// focused with the caret and counter; a pill, a well, a track with its fill, badges, picker keys and a card), to look at against the reference kit and for
 /// the window test that checks the plates by their pixels. The hovered, pressed and focused states are held.
 /// </summary>
 public class KitPreview : Component
@@ -19,6 +19,11 @@ public class KitPreview : Component
 
     /// <summary>Where the kit's plate sits in the canvas, and its keys in it (canvas units from the top left).</summary>
     public const float Margin = 16, KeysLeft = 150, KeysTop = 110, KeyWidth = 150, KeyStep = 170, RowStep = 66, InputTop = 390;
+
+    /// <summary>What the inputs hold: the plain one this, the focused one this and more, counted against the limit.</summary>
+    public const string Typed = "Beat Rocket";
+
+    public const int InputLimit = 30;
 
     public static readonly ButtonStyle[] Variants = [ButtonStyle.Primary, ButtonStyle.Accent, ButtonStyle.Secondary, ButtonStyle.Danger];
 
@@ -50,7 +55,13 @@ public class KitPreview : Component
                 else if (States[column] != SelectionState.Normal) _held.Add(((UIImage)key.TargetGraphic, States[column]));
             }
         }
-        _held.Add((kit.Transform.Find("focused").GameObject.GetComponent<UIImage>(), SelectionState.Selected));
+        var focused = kit.Transform.Find("focused").GameObject;
+        _held.Add((focused.GetComponent<UIImage>(), SelectionState.Selected));
+        kit.Transform.Find("input").GameObject.GetComponent<InputField>().SetTextWithoutNotify(Typed);
+        var field = focused.GetComponent<InputField>();
+        field.SetTextWithoutNotify(Typed + " 2");
+        // Really focused, so the caret and the counter show as while typing.
+        field.ActivateInputField();
         for (int i = 0; i < Pickers.Length; i++)
         {
             var (label, icon, state) = Pickers[i];
@@ -137,13 +148,13 @@ public class KitPreview : Component
             {
                 plate.Children.Add(new TextButton
                 {
-                    Name = "key" + row + column, Symbol = labels[row], Style = Variants[row],
+                    Name = "key" + row + column, Symbol = labels[row], Style = Variants[row], Arrow = Variants[row] == ButtonStyle.Primary,
                     Place = Place.TopLeft(KeyWidth, t.ButtonHeight, KeysLeft + column * KeyStep, KeysTop + row * RowStep),
                 });
             }
         }
-        plate.Children.Add(new TextInput { Name = "input", Place = Place.TopLeft(300, t.InputHeight, t.Padding, InputTop) });
-        plate.Children.Add(new TextInput { Name = "focused", Place = Place.TopLeft(300, t.InputHeight, t.Padding + 330, InputTop) });
+        plate.Children.Add(new TextInput { Name = "input", CharacterLimit = InputLimit, Counted = true, Place = Place.TopLeft(300, t.InputHeight, t.Padding, InputTop) });
+        plate.Children.Add(new TextInput { Name = "focused", CharacterLimit = InputLimit, Counted = true, Place = Place.TopLeft(300, t.InputHeight, t.Padding + 330, InputTop) });
         float y = InputTop + 80;
         plate.Children.Add(new Box { Name = "pill", Color = t.Surface, Plate = PlateRole.Pill, Place = Place.TopLeft(220, 40, t.Padding, y) });
         plate.Children.Add(new Box { Name = "well", Color = t.Well, Plate = PlateRole.Well, Place = Place.TopLeft(150, 50, t.Padding + 250, y - 5) });

@@ -16,7 +16,7 @@ public static class ScreenFrame
     public const float SideInset = 40;
     public const float TopInset = 60;
     public const float BottomInset = 16;
-    public const float CloseSize = 40;
+    public const float CloseSize = CloseKey.Size;
 
     /// <summary>The plate's width: the reference canvas less the side insets, kept on wider windows so lines stay readable.</summary>
     public const float Width = 1334 - 2 * SideInset;
@@ -50,8 +50,25 @@ public static class ScreenFrame
             {
                 new Text(titleKey) { Name = "title", Role = TextRole.Heading, Color = theme.OnAccent, Wrap = false, Place = Place.Inset(theme.Padding, 0, CloseSize + 2 * keyMargin, 0) },
                 new TextButton { Name = "back", Symbol = "‹", Style = ButtonStyle.Accent, Active = false, Place = Place.At(0, 0.5f, CloseSize, CloseSize, keyMargin), Components = { typeof(ABVButtonContainer) } },
-                new TextButton { Name = "close", Symbol = "×", Style = ButtonStyle.Danger, Place = Place.At(1, 0.5f, CloseSize, CloseSize, -keyMargin), Components = { typeof(ABVButtonContainer), typeof(WidgetButtonClose) } },
+                WithComponents(CloseKey.Of(theme, "close", Place.At(1, 0.5f, CloseSize, CloseSize, -keyMargin)), typeof(ABVButtonContainer), typeof(WidgetButtonClose)),
             },
         };
+    }
+
+    /// <summary>Puts the screen's icon at the header's left, the title after it; returns where the title starts.</summary>
+    public static float HeaderIcon(Theme theme, Node panel, string icon)
+    {
+        var header = panel.Children.OfType<Box>().First(node => node.Name == "header");
+        var title = header.Children.OfType<Text>().First(node => node.Name == "title");
+        float iconSize = theme.IconSize("header", 40), titleX = theme.Padding + iconSize + theme.Gap;
+        title.Place = Place.Inset(titleX, 0, theme.HeaderHeight, 0);
+        header.Children.Insert(0, new Icon(icon) { Name = "icon", Place = Place.At(0, 0.5f, iconSize, iconSize, theme.Padding) });
+        return titleX;
+    }
+
+    private static Node WithComponents(Node node, params Type[] components)
+    {
+        node.Components.AddRange(components);
+        return node;
     }
 }
