@@ -71,7 +71,7 @@ public partial class Achievements : IInitializable
             log.Warn(Logger.User.Main, "tagEvent failed. Exception: " + e);
         }
         stored.manuallyActivated.Add(achievement.id);
-        dataStore.saveSettings();
+        dataStore.saveSettingsInBackground();
     }
 
     /// <summary>The achievements earned now and not yet stored, in catalogue order.</summary>
@@ -118,7 +118,7 @@ public partial class Achievements : IInitializable
         gameManager.AchivenementLevel();
         AnalyticsEventManager.AddUserProperty("playerLevelThisGame", settings.achievementLastLevel);
         log.Info(Logger.User.Main, "成就总积分：" + settings.achievementsCurrentSumScore);
-        dataStore.saveSettings();
+        dataStore.saveSettingsInBackground();
     }
 
     /// <summary>Forgets every earned achievement; saved with the next settings write.</summary>

@@ -197,7 +197,7 @@ public class GenericProjectContracts : ProjectContractsCollection
         if (OnlineManager.AdSwitchAll() && OnlineManager.AdSwitchContractAd() && _gameManager.hasAdVideo && _dataStore?.settings != null && dialog != null)
         {
             _dataStore.settings.contractAdNums += 1;
-            _dataStore.saveSettings();
+            _dataStore.saveSettingsInBackground();
             if (_dataStore.settings.contractAdNums > OnlineManager.contractAd_first() && !(company.contractAdCDTimes > company.currentWeek))
             {
                 OfferAdvert(company, success, contract, researchPoints, dialog);

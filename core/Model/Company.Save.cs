@@ -21,11 +21,19 @@ public partial class Company
     /// <summary>A new seed is a draw of the engine's random source times this, rounded down.</summary>
     public const int NewSeedRange = 65535;
 
+    private static readonly FeatureSerializer SavedFeatures = new();
+
+    // The record's lists of research and features as the last save made them, given again while they read the same.
+    private readonly ReusedRecordList<ResearchItem, string> _savedAvailableResearch = new(item => item.id, (item, id) => item.id == id);
+    private readonly ReusedRecordList<ResearchItem, string> _savedResearchCompleted = new(item => item.id, (item, id) => item.id == id);
+    private readonly ReusedRecordList<ResearchItem, string> _savedEngineParts = new(part => part?.id, (part, id) => part?.id == id);
+    private readonly ReusedRecordList<ResearchItem, SaveData.Feature> _savedSpecialItems = new(SavedFeatures.save, FeatureSerializer.ReadsAs);
+    private readonly ReusedRecordList<ResearchItem, SaveData.Feature> _savedFeatures = new(SavedFeatures.save, FeatureSerializer.ReadsAs);
+
     /// <summary>The company's save record. The company is left as it was; the record shares its lists, so it is meant to be
     /// written out at once.</summary>
     public SaveDataCompany save()
     {
-        var features = new FeatureSerializer(_research);
         var record = new SaveDataCompany
         {
             uid = uid,
@@ -56,12 +64,12 @@ public partial class Company
             researchPoints = researchPoints,
             researchEnabled = researchEnabled,
             trainingEnabled = trainingEnabled,
-            availableResearch = MapList(availableResearch, item => item.id),
-            researchCompleted = MapList(researchCompleted, item => item.id),
+            availableResearch = _savedAvailableResearch.Of(availableResearch),
+            researchCompleted = _savedResearchCompleted.Of(researchCompleted),
             engines = MapList(engines, new EngineSerializer(_research).save),
-            engineParts = MapList(engineParts, new EnginePartsSerializer(_research).save),
-            specialItems = MapList(specialItems, features.save),
-            features = MapList(this.features, features.save),
+            engineParts = _savedEngineParts.Of(engineParts),
+            specialItems = _savedSpecialItems.Of(specialItems),
+            features = _savedFeatures.Of(this.features),
             topScoreAchievements = topScoreAchievements,
             lastTopScore = lastTopScore,
             previousTopScore = previousTopScore,

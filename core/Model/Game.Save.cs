@@ -1,6 +1,7 @@
 using Kestrune.Common.Logging;
 using Cartridge.Rules.Development;
 using Cartridge.Rules.Genres;
+using Cartridge.Rules.Market;
 using Cartridge.Rules.Serialization;
 using Cartridge.Rules.Technology;
 using Kestrune.Engine.Injection;
@@ -20,6 +21,13 @@ public partial class Game
 
     private static readonly CompanyFeatureSerializer CompanyFeatures = new();
 
+    // The record's lists of this game as the last save made them, given again while they read the same.
+    private readonly ReusedRecordList<PlatformType, string> _savedPlatforms = new(platform => platform?.id, (platform, id) => platform?.id == id);
+    private readonly ReusedRecordList<BaseMission, string> _savedMissionLog = new(mission => mission?.id, (mission, id) => mission?.id == id);
+    private readonly ReusedRecordList<ResearchItem, SaveData.CompanyFeature> _savedFeatureLog = new(CompanyFeatures.save, CompanyFeatures.ReadsAs);
+    private readonly ReusedRecordList<ResearchItem, SaveData.Feature> _savedFeatures =
+        new(feature => new SaveData.Feature { id = feature.id }, (feature, record) => feature.id == record.id);
+
     /// <summary>The game's save record; catalogue references by id, the flags record whole.</summary>
     public SaveDataGame save()
     {
@@ -30,7 +38,7 @@ public partial class Game
             genre = genre?.id,
             secondGenre = secondGenre?.id,
             topic = topic?.id,
-            platforms = platforms?.Select(platform => platform?.id).ToList(),
+            platforms = _savedPlatforms.Of(platforms),
             gameSize = gameSize,
             targetAudience = targetAudience,
             sequelTo = sequelTo,
@@ -49,7 +57,7 @@ public partial class Game
             salesLog = salesCashLog,
             maintenanceLog = maintenanceLog,
             nextMaintenance = nextMaintenance,
-            missionLog = _saveMissionLog(),
+            missionLog = _savedMissionLog.Of(missionLog) ?? throw new InvalidOperationException("The game '" + title + "' has no mission log to save."),
             currentSalesRank = currentSalesRank,
             fansChangeTarget = fansChangeTarget,
             fansChanged = fansChanged,
@@ -59,9 +67,9 @@ public partial class Game
             topSalesRank = topSalesRank,
             packReleaseWeek = packReleaseWeek ?? 0,
             researchFactor = researchFactor,
-            featureLog = featureLog?.Select(CompanyFeatures.save).ToList(),
+            featureLog = _savedFeatureLog.Of(featureLog),
             engine_id = engine?.id ?? 0,
-            features = features?.Select(feature => new SaveData.Feature { id = feature.id }).ToList(),
+            features = _savedFeatures.Of(features),
             reviewMessageDisplayed = reviewMessageDisplayed,
             flags = flags,
             nextSR = nextSalesRank,

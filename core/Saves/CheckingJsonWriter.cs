@@ -11,21 +11,44 @@ namespace Cartridge.Core.Saves;
 public sealed class CheckingJsonWriter : JsonTextWriter
 {
     private readonly string _rootName;
+    private readonly TextWriter _text;
 
-    public CheckingJsonWriter(TextWriter writer, string rootName) : base(writer) => _rootName = rootName;
+    public CheckingJsonWriter(TextWriter writer, string rootName) : base(writer) => (_rootName, _text) = (rootName, writer);
 
     // Each value is checked once written, when the path names it (an array's index moves on as its value is written);
     // the failure ends the write, so what was written is never kept.
     public override void WriteValue(double value)
     {
+        if (double.IsFinite(value))
+        {
+            WriteFinite(value);
+            return;
+        }
         base.WriteValue(value);
-        if (!double.IsFinite(value)) throw Refused(" is " + RecordCheck.Describe(value));
+        throw Refused(" is " + RecordCheck.Describe(value));
     }
 
     public override void WriteValue(double? value)
     {
+        if (value is { } number && double.IsFinite(number))
+        {
+            WriteFinite(number);
+            return;
+        }
         base.WriteValue(value);
-        if (value.HasValue && !double.IsFinite(value.Value)) throw Refused(" is " + RecordCheck.Describe(value.Value));
+        if (value.HasValue) throw Refused(" is " + RecordCheck.Describe(value.Value));
+    }
+
+    // The text the base writer gives a finite number (shortest round trip, ".0" when it has no point nor exponent),
+    // without the two strings it makes for every number: a late save writes some 100,000.
+    private void WriteFinite(double value)
+    {
+        SetWriteState(JsonToken.Float, null);
+        Span<char> digits = stackalloc char[32];
+        value.TryFormat(digits, out int length, "R", CultureInfo.InvariantCulture);
+        var text = digits[..length];
+        _text.Write(text);
+        if (text.IndexOfAny('.', 'E', 'e') < 0) _text.Write(".0");
     }
 
     public override void WriteValue(float value)

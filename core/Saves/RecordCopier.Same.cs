@@ -8,7 +8,7 @@ public sealed partial class RecordCopier
 {
     // Whether two values would be written alike. Stricter than their own equality where that hides a difference the
     // writer shows: 0 and -0, dates of another kind, decimals of another scale.
-    private static bool Same<T>(T a, T b)
+    internal static bool Same<T>(T a, T b)
     {
         if (typeof(T) == typeof(double)) return BitConverter.DoubleToInt64Bits(Unsafe.As<T, double>(ref a)) == BitConverter.DoubleToInt64Bits(Unsafe.As<T, double>(ref b));
         if (typeof(T) == typeof(float)) return BitConverter.SingleToInt32Bits(Unsafe.As<T, float>(ref a)) == BitConverter.SingleToInt32Bits(Unsafe.As<T, float>(ref b));

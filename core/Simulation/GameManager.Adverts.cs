@@ -130,7 +130,7 @@ public partial class GameManager
         if (level == settings.achievementLastLevel) return level;
         settings.achievementLastLevel = level;
         if (level == 3) settings.startTopicNum += 3;
-        _dataStore.saveSettings();
+        _dataStore.saveSettingsInBackground();
         return level;
     }
 
@@ -181,14 +181,14 @@ public partial class GameManager
             hold = HoldForAdvert();
             hold.Block();
         }
-        _dataStore.saveSettings();
+        _dataStore.saveSettingsInBackground();
         if (hold == null) return;
         ADManager.ShowInterstitialAd(shown =>
         {
             if (shown)
             {
                 settings.insertAdnum = OnlineManager.interstitialAd_default();
-                _dataStore.saveSettings();
+                _dataStore.saveSettingsInBackground();
             }
             // Shown or not, the game and its sound come back as they were.
             hold.Release();

@@ -3,6 +3,7 @@ using Cartridge.Rules.Development;
 using Cartridge.Rules.Genres;
 using Cartridge.Rules.Market;
 using Cartridge.Rules.Serialization;
+using Cartridge.Rules.Technology;
 using Cartridge.Services.Adverts;
 using Cartridge.World;
 using Kestrune.Common.Logging;
@@ -145,6 +146,14 @@ public partial class GameManager
     // What the last save copied, so that the next copies only what changed.
     private readonly RecordCopies _saveCopies = new();
 
+    // The record's lists of the missions' experience and of the planned work as the last save made them.
+    private readonly ReusedRecordList<BaseMission, SaveData.MissionXP> _savedMissionXP = new(
+        mission => new SaveData.MissionXP { id = mission.id, xp = mission.experience, percentage = mission.percentage },
+        (mission, record) => mission.id == record.id && RecordCopier.Same(mission.experience, record.xp) && RecordCopier.Same(mission.percentage, record.percentage));
+
+    private static readonly CompanyFeatureSerializer PlannedWork = new();
+    private readonly ReusedRecordList<ResearchItem, SaveData.CompanyFeature> _savedPlannedFeatures = new(PlannedWork.save, PlannedWork.ReadsAs);
+
     // Catalogue platforms and topics are written by id alone (see the save's converters). Asked of every object a save
     // copies: the exact types (neither has subtypes) spare a walk up each object's class chain.
     private static bool WrittenById(object value)
@@ -246,12 +255,11 @@ public partial class GameManager
         data.flags = flags;
         data.spawnedPoints = spawnedPoints;
         data.company = company.save();
-        data.missionXP = _missions.getAllMissions()
-            .Select(mission => new SaveData.MissionXP { id = mission.id, xp = mission.experience, percentage = mission.percentage }).ToList();
+        data.missionXP = _savedMissionXP.Of(_missions.getAllMissions());
         var features = new FeatureSerializer(_research);
         data.featureXP = _research.getAllItems().Where(item => item.experience > 0).Select(features.save).ToList();
         data.currentFeature = currentFeature;
-        data.plannedFeatures = plannedFeatures?.Select(_companyFeatureSerializer.save).ToList();
+        data.plannedFeatures = _savedPlannedFeatures.Of(plannedFeatures);
         return data;
     }
 

@@ -40,7 +40,18 @@ public class GameGenre
     public List<GameGenreType> getAll() => new() { Action, Adventure, RPG, Simulation, Strategy, Casual };
 
     /// <summary>The genre's index by id; -1 for none of the six.</summary>
-    public int getIndexOf(GameGenreType genre) => genre == null ? -1 : getAll().FindIndex(candidate => candidate.id == genre.id);
+    public int getIndexOf(GameGenreType genre)
+    {
+        if (genre == null) return -1;
+        // Asked for every genre weighting of every game step: no list of the six is made for it.
+        string id = genre.id;
+        if (Action.id == id) return 0;
+        if (Adventure.id == id) return 1;
+        if (RPG.id == id) return 2;
+        if (Simulation.id == id) return 3;
+        if (Strategy.id == id) return 4;
+        return Casual.id == id ? 5 : -1;
+    }
 
     /// <summary>The ideal design-to-technology ratio; with a second genre the first counts twice.</summary>
     public double getGoldenRatio(GameGenreType genre, GameGenreType secondGenre)

@@ -29,7 +29,8 @@ public partial class Platforms
 
     private const double GridFactor = 1.05;
 
-    private const string NeverRetires = "260/12/4";
+    // The catalogue's date for a platform that never leaves the market, 260/12/4.
+    private const int NeverRetiresYear = 260, NeverRetiresMonth = 12, NeverRetiresWeek = 4;
     private const double NeverRetiresWeeksAhead = 1000;
 
     private static readonly HashSet<string> SmallGamesOnly = new() { "Gameling", "Vida Gear", "grPhone", "PPS", "GS" };
@@ -102,7 +103,9 @@ public partial class Platforms
     {
         if (platform.isCustom) return CurrentWeek + _gameFlags.CONSOLE_SALES_LENGTH;
         if (platform.platformRetireDate == null) return double.NaN;
-        if (platform.platformRetireDate.ToString() == NeverRetires) return CurrentWeek + NeverRetiresWeeksAhead;
+        // The never date by its numbers: its text was made at every market check.
+        if (platform.platformRetireDate is { year: NeverRetiresYear, month: NeverRetiresMonth, week: NeverRetiresWeek })
+            return CurrentWeek + NeverRetiresWeeksAhead;
         return general.getWeekFromDateString(platform.platformRetireDate);
     }
 

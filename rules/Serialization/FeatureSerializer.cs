@@ -37,6 +37,9 @@ public class FeatureSerializer
 
     public SaveData.Feature save(ResearchItem item) => new() { id = item.id, experience = item.experience };
 
+    /// <summary>Whether the record is written as <see cref="save"/> of the item would be now.</summary>
+    public static bool ReadsAs(ResearchItem item, SaveData.Feature record) => item.id == record.id && RecordCopier.Same(item.experience, record.experience);
+
     /// <summary>The catalogue item with the record's id, its experience set; none when the catalogue has no such item.</summary>
     public ResearchItem load(SaveData.Feature record)
     {

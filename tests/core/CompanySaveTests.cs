@@ -71,8 +71,7 @@ public class CompanySaveTests
         return company;
     }
 
-    private static string Json(TestWorld world, Company company) =>
-        RecordJson.Serialize(company.save(), new PlatformConverter(world.Platforms), new TopicConverter(world.Topics));
+    private static string Json(TestWorld world, Company company) => Serialized(world, company.save());
 
     private static Company Reloaded(TestWorld world, string json)
     {
@@ -253,6 +252,71 @@ public class CompanySaveTests
         var error = Assert.Throws<InvalidDataException>(() => world.NewCompany().load(record));
         Assert.Contains(missing == "missionLog" ? "mission log" : "'" + missing + "'", error.Message);
     }
+
+    // Changes to a company and its released game between two saves, each touching a list the save record makes afresh.
+    public static TheoryData<string> ChangesBetweenSaves => new()
+    {
+        "nothing", "feature experience", "work item progress", "work item update to -0", "work item duration dropped",
+        "work item added", "work item renamed", "work item swapped for a twin", "platform replaced", "platforms shortened",
+        "mission added", "game features gone", "research completed", "research no longer available", "engine parts reordered",
+        "special item added", "company features cleared",
+    };
+
+    private static void Change(string change, TestWorld world, Company company)
+    {
+        var game = company.gameLog[0];
+        var work = game.featureLog[0];
+        switch (change)
+        {
+            case "nothing": break;
+            case "feature experience": company.features[0].experience = 121; break;
+            case "work item progress": work.progress = 0.75; break;
+            case "work item update to -0": work.lastUpdate = -0.0; break;
+            case "work item duration dropped": work.duration = null; break;
+            case "work item added": game.featureLog.Add(new ResearchItem { id = "Polish", progress = 1 }); break;
+            case "work item renamed": work.id = "Preparation 2"; break;
+            case "work item swapped for a twin":
+                game.featureLog[0] = new ResearchItem { id = work.id, missionType = work.missionType, duration = work.duration, progress = work.progress };
+                break;
+            case "platform replaced": game.platforms[1] = world.Platforms.earlyPlatforms[0]; break;
+            case "platforms shortened": game.platforms = new List<PlatformType> { game.platforms[0] }; break;
+            case "mission added": game.missionLog.Add(new BaseMission { id = "Engine" }); break;
+            case "game features gone": game.features = null; break;
+            case "research completed": company.researchCompleted.Add(world.Research.allItems[0]); break;
+            case "research no longer available": company.availableResearch.Clear(); break;
+            case "engine parts reordered": company.engineParts.Insert(0, world.Research.allItems[0]); break;
+            case "special item added": company.specialItems.Add(world.Research.allItems[1]); break;
+            case "company features cleared": company.features.Clear(); break;
+            default: throw new ArgumentException(change);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(ChangesBetweenSaves))]
+    public void ASaveAfterAChangeWritesWhatAFirstSaveOfTheSameCompanyWrites(string change)
+    {
+        using var world = new TestWorld();
+        var company = Played(world);
+        var earlier = company.save();
+        string earlierJson = Serialized(world, earlier);
+        Change(change, world, company);
+
+        using var other = new TestWorld();
+        var unsaved = Played(other);
+        Change(change, other, unsaved);
+        // Same ids as the first company's, which were drawn at random.
+        unsaved.gameLog[0].id = company.gameLog[0].id;
+        unsaved.trashedGames[0].id = company.trashedGames[0].id;
+        unsaved.currentGame.id = company.currentGame.id;
+
+        Assert.Equal(Json(other, unsaved), Json(world, company));
+        // The lists the earlier record gave out (a snapshot may still be writing them) read as they did.
+        Assert.Equal(earlierJson, Serialized(world, earlier));
+        if (change == "nothing") Assert.Same(earlier.gameLog[0].featureLog, company.save().gameLog[0].featureLog);
+    }
+
+    private static string Serialized(TestWorld world, SaveDataCompany record) =>
+        RecordJson.Serialize(record, new PlatformConverter(world.Platforms), new TopicConverter(world.Topics));
 }
 
 [Collection(GameWorldCollection.Name)]

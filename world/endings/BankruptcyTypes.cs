@@ -92,7 +92,7 @@ public class BankruptcyTypes : IInitializable
             if (!reached.bankruptcied.Any(e => e?.id == ending.id)) reached.bankruptcied.Add(new BankruptcyType { id = ending.id });
             settings.curBankruptcyId = ending.id;
         }
-        dataStore.saveSettings();
+        dataStore.saveSettingsInBackground();
     }
 
     public BankruptcyType getWidthId(string id) => id != null && allBankruptcyTypes.TryGetValue(id, out var ending) ? ending : null;
