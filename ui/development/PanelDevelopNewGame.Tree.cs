@@ -233,7 +233,8 @@ public partial class PanelDevelopNewGame
 
     private static Node Key(Theme t, string name, string key) => new TextButton(key) { Name = name, Flex = 1, Height = t.ButtonHeight, Components = { typeof(Wobble) } };
 
-    // Three platform keys share the column: a smaller label keeps the prompt inside its key.
+    // Three platform keys share the column: a smaller label, on two lines where it needs them, keeps the prompt and
+    // a platform's name inside its key.
     private const float PlatformKeyFont = 14;
 
     // A key that opens a picker: the chosen thing's icon and name, or the prompt while nothing is chosen.
@@ -242,6 +243,7 @@ public partial class PanelDevelopNewGame
         var key = PickerKey.Of(t, name, promptKey);
         key.Height = t.ButtonHeight;
         key.FontSize = fontSize;
+        if (fontSize > 0) key.Setup = go => TextButton.LabelOf<TextGraphic>(go.GetComponent<Button>()).Wrap = true;
         if (flex) key.Flex = 1;
         key.Components.Add(typeof(Wobble));
         return key;
