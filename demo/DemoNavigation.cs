@@ -26,7 +26,7 @@ public sealed class DemoNavigation : Component
             NavButton("nav_controls", "demo_controls", DemoState.Controls),
             NavButton("nav_about", "demo_about", DemoState.About),
             new Group { Name = "spacer", Flex = 1 },
-            new TextButton("demo_switch_language") { Name = "nav_language", FontSize = 24, Width = 170, Height = 56, OnClick = () => DemoController.Instance.ToggleLanguage() },
+            new TextButton("demo_switch_language") { Name = "nav_language", FontSize = 24, Width = 190, Height = 56, OnClick = () => DemoController.Instance.ToggleLanguage() },
         },
     };
 

@@ -1,14 +1,16 @@
 using System.Numerics;
 using Kestrune.Common.Controllers;
 using Kestrune.Engine;
+using Kestrune.Engine.Text;
 using Kestrune.Engine.UI;
 
 namespace Kestrune.Common.Localisation;
 
 /// <summary>
 /// The canvas rich text of the screens. It draws no glyphs of its own: a plain engine text placed as its child (the
-/// replacement) shows its text, size, colour and alignment, and its font and line breaking so that a bold or one-line
-/// text is drawn as set, brought up to date once per late update when dirty.
+/// replacement) shows its text, size, colour and alignment, its font, line breaking, line spacing and overflow, so that
+/// a text is drawn as set, and an auto-sized one at the size it fits its box at; brought up to date once per late
+/// update when dirty.
 /// </summary>
 public class RichTextUI : RichText, ITranslatedText
 {
@@ -108,9 +110,11 @@ public class RichTextUI : RichText, ITranslatedText
         childText.Overflow = Overflow;
         childText.SmallestCjkSize = SmallestCjkSize;
         childText.StrokeFace = StrokeFace;
-        if (childText.Text == Text && childText.Color == Color) return;
+        childText.Overflow = Overflow;
+        childText.LineSpacing = LineSpacing;
         childText.Text = Text;
-        childText.FontSize = MathF.Truncate(FontSize);
+        // The replacement has no auto-sizing of its own: it takes the size this text fits its box at.
+        childText.FontSize = MathF.Truncate(EnableAutoSizing ? FontSizeDrawn : FontSize);
         // Opaque: the component's own alpha is 0 so that only the replacement shows.
         childText.Color = new Color(Color.R, Color.G, Color.B, 1f);
         var rect = childText.GameObject.EnsureRectTransform();
@@ -122,7 +126,8 @@ public class RichTextUI : RichText, ITranslatedText
         childDirty = false;
     }
 
-    private Snapshot Current() => new(Text, FontSize, Font, Wrap, Color, Alignment, Transform.LossyScale, Enabled);
+    private Snapshot Current() => new(Text, FontSize, Font, Wrap, Color, Alignment, Transform.LossyScale, Enabled,
+        new Fitting(EnableAutoSizing, FontSizeMin, FontSizeMax, Overflow, LineSpacing, EnableAutoSizing ? RectTransform.Rect.Size : Vector2.Zero));
 
     private static TextAnchor? AnchorOf(RichTextAlignment alignment) => alignment switch
     {
@@ -148,5 +153,7 @@ public class RichTextUI : RichText, ITranslatedText
         return template;
     }
 
-    private readonly record struct Snapshot(string Text, float FontSize, string Font, bool Wrap, Color Color, RichTextAlignment Alignment, Vector3 Scale, bool Enabled);
+    private readonly record struct Snapshot(string Text, float FontSize, string Font, bool Wrap, Color Color, RichTextAlignment Alignment, Vector3 Scale, bool Enabled, Fitting Fitting);
+
+    private readonly record struct Fitting(bool AutoSize, float Smallest, float Largest, TextOverflow Overflow, float LineSpacing, Vector2 Box);
 }

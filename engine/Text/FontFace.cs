@@ -4,7 +4,8 @@ namespace Kestrune.Engine.Text;
 
 /// <summary>
 /// One loaded TrueType face: vertical metrics and cached glyph advances and kerning, and the glyph bitmaps text is drawn with. Metrics and bitmaps are taken at
-/// whole pixel sizes from the same rasteriser, so a laid-out run is as wide as the drawn one. Not thread-safe; the font library serialises access.
+/// whole pixel sizes from the same rasteriser, so a laid-out run is as wide as the drawn one. A size is the em's height in pixels, as the type scale means it,
+/// so every face of a family is drawn at the same visual size. Not thread-safe; the font library serialises access.
 /// </summary>
 public sealed class FontFace : IDisposable
 {
@@ -13,16 +14,16 @@ public sealed class FontFace : IDisposable
     private readonly Dictionary<int, int> _glyphOfCodepoint = new();
     private readonly Dictionary<int, int> _advanceOfGlyph = new();
     private readonly Dictionary<long, int> _kerning = new();
-    private readonly int _unitsForHeight;
+    private readonly float _unitsPerEm;
 
-    private FontFace(string name, StbTrueType.stbtt_fontinfo info, int ascent, int descent, int lineGap, int unitsForHeight)
+    private FontFace(string name, StbTrueType.stbtt_fontinfo info, int ascent, int descent, int lineGap, float unitsPerEm)
     {
         Name = name;
         _info = info;
         UnitsAscent = ascent;
         UnitsDescent = descent;
         UnitsLineGap = lineGap;
-        _unitsForHeight = unitsForHeight;
+        _unitsPerEm = unitsPerEm;
         _hasKerning = info != null && (info.kern != 0 || info.gpos != 0);
     }
 
@@ -71,8 +72,15 @@ public sealed class FontFace : IDisposable
                 error = "the font has no usable vertical metrics";
                 return null;
             }
+            float perPixel = StbTrueType.stbtt_ScaleForMappingEmToPixels(info, 1);
+            if (!(perPixel > 0) || !float.IsFinite(perPixel))
+            {
+                info.Dispose();
+                error = "the font has no usable em size";
+                return null;
+            }
             // The rasteriser reads its own copy of the bytes, so the caller's may go: megabytes for the Chinese face.
-            return new FontFace(name, info, ascent, descent, gap, ascent - descent);
+            return new FontFace(name, info, ascent, descent, gap, 1 / perPixel);
         }
         catch (Exception e)
         {
@@ -85,8 +93,11 @@ public sealed class FontFace : IDisposable
     /// <summary>The stand-in face: keeps text measurable (and the game running) when no font file could be loaded.</summary>
     public static FontFace CreatePlaceholder() => new("placeholder", null, 800, -200, 0, 1000);
 
-    /// <summary>Pixels per font unit at a pixel height (ascent to descent), as the rasteriser scales.</summary>
-    public float ScaleFor(float pixelSize) => pixelSize / _unitsForHeight;
+    /// <summary>
+    /// Pixels per font unit at a size. The size is the em, not ascent to descent: that would shrink each face by its
+    /// own ratio (DejaVu to 86 %, Droid's Chinese to 76 %).
+    /// </summary>
+    public float ScaleFor(float pixelSize) => pixelSize / _unitsPerEm;
 
     /// <summary>Ascent in whole pixels at the size: the baseline's distance below a drawn run's top.</summary>
     public int Ascent(float pixelSize) => (int)(UnitsAscent * ScaleFor(pixelSize) + 0.5f);

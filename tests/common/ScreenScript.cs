@@ -131,7 +131,8 @@ public sealed class ScreenScript
     /// <summary>Whether the last frame's draw list draws this text on one line (runs in different fonts joined).</summary>
     public bool IsDrawn(string text) => DrawnLines().Any(line => line.Contains(text, StringComparison.Ordinal));
 
-    // A line of text is drawn as consecutive runs (one per font) on the same baseline.
+    // A line of text is drawn as consecutive runs (one per font) on the same baseline; each run's top lies at its own
+    // face's ascent above it, so runs of one line stand less than half their size apart.
     private IEnumerable<string> DrawnLines()
     {
         var line = new System.Text.StringBuilder();
@@ -139,7 +140,7 @@ public sealed class ScreenScript
         foreach (var command in _host.DrawList.Commands)
         {
             if (command.Kind != DrawKind.Text || command.Text == null) continue;
-            bool sameLine = last is { } previous && Math.Abs(previous.Position.Y - command.Position.Y) < 0.5f && previous.FontSize == command.FontSize;
+            bool sameLine = last is { } previous && Math.Abs(previous.Position.Y - command.Position.Y) < command.FontSize / 2 && previous.FontSize == command.FontSize;
             if (!sameLine && line.Length > 0)
             {
                 yield return line.ToString();

@@ -105,6 +105,37 @@ public class TranslatedTextTests
     }
 
     [Fact]
+    public void AnAutoSizedTextIsDrawnAtTheSizeItFitsItsBoxAtWithItsOverflowAndLineSpacing()
+    {
+        var canvas = UIFactory.CreateCanvas("UI2D", new System.Numerics.Vector2(1334, 750));
+        var box = UIFactory.CreateRect("box", canvas.Transform, new System.Numerics.Vector2(240, 40));
+        var text = Canvas("body", go =>
+        {
+            go.EnsureRectTransform().Stretch();
+            go.Transform.SetParent(box.Transform, false);
+        });
+        text.FontSize = 16;
+        text.FontSizeMin = 10;
+        text.FontSizeMax = 16;
+        text.EnableAutoSizing = true;
+        text.Overflow = Kestrune.Engine.Text.TextOverflow.Ellipsis;
+        text.LineSpacing = 1.4f;
+        text.TranslatedText = "A message far too long for the small box it is given, so it has to shrink";
+        _host.Frames(2);
+
+        float fitted = text.FontSizeDrawn;
+        Assert.InRange(fitted, 10, 15);
+        Assert.Equal(MathF.Truncate(fitted), text.ChildText.FontSize);
+        Assert.Equal((Kestrune.Engine.Text.TextOverflow.Ellipsis, 1.4f), (text.ChildText.Overflow, text.ChildText.LineSpacing));
+        Assert.True(text.ChildText.Layout.PreferredSize.Y <= 40.01f, "drawn " + text.ChildText.Layout.PreferredSize.Y + " high in 40");
+
+        // Room to spare gives the size asked back.
+        box.SizeDelta = new System.Numerics.Vector2(1000, 200);
+        _host.Frames(2);
+        Assert.Equal(16f, text.ChildText.FontSize);
+    }
+
+    [Fact]
     public void RowsWithoutAnAnchorKeepTheTemplatesAnchor()
     {
         var text = Canvas();

@@ -10,7 +10,7 @@ namespace Cartridge.Tests.UI;
 /// <summary>
 /// Checks built screens as a reviewer would at one window size: every text key exists in English and in Chinese, no
 /// element leaves its parent, no text outgrows its box, none is set below the type scale's smallest size (13, and 14
-/// for Chinese letters), and each reads at 4.5 : 1 against the face it is drawn on (3 : 1 for large text; disabled
+/// for Chinese letters; an auto-sized text at the size it shrank to), and each reads at 4.5 : 1 against the face it is drawn on (3 : 1 for large text; disabled
 /// text is exempt). Problems are collected as "where: what". Entries inside a scrolling viewport may run past it, and
 /// so may elements marked as overhanging; everything else must fit.
 /// </summary>
@@ -109,14 +109,16 @@ public sealed class LayoutLint(Runtime runtime, string size)
     {
         foreach (var text in go.GetComponents<TextGraphic>())
         {
-            if (!text.IsActiveAndEnabled || string.IsNullOrEmpty(text.Text) || text is RichText { EnableAutoSizing: true }) continue;
+            if (!text.IsActiveAndEnabled || string.IsNullOrEmpty(text.Text)) continue;
             var box = text.RectTransform.Rect;
             float scale = runtime.Screen.Width / Math.Max(1, text.Canvas?.RectTransform.Rect.Width ?? runtime.Screen.Width);
             string what = PathOf(go) + " (" + size + ", " + language + ")";
-            if (!text.Wrap && (text.PreferredWidth - box.Width) * scale > Tolerance)
-                Problems.Add(what + ": '" + text.Text + "' is " + text.PreferredWidth.ToString("0") + " wide in a box " + box.Width.ToString("0") + " wide");
-            if ((text.PreferredHeight - box.Height) * scale > Tolerance)
-                Problems.Add(what + ": '" + text.Text + "' needs " + text.PreferredHeight.ToString("0") + " of height in a box " + box.Height.ToString("0") + " high");
+            // An auto-sized text is measured at the size it is drawn at, which its own preferred size does not use.
+            var (width, height) = text is RichText { EnableAutoSizing: true } ? (text.Layout.PreferredSize.X, text.Layout.PreferredSize.Y) : (text.PreferredWidth, text.PreferredHeight);
+            if (!text.Wrap && (width - box.Width) * scale > Tolerance)
+                Problems.Add(what + ": '" + text.Text + "' is " + width.ToString("0") + " wide in a box " + box.Width.ToString("0") + " wide");
+            if ((height - box.Height) * scale > Tolerance)
+                Problems.Add(what + ": '" + text.Text + "' needs " + height.ToString("0") + " of height in a box " + box.Height.ToString("0") + " high");
             CheckReadable(text, what);
         }
     }

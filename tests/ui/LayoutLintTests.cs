@@ -175,6 +175,13 @@ public class LayoutLintTests
         using var host = new HeadlessHost();
         var canvas = DemoScenes.CreateCanvas();
         var theme = Cartridge.UI.Framework.Panels.GameTheme.Load(host.Runtime);
+        static void Shrinking(RichText text, float smallest, string line)
+        {
+            text.FontSizeMin = smallest;
+            text.FontSizeMax = text.FontSize;
+            text.EnableAutoSizing = true;
+            text.Text = line;
+        }
         Node Line(string name, float y, Action<RichText> fill, Color? colour = null, float size = 0) =>
             new Text { Name = name, Color = colour, FontSize = size, Wrap = false, Place = Place.TopLeft(380, 30, 10, y), Setup = go => fill(go.GetComponent<RichText>()) };
         var tree = new Box
@@ -186,6 +193,9 @@ public class LayoutLintTests
                 Line("chinese", 50, t => t.Text = "每月", size: 13),
                 Line("soft", 90, t => t.Text = "Hard to read", theme.Colour("wellLine")),
                 Line("faint", 130, t => t.Text = "Not available", theme.InkFaint),
+                // Auto-sized: one shrinks under the smallest size to fit, one stays above it.
+                Line("shrunk", 240, t => Shrinking(t, 9, "A line far too long to stay readable in a box of this width: it shrinks and shrinks"), size: 16),
+                Line("fitted", 280, t => Shrinking(t, 13, "Fits at thirteen or more"), size: 16),
                 new Box
                 {
                     Name = "band", Color = theme.AccentDeep, Place = Place.TopLeft(400, 60, 0, 170),
@@ -198,8 +208,12 @@ public class LayoutLintTests
 
         var lint = new LayoutLint(host.Runtime, "reference");
         lint.CheckFit(screen, "english");
-        Assert.True(lint.Problems.Count == 4, string.Join("\n", lint.Problems));
+        Assert.True(lint.Problems.Count == 6, string.Join("\n", lint.Problems));
         Assert.Contains(lint.Problems, p => p.StartsWith("/UI2D/screen/tiny (reference, english): 'Fine print' is set at 11, below the smallest size 13"));
+        // An auto-sized text is held to the size it shrank to, on itself and on the replacement that draws it.
+        Assert.Contains(lint.Problems, p => p.StartsWith("/UI2D/screen/shrunk (reference, english): 'A line far too long") && p.Contains("below the smallest size 13"));
+        Assert.Contains(lint.Problems, p => p.StartsWith("/UI2D/screen/shrunk/Replace_shrunk (reference, english): 'A line far too long") && p.Contains("below the smallest size 13"));
+        Assert.DoesNotContain(lint.Problems, p => p.Contains("/fitted"));
         // Chinese letters are held to a size of their own; a text that holds them is laid out at it.
         Assert.DoesNotContain(lint.Problems, p => p.Contains("/chinese"));
         Assert.Equal(14, screen.Transform.Find("chinese").GetComponent<RichText>().LaidOutFontSize);

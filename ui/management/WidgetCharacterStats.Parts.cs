@@ -56,26 +56,49 @@ public partial class WidgetCharacterStats
     };
 
     /// <summary>
-    /// Shows a name on one line <paramref name="width"/> wide: whole at <paramref name="size"/> when it fits, else with
-    /// the first name cut to its initial as the office does, then smaller down to <paramref name="smallest"/>, and at
-    /// last cut short with "…".
+    /// Shows a name on up to <paramref name="lines"/> lines <paramref name="width"/> wide (broken between words):
+    /// whole at <paramref name="size"/> when it fits, else with the first name cut to its initial as the office does,
+    /// then smaller down to <paramref name="smallest"/>, and at last cut short with "…". Gives the lines it takes.
     /// </summary>
-    public static void FitName(RichTextUI text, string name, float size, float smallest, float width)
+    public static int FitName(RichTextUI text, string name, float size, float smallest, float width, int lines = 1)
     {
-        if (text == null) return;
+        if (text == null) return 0;
         string shown = name ?? string.Empty;
+        bool Fits() => lines <= 1 ? text.PreferredWidth <= width : LinesAt(text, shown, width) <= lines;
+        int Taken() => lines <= 1 ? 1 : Math.Min(lines, LinesAt(text, shown, width));
         text.FontSize = size;
         text.TranslatedText = shown;
-        if (text.PreferredWidth <= width) return;
+        if (Fits()) return Taken();
         shown = Character.GetShortenedName(shown);
         text.TranslatedText = shown;
-        if (text.PreferredWidth > width) text.FontSize = Math.Max(smallest, MathF.Floor(size * width / text.PreferredWidth));
-        while (text.PreferredWidth > width && shown.Length > 1)
+        if (lines <= 1 && !Fits()) text.FontSize = Math.Max(smallest, MathF.Floor(size * width / text.PreferredWidth));
+        while (!Fits() && text.FontSize > smallest) text.FontSize = Math.Max(smallest, text.FontSize - 1);
+        while (!Fits() && shown.Length > 1)
         {
             shown = shown.TrimEnd('…');
             shown = shown[..^1].TrimEnd() + "…";
             text.TranslatedText = shown;
         }
+        return Taken();
+    }
+
+    // The lines a text takes broken between words at a width, as the layout breaks them; none fit when a word is wider.
+    private static int LinesAt(TextGraphic text, string shown, float width)
+    {
+        int lines = 1;
+        string line = "";
+        foreach (var word in shown.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (text.MeasureLineWidth(word) > width) return int.MaxValue;
+            string joined = line.Length == 0 ? word : line + " " + word;
+            if (text.MeasureLineWidth(joined) <= width) line = joined;
+            else
+            {
+                lines++;
+                line = word;
+            }
+        }
+        return lines;
     }
 
     /// <summary>The fire key, off until a member with a fire action is shown.</summary>

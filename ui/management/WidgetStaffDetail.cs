@@ -38,6 +38,8 @@ public class WidgetStaffDetail : CachedComponentsBehaviour
     public const string TextExhausted = "Exhausted";
 
     public const float Width = 360;
+    private const int NameLines = 2;
+    private const float NameLine = 30;
     private const float Pad = 16, PortraitWidth = 136, NameWidth = Width - 2 * Pad - PortraitWidth - 14, PortraitHeight = 150, SkillRow = 44, SkillsTop = 184, KeyWidth = (Width - 2 * Pad - 12) / 2;
 
     /// <summary>The skills down the pane: the row's three, then research.</summary>
@@ -105,10 +107,11 @@ public class WidgetStaffDetail : CachedComponentsBehaviour
                 WidgetCharacterStats.Face(t, t.AccentTint, PlateRole.Card, Place.TopLeft(PortraitWidth, PortraitHeight, Pad, Pad), 12),
                 new Column
                 {
-                    Name = "info", Spacing = 4, Place = Place.TopLeft(NameWidth, 64, beside, Pad + 20),
+                    Name = "info", Spacing = 4, Place = Place.TopLeft(NameWidth, NameLines * NameLine + 26, beside, Pad + 10),
                     Children =
                     {
-                        new Text { Name = "name", Role = TextRole.Heading, Wrap = false, Height = 34 },
+                        // Up to two lines, as a heading wraps rather than shrinks; the level line follows the last.
+                        new Text { Name = "name", Role = TextRole.Heading, Height = NameLine },
                         new Text { Name = "level", Role = TextRole.Caption, Color = t.InkSoft, Wrap = false, Height = 22 },
                     },
                 },
@@ -196,7 +199,8 @@ public class WidgetStaffDetail : CachedComponentsBehaviour
 
     private void ShowTexts(Character staff)
     {
-        WidgetCharacterStats.FitName(Stats.NameText, staff.name, nameSize, smallestNameSize, NameWidth);
+        int lines = WidgetCharacterStats.FitName(Stats.NameText, staff.name, nameSize, smallestNameSize, NameWidth, NameLines);
+        if (Stats.NameText != null && Stats.NameText.GetComponent<LayoutElement>() is { } nameRow) nameRow.PreferredHeight = Math.Max(1, lines) * NameLine;
         ShowStatus(staff);
         var hired = HiredOn(staff);
         hiredDate.TranslatedText = ABVExtensions.format(ABVExtensions.localize(TextDate), hired.year, hired.month, hired.week);

@@ -28,6 +28,8 @@ public class ButtonMainCommand : Component
     {
         Name = "command" + index, Height = Height, Plate = PlateRole.MenuItem, Components = { typeof(ButtonMainCommand), typeof(HoverChevron) },
         LabelAlign = RichTextAlignment.Left, LabelPlace = Place.Inset(48, 0, 26, 0),
+        // The longest commands ("Develop Expansion Pack...") take a little smaller type rather than a wider menu.
+        Setup = go => Cartridge.UI.Framework.Notifications.PanelNotifications.FitText(go.Transform.Find(TextButton.LabelName).GameObject, 14),
         Children =
         {
             new Icon { Name = "icon", Place = Place.At(0, 0.5f, 32, 32, 6) },

@@ -28,7 +28,7 @@ public class FontLoadingTests : IDisposable
         Assert.Contains(_log, m => m.StartsWith("error:") && m.Contains(FontLibrary.BoldFile));
         Assert.Equal("DejaVuSans", bold.Primary.Name);
         Assert.Equal(2, bold.Faces.Count);
-        Assert.Equal(80, library.Layout("WWWW", new TextLayoutSettings { Font = "bold" }).PreferredSize.X);
+        Assert.Equal(96, library.Layout("WWWW", new TextLayoutSettings { Font = "bold" }).PreferredSize.X);
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public class FontLoadingTests : IDisposable
         var a = library.Layout("WWWW", new TextLayoutSettings { Font = "fancy" });
         library.Layout("WWWW", new TextLayoutSettings { Font = "fancy" });
 
-        Assert.Equal(80, a.PreferredSize.X);
+        Assert.Equal(96, a.PreferredSize.X);
         Assert.Equal("default", a.Runs[0].Font);
         Assert.Single(_log, m => m.Contains("'fancy'"));
     }

@@ -34,7 +34,7 @@ public class RichTextTests
         float baseline = layout.Runs[0].Position.Y + face.Ascent(24);
         Assert.All(layout.Runs, r => Assert.Equal(baseline, r.Position.Y + face.Ascent(r.FontSize), 0.01));
         Assert.Equal(face.Ascent(48), baseline, 0.01);
-        Assert.Equal(48, layout.PreferredSize.Y);
+        Assert.Equal(56, layout.PreferredSize.Y);
     }
 
     [Fact]

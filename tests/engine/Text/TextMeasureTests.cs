@@ -6,22 +6,37 @@ namespace Cartridge.Tests.Engine.Text;
 
 public class TextMeasureTests
 {
-    // Widths as the desktop's rasteriser draws these strings from the shipped TTF files.
+    // Widths and line heights as the desktop's rasteriser draws these strings from the shipped TTF files, the size
+    // being the em: a Chinese character is one em wide, and DejaVu's ascent to descent is 1.16 em.
     [Theory]
-    [InlineData("WWWW", 24, 80)]
-    [InlineData("iiii", 24, 24)]
-    [InlineData("WWWW", 13, 44)]
-    [InlineData("iiii", 13, 12)]
-    [InlineData("Hello, world", 24, 125)]
-    [InlineData("你好世界", 24, 72)]
-    [InlineData("AV", 24, 27)]
-    public void WidthsMatchTheFontFiles(string text, float size, float width)
+    [InlineData("WWWW", 24, 96, 28)]
+    [InlineData("iiii", 24, 28, 28)]
+    [InlineData("WWWW", 13, 52, 15)]
+    [InlineData("iiii", 13, 16, 15)]
+    [InlineData("Hello, world", 24, 145, 28)]
+    [InlineData("你好世界", 24, 96, 28)]
+    [InlineData("AV", 24, 31, 28)]
+    public void WidthsMatchTheFontFiles(string text, float size, float width, float height)
     {
         var layout = Layout(text, new TextLayoutSettings { FontSize = size });
 
         Assert.Equal(width, layout.PreferredSize.X);
-        Assert.Equal(size, layout.PreferredSize.Y);
+        Assert.Equal(height, layout.PreferredSize.Y);
         Assert.Equal(1, layout.LineCount);
+    }
+
+    [Fact]
+    public void ASizeIsTheEmSoCapitalsAndChineseStandAsTallAsTheTypeScaleMeansThem()
+    {
+        var faces = Library.GetFamily("default").Faces;
+        var latin = faces[0];
+        var chinese = faces[^1];
+        // DejaVu's capitals are 0.73 em high; a Chinese character is one em wide and about 0.9 em high.
+        latin.Rasterize(latin.GlyphIndex('H'), 100, out _, out _, out _, out int cap);
+        chinese.Rasterize(chinese.GlyphIndex('国'), 100, out _, out _, out _, out int character);
+        Assert.InRange(cap, 72, 74);
+        Assert.Equal(100, chinese.Advance(chinese.GlyphIndex('国'), 100));
+        Assert.InRange(character, 85, 100);
     }
 
     [Fact]
@@ -101,10 +116,11 @@ public class TextMeasureTests
         var layout = Layout("one\n\nthree", new TextLayoutSettings { FontSize = 20, LineSpacing = 1.5f });
 
         Assert.Equal(3, layout.LineCount);
-        Assert.Equal(90, layout.PreferredSize.Y);
+        Assert.Equal(108, layout.PreferredSize.Y);
         Assert.Equal(["one", "three"], layout.Runs.Select(r => r.Text));
         Assert.Equal(2, layout.Runs[1].Line);
-        Assert.Equal(60 + 5, layout.Runs[1].Position.Y, 0.01);
+        // Two 36 px lines above it, and half the spread of its own 24 px line.
+        Assert.Equal(72 + 6, layout.Runs[1].Position.Y, 0.01);
     }
 
     [Fact]

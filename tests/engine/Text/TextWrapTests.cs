@@ -29,20 +29,20 @@ public class TextWrapTests
     [Fact]
     public void ChineseWrapsBetweenCharactersButKeepsPunctuationOffTheLineStart()
     {
-        // 18 px a character at 24 px: five fit in 90.
-        var layout = Layout("这是一个测，试好的。", new TextLayoutSettings { MaxWidth = 90 });
+        // A character is an em, 24 px at 24 px: five fit in 120.
+        var layout = Layout("这是一个测，试好的。", new TextLayoutSettings { MaxWidth = 120 });
         var lines = Lines(layout);
 
         Assert.Equal(["这是一个", "测，试好", "的。"], lines);
         Assert.All(lines, l => Assert.DoesNotContain(l[0], "，。"));
-        for (int i = 0; i < lines.Count; i++) Assert.True(RightEdge(layout, i) <= 90);
+        for (int i = 0; i < lines.Count; i++) Assert.True(RightEdge(layout, i) <= 120);
     }
 
     [Fact]
     public void MixedScriptsBreakBetweenLatinAndChinese()
     {
-        // "Cartridge" is 96 px; the word stays whole and the Chinese moves down.
-        var layout = Layout("Cartridge公司游戏", new TextLayoutSettings { MaxWidth = 100 });
+        // "Cartridge" is 113 px; the word stays whole and the Chinese moves down.
+        var layout = Layout("Cartridge公司游戏", new TextLayoutSettings { MaxWidth = 120 });
 
         Assert.Equal(["Cartridge", "公司游戏"], Lines(layout));
     }
@@ -75,21 +75,21 @@ public class TextWrapTests
     {
         var layout = Layout("WWWW\niiii", new TextLayoutSettings { MaxWidth = 300, Horizontal = alignment });
 
-        Assert.Equal((300 - 80) * share, layout.Runs[0].Position.X, 0.01);
-        Assert.Equal((300 - 24) * share, layout.Runs[1].Position.X, 0.01);
+        Assert.Equal((300 - 96) * share, layout.Runs[0].Position.X, 0.01);
+        Assert.Equal((300 - 28) * share, layout.Runs[1].Position.X, 0.01);
     }
 
     [Theory]
     [InlineData(VerticalAlignment.Top, 0)]
-    [InlineData(VerticalAlignment.Middle, 38)]
-    [InlineData(VerticalAlignment.Bottom, 76)]
+    [InlineData(VerticalAlignment.Middle, 34)]
+    [InlineData(VerticalAlignment.Bottom, 68)]
     public void VerticalAlignmentOffsetsTheLinesWithinTheBox(VerticalAlignment alignment, float top)
     {
-        // Two 24 px lines in a 124 px box leave 76 px.
+        // Two 28 px lines (the font's ascent to descent at 24 px) in a 124 px box leave 68 px.
         var layout = Layout("a\nb", new TextLayoutSettings { MaxHeight = 124, Vertical = alignment });
 
         Assert.Equal(top, layout.Runs[0].Position.Y, 0.01);
-        Assert.Equal(top + 24, layout.Runs[1].Position.Y, 0.01);
+        Assert.Equal(top + 28, layout.Runs[1].Position.Y, 0.01);
     }
 
     [Fact]
@@ -98,7 +98,7 @@ public class TextWrapTests
         var layout = Layout("WWWW\niiii", new TextLayoutSettings { Horizontal = HorizontalAlignment.Right });
 
         Assert.Equal(0, layout.Runs[0].Position.X);
-        Assert.Equal(80 - 24, layout.Runs[1].Position.X);
+        Assert.Equal(96 - 28, layout.Runs[1].Position.X);
     }
 
     [Fact]
@@ -141,7 +141,7 @@ public class TextWrapTests
     [Fact]
     public void EllipsisMarksTheLastLineThatFitsTheHeight()
     {
-        var layout = Layout(Fox, new TextLayoutSettings { MaxWidth = 200, MaxHeight = 50, Overflow = TextOverflow.Ellipsis });
+        var layout = Layout(Fox, new TextLayoutSettings { MaxWidth = 200, MaxHeight = 60, Overflow = TextOverflow.Ellipsis });
 
         Assert.Equal(2, layout.LineCount);
         Assert.True(layout.Truncated);
@@ -149,13 +149,13 @@ public class TextWrapTests
         Assert.Equal(1, layout.Runs[^1].Line);
         Assert.True(RightEdge(layout, 1) <= 200);
         // The size the text wants is still that of all its lines.
-        Assert.True(layout.PreferredSize.Y > 50);
+        Assert.True(layout.PreferredSize.Y > 60);
     }
 
     [Fact]
     public void TruncateDropsWhatDoesNotFitWithoutAMark()
     {
-        var tall = Layout(Fox, new TextLayoutSettings { MaxWidth = 200, MaxHeight = 50, Overflow = TextOverflow.Truncate });
+        var tall = Layout(Fox, new TextLayoutSettings { MaxWidth = 200, MaxHeight = 60, Overflow = TextOverflow.Truncate });
         var wide = Layout("WWWWWWWW", new TextLayoutSettings { MaxWidth = 50, Wrap = false, Overflow = TextOverflow.Truncate });
 
         Assert.Equal(2, tall.LineCount);

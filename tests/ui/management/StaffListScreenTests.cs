@@ -73,6 +73,12 @@ public sealed class StaffListScreenTests : ManagementScreenTestBase<PanelStaffLi
             _office.Script.Click(row.button).Expect(() => list.Selected == member);
             Assert.Equal(new[] { i }, list.Entries.Select((e, n) => (e, n)).Where(p => p.e.selectedTab.ActiveSelf).Select(p => p.n));
             Assert.Equal(member.name, stats.NameText.TranslatedText);
+            // A name too wide for one line wraps at the heading's size, and the level line follows its last line.
+            int nameLines = stats.NameText.ChildText.Layout.LineCount;
+            Assert.Equal((24f, member.name == "Walter Brandt" ? 2 : 1), (stats.NameText.ChildText.FontSize, nameLines));
+            var nameBox = Kestrune.Engine.Hosting.ElementProbe.WindowRect(_office.Game.Host.Runtime, stats.NameText.RectTransform);
+            var levelBox = Kestrune.Engine.Hosting.ElementProbe.WindowRect(_office.Game.Host.Runtime, stats.LevelText.RectTransform);
+            Assert.InRange(levelBox.Y - nameBox.Y, nameLines * 28, nameLines * 28 + 12);
             Assert.Equal(new[] { Points(member.designFactor), Points(member.technologyFactor), Points(member.speedFactor), Points(member.researchFactor) },
                 new[] { stats.DesignValue, stats.TechnologyValue, stats.SpeedValue, stats.ResearchValue }.Select(v => v.TranslatedText));
             Assert.Equal(WidgetCharacterStats.BarShare(WidgetCharacterStats.SkillPoints(member.technologyFactor)), stats.TechnologyBar.FillAmount);
