@@ -126,6 +126,7 @@ public sealed class DesktopGame : Game
         _device.ApplyCursor();
         _device.HoldPointer(_mouse, _width, _height);
         _engine.Thread.Invoke(_step);
+        UploadAhead();
         if (_commands != null)
         {
             foreach (var (kind, argument) in _commands.Take()) _pending.Add((kind, argument, kind == CommandReader.Sync ? SyncFrames : 0));
@@ -169,6 +170,7 @@ public sealed class DesktopGame : Game
         while (_engine.Released.TryDequeue(out var image)) _player.Forget(image);
         OffscreenPasses.Play(_passes, _offscreen);
         _player.Play(_batch, _drawList.ClearColor);
+        UploadAhead();
         CollectDroppedPictures();
         base.Draw(gameTime);
         _frames++;
@@ -217,6 +219,28 @@ public sealed class DesktopGame : Game
     {
         DropUndrawnPictures();
         if (_startupEnded) _dropped.CollectAtQuietFrameEnd();
+    }
+
+    // Pages the engine lined up to be drawn soon decode on workers, two at a time, and go up after an update or a draw,
+    // as many as fit a few milliseconds each time; one not up by its first draw goes up then, as any other.
+    private readonly List<Image> _decodingAhead = new();
+    private const double UploadAheadMs = 12;
+
+    private void UploadAhead()
+    {
+        long began = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (_decodingAhead.Count < 2 && Runtime.Resources.TakeUploadAhead(out var next))
+        {
+            if (DrawListPlayer.IsUploaded(next)) continue;
+            next.DecodeAhead();
+            _decodingAhead.Add(next);
+        }
+        for (int i = 0; i < _decodingAhead.Count && System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalMilliseconds < UploadAheadMs; i++)
+        {
+            if (!_decodingAhead[i].PixelsReady) continue;
+            _player.UploadAhead(_decodingAhead[i]);
+            _decodingAhead.RemoveAt(i--);
+        }
     }
 
     // Times from the process's own start, so the runtime's start-up counts too.
