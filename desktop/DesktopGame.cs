@@ -221,25 +221,25 @@ public sealed class DesktopGame : Game
         if (_startupEnded) _dropped.CollectAtQuietFrameEnd();
     }
 
-    // Pages the engine lined up to be drawn soon decode on workers, two at a time, and go up after an update or a draw,
-    // as many as fit a few milliseconds each time; one not up by its first draw goes up then, as any other.
-    private readonly List<Image> _decodingAhead = new();
-    private const double UploadAheadMs = 12;
+    // Pages the engine lined up to be drawn soon decode on a worker, one at a time, and go up after an update or a draw;
+    // one not up by its first draw goes up then, as any other. As before a decode at upload, what waits for the
+    // collection is collected first when the page would bring it past the limit.
+    private Image _decodingAhead;
 
     private void UploadAhead()
     {
-        long began = System.Diagnostics.Stopwatch.GetTimestamp();
-        while (_decodingAhead.Count < 2 && Runtime.Resources.TakeUploadAhead(out var next))
+        if (_decodingAhead != null && DrawListPlayer.IsUploaded(_decodingAhead)) _decodingAhead = null;
+        if (_decodingAhead is { PixelsReady: true })
+        {
+            _player.UploadAhead(_decodingAhead);
+            _decodingAhead = null;
+        }
+        while (_decodingAhead == null && Runtime.Resources.TakeUploadAhead(out var next))
         {
             if (DrawListPlayer.IsUploaded(next)) continue;
+            if (!next.HoldsPixels) _dropped.CollectPast(DroppedPixels.WithinFrame, (long)next.Width * next.Height * 4);
             next.DecodeAhead();
-            _decodingAhead.Add(next);
-        }
-        for (int i = 0; i < _decodingAhead.Count && System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalMilliseconds < UploadAheadMs; i++)
-        {
-            if (!_decodingAhead[i].PixelsReady) continue;
-            _player.UploadAhead(_decodingAhead[i]);
-            _decodingAhead.RemoveAt(i--);
+            _decodingAhead = next;
         }
     }
 
