@@ -46,7 +46,7 @@ public sealed class DesktopGame : Game
     private bool _startupEnded;
 
     // The start-up report: the splash screen's time, then the start screen's readiness, then (continuing) the office's.
-    private double _splashMs;
+    private double _splashMs, _deviceMs, _engineMs;
     private int _splashFrame;
     private double _readyMs;
     private bool _readyNow, _officeNow, _pressNow, _pressed, _reportDone;
@@ -103,8 +103,10 @@ public sealed class DesktopGame : Game
     {
         base.Initialize();
         _player.WarmUp();
+        if (_options.StartupReport) _deviceMs = SinceStart();
         // The graphics device is made: the engine stops loading on its own and waits for frames.
         _engine.WindowReady();
+        if (_options.StartupReport) _engineMs = SinceStart();
         _windowReady = true;
         _input = new InputReporter(Window, Runtime.Input);
         ReportScreen();
@@ -268,7 +270,7 @@ public sealed class DesktopGame : Game
             bool game = _options is { Demo: false, OfficePreview: null };
             if (game && !_readyNow) return;
             _readyMs = SinceStart();
-            Console.Out.WriteLine($"start-up: first frame {_firstFrameMs:F0} ms, splash screen {_splashMs:F0} ms (frame {_splashFrame}), start screen ready {_readyMs:F0} ms (frame {_frames})");
+            Console.Out.WriteLine($"start-up: first frame {_firstFrameMs:F0} ms, splash screen {_splashMs:F0} ms (frame {_splashFrame}), start screen ready {_readyMs:F0} ms (frame {_frames}); window and device {_deviceMs:F0} ms, first scenes loaded {_engineMs:F0} ms");
             if (!game || !_options.StartupContinue)
             {
                 EndReport(0);
