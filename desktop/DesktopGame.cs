@@ -220,13 +220,18 @@ public sealed class DesktopGame : Game
     private void CollectDroppedPictures()
     {
         DropUndrawnPictures();
-        if (_startupEnded) _dropped.CollectAtQuietFrameEnd();
+        if (!_startupEnded) return;
+        // Pages put up behind a loading overlay leave the office's own frames too little to let go for the rule, so the
+        // first quiet frame with the office in collects what the fade and the load left, as those uploads would have.
+        bool afterAhead = _collectAfterAhead && Cartridge.Core.Startup.StartupMilestones.IsOfficeShown(Runtime);
+        if (_dropped.CollectAtQuietFrameEnd(afterAhead ? 0 : DroppedPixels.AtFrameEnd) && afterAhead) _collectAfterAhead = false;
     }
 
     // Pages the engine lined up to be drawn soon decode on a worker, one at a time, and go up after an update or a draw;
     // one not up by its first draw goes up then, as any other. As before a decode at upload, what waits for the
     // collection is collected first when the page would bring it past the limit.
     private Image _decodingAhead;
+    private bool _collectAfterAhead;
 
     private void UploadAhead()
     {
@@ -235,6 +240,7 @@ public sealed class DesktopGame : Game
         {
             _player.UploadAhead(_decodingAhead);
             _decodingAhead = null;
+            _collectAfterAhead = true;
         }
         while (_decodingAhead == null && Runtime.Resources.TakeUploadAhead(out var next))
         {
