@@ -1,3 +1,4 @@
+using Kestrune.Common.Logging;
 using System.Collections;
 using System.Runtime.ExceptionServices;
 using Cartridge.Core.Saves;
@@ -44,7 +45,16 @@ public partial class GameManager
             while (!parsing.IsCompleted) yield return null;
             if (ReferenceEquals(parsing, _parsedAhead.Parsing)) level = parsing.Result.Data?.company?.currentLevel;
         }
-        if (level != null) _visuals?.uploadImagesAhead(level.Value);
+        if (level == null || _visuals == null) yield break;
+        try
+        {
+            _visuals.uploadImagesAhead(level.Value);
+        }
+        catch (Exception e)
+        {
+            // Only a head start: the office loads its pictures itself after the wait.
+            log.Warn(Logger.User.Main, "The office's pictures could not be read ahead: " + e.Message);
+        }
     }
 
     // The level a slot's summary names, read without the checks and reports of a summary shown to the player.
