@@ -46,7 +46,7 @@ public sealed class DesktopGame : Game
     private bool _startupEnded;
 
     // The start-up report: the splash screen's time, then the start screen's readiness, then (continuing) the office's.
-    private double _splashMs;
+    private double _splashMs, _deviceMs, _engineMs;
     private int _splashFrame;
     private double _readyMs;
     private bool _readyNow, _officeNow, _pressNow, _pressed, _reportDone;
@@ -103,8 +103,10 @@ public sealed class DesktopGame : Game
     {
         base.Initialize();
         _player.WarmUp();
+        if (_options.StartupReport) _deviceMs = SinceStart();
         // The graphics device is made: the engine stops loading on its own and waits for frames.
         _engine.WindowReady();
+        if (_options.StartupReport) _engineMs = SinceStart();
         _windowReady = true;
         _input = new InputReporter(Window, Runtime.Input);
         ReportScreen();
@@ -126,6 +128,7 @@ public sealed class DesktopGame : Game
         _device.ApplyCursor();
         _device.HoldPointer(_mouse, _width, _height);
         _engine.Thread.Invoke(_step);
+        UploadAhead();
         if (_commands != null)
         {
             foreach (var (kind, argument) in _commands.Take()) _pending.Add((kind, argument, kind == CommandReader.Sync ? SyncFrames : 0));
@@ -169,6 +172,7 @@ public sealed class DesktopGame : Game
         while (_engine.Released.TryDequeue(out var image)) _player.Forget(image);
         OffscreenPasses.Play(_passes, _offscreen);
         _player.Play(_batch, _drawList.ClearColor);
+        UploadAhead();
         CollectDroppedPictures();
         base.Draw(gameTime);
         _frames++;
@@ -216,7 +220,35 @@ public sealed class DesktopGame : Game
     private void CollectDroppedPictures()
     {
         DropUndrawnPictures();
-        if (_startupEnded) _dropped.CollectAtQuietFrameEnd();
+        if (!_startupEnded) return;
+        // Pages put up behind a loading overlay leave the office's own frames too little to let go for the rule, so the
+        // first quiet frame with the office in collects what the fade and the load left, as those uploads would have.
+        bool afterAhead = _collectAfterAhead && Cartridge.Core.Startup.StartupMilestones.IsOfficeShown(Runtime);
+        if (_dropped.CollectAtQuietFrameEnd(afterAhead ? 0 : DroppedPixels.AtFrameEnd) && afterAhead) _collectAfterAhead = false;
+    }
+
+    // Pages the engine lined up to be drawn soon decode on a worker, one at a time, and go up after an update or a draw;
+    // one not up by its first draw goes up then, as any other. As before a decode at upload, what waits for the
+    // collection is collected first when the page would bring it past the limit.
+    private Image _decodingAhead;
+    private bool _collectAfterAhead;
+
+    private void UploadAhead()
+    {
+        if (_decodingAhead != null && DrawListPlayer.IsUploaded(_decodingAhead)) _decodingAhead = null;
+        if (_decodingAhead is { PixelsReady: true })
+        {
+            _player.UploadAhead(_decodingAhead);
+            _decodingAhead = null;
+            _collectAfterAhead = true;
+        }
+        while (_decodingAhead == null && Runtime.Resources.TakeUploadAhead(out var next))
+        {
+            if (DrawListPlayer.IsUploaded(next)) continue;
+            if (!next.HoldsPixels) _dropped.CollectPast(DroppedPixels.WithinFrame, (long)next.Width * next.Height * 4);
+            next.DecodeAhead();
+            _decodingAhead = next;
+        }
     }
 
     // Times from the process's own start, so the runtime's start-up counts too.
@@ -244,7 +276,7 @@ public sealed class DesktopGame : Game
             bool game = _options is { Demo: false, OfficePreview: null };
             if (game && !_readyNow) return;
             _readyMs = SinceStart();
-            Console.Out.WriteLine($"start-up: first frame {_firstFrameMs:F0} ms, splash screen {_splashMs:F0} ms (frame {_splashFrame}), start screen ready {_readyMs:F0} ms (frame {_frames})");
+            Console.Out.WriteLine($"start-up: first frame {_firstFrameMs:F0} ms, splash screen {_splashMs:F0} ms (frame {_splashFrame}), start screen ready {_readyMs:F0} ms (frame {_frames}); window and device {_deviceMs:F0} ms, first scenes loaded {_engineMs:F0} ms");
             if (!game || !_options.StartupContinue)
             {
                 EndReport(0);

@@ -120,6 +120,16 @@ public sealed class DrawListPlayer : IDisposable
         return entry.Texture;
     }
 
+    /// <summary>Whether the page has its texture, as it is now.</summary>
+    public static bool IsUploaded(Image page) =>
+        page.Page.RendererData is TextureEntry entry && !entry.Texture.IsDisposed && entry.Version == page.Page.Version;
+
+    /// <summary>Uploads the page now, as its first draw would, unless it has its texture already.</summary>
+    public void UploadAhead(Image page)
+    {
+        if (!IsUploaded(page)) TextureFor(page);
+    }
+
     /// <summary>Lets an image's texture go (the image was released); it is uploaded again if drawn later.</summary>
     public void Forget(Image image)
     {

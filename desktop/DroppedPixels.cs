@@ -21,14 +21,15 @@ public sealed class DroppedPixels
     public void Add(long bytes) => Bytes += bytes;
 
     /// <summary>
-    /// At a frame's end: collects past <see cref="AtFrameEnd"/>, but only in a frame that let nothing new go, so the
-    /// screen that frames uploading pictures make is shown before the collection's pause; true when it ran.
+    /// At a frame's end: collects past <paramref name="threshold"/> (<see cref="AtFrameEnd"/>), but only in a frame that
+    /// let nothing new go, so the screen that frames uploading pictures make is shown before the collection's pause;
+    /// true when it ran.
     /// </summary>
-    public bool CollectAtQuietFrameEnd()
+    public bool CollectAtQuietFrameEnd(long threshold = AtFrameEnd)
     {
         bool lettingGo = Bytes != _atLastFrameEnd;
         _atLastFrameEnd = Bytes;
-        return !lettingGo && CollectPast(AtFrameEnd);
+        return !lettingGo && CollectPast(threshold);
     }
 
     /// <summary>

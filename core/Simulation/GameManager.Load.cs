@@ -50,6 +50,7 @@ public partial class GameManager
     private IEnumerator LoadAfterFade(string slot, Action callback, Action<string> error)
     {
         ParseAhead(slot);
+        Runtime.Current.Routines.Start(null, UploadOfficeAhead(slot));
         yield return new WaitForSeconds(LoadFadeSeconds);
         load(slot, callback, error);
     }

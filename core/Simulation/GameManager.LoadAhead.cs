@@ -1,3 +1,5 @@
+using Kestrune.Common.Logging;
+using System.Collections;
 using System.Runtime.ExceptionServices;
 using Cartridge.Core.Saves;
 using Cartridge.Rules.Serialization;
@@ -29,6 +31,47 @@ public partial class GameManager
                 return ((SaveData)null, platforms, topics, ExceptionDispatchInfo.Capture(e));
             }
         }));
+    }
+
+    // The office's pictures for the save's level go up behind the overlay, so the office after the wait draws without
+    // decoding them. The slot's summary names the level at once; without one, the parse ahead does once it has finished.
+    // Only pictures depend on it: a summary that does not match its game costs the time it would have saved.
+    private IEnumerator UploadOfficeAhead(string slot)
+    {
+        int? level = SummaryLevel(slot);
+        var parsing = _parsedAhead.Parsing;
+        if (level == null && parsing != null)
+        {
+            while (!parsing.IsCompleted) yield return null;
+            if (ReferenceEquals(parsing, _parsedAhead.Parsing)) level = parsing.Result.Data?.company?.currentLevel;
+        }
+        if (level == null || _visuals == null) yield break;
+        try
+        {
+            _visuals.uploadImagesAhead(level.Value);
+        }
+        catch (Exception e)
+        {
+            // Only a head start: the office loads its pictures itself after the wait.
+            log.Warn(Logger.User.Main, "The office's pictures could not be read ahead: " + e.Message);
+        }
+    }
+
+    // The level a slot's summary names, read without the checks and reports of a summary shown to the player.
+    private int? SummaryLevel(string slot)
+    {
+        string text = _dataStore?.getValue(slot);
+        if (string.IsNullOrEmpty(text)) return null;
+        try
+        {
+            var summary = RecordJson.Deserialize<SaveGameData>(text);
+            return summary?.slot == slot ? summary.level : null;
+        }
+        catch (Exception)
+        {
+            // A summary that does not read is the slot list's to report; here it only means no head start.
+            return null;
+        }
     }
 
     private SaveData TakeParsedAhead(string text, ref PlatformConverter platforms, ref TopicConverter topics)

@@ -61,6 +61,7 @@ public static class GameScenes
     public static void BeginFirstReads(string assetsRoot, IEngineLog log)
     {
         AnimationSpriteSheets.LoadAhead(assetsRoot, log);
+        GameTheme.ParseAhead(assetsRoot);
         foreach (var (path, read) in FirstRecords) AuthoredReadAhead.BeginEarly(assetsRoot, log, path, read);
         Task.Run(() => RecordJson.Prepare(new[] { typeof(SettingsType), typeof(SaveDataGeneral) }));
     }

@@ -48,6 +48,12 @@ public interface IOfficeView : IStaffFigures
     /// <summary>Keeps only the images of the office level loaded: the others go first, then the level's own follow.</summary>
     void swapImagesToLevel(int level);
 
+    /// <summary>
+    /// Reads the pictures the office of the level draws and lines them up for the renderer to upload ahead of the office,
+    /// while a loading overlay shows; nothing for a level the office does not have.
+    /// </summary>
+    void uploadImagesAhead(int level);
+
     /// <summary>Advances the office's animations by game time.</summary>
     void tickAnimations(double delta);
 

@@ -86,6 +86,20 @@ public sealed class Image
 
     private Func<byte[]> _source;
 
+    /// <summary>
+    /// Starts decoding, on a worker, the pixels of a page that would decode when first read (a page decoded on first use,
+    /// or one whose decoded copy was dropped), so its first reader does not wait for the whole decode. Nothing for a
+    /// region, a page holding or decoding its pixels, or one that cannot decode again.
+    /// </summary>
+    public void DecodeAhead()
+    {
+        if (IsRegion || _pixels != null || _decoding != null || _source == null) return;
+        _decoding = Task.Run(_source);
+    }
+
+    /// <summary>Whether reading the page's pixels now would not wait for a decode.</summary>
+    public bool PixelsReady => IsRegion ? Page.PixelsReady : _pixels != null || _decoding is { IsCompleted: true };
+
     /// <summary>Whether the page holds its decoded pixels now, or is decoding them (a region never holds its own).</summary>
     public bool HoldsPixels => !IsRegion && (_pixels != null || _decoding != null);
 

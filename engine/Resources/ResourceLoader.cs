@@ -131,6 +131,27 @@ public sealed class ResourceLoader
         return sprite;
     }
 
+    /// <summary>
+    /// Loads the pictures (as <see cref="LoadImage"/> does) and lines their pages up for a renderer to upload ahead of
+    /// their first draw (<see cref="TakeUploadAhead"/>): the pictures of a screen about to be built, while something
+    /// else shows. Each call replaces the line of the one before; a picture that does not load is reported as by any load.
+    /// </summary>
+    public void UploadAhead(IEnumerable<string> paths)
+    {
+        _uploadAhead.Clear();
+        var lined = new HashSet<Image>(ReferenceEqualityComparer.Instance);
+        foreach (var path in paths ?? Enumerable.Empty<string>())
+        {
+            var page = LoadImage(path)?.Page;
+            if (page != null && lined.Add(page)) _uploadAhead.Enqueue(page);
+        }
+    }
+
+    /// <summary>The next page lined up by <see cref="UploadAhead"/>, in the order asked; false when none waits. Any thread.</summary>
+    public bool TakeUploadAhead(out Image page) => _uploadAhead.TryDequeue(out page);
+
+    private readonly ConcurrentQueue<Image> _uploadAhead = new();
+
     /// <summary>The pages of the pictures loaded now, each once (a packed picture's is its atlas page): for reports.</summary>
     public IReadOnlyList<Image> LoadedPages() => _cache.Values.OfType<Image>().Select(image => image.Page).Distinct().ToList();
 

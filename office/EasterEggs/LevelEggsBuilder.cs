@@ -1,3 +1,4 @@
+using Kestrune.Engine.Resources;
 using System.Numerics;
 using Cartridge.Office.Animations;
 using Cartridge.Office.Stage;
@@ -12,6 +13,18 @@ namespace Cartridge.Office.EasterEggs;
 public static class LevelEggsBuilder
 {
     private static readonly Logger log = new(typeof(LevelEggsBuilder));
+
+    /// <summary>
+    /// The pictures of the level's easter eggs placed where <paramref name="shown"/> says of their x; none when the
+    /// catalogue does not read (the build reports that).
+    /// </summary>
+    public static IEnumerable<string> Pictures(OfficeLevelLayout layout, ResourceLoader resources, Func<float, bool> shown)
+    {
+        var text = layout.eggs is { Count: > 0 } ? resources?.LoadText(EggPropCatalogue.Asset) : null;
+        var catalogue = text == null ? null : EggPropCatalogue.Parse(text.Text, out _);
+        if (catalogue == null) return Enumerable.Empty<string>();
+        return layout.eggs.Where(placed => shown(placed.x)).Select(placed => catalogue[placed.prop]?.texture).Where(texture => texture != null).ToList();
+    }
 
     public static void Build(OfficeLevelLayout layout, Transform root, StageLevel level)
     {

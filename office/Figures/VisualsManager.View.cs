@@ -1,3 +1,6 @@
+using Kestrune.Engine;
+using Cartridge.Office.Assets;
+using Cartridge.Office.Stage;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Views;
 using Cartridge.Office.Animations;
@@ -24,6 +27,16 @@ public partial class VisualsManager : IOfficeView
     {
         if (resourceManager == null || resourceKeys == null) return;
         resourceManager.swapToLevel(resourceKeys, level, null);
+    }
+
+    void IOfficeView.uploadImagesAhead(int level)
+    {
+        var resources = Runtime.HasCurrent ? Runtime.Current.Resources : null;
+        if (resources == null || level < 1 || level > NewStage.levelCount) return;
+        // The level's room layers come with the stage's pictures, those its camera opens on; its other images here.
+        var sprites = resourceKeys == null || resourceManager == null ? Enumerable.Empty<string>()
+            : resourceKeys.getLevelResources(level).Where(key => resourceManager.GetResourceType(key) == ImageResourceType.Sprite).Select(ResourceManager.ResourcePath);
+        resources.UploadAhead(stage ? stage.PicturesOf(level).Concat(sprites) : sprites);
     }
 
     void IOfficeView.tickAnimations(double delta) => Tween.Tick(delta);

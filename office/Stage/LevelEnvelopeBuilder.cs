@@ -11,6 +11,9 @@ namespace Cartridge.Office.Stage;
 /// beside it stands the loan advert's warning, hidden until a repayment reminder is up.</summary>
 public static class LevelEnvelopeBuilder
 {
+    /// <summary>The key shown on the envelope while a project can start.</summary>
+    public const string PlayIcon = "icons/icon_project_start";
+
     private const float EnvelopeScale = 0.85f;
     private static readonly Vector3 NumberPlace = new(0.34f, -0.22f, 0);
     private const float NumberScale = 0.45f;
@@ -52,7 +55,7 @@ public static class LevelEnvelopeBuilder
         play.Transform.LocalScale = new Vector3(PlayScale, PlayScale, 1);
         var playSprite = play.AddComponent<SpriteRenderer>();
         playSprite.SortingOrder = placed.sortingOrder + 2;
-        playSprite.Sprite = root.Runtime?.Resources?.LoadSprite("icons/icon_project_start");
+        playSprite.Sprite = root.Runtime?.Resources?.LoadSprite(PlayIcon);
         marks.SetActive(false);
         var box = go.AddComponent<Collider2D>();
         box.Size = HotspotSize;

@@ -125,6 +125,13 @@ public class NewStage : CachedComponentsBehaviour
         return layout;
     }
 
+    /// <summary>The pictures the office of the level draws as built; none for a level without a layout.</summary>
+    public IEnumerable<string> PicturesOf(int lvl)
+    {
+        var layout = lvl >= 1 && lvl <= levelCount ? GetLayout(lvl) : null;
+        return layout == null ? Enumerable.Empty<string>() : new StageLevelBuilder(layout).Pictures(animationSpriteSheets, Runtime?.Resources);
+    }
+
     /// <summary>Builds the centres of the three zones of the big office and the one centre of the smaller ones.</summary>
     private void EnsureZoneCenters()
     {

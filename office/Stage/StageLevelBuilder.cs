@@ -1,3 +1,4 @@
+using Kestrune.Engine.Resources;
 using System.Numerics;
 using Cartridge.Office.Animations;
 using Cartridge.Office.Assets;
@@ -58,6 +59,33 @@ public sealed class StageLevelBuilder
         BuildPedestal(root.Transform, level);
         root.AddComponent<ImageResources>();
         return level;
+    }
+
+    /// <summary>
+    /// The asset paths of the pictures the level draws as built and opened on its main zone: the room layers that reach
+    /// into that zone, and the furniture, props and eggs placed in it, and the envelope.
+    /// </summary>
+    public IEnumerable<string> Pictures(AnimationSpriteSheets sheets, ResourceLoader resources)
+    {
+        var main = _layout.zones.FirstOrDefault(z => z.zone == 1) ?? _layout.zones.FirstOrDefault();
+        bool InMain(float x) => main == null || (x >= main.left && x < main.right);
+        var paths = _layout.layers.Where(layer => main == null || Reaches(layer, main, resources)).Select(layer => layer.image).ToList();
+        foreach (var seat in _layout.seats.Where(seat => InMain(seat.x)))
+            paths.AddRange(new[] { seat.desk?.image, seat.pedestal?.image, seat.computer?.image, seat.computer?.keyboard, seat.lamp?.image });
+        if (sheets != null)
+        {
+            foreach (var record in _layout.props.Where(prop => InMain(prop.x)).Select(prop => sheets[prop.sheet]).Where(record => record != null))
+                paths.AddRange(record.SpriteAnimationsData.SelectMany(data => data.spriteRegions).Select(region => region.texture));
+        }
+        paths.AddRange(LevelEggsBuilder.Pictures(_layout, resources, InMain));
+        if (_layout.envelope != null) paths.Add(LevelEnvelopeBuilder.PlayIcon);
+        return paths.Where(path => !string.IsNullOrEmpty(path)).Distinct();
+    }
+
+    private static bool Reaches(OfficeLevelLayout.Layer layer, OfficeLevelLayout.Zone zone, ResourceLoader resources)
+    {
+        var image = string.IsNullOrEmpty(layer.image) ? null : resources?.LoadImage(layer.image);
+        return image != null && layer.x < zone.right && layer.x + image.Width > zone.left;
     }
 
     private void BuildLayers(Transform root)

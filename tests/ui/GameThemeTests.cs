@@ -55,4 +55,38 @@ public class GameThemeTests
         Assert.Same(Theme.Plain, GameTheme.Load(host.Runtime));
         Assert.Contains(log.Entries, e => e.Severity == LogSeverity.Error && e.Line.Contains("The UI theme ui/theme is missing"));
     }
+
+    // Read ahead while the window is made, the theme is the one its load would read; a text changed since is read anew,
+    // and a broken one is reported by the load as ever.
+    [Fact]
+    public void AThemeParsedAheadIsTheOneTheLoadWouldRead()
+    {
+        string root = Path.Combine(Path.GetTempPath(), "theme-ahead-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "ui"));
+        string file = Path.Combine(root, "ui", "theme.json");
+        try
+        {
+            Theme LoadAfterAhead(string text)
+            {
+                File.WriteAllText(file, text);
+                GameTheme.ParseAhead(root);
+                using var host = new HeadlessHost(assetsRoot: root);
+                return GameTheme.Load(host.Runtime);
+            }
+
+            Assert.Equal(Color.FromBytes(0x0F, 0x6E, 0x66), LoadAfterAhead(Shipped).AccentDeep);
+
+            GameTheme.ParseAhead(root);
+            File.WriteAllText(file, Shipped.Replace("\"tealDeep\": \"#0F6E66\"", "\"tealDeep\": \"#102030\""));
+            using (var host = new HeadlessHost(assetsRoot: root)) Assert.Equal(Color.FromBytes(0x10, 0x20, 0x30), GameTheme.Load(host.Runtime).AccentDeep);
+
+            using var log = PlatformLog.BeginCapture();
+            Assert.Same(Theme.Plain, LoadAfterAhead(Shipped.Replace("\"spacing\"", "\"spaces\"")));
+            Assert.Single(log.Entries, e => e.Severity == LogSeverity.Error && e.Line.Contains("the theme has no section 'spacing'"));
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
+    }
 }

@@ -24,10 +24,38 @@ public static class GameTheme
     {
         var asset = runtime.Resources?.LoadText(ThemePath);
         // The start scene and the screens ask for it in turn; a theme cannot change, so one parse of a loaded text serves both.
-        return asset == null ? Read(null) : Parsed.GetValue(asset, loaded => Read(loaded.Text));
+        return asset == null ? Read(null) : Parsed.GetValue(asset, loaded => TakeAhead(runtime.Resources.Root, loaded.Text) ?? Read(loaded.Text));
     }
 
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Kestrune.Engine.Resources.TextAsset, Theme> Parsed = new();
+
+    // Themes parsed on a worker, by assets folder, with the text each was parsed from.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Task<(string Text, Theme Theme)>> Ahead = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Begins parsing the theme record of the assets folder <paramref name="assetsRoot"/> (a full path) on a worker, for a
+    /// host to call while it makes its window; the first <see cref="Load"/> of the same text takes it. A record that is
+    /// missing or does not read is left to that load, which reports it.
+    /// </summary>
+    public static void ParseAhead(string assetsRoot) => Ahead.GetOrAdd(assetsRoot, root => Task.Run(() =>
+    {
+        try
+        {
+            string text = File.ReadAllText(Path.Combine(root, ThemePath + ".json"));
+            return (text, Parse(text));
+        }
+        catch (Exception)
+        {
+            return ((string)null, (Theme)null);
+        }
+    }));
+
+    private static Theme TakeAhead(string root, string text)
+    {
+        if (root == null || !Ahead.TryRemove(root, out var ahead)) return null;
+        var (aheadText, theme) = ahead.GetAwaiter().GetResult();
+        return string.Equals(aheadText, text, StringComparison.Ordinal) ? theme : null;
+    }
 
     private static Theme Read(string text)
     {
