@@ -94,7 +94,8 @@ public partial class Company
     public void load(SaveDataCompany record)
     {
         if (record == null) throw new InvalidDataException("The save holds no company.");
-        var features = FeatureSerializer.ForOneLoad(_research);
+        var lookups = new GameLoadLookups();
+        var features = lookups.FeaturesOf(_research);
 
         uid = string.IsNullOrEmpty(record.uid) ? getGUID() : record.uid;
         name = record.name;
@@ -125,7 +126,6 @@ public partial class Company
         researchEnabled = record.researchEnabled;
         trainingEnabled = record.trainingEnabled;
 
-        var lookups = new GameLoadLookups();
         availableResearch = ResolveIds(Required(record.availableResearch, "availableResearch"), id => lookups.Research(_research, id, false), "available research");
         researchCompleted = ResolveIds(Required(record.researchCompleted, "researchCompleted"), id => lookups.Research(_research, id, true), "completed research");
         var savedEngines = new EngineSerializer(_research);

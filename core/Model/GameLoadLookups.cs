@@ -19,11 +19,20 @@ public sealed class GameLoadLookups
     /// <summary>Features and their experience back from a record; none before <see cref="Prepare"/>.</summary>
     public FeatureSerializer Features { get; private set; }
 
+    private Research _featuresOf;
+
+    /// <summary>Features and their experience back from a record, from this research catalogue.</summary>
+    public FeatureSerializer FeaturesOf(Research research)
+    {
+        if (Features == null || _featuresOf != research) (Features, _featuresOf) = (FeatureSerializer.ForOneLoad(research), research);
+        return Features;
+    }
+
     /// <summary>Indexes the catalogues, unless done already.</summary>
     public GameLoadLookups Prepare(Research research, Missions missions)
     {
-        if (Features != null) return this;
-        Features = FeatureSerializer.ForOneLoad(research);
+        FeaturesOf(research);
+        if (_missions != null) return this;
         _missions = missions.getAllMissions();
         foreach (var mission in _missions)
         {
