@@ -102,7 +102,8 @@ public partial class Company
     public void load(SaveDataCompany record)
     {
         if (record == null) throw new InvalidDataException("The save holds no company.");
-        var features = FeatureSerializer.ForOneLoad(_research);
+        var lookups = new GameLoadLookups();
+        var features = lookups.FeaturesOf(_research);
 
         uid = string.IsNullOrEmpty(record.uid) ? getGUID() : record.uid;
         name = record.name;
@@ -133,12 +134,11 @@ public partial class Company
         researchEnabled = record.researchEnabled;
         trainingEnabled = record.trainingEnabled;
 
-        var catalogue = _research.getAllItems();
-        availableResearch = ResolveIds(Required(record.availableResearch, "availableResearch"), catalogue, "available research");
-        researchCompleted = ResolveIds(Required(record.researchCompleted, "researchCompleted"), catalogue.Concat(_research.bigProjects).ToList(), "completed research");
+        availableResearch = ResolveIds(Required(record.availableResearch, "availableResearch"), id => lookups.Research(_research, id, false), "available research");
+        researchCompleted = ResolveIds(Required(record.researchCompleted, "researchCompleted"), id => lookups.Research(_research, id, true), "completed research");
         var savedEngines = new EngineSerializer(_research);
         engines = Required(record.engines, "engines").Where(engine => engine != null).Select(savedEngines.load).ToList();
-        engineParts = ResolveIds(Required(record.engineParts, "engineParts"), catalogue, "engine parts");
+        engineParts = ResolveIds(Required(record.engineParts, "engineParts"), id => lookups.Research(_research, id, false), "engine parts");
         specialItems = record.specialItems == null ? new List<ResearchItem>() : LoadFeatures(record.specialItems, features, "special items");
         this.features = LoadFeatures(Required(record.features, "features"), features, "features");
 
@@ -151,7 +151,6 @@ public partial class Company
         scheduledStoriesShown = record.scheduledStoriesShown;
         currentLevel = record.currentLevel == 0 ? 1 : record.currentLevel;
 
-        var lookups = new GameLoadLookups();
         currentGame = Game.load(record.currentGame, this, _gameFactory, lookups);
         if (record.gameLog != null) gameLog = record.gameLog.Select(game => Game.load(game, this, _gameFactory, lookups)).ToList();
         if (record.trashedGames != null) trashedGames = record.trashedGames.Select(game => Game.load(game, this, _gameFactory, lookups)).ToList();
@@ -279,9 +278,9 @@ public partial class Company
         list ?? throw new InvalidDataException("The company of the save has no list '" + field + "'.");
 
     // Ids the catalogue no longer has are dropped and reported; the rest keep their order.
-    private static List<ResearchItem> ResolveIds(List<string> ids, List<ResearchItem> catalogue, string what)
+    private static List<ResearchItem> ResolveIds(List<string> ids, Func<string, ResearchItem> find, string what)
     {
-        var known = ids.Select(id => catalogue.FirstOrDefault(item => item != null && item.id == id)).Where(item => item != null).ToList();
+        var known = ids.Select(find).Where(item => item != null).ToList();
         if (known.Count < ids.Count) ReportUnknown(what, ids.Where(id => known.All(item => item.id != id)));
         return known;
     }

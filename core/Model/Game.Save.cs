@@ -110,13 +110,13 @@ public partial class Game
         if (record.genre != null) genre = genres.FirstOrDefault(candidate => candidate.id == record.genre) ?? throw Unknown(record, "genre", record.genre);
         if (record.secondGenre != null)
             secondGenre = genres.FirstOrDefault(candidate => candidate.id == record.secondGenre) ?? throw Unknown(record, "second genre", record.secondGenre);
-        if (record.topic != null) topic = _topics.topics.FirstOrDefault(candidate => candidate.id == record.topic) ?? throw Unknown(record, "topic", record.topic);
+        if (record.topic != null) topic = lookups.Topic(_topics.topics, record.topic) ?? throw Unknown(record, "topic", record.topic);
         if (record.platforms != null)
         {
             var catalogue = _platforms.allPlatforms;
             // An id that neither the catalogue nor the company's own consoles know is dropped: rules never expect an empty entry.
             platforms = record.platforms
-                .Select(platformId => catalogue.FirstOrDefault(p => p.id == platformId) ??
+                .Select(platformId => lookups.Platform(catalogue, platformId) ??
                                       company.licencedPlatforms?.FirstOrDefault(p => p != null && p.id == platformId))
                 .Where(platform => platform != null).ToList();
             if (platforms.Count < record.platforms.Count)

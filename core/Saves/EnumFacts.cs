@@ -48,9 +48,12 @@ public sealed class EnumFacts
     }
 
     /// <summary>Whether the enumeration defines the value; for flags, whether each of its bits belongs to a defined value.</summary>
-    public bool Defines(Enum value)
+    public bool Defines(Enum value) => DefinesNumber(_toNumber(value));
+
+    /// <summary><see cref="Defines"/> for a value given as its number, as <see cref="Number"/> gives it.</summary>
+    public bool DefinesNumber(long number)
     {
-        ulong bits = (ulong)_toNumber(value);
+        ulong bits = (ulong)number;
         return _flags ? (bits & ~_all) == 0 : _defined.Contains(bits);
     }
 }

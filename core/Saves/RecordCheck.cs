@@ -12,20 +12,30 @@ namespace Cartridge.Core.Saves;
 /// beyond the range of a double reads as one) and enumeration values the enumeration does not define. It walks every
 /// member the record reader fills, so members added to a record later are covered without being listed.
 /// </summary>
-public static class RecordCheck
+public static partial class RecordCheck
 {
     // Reading caps nesting at 64; a deeper walk only meets shared objects again.
     private const int MaxDepth = 256;
 
     /// <summary>Null when every value is usable; otherwise where the first bad one is and what it holds. Objects for which
     /// <paramref name="writtenByReference"/> holds are stored by id alone, so their values are not looked at.</summary>
-    public static string FindBadValue(object record, string rootName = "record", Func<object, bool> writtenByReference = null)
+    public static string FindBadValue(object record, string rootName = "record", Func<object, bool> writtenByReference = null) =>
+        Find(record, rootName, writtenByReference, true);
+
+    /// <summary><see cref="FindBadValue"/> by the walk in written order alone, without the quick pass ahead of it.</summary>
+    internal static string WalkInWrittenOrder(object record, string rootName = "record", Func<object, bool> writtenByReference = null) =>
+        Find(record, rootName, writtenByReference, false);
+
+    private static string Find(object record, string rootName, Func<object, bool> writtenByReference, bool screened)
     {
         if (record == null) return null;
         string fault = Fault(record);
         if (fault != null) return rootName + fault;
         var walk = new Walk(writtenByReference);
         if (!walk.FactsOf(record).IsContainer) return null;
+        // Nearly every record holds nothing bad: a pass that only tells whether anything may be comes first, and only a
+        // record it doubts is walked again in written order to name the first bad value.
+        if (screened && !Screen.Doubts(record, writtenByReference)) return null;
         fault = walk.Visit(record, 0);
         return fault == null ? null : rootName + fault;
     }
@@ -179,35 +189,8 @@ public static class RecordCheck
                 case Kind.Record:
                     foreach (var member in facts.Members)
                     {
-                        var property = member.Property;
-                        if (property.ShouldDeserialize != null && !property.ShouldDeserialize(value)) continue;
-                        // A number field is read as a number; only one that is not finite is read again as a value, to be named.
-                        if (member.TryReadNumber(value, out double number) && double.IsFinite(number)) continue;
-                        object child;
-                        try
-                        {
-                            child = property.ValueProvider.GetValue(value);
-                        }
-                        catch (Newtonsoft.Json.JsonSerializationException)
-                        {
-                            // A property whose getter fails holds nothing that was read.
-                            continue;
-                        }
-                        if (child == null) continue;
-                        // A number or enumeration member is a value: its declared type says what to look at.
-                        switch (member.Kind)
-                        {
-                            case MemberKind.Double:
-                                if (child is double d && double.IsFinite(d)) continue;
-                                break;
-                            case MemberKind.Float:
-                                if (child is float f && float.IsFinite(f)) continue;
-                                break;
-                            case MemberKind.Enum:
-                                if (child.GetType() == member.EnumType && member.Enum.Defines((Enum)child)) continue;
-                                break;
-                        }
-                        if (Look(new Child(child, property.PropertyName, null, 0), containers, out fault) is { } bad) return bad;
+                        if (!member.TryRead(value, out object child)) continue;
+                        if (Look(new Child(child, member.Property.PropertyName, null, 0), containers, out fault) is { } bad) return bad;
                     }
                     return default;
                 default:
@@ -252,9 +235,15 @@ public static class RecordCheck
         public readonly bool ItemsCannotBeBad;
         public readonly Member[] Members;
         public readonly bool HoldsNoContainers;
+        // A double, float, enumeration or token value, which may be bad itself.
+        public readonly bool MayBeBadItself;
+        // A record type's screen, compiled once the type is met often; how often it was met before.
+        public ScreenOfType Compiled;
+        public int Uses;
 
         public TypeFacts(Type type)
         {
+            MayBeBadItself = type == typeof(double) || type == typeof(float) || type.IsEnum || typeof(JValue).IsAssignableFrom(type);
             IsContainer = RecordCheck.IsContainer(type);
             // As a value is tested, in this order: a list of numbers is a list, a dictionary may be a list too.
             Kind = typeof(JObject).IsAssignableFrom(type) ? Kind.JObject
@@ -299,6 +288,8 @@ public static class RecordCheck
     private sealed class Member
     {
         public readonly JsonProperty Property;
+        // The field the member reads, when it is a plain field read whenever the record is: a screen reads it directly.
+        public readonly FieldInfo PlainField;
         public readonly MemberKind Kind;
         public readonly Type EnumType;
         public readonly EnumFacts Enum;
@@ -317,10 +308,39 @@ public static class RecordCheck
             Property = property;
             var inner = Nullable.GetUnderlyingType(property.PropertyType) ?? property.PropertyType;
             Kind = inner == typeof(double) ? MemberKind.Double : inner == typeof(float) ? MemberKind.Float : inner.IsEnum ? MemberKind.Enum : MemberKind.Other;
-            if (Kind is MemberKind.Double or MemberKind.Float) _numberField = NumberField(property);
+            if (property.ShouldDeserialize == null) PlainField = FieldOf(property);
+            if (Kind is MemberKind.Double or MemberKind.Float) _numberField = FieldOf(property);
             if (Kind != MemberKind.Enum) return;
             EnumType = inner;
             Enum = EnumFacts.Of(inner);
+        }
+
+        /// <summary>False when the member holds nothing that could be bad: not read back, a finite number, a defined enumeration
+        /// value, none, or a property whose getter fails; otherwise its value, to be looked at.</summary>
+        public bool TryRead(object record, out object child)
+        {
+            child = null;
+            if (Property.ShouldDeserialize != null && !Property.ShouldDeserialize(record)) return false;
+            // A number field is read as a number; only one that is not finite is read again as a value, to be named.
+            if (TryReadNumber(record, out double number) && double.IsFinite(number)) return false;
+            try
+            {
+                child = Property.ValueProvider.GetValue(record);
+            }
+            catch (Newtonsoft.Json.JsonSerializationException)
+            {
+                // A property whose getter fails holds nothing that was read.
+                return false;
+            }
+            if (child == null) return false;
+            // A number or enumeration member is a value: its declared type says what to look at.
+            return Kind switch
+            {
+                MemberKind.Double => !(child is double d && double.IsFinite(d)),
+                MemberKind.Float => !(child is float f && float.IsFinite(f)),
+                MemberKind.Enum => !(child.GetType() == EnumType && Enum.Defines((Enum)child)),
+                _ => true,
+            };
         }
 
         /// <summary>The number the member holds, widened to a double (none is 0); false when it is to be read as a value.</summary>
@@ -338,7 +358,7 @@ public static class RecordCheck
             return true;
         }
 
-        private static FieldInfo NumberField(JsonProperty property)
+        private static FieldInfo FieldOf(JsonProperty property)
         {
             var field = property.DeclaringType?.GetField(property.UnderlyingName ?? string.Empty,
                 BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);

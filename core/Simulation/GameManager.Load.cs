@@ -7,6 +7,7 @@ using Cartridge.World;
 using Kestrune.Common.Logging;
 using Kestrune.Common.Tools;
 using Kestrune.Engine;
+using Cartridge.Core.Model;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
@@ -231,17 +232,16 @@ public partial class GameManager
         // counts itself in flight then. The saved count on top would never come down, and the bug fixing waits for 0.
         spawnedPoints = 0;
 
-        var missions = _missions.getAllMissions();
+        var lookups = new GameLoadLookups().Prepare(_research, _missions);
         foreach (var entry in data.missionXP ?? new List<SaveData.MissionXP>())
         {
-            var mission = missions.FirstOrDefault(candidate => candidate.id == entry.id);
+            var mission = lookups.Mission(entry.id);
             if (mission == null) continue;
             mission.experience = entry.xp;
             mission.percentage = entry.percentage;
         }
         // After the company: rebuilding the games' feature lists set the shared features' experience to 0.
-        var features = FeatureSerializer.ForOneLoad(_research);
-        foreach (var entry in data.featureXP ?? new List<SaveData.Feature>()) features.load(entry);
+        foreach (var entry in data.featureXP ?? new List<SaveData.Feature>()) lookups.Features.load(entry);
 
         currentFeature = data.currentFeature;
         // The game flow walks the planned list; an old save without one plans nothing.

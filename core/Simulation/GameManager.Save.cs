@@ -296,7 +296,11 @@ public partial class GameManager
             reason = summary == null ? "it holds no summary"
                 : summary.slot != slot ? "it names the slot '" + summary.slot + "'"
                 : RecordCheck.FindBadValue(summary, "summary") ?? SaveRanges.Problem(summary);
-            if (reason == null) return summary;
+            if (reason == null)
+            {
+                _readableSummaries[slot] = text;
+                return summary;
+            }
         }
         catch (Exception e)
         {
@@ -307,10 +311,16 @@ public partial class GameManager
         return null;
     }
 
+    // The summary text of each slot last found readable: the same text reads the same, so a load need not read it again.
+    private readonly Dictionary<string, string> _readableSummaries = new();
+
     // After a load from a slot whose summary was missing or kept aside: the slot lists show the game again.
     private void RebuildSummary(string slot)
     {
-        if (company == null || ReadSummary(slot) != null) return;
+        if (company == null) return;
+        string text = _dataStore.getValue(slot);
+        if (text != null && _readableSummaries.TryGetValue(slot, out var readable) && string.Equals(text, readable, StringComparison.Ordinal)) return;
+        if (ReadSummary(slot) != null) return;
         if (_dataStore.setValue(slot, RecordJson.Serialize(SummaryOfCompany(slot))))
         {
             log.Warn(Logger.User.Main, "The summary of slot '" + slot + "' was written again from its game.");

@@ -48,6 +48,24 @@ public class ContinueTests
     }
 
     [Fact]
+    public void ASummaryDamagedAfterThisRunReadItIsWrittenAgainByTheNextLoad()
+    {
+        using var first = FirstRun();
+        using var second = new TestWorld(dataFolderPath: first.DataFolder);
+        using (PlatformLog.BeginCapture()) second.GameManager.continueGame();
+        Assert.Equal("Kept Works", second.GameManager.getSaveGame().companyName);
+
+        second.DataStore.setValue("auto", "{\"slot\":\"auto\",\"cash\":\"NaN\"}");
+        string failure = null;
+        using (PlatformLog.BeginCapture()) second.GameManager.reload("auto", null, message => failure = message, true);
+
+        Assert.Null(failure);
+        Assert.Single(Names(second), name => name.StartsWith("local_auto.txt.corrupt."));
+        var rebuilt = second.GameManager.getSaveGame();
+        Assert.Equal(("auto", "Kept Works", 4321.0), (rebuilt.slot, rebuilt.companyName, rebuilt.cash));
+    }
+
+    [Fact]
     public void ANewGameMovesAnAutosaveItNeverLoadedAsideBeforeItsFirstAutosave()
     {
         using var first = FirstRun();
