@@ -104,7 +104,7 @@ public class KitPreview : Component
         var slot = EmptySlot.Of(t, "slot", null);
         slot.Place = Place.TopLeft(70, 50, RightLeft + 3 * (w + 24) + 10, SwitchTop);
         plate.Children.Add(slot);
-        var counter = Cartridge.UI.Office.WidgetGameStatsCounter.Tree(t, "counter", "achievement_gamecraftbug10", "Bugs");
+        var counter = Cartridge.UI.Office.WidgetGameStatsCounter.Tree(t, "counter", "icon_bugs", "Bugs");
         counter.Place = Place.TopLeft(counter.Width, counter.Height, RightLeft, CounterTop);
         plate.Children.Add(counter);
     }
