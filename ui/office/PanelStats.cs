@@ -79,7 +79,8 @@ public class PanelStats : AbstractABVPanel, IStatusOverlay
         },
     };
 
-    private static Node Cell(Theme t, string name, string icon, bool withDots = false)
+    /// <summary>A status pill: its icon tile over the left end, a text, and on the date the week dots.</summary>
+    public static Node Cell(Theme t, string name, string icon, bool withDots = false)
     {
         var cell = new Box
         {
@@ -154,10 +155,8 @@ public class PanelStats : AbstractABVPanel, IStatusOverlay
         }
     }
 
-    private PlateShape hollowDot;
-
     /// <summary>A quarter still to come: a flat dot inside a thin line, with none of a badge's band, glow or shadow.</summary>
-    public PlateShape HollowDot(Theme theme) => hollowDot ??= (theme.Plate(PlateRole.Badge) ?? new PlateShape()) with
+    public static PlateShape HollowDot(Theme theme) => (theme.Plate(PlateRole.Badge) ?? new PlateShape()) with
     {
         Outline = 1.5f, Cel = 0, Highlight = 0, DropAlpha = 0, Line = theme.Colour("wellLine"),
     };
