@@ -110,9 +110,12 @@ public static class LookTour
         host.Frames(10);
         shoot("office_hud", "the same company's office (Y1, level 1) with \"" + GameTitle + "\" in stage " + manager.getCurrentDevStage() + " (" + work.designPoints + " design, " + work.technologyPoints + " technology points so far), the command menu open at a click, its first entry under the pointer; "
             + "a side card; two games on the market put in its game log (a new company has released none)");
-        // Closed by the back key: a second click would land on the entry under the pointer.
+        // Closed by the back key: a second click would land on the entry under the pointer. Closing the menu resumes
+        // the game, which could end the stage and open its screen under the dialogs to come.
         host.PressKey(Key.Escape);
-        host.Frames(10);
+        host.Frames(1);
+        manager.pause(true, false);
+        host.Frames(9);
 
         foreach (var (mock, code) in new[] { ("dialog", "en"), ("dialog_zh", "zh") })
         {
