@@ -75,6 +75,7 @@ public static class ManifestCatalog
         ("data/gameConfig", "GameConfig (the authors' values)"), ("data/newsCalendar", "Media (the industry calendar)"),
         ("data/reviews", "Reviews (outlets and generic remarks)"), ("data/salesEvents", "SalesEvents (magazine, blogs, review quotes)"),
         ("data/names", "UI (surnames and given names)"), ("data/adReviews", "AdReviewDatas (the advert levels)"), ("data/companyNames", "CompanyNames.InGameCompanyNames"),
+        ("data/tasks", "GameTaskManager (daily pools and main-task levels)"),
     };
 
     public static readonly string[] Pictures = { "images/hollowmere", "images/misc/cake", "images/misc/boost" };
