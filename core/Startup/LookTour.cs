@@ -89,9 +89,18 @@ public static class LookTour
         // The points fly to the card as bubbles: on some starts the founder's first ones take long, and the card shows
         // what came; a message the week brings meanwhile is read and closed, as a player would.
         var dialog = controller.GetUIPanel<PanelNotifications>();
+        // A stage may also end first; its screen is confirmed as the first one was.
         for (int round = 0; round < 5; round++)
         {
-            host.RunUntil(() => company.currentGame?.designPoints + company.currentGame?.technologyPoints >= 4 || dialog.IsNotificationVisible, 3000);
+            host.RunUntil(() => company.currentGame?.designPoints + company.currentGame?.technologyPoints >= 4 || dialog.IsNotificationVisible
+                || controller.FsmSystem.CurrentStateName == GameStateDevelopmentStage.staticStateName, 3000);
+            if (controller.FsmSystem.CurrentStateName == GameStateDevelopmentStage.staticStateName && !dialog.IsNotificationVisible)
+            {
+                host.Frames(20);
+                Press(host, stage.buttonConfirm);
+                Until(host, () => controller.FsmSystem.CurrentStateName == GameStateMain.staticStateName, "the office after a stage");
+                continue;
+            }
             if (!dialog.IsNotificationVisible) break;
             dialog.ClickButton(0);
             host.Frames(10);
@@ -113,19 +122,39 @@ public static class LookTour
         host.Frames(10);
         shoot("office_hud", "the same company's office (Y1, level 1) with \"" + GameTitle + "\" in stage " + manager.getCurrentDevStage() + " (" + work.designPoints + " design, " + work.technologyPoints + " technology points so far), the command menu open at a click, its first entry under the pointer; "
             + "a side card; two games on the market put in its game log (a new company has released none)");
-        // Closed by the back key: a second click would land on the entry under the pointer.
+        // Closed by the back key: a second click would land on the entry under the pointer. Closing the menu resumes
+        // the game, which could end the stage and open its screen under the dialogs to come.
         host.PressKey(Key.Escape);
-        host.Frames(10);
+        host.Frames(1);
+        manager.pause(true, false);
+        // The messages the weeks so far brought would open over the tour's own decision.
+        company.notifications.Clear();
+        host.Frames(9);
 
         foreach (var (mock, code) in new[] { ("dialog", "en"), ("dialog_zh", "zh") })
         {
             controller.SetLanguageABV(code);
             host.Frames(2);
+            // A message of the game's own that came meanwhile (the week's news) is read and closed first.
+            for (int round = 0; round < 5 && dialog.IsNotificationVisible; round++)
+            {
+                dialog.ClickButton(0);
+                host.Frames(10);
+            }
             var message = SingleInjectPre.Instance.DecisionNotifications.localNewsPaper.getNotification(company, null);
             // With a picture: a game's topic, as the game's topic messages show it.
             message.image = company.currentGame?.topic?.id;
             dialog.ShowGenericNotification(message, (_, _, _) => { }, null);
             host.Frames(20);
+            // A side card may open a message of its own over the decision: that one is closed and the decision shown again.
+            for (int round = 0; round < 5 && dialog.CurrentNotification != message; round++)
+            {
+                if (dialog.IsNotificationVisible) dialog.Dismiss(dialog.CurrentNotification);
+                host.Frames(10);
+                if (dialog.IsNotificationVisible) continue;
+                dialog.ShowGenericNotification(message, (_, _, _) => { }, null);
+                host.Frames(20);
+            }
             shoot(mock, "the game's own \"Local News\" interview decision over the office, with the picture of the game's topic (" + (code == "zh" ? "Chinese" : "English") + ")");
             dialog.Dismiss(message);
             host.Frames(10);

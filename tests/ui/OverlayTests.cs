@@ -41,11 +41,15 @@ public sealed class OverlayTests : IDisposable
         _office.Company.currentWeek = week;
         Stats.updateStatusBar(_office.Company);
         var all = new[] { Stats.dot0, Stats.dot1, Stats.dot2, Stats.dot3 };
-        // All four always show, round; the quarters to come are hollow.
+        // All four always show, round; the passed quarters are filled badges, the quarters to come flat rings.
         var theme = Cartridge.UI.Framework.Panels.GameTheme.Load(_office.Game.Runtime);
-        Assert.All(all, d => Assert.True(d.GameObject.ActiveSelf && d.Plate == theme.Plate(Kestrune.Engine.UI.Plates.PlateRole.Badge)));
-        Assert.Equal(dots, all.Count(d => d.Color == theme.Accent));
-        Assert.Equal(4 - dots, all.Count(d => d.Color == theme.Well));
+        var badge = theme.Plate(Kestrune.Engine.UI.Plates.PlateRole.Badge);
+        Assert.All(all, d => Assert.True(d.GameObject.ActiveSelf && d.Plate.Radius < 0));
+        Assert.Equal(dots, all.Count(d => d.Color == theme.Accent && d.Plate == badge));
+        var hollow = all.Where(d => d.Color == theme.Well).ToList();
+        Assert.Equal(4 - dots, hollow.Count);
+        Assert.All(hollow, d => Assert.True(d.Plate.Cel == 0 && d.Plate.Highlight == 0 && d.Plate.DropAlpha == 0 && d.Plate.Outline is > 0 and < 2,
+            "a hollow dot is flat inside a thin line"));
     }
 
     [Fact]
@@ -53,12 +57,66 @@ public sealed class OverlayTests : IDisposable
     {
         _office.Company.fans = 42;
         Stats.updateStatusBar(_office.Company);
-        Assert.Equal(ABVFormat("{0} Fans", "42"), Stats.textFans.Text);
+        _office.Script.Frames(1);
+        Assert.True(_office.Script.IsDrawn(ABVFormat("{0} Fans", "42")));
+        Assert.StartsWith("<b>42</b>", Stats.textFans.Text);
         Stats.IsOffsetForCloseButton = true;
-        Assert.Equal("42", Stats.textFans.Text);
+        Assert.Equal("<b>42</b>", Stats.textFans.Text);
         Assert.False(Stats.goDots.GameObject.ActiveSelf);
         Assert.False(Events.salesGrid.GameObject.ActiveSelf);
         Assert.False(Progress.IsVisible);
+    }
+
+    [Fact]
+    public void TheStagePillFitsItsLabelUpToItsWidest()
+    {
+        _office.Company.currentGame = new Game(_office.Company) { title = "Beat Rocket" };
+        _office.Script.Frames(2);
+        float PillFor(string label)
+        {
+            Progress.updateStatusMessage(Cartridge.Core.Localisation.LocalizedText.Literal(label));
+            _office.Script.Frames(1);
+            Assert.True(Progress.goStateTag.ActiveInHierarchy);
+            return Progress.goStateTag.RectTransform.Rect.Width;
+        }
+        float shortPill = PillFor("Design");
+        float longerPill = PillFor("Level Design");
+        Assert.Equal(Progress.textState.PreferredWidth + 2 * PanelGameStats.TagPadding, longerPill, 1);
+        Assert.True(shortPill < longerPill && longerPill < PanelGameStats.TagMaxWidth, $"{shortPill} {longerPill}");
+        Assert.Equal(PanelGameStats.TagMaxWidth, PillFor("A stage label far too long for the card's corner"), 1);
+    }
+
+    [Fact]
+    public void ThePillsFitTheirTextsWithTheIconTilesOverTheirLeftEnds()
+    {
+        var runtime = _office.Game.Runtime;
+        Kestrune.Engine.Rect Where(Kestrune.Engine.RectTransform rt) => Kestrune.Engine.Hosting.ElementProbe.WindowRect(runtime, rt);
+        var cells = new[] { (Stats.dateContent, Stats.textDate), (Stats.fansContent, Stats.textFans), (Stats.cashContent, Stats.textCash) };
+        float[] Widths() => cells.Select(c => Where(c.Item1).Width).ToArray();
+
+        _office.Company.fans = 7;
+        _office.Company.cash = 5;
+        Stats.updateStatusBar(_office.Company);
+        _office.Script.Frames(2);
+        var small = Widths();
+        _office.Company.fans = 12_345;
+        _office.Company.cash = -1_250_000;
+        Stats.updateStatusBar(_office.Company);
+        _office.Script.Frames(2);
+        var large = Widths();
+        Assert.True(large[1] > small[1] && large[2] > small[2], "the fans and cash pills grow with their texts");
+        Assert.Equal(small[0], large[0], 1);
+
+        for (int i = 0; i < cells.Length; i++)
+        {
+            var (cell, text) = cells[i];
+            var pill = Where(cell);
+            // The text has room for itself, and the icon tile reaches past the pill's left end.
+            Assert.True(text.RectTransform.Rect.Width + 0.5f >= text.PreferredWidth, "a pill cuts its text");
+            var icon = (Kestrune.Engine.RectTransform)cell.GameObject.Transform.Children[0];
+            Assert.True(Where(icon).X < pill.X && Where(icon).X + Where(icon).Width > pill.X, "the icon tile overhangs the pill's left end");
+            if (i > 0) Assert.True(Where(icon).X > Where(cells[i - 1].Item1).X + Where(cells[i - 1].Item1).Width, "an icon tile lies over the pill before it");
+        }
     }
 
     [Fact]
@@ -344,6 +402,41 @@ public sealed class OverlayTests : IDisposable
         _office.Game.Controller.SetLanguageABV("zh");
         _office.Game.Host.Frames(1);
         Assert.Contains("本周", card.textWeek.Text);
+    }
+
+    [Fact]
+    public void ASalesCardReadsItsUnitsInFullAndColoursItsBarsByTheTrendWithThisWeeksBarYellow()
+    {
+        var game = ReleasedGame("u1");
+        Events.Sales.addLoadedSalesCard(game.id, game.title, 3, 84_210, new List<double> { 100, 200, 300 }, 20, null, null);
+        _office.Game.Host.Frames(1);
+        var card = Events.Sales.GetWidget(c => c.id == game.id);
+        var theme = Cartridge.UI.Framework.Panels.GameTheme.Load(_office.Game.Runtime);
+        Kestrune.Engine.Rect Where(Kestrune.Engine.RectTransform rt) => Kestrune.Engine.Hosting.ElementProbe.WindowRect(_office.Game.Runtime, rt);
+
+        Assert.Equal("84,210", card.textUnits.Text);
+        Assert.Equal(Loca.Get("units"), card.textUnitsWord.Text);
+        var number = Where(card.textUnits.RectTransform);
+        float drawnWidth = card.textUnits.PreferredWidth * number.Width / card.textUnits.RectTransform.Rect.Width;
+        Assert.InRange(Where(card.textUnitsWord.RectTransform).X - (number.X + drawnWidth), 1, 12);
+
+        Kestrune.Engine.Color[] Bars() => card.shapes.Select(b => b.imageBar.Color).ToArray();
+        Assert.Equal(new[] { theme.Colour("green"), theme.Colour("green"), theme.Colour("yellow") }, Bars());
+        Events.Sales.updateSalesCard(game.id, 84_500, 0, new List<double> { 100, 200, 300, 120 }, 20, 3, null, null, null);
+        _office.Game.Host.Frames(1);
+        Assert.Equal(new[] { theme.Colour("teal"), theme.Colour("teal"), theme.Colour("teal"), theme.Colour("yellow") }, Bars());
+
+        // Unchanged numbers are not formatted again: the frame's update of the cards makes no strings.
+        Events.Sales.tick(0);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++) Events.Sales.tick(0);
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 2_000, "the card's texts are made again every frame");
+        card.unitsSold = 90_001.7;
+        Events.Sales.tick(0);
+        Assert.Equal("90,001", card.textUnits.Text);
+        _office.Game.Controller.SetLanguageABV("en");
+        _office.Game.Host.Frames(1);
+        Assert.Equal("units", card.textUnitsWord.Text);
     }
 
     [Fact]

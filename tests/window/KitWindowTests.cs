@@ -67,6 +67,15 @@ public class KitWindowTests
         int step = (int)(sw + 24);
         Assert.True(Sum(kit.At(switchX + 15, switchY)) > 740 && Sum(kit.At(switchX + (int)sw - 15, switchY)) < 730, "off " + kit.At(switchX + (int)sw - 15, switchY));
         Assert.True(Sum(kit.At(switchX + step + (int)sw - 15, switchY)) > 740 && Sum(kit.At(switchX + step + 15, switchY)) < 500, "on " + kit.At(switchX + step + 15, switchY));
+
+        // Work in progress is striped: along the striped fill's middle the stripes lift the face by turns, while the
+        // pink bar's plain fill stays one colour.
+        int barX = (int)(KitPreview.Margin + 24 + KitPreview.BarsLeft), barY = (int)(KitPreview.Margin + KitPreview.InputTop + 80);
+        var striped = Enumerable.Range(barX + 6, 100).Select(px => Sum(kit.At(px, barY + 2 + 7))).ToList();
+        Assert.True(striped.Max() - striped.Min() > 45, $"stripes {striped.Min()}..{striped.Max()}");
+        Assert.True(striped.Count(v => v > striped.Min() + 30) is > 10 and < 90, "stripes and face by turns");
+        var plain = Enumerable.Range(barX + 6, 30).Select(px => Sum(kit.At(px, barY + 24 + 7))).ToList();
+        Assert.True(plain.Max() - plain.Min() < 15, $"plain fill {plain.Min()}..{plain.Max()}");
         shots.Passed();
     }
 }

@@ -32,7 +32,13 @@ public sealed class IconPainter
         ("specialist", "star"), ("practice", "bolt"), ("action", "bolt"), ("adventure", "globe"), ("rpg", "shield"), ("simulation", "gear"),
         ("strategy", "flag"), ("casual", "heart"), ("young", "person"), ("everyone", "person"), ("mature", "person"), ("rhythm", "note"),
         ("copper", "medal"), ("silver", "medal"), ("gold", "medal"), ("contracts", "handshake"), ("size", "up"), ("boost", "bolt"),
-        ("industry", "globe"), ("up1", "up"), ("up2", "up"), ("up3", "up"),
+        ("industry", "globe"), ("up1", "up"), ("up2", "up"), ("up3", "up"), ("bugs", "bug"),
+    };
+
+    // Hues that carry a meaning the name's hash would not give: bugs are red wherever they show.
+    private static readonly Dictionary<string, SKColor> MeaningHues = new(StringComparer.Ordinal)
+    {
+        ["icon_bugs"] = new(0xE8, 0x55, 0x4F),
     };
 
     public IconPainter(Ink ink, SKTypeface font)
@@ -41,7 +47,7 @@ public sealed class IconPainter
         _font = font;
     }
 
-    public static SKColor HueOf(string name) => Hues[StableHash.Of(name) % Hues.Length];
+    public static SKColor HueOf(string name) => MeaningHues.TryGetValue(name, out var hue) ? hue : Hues[StableHash.Of(name) % Hues.Length];
 
     public static string GlyphOf(string name)
     {
@@ -137,6 +143,24 @@ public sealed class IconPainter
                 using (var p = Geo.Circle(0, 0, 17)) S(p, 4);
                 using (var p = Geo.Poly(0, -11, 2, 0, 9, 4, 8, 6, -1, 3, -2, -11)) F(p);
                 break;
+            case "bug":
+                {
+                    using var legs = new SKPath();
+                    foreach (var y in new[] { -3f, 4f, 11f })
+                    {
+                        legs.MoveTo(-8, y); legs.LineTo(-16, y - 4 + (y > 0 ? 6 : 0));
+                        legs.MoveTo(8, y); legs.LineTo(16, y - 4 + (y > 0 ? 6 : 0));
+                    }
+                    legs.MoveTo(-3, -13); legs.LineTo(-8, -19);
+                    legs.MoveTo(3, -13); legs.LineTo(8, -19);
+                    S(legs, 2.5f);
+                    using (var p = Geo.Circle(0, -10, 6)) F(p);
+                    using (var p = Geo.Oval(0, 5, 10, 13)) F(p);
+                    using (var seam = new SKPath()) { seam.MoveTo(0, -6); seam.LineTo(0, 17); Mark(seam, 1.6f); }
+                    using (var p = Geo.Circle(-4.5f, 2, 1.8f)) _ink.Flat(c, p, detail);
+                    using (var p = Geo.Circle(4.5f, 9, 1.8f)) _ink.Flat(c, p, detail);
+                    break;
+                }
             case "heart":
                 using (var p = Geo.Smooth(0, -6, 8, -16, 18, -8, 12, 4, 0, 16, -12, 4, -18, -8, -8, -16)) F(p);
                 break;

@@ -75,6 +75,7 @@ public static class ManifestCatalog
         ("data/gameConfig", "GameConfig (the authors' values)"), ("data/newsCalendar", "Media (the industry calendar)"),
         ("data/reviews", "Reviews (outlets and generic remarks)"), ("data/salesEvents", "SalesEvents (magazine, blogs, review quotes)"),
         ("data/names", "UI (surnames and given names)"), ("data/adReviews", "AdReviewDatas (the advert levels)"), ("data/companyNames", "CompanyNames.InGameCompanyNames"),
+        ("data/tasks", "GameTaskManager (daily pools and main-task levels)"),
     };
 
     public static readonly string[] Pictures = { "images/hollowmere", "images/misc/cake", "images/misc/boost" };
@@ -172,6 +173,7 @@ public static class ManifestCatalog
         foreach (var (icon, state) in StateIcons) Icon(icon, "WidgetCharacterOverlay.IconState " + state);
         foreach (var (icon, by) in new[] { ("icon_technology", "GameConfig.GetTrainingIcon t"), ("icon_design", "GameConfig.GetTrainingIcon d"), ("icon_speed", "GameConfig.GetTrainingIcon s"), ("icon_research", "GameConfig.GetTrainingIcon r") }) Icon(icon, by);
         foreach (var (icon, by) in new[] { ("icon_cash", "GameConfig.GetSpriteByName"), ("icon_time", "GameConfig.GetSpriteByName"), ("icon_fans", "GameConfig.GetSpriteByName") }) Icon(icon, by);
+        Icon("icon_bugs", "PanelGameStats bugs counter");
         Icon("logo", "splash and main menu logo");
         Icon("logo_simplified_chinese", "GameConfig.simpileChinese");
         Icon("logo_traditional_chinese", "GameConfig.traditionalChinese");

@@ -100,15 +100,15 @@ public partial class PanelGameStats : AbstractABVPanel
                             new Text { Name = "detail", Role = TextRole.Caption, Color = t.InkSoft, Wrap = false, Place = Place.TopLeft(300, 20, 64, 34) },
                             new Box
                             {
-                                Name = "tag", Color = t.Colour("tealTint"), Plate = PlateRole.Pill, Active = false, CatchesPointer = false, Place = Place.TopRight(180, 28, 12, 10),
-                                Children = { new Text { Name = "state", Role = TextRole.Label, Color = t.AccentDeep, Align = RichTextAlignment.Center, Wrap = false, Place = Place.Inset(10, 0, 10, 0) } },
+                                Name = "tag", Color = t.Colour("tealTint"), Plate = PlateRole.Pill, Active = false, CatchesPointer = false, Place = Place.TopRight(TagMaxWidth, 28, 12, 10),
+                                Children = { new Text { Name = "state", Role = TextRole.Label, Color = t.AccentDeep, Align = RichTextAlignment.Center, Wrap = false, Place = Place.Inset(TagPadding - 2, 0, TagPadding - 2, 0) } },
                             },
                             new Box
                             {
                                 Name = "bar", Color = t.Well, Plate = PlateRole.Track, Place = Place.TopLeft(CardWidth - 24, 14, 12, 66), CatchesPointer = false,
                                 Children =
                                 {
-                                    new Box { Name = "fill", Color = t.Accent, Plate = PlateRole.Fill, CatchesPointer = false, Setup = go => FillLeft(go.GetComponent<UIImage>()) },
+                                    new Box { Name = "fill", Color = t.Accent, Plate = PlateRole.Progress, CatchesPointer = false, Setup = go => FillLeft(go.GetComponent<UIImage>()) },
                                     new Text { Name = "percent", Role = TextRole.Caption, Bold = true, Color = t.InkSoft, Align = RichTextAlignment.Right, Wrap = false, Overhangs = true, Place = Place.TopRight(80, 20, 0, -22) },
                                 },
                             },
@@ -121,7 +121,7 @@ public partial class PanelGameStats : AbstractABVPanel
                                     WidgetGameStatsCounter.Tree(t, "design", "icon_design", "Design"),
                                     WidgetGameStatsCounter.Tree(t, "technology", "icon_technology", "Technology"),
                                     WidgetGameStatsCounter.Tree(t, "engine", "icon_engine", "Engine"),
-                                    WidgetGameStatsCounter.Tree(t, "bugs", "achievement_gamecraftbug10", "Bugs"),
+                                    WidgetGameStatsCounter.Tree(t, "bugs", "icon_bugs", "Bugs"),
                                 },
                             },
                         },
@@ -208,7 +208,8 @@ public partial class PanelGameStats : AbstractABVPanel
     }
 
     /// <summary>The counters' size and step in the card's row, and the row's top.</summary>
-    public const float CounterWidth = 118, CounterHeight = 50, CounterStep = CounterWidth + 8, CountersTop = 94;
+    // Four counters and their three gaps fill the card's width inside its padding.
+    public const float CounterGap = 8, CounterWidth = (CardWidth - 24 - 3 * CounterGap) / 4, CounterHeight = 50, CounterStep = CounterWidth + CounterGap, CountersTop = 94;
 
     // Beside the plain card; in the full card in the row's third slot, or its fourth while an engine's counter takes the third.
     private void PlaceResearch(bool compact)
@@ -258,7 +259,7 @@ public partial class PanelGameStats : AbstractABVPanel
         SetAlpha(widgetStatDesign, 0.2f);
         SetAlpha(widgetStatTechnology, 0.2f);
         SetText(textGameName, string.Empty);
-        SetText(textState, string.Empty);
+        SetStateText(string.Empty);
         SetText(gameDetailText, ABVExtensions.localize("No Project"));
         currentGameTopic.GameObject.SetActive(false);
     }
@@ -292,6 +293,18 @@ public partial class PanelGameStats : AbstractABVPanel
     private static void SetText(RichTextUI text, string value)
     {
         if (text != null) text.TranslatedText = value ?? string.Empty;
+    }
+
+    /// <summary>The stage pill's widest; a longer label is cut at its end rather than run under the title.</summary>
+    public const float TagMaxWidth = 180, TagPadding = 12;
+
+    /// <summary>The stage label in a pill fitted to it.</summary>
+    private void SetStateText(string value)
+    {
+        SetText(textState, value);
+        var tag = goStateTag.RectTransform;
+        float width = Math.Min(TagMaxWidth, textState.PreferredWidth + 2 * TagPadding);
+        if (tag.Rect.Width != width) tag.SetSizeWithCurrentAnchors(RectTransform.Axis.Horizontal, width);
     }
 
     // Whether the stage label is meant to show. Not read from the text's alpha: a rich text keeps its own at 0 while
@@ -344,7 +357,7 @@ public partial class PanelGameStats : AbstractABVPanel
         SetAlpha(widgetStatBugs, 0);
         SetText(textGameName, ABVExtensions.localize(_gameManager.currentContract?.name ?? string.Empty));
         SetText(gameDetailText, ABVExtensions.localize("Contract"));
-        SetText(textState, ABVExtensions.localize("Time Left", "label for progressbar"));
+        SetStateText(ABVExtensions.localize("Time Left", "label for progressbar"));
         ShowStateText(true);
         SetTextAlpha(textGameName, 1);
         devState = DevState.Contract;
@@ -425,7 +438,7 @@ public partial class PanelGameStats : AbstractABVPanel
     public void updateStatusMessage(LocalizedText message)
     {
         _statusMessage = message;
-        SetText(textState, message?.Resolve() ?? string.Empty);
+        SetStateText(message?.Resolve() ?? string.Empty);
         if (!stateTextShown) ShowStateText(true);
     }
 
@@ -556,7 +569,7 @@ public partial class PanelGameStats : AbstractABVPanel
 
     private void Relocalize()
     {
-        if (_statusMessage != null) SetText(textState, _statusMessage.Resolve());
+        if (_statusMessage != null) SetStateText(_statusMessage.Resolve());
         switch (devState)
         {
             case DevState.None:

@@ -57,6 +57,15 @@ public class PanelStats : AbstractABVPanel, IStatusOverlay
     private int canvasSortOrderOnInit = 3;
     private bool isShaking;
 
+    /// <summary>The icon tile's side and how far it reaches past its pill's left end (45 % of its width).</summary>
+    public const float IconSize = 42, IconOverhang = 19;
+
+    /// <summary>Room inside a pill: left of the text (past the tile) and right of it; the week dots add theirs.</summary>
+    public const float TextLeft = IconSize - IconOverhang + 9, TextRight = 14, DotsWidth = 4 * DotSize + 3 * 4, DotsRoom = DotsWidth + 10, DotSize = 11;
+
+    /// <summary>The narrowest pill, so a short value keeps its icon on a plate.</summary>
+    public const float MinCellWidth = 90;
+
     public static Node Tree(Theme t) => new Panel<PanelStats>
     {
         Place = Place.Top(60),
@@ -64,27 +73,28 @@ public class PanelStats : AbstractABVPanel, IStatusOverlay
         {
             new Row
             {
-                Name = "cells", Spacing = t.Space(2), Place = Place.TopLeft(3 * cellWidthFull + 40 + 2 * 8, 42, 14, 12),
+                Name = "cells", Spacing = IconOverhang + 14, Place = Place.TopLeft(3 * cellWidthFull + 40 + 2 * (IconOverhang + 14), 42, 14 + IconOverhang, 12),
                 Children = { Cell(t, "date", "icon_time", withDots: true), Cell(t, "fans", "icon_fans"), Cell(t, "cash", "icon_cash") },
             },
         },
     };
 
-    private static Node Cell(Theme t, string name, string icon, bool withDots = false)
+    /// <summary>A status pill: its icon tile over the left end, a text, and on the date the week dots.</summary>
+    public static Node Cell(Theme t, string name, string icon, bool withDots = false)
     {
         var cell = new Box
         {
             Name = name, Color = t.Surface, Plate = PlateRole.Pill, Width = name == "date" ? cellWidthFull + 40 : cellWidthFull, Height = 42, CatchesPointer = false,
             Children =
             {
-                new Icon(icon) { Place = Place.At(0, 0.5f, 36, 36, 4) },
-                new Text { Name = "text", Role = TextRole.Hud, Wrap = false, Place = Place.Inset(46, 0, withDots ? 74 : 8, 0) },
+                new Icon(icon) { Overhangs = true, Place = Place.At(0, 0.5f, IconSize, IconSize, -IconOverhang) },
+                new Text { Name = "text", Role = TextRole.Hud, Bold = name != "fans", Wrap = false, Place = Place.Inset(TextLeft, 0, withDots ? DotsRoom + TextRight : TextRight, 0) },
             },
         };
         if (withDots)
         {
-            var dots = new Row { Name = "dots", Spacing = 4, Place = Place.At(1, 0.5f, 64, 12, -8) };
-            for (int i = 0; i < 4; i++) dots.Children.Add(new Box { Name = "d" + i, Color = t.Accent, Plate = PlateRole.Badge, Width = 12, Height = 12, CatchesPointer = false });
+            var dots = new Row { Name = "dots", Spacing = 4, Place = Place.At(1, 0.5f, DotsWidth, DotSize, -TextRight) };
+            for (int i = 0; i < 4; i++) dots.Children.Add(new Box { Name = "d" + i, Color = t.Accent, Plate = PlateRole.Badge, Width = DotSize, Height = DotSize, CatchesPointer = false });
             cell.Children.Add(dots);
         }
         return cell;
@@ -106,8 +116,8 @@ public class PanelStats : AbstractABVPanel, IStatusOverlay
         set
         {
             currentDate = value ?? new Date(1, 1, 1);
-            textDate.TranslatedText = ABVExtensions.format(ABVExtensions.localize("Y{0} M{1} W{2}", "date display"),
-                currentDate.year, currentDate.month, currentDate.week);
+            SetCellText(dateContent, textDate, ABVExtensions.format(ABVExtensions.localize("Y{0} M{1} W{2}", "date display"),
+                currentDate.year, currentDate.month, currentDate.week));
         }
     }
 
@@ -117,7 +127,7 @@ public class PanelStats : AbstractABVPanel, IStatusOverlay
         set
         {
             currentCash = value;
-            textCash.TranslatedText = ShortNumber(value);
+            SetCellText(cashContent, textCash, ShortNumber(value));
             if (!isShaking) textCash.Color = CashColor;
         }
     }
@@ -133,13 +143,23 @@ public class PanelStats : AbstractABVPanel, IStatusOverlay
         {
             weekProgress = value;
             var theme = GameTheme.Load(Runtime);
+            var filled = theme.Plate(PlateRole.Badge);
+            var hollow = HollowDot(theme);
             var dots = new[] { dot0, dot1, dot2, dot3 };
             for (int i = 0; i < dots.Length; i++)
             {
-                if (dots[i] != null) dots[i].Color = IsDotFilled(i) ? theme.Accent : theme.Well;
+                if (dots[i] == null) continue;
+                dots[i].Color = IsDotFilled(i) ? theme.Accent : theme.Well;
+                dots[i].Plate = IsDotFilled(i) ? filled : hollow;
             }
         }
     }
+
+    /// <summary>A quarter still to come: a flat dot inside a thin line, with none of a badge's band, glow or shadow.</summary>
+    public static PlateShape HollowDot(Theme theme) => (theme.Plate(PlateRole.Badge) ?? new PlateShape()) with
+    {
+        Outline = 1.5f, Cel = 0, Highlight = 0, DropAlpha = 0, Line = theme.Colour("wellLine"),
+    };
 
     /// <summary>Whether week dot <paramref name="index"/> (0..3) is filled at the present week progress.</summary>
     public bool IsDotFilled(int index) => index <= weekProgress;
@@ -175,20 +195,36 @@ public class PanelStats : AbstractABVPanel, IStatusOverlay
         {
             isSmallDisplayMode = value;
             goDots.GameObject.SetActive(!value);
-            float width = value ? cellWidthCompact : cellWidthFull;
-            SetCellWidth(fansContent, width);
-            SetCellWidth(cashContent, width);
-            SetCellWidth(dateContent, value ? width : width + 40);
             RefreshDisplay();
+            FitCell(dateContent, textDate);
         }
     }
 
     private PanelGameEvents panelGameEventsOverlay => gameController.GetUIPanel<PanelGameEvents>();
 
-    private static void SetCellWidth(RectTransform cell, float width)
+    /// <summary>A pill's width for its text: the tile's room, the text, the end's room and, on the date in the full layout, the dots.</summary>
+    public float CellWidthFor(RectTransform cell, RichTextUI text)
+    {
+        float dots = cell == dateContent && !isSmallDisplayMode ? DotsRoom : 0;
+        return Math.Max(MinCellWidth, MathF.Ceiling(TextLeft + text.PreferredWidth + TextRight + dots));
+    }
+
+    // Measured only when the text changes: the cash is set with every payment.
+    private void SetCellText(RectTransform cell, RichTextUI text, string value)
+    {
+        if (text.TranslatedText == value) return;
+        text.TranslatedText = value;
+        FitCell(cell, text);
+    }
+
+    private void FitCell(RectTransform cell, RichTextUI text)
     {
         var element = cell.GameObject.GetComponent<LayoutElement>();
-        if (element != null) element.PreferredWidth = width;
+        float width = CellWidthFor(cell, text);
+        if (element != null && element.PreferredWidth != width) element.PreferredWidth = width;
+        var textPlace = text.RectTransform;
+        float right = cell == dateContent && !isSmallDisplayMode ? DotsRoom + TextRight : TextRight;
+        if (textPlace.OffsetMax.X != -right) textPlace.OffsetMax = new System.Numerics.Vector2(-right, textPlace.OffsetMax.Y);
     }
 
     /// <summary>The week progress of a fractional week: the quarter of the current week already passed.</summary>
@@ -261,11 +297,21 @@ public class PanelStats : AbstractABVPanel, IStatusOverlay
         WeekProgress = WeekProgressOf(currentWeek);
     }
 
-    /// <summary>Rewrites the fans text: the bare short number in the compact layout, "{0} Fans" otherwise.</summary>
+    /// <summary>Rewrites the fans text: the bare short number in the compact layout, "{0} Fans" otherwise, the number bold and the word soft.</summary>
     public void RefreshDisplay()
     {
-        string number = ShortNumber(fanCount);
-        textFans.TranslatedText = isSmallDisplayMode ? number : ABVExtensions.format(ABVExtensions.localize("{0} Fans"), number);
+        string number = "<b>" + ShortNumber(fanCount) + "</b>";
+        SetCellText(fansContent, textFans, isSmallDisplayMode ? number : FansCaption(ABVExtensions.localize("{0} Fans"), number, GameTheme.Load(Runtime).InkSoft));
+    }
+
+    /// <summary>A "{0} …" template with the number put in and the words around it in a softer colour.</summary>
+    public static string FansCaption(string template, string number, Color words)
+    {
+        int at = template.IndexOf("{0}", StringComparison.Ordinal);
+        if (at < 0) return number;
+        string colour = "<color=" + words.ToHex() + ">";
+        string before = template[..at], after = template[(at + 3)..];
+        return (before.Length > 0 ? colour + before + "</color>" : string.Empty) + number + (after.Length > 0 ? colour + after + "</color>" : string.Empty);
     }
 
     private void RefreshTexts()

@@ -301,16 +301,25 @@ public class WidgetGameSalesContainer : Component, ITickListener
         foreach (var card in stages) updateData(card);
     }
 
+    // Runs every frame for every card: the texts are formatted only when a number or the language changed.
     private void updateData(WidgetSaleStatistics card)
     {
         card.SetRank(card.currentSalesRank);
-        // Written again with the units, so a language change reaches it too.
-        card.SetWeek(card.weekCash is { } week
-            ? Cartridge.Core.Tools.ABVExtensions.format(Cartridge.Core.Tools.ABVExtensions.localize("{0} this week", "sales card"), _ui.getShortNumberString(week))
-            : null, card.weekTrend);
+        var shown = card.stage;
+        string weekTemplate = Cartridge.Core.Tools.ABVExtensions.localize("{0} this week", "sales card");
+        if (!shown.weekShown || shown.shownWeek != card.weekCash || shown.shownWeekTemplate != weekTemplate || shown.shownTrend != card.weekTrend)
+        {
+            card.SetWeek(card.weekCash is { } week ? Cartridge.Core.Tools.ABVExtensions.format(weekTemplate, _ui.getShortNumberString(week)) : null, card.weekTrend);
+            (shown.weekShown, shown.shownWeek, shown.shownWeekTemplate, shown.shownTrend) = (true, card.weekCash, weekTemplate, card.weekTrend);
+        }
         double units = Math.Floor(card.unitsSold);
-        card.SetUnitsText(Cartridge.Core.Tools.ABVExtensions.localize("Units: ") +
-            _ui.getShortNumberString(units));
+        string word = Cartridge.Core.Tools.ABVExtensions.localize("units", "sales card, after the units sold");
+        if (shown.shownUnits != units || shown.shownUnitsWord != word)
+        {
+            card.SetUnits(_ui.getLongNumberString(units), word);
+            (shown.shownUnits, shown.shownUnitsWord) = (units, word);
+        }
+        card.ColourBars();
     }
 
     private static double Fraction(double value) => value - Math.Floor(value);

@@ -23,7 +23,7 @@ public class WidgetGameStatsCounter : Component
 
     public static Node Tree(Theme t, string name, string icon, string kindKey) => new Box
     {
-        Name = name, Color = t.Well, Plate = PlateRole.Well, Width = 118, Height = 50, CatchesPointer = false, Components = { typeof(WidgetGameStatsCounter) },
+        Name = name, Color = t.Well, Plate = PlateRole.Well, Width = PanelGameStats.CounterWidth, Height = PanelGameStats.CounterHeight, CatchesPointer = false, Components = { typeof(WidgetGameStatsCounter) },
         Children =
         {
             new Box { Name = "pulse", Color = t.Colour("yellow").WithAlpha(0), CatchesPointer = false },

@@ -8,6 +8,9 @@ public class WidgetSaleBar : Component
 {
     public UIImage imageBar;
 
+    /// <summary>"game", "console" or "maintenance": what the bar counts, which gives its colour.</summary>
+    public string kind;
+
     /// <summary>The bar's height as a fraction of its column, 0..1.</summary>
     public double scaleY
     {

@@ -23,6 +23,7 @@ public class WidgetSaleStatistics : Component
 
     [Ui("body/title")] public RichTextUI textGameName;
     [Ui("body/units")] public RichTextUI textUnits;
+    [Ui("body/unitsWord")] public RichTextUI textUnitsWord;
     [Ui("body/rankBadge/rank")] public RichTextUI textRank;
     [Ui("body/rankBadge")] public UIImage rankBadge;
     [Ui("body/week/trend")] public RichTextUI textTrend;
@@ -30,6 +31,9 @@ public class WidgetSaleStatistics : Component
 
     /// <summary>The rank badge's diameter and how far it reaches past the card's top-right corner.</summary>
     public const float RankBadgeSize = 38, RankBadgeOverhang = 10;
+
+    /// <summary>Where the texts right of the chart start, the room of the word after the units and the gap before it.</summary>
+    public const float TextLeft = 122, UnitsWordWidth = 80, UnitsWordGap = 6;
 
     /// <summary>The best ranks, whose badge is gold.</summary>
     public const double GoldRanks = 3;
@@ -81,7 +85,8 @@ public class WidgetSaleStatistics : Component
                     },
                     new Box { Name = "chart", Color = t.Well, Place = Place.TopLeft(100, 72, 12, 12), CatchesPointer = false },
                     new Text { Name = "title", Role = TextRole.Label, Wrap = false, Place = Place.TopLeft(170, 22, 122, 12) },
-                    new Text { Name = "units", Role = TextRole.Title, Wrap = false, Place = Place.TopLeft(170, 26, 122, 38) },
+                    new Text { Name = "units", Role = TextRole.Title, Wrap = false, Place = Place.TopLeft(170, 26, TextLeft, 38) },
+                    new Text { Name = "unitsWord", Role = TextRole.Caption, Color = t.InkSoft, Wrap = false, Place = Place.TopLeft(UnitsWordWidth, 20, TextLeft, 43) },
                     new Group
                     {
                         Name = "week", Place = Place.TopLeft(170, 18, 122, 66),
@@ -132,6 +137,9 @@ public class WidgetSaleStatistics : Component
     /// <summary>The rank badge: "#3" on gold among the best, on paper below them; none without a rank.</summary>
     public void SetRank(double rank)
     {
+        // Asked every frame: the text is made only for a new rank.
+        if (stage.currentRankText != null && stage.shownRank == rank) return;
+        stage.shownRank = rank;
         string text = rank > 0 ? "#" + rank.ToString("0", System.Globalization.CultureInfo.InvariantCulture) : string.Empty;
         if (stage.currentRankText == text) return;
         stage.currentRankText = text;
@@ -153,11 +161,44 @@ public class WidgetSaleStatistics : Component
         textTrend.Color = trend > 0 ? theme.Colour("greenDeep") : theme.Colour("redDeep");
     }
 
-    public void SetUnitsText(string text)
+    /// <summary>The units line, "84,210 units": the number in the title's type, the word after it in the soft caption.</summary>
+    public void SetUnits(string number, string word)
     {
-        if (stage.currentUnitsText == text) return;
-        stage.currentUnitsText = text;
-        textUnits.TranslatedText = text;
+        number ??= string.Empty;
+        word ??= string.Empty;
+        if (stage.currentUnitsText == number && stage.currentUnitsWord == word) return;
+        stage.currentUnitsText = number;
+        stage.currentUnitsWord = word;
+        textUnits.TranslatedText = number;
+        textUnitsWord.TranslatedText = word;
+        var place = textUnitsWord.RectTransform;
+        float x = TextLeft + (number.Length == 0 ? 0 : textUnits.PreferredWidth + UnitsWordGap);
+        place.AnchoredPosition = new Vector2(x, place.AnchoredPosition.Y);
+    }
+
+    /// <summary>A sales bar's colour: this week's yellow, the weeks before green while sales rise and teal once they fall; a console's sky blue, maintenance red.</summary>
+    public static Color BarColour(Theme theme, string kind, bool thisWeek, int trend) => kind switch
+    {
+        "maintenance" => theme.Colour("red"),
+        _ when thisWeek => theme.Colour("yellow"),
+        "game" => trend < 0 ? theme.Colour("teal") : theme.Colour("green"),
+        _ => Color.FromBytes(0, 191, 255),
+    };
+
+    private (int count, WidgetSaleBar last, int trend) barsColoured;
+
+    /// <summary>Colours the sales bars for the last week and the trend; does nothing while neither changed.</summary>
+    public void ColourBars()
+    {
+        var key = (shapes.Count, shapes.Count > 0 ? shapes[^1] : null, weekTrend);
+        if (key == barsColoured) return;
+        barsColoured = key;
+        var theme = Cartridge.UI.Framework.Panels.GameTheme.Load(Runtime);
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            var bar = shapes[i];
+            if (bar != null) bar.SetColor(BarColour(theme, bar.kind, i == shapes.Count - 1, weekTrend));
+        }
     }
 
     /// <summary>Closed at once, no texts, no bars.</summary>
@@ -166,6 +207,8 @@ public class WidgetSaleStatistics : Component
         SetOpen(false, false);
         stage = new SaleStage();
         textUnits.TranslatedText = string.Empty;
+        textUnitsWord.TranslatedText = string.Empty;
+        barsColoured = default;
         textRank.TranslatedText = string.Empty;
         rankBadge.GameObject.SetActive(false);
         (weekCash, weekTrend) = (null, 0);
@@ -202,7 +245,7 @@ public class WidgetSaleStatistics : Component
         }
     }
 
-    /// <summary>A bar in a column, of zero height: red for maintenance, green for a game, sky blue for a console.</summary>
+    /// <summary>A bar in a column, of zero height, in its kind's colour (maintenance, game or console) until <see cref="ColourBars"/>.</summary>
     public WidgetSaleBar createShape(string kind, GameObject column)
     {
         var go = new GameObject("bar", column.Transform, rectTransform: true);
@@ -210,16 +253,12 @@ public class WidgetSaleStatistics : Component
         image.RaycastTarget = false;
         var bar = go.AddComponent<WidgetSaleBar>();
         bar.imageBar = image;
+        bar.kind = kind;
         bool maintenance = kind == "maintenance";
         var rt = go.RectTransform;
         // A maintenance bar stands in the right half of its week beside the sales bar.
         rt.Set(new Vector2(maintenance ? 0.5f : 0, 0), new Vector2(maintenance ? 1 : (ColumnHasMaintenance ? 0.5f : 1), 0), new Vector2(0.5f, 0), Vector2.Zero, Vector2.Zero);
-        bar.SetColor(kind switch
-        {
-            "maintenance" => Color.FromBytes(255, 0, 0),
-            "game" => Color.FromBytes(86, 216, 86),
-            _ => Color.FromBytes(0, 191, 255),
-        });
+        bar.SetColor(BarColour(Cartridge.UI.Framework.Panels.GameTheme.Load(Runtime), kind, false, 0));
         return bar;
     }
 

@@ -21,6 +21,8 @@ public static class PlateDrawer
     [ThreadStatic] private static List<float> t_levels;
     [ThreadStatic] private static float[] t_row;
     [ThreadStatic] private static float[] t_rowBefore;
+    [ThreadStatic] private static List<Vector2> t_clip;
+    [ThreadStatic] private static List<Vector2> t_clipOut;
 
     /// <summary>A plate over a local rectangle with its face colour, as the state shows it.</summary>
     public static void Draw(UIDrawContext context, Rect rect, Color face, PlateShape shape, SelectionState state)
@@ -87,6 +89,7 @@ public static class PlateDrawer
         }
         if (glow > 0) painter.Glow(lit, fill, look.Glow, plate, glow);
         else painter.Fill(lit, fill);
+        if (shape.Stripes > 0) painter.Stripes(lit, look.Glow.WithAlpha(shape.Stripes), shape.StripeWidth, shape.StripePitch);
         if (shape.StitchInset > 0 && state != SelectionState.Disabled)
         {
             var stitch = shape.StitchFromFace ? Color.Lerp(fill, Color.White, 0.22f) : look.Stitch;
@@ -298,6 +301,50 @@ public static class PlateDrawer
             float t = Math.Clamp(Vector2.Distance(p, centre) / Math.Max(1e-3f, reach), 0, 1);
             float s = t * t * (3 - 2 * t);
             return Color.Lerp(face, light, strength * (1 - s));
+        }
+
+        /// <summary>
+        /// Stripes rising to the right at 45° across the shape, each cut to its outline (convex, so a stripe stays one
+        /// convex piece). They start at the left end, so a bar that grows keeps its stripes where they were.
+        /// </summary>
+        public void Stripes(RoundRect shape, Color color, float width, float pitch)
+        {
+            shape = shape.Clamped();
+            if (shape.IsEmpty || color.A <= 0 || width <= 0 || pitch <= width) return;
+            Outline(shape);
+            var piece = t_clip ??= new List<Vector2>(32);
+            var cut = t_clipOut ??= new List<Vector2>(32);
+            float h = shape.Height;
+            for (float x = shape.X0 - h; x < shape.X1; x += pitch)
+            {
+                piece.Clear();
+                piece.Add(new Vector2(x, shape.Y0));
+                piece.Add(new Vector2(x + width, shape.Y0));
+                piece.Add(new Vector2(x + width + h, shape.Y1));
+                piece.Add(new Vector2(x + h, shape.Y1));
+                for (int i = 0; i < _path.Count && piece.Count >= 3; i++)
+                {
+                    ClipBy(piece, cut, _path[i], _path[(i + 1) % _path.Count]);
+                    piece.Clear();
+                    piece.AddRange(cut);
+                }
+                for (int i = 1; i + 1 < piece.Count; i++) Triangle(piece[0], color, piece[i], color, piece[i + 1], color);
+            }
+        }
+
+        // Keeps the part of a convex polygon on the inner side of the edge from a to b (the outline runs clockwise).
+        private static void ClipBy(List<Vector2> polygon, List<Vector2> kept, Vector2 a, Vector2 b)
+        {
+            kept.Clear();
+            var edge = b - a;
+            float Side(Vector2 p) => edge.X * (p.Y - a.Y) - edge.Y * (p.X - a.X);
+            for (int i = 0; i < polygon.Count; i++)
+            {
+                Vector2 p = polygon[i], q = polygon[(i + 1) % polygon.Count];
+                float sp = Side(p), sq = Side(q);
+                if (sp <= 0) kept.Add(p);
+                if ((sp < 0 && sq > 0) || (sp > 0 && sq < 0)) kept.Add(p + (q - p) * (sp / (sp - sq)));
+            }
         }
 
         /// <summary>A line of some width along the shape's edge, its sides fringed.</summary>

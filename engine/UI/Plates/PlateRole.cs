@@ -23,6 +23,8 @@ public enum PlateRole
     Track,
     /// <summary>What fills a track: progress, skills, a slider's done part.</summary>
     Fill,
+    /// <summary>What fills a track while work moves on: striped, under a darker line.</summary>
+    Progress,
     /// <summary>A text input, with its focus ring.</summary>
     Input,
     /// <summary>A round badge: ranks, counts, marks.</summary>

@@ -45,6 +45,14 @@ public sealed record PlateShape
     /// <summary>A stitch of the face's own lighter tone (on the header band) in place of the look's stitch colour.</summary>
     public bool StitchFromFace { get; init; }
 
+    /// <summary>Opacity of the 45° white stripes across the face that mark work in progress; none at 0.</summary>
+    public float Stripes { get; init; }
+
+    /// <summary>The stripes' width and the distance from one stripe to the next, across the face.</summary>
+    public float StripeWidth { get; init; } = 5;
+
+    public float StripePitch { get; init; } = 12;
+
     /// <summary>An outline of its own in place of the art rule's.</summary>
     public Color? Line { get; init; }
 

@@ -255,6 +255,8 @@ public static class GameTheme
                     Line = bar["trackLine"] != null ? P((string)bar["trackLine"]) : null,
                 },
                 [PlateRole.Fill] = new() { Radius = -1, Outline = 0, Cel = 0 },
+                // Work in progress: white 45° stripes at 18 % over the fill, inside the art rule's darker line.
+                [PlateRole.Progress] = new() { Radius = -1, Outline = F(bar, "outline", 1.5f), Cel = 0, Stripes = 0.18f, StripeWidth = 5, StripePitch = 12 },
                 [PlateRole.Input] = new()
                 {
                     Radius = F(input, "radius", 10), Outline = F(input, "outline", 2), Shade = F(input, "innerShade", 3),

@@ -86,6 +86,19 @@ public class KitPreview : Component
         kit.Transform.Find("switch1").GameObject.GetComponent<Toggle>().IsOn = true;
         kit.Transform.Find("switch2").GameObject.GetComponent<Toggle>().Interactable = false;
         kit.Transform.Find("counter/value").GameObject.GetComponent<TextGraphic>().Text = "17";
+        _held.Add(((UIImage)Key(kit, "close1").TargetGraphic, SelectionState.Highlighted));
+        var hollow = Cartridge.UI.Office.PanelStats.HollowDot(theme);
+        for (int i = 2; i < 4; i++) kit.Transform.Find("dots/d" + i).GameObject.GetComponent<UIImage>().Plate = hollow;
+        for (int i = 0; i < CashChips.Length; i++)
+        {
+            var (text, negative) = CashChips[i];
+            var chip = kit.Transform.Find("chip" + i).GameObject.RectTransform;
+            var label = chip.Transform.Find("text").GameObject.GetComponent<TextGraphic>();
+            label.Text = text;
+            label.Color = negative ? Cartridge.UI.Office.PanelStats.colorCashNegative : Cartridge.UI.Office.PanelStats.colorCashPositive;
+            float width = Cartridge.UI.Office.PanelStats.TextLeft + label.PreferredWidth + Cartridge.UI.Office.PanelStats.TextRight;
+            chip.SetSizeWithCurrentAnchors(RectTransform.Axis.Horizontal, MathF.Ceiling(width));
+        }
     }
 
     private static Button Key(GameObject kit, string path) => kit.Transform.Find(path).GameObject.GetComponent<Button>();
@@ -115,10 +128,30 @@ public class KitPreview : Component
         var slot = EmptySlot.Of(t, "slot", null);
         slot.Place = Place.TopLeft(70, 50, RightLeft + 3 * (w + 24) + 10, SwitchTop);
         plate.Children.Add(slot);
-        var counter = Cartridge.UI.Office.WidgetGameStatsCounter.Tree(t, "counter", "achievement_gamecraftbug10", "Bugs");
+        var counter = Cartridge.UI.Office.WidgetGameStatsCounter.Tree(t, "counter", "icon_bugs", "Bugs");
         counter.Place = Place.TopLeft(counter.Width, counter.Height, RightLeft, CounterTop);
         plate.Children.Add(counter);
+        for (int i = 0; i < 2; i++)
+        {
+            float side = ScreenFrame.CloseSize;
+            plate.Children.Add(new TextButton
+            {
+                Name = "close" + i, Symbol = "×", Style = ButtonStyle.Danger,
+                Place = Place.TopLeft(side, side, RightLeft + counter.Width + 16 + i * (side + 16), CounterTop + (counter.Height - side) / 2),
+            });
+        }
+        // The HUD's cash pill with money coming in and going out.
+        for (int i = 0; i < CashChips.Length; i++)
+        {
+            var chip = Cartridge.UI.Office.PanelStats.Cell(t, "chip" + i, "icon_cash");
+            chip.Place = Place.TopLeft(Cartridge.UI.Office.PanelStats.cellWidthFull, 42, RightLeft + Cartridge.UI.Office.PanelStats.IconOverhang + i * (ChipStep + Cartridge.UI.Office.PanelStats.IconOverhang), CounterTop + 64);
+            plate.Children.Add(chip);
+        }
     }
+
+    public static readonly (string Text, bool Negative)[] CashChips = [("$ 1.25M", false), ("$ -42K", true)];
+
+    private const float ChipStep = 158;
 
     /// <summary>The picker keys: a choice with its icon in three states, and one with nothing chosen.</summary>
     public static readonly (string Label, string Icon, SelectionState State)[] Pickers =
@@ -135,7 +168,19 @@ public class KitPreview : Component
         plate.Children.Add(new Box
         {
             Name = "header", Color = t.AccentDeep, Plate = PlateRole.Header, Place = Place.Top(t.HeaderHeight),
-            Children = { Literal("UI kit · states", TextRole.Heading, t.OnAccent, Place.Inset(t.Padding, 0, t.Padding, 0)) },
+            Children =
+            {
+                new Row
+                {
+                    Name = "title", Spacing = 12, Align = TextAnchor.MiddleLeft, Place = Place.Inset(t.Padding, 0, t.Padding, 0),
+                    Children =
+                    {
+                        new Icon("icon_design") { Name = "icon", Width = 36, Height = 36 },
+                        Literal("UI kit · states", TextRole.Heading, t.OnAccent, null),
+                        Literal("every widget drawn from theme.json", TextRole.Body, t.OnAccent, null, bold: false),
+                    },
+                },
+            },
         });
         string[] labels = ["Next", "Train...", "Cancel", "Fire..."];
         string[] states = ["Normal", "Hover", "Pressed", "Disabled"];
@@ -158,13 +203,14 @@ public class KitPreview : Component
         float y = InputTop + 80;
         plate.Children.Add(new Box { Name = "pill", Color = t.Surface, Plate = PlateRole.Pill, Place = Place.TopLeft(220, 40, t.Padding, y) });
         plate.Children.Add(new Box { Name = "well", Color = t.Well, Plate = PlateRole.Well, Place = Place.TopLeft(150, 50, t.Padding + 250, y - 5) });
-        plate.Children.Add(new Box
-        {
-            Name = "track", Color = t.Well, Plate = PlateRole.Track, Place = Place.TopLeft(300, 14, t.Padding + 430, y + 13),
-            Children = { new Box { Name = "fill", Color = t.Accent, Plate = PlateRole.Fill, Place = Place.Span(0, 0, 0.6f, 1) } },
-        });
-        plate.Children.Add(new Box { Name = "rank", Color = t.Colour("yellow"), Plate = PlateRole.Badge, Place = Place.TopLeft(40, 40, t.Padding + 760, y) });
-        plate.Children.Add(new Box { Name = "count", Color = t.Surface, Plate = PlateRole.Badge, Place = Place.TopLeft(40, 40, t.Padding + 810, y) });
+        // Work in progress striped, a plain second bar in pink, and the week's dots, two quarters passed.
+        plate.Children.Add(Track(t, "track", t.Accent, PlateRole.Progress, 0.6f, Place.TopLeft(BarWidth, 14, t.Padding + BarsLeft, y + 2)));
+        plate.Children.Add(Track(t, "track2", t.Colour("pink"), PlateRole.Fill, 0.25f, Place.TopLeft(BarWidth, 14, t.Padding + BarsLeft, y + 24)));
+        var dots = new Row { Name = "dots", Spacing = 4, Place = Place.TopLeft(Cartridge.UI.Office.PanelStats.DotsWidth, Cartridge.UI.Office.PanelStats.DotSize, t.Padding + BarsLeft + BarWidth + 16, y + 15) };
+        for (int i = 0; i < 4; i++) dots.Children.Add(new Box { Name = "d" + i, Color = i < 2 ? t.Accent : t.Well, Plate = PlateRole.Badge, Width = Cartridge.UI.Office.PanelStats.DotSize, Height = Cartridge.UI.Office.PanelStats.DotSize, CatchesPointer = false });
+        plate.Children.Add(dots);
+        plate.Children.Add(RankBadge("rank", "#3", t.Colour("yellow"), Place.TopLeft(40, 40, t.Padding + BadgesLeft, y)));
+        plate.Children.Add(RankBadge("count", "#17", t.Surface, Place.TopLeft(40, 40, t.Padding + BadgesLeft + 48, y)));
         for (int i = 0; i < Pickers.Length; i++)
         {
             var picker = PickerKey.Of(t, "picker" + i, null);
@@ -176,6 +222,21 @@ public class KitPreview : Component
         return plate;
     }
 
-    private static Text Literal(string text, TextRole role, Color colour, Place place, RichTextAlignment align = RichTextAlignment.Left) =>
-        new() { Role = role, Color = colour, Place = place, Align = align, Wrap = false, Setup = go => go.GetComponent<TextGraphic>().Text = text };
+    /// <summary>Where the row of bars, dots and badges lies beside the pill and the well.</summary>
+    public const float BarsLeft = 420, BarWidth = 200, BadgesLeft = BarsLeft + BarWidth + 16 + Cartridge.UI.Office.PanelStats.DotsWidth + 24;
+
+    private static Box Track(Theme t, string name, Color fill, PlateRole role, float done, Place place) => new()
+    {
+        Name = name, Color = t.Well, Plate = PlateRole.Track, Place = place, CatchesPointer = false,
+        Children = { new Box { Name = "fill", Color = fill, Plate = role, CatchesPointer = false, Place = Place.Span(0, 0, done, 1) } },
+    };
+
+    private static Box RankBadge(string name, string rank, Color face, Place place) => new()
+    {
+        Name = name, Color = face, Plate = PlateRole.Badge, Place = place, CatchesPointer = false,
+        Children = { Literal(rank, TextRole.Label, null, Place.Fill, RichTextAlignment.Center) },
+    };
+
+    private static Text Literal(string text, TextRole role, Color? colour, Place? place, RichTextAlignment align = RichTextAlignment.Left, bool? bold = null) =>
+        new() { Role = role, Color = colour, Place = place, Align = align, Wrap = false, Bold = bold, Setup = go => go.GetComponent<TextGraphic>().Text = text };
 }
