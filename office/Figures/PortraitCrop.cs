@@ -9,8 +9,8 @@ public readonly record struct PortraitCrop(int Left, int Top, int Width, int Hei
     /// <summary>Head and shoulders, square: for the round faces of rows and stat blocks.</summary>
     public static readonly PortraitCrop HeadAndShoulders = new(-36, -92, 72, 72);
 
-    /// <summary>Head to lap, eight wide to nine high: for the detail pane's framed picture.</summary>
-    public static readonly PortraitCrop Seated = new(-44, -96, 88, 99);
+    /// <summary>The seated figure down to the knees, eight wide to nine high: for the detail pane's framed picture.</summary>
+    public static readonly PortraitCrop Seated = new(-56, -100, 112, 126);
 
     public int Right => Left + Width;
 
