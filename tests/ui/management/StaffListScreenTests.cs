@@ -176,6 +176,25 @@ public sealed class StaffListScreenTests : ManagementScreenTestBase<PanelStaffLi
     }
 
     [Fact]
+    public void PortraitsCostAboutAPictureEachOverTheGenericFaces()
+    {
+        var list = OpenTheList();
+        var runtime = _office.Game.Runtime;
+        var faces = list.Entries.Select(e => e.widgetCharacterStats).Append(list.detail.Stats).ToList();
+        Assert.All(faces, f => Assert.NotNull(f.PortraitShown));
+        var calls = new Kestrune.Engine.Rendering.DrawList();
+        int portraits = Kestrune.Engine.Rendering.FrameRenderer.Render(runtime, calls).DrawCalls;
+        foreach (var face in faces)
+        {
+            face.goFigure.SetActive(false);
+            face.imageFace.GameObject.SetActive(true);
+        }
+        int generic = Kestrune.Engine.Rendering.FrameRenderer.Render(runtime, calls).DrawCalls;
+        // A face's layers share their look's pages, so each face costs a switch to its pictures and back at most.
+        Assert.True(portraits - generic <= 2 * faces.Count, $"{portraits} calls with portraits, {generic} with generic faces");
+    }
+
+    [Fact]
     public void TheListsThumbShowsOnlyWhileTheRowsRunPastAndFollowsTheWheel()
     {
         var list = OpenTheList();
