@@ -1,4 +1,5 @@
 using Cartridge.Core.States;
+using Cartridge.Rules.Staff;
 using Cartridge.UI.Development;
 using Cartridge.UI.Framework.Facade;
 using Cartridge.UI.Framework.Notifications;
@@ -199,11 +200,14 @@ public static class LookTour
 
     private static void Hire(Model.Company company, int count)
     {
-        (string Name, double Design, double Technology, double Salary)[] staff = [("Priya Nair", 0.7, 0.3, 3900), ("Maya Okafor", 0.35, 0.8, 4800), ("Walter Brandt", 0.45, 0.9, 6200)];
-        foreach (var (name, design, technology, salary) in staff.Take(count))
+        (string Name, double Design, double Technology, double Salary, Sex Sex, int Body, int Head)[] staff =
+            [("Priya Nair", 0.7, 0.3, 3900, Sex.female, 10, 11), ("Maya Okafor", 0.35, 0.8, 4800, Sex.female, 12, 9), ("Walter Brandt", 0.45, 0.9, 6200, Sex.male, 4, 7)];
+        foreach (var (name, design, technology, salary, sex, body, head) in staff.Take(count))
         {
             var member = company.CreateInitialCharacter(company.staff.Max(m => m.id) + 1);
             (member.name, member.slot, member.designFactor, member.technologyFactor, member.salary) = (name, company.staff.Count, design, technology, salary);
+            // Looks of their own, as hiring would draw them, so each face differs.
+            (member.sex, member.flags.body, member.flags.head) = (sex, body, head);
             company.staff.Add(member);
         }
     }

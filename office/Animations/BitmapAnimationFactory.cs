@@ -15,9 +15,7 @@ namespace Cartridge.Office.Animations;
 /// monitor on a desk seen from behind, and the tea cup.</summary>
 public class BitmapAnimationFactory
 {
-    private const int FrontLegs = 0;
-    private const int FrontBody = 2000;
-    private const int Behind = 4000;
+    private const int Behind = FigureLayers.Behind;
     private const string Thinking = "thinking";
 
     [Inject] public Logger log = new(typeof(BitmapAnimationFactory));
@@ -52,43 +50,23 @@ public class BitmapAnimationFactory
         return composite;
     }
 
-    /// <summary>The five parts of an ordinary figure: chair, legs, hands, body, head.</summary>
+    /// <summary>The figure's layers as animations; an ordinary figure's hands take their tint while thinking.</summary>
     private CompositeBitmapAnimation _createAnimation(ITicker ticker, double? speed, string action, CharacterOrientation orientation, int body, int head)
     {
         var composite = new CompositeBitmapAnimation();
         bool front = orientation == CharacterOrientation.SE;
-        string side = front ? "Front" : "Back";
-        int b = body == 0 ? 1 : body, h = head == 0 ? 1 : head;
-        var (hand, tint) = HandSheet(front, head);
-        AddAnimation(ticker, composite, action + side + "C1_chair", speed, front ? FrontLegs : Behind);
-        AddAnimation(ticker, composite, action + side + (head >= 9 ? "C9_pants" : "C1_pants"), speed, front ? FrontLegs : Behind);
-        var hands = AddAnimation(ticker, composite, action + side + hand, speed, front ? FrontBody : Behind);
-        if (tint.HasValue) SetColorIfCorrectAnimation(hands, action, Thinking, tint.Value);
-        AddAnimation(ticker, composite, action + side + "C" + b + "_body", speed, front ? FrontBody : Behind);
-        AddAnimation(ticker, composite, action + side + "C" + h + "_head", speed, front ? FrontBody : Behind);
-        return composite;
-    }
-
-    /// <summary>The hand sheet of a head number and its tint while thinking (none for the sheets drawn in their own colours).</summary>
-    private (string Sheet, Color? Tint) HandSheet(bool front, int head)
-    {
-        Color black = HandColour(gameConfig?.colorHandsBlack, "colorHandsBlack");
-        Color yellow = HandColour(gameConfig?.colorHandsYellow, "colorHandsYellow");
-        return (head, front) switch
+        var tint = FigureLayers.Hand(front, head).Tint switch
         {
-            (4 or 7, true) => ("C5_hand", yellow),
-            (4 or 7, false) => ("C4_hand", black),
-            (5 or 8, true) => ("C4_hand", black),
-            (5 or 8, false) => ("C5_hand", yellow),
-            (9, _) => ("C9_hand", null),
-            (10, true) => ("C9_hand", null),
-            (10, false) => ("C10_hand", yellow),
-            (11, true) => ("C10_hand", black),
-            (11, false) => ("C9_hand", null),
-            (12, true) => ("C12_hand", yellow),
-            (12, false) => ("C12_hand", black),
-            _ => ("C1_hand", null),
+            HandTint.Black => HandColour(gameConfig?.colorHandsBlack, "colorHandsBlack"),
+            HandTint.Yellow => HandColour(gameConfig?.colorHandsYellow, "colorHandsYellow"),
+            _ => (Color?)null,
         };
+        foreach (var layer in FigureLayers.Ordinary(action, front, body, head))
+        {
+            var part = AddAnimation(ticker, composite, layer.Sheet, speed, layer.Order);
+            if (layer.Hand && tint.HasValue) SetColorIfCorrectAnimation(part, action, Thinking, tint.Value);
+        }
+        return composite;
     }
 
     // A scene that leaves a hand colour unset takes the tint the hand sheets were drawn for.
@@ -105,34 +83,11 @@ public class BitmapAnimationFactory
         if (name == nameForComparison) part.SetColor(colour);
     }
 
-    /// <summary>A special staff member: the chair and the kind's sheets; every kind but the Aunt shows its typing figure.</summary>
     private CompositeBitmapAnimation _createSpecialAnimation(ITicker ticker, double? speed, string action, CharacterOrientation orientation, SpecialStaffType type)
     {
         var composite = new CompositeBitmapAnimation();
-        bool front = orientation == CharacterOrientation.SE;
-        string side = front ? "Front" : "Back";
-        string a = type == SpecialStaffType.Aunt ? action : "typing";
-        string chair = type == SpecialStaffType.Aunt && a == "idleLoop" ? "typing" + side + "C1_chair" : a + side + "C1_chair";
-        AddAnimation(ticker, composite, chair, speed, front ? FrontLegs : Behind);
-        string bodySheet = type switch
-        {
-            SpecialStaffType.Robot => "Robot_body",
-            SpecialStaffType.Practice => "Practice_body",
-            SpecialStaffType.Monkey => "Programmer_body",
-            SpecialStaffType.Mommon => "Mommon_body",
-            SpecialStaffType.Aunt => "Aunt_body",
-            _ => null,
-        };
-        if (bodySheet == null) return composite;
-        AddAnimation(ticker, composite, a + side + bodySheet, speed, front ? FrontBody : Behind);
-        if (!front) return composite;
-        string legs = type switch
-        {
-            SpecialStaffType.Robot => "FrontRobot_pants",
-            SpecialStaffType.Practice or SpecialStaffType.Monkey => "FrontC9_pants",
-            _ => null,
-        };
-        if (legs != null) AddAnimation(ticker, composite, a + legs, speed, FrontLegs);
+        foreach (var layer in FigureLayers.Special(action, orientation == CharacterOrientation.SE, type))
+            AddAnimation(ticker, composite, layer.Sheet, speed, layer.Order);
         return composite;
     }
 

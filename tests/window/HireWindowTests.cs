@@ -93,7 +93,7 @@ public class HireWindowTests
         }
     }
 
-    private static void OpenStaffList(WindowPlayer p, GameProcess game, (int X, int Y) floor)
+    internal static void OpenStaffList(WindowPlayer p, GameProcess game, (int X, int Y) floor)
     {
         var list = WindowPlayer.Shown("Staff List...");
         string command = null;

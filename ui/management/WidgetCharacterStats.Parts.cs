@@ -44,16 +44,31 @@ public partial class WidgetCharacterStats
         Children = { new Box { Name = "fill", Color = fill, Plate = PlateRole.Fill, CatchesPointer = false, Setup = go => PanelGameEvents.Fill(go.GetComponent<UIImage>()) } },
     };
 
-    /// <summary>The face's plate holding the generic and the drawn picture, <paramref name="inset"/> inside it.</summary>
-    public static Box Face(Theme t, Color face, PlateRole? plate, Place place, float inset) => new()
+    /// <summary>The most layers a portrait has: an ordinary figure's chair, legs, hands, body and head.</summary>
+    public const int PortraitLayers = 5;
+
+    /// <summary>
+    /// The face's plate holding the generic and the drawn picture, <paramref name="inset"/> inside it, and the
+    /// member's portrait <paramref name="figureInset"/> inside it (the same inset when not given), on a crop of the
+    /// office's wall when <paramref name="wall"/>.
+    /// </summary>
+    public static Box Face(Theme t, Color face, PlateRole? plate, Place place, float inset, bool wall = false, float? figureInset = null)
     {
-        Name = "face", Color = face, Plate = plate, CatchesPointer = false, Place = place,
-        Children =
+        var figure = new Group { Name = "figure", Active = false, Place = Place.Inset(figureInset ?? inset) };
+        if (wall) figure.Children.Add(new Box { Name = "wall", Color = Color.White, CatchesPointer = false, Place = Place.Fill });
+        for (int i = 0; i < PortraitLayers; i++)
+            figure.Children.Add(new Box { Name = "layer" + i, Color = Color.White, CatchesPointer = false, Active = false, Place = Place.Fill });
+        return new Box
         {
-            new Box { Name = "generic", Color = Color.White, PreserveAspect = true, CatchesPointer = false, Place = Place.Inset(inset) },
-            new Box { Name = "drawn", Color = Color.White, PreserveAspect = true, CatchesPointer = false, Active = false, Place = Place.Inset(inset) },
-        },
-    };
+            Name = "face", Color = face, Plate = plate, CatchesPointer = false, Place = place,
+            Children =
+            {
+                new Box { Name = "generic", Color = Color.White, PreserveAspect = true, CatchesPointer = false, Place = Place.Inset(inset) },
+                new Box { Name = "drawn", Color = Color.White, PreserveAspect = true, CatchesPointer = false, Active = false, Place = Place.Inset(inset) },
+                figure,
+            },
+        };
+    }
 
     /// <summary>
     /// Shows a name on up to <paramref name="lines"/> lines <paramref name="width"/> wide (broken between words):

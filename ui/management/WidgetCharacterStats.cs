@@ -185,6 +185,7 @@ public partial class WidgetCharacterStats : CachedComponentsBehaviour
         SetFaceImage(FaceImageType.Image, staff.sex);
         // A head the office art lacks shows the generic face rather than an empty plate.
         imageFace.Sprite = gameConfig?.GetFace(staff) ?? GenericFace(staff.sex);
+        ShowPortrait(staff);
         buttonFire.GameObject.SetActive(fireAction != null);
         buttonFire.SetCallback(fireAction == null ? null : () => fireAction(staff));
     }
@@ -222,6 +223,7 @@ public partial class WidgetCharacterStats : CachedComponentsBehaviour
 
     public void SetFaceImage(FaceImageType type, Sex sex)
     {
+        HidePortrait();
         imageFaceSVG.GameObject.SetActive(type == FaceImageType.SVG);
         imageFace.GameObject.SetActive(type == FaceImageType.Image);
         if (type == FaceImageType.SVG) imageFaceSVG.Sprite = (sex == Sex.female ? gameConfig?.faceGenericFemaleSVG : gameConfig?.faceGenericMaleSVG) ?? GenericFace(sex);

@@ -3,6 +3,7 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Tools;
+using Cartridge.Office.Figures;
 using Cartridge.Rules.Progress;
 using Cartridge.Rules.Staff;
 using Cartridge.UI.Framework.Controls;
@@ -93,6 +94,7 @@ public class WidgetStaffDetail : CachedComponentsBehaviour
             Setup = go =>
             {
                 WidgetCharacterStats.LoadGenericFaces(go, t);
+                go.GetComponent<WidgetCharacterStats>().portraitCrop = PortraitCrop.Seated;
                 var detail = go.GetComponent<WidgetStaffDetail>();
                 (detail.nameSize, detail.smallestNameSize) = (t.Text(TextRole.Heading).Size, t.Text(TextRole.Body).Size);
                 detail.working = (t.Colour("greenDeep"), t.OnAccent);
@@ -104,7 +106,7 @@ public class WidgetStaffDetail : CachedComponentsBehaviour
             Children =
             {
                 // The portrait: the member's face on the room's wall, in a card frame.
-                WidgetCharacterStats.Face(t, t.AccentTint, PlateRole.Card, Place.TopLeft(PortraitWidth, PortraitHeight, Pad, Pad), 12),
+                WidgetCharacterStats.Face(t, t.AccentTint, PlateRole.Card, Place.TopLeft(PortraitWidth, PortraitHeight, Pad, Pad), 12, wall: true),
                 new Column
                 {
                     Name = "info", Spacing = 4, Place = Place.TopLeft(NameWidth, NameLines * NameLine + 26, beside, Pad + 10),

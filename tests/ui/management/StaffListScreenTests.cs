@@ -2,6 +2,8 @@ using System.Globalization;
 using Cartridge.Core.Localisation;
 using Cartridge.Core.Saves;
 using Cartridge.Core.States;
+using Cartridge.Office.Figures;
+using Cartridge.Office.Sprites;
 using Cartridge.Rules.Progress;
 using Cartridge.Rules.Staff;
 using Cartridge.Tests.Common;
@@ -128,6 +130,74 @@ public sealed class StaffListScreenTests : ManagementScreenTestBase<PanelStaffLi
         Assert.Contains(member.name, prompt.textDetail.TranslatedText);
         _office.Script.Click(prompt.buttonYes).Until(() => In(GameStateMain.staticStateName), 60);
         Assert.DoesNotContain(member, _office.Company.staff);
+    }
+
+    [Fact]
+    public void RowsAndPaneShowEachMembersOwnFigureAndAnUnknownLookKeepsTheGenericFace()
+    {
+        var list = OpenTheList();
+        var staff = _office.Company.staff;
+        var sheets = _office.Game.Container.Resolve<AnimationSpriteSheets>();
+        // The hires drew looks of their own; one gets a head the art lacks.
+        staff[3].flags.head = 99;
+        _office.Script.Key(Kestrune.Engine.Key.Escape).Until(() => In(GameStateMain.staticStateName), 60);
+        list = OpenByMenuCommand("Staff List...", GameStateStaffList.staticStateName);
+        _office.Script.Until(() => list.Entries.Count == staff.Count, 120).Until(() => !Cartridge.UI.Framework.Controls.ABVButtonContainer.IsAllClicksLocked, 120).Frames(2);
+
+        for (int i = 0; i < staff.Count; i++)
+        {
+            var stats = list.Entries[i].widgetCharacterStats;
+            var expected = StaffPortrait.Of(sheets, staff[i], PortraitCrop.HeadAndShoulders);
+            Assert.Equal(i < 3, expected != null);
+            Assert.Equal(expected, stats.PortraitShown);
+            Assert.Equal(i < 3, stats.goFigure.ActiveInHierarchy);
+            Assert.Equal(i == 3, stats.imageFace.GameObject.ActiveInHierarchy);
+            if (i == 3)
+            {
+                Assert.NotNull(stats.imageFace.Sprite);
+                continue;
+            }
+            // Each layer image shows its part of the member's own frame.
+            for (int n = 0; n < expected.Count; n++)
+            {
+                var image = stats.goFigure.Transform.Find("layer" + n).GetComponent<Kestrune.Engine.UI.UIImage>();
+                Assert.True(image.GameObject.ActiveInHierarchy);
+                Assert.Equal(expected[n].Texture, image.Sprite.Name);
+                Assert.Equal(new Kestrune.Engine.Rect(expected[n].X, expected[n].Y, expected[n].Width, expected[n].Height), image.Sprite.Region);
+            }
+            Assert.False(stats.goFigure.Transform.Find("layer" + expected.Count).GameObject.ActiveSelf);
+        }
+        Assert.NotEqual(list.Entries[1].widgetCharacterStats.PortraitShown, list.Entries[2].widgetCharacterStats.PortraitShown);
+
+        // The pane shows more of the figure, before the office's wall; the unknown look keeps its generic face there too.
+        var pane = list.detail.Stats;
+        _office.Script.Click(list.Entries[1].button).Expect(() => list.Selected == staff[1]);
+        Assert.Equal(StaffPortrait.Of(sheets, staff[1], PortraitCrop.Seated), pane.PortraitShown);
+        Assert.Equal(WidgetCharacterStats.WallPicture, pane.goFigure.Transform.Find("wall").GetComponent<Kestrune.Engine.UI.UIImage>().Sprite.Name);
+        _office.Script.Click(list.Entries[3].button).Expect(() => list.Selected == staff[3]);
+        Assert.Null(pane.PortraitShown);
+        Assert.False(pane.goFigure.ActiveSelf);
+        Assert.True(pane.imageFace.GameObject.ActiveInHierarchy);
+        Assert.NotNull(pane.imageFace.Sprite);
+    }
+
+    [Fact]
+    public void PortraitsCostAboutAPictureEachOverTheGenericFaces()
+    {
+        var list = OpenTheList();
+        var runtime = _office.Game.Runtime;
+        var faces = list.Entries.Select(e => e.widgetCharacterStats).Append(list.detail.Stats).ToList();
+        Assert.All(faces, f => Assert.NotNull(f.PortraitShown));
+        var calls = new Kestrune.Engine.Rendering.DrawList();
+        int portraits = Kestrune.Engine.Rendering.FrameRenderer.Render(runtime, calls).DrawCalls;
+        foreach (var face in faces)
+        {
+            face.goFigure.SetActive(false);
+            face.imageFace.GameObject.SetActive(true);
+        }
+        int generic = Kestrune.Engine.Rendering.FrameRenderer.Render(runtime, calls).DrawCalls;
+        // A face's layers share their look's pages, so each face costs a switch to its pictures and back at most.
+        Assert.True(portraits - generic <= 2 * faces.Count, $"{portraits} calls with portraits, {generic} with generic faces");
     }
 
     [Fact]

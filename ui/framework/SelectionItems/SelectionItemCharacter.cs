@@ -84,7 +84,7 @@ public class SelectionItemCharacter : AbstractSelectionItem<Character>
                     Name = "stats", Place = Place.Fill, Components = { typeof(WidgetCharacterStats) }, Setup = go => WidgetCharacterStats.LoadGenericFaces(go, t),
                     Children =
                     {
-                        WidgetCharacterStats.Face(t, t.Well, PlateRole.Badge, Place.At(0, 0.5f, FaceSize, FaceSize, 20), 5),
+                        WidgetCharacterStats.Face(t, t.Well, PlateRole.Badge, Place.At(0, 0.5f, FaceSize, FaceSize, 20), 5, figureInset: 8),
                         new Column
                         {
                             Name = "info", Spacing = 2, Place = Place.TopLeft(NameWidth, 50, NameX, 14),
