@@ -213,9 +213,14 @@ public sealed class DesktopGame : Game
         _undrawnBefore = undrawn;
     }
 
+    private long _cutPagesCounted;
+
     private void CollectDroppedPictures()
     {
         DropUndrawnPictures();
+        long cut = Runtime.Resources.CutPagesLetGo;
+        _dropped.Add(cut - _cutPagesCounted);
+        _cutPagesCounted = cut;
         if (_startupEnded) _dropped.CollectAtQuietFrameEnd();
     }
 
