@@ -167,6 +167,7 @@ public sealed class DesktopGame : Game
     {
         _engine.Thread.Invoke(_build);
         while (_engine.Released.TryDequeue(out var image)) _player.Forget(image);
+        CountCutPages();
         OffscreenPasses.Play(_passes, _offscreen);
         _player.Play(_batch, _drawList.ClearColor);
         CollectDroppedPictures();
@@ -215,12 +216,17 @@ public sealed class DesktopGame : Game
 
     private long _cutPagesCounted;
 
-    private void CollectDroppedPictures()
+    // Before the frame's uploads, so that they may give back the pages its loads cut pictures from.
+    private void CountCutPages()
     {
-        DropUndrawnPictures();
         long cut = Runtime.Resources.CutPagesLetGo;
         _dropped.Add(cut - _cutPagesCounted);
         _cutPagesCounted = cut;
+    }
+
+    private void CollectDroppedPictures()
+    {
+        DropUndrawnPictures();
         if (_startupEnded) _dropped.CollectAtQuietFrameEnd();
     }
 

@@ -196,6 +196,15 @@ public sealed class ResourceLoader
 
     private long _cutPagesLetGo;
 
+    /// <summary>
+    /// The frame's loads are over: the decoded page its pictures were cut from goes, so that a window uploading them in
+    /// this frame can give its memory back between uploads (<see cref="CutPagesLetGo"/>).
+    /// </summary>
+    public void EndFrame()
+    {
+        lock (_cutLock) LetGoOfCutPage();
+    }
+
     // Under the cut lock. A page that holds its pixels anyway keeps them: only a decode of its own is let go.
     private void LetGoOfCutPage()
     {
@@ -212,7 +221,7 @@ public sealed class ResourceLoader
     private byte[] _cutPagePixels;
 
     // A rectangle of a page's pixels. The pictures of a page cut out in one frame share one decode of it, let go at the
-    // next pump; a page that holds its pixels anyway (decoded at load) is read as it is.
+    // frame's end; a page that holds its pixels anyway (decoded at load) is read as it is.
     private byte[] CutOut(Image page, RectInt cut)
     {
         byte[] source;
@@ -239,7 +248,7 @@ public sealed class ResourceLoader
     public int Pump()
     {
         // Loads started by the callbacks themselves wait for the next pump.
-        lock (_cutLock) LetGoOfCutPage();
+        EndFrame();
         int ready = _completions.Count;
         int delivered = 0;
         while (delivered < ready && _completions.TryDequeue(out var completion))

@@ -83,16 +83,16 @@ public sealed class PicturesDrawnApartTests : IDisposable
         var loader = new ResourceLoader(_assets.Root, _log, work => work()) { DecodeOnFirstUse = true };
         var page = loader.LoadImage("eggs/inner").Page;
         loader.LoadImage("eggs/edge");
-        // Both were cut from one decode of the atlas page, let go at the pump.
+        // Both were cut from one decode of the atlas page, let go at the frame's end.
         Assert.Equal(0, loader.CutPagesLetGo);
-        loader.Pump();
+        loader.EndFrame();
         Assert.Equal(PageWidth * PageHeight * 4, loader.CutPagesLetGo);
 
         var first = (byte[])page.Pixels.Clone();
         Assert.True(page.DropPixels(out _));
         Assert.False(page.HoldsPixels);
         Assert.Equal(first, page.Pixels);
-        loader.Pump();
+        loader.EndFrame();
         Assert.Equal(2 * PageWidth * PageHeight * 4, loader.CutPagesLetGo);
     }
 
