@@ -19,10 +19,11 @@ public sealed class AtlasWriter
     private const int White = 4;
 
     /// <summary>
-    /// Groups of large strips of which an office level draws only some (the easter eggs): their index tells the game to
-    /// give each picture a texture of its own, so the strips of other levels take no texture memory.
+    /// Groups of large pictures of which an office level draws only some (the easter eggs, the rooms of every level):
+    /// their index tells the game to give each picture a texture of its own, so those of other levels take no texture
+    /// memory.
     /// </summary>
-    public static readonly IReadOnlySet<string> DrawnApart = new HashSet<string>(StringComparer.Ordinal) { "officeextras" };
+    public static readonly IReadOnlySet<string> DrawnApart = new HashSet<string>(StringComparer.Ordinal) { "officeextras", "rooms" };
 
     private readonly Dictionary<string, List<(string Path, SKBitmap Bitmap)>> _groups = new(StringComparer.Ordinal);
 

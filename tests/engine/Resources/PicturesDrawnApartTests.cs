@@ -123,14 +123,16 @@ public sealed class PicturesDrawnApartTests : IDisposable
         Assert.Equal(PagePixels(new RectInt(1, 1, 2, 2)), inner.Pixels);
     }
 
-    [Fact]
-    public void TheShippedEasterEggStripsAreDrawnApart()
+    [Theory]
+    [InlineData("animations/eggs/eggWindow", "animations/monitorGlyphs")]
+    [InlineData("images/superb/level4C1", "images/level1")]
+    public void TheShippedEasterEggsAndRoomsAreDrawnApart(string one, string other)
     {
         var loader = new ResourceLoader(Path.Combine(AppContext.BaseDirectory, "assets"), _log);
-        var window = loader.LoadImage("animations/eggs/eggWindow");
-        var glyphs = loader.LoadImage("animations/monitorGlyphs");
-        Assert.NotSame(window.Page, glyphs.Page);
-        Assert.True(window.Page.Width < 2048 && glyphs.Page.Width < 2048);
+        var a = loader.LoadImage(one);
+        var b = loader.LoadImage(other);
+        Assert.NotSame(a.Page, b.Page);
+        Assert.True(a.Page.Width <= a.Width + 2 && b.Page.Width <= b.Width + 2);
         Assert.Empty(_log.Lines);
     }
 }
