@@ -208,7 +208,8 @@ public sealed class ResourceLoader
     // Under the cut lock. A page that holds its pixels anyway keeps them: only a decode of its own is let go.
     private void LetGoOfCutPage()
     {
-        if (_cutPagePixels != null && !_cutPage.HoldsPixels) Interlocked.Add(ref _cutPagesLetGo, _cutPagePixels.Length);
+        // Twice the pixels: the decoder leaves a buffer of about their size behind as well.
+        if (_cutPagePixels != null && !_cutPage.HoldsPixels) Interlocked.Add(ref _cutPagesLetGo, 2L * _cutPagePixels.Length);
         _cutPage = null;
         _cutPagePixels = null;
     }

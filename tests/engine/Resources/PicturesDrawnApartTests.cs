@@ -86,14 +86,14 @@ public sealed class PicturesDrawnApartTests : IDisposable
         // Both were cut from one decode of the atlas page, let go at the frame's end.
         Assert.Equal(0, loader.CutPagesLetGo);
         loader.EndFrame();
-        Assert.Equal(PageWidth * PageHeight * 4, loader.CutPagesLetGo);
+        Assert.Equal(2 * PageWidth * PageHeight * 4, loader.CutPagesLetGo);
 
         var first = (byte[])page.Pixels.Clone();
         Assert.True(page.DropPixels(out _));
         Assert.False(page.HoldsPixels);
         Assert.Equal(first, page.Pixels);
         loader.EndFrame();
-        Assert.Equal(2 * PageWidth * PageHeight * 4, loader.CutPagesLetGo);
+        Assert.Equal(4 * PageWidth * PageHeight * 4, loader.CutPagesLetGo);
     }
 
     [Fact]
