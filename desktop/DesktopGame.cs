@@ -170,6 +170,7 @@ public sealed class DesktopGame : Game
     {
         _engine.Thread.Invoke(_build);
         while (_engine.Released.TryDequeue(out var image)) _player.Forget(image);
+        CountCutPages();
         OffscreenPasses.Play(_passes, _offscreen);
         _player.Play(_batch, _drawList.ClearColor);
         UploadAhead();
@@ -215,6 +216,16 @@ public sealed class DesktopGame : Game
             }
         });
         _undrawnBefore = undrawn;
+    }
+
+    private long _cutPagesCounted;
+
+    // Before the frame's uploads, so that they may give back the pages its loads cut pictures from.
+    private void CountCutPages()
+    {
+        long cut = Runtime.Resources.CutPagesLetGo;
+        _dropped.Add(cut - _cutPagesCounted);
+        _cutPagesCounted = cut;
     }
 
     private void CollectDroppedPictures()

@@ -135,6 +135,7 @@ public sealed class Runtime
         Raise(GuiPass);
         Routines.ResumeEndOfFrame();
         FlushDestroyed();
+        Resources?.EndFrame();
         Audio?.Update((float)Time.UnscaledDeltaTime);
         FrameEnded?.Invoke();
     }

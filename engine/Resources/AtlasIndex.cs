@@ -13,6 +13,7 @@ public sealed class AtlasIndex
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly Dictionary<string, RectInt?> _white = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _apart = new(StringComparer.Ordinal);
 
     /// <summary>A picture's place: the page's asset path and its rectangle there.</summary>
     public readonly record struct Entry(string Page, RectInt Region);
@@ -46,9 +47,17 @@ public sealed class AtlasIndex
     /// <summary>The opaque white block of a page, if its index names one.</summary>
     public RectInt? WhiteOf(string page) => _white.TryGetValue(page, out var w) ? w : null;
 
+    /// <summary>
+    /// Whether the pictures of a page are drawn apart, each from a texture of its own cut out of the page: an index
+    /// says so ("apart": true) for pages of large strips of which a screen draws only some, so the strips it does not
+    /// draw take no texture memory.
+    /// </summary>
+    public bool DrawsApart(string page) => _apart.Contains(page);
+
     private void Add(JObject json)
     {
         var pages = new List<string>();
+        bool apart = json["apart"] is JValue { Type: JTokenType.Boolean } flag && (bool)flag;
         var found = new Dictionary<string, Entry>(StringComparer.Ordinal);
         foreach (var p in (JArray)json["pages"])
         {
@@ -67,5 +76,6 @@ public sealed class AtlasIndex
         }
         // All of an index or none of it: a half-read one would send some pictures to the wrong place.
         foreach (var (path, entry) in found) _entries[path] = entry;
+        if (apart) _apart.UnionWith(pages);
     }
 }

@@ -190,10 +190,76 @@ public sealed class ResourceLoader
             _log.Warning($"Asset '{path}' lies outside its atlas page '{entry.Page}' ({page.Width} x {page.Height}); the atlas index does not match the page.");
             return null;
         }
-        page.SolidWhite ??= _atlases.Value.WhiteOf(entry.Page);
-        var image = new Image(page, r, path);
+        Image image;
+        if (_atlases.Value.DrawsApart(entry.Page))
+        {
+            // The gap the packer leaves about a picture comes along, so the edges filter as they do on the page.
+            var cut = RectInt.FromMinMax(Math.Max(0, r.X - CutBorder), Math.Max(0, r.Y - CutBorder),
+                Math.Min(page.Width, r.XMax + CutBorder), Math.Min(page.Height, r.YMax + CutBorder));
+            // Cut at once, so the pictures a level loads together share one decode of their page.
+            var own = new Image(cut.Width, cut.Height, CutOut(page, cut), page.Path).WithSource(() => CutOut(page, cut));
+            image = new Image(own, new RectInt(r.X - cut.X, r.Y - cut.Y, r.Width, r.Height), path);
+        }
+        else
+        {
+            page.SolidWhite ??= _atlases.Value.WhiteOf(entry.Page);
+            image = new Image(page, r, path);
+        }
         _cache[(AssetKind.Image, path)] = image;
         return image;
+    }
+
+    /// <summary>
+    /// Bytes of decoded atlas pages let go so far after pictures were cut out of them (any thread may read it): a
+    /// window that gives such memory back counts them with the pictures it drops.
+    /// </summary>
+    public long CutPagesLetGo => Interlocked.Read(ref _cutPagesLetGo);
+
+    private long _cutPagesLetGo;
+
+    /// <summary>
+    /// The frame's loads are over: the decoded page its pictures were cut from goes, so that a window uploading them in
+    /// this frame can give its memory back between uploads (<see cref="CutPagesLetGo"/>).
+    /// </summary>
+    public void EndFrame()
+    {
+        lock (_cutLock) LetGoOfCutPage();
+    }
+
+    // Under the cut lock. A page that holds its pixels anyway keeps them: only a decode of its own is let go.
+    private void LetGoOfCutPage()
+    {
+        // Twice the pixels: the decoder leaves a buffer of about their size behind as well.
+        if (_cutPagePixels != null && !_cutPage.HoldsPixels) Interlocked.Add(ref _cutPagesLetGo, 2L * _cutPagePixels.Length);
+        _cutPage = null;
+        _cutPagePixels = null;
+    }
+
+    // Pixels of blank gap kept about a picture cut out of its page (the atlas packer leaves two between pictures).
+    private const int CutBorder = 1;
+
+    private readonly object _cutLock = new();
+    private Image _cutPage;
+    private byte[] _cutPagePixels;
+
+    // A rectangle of a page's pixels. The pictures of a page cut out in one frame share one decode of it, let go at the
+    // frame's end; a page that holds its pixels anyway (decoded at load) is read as it is.
+    private byte[] CutOut(Image page, RectInt cut)
+    {
+        byte[] source;
+        lock (_cutLock)
+        {
+            if (!ReferenceEquals(_cutPage, page))
+            {
+                LetGoOfCutPage();
+                _cutPagePixels = page.HoldsPixels ? page.Pixels : page.CopyOfPixels();
+                _cutPage = page;
+            }
+            source = _cutPagePixels;
+        }
+        var pixels = new byte[cut.Width * cut.Height * 4];
+        for (int y = 0; y < cut.Height; y++) Array.Copy(source, ((cut.Y + y) * page.Width + cut.X) * 4, pixels, y * cut.Width * 4, cut.Width * 4);
+        return pixels;
     }
 
     /// <summary>Loads a sound clip in the background; the request and the callback complete in a later <see cref="Pump"/>.</summary>
@@ -204,6 +270,7 @@ public sealed class ResourceLoader
     public int Pump()
     {
         // Loads started by the callbacks themselves wait for the next pump.
+        EndFrame();
         int ready = _completions.Count;
         int delivered = 0;
         while (delivered < ready && _completions.TryDequeue(out var completion))
@@ -223,6 +290,12 @@ public sealed class ResourceLoader
             if (!_cache.Remove((kind, path), out var asset)) continue;
             any = true;
             Released?.Invoke(asset);
+            // A picture cut out of its page has a page of its own, which goes with it.
+            if (asset is Image { IsRegion: true } cutOut && _atlases.Value.TryGet(path, out var own) && _atlases.Value.DrawsApart(own.Page))
+            {
+                Released?.Invoke(cutOut.Page);
+                continue;
+            }
             // The page goes with its last picture.
             if (asset is Image { IsRegion: true } region && !_cache.Values.Any(a => a is Image other && ReferenceEquals(other.Page, region.Page) && !ReferenceEquals(other, region.Page))
                 && _atlases.Value.TryGet(path, out var entry))

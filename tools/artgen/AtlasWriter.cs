@@ -18,6 +18,13 @@ public sealed class AtlasWriter
     private const int Gap = 2;
     private const int White = 4;
 
+    /// <summary>
+    /// Groups of large pictures of which an office level draws only some (the easter eggs, the rooms of every level):
+    /// their index tells the game to give each picture a texture of its own, so those of other levels take no texture
+    /// memory.
+    /// </summary>
+    public static readonly IReadOnlySet<string> DrawnApart = new HashSet<string>(StringComparer.Ordinal) { "officeextras", "rooms" };
+
     private readonly Dictionary<string, List<(string Path, SKBitmap Bitmap)>> _groups = new(StringComparer.Ordinal);
 
     /// <summary>Whether a picture of this size goes into an atlas (room layers and other large pictures stay files).</summary>
@@ -104,9 +111,10 @@ public sealed class AtlasWriter
         var index = new JObject
         {
             ["comment"] = "Atlas index written by tools/artgen: the pictures of this group by the asset path the game loads them by, each a pixel rectangle (origin top left) of a page.",
-            ["pages"] = pageRecords,
-            ["images"] = images,
         };
+        if (DrawnApart.Contains(group)) index["apart"] = true;
+        index["pages"] = pageRecords;
+        index["images"] = images;
         Generator.WriteText(Path.Combine(dir, group + ".json"), index.ToString(Formatting.Indented) + "\n");
         foreach (var f in Directory.GetFiles(dir, group + "-*.png"))
         {
