@@ -62,7 +62,7 @@ public sealed partial class RecordCopier
     public static bool IsImmutable(Type type) =>
         type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(decimal) || type == typeof(DateTime)
         || type == typeof(DateTimeOffset) || type == typeof(TimeSpan) || type == typeof(Guid)
-        || (Nullable.GetUnderlyingType(type) is { } inner && IsImmutable(inner));
+        || (Nullable.GetUnderlyingType(type) is { } inner && IsImmutable(inner)) || UnchangingAttribute.IsOn(type);
 
     /// <summary>Whether the writer writes this property without the reader ever setting it: its value is captured.</summary>
     public static bool IsCapturedProperty(JsonProperty property) =>
