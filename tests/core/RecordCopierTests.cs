@@ -68,6 +68,27 @@ public class RecordCopierTests
         public T held;
     }
 
+    public sealed class PlainEntry
+    {
+        public string id;
+        public double amount;
+    }
+
+    public sealed class EntryWithSummary
+    {
+        public string id;
+
+        public string Summary => "#" + id;
+    }
+
+    public class WithGivenLists
+    {
+        public List<PlainEntry> plain;
+        public List<Part> parts;
+        public List<EntryWithSummary> summed;
+        public List<PlainEntry> loose;
+    }
+
     public class WithCashLog
     {
         public List<CashLogEntry> log = new();
@@ -237,6 +258,33 @@ public class RecordCopierTests
         var afterShowing = new RecordCopier(null, copies).Copy(record);
         Assert.Empty(afterShowing.log);
         Assert.Equal(3, afterAdding.log.Count);
+    }
+
+    [Fact]
+    public void AGivenListOfPlainRecordsIsSharedAndAnyOtherListCopied()
+    {
+        var record = new WithGivenLists
+        {
+            plain = new GivenRecordList<PlainEntry>(1) { new() { id = "a", amount = -0.0 } },
+            parts = new GivenRecordList<Part>(1) { new() { name = "b", log = { 1 } } },
+            summed = new GivenRecordList<EntryWithSummary>(1) { new() { id = "c" } },
+            loose = new List<PlainEntry> { new() { id = "d" } },
+        };
+        var copier = new RecordCopier();
+        var copy = copier.Copy(record);
+        string atCopy = Json(copy, copier);
+        Assert.Same(record.plain, copy.plain);
+        Assert.NotSame(record.parts, copy.parts);
+        Assert.NotSame(record.parts[0], copy.parts[0]);
+        Assert.NotSame(record.summed, copy.summed);
+        Assert.NotSame(record.loose, copy.loose);
+        Assert.Equal(Json(record), atCopy);
+
+        // Lists that are not given ones may change after the copy; the copy still writes what they held.
+        record.parts[0].log.Add(2);
+        record.loose[0].amount = 5;
+        record.summed[0].id = "e";
+        Assert.Equal(atCopy, Json(copy, copier));
     }
 
     [Fact]
