@@ -109,6 +109,13 @@ public sealed class LocalizedText
     /// <summary>Where a long text is cut into pages.</summary>
     public const string PageBreak = "{n}";
 
+    /// <summary>An equal text sharing no list nor piece with this one.</summary>
+    public LocalizedText Copy() => new()
+    {
+        key = key, comment = comment, text = text, shortNumber = shortNumber, page = page,
+        args = args?.Select(a => a?.Copy()).ToList(), parts = parts?.Select(p => p?.Copy()).ToList(),
+    };
+
     private LocalizedText Whole() => new() { key = key, comment = comment, text = text, args = args, parts = parts, shortNumber = shortNumber };
 
     public override string ToString() => Resolve();

@@ -62,7 +62,7 @@ public sealed partial class RecordCopier
     public static bool IsImmutable(Type type) =>
         type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(decimal) || type == typeof(DateTime)
         || type == typeof(DateTimeOffset) || type == typeof(TimeSpan) || type == typeof(Guid)
-        || (Nullable.GetUnderlyingType(type) is { } inner && IsImmutable(inner));
+        || (Nullable.GetUnderlyingType(type) is { } inner && IsImmutable(inner)) || UnchangingAttribute.IsOn(type);
 
     /// <summary>Whether the writer writes this property without the reader ever setting it: its value is captured.</summary>
     public static bool IsCapturedProperty(JsonProperty property) =>
@@ -105,6 +105,8 @@ public sealed partial class RecordCopier
         if (IsImmutable(type)) return (_, value, _, _) => value;
         if (type.IsArray) return ArrayPlan(type);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return ListPlan(type);
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(GivenRecordList<>))
+            return IsPlainRecord(type.GetGenericArguments()[0]) ? (_, value, _, _) => value : ListPlan(type);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>)) return DictionaryPlan(type);
         string ns = type.Namespace ?? string.Empty;
         if (!ns.StartsWith("Cartridge", StringComparison.Ordinal) && !ns.StartsWith("Kestrune", StringComparison.Ordinal))
@@ -112,6 +114,18 @@ public sealed partial class RecordCopier
         if (GameContractResolver.Instance.ResolveContract(type) is not JsonObjectContract contract)
             throw new NotSupportedException(type.Name + " is not written as an object.");
         return ObjectPlan(type, contract);
+    }
+
+    // Values alone, or a sealed record of values with nothing computed: shared, it writes what a copy would.
+    private static bool IsPlainRecord(Type type)
+    {
+        if (IsImmutable(type)) return true;
+        if (!type.IsSealed || GameContractResolver.Instance.ResolveContract(type) is not JsonObjectContract contract) return false;
+        if (contract.Converter != null || contract.OnSerializingCallbacks.Count > 0 || contract.OnSerializedCallbacks.Count > 0
+            || contract.ExtensionDataGetter != null) return false;
+        return contract.Properties.All(property => property.Ignored || !property.Readable
+            || (!IsCapturedProperty(property) && property.Converter == null && property.ShouldSerialize == null
+                && property.GetIsSpecified == null && IsImmutable(property.PropertyType!)));
     }
 
     private static CopyPlan ArrayPlan(Type type)

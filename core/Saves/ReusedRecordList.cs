@@ -10,7 +10,7 @@ public sealed class ReusedRecordList<TSource, TRecord>
 {
     private readonly Func<TSource, TRecord> _make;
     private readonly Func<TSource, TRecord, bool> _readsAs;
-    private List<TRecord> _last;
+    private GivenRecordList<TRecord> _last;
 
     /// <param name="make">The record of one item.</param>
     /// <param name="readsAs">Whether the record made earlier is written as the item's record made now would be.</param>
@@ -31,7 +31,7 @@ public sealed class ReusedRecordList<TSource, TRecord>
             while (i < source.Count && _readsAs(source[i], last[i])) i++;
             if (i == source.Count) return last;
         }
-        var made = new List<TRecord>(source.Count);
+        var made = new GivenRecordList<TRecord>(source.Count);
         foreach (var item in source) made.Add(_make(item));
         _last = made;
         return made;

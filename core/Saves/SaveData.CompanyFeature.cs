@@ -4,7 +4,7 @@ public partial class SaveData
 {
     /// <summary>A work item: its research item's id, progress bookkeeping, type and development-area type, and its duration (0 for none).</summary>
     [BuiltForRecord]
-    public class CompanyFeature
+    public sealed class CompanyFeature
     {
         public string id;
         public double lastUpdate;

@@ -4,7 +4,7 @@ public partial class SaveData
 {
     /// <summary>A research item or feature by id, with its experience (only the id in a game's feature list).</summary>
     [BuiltForRecord]
-    public class Feature
+    public sealed class Feature
     {
         public string id;
         public double experience;

@@ -4,7 +4,7 @@ public partial class SaveData
 {
     /// <summary>A development area by id, with its weighting percentage and its experience.</summary>
     [BuiltForRecord]
-    public class MissionXP
+    public sealed class MissionXP
     {
         public string id;
         public double percentage;

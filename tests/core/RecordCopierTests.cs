@@ -1,3 +1,5 @@
+using Cartridge.Core.Localisation;
+using Cartridge.Core.Model;
 using Cartridge.Core.Saves;
 using Cartridge.World;
 using Newtonsoft.Json;
@@ -47,6 +49,49 @@ public class RecordCopierTests
     public class WithPair
     {
         public Pair pair;
+    }
+
+    [Unchanging]
+    public sealed class SettableUnchanging
+    {
+        public string name;
+    }
+
+    [Unchanging]
+    public class OpenUnchanging
+    {
+        public readonly string name;
+    }
+
+    public class Holding<T>
+    {
+        public T held;
+    }
+
+    public sealed class PlainEntry
+    {
+        public string id;
+        public double amount;
+    }
+
+    public sealed class EntryWithSummary
+    {
+        public string id;
+
+        public string Summary => "#" + id;
+    }
+
+    public class WithGivenLists
+    {
+        public List<PlainEntry> plain;
+        public List<Part> parts;
+        public List<EntryWithSummary> summed;
+        public List<PlainEntry> loose;
+    }
+
+    public class WithCashLog
+    {
+        public List<CashLogEntry> log = new();
     }
 
     public class WithComputedList
@@ -174,6 +219,8 @@ public class RecordCopierTests
         { new WithSet(), "HashSet" },
         { new WithPair { pair = new Pair { items = new List<int>() } }, "structure" },
         { new WithComputedList(), "Doubled" },
+        { new Holding<SettableUnchanging> { held = new SettableUnchanging() }, "name can be set" },
+        { new Holding<List<OpenUnchanging>> { held = new() { new OpenUnchanging() } }, "subtype" },
     };
 
     [Theory]
@@ -182,6 +229,62 @@ public class RecordCopierTests
     {
         var e = Assert.Throws<NotSupportedException>(() => new RecordCopier().Copy(record));
         Assert.Contains(named, e.Message);
+    }
+
+    [Fact]
+    public void AnUnchangingLogIsSharedEntryByEntryAndCopiedAgainOnlyWhenItsListChanges()
+    {
+        var label = LocalizedText.Key("{0} sales", "Orbit");
+        var record = new WithCashLog { log = { new CashLogEntry(-1500.5, label), new CashLogEntry(20, "Orbit") } };
+        // The entry keeps its own text: what the caller does with the one it gave shows in no save.
+        label.args[0].text = "Changed";
+        var copies = new RecordCopies();
+        var firstCopier = new RecordCopier(null, copies);
+        var first = firstCopier.Copy(record);
+        string atFirst = Json(first, firstCopier);
+        Assert.Same(record.log[0], first.log[0]);
+        Assert.NotSame(record.log, first.log);
+        Assert.DoesNotContain("Changed", atFirst);
+
+        Assert.Same(first.log, new RecordCopier(null, copies).Copy(record).log);
+
+        record.log.Add(new CashLogEntry(7, LocalizedText.Key("monthly costs")));
+        var afterAdding = new RecordCopier(null, copies).Copy(record);
+        Assert.Equal(Json(record), Json(afterAdding));
+        Assert.Equal(atFirst, Json(first, firstCopier));
+        Assert.Equal(3, afterAdding.log.Count);
+
+        record.log.Clear();
+        var afterShowing = new RecordCopier(null, copies).Copy(record);
+        Assert.Empty(afterShowing.log);
+        Assert.Equal(3, afterAdding.log.Count);
+    }
+
+    [Fact]
+    public void AGivenListOfPlainRecordsIsSharedAndAnyOtherListCopied()
+    {
+        var record = new WithGivenLists
+        {
+            plain = new GivenRecordList<PlainEntry>(1) { new() { id = "a", amount = -0.0 } },
+            parts = new GivenRecordList<Part>(1) { new() { name = "b", log = { 1 } } },
+            summed = new GivenRecordList<EntryWithSummary>(1) { new() { id = "c" } },
+            loose = new List<PlainEntry> { new() { id = "d" } },
+        };
+        var copier = new RecordCopier();
+        var copy = copier.Copy(record);
+        string atCopy = Json(copy, copier);
+        Assert.Same(record.plain, copy.plain);
+        Assert.NotSame(record.parts, copy.parts);
+        Assert.NotSame(record.parts[0], copy.parts[0]);
+        Assert.NotSame(record.summed, copy.summed);
+        Assert.NotSame(record.loose, copy.loose);
+        Assert.Equal(Json(record), atCopy);
+
+        // Lists that are not given ones may change after the copy; the copy still writes what they held.
+        record.parts[0].log.Add(2);
+        record.loose[0].amount = 5;
+        record.summed[0].id = "e";
+        Assert.Equal(atCopy, Json(copy, copier));
     }
 
     [Fact]
