@@ -124,6 +124,8 @@ public sealed class OverlayTests : IDisposable
     {
         _office.Company.cash = 500;
         Stats.updateStatusBar(_office.Company);
+        // The pills fit their texts at the next layout, which may move the cash pill.
+        _office.Game.Host.Frames(1);
         var home = Stats.cashContent.AnchoredPosition;
         Stats.ShakeCashWidget();
         _office.Game.Host.Frames(3);
