@@ -68,6 +68,13 @@ public class RichTextUI : RichText, ITranslatedText
         shown = Current();
     }
 
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        // The snapshot cannot tell a switch back on from no change, so the replacement is brought back here.
+        childDirty = true;
+    }
+
     protected override void OnDisabled()
     {
         base.OnDisabled();

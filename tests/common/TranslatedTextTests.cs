@@ -164,6 +164,36 @@ public class TranslatedTextTests
     }
 
     [Fact]
+    public void ATextSwitchedOffAndOnAgainWithTheSameTextShowsItAgain()
+    {
+        var text = Canvas();
+        text.TranslatedText = "13 / 30";
+        _host.Frame();
+        Assert.True(text.ChildText.IsActiveAndEnabled);
+
+        // Off for a frame, then on with nothing else changed: the replacement must come back with it.
+        text.Enabled = false;
+        _host.Frame();
+        Assert.False(text.ChildText.Enabled);
+        text.Enabled = true;
+        _host.Frame();
+        Assert.True(text.ChildText.IsActiveAndEnabled, "the replacement stayed off");
+        Assert.Equal("13 / 30", text.ChildText.Text);
+
+        // Off and on within one frame, and a change made while off, both show.
+        text.Enabled = false;
+        text.Enabled = true;
+        _host.Frame();
+        Assert.True(text.ChildText.IsActiveAndEnabled);
+        text.Enabled = false;
+        text.TranslatedText = "14 / 30";
+        _host.Frame();
+        text.Enabled = true;
+        _host.Frame();
+        Assert.Equal(("14 / 30", true), (text.ChildText.Text, text.ChildText.IsActiveAndEnabled));
+    }
+
+    [Fact]
     public void ResetCopiesTheTextAtOnce()
     {
         var text = Canvas();

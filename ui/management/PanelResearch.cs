@@ -55,7 +55,7 @@ public class PanelResearch : AbstractScrollableCategoryGridPanel<SelectionItemRe
             Name = "page", Spacing = t.Gap, Place = Place.Inset(0),
             Children =
             {
-                GridTree(t, SelectionItemResearch.NoteTree(t), Research.categoryOrder.Count + 1, 300),
+                GridTree(t, SelectionItemResearch.NoteTree(t), Research.categoryOrder.Count + 1, 400),
                 new Row
                 {
                     Name = "keys", Height = t.ButtonHeight, Align = TextAnchor.MiddleRight,

@@ -63,7 +63,7 @@ public class PanelTraining : AbstractScrollableCategoryGridPanel<SelectionItemTr
                 Name = "page", Spacing = t.Gap, Place = Place.Inset(0, MemberHeight + t.Gap, 0, 0),
                 Children =
                 {
-                    GridTree(t, SelectionItemTraining.Tree(t), 5, 300),
+                    GridTree(t, SelectionItemTraining.Tree(t), 5, 400),
                     new Row
                     {
                         Name = "keys", Height = t.ButtonHeight, Align = TextAnchor.MiddleRight,

@@ -290,6 +290,17 @@ public sealed class ConceptScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheNamesHintComesBackWhenTheNameIsEmptiedAgain()
+    {
+        bool HintDrawn() => Panel.inputName.GetComponentsInChildren<Kestrune.Engine.UI.UIText>()
+            .Any(t => t.GameObject.Name == "Replace_Placeholder" && t.IsActiveAndEnabled && t.Text == "Name");
+
+        DevelopmentScripts.Retype(_script, Panel.inputName, "Beat Rocket").Frames(2).Expect(() => !HintDrawn());
+        for (int i = 0; i < 11; i++) _script.Key(Key.Backspace);
+        _script.Frames(2).Expect(0, () => Panel.inputName.Text.Length).Expect(() => HintDrawn());
+    }
+
+    [Fact]
     public void TheTopicKeyNamesTheChosenTopicsRarity()
     {
         _script.Frames(1).Expect(() => !Panel.topicRarity.GameObject.ActiveInHierarchy);

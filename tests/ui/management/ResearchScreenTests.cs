@@ -189,6 +189,29 @@ public sealed class ResearchScreenTests : IDisposable
         Assert.Equal(1000, Company.researchPoints);
     }
 
+    [Fact]
+    public void EveryEntrysNameAndNoteAreDrawnWithinTheCard()
+    {
+        Open(1_000_000, 1000, Catalogue.CustomEngine);
+        _script.Frames(2);
+        var texts = Panel.Entries.Where(entry => entry.GameObject.ActiveInHierarchy)
+            .SelectMany(entry => new[] { entry.textTitle, entry.textNote })
+            .Where(text => !string.IsNullOrEmpty(text.Text)).ToList();
+        var tabs = Panel.tabButtons.Where(tab => tab.GameObject.ActiveInHierarchy)
+            .Select(tab => tab.GameObject.Transform.Find(Kestrune.Engine.UI.Trees.TextButton.LabelName).GetComponent<Kestrune.Common.Localisation.RichTextUI>()).ToList();
+        Assert.Contains(tabs, tab => tab.Text == "World Design");
+        Assert.All(tabs, tab => Assert.True(tab.FontSizeDrawn >= 13, tab.Text + " at " + tab.FontSizeDrawn));
+        texts.AddRange(tabs);
+        // Locked entries with the longest reasons ("Needs research: ... · Needs ... level 4") are among them.
+        Assert.Contains(texts, text => text.Text.Contains(" · ", StringComparison.Ordinal));
+        foreach (var text in texts)
+        {
+            var drawn = text.ChildText.Layout.PreferredSize;
+            var box = text.RectTransform.Rect.Size;
+            Assert.True(drawn.X <= box.X + 0.5f && drawn.Y <= box.Y + 0.5f, $"\"{text.Text}\" drawn {drawn} in {box}");
+        }
+    }
+
     private void ConceptEntryFor(SelectionItemResearch newTopic, TopicType topic)
     {
         _script.Click(newTopic).Until(() => Panel.IsTopicPageShown).Frames(2)

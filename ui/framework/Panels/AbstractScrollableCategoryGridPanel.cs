@@ -94,6 +94,8 @@ public abstract class AbstractScrollableCategoryGridPanel<TItem> : AbstractABVPa
                     var tab = go.GetComponent<WidgetCategoryTabButton>();
                     (tab.selectedFace, tab.plainFace) = (t.AccentDeep, t.Well);
                     (tab.selectedInk, tab.plainInk) = (t.OnAccent, t.Button(ButtonStyle.Secondary).Text);
+                    // Eleven tabs share the width: the longest names ("World Design") take smaller type.
+                    Notifications.PanelNotifications.FitText(go.Transform.Find(TextButton.LabelName).GameObject, 13);
                 },
             });
         }

@@ -59,9 +59,14 @@ public class SelectionItemResearch : AbstractSelectionItem<ResearchItem>
     /// <summary>The entry with a line under its name: what the item unlocks, or on a locked item why it is locked.</summary>
     public static Node NoteTree(Theme t)
     {
+        // A name on one line and a note of up to three ("Needs research: ... · Needs ... level 4 · From year 13").
         var entry = (Box)Tree<SelectionItemResearch>(t);
-        entry.Children.First(node => node.Name == "title").Place = Place.Inset(52, 6, 120, 34);
-        entry.Children.Add(new Text { Name = "note", Role = TextRole.Caption, Place = Place.Inset(52, 38, 120, 4) });
+        entry.Height = 80;
+        var title = (Text)entry.Children.First(node => node.Name == "title");
+        title.Place = Place.Inset(52, 6, 120, 54);
+        title.Wrap = false;
+        title.Setup = go => Notifications.PanelNotifications.FitText(go, 13);
+        entry.Children.Add(new Text { Name = "note", Role = TextRole.Caption, Place = Place.Inset(52, 28, 120, 4) });
         return entry;
     }
 
