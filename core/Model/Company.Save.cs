@@ -151,9 +151,17 @@ public partial class Company
         scheduledStoriesShown = record.scheduledStoriesShown;
         currentLevel = record.currentLevel == 0 ? 1 : record.currentLevel;
 
-        currentGame = Game.load(record.currentGame, this, _gameFactory, lookups);
-        if (record.gameLog != null) gameLog = record.gameLog.Select(game => Game.load(game, this, _gameFactory, lookups)).ToList();
-        if (record.trashedGames != null) trashedGames = record.trashedGames.Select(game => Game.load(game, this, _gameFactory, lookups)).ToList();
+        Game first = null;
+        Game LoadGame(SaveDataGame saved)
+        {
+            if (saved == null) return null;
+            var game = first?.InjectedSibling(this) ?? (first = _gameFactory.Create(this));
+            game.loadInternal(saved, this, lookups);
+            return game;
+        }
+        currentGame = LoadGame(record.currentGame);
+        if (record.gameLog != null) gameLog = record.gameLog.Select(LoadGame).ToList();
+        if (record.trashedGames != null) trashedGames = record.trashedGames.Select(LoadGame).ToList();
         if (record.rndCrew != null) rndCrew = LoadCrew(record.rndCrew);
         if (record.hwCrew != null) hwCrew = LoadCrew(record.hwCrew);
         if (record.levelOverlay != null) levelOverlay = record.levelOverlay;

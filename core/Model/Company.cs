@@ -56,12 +56,13 @@ public partial class Company
     {
     }
 
-    /// <summary>A company of the given name with the player as its only staff member.</summary>
+    /// <summary>A company of the given name with the player as its only staff member; without a name, one with no staff, for a load to fill.</summary>
     public Company(string name, Character.Factory characterFactory)
     {
         this.name = name;
         _characterFactory = characterFactory;
-        staff.Add(CreateInitialCharacter(0));
+        // A load replaces the staff with the saved one at once: a player made here would be thrown away.
+        if (name != null) staff.Add(CreateInitialCharacter(0));
     }
 
     /// <summary>Runs once after injection (the factory calls it): the four convention booths.</summary>
@@ -83,5 +84,8 @@ public partial class Company
             company.Initialize();
             return company;
         }
+
+        /// <summary>An injected, initialised company with no name and no staff, which <see cref="Company.load"/> fills.</summary>
+        public Company CreateToLoad() => Create(null);
     }
 }

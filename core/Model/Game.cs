@@ -93,6 +93,22 @@ public partial class Game
         set => featuresInternal = value;
     }
 
+    /// <summary>
+    /// A new game of the company holding this game's injected members: the same object the factory gives (every member
+    /// it injects is a single instance), without its reflection, for the dozens of games a load makes at once.
+    /// </summary>
+    internal Game InjectedSibling(Company company) => new(company)
+    {
+        _gameManager = _gameManager,
+        _salesEvents = _salesEvents,
+        _platforms = _platforms,
+        _media = _media,
+        _missions = _missions,
+        _gameGenre = _gameGenre,
+        _topics = _topics,
+        _research = _research,
+    };
+
     /// <summary>Makes injected games for a company.</summary>
     public class Factory : Factory<Company, Game>
     {

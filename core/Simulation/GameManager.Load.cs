@@ -207,7 +207,7 @@ public partial class GameManager
         _oldTimeModifier = data.oldTimeModifier;
         systemPause = false;
 
-        var loaded = _companyFactory.Create(string.Empty);
+        var loaded = _companyFactory.CreateToLoad();
         loaded.load(data.company);
         // The name written in the file only picks one of the game's own slots; any other name gives way to the slot the
         // game was loaded from, so no text from a file ever becomes a file name.
