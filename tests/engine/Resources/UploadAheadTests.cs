@@ -71,13 +71,14 @@ public sealed class UploadAheadTests : IDisposable
 
         page.DecodeAhead();
 
-        Assert.True(SpinWait.SpinUntil(() => page.PixelsReady, 5000));
+        // The decode waits for one of the process's two decoder slots, which the rest of a whole run keeps busy.
+        Assert.True(SpinWait.SpinUntil(() => page.PixelsReady, 30000));
         Assert.Equal(eager, page.Pixels);
         // Dropped after its upload, it decodes ahead again; one that holds its pixels is left as it is.
         Assert.True(page.DropPixels(out _));
         Assert.False(page.PixelsReady);
         page.DecodeAhead();
-        Assert.True(SpinWait.SpinUntil(() => page.PixelsReady, 5000));
+        Assert.True(SpinWait.SpinUntil(() => page.PixelsReady, 30000));
         var held = page.Pixels;
         page.DecodeAhead();
         Assert.Same(held, page.Pixels);
