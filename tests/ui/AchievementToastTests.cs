@@ -48,6 +48,24 @@ public sealed class AchievementToastTests : IDisposable
             .Expect(PanelMainMenu.pageAchievements, () => _office.Panel<PanelMainMenu>().CurrentPage);
     }
 
+    [Fact]
+    public void AToastUpDuringALanguageSwitchTakesTheNewLanguage()
+    {
+        var achievements = _office.Game.Container.Resolve<Cartridge.World.Achievements>();
+        _office.Game.Controller.SetLanguageABV("en");
+        Toast.ShowAchievements(new() { achievements.getWidthId("cake") });
+        _office.Script.Until(() => Toast.Showing?.id == "cake", 60 * 40).Frames(2);
+        string english = Toast.textTitle.Text;
+        _office.Game.Controller.SetLanguageABV("zh");
+        _office.Game.Host.Frames(1);
+        Assert.NotEqual(english, Toast.textTitle.Text);
+        Assert.Contains(Toast.textTitle.Text, c => c >= '\u4E00' && c <= '\u9FFF');
+        _office.Game.Controller.SetLanguageABV("en");
+        _office.Game.Host.Frames(1);
+        Assert.Equal(english, Toast.textTitle.Text);
+        Assert.DoesNotContain(english, c => c >= '\u4E00' && c <= '\u9FFF');
+    }
+
     [Theory]
     [InlineData(false, false, 0)]
     [InlineData(false, true, 1)]

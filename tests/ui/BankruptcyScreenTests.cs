@@ -82,7 +82,12 @@ public sealed class BankruptcyScreenTests : IDisposable
         _office.Script.Key(Key.Escape).Until(() => InState(GameStateMainMenu.staticStateName), 10).Frames(3)
             .Click(Menu.buttonNew).Click(Menu.confirmYes)
             .Until(() => InState(GameStateBankruptcy.staticStateName), 10).UntilShown(Screen.buttonNewGame)
-            .Expect("经营不善", () => Screen.msgLab.Text)
+            .Expect("经营不善", () => Screen.msgLab.Text);
+        // The ending's name follows a language switch on the screen.
+        _office.Game.Controller.SetLanguageABV("en");
+        _office.Script.Frames(1).Expect("Poor Management", () => Screen.msgLab.Text);
+        _office.Game.Controller.SetLanguageABV("zh");
+        _office.Script.Frames(1).Expect("经营不善", () => Screen.msgLab.Text)
             .Click(Screen.buttonNewGame).Until(() => !ReferenceEquals(_office.Company, company), 60);
         Assert.Equal(1, Count);
         Assert.Equal("none", Settings.curBankruptcyId);

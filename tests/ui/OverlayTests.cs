@@ -119,6 +119,30 @@ public sealed class OverlayTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("en", true)]
+    [InlineData("zh", false)]
+    [InlineData("zh", true)]
+    public void TheDateKeepsClearOfItsPillsEndAndOfTheWeekDots(string language, bool compact)
+    {
+        var runtime = _office.Game.Runtime;
+        Kestrune.Engine.Rect Where(Kestrune.Engine.RectTransform rt) => Kestrune.Engine.Hosting.ElementProbe.WindowRect(runtime, rt);
+        _office.Game.Controller.SetLanguageABV(language);
+        Stats.IsOffsetForCloseButton = compact;
+        Stats.updateStatusBar(_office.Company);
+        _office.Script.Frames(2);
+
+        var pill = Where(Stats.dateContent);
+        var text = Where(Stats.textDate.RectTransform);
+        float scale = text.Width / Stats.textDate.RectTransform.Rect.Width;
+        float textEnd = text.X + Stats.textDate.Layout.PreferredSize.X * scale;
+        float end = compact ? pill.X + pill.Width : Where(Stats.goDots).X;
+        Assert.True(end - textEnd >= 10 * scale, $"the date ends {end - textEnd} before {(compact ? "its pill's end" : "the week dots")}");
+        if (!compact) Assert.True(pill.X + pill.Width - (Where(Stats.goDots).X + Where(Stats.goDots).Width) >= 10 * scale, "the dots touch the pill's end");
+        _office.Game.Controller.SetLanguageABV("en");
+    }
+
     [Fact]
     public void ACashShakeCutShortByAScreenChangeLeavesTheCashInItsColourAndShakesAgainLater()
     {

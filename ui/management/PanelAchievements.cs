@@ -117,7 +117,7 @@ public class PanelAchievements : AbstractABVPanel
         isShowingAchievement = true;
         achievementsToShow.Remove(achievement);
         Showing = achievement;
-        textTitle.TranslatedText = ABVExtensions.localize(achievement.title ?? achievement.id, "achievement title");
+        textTitle.TranslatedText = TitleOf(achievement);
         textScore.Text = "+" + achievement.score.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture);
         timeRealAtShowStart = RealNow;
         // Above the screen that is up, whatever entered after it.
@@ -126,6 +126,15 @@ public class PanelAchievements : AbstractABVPanel
         PlaceClear();
         SetPosition(0);
         sound.playSoundOnce("achievement1", 0.3);
+    }
+
+    private static string TitleOf(AchievementType achievement) => ABVExtensions.localize(achievement.title ?? achievement.id, "achievement title");
+
+    /// <summary>A toast up during a language switch takes the new language.</summary>
+    protected override void OnInitializeLoca()
+    {
+        base.OnInitializeLoca();
+        if (Showing != null) textTitle.TranslatedText = TitleOf(Showing);
     }
 
     /// <summary>The place the toast stands in now, an index of <see cref="Places"/>.</summary>

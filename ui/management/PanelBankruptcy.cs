@@ -2,6 +2,7 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.States;
 using Cartridge.Core.Storage;
+using Cartridge.Core.Tools;
 using Cartridge.Services.Telemetry;
 using Cartridge.UI.Framework.Controls;
 using Cartridge.UI.Framework.Panels;
@@ -139,9 +140,21 @@ public class PanelBankruptcy : AbstractABVPanel
 
     public void showBankruptcy()
     {
-        var ending = bankruptcies.getWidthId(dataStore.settings.curBankruptcyId) ?? bankruptcies.none;
-        msgLab.Text = ending?.title ?? string.Empty;
+        shownEnding = bankruptcies.getWidthId(dataStore.settings.curBankruptcyId) ?? bankruptcies.none;
+        ShowEndingTitle();
     }
+
+    private BankruptcyType shownEnding;
+
+    protected override void OnInitializeLoca()
+    {
+        base.OnInitializeLoca();
+        if (shownEnding != null) ShowEndingTitle();
+    }
+
+    // The catalogue names its endings in Chinese; the texts files give them in the player's language.
+    private void ShowEndingTitle() =>
+        msgLab.TranslatedText = string.IsNullOrEmpty(shownEnding?.title) ? string.Empty : ABVExtensions.localize(shownEnding.title, "how the company ended");
 
     public void ShowCurrentPage()
     {
