@@ -441,6 +441,25 @@ public sealed class OverlayTests : IDisposable
         Assert.Equal("units", card.textUnitsWord.Text);
     }
 
+    [Fact]
+    public void ASalesCardSwitchesLanguageWhileTheGameIsPaused()
+    {
+        var game = ReleasedGame("p1");
+        _office.Game.Controller.SetLanguageABV("en");
+        Events.Sales.addLoadedSalesCard(game.id, game.title, 3, 5_250, new List<double> { 16_000 }, 20, null, null);
+        _office.Game.Host.Frames(1);
+        var card = Events.Sales.GetWidget(c => c.id == game.id);
+        Assert.Equal("units", card.textUnitsWord.Text);
+        Assert.Contains("this week", card.textWeek.Text);
+
+        _office.Game.Controller.gameManager.pause(true, false);
+        _office.Game.Controller.SetLanguageABV("zh");
+        _office.Game.Host.Frames(1);
+        Assert.Equal(Loca.Get("units"), card.textUnitsWord.Text);
+        Assert.NotEqual("units", card.textUnitsWord.Text);
+        Assert.Contains("本周", card.textWeek.Text);
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(3, false)]
