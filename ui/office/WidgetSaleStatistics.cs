@@ -41,8 +41,8 @@ public class WidgetSaleStatistics : Component
     [Ui("body/chart")] public RectTransform chartWell;
     [Ui("body/chart/bars")] public RectTransform saleBarsContainer;
 
-    /// <summary>How far the bars keep from the chart well's edges, clear of its rounded corners.</summary>
-    public const float ChartInset = 4;
+    /// <summary>How far the bars keep from the chart well's edges: past its outline and inner shade, and clear of its rounded corners.</summary>
+    public const float ChartInset = 6;
     [Ui("body/keys")] public GameObject containerButtons;
     [Ui("body/keys/report")] public ABVButtonContainer buttonGenGameReport;
     [Ui("body/keys/takeoff")] public ABVButtonContainer buttonTakeOffMarket;
