@@ -466,6 +466,56 @@ public sealed class OverlayTests : IDisposable
     }
 
     [Fact]
+    public void ASalesCardSwitchesLanguageWhileTheGameIsPaused()
+    {
+        var game = ReleasedGame("p1");
+        _office.Game.Controller.SetLanguageABV("en");
+        Events.Sales.addLoadedSalesCard(game.id, game.title, 3, 5_250, new List<double> { 16_000 }, 20, null, null);
+        _office.Game.Host.Frames(1);
+        var card = Events.Sales.GetWidget(c => c.id == game.id);
+        Assert.Equal("units", card.textUnitsWord.Text);
+        Assert.Contains("this week", card.textWeek.Text);
+
+        _office.Game.Controller.gameManager.pause(true, false);
+        _office.Game.Controller.SetLanguageABV("zh");
+        _office.Game.Host.Frames(1);
+        Assert.Equal(Loca.Get("units"), card.textUnitsWord.Text);
+        Assert.NotEqual("units", card.textUnitsWord.Text);
+        Assert.Contains("本周", card.textWeek.Text);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    [InlineData(29, false)]
+    [InlineData(6, true)]
+    public void EverySalesBarLiesInsideItsChartWell(int weeks, bool mmo)
+    {
+        var game = ReleasedGame("w" + weeks, mmo);
+        var log = Enumerable.Range(1, weeks).Select(i => (double)i).ToList();
+        Events.Sales.addLoadedSalesCard(game.id, game.title, 3, 1000, log, 20, mmo ? log.Select(v => v / 2).ToList() : null, null);
+        _office.Game.Host.RunFor(WidgetSaleStatistics.fadeInDuration + 0.1);
+        var card = Events.Sales.GetWidget(c => c.id == game.id);
+        Kestrune.Engine.Rect Where(Kestrune.Engine.RectTransform rt) => Kestrune.Engine.Hosting.ElementProbe.WindowRect(_office.Game.Runtime, rt);
+
+        var well = Where(card.chartWell);
+        float inset = WidgetSaleStatistics.ChartInset * well.Width / card.chartWell.Rect.Width;
+        Assert.True(inset > 0);
+        var bars = card.shapes.Concat(card.maintenanceShapes).ToList();
+        Assert.Equal(mmo ? 2 * weeks : weeks, bars.Count);
+        foreach (var bar in bars)
+        {
+            var r = Where(bar.GameObject.RectTransform);
+            Assert.True(r.X >= well.X + inset - 0.5f && r.X + r.Width <= well.X + well.Width - inset + 0.5f
+                && r.Y >= well.Y + inset - 0.5f && r.Y + r.Height <= well.Y + well.Height - inset + 0.5f,
+                $"bar {r} outside well {well}");
+        }
+        // The tallest bar fills the well's inner height.
+        var top = Where(card.shapes[^1].GameObject.RectTransform);
+        Assert.InRange(top.Height, well.Height - 2 * inset - 1, well.Height - 2 * inset + 0.5f);
+    }
+
+    [Fact]
     public void ALoadedSalesLogOfThirtyFiveWeeksLosesItsOldestEntryAndBuildsABarForEachOfTheRest()
     {
         var game = ReleasedGame("g1");

@@ -5,6 +5,7 @@ using Cartridge.Office.Audio;
 using Cartridge.Office.Figures;
 using Cartridge.Rules.Staff;
 using Cartridge.Tutorial.Guides;
+using Kestrune.Common.Localisation;
 using Kestrune.Common.Logging;
 using Kestrune.Engine;
 using Kestrune.Engine.Injection;
@@ -51,7 +52,19 @@ public class WidgetGameSalesContainer : Component, ITickListener
 
     private ItemList List => _list ??= GameObject.GetComponent<ItemList>();
 
-    protected override void OnCreate() => Register();
+    protected override void OnCreate()
+    {
+        Register();
+        // The tick stands while the game is paused, and a language can be switched meanwhile.
+        Loca.OnLanguageSwitched += Retranslate;
+    }
+
+    protected override void OnDestroyed() => Loca.OnLanguageSwitched -= Retranslate;
+
+    private void Retranslate(ExtendedSystemLanguage _)
+    {
+        foreach (var card in stages) updateData(card);
+    }
 
     private void Register()
     {

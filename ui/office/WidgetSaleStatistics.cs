@@ -38,7 +38,11 @@ public class WidgetSaleStatistics : Component
     /// <summary>The best ranks, whose badge is gold.</summary>
     public const double GoldRanks = 3;
     [Ui("body/open")] public Button buttonOpen;
-    [Ui("body/chart")] public RectTransform saleBarsContainer;
+    [Ui("body/chart")] public RectTransform chartWell;
+    [Ui("body/chart/bars")] public RectTransform saleBarsContainer;
+
+    /// <summary>How far the bars keep from the chart well's edges: past its outline and inner shade, and clear of its rounded corners.</summary>
+    public const float ChartInset = 6;
     [Ui("body/keys")] public GameObject containerButtons;
     [Ui("body/keys/report")] public ABVButtonContainer buttonGenGameReport;
     [Ui("body/keys/takeoff")] public ABVButtonContainer buttonTakeOffMarket;
@@ -83,7 +87,11 @@ public class WidgetSaleStatistics : Component
                         Name = "open", Style = ButtonStyle.Secondary, Components = { typeof(WidgetDragButton) },
                         Setup = go => go.GetComponent<UIImage>().Color = Color.Clear,
                     },
-                    new Box { Name = "chart", Color = t.Well, Place = Place.TopLeft(100, 72, 12, 12), CatchesPointer = false },
+                    new Box
+                    {
+                        Name = "chart", Color = t.Well, Place = Place.TopLeft(100, 72, 12, 12), CatchesPointer = false,
+                        Children = { new Group { Name = "bars", Place = Place.Inset(ChartInset, ChartInset, ChartInset, ChartInset) } },
+                    },
                     new Text { Name = "title", Role = TextRole.Label, Wrap = false, Place = Place.TopLeft(170, 22, 122, 12) },
                     new Text { Name = "units", Role = TextRole.Title, Wrap = false, Place = Place.TopLeft(170, 26, TextLeft, 38) },
                     new Text { Name = "unitsWord", Role = TextRole.Caption, Color = t.InkSoft, Wrap = false, Place = Place.TopLeft(UnitsWordWidth, 20, TextLeft, 43) },
@@ -241,7 +249,7 @@ public class WidgetSaleStatistics : Component
         for (int i = 0; i < n; i++)
         {
             var rt = saleBars[i].RectTransform;
-            rt.Set(new Vector2((float)i / n, 0), new Vector2((float)(i + 1) / n, 1), new Vector2(0.5f), new Vector2(-2, -4), new Vector2(0, 0));
+            rt.Set(new Vector2((float)i / n, 0), new Vector2((float)(i + 1) / n, 1), new Vector2(0.5f), new Vector2(-2, 0), new Vector2(0, 0));
         }
     }
 
