@@ -58,8 +58,10 @@ public class StaffPortraitWindowTests
             SavedCompanyRoad.Continue(p, CompanyName);
             p.WaitForElement(Office + "area");
             Thread.Sleep(1500);
-            var floor = new[] { (400, 450), (300, 400), (900, 500), (600, 350) }.FirstOrDefault(spot => game.FrontAt(spot.Item1, spot.Item2) == Office + "area");
-            if (floor == default) p.Fail("no free spot on the office floor");
+            // A message the continued game raises (new research) may cover the floor until it is answered.
+            (int, int) floor = default;
+            p.WaitFor(() => (floor = new[] { (400, 450), (300, 400), (900, 500), (600, 350) }.FirstOrDefault(spot => game.FrontAt(spot.Item1, spot.Item2) == Office + "area")) != default,
+                "a free spot on the office floor", 30);
             HireWindowTests.OpenStaffList(p, game, floor);
             p.WaitFor(() => game.ChildrenOf(Members).Length == 4, "the four members on the staff list");
             Thread.Sleep(800);
