@@ -22,8 +22,10 @@ public static class SaveCheck
             : "The save holds " + Number(text.Length) + " characters, more than any game makes (at most " + Number(MaxSaveCharacters) + ").";
 
     /// <summary>Null when the record may be loaded; otherwise why not, as a sentence. <paramref name="newer"/> tells a save of a
-    /// later version than <paramref name="knownVersion"/>, which gets a message of its own.</summary>
-    public static string Problem(SaveData data, int knownVersion, out bool newer)
+    /// later version than <paramref name="knownVersion"/>, which gets a message of its own. Objects for which
+    /// <paramref name="readById"/> holds came from the game's own catalogues, named by id in the file, so their values are
+    /// not the save's and are not looked at.</summary>
+    public static string Problem(SaveData data, int knownVersion, out bool newer, Func<object, bool> readById = null)
     {
         newer = false;
         if (data == null) return "The save game is empty.";
@@ -45,7 +47,7 @@ public static class SaveCheck
         if (data.gameTime < 0) return "The save's game time is negative.";
         if (company.currentGame == null && data.state is GameManagerState.GameDefinition or GameManagerState.PickWorkItems or GameManagerState.ExecuteWorkItems)
             return "The save is in the development state " + data.state + " but holds no game in development.";
-        string bad = RecordCheck.FindBadValue(data, "save") ?? SaveRanges.Problem(data);
+        string bad = RecordCheck.FindBadValue(data, "save", readById) ?? SaveRanges.Problem(data);
         return bad == null ? null : "The value " + bad + ".";
     }
 

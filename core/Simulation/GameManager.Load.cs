@@ -94,7 +94,7 @@ public partial class GameManager
             var data = text == null || tooLarge != null ? null
                 : TakeParsedAhead(text, ref platforms, ref topics) ?? RecordJson.Deserialize<SaveData>(text, platforms, topics);
             bool newer = false;
-            reason = text == null ? "The slot holds no save game." : tooLarge ?? SaveCheck.Problem(data, VERSION, out newer);
+            reason = text == null ? "The slot holds no save game." : tooLarge ?? SaveCheck.Problem(data, VERSION, out newer, WrittenById);
             if (reason == null)
             {
                 ReportUnknownIds("platforms", platforms.UnknownIds);

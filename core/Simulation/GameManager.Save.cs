@@ -154,8 +154,9 @@ public partial class GameManager
     private static readonly CompanyFeatureSerializer PlannedWork = new();
     private readonly ReusedRecordList<ResearchItem, SaveData.CompanyFeature> _savedPlannedFeatures = new(PlannedWork.save, PlannedWork.ReadsAs);
 
-    // Catalogue platforms and topics are written by id alone (see the save's converters). Asked of every object a save
-    // copies: the exact types (neither has subtypes) spare a walk up each object's class chain.
+    // Catalogue platforms and topics are written by id alone (see the save's converters), and reading gives the catalogue's
+    // own objects back. Asked of every object a save copies or a load checks: the exact types (neither has subtypes) spare
+    // a walk up each object's class chain.
     private static bool WrittenById(object value)
     {
         var type = value.GetType();

@@ -7,6 +7,7 @@ using Cartridge.Core.Simulation;
 using Cartridge.Core.Storage;
 using Cartridge.Core.Tools;
 using Cartridge.Rules.Development;
+using Cartridge.Rules.Genres;
 using Cartridge.Rules.Market;
 using Cartridge.Rules.Technology;
 using Kestrune.Common.Logging;
@@ -193,6 +194,29 @@ public class LoadRefusalTests
         Assert.Contains(log.Entries, entry => entry.Line.Contains("Vanished 3000") && entry.Line.Contains("Gone Box"));
         Assert.Contains(log.Entries, entry => entry.Line.Contains("Lost Topic"));
         for (int week = 0; week < 3; week++) world.General.proceedOneWeek(company);
+    }
+
+    // The file names a catalogue platform or topic by id alone, so the values the check may refuse are those of an own
+    // console, written whole; the catalogue's objects are the game's own, whatever they hold.
+    [Fact]
+    public void AnOwnConsoleIsCheckedAsTheSaveHoldsItAndCatalogueEntriesNamedByIdAreNot()
+    {
+        using var world = new TestWorld();
+        var pc = new PlatformType { id = "PC", name = "PC", published = new Date(1, 1, 1), platformRetireDate = new Date(260, 12, 4), unitsSold = double.NaN };
+        world.Platforms.earlyPlatforms.Add(pc);
+        var topic = new TopicType { id = "Space", name = "Space", genreWeightings = new GenreWeightings(double.NaN, 1, 1, 1, 1, 1) };
+        world.Topics.topics.Add(topic);
+        var save = JObject.Parse(SmallSave());
+        save["company"]["licencedPlatforms"] = JArray.Parse("[{\"id\":\"PC\"}]");
+        save["company"]["topics"] = new JArray(new JObject { ["id"] = topic.id });
+        string failure;
+        using (PlatformLog.BeginCapture()) failure = ReloadAuto(world, save);
+        Assert.Null(failure);
+        Assert.Equal((pc, topic), (world.GameManager.company.licencedPlatforms.Single(), world.GameManager.company.topics.Single()));
+
+        save["company"]["licencedPlatforms"] = JArray.Parse("[{\"id\":\"PC\"},{\"id\":\"Own Box\",\"name\":\"Own Box\",\"isCustom\":true,\"unitsSold\":\"NaN\"}]");
+        using (PlatformLog.BeginCapture()) failure = ReloadAuto(world, save);
+        Assert.Contains("save.company.licencedPlatforms[1].unitsSold is NaN", failure);
     }
 
     [Theory]
