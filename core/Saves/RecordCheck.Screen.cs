@@ -124,7 +124,11 @@ public static partial class RecordCheck
             if (value == null) return false;
             var facts = FactsOf(value.GetType());
             if (facts.MayBeBadItself && Fault(value) != null) return true;
-            if (facts.IsContainer) _pending.Push(value);
+            if (!facts.IsContainer) return false;
+            // A record of plain numbers and enumerations alone (a feature, a cash entry) is read at once: nothing of it waits.
+            if (facts.HoldsNoContainers && Volatile.Read(ref facts.Compiled) is { Others.Length: 0 } compiled)
+                return (_writtenByReference == null || !_writtenByReference(value)) && compiled.Fields(value, this);
+            _pending.Push(value);
             return false;
         }
 
