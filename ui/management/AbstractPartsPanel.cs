@@ -74,7 +74,11 @@ public abstract class AbstractPartsPanel<TItem> : AbstractScrollableCategoryGrid
 
     protected bool Affordable(double cost) => cost <= (gameManager.company?.cash ?? 0);
 
-    /// <summary>Writes the cost line; an unaffordable cost turns it red and shakes the cash display.</summary>
+    /// <summary>
+    /// Writes the cost line; an unaffordable cost turns it red and shakes the cash display, but only while the screen is
+    /// up: a hidden screen rewrites its line on a language change, and the player has asked nothing of it.
+    /// </summary>
     protected void ShowCost(double cost) =>
-        CostLine.Show(CostText, cost, gameManager.company?.cash ?? 0, defaultCostColor, gameConfig.colorCostsTooHigh, ui, gameController.GetUIPanel<PanelStats>());
+        CostLine.Show(CostText, cost, gameManager.company?.cash ?? 0, defaultCostColor, gameConfig.colorCostsTooHigh, ui,
+            IsVisible ? gameController.GetUIPanel<PanelStats>() : null);
 }

@@ -116,4 +116,23 @@ public sealed class ConsoleScreenTests : ManagementScreenTestBase<PanelConsole>
         _office.Script.Key(Key.Escape).Until(() => In(GameStateMain.staticStateName), 10);
         Assert.False(Manager.isPaused(true));
     }
+
+    [Fact]
+    public void ALanguageChangeWithTheScreenClosedDoesNotShakeTheCash()
+    {
+        var panel = OpenFromTheLabMenu(1_000);
+        // The cost beyond the cash is red while the screen is up.
+        Assert.Equal(_office.Game.Controller.gameConfig.colorCostsTooHigh, panel.textBudgetCost.Color.WithAlpha(1));
+        var stats = _office.Panel<PanelStats>();
+        _office.Script.Key(Key.Escape).Until(() => In(GameStateMain.staticStateName), 10);
+        _office.Game.Host.RunFor(PanelStats.buttonShakeDuration + 0.2);
+        Assert.False(stats.IsCashShaking);
+        Assert.False(panel.IsVisible);
+
+        _office.Game.Controller.SetLanguageABV("zh");
+        _office.Script.Frames(2);
+        Assert.False(stats.IsCashShaking);
+        Assert.Equal(PanelStats.colorCashPositive, stats.textCash.Color.WithAlpha(1));
+        _office.Game.Controller.SetLanguageABV("en");
+    }
 }
