@@ -58,6 +58,31 @@ public sealed partial class RecordCopier
         return copy;
     }
 
+    /// <summary>
+    /// Whether a record built afresh reads as an earlier one (a copy, or a record still holding the running game's own
+    /// objects), so that the earlier one can be given instead. Used on one thread; a record that differs may have been taken
+    /// over in part (its members copied in place), which leaves it reading as it did.
+    /// </summary>
+    internal static bool ReadsAs(object record, object earlier)
+    {
+        if (record == null || earlier == null) return ReferenceEquals(record, earlier);
+        var comparer = _comparer ??= new RecordCopier();
+        try
+        {
+            return ReferenceEquals(comparer.CopyValue(record, earlier, 0), earlier);
+        }
+        catch (NotSupportedException)
+        {
+            return false;
+        }
+        finally
+        {
+            comparer._captured.Clear();
+        }
+    }
+
+    [ThreadStatic] private static RecordCopier _comparer;
+
     /// <summary>Whether a value of the type is shared rather than copied: it cannot change.</summary>
     public static bool IsImmutable(Type type) =>
         type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(decimal) || type == typeof(DateTime)
@@ -291,6 +316,9 @@ public sealed partial class RecordCopier
         var sameFields = comparable ? SameFields(type, copiedFields) : null;
         return (copier, value, before, depth) =>
         {
+            // A record given again as it was taken over last time is that copy; when nothing of the last copy was
+            // captured, there is nothing to carry over either.
+            if (takenOver && ReferenceEquals(value, before) && copier._capturedBefore is not { Count: > 0 }) return before;
             var earlier = sameFields != null && before != null && sameFields(value, before) ? before : null;
             // The members' copies, each compared with the earlier copy's; kept once one differs.
             object[] copies = null;
