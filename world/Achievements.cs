@@ -74,13 +74,21 @@ public partial class Achievements : IInitializable
         dataStore.saveSettingsInBackground();
     }
 
+    private readonly HashSet<string> _earned = new();
+
     /// <summary>The achievements earned now and not yet stored, in catalogue order.</summary>
     public virtual List<AchievementType> checkForNew(Company company)
     {
         var found = new List<AchievementType>();
         if (company == null) return found;
         var stored = dataStore.getAchievements();
-        var earned = stored.achieved.Where(e => e?.id != null).Select(e => e.id).ToHashSet();
+        // Filled afresh at every check (every tenth of a week), into the one set.
+        var earned = _earned;
+        earned.Clear();
+        foreach (var entry in stored.achieved)
+        {
+            if (entry?.id != null) earned.Add(entry.id);
+        }
         foreach (var achievement in _order)
         {
             if (earned.Contains(achievement.id)) continue;

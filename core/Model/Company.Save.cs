@@ -29,6 +29,8 @@ public partial class Company
     private readonly ReusedRecordList<ResearchItem, string> _savedEngineParts = new(part => part?.id, (part, id) => part?.id == id);
     private readonly ReusedRecordList<ResearchItem, SaveData.Feature> _savedSpecialItems = new(SavedFeatures.save, FeatureSerializer.ReadsAs);
     private readonly ReusedRecordList<ResearchItem, SaveData.Feature> _savedFeatures = new(SavedFeatures.save, FeatureSerializer.ReadsAs);
+    // Engines change seldom once built: a copy made at every save was copied again by the save's copier.
+    private readonly ReusedRecordList<EngineType, EngineType> _savedEngines = new(new EngineSerializer().save, EngineSerializer.ReadsAs);
 
     /// <summary>The company's save record. The company is left as it was; the record shares its lists, so it is meant to be
     /// written out at once.</summary>
@@ -66,7 +68,7 @@ public partial class Company
             trainingEnabled = trainingEnabled,
             availableResearch = _savedAvailableResearch.Of(availableResearch),
             researchCompleted = _savedResearchCompleted.Of(researchCompleted),
-            engines = MapList(engines, new EngineSerializer(_research).save),
+            engines = _savedEngines.Of(engines),
             engineParts = _savedEngineParts.Of(engineParts),
             specialItems = _savedSpecialItems.Of(specialItems),
             features = _savedFeatures.Of(this.features),

@@ -8,6 +8,7 @@ using Kestrune.Engine.Injection;
 using Cartridge.Core.Config;
 using Cartridge.Core.Saves;
 using Cartridge.Core.Startup;
+using Cartridge.Core.States;
 using Cartridge.Core.Tools;
 
 namespace Cartridge.Core.Model;
@@ -28,60 +29,80 @@ public partial class Game
     private readonly ReusedRecordList<ResearchItem, SaveData.Feature> _savedFeatures =
         new(feature => new SaveData.Feature { id = feature.id }, (feature, record) => feature.id == record.id);
 
+    // A finished game's last record and the one to fill next: a record that reads as the last one gives the last one
+    // again, so a late company's saves make and copy nothing for the games it has finished with.
+    private SaveDataGame _lastRecord;
+    private SaveDataGame _nextRecord;
+
     /// <summary>The game's save record; catalogue references by id, the flags record whole.</summary>
     public SaveDataGame save()
     {
-        var record = new SaveDataGame
+        // Games still in the works or on sale change between nearly all saves: not worth the comparison.
+        if (state != GameState.released || isOnSale())
         {
-            title = title,
-            id = id,
-            genre = genre?.id,
-            secondGenre = secondGenre?.id,
-            topic = topic?.id,
-            platforms = _savedPlatforms.Of(platforms),
-            gameSize = gameSize,
-            targetAudience = targetAudience,
-            sequelTo = sequelTo,
-            hypePoints = hypePoints,
-            technologyPoints = technologyPoints,
-            bugs = bugs,
-            freeBugCount = freeBugCount,
-            designPoints = designPoints,
-            costs = costs,
-            score = score,
-            reviews = reviews,
-            currentSales = currentSalesCash,
-            totalSales = totalSalesCash,
-            totalUnitsSold = totalUnitsSold,
-            amountSold = unitsSold,
-            salesLog = salesCashLog,
-            maintenanceLog = maintenanceLog,
-            nextMaintenance = nextMaintenance,
-            missionLog = _savedMissionLog.Of(missionLog) ?? throw new InvalidOperationException("The game '" + title + "' has no mission log to save."),
-            currentSalesRank = currentSalesRank,
-            fansChangeTarget = fansChangeTarget,
-            fansChanged = fansChanged,
-            initialSalesRank = initialSalesRank,
-            releaseWeek = releaseWeek,
-            state = state,
-            topSalesRank = topSalesRank,
-            packReleaseWeek = packReleaseWeek ?? 0,
-            researchFactor = researchFactor,
-            featureLog = _savedFeatureLog.Of(featureLog),
-            engine_id = engine?.id ?? 0,
-            features = _savedFeatures.Of(features),
-            reviewMessageDisplayed = reviewMessageDisplayed,
-            flags = flags,
-            nextSR = nextSalesRank,
-            nFC = nextfansChange,
-            nS = nextSalesCash,
-            so = soldOut,
-            revenue = revenue,
-            // A present 0 is left out, so it reads back as absent.
-            confAmount = confAmount,
-            firstSales = firstSales,
-            rank = rank,
-        };
+            _lastRecord = _nextRecord = null;
+            return Fill(new SaveDataGame());
+        }
+        var record = Fill(_nextRecord ?? new SaveDataGame());
+        if (RecordCopier.ReadsAs(record, _lastRecord))
+        {
+            _nextRecord = record;
+            return _lastRecord;
+        }
+        _nextRecord = null;
+        return _lastRecord = record;
+    }
+
+    private SaveDataGame Fill(SaveDataGame record)
+    {
+        record.title = title;
+        record.id = id;
+        record.genre = genre?.id;
+        record.secondGenre = secondGenre?.id;
+        record.topic = topic?.id;
+        record.platforms = _savedPlatforms.Of(platforms);
+        record.gameSize = gameSize;
+        record.targetAudience = targetAudience;
+        record.sequelTo = sequelTo;
+        record.hypePoints = hypePoints;
+        record.technologyPoints = technologyPoints;
+        record.bugs = bugs;
+        record.freeBugCount = freeBugCount;
+        record.designPoints = designPoints;
+        record.costs = costs;
+        record.score = score;
+        record.reviews = reviews;
+        record.currentSales = currentSalesCash;
+        record.totalSales = totalSalesCash;
+        record.totalUnitsSold = totalUnitsSold;
+        record.amountSold = unitsSold;
+        record.salesLog = salesCashLog;
+        record.maintenanceLog = maintenanceLog;
+        record.nextMaintenance = nextMaintenance;
+        record.missionLog = _savedMissionLog.Of(missionLog) ?? throw new InvalidOperationException("The game '" + title + "' has no mission log to save.");
+        record.currentSalesRank = currentSalesRank;
+        record.fansChangeTarget = fansChangeTarget;
+        record.fansChanged = fansChanged;
+        record.initialSalesRank = initialSalesRank;
+        record.releaseWeek = releaseWeek;
+        record.state = state;
+        record.topSalesRank = topSalesRank;
+        record.packReleaseWeek = packReleaseWeek ?? 0;
+        record.researchFactor = researchFactor;
+        record.featureLog = _savedFeatureLog.Of(featureLog);
+        record.engine_id = engine?.id ?? 0;
+        record.features = _savedFeatures.Of(features);
+        record.reviewMessageDisplayed = reviewMessageDisplayed;
+        record.flags = flags;
+        record.nextSR = nextSalesRank;
+        record.nFC = nextfansChange;
+        record.nS = nextSalesCash;
+        record.so = soldOut;
+        record.revenue = revenue;
+        // A present 0 is left out, so it reads back as absent.
+        record.confAmount = confAmount;
+        record.firstSales = firstSales;
+        record.rank = rank;
         return record;
     }
 

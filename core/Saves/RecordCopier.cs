@@ -37,6 +37,11 @@ public sealed partial class RecordCopier
     private readonly RecordCopies _copies;
     private readonly IReadOnlyDictionary<object, object[]> _capturedBefore;
     private readonly Dictionary<object, object[]> _captured = new(ReferenceEqualityComparer.Instance);
+    // Taken-over records of the last copy with nothing captured under them, and of this one; none without copies.
+    private readonly IReadOnlySet<object> _nothingCapturedBefore;
+    private readonly HashSet<object> _nothingCaptured;
+    // Values captured (or carried over) so far: unchanged over a walk means nothing under it was captured.
+    private int _capturedWrites;
 
     /// <param name="writtenByReference">True for an object the writer puts down by its id alone; it is shared, not copied.</param>
     /// <param name="copies">The copy of the save before, to be taken again where nothing changed; this copier's replaces it.
@@ -46,6 +51,8 @@ public sealed partial class RecordCopier
         _writtenByReference = writtenByReference;
         _copies = copies;
         _capturedBefore = copies?.Captured;
+        _nothingCapturedBefore = copies?.NothingCaptured;
+        _nothingCaptured = copies?.StartNothingCaptured();
     }
 
     /// <summary>The read-only properties' values of each copied object, in the order the writer meets them.</summary>
@@ -54,9 +61,34 @@ public sealed partial class RecordCopier
     public T Copy<T>(T value) where T : class
     {
         var copy = (T)CopyValue(value, _copies?.Root, 0);
-        _copies?.Keep(copy, _captured);
+        _copies?.Keep(copy, _captured, _nothingCaptured);
         return copy;
     }
+
+    /// <summary>
+    /// Whether a record built afresh reads as an earlier one (a copy, or a record still holding the running game's own
+    /// objects), so that the earlier one can be given instead. Used on one thread; a record that differs may have been taken
+    /// over in part (its members copied in place), which leaves it reading as it did.
+    /// </summary>
+    internal static bool ReadsAs(object record, object earlier)
+    {
+        if (record == null || earlier == null) return ReferenceEquals(record, earlier);
+        var comparer = _comparer ??= new RecordCopier();
+        try
+        {
+            return ReferenceEquals(comparer.CopyValue(record, earlier, 0), earlier);
+        }
+        catch (NotSupportedException)
+        {
+            return false;
+        }
+        finally
+        {
+            comparer._captured.Clear();
+        }
+    }
+
+    [ThreadStatic] private static RecordCopier _comparer;
 
     /// <summary>Whether a value of the type is shared rather than copied: it cannot change.</summary>
     public static bool IsImmutable(Type type) =>
@@ -291,6 +323,14 @@ public sealed partial class RecordCopier
         var sameFields = comparable ? SameFields(type, copiedFields) : null;
         return (copier, value, before, depth) =>
         {
+            // A record given again as it was taken over last time is that copy, whole when nothing under it was
+            // captured (there is nothing to carry over).
+            if (takenOver && ReferenceEquals(value, before) && copier._nothingCapturedBefore?.Contains(before) == true)
+            {
+                copier._nothingCaptured.Add(before);
+                return before;
+            }
+            int capturedWrites = copier._capturedWrites;
             var earlier = sameFields != null && before != null && sameFields(value, before) ? before : null;
             // The members' copies, each compared with the earlier copy's; kept once one differs.
             object[] copies = null;
@@ -317,7 +357,8 @@ public sealed partial class RecordCopier
             }
             if (copies == null && earlier != null && SameCaptured(copier, earlier, values, out var kept))
             {
-                if (kept != null) copier._captured[earlier] = kept;
+                if (kept != null) copier.KeepCaptured(earlier, kept);
+                if (takenOver) copier.NoteWhetherCaptured(earlier, capturedWrites);
                 return earlier;
             }
             var copy = takenOver ? value : Shallow(value);
@@ -326,9 +367,21 @@ public sealed partial class RecordCopier
                 var held = copies != null ? copies[i] : deepMembers[i].Get(earlier!);
                 if (held != null || deepMembers[i].Get(copy) != null) deepMembers[i].Set(copy, held);
             }
-            if (values != null) copier._captured[copy] = values;
+            if (values != null) copier.KeepCaptured(copy, values);
+            if (takenOver) copier.NoteWhetherCaptured(copy, capturedWrites);
             return copy;
         };
+    }
+
+    private void KeepCaptured(object copy, object[] values)
+    {
+        _captured[copy] = values;
+        _capturedWrites++;
+    }
+
+    private void NoteWhetherCaptured(object record, int capturedWritesBefore)
+    {
+        if (_capturedWrites == capturedWritesBefore) _nothingCaptured?.Add(record);
     }
 
     // Whether the captured values read now are those the earlier copy was written with; those values, when it has any.

@@ -13,5 +13,24 @@ public sealed class RecordCopies
 
     internal IReadOnlyDictionary<object, object[]> Captured { get; private set; }
 
-    internal void Keep(object root, IReadOnlyDictionary<object, object[]> captured) => (Root, Captured) = (root, captured);
+    // Taken-over records of this copy with nothing captured under them (given again, such a record is its copy whole),
+    // and the set the next copy fills: the one before last, emptied.
+    internal IReadOnlySet<object> NothingCaptured => _nothingCaptured;
+
+    private HashSet<object> _nothingCaptured = new(ReferenceEqualityComparer.Instance);
+    private HashSet<object> _next = new(ReferenceEqualityComparer.Instance);
+
+    internal HashSet<object> StartNothingCaptured()
+    {
+        _next.Clear();
+        return _next;
+    }
+
+    internal void Keep(object root, IReadOnlyDictionary<object, object[]> captured, HashSet<object> nothingCaptured)
+    {
+        (Root, Captured) = (root, captured);
+        var last = _nothingCaptured;
+        _nothingCaptured = nothingCaptured;
+        _next = ReferenceEquals(nothingCaptured, _next) ? last : new HashSet<object>(ReferenceEqualityComparer.Instance);
+    }
 }

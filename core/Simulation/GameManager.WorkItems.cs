@@ -113,8 +113,16 @@ public partial class GameManager
         _abv.fire(this, ABV.eventKeys.gameplay.featureFinished, new { company, item });
     }
 
-    public int staffCountWorkingOnFeature(ResearchItem item) =>
-        company.staff.Count(member => member.currentFeature != null && member.currentFeature.id == item.id);
+    public int staffCountWorkingOnFeature(ResearchItem item)
+    {
+        // A loop, not a query: every member's work asks this at every tick.
+        int count = 0;
+        foreach (var member in company.staff)
+        {
+            if (member.currentFeature != null && member.currentFeature.id == item.id) count++;
+        }
+        return count;
+    }
 
     /// <summary>Progress 0..1 of the game in development; the preparation does not count.</summary>
     public double getCurrentGameProgress()

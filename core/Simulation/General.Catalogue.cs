@@ -45,7 +45,8 @@ public partial class General
 
     public string getETADescription(Date msgDate, Date targetDate) => _media.getETADescription(msgDate, targetDate);
 
-    public BaseMission getMission(string id) => _missions.AllMissions.FirstOrDefault(mission => mission.id == id);
+    // The same order as the area list, without making it: staff ask this for every work item they pick up.
+    public BaseMission getMission(string id) => _missions.getMissionWithId(id);
 
     public ResearchItem getFeature(string id) => _research.getAllItems().FirstOrDefault(item => item.id == id);
 

@@ -164,14 +164,32 @@ public partial class Platforms
     public bool isStrongestPlatform(PlatformType platform, double currentWeek, Company company)
     {
         if (!platform.IsPc && !platform.isCustom) return false;
-        var onMarket = getPlatformsOnMarket(company);
-        var pc = onMarket.FirstOrDefault(candidate => candidate.IsPc);
+        // The platforms on the market as getPlatformsOnMarket lists them, walked in place: a grid company asks this for
+        // every market size.
+        double week = CurrentWeekOf(company);
+        var pc = FirstPcOnMarket(company.availablePlatforms, week) ?? FirstPcOnMarket(company.licencedPlatforms, week);
         double reference = pc != null ? getMarketSizeForWeek(pc, currentWeek, company, true) : double.NegativeInfinity;
-        foreach (var console in onMarket.Where(candidate => candidate.isCustom))
-        {
-            reference = Math.Max(reference, getMarketSizeForWeek(console, currentWeek, company, true));
-        }
+        reference = LargestOwnConsole(company.availablePlatforms, week, currentWeek, company, reference);
+        reference = LargestOwnConsole(company.licencedPlatforms, week, currentWeek, company, reference);
         return getMarketSizeForWeek(platform, currentWeek, company, true) == reference;
+    }
+
+    private PlatformType FirstPcOnMarket(List<PlatformType> platforms, double week)
+    {
+        foreach (var candidate in platforms)
+        {
+            if (IsOnMarket(candidate, week) && candidate.IsPc) return candidate;
+        }
+        return null;
+    }
+
+    private double LargestOwnConsole(List<PlatformType> platforms, double week, double currentWeek, Company company, double reference)
+    {
+        foreach (var console in platforms)
+        {
+            if (IsOnMarket(console, week) && console.isCustom) reference = Math.Max(reference, getMarketSizeForWeek(console, currentWeek, company, true));
+        }
+        return reference;
     }
 
     /// <summary>The platform's share of the market in percent, grid bonus included.</summary>

@@ -27,6 +27,23 @@ public class EngineSerializer
         return copy;
     }
 
+    /// <summary>Whether the record is written as <see cref="save"/> of the engine would be now.</summary>
+    public static bool ReadsAs(EngineType engine, EngineType record)
+    {
+        if (engine == null || record?.partsIds == null) return false;
+        if (!(RecordCopier.Same(engine.progress, record.progress) && engine.id == record.id && engine.name == record.name
+              && RecordCopier.Same(engine.techLevel, record.techLevel) && RecordCopier.Same(engine.costs, record.costs)
+              && RecordCopier.Same(engine.releaseWeek, record.releaseWeek) && engine.isSold == record.isSold)) return false;
+        int saved = 0;
+        foreach (var part in engine.parts ?? new List<ResearchItem>())
+        {
+            if (part == null) continue;
+            if (saved == record.partsIds.Count || part.id != record.partsIds[saved]) return false;
+            saved++;
+        }
+        return saved == record.partsIds.Count;
+    }
+
     /// <summary>The saved engine with the parts that still resolve, in their order.</summary>
     public EngineType load(EngineType record)
     {

@@ -47,8 +47,18 @@ public static class WorkPoints
     {
         int id = (int)(((long)Math.Floor(Math.Max(0, now))) % IdRange);
         // Ids in use are at most the pending count, so this ends within that many steps.
-        while (pending.Exists(point => point != null && point.id == id)) id = (id + 1) % IdRange;
+        while (InUse(pending, id)) id = (id + 1) % IdRange;
         return id;
+    }
+
+    // A loop rather than a predicate: asked for every point a member's work spawns.
+    private static bool InUse(List<SpawnedPoint> pending, int id)
+    {
+        foreach (var point in pending)
+        {
+            if (point != null && point.id == id) return true;
+        }
+        return false;
     }
 
     /// <summary>Shows every pending point again, at once and with a fresh flight (after a load or a rebuild of the figures).</summary>

@@ -62,18 +62,21 @@ public static class AnalyticsEventManager
     public static void SetBaseProperties(Dictionary<string, int> values)
     {
         if (values == null) return;
-        var kept = PublisherServices.Current.baseProperties;
-        foreach (var pair in values)
-        {
-            if (IntProperties.Any(property => property.Key == pair.Key)) kept[pair.Key] = pair.Value;
-        }
+        foreach (var pair in values) SetBaseProperty(pair.Key, pair.Value);
     }
 
-    public static void AddUserProperty(string key, int value)
+    // The publisher's user-property call does nothing, so the pair goes no further. The monthly costs set three of these
+    // whenever they are asked for.
+    public static void AddUserProperty(string key, int value) => SetBaseProperty(key, value);
+
+    private static void SetBaseProperty(string key, int value)
     {
-        log.DebugMain("key == " + key + "\nvalue == " + value);
-        SetBaseProperties(new Dictionary<string, int> { [key] = value });
-        // The publisher's user-property call does nothing, so the pair goes no further.
+        foreach (var property in IntProperties)
+        {
+            if (property.Key != key) continue;
+            PublisherServices.Current.baseProperties[key] = value;
+            return;
+        }
     }
 
     public static void globalAd_active(int videoType) => Both(globalAd, nameof(globalAd_active), ("videoType", videoType));

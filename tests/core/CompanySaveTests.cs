@@ -1,3 +1,4 @@
+using Cartridge.Core.Localisation;
 using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.Saves;
@@ -6,6 +7,7 @@ using Cartridge.Core.Tools;
 using Cartridge.Rules.Development;
 using Cartridge.Rules.Genres;
 using Cartridge.Rules.Market;
+using Cartridge.Rules.Releases;
 using Cartridge.Rules.Serialization;
 using Cartridge.Rules.Staff;
 using Cartridge.Rules.Technology;
@@ -313,6 +315,86 @@ public class CompanySaveTests
         // The lists the earlier record gave out (a snapshot may still be writing them) read as they did.
         Assert.Equal(earlierJson, Serialized(world, earlier));
         if (change == "nothing") Assert.Same(earlier.gameLog[0].featureLog, company.save().gameLog[0].featureLog);
+    }
+
+    // Changes that can reach a game the company has finished with (released, off sale), each of a kind of member its
+    // record holds: values, texts, links by id, the running game's lists and objects changed in place.
+    public static TheoryData<string> ChangesToAFinishedGame => new()
+    {
+        "nothing", "fans changed", "score", "renamed", "sales entry added", "sales entry changed", "review added",
+        "review score changed", "review remark", "flag set", "staff contribution", "sale flag", "interview hyped done",
+        "engine link dropped", "maintenance logged", "sequel link", "work item progress", "platform replaced", "back on sale",
+    };
+
+    private static void Finish(Game game)
+    {
+        game.reviews.Add(new ReviewType { reviewerName = "Weekly", score = 8, message = "Fine." });
+        game.flags.staffContribution[1] = 0.5;
+        game.flags.interviewHyped = new InterviewHypedType();
+        game.maintenanceLog = new List<double> { 2 };
+    }
+
+    private static void ChangeFinished(string change, TestWorld world, Game game)
+    {
+        switch (change)
+        {
+            case "nothing": break;
+            case "fans changed": game.fansChanged = 40; break;
+            case "score": game.score = 7.5; break;
+            case "renamed": game.title = "Star Courier II"; break;
+            case "sales entry added": game.salesCashLog.Add(50); break;
+            case "sales entry changed": game.salesCashLog[0] = 101; break;
+            case "review added": game.reviews.Add(new ReviewType { reviewerName = "Daily", score = 6 }); break;
+            case "review score changed": game.reviews[0].score = 9; break;
+            case "review remark": game.reviews[0].remark = LocalizedText.Key("A remark"); break;
+            case "flag set": game.flags.postMortemCompleted = true; break;
+            case "staff contribution": game.flags.staffContribution[2] = 0.25; break;
+            case "sale flag": game.flags.saleFlags.SetSaleFlag("award", true); break;
+            case "interview hyped done": game.flags.interviewHyped.done = true; break;
+            case "engine link dropped": game.engine = null; break;
+            case "maintenance logged": game.maintenanceLog.Add(3); break;
+            case "sequel link": game.sequelTo = "sequel-1"; break;
+            case "work item progress": game.featureLog[0].progress = 0.5; break;
+            case "platform replaced": game.platforms[1] = world.Platforms.earlyPlatforms[0]; break;
+            case "back on sale": game.nextSalesCash = 10; break;
+            default: throw new ArgumentException(change);
+        }
+    }
+
+    // A save as the game takes it: the record copied for the writer, the copy of the save before taken again where it reads the same.
+    private static string Taken(TestWorld world, Company company, RecordCopies copies) =>
+        Serialized(world, new RecordCopier(value => value is TopicType or PlatformType { isCustom: false }, copies).Copy(company.save()));
+
+    [Theory]
+    [MemberData(nameof(ChangesToAFinishedGame))]
+    public void AChangeToAFinishedGameShowsInTheNextSaveItsCopyIsTakenFrom(string change)
+    {
+        using var world = new TestWorld();
+        var company = Played(world);
+        var game = company.gameLog[0];
+        Finish(game);
+        var copies = new RecordCopies();
+        string first = Taken(world, company, copies);
+        var given = company.save().gameLog[0];
+        ChangeFinished(change, world, game);
+        string second = Taken(world, company, copies);
+
+        using var other = new TestWorld();
+        var unsaved = Played(other);
+        Finish(unsaved.gameLog[0]);
+        ChangeFinished(change, other, unsaved.gameLog[0]);
+        unsaved.gameLog[0].id = game.id;
+        unsaved.trashedGames[0].id = company.trashedGames[0].id;
+        unsaved.currentGame.id = company.currentGame.id;
+
+        Assert.Equal(Json(other, unsaved), second);
+        if (change == "nothing")
+        {
+            Assert.Equal(first, second);
+            // The finished game's record is given again, not made afresh.
+            Assert.Same(given, company.save().gameLog[0]);
+        }
+        else Assert.NotEqual(first, second);
     }
 
     private static string Serialized(TestWorld world, SaveDataCompany record) =>

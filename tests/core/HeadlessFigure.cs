@@ -51,7 +51,17 @@ public sealed class HeadlessFigure : IStaffFigure
                 Character.loopEnded();
             }
         }
-        if (!_bubbles.Exists(b => b.Arrival <= now)) return;
+        // Without closures here: every figure ticks every frame, and nearly always nothing has arrived.
+        foreach (var bubble in _bubbles)
+        {
+            if (bubble.Arrival > now) continue;
+            ArriveAll(now);
+            return;
+        }
+    }
+
+    private void ArriveAll(double now)
+    {
         foreach (var bubble in _bubbles.Where(b => b.Arrival <= now).ToList())
         {
             _bubbles.Remove(bubble);

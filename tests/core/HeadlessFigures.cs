@@ -34,22 +34,33 @@ public sealed class HeadlessFigures : IStaffFigures, ITickListener
     {
         var staff = _manager?.company?.staff;
         if (staff == null) return;
-        // Every frame of a whole game: the lists are kept, and filled only when a figure comes or goes.
-        if (_figures.Count != staff.Count || staff.Any(member => !_figures.ContainsKey(member)))
-        {
-            foreach (var gone in _figures.Keys.Where(member => !staff.Contains(member)).ToList()) _figures.Remove(gone);
-            foreach (var member in staff.ToList())
-            {
-                if (_figures.ContainsKey(member)) continue;
-                // Built with the office, as after a load: the pending points fly again.
-                Create(member);
-                member.refreshPoints();
-            }
-        }
+        // Every frame of a whole game: the lists are kept, and filled only when a figure comes or goes (no closures here).
+        if (_figures.Count != staff.Count || !AllHaveFigures(staff)) Refigure(staff);
         _ticked.Clear();
         _ticked.AddRange(staff);
         foreach (var member in _ticked) Of(member)?.Tick();
         _ticked.Clear();
+    }
+
+    private bool AllHaveFigures(List<Character> staff)
+    {
+        foreach (var member in staff)
+        {
+            if (!_figures.ContainsKey(member)) return false;
+        }
+        return true;
+    }
+
+    private void Refigure(List<Character> staff)
+    {
+        foreach (var gone in _figures.Keys.Where(member => !staff.Contains(member)).ToList()) _figures.Remove(gone);
+        foreach (var member in staff.ToList())
+        {
+            if (_figures.ContainsKey(member)) continue;
+            // Built with the office, as after a load: the pending points fly again.
+            Create(member);
+            member.refreshPoints();
+        }
     }
 
     // The staff as the tick began: a member may leave during it.

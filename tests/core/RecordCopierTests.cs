@@ -31,6 +31,26 @@ public class RecordCopierTests
         public string FirstButton => buttons.Count > 0 ? buttons[0] : null;
     }
 
+    [BuiltForRecord]
+    public class HeldRecord
+    {
+        public string name;
+        public Sample sample;
+    }
+
+    [BuiltForRecord]
+    public class PlainRecord
+    {
+        public string name;
+        public List<double> log = new();
+    }
+
+    public class Holder
+    {
+        public HeldRecord held;
+        public PlainRecord plain;
+    }
+
     public class WithSet
     {
         public HashSet<string> names = new();
@@ -203,6 +223,37 @@ public class RecordCopierTests
         // The parts that stayed as they were are the first copy's, whatever else changed.
         if (change != "a mapped part") Assert.Same(first.partsById, second.partsById);
         if (change is not ("a log of a listed part" or "a listed part replaced")) Assert.Same(first.parts[0], second.parts[0]);
+    }
+
+    [Fact]
+    public void ARecordGivenAgainAsItWasTakenOverIsItsCopyAndStillCarriesWhatWasCapturedUnderIt()
+    {
+        var holder = new Holder
+        {
+            held = new HeldRecord { name = "held", sample = Filled() },
+            plain = new PlainRecord { name = "plain", log = { 1, 2 } },
+        };
+        var copies = new RecordCopies();
+        var firstCopier = new RecordCopier(null, copies);
+        var first = firstCopier.Copy(holder);
+        string atFirst = Json(first, firstCopier);
+
+        foreach (int round in new[] { 2, 3 })
+        {
+            var copier = new RecordCopier(null, copies);
+            var again = copier.Copy(holder);
+            Assert.Same(first.plain, again.plain);
+            Assert.Same(first.held, again.held);
+            // The read-only property under the record given again is carried into this copy's captured values.
+            Assert.Equal("OK", copier.Captured[again.held.sample][0]);
+            Assert.True(atFirst == Json(again, copier), "round " + round);
+        }
+
+        // A record filled afresh is compared, not taken whole.
+        holder.plain = new PlainRecord { name = "plain", log = { 1, 3 } };
+        var changed = new RecordCopier(null, copies).Copy(holder);
+        Assert.NotSame(first.plain, changed.plain);
+        Assert.Equal(new[] { 1.0, 3.0 }, changed.plain.log);
     }
 
     [Fact]

@@ -154,13 +154,21 @@ public sealed class TestWorld : IDisposable
     public Sound Sound { get; }
     public GameConfig Config { get; } = new();
     public Training Training { get; } = new();
-    public GameManager GameManager => _container.Resolve<GameManager>();
-    public General General => _container.Resolve<General>();
-    public Platforms Platforms => _container.Resolve<Platforms>();
-    public GameGenre GameGenre => _container.Resolve<GameGenre>();
-    public Knowledge Knowledge => _container.Resolve<Knowledge>();
-    public Topics Topics => _container.Resolve<Topics>();
-    public DecisionNotifications Decisions => _container.Resolve<DecisionNotifications>();
+    // Single instances, kept at their first use: the autoplay asks for them at every step, and each resolve made its contexts.
+    public GameManager GameManager => _gameManager ??= _container.Resolve<GameManager>();
+    public General General => _general ??= _container.Resolve<General>();
+    public Platforms Platforms => _platforms ??= _container.Resolve<Platforms>();
+    public GameGenre GameGenre => _gameGenre ??= _container.Resolve<GameGenre>();
+    public Knowledge Knowledge => _knowledge ??= _container.Resolve<Knowledge>();
+    public Topics Topics => _topics ??= _container.Resolve<Topics>();
+    public DecisionNotifications Decisions => _decisions ??= _container.Resolve<DecisionNotifications>();
+    private GameManager _gameManager;
+    private General _general;
+    private Platforms _platforms;
+    private GameGenre _gameGenre;
+    private Knowledge _knowledge;
+    private Topics _topics;
+    private DecisionNotifications _decisions;
     public GameFlags Flags { get; } = new();
 
     /// <summary>The task catalogue: empty pools and no main-task levels unless a test fills them.</summary>

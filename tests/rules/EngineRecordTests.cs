@@ -35,6 +35,57 @@ public class EngineRecordTests
         Assert.Equal(("Nova", 2, 1.5, 40000.0, 96.0, true), (loaded.name, loaded.id, loaded.techLevel, loaded.costs, loaded.releaseWeek, loaded.isSold));
     }
 
+    // Changes to a built engine between two saves; true where the save writes it as before.
+    public static TheoryData<string, bool> EngineChanges => new()
+    {
+        { "nothing", true }, { "progress", false }, { "id", false }, { "name", false }, { "tech level", false }, { "costs", false },
+        { "costs to -0", false }, { "release week", false }, { "sold", false }, { "part added", false }, { "part removed", false },
+        { "parts reordered", false }, { "part renamed", false }, { "part swapped for a twin", true }, { "empty part added", true },
+        { "parts gone", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(EngineChanges))]
+    public void TheEnginesOfASaveAreGivenAgainOnlyWhileTheyAreWrittenAsAFreshSaveWritesThem(string change, bool same)
+    {
+        var research = Catalogue();
+        var text = new ResearchItem { id = "Text Graphics" };
+        var engine = new EngineType { id = 2, name = "Nova", parts = { text, Sound }, techLevel = 1.5, costs = 0, releaseWeek = 96, progress = 1 };
+        var engines = new List<EngineType> { new() { id = 1, name = "Old" }, engine };
+        var serializer = new EngineSerializer(research);
+        var records = new ReusedRecordList<EngineType, EngineType>(serializer.save, EngineSerializer.ReadsAs);
+        var first = records.Of(engines);
+        string before = RecordJson.Serialize(first);
+
+        switch (change)
+        {
+            case "nothing": break;
+            case "progress": engine.progress = 0.5; break;
+            case "id": engine.id = 3; break;
+            case "name": engine.name = "Nova 2"; break;
+            case "tech level": engine.techLevel = 2; break;
+            case "costs": engine.costs = 100; break;
+            case "costs to -0": engine.costs = -0.0; break;
+            case "release week": engine.releaseWeek = 97; break;
+            case "sold": engine.isSold = true; break;
+            case "part added": engine.parts.Add(Save); break;
+            case "part removed": engine.parts.RemoveAt(1); break;
+            case "parts reordered": engine.parts.Reverse(); break;
+            case "part renamed": text.id = "Basic Graphics"; break;
+            case "part swapped for a twin": engine.parts[0] = new ResearchItem { id = "Text Graphics", experience = 7 }; break;
+            case "empty part added": engine.parts.Add(null); break;
+            case "parts gone": engine.parts = null; break;
+            default: throw new ArgumentException(change);
+        }
+        var second = records.Of(engines);
+
+        Assert.Equal(RecordJson.Serialize(engines.Select(serializer.save).ToList()), RecordJson.Serialize(second));
+        Assert.Equal(same, ReferenceEquals(first, second));
+        // The list given first is never changed: a save may still be writing it.
+        Assert.Equal(before, RecordJson.Serialize(first));
+        if (!same) Assert.NotEqual(before, RecordJson.Serialize(second));
+    }
+
     [Fact]
     public void PartsAndFeaturesResolveByIdToTheFirstCatalogueItem()
     {

@@ -49,7 +49,17 @@ public partial class GameTaskManager : IInitializable
     public int GetMainTaskData(MainTaskId id) => MainTaskRecord(id)?.curLevel ?? 0;
 
     /// <summary>The task's record; none while nothing was paid into it.</summary>
-    public MainTaskData MainTaskRecord(MainTaskId id) => Settings?.mainTaskDatas?.datas?.FirstOrDefault(data => data != null && data.id == id);
+    public MainTaskData MainTaskRecord(MainTaskId id)
+    {
+        var records = Settings?.mainTaskDatas?.datas;
+        if (records == null) return null;
+        // A loop, not a query: research conditions ask this every tenth of a week.
+        foreach (var data in records)
+        {
+            if (data != null && data.id == id) return data;
+        }
+        return null;
+    }
 
     /// <summary>The factor on a custom engine's cost that machine learning gives: 0.9 at level 1 or 2, 0.6 at level 3.</summary>
     public float EngineCostFactor() => GetMainTaskData(MainTaskId.machineLearning) switch
@@ -75,7 +85,13 @@ public partial class GameTaskManager : IInitializable
     /// <summary>The level table of a main task, level 1 first; empty (and reported) when the catalogue lacks it.</summary>
     public MainTaskStaticData[] getMainStaticData(MainTaskId id)
     {
-        var entry = task?.mainTask?.FirstOrDefault(t => t != null && t.id == id);
+        MainTask entry = null;
+        foreach (var candidate in task?.mainTask ?? [])
+        {
+            if (candidate == null || candidate.id != id) continue;
+            entry = candidate;
+            break;
+        }
         if (entry?.datas is { Length: > 0 }) return entry.datas;
         log.ErrorMain("The task catalogue has no levels for the main task " + id + ".");
         return [];
