@@ -148,7 +148,9 @@ public sealed class DrawListPlayer : IDisposable
         byte[] pixels = ArrayPool<byte>.Shared.Rent(count);
         try
         {
-            PremultipliedPixels.Copy(image.Pixels, image.Width, r, pixels);
+            // A glyph page is white: premultiplied, each channel is its coverage, and its RGBA copy is never made.
+            if (image.Coverage is { } coverage) PremultipliedPixels.CopyWhite(coverage, image.Width, r, pixels);
+            else PremultipliedPixels.Copy(image.Pixels, image.Width, r, pixels);
             if (part == null) texture.SetData(pixels, 0, count);
             else texture.SetData(0, new Rectangle(r.X, r.Y, r.Width, r.Height), pixels, 0, count);
         }
