@@ -216,6 +216,19 @@ public sealed class DesktopGame : Game
             }
         });
         _undrawnBefore = undrawn;
+        ForgetUnusedTextures();
+    }
+
+    // A texture not drawn for this many frames goes too, if its picture decodes again at little cost: not a picture cut
+    // out of an atlas page, which would decode the whole page to come back.
+    private const int UnusedTextureFrames = 5 * UndrawnFrames;
+
+    private void ForgetUnusedTextures()
+    {
+        var unused = _player.Undrawn(UnusedTextureFrames);
+        if (unused.Count == 0) return;
+        _engine.Thread.Invoke(() => unused.RemoveAll(Runtime.Resources.IsCutOut));
+        foreach (var image in unused) _player.Forget(image);
     }
 
     private long _cutPagesCounted;

@@ -163,6 +163,9 @@ public sealed class Image
         return this;
     }
 
+    /// <summary>Whether the page's pixels come again, as they are, from its source: a renderer may let its copy go too.</summary>
+    public bool CanDecodeAgain => !IsRegion && _source != null && _version == 0;
+
     /// <summary>
     /// Lets the decoded pixels go when they can be decoded again and have not been changed; true when they went, with
     /// the pixels as they were, for the caller's last use (the image no longer reads them).
@@ -170,7 +173,7 @@ public sealed class Image
     public bool DropPixels(out byte[] pixels)
     {
         pixels = null;
-        if (IsRegion || _source == null || _version != 0) return false;
+        if (!CanDecodeAgain) return false;
         pixels = Pixels;
         _pixels = null;
         return true;

@@ -198,6 +198,7 @@ public sealed class ResourceLoader
                 Math.Min(page.Width, r.XMax + CutBorder), Math.Min(page.Height, r.YMax + CutBorder));
             // Cut at once, so the pictures a level loads together share one decode of their page.
             var own = new Image(cut.Width, cut.Height, CutOut(page, cut), page.Path).WithSource(() => CutOut(page, cut));
+            _cutOuts.Add(own);
             image = new Image(own, new RectInt(r.X - cut.X, r.Y - cut.Y, r.Width, r.Height), path);
         }
         else
@@ -208,6 +209,11 @@ public sealed class ResourceLoader
         _cache[(AssetKind.Image, path)] = image;
         return image;
     }
+
+    private readonly HashSet<Image> _cutOuts = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Whether the page is a picture's own, cut out of an atlas page: decoding it again decodes the whole atlas page.</summary>
+    public bool IsCutOut(Image page) => _cutOuts.Contains(page);
 
     /// <summary>
     /// Bytes of decoded atlas pages let go so far after pictures were cut out of them (any thread may read it): a
@@ -293,6 +299,7 @@ public sealed class ResourceLoader
             // A picture cut out of its page has a page of its own, which goes with it.
             if (asset is Image { IsRegion: true } cutOut && _atlases.Value.TryGet(path, out var own) && _atlases.Value.DrawsApart(own.Page))
             {
+                _cutOuts.Remove(cutOut.Page);
                 Released?.Invoke(cutOut.Page);
                 continue;
             }

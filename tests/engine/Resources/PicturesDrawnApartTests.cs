@@ -104,8 +104,12 @@ public sealed class PicturesDrawnApartTests : IDisposable
         var edge = loader.LoadImage("eggs/edge");
         var released = new List<object>();
         loader.Released += released.Add;
+        // A window keeps the textures of cut-outs however long undrawn: one coming back would decode the whole page.
+        Assert.True(loader.IsCutOut(inner.Page) && loader.IsCutOut(edge.Page));
+        Assert.False(loader.IsCutOut(inner) || loader.IsCutOut(loader.LoadImage("atlases/eggs-0")));
 
         Assert.True(loader.Release("eggs/inner"));
+        Assert.False(loader.IsCutOut(inner.Page));
         Assert.Equal(new object[] { inner, inner.Page }, released);
         Assert.Same(edge, loader.LoadImage("eggs/edge"));
         Assert.NotSame(inner, loader.LoadImage("eggs/inner"));
