@@ -106,6 +106,13 @@ public sealed class DesktopGame : Game
         if (_options.StartupReport) _deviceMs = SinceStart();
         // The graphics device is made: the engine stops loading on its own and waits for frames.
         _engine.WindowReady();
+        // A load cutting pictures out of a page decodes the whole page: what waits goes first, as before an upload. The
+        // window's thread waits meanwhile, or is the one cutting.
+        Runtime.Resources.BeforeCutDecode = bytes =>
+        {
+            CountCutPages();
+            _dropped.CollectPast(DroppedPixels.WithinFrame, bytes);
+        };
         if (_options.StartupReport) _engineMs = SinceStart();
         _windowReady = true;
         _input = new InputReporter(Window, Runtime.Input);

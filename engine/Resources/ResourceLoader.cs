@@ -241,6 +241,12 @@ public sealed class ResourceLoader
         _cutPagePixels = null;
     }
 
+    /// <summary>
+    /// Told the bytes a decode of an atlas page for cut-outs is about to take (its pixels and the buffer the decoder
+    /// leaves), on the thread that cuts, before it decodes: a window may give back what it let go of first.
+    /// </summary>
+    public Action<long> BeforeCutDecode { get; set; }
+
     // Pixels of blank gap kept about a picture cut out of its page (the atlas packer leaves two between pictures).
     private const int CutBorder = 1;
 
@@ -258,6 +264,7 @@ public sealed class ResourceLoader
             if (!ReferenceEquals(_cutPage, page))
             {
                 LetGoOfCutPage();
+                if (!page.HoldsPixels) BeforeCutDecode?.Invoke(2L * page.Width * page.Height * 4);
                 _cutPagePixels = page.HoldsPixels ? page.Pixels : page.CopyOfPixels();
                 _cutPage = page;
             }

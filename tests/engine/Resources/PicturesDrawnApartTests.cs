@@ -81,6 +81,9 @@ public sealed class PicturesDrawnApartTests : IDisposable
     public void ACutOutPageCanDropItsPixelsAndCutsThemAgainFromAFreshDecode()
     {
         var loader = new ResourceLoader(_assets.Root, _log, work => work()) { DecodeOnFirstUse = true };
+        // Told before each decode of the atlas page, with what it will take, so a window can collect first.
+        var told = new List<(long Bytes, long LetGoThen)>();
+        loader.BeforeCutDecode = bytes => told.Add((bytes, loader.CutPagesLetGo));
         var page = loader.LoadImage("eggs/inner").Page;
         loader.LoadImage("eggs/edge");
         // Both were cut from one decode of the atlas page, let go at the frame's end.
@@ -94,6 +97,7 @@ public sealed class PicturesDrawnApartTests : IDisposable
         Assert.Equal(first, page.Pixels);
         loader.EndFrame();
         Assert.Equal(4 * PageWidth * PageHeight * 4, loader.CutPagesLetGo);
+        Assert.Equal(new (long, long)[] { (2 * PageWidth * PageHeight * 4, 0), (2 * PageWidth * PageHeight * 4, 2 * PageWidth * PageHeight * 4) }, told);
     }
 
     [Fact]
