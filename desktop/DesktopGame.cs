@@ -226,9 +226,10 @@ public sealed class DesktopGame : Game
         ForgetUnusedTextures();
     }
 
-    // A texture not drawn for this many frames goes too, if its picture decodes again at little cost: not a picture cut
-    // out of an atlas page, which would decode the whole page to come back.
-    private const int UnusedTextureFrames = 5 * UndrawnFrames;
+    // A texture not drawn for this many frames (a minute at 60 a second) goes too, if its picture decodes again at
+    // little cost: not a picture cut out of an atlas page, which would decode the whole page to come back. Long enough
+    // that a screen opened again soon finds its pictures up.
+    private const int UnusedTextureFrames = 30 * UndrawnFrames;
 
     private void ForgetUnusedTextures()
     {
