@@ -106,6 +106,13 @@ public sealed class DesktopGame : Game
         if (_options.StartupReport) _deviceMs = SinceStart();
         // The graphics device is made: the engine stops loading on its own and waits for frames.
         _engine.WindowReady();
+        // A load cutting pictures out of a page decodes the whole page: what waits goes first, as before an upload. The
+        // window's thread waits meanwhile, or is the one cutting.
+        Runtime.Resources.BeforeCutDecode = bytes =>
+        {
+            CountCutPages();
+            _dropped.CollectPast(DroppedPixels.WithinFrame, bytes);
+        };
         if (_options.StartupReport) _engineMs = SinceStart();
         _windowReady = true;
         _input = new InputReporter(Window, Runtime.Input);
@@ -216,6 +223,20 @@ public sealed class DesktopGame : Game
             }
         });
         _undrawnBefore = undrawn;
+        ForgetUnusedTextures();
+    }
+
+    // A texture not drawn for this many frames (a minute at 60 a second) goes too, if its picture decodes again at
+    // little cost: not a picture cut out of an atlas page, which would decode the whole page to come back. Long enough
+    // that a screen opened again soon finds its pictures up.
+    private const int UnusedTextureFrames = 30 * UndrawnFrames;
+
+    private void ForgetUnusedTextures()
+    {
+        var unused = _player.Undrawn(UnusedTextureFrames);
+        if (unused.Count == 0) return;
+        _engine.Thread.Invoke(() => unused.RemoveAll(Runtime.Resources.IsCutOut));
+        foreach (var image in unused) _player.Forget(image);
     }
 
     private long _cutPagesCounted;

@@ -52,6 +52,7 @@ public sealed class DrawListPlayer : IDisposable
 
     public void Play(DrawBatcher frame, EngineColor clearColor)
     {
+        _frame++;
         var pp = _device.PresentationParameters;
         Play(frame, clearColor, pp.BackBufferWidth, pp.BackBufferHeight);
     }
@@ -92,12 +93,13 @@ public sealed class DrawListPlayer : IDisposable
     {
         image = image.Page;
         var entry = image.RendererData as TextureEntry;
+        if (entry != null) entry.LastDrawn = _frame;
         if (entry != null && entry.Version == image.Version && !entry.Texture.IsDisposed) return entry.Texture;
         var changed = image.TakeChanged();
         if (entry == null || entry.Texture.IsDisposed || entry.Texture.Width != image.Width || entry.Texture.Height != image.Height)
         {
             entry?.Texture.Dispose();
-            entry = new TextureEntry { Texture = new Texture2D(_device, image.Width, image.Height, false, SurfaceFormat.Color) };
+            entry = new TextureEntry { Texture = new Texture2D(_device, image.Width, image.Height, false, SurfaceFormat.Color), LastDrawn = _frame };
             image.RendererData = entry;
             _textures[image] = entry.Texture;
             changed = null;
@@ -130,6 +132,22 @@ public sealed class DrawListPlayer : IDisposable
         if (!IsUploaded(page)) TextureFor(page);
     }
 
+    private int _frame;
+
+    /// <summary>
+    /// The pictures whose textures were not drawn in the last <paramref name="frames"/> frames and whose pixels decode
+    /// again as they were (a screen left long ago: the start screen's logo under the office), for <see cref="Forget"/>.
+    /// </summary>
+    public List<Image> Undrawn(int frames)
+    {
+        var undrawn = new List<Image>();
+        foreach (var image in _textures.Keys)
+        {
+            if (image.RendererData is TextureEntry entry && _frame - entry.LastDrawn > frames && image.CanDecodeAgain && !image.HoldsPixels) undrawn.Add(image);
+        }
+        return undrawn;
+    }
+
     /// <summary>Lets an image's texture go (the image was released); it is uploaded again if drawn later.</summary>
     public void Forget(Image image)
     {
@@ -148,7 +166,9 @@ public sealed class DrawListPlayer : IDisposable
         byte[] pixels = ArrayPool<byte>.Shared.Rent(count);
         try
         {
-            PremultipliedPixels.Copy(image.Pixels, image.Width, r, pixels);
+            // A glyph page is white: premultiplied, each channel is its coverage, and its RGBA copy is never made.
+            if (image.Coverage is { } coverage) PremultipliedPixels.CopyWhite(coverage, image.Width, r, pixels);
+            else PremultipliedPixels.Copy(image.Pixels, image.Width, r, pixels);
             if (part == null) texture.SetData(pixels, 0, count);
             else texture.SetData(0, new Rectangle(r.X, r.Y, r.Width, r.Height), pixels, 0, count);
         }

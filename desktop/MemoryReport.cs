@@ -22,7 +22,7 @@ public static class MemoryReport
         var groups = all
             .GroupBy(page => GroupOf(page.Path))
             .Select(g => (Name: g.Key, Pages: g.Count(),
-                Decoded: g.Sum(page => page.HoldsPixels ? (long)page.Width * page.Height * 4 : 0),
+                Decoded: g.Sum(page => page.HeldBytes),
                 Texture: g.Sum(page => textures.TryGetValue(page, out var t) ? (long)t.Width * t.Height * 4 : 0)))
             .OrderByDescending(g => g.Decoded + g.Texture).ThenBy(g => g.Name, StringComparer.Ordinal)
             .ToList();

@@ -46,6 +46,23 @@ public sealed class Image
 
     private Task<byte[]> _decoding;
 
+    /// <summary>
+    /// A white page kept as its coverage only (the alpha, one byte a pixel; <paramref name="coverage"/> is width * height
+    /// bytes, the image's own from now on): a glyph page. A reader of <see cref="Pixels"/> gets the white RGBA made from
+    /// it, kept and brought up to date by <see cref="MarkChanged()"/>; a renderer that reads <see cref="Coverage"/>
+    /// instead never has that copy made.
+    /// </summary>
+    public static Image White(int width, int height, byte[] coverage, string path = null)
+    {
+        if (coverage == null || coverage.Length != width * height) throw new ArgumentException("Coverage must hold width * height bytes.", nameof(coverage));
+        return new Image(width, height, path) { _coverage = coverage };
+    }
+
+    private byte[] _coverage;
+
+    /// <summary>The coverage of a page made by <see cref="White"/>, rows top to bottom; none for any other image.</summary>
+    public byte[] Coverage => _coverage;
+
     /// <summary>A region of a page (pixels, origin at the page's top left); drawing it draws the page's texture.</summary>
     public Image(Image page, RectInt region, string path = null)
     {
@@ -75,7 +92,21 @@ public sealed class Image
     /// RGBA, 4 bytes a pixel, rows top to bottom (a region's are copied out of its page when first asked for; a page's
     /// dropped by <see cref="DropPixels"/> are decoded again from their source).
     /// </summary>
-    public byte[] Pixels => _pixels ??= IsRegion ? Page.Copy(Offset) : _decoding != null ? TakeDecoded() : Redecode();
+    public byte[] Pixels => _pixels ??= IsRegion ? Page.Copy(Offset) : _coverage != null ? WhiteOf(new RectInt(0, 0, Width, Height), new byte[Width * Height * 4]) : _decoding != null ? TakeDecoded() : Redecode();
+
+    // The white pixels of the rectangle of the coverage, into the page-sized RGBA.
+    private byte[] WhiteOf(RectInt r, byte[] rgba)
+    {
+        for (int y = r.Y; y < r.YMax; y++)
+        {
+            for (int x = r.X, i = y * Width + r.X; x < r.XMax; x++, i++)
+            {
+                rgba[i * 4] = rgba[i * 4 + 1] = rgba[i * 4 + 2] = 255;
+                rgba[i * 4 + 3] = _coverage[i];
+            }
+        }
+        return rgba;
+    }
 
     private byte[] TakeDecoded()
     {
@@ -101,7 +132,10 @@ public sealed class Image
     public bool PixelsReady => IsRegion ? Page.PixelsReady : _pixels != null || _decoding is { IsCompleted: true };
 
     /// <summary>Whether the page holds its decoded pixels now, or is decoding them (a region never holds its own).</summary>
-    public bool HoldsPixels => !IsRegion && (_pixels != null || _decoding != null);
+    public bool HoldsPixels => !IsRegion && (_pixels != null || _decoding != null || _coverage != null);
+
+    /// <summary>Bytes of the page's pixels held on this side of the renderer now (decoded, decoding or its coverage); 0 for a region.</summary>
+    public long HeldBytes => IsRegion ? 0 : (_pixels != null || _decoding != null ? (long)Width * Height * 4 : 0) + (_coverage?.Length ?? 0);
 
     /// <summary>
     /// Gives a page a way to decode its pixels again, so that a renderer which keeps its own copy (a texture) may drop
@@ -129,6 +163,9 @@ public sealed class Image
         return this;
     }
 
+    /// <summary>Whether the page's pixels come again, as they are, from its source: a renderer may let its copy go too.</summary>
+    public bool CanDecodeAgain => !IsRegion && _source != null && _version == 0;
+
     /// <summary>
     /// Lets the decoded pixels go when they can be decoded again and have not been changed; true when they went, with
     /// the pixels as they were, for the caller's last use (the image no longer reads them).
@@ -136,7 +173,7 @@ public sealed class Image
     public bool DropPixels(out byte[] pixels)
     {
         pixels = null;
-        if (IsRegion || _source == null || _version != 0) return false;
+        if (!CanDecodeAgain) return false;
         pixels = Pixels;
         _pixels = null;
         return true;
@@ -185,6 +222,7 @@ public sealed class Image
         }
         _version++;
         _changedAll = true;
+        if (_coverage != null && _pixels != null) WhiteOf(new RectInt(0, 0, Width, Height), _pixels);
     }
 
     /// <summary>Marks part of the pixels changed (pixel rectangle of this image), so the renderer can upload just that part.</summary>
@@ -196,6 +234,7 @@ public sealed class Image
             return;
         }
         _version++;
+        if (_coverage != null && _pixels != null) WhiteOf(region, _pixels);
         if (_changedAll) return;
         _changed = _changed is { } c
             ? RectInt.FromMinMax(Math.Min(c.X, region.X), Math.Min(c.Y, region.Y), Math.Max(c.XMax, region.XMax), Math.Max(c.YMax, region.YMax))

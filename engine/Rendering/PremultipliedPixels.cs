@@ -31,6 +31,24 @@ public static class PremultipliedPixels
         });
     }
 
+    /// <summary>
+    /// As <see cref="Copy"/> for a white picture kept as its coverage (one byte a pixel): premultiplied white is the
+    /// coverage in every channel.
+    /// </summary>
+    public static void CopyWhite(byte[] coverage, int width, RectInt r, byte[] target)
+    {
+        ArgumentNullException.ThrowIfNull(coverage);
+        ArgumentNullException.ThrowIfNull(target);
+        if (target.Length < r.Width * r.Height * 4) throw new ArgumentException("The target is smaller than the rectangle.", nameof(target));
+        var output = MemoryMarshal.Cast<byte, uint>(target.AsSpan());
+        for (int y = r.Y; y < r.YMax; y++)
+        {
+            var row = coverage.AsSpan(y * width + r.X, r.Width);
+            var into = output.Slice((y - r.Y) * r.Width, r.Width);
+            for (int x = 0; x < row.Length; x++) into[x] = row[x] * 0x01010101u;
+        }
+    }
+
     private static void CopyRows(byte[] rgba, int width, RectInt r, byte[] target, int fromRow, int toRow)
     {
         if (!BitConverter.IsLittleEndian)

@@ -198,6 +198,7 @@ public sealed class ResourceLoader
                 Math.Min(page.Width, r.XMax + CutBorder), Math.Min(page.Height, r.YMax + CutBorder));
             // Cut at once, so the pictures a level loads together share one decode of their page.
             var own = new Image(cut.Width, cut.Height, CutOut(page, cut), page.Path).WithSource(() => CutOut(page, cut));
+            _cutOuts.Add(own);
             image = new Image(own, new RectInt(r.X - cut.X, r.Y - cut.Y, r.Width, r.Height), path);
         }
         else
@@ -208,6 +209,11 @@ public sealed class ResourceLoader
         _cache[(AssetKind.Image, path)] = image;
         return image;
     }
+
+    private readonly HashSet<Image> _cutOuts = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Whether the page is a picture's own, cut out of an atlas page: decoding it again decodes the whole atlas page.</summary>
+    public bool IsCutOut(Image page) => _cutOuts.Contains(page);
 
     /// <summary>
     /// Bytes of decoded atlas pages let go so far after pictures were cut out of them (any thread may read it): a
@@ -235,6 +241,12 @@ public sealed class ResourceLoader
         _cutPagePixels = null;
     }
 
+    /// <summary>
+    /// Told the bytes a decode of an atlas page for cut-outs is about to take (its pixels and the buffer the decoder
+    /// leaves), on the thread that cuts, before it decodes: a window may give back what it let go of first.
+    /// </summary>
+    public Action<long> BeforeCutDecode { get; set; }
+
     // Pixels of blank gap kept about a picture cut out of its page (the atlas packer leaves two between pictures).
     private const int CutBorder = 1;
 
@@ -252,6 +264,7 @@ public sealed class ResourceLoader
             if (!ReferenceEquals(_cutPage, page))
             {
                 LetGoOfCutPage();
+                if (!page.HoldsPixels) BeforeCutDecode?.Invoke(2L * page.Width * page.Height * 4);
                 _cutPagePixels = page.HoldsPixels ? page.Pixels : page.CopyOfPixels();
                 _cutPage = page;
             }
@@ -293,6 +306,7 @@ public sealed class ResourceLoader
             // A picture cut out of its page has a page of its own, which goes with it.
             if (asset is Image { IsRegion: true } cutOut && _atlases.Value.TryGet(path, out var own) && _atlases.Value.DrawsApart(own.Page))
             {
+                _cutOuts.Remove(cutOut.Page);
                 Released?.Invoke(cutOut.Page);
                 continue;
             }

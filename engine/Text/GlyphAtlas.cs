@@ -104,12 +104,8 @@ public sealed class GlyphAtlas
         page.Keys.Add((face, glyph, size));
         GlyphCount++;
         _glyphsOfSize[size] = _glyphsOfSize.GetValueOrDefault(size) + 1;
-        var px = page.Image.Pixels;
-        for (int row = 0; row < height; row++)
-        {
-            int at = ((y + row) * PageSize + x) * 4;
-            for (int col = 0; col < width; col++, at += 4) px[at + 3] = coverage[row * width + col];
-        }
+        var px = page.Image.Coverage;
+        for (int row = 0; row < height; row++) Array.Copy(coverage, row * width, px, (y + row) * PageSize + x, width);
         var source = new RectInt(x, y, width, height);
         page.Image.MarkChanged(source);
         return new Slot(page, source, left, top);
@@ -141,9 +137,9 @@ public sealed class GlyphAtlas
 
     private Page NewPage()
     {
-        var px = new byte[PageSize * PageSize * 4];
-        for (int i = 0; i < px.Length; i += 4) px[i] = px[i + 1] = px[i + 2] = 255;
-        var image = new Image(PageSize, PageSize, px, "glyphs") { SolidWhite = new RectInt(0, 0, WhiteSize, WhiteSize) };
+        // Coverage only: a renderer keeping its own copy expands it on upload, so the page costs a quarter of its pixels here.
+        var image = Image.White(PageSize, PageSize, new byte[PageSize * PageSize], "glyphs");
+        image.SolidWhite = new RectInt(0, 0, WhiteSize, WhiteSize);
         var page = new Page(image);
         page.Clear(PageSize, WhiteSize);
         _pages.Add(page);
@@ -201,12 +197,9 @@ public sealed class GlyphAtlas
         /// <summary>Transparent everywhere but the white block in the top-left corner; the first shelf starts beside it.</summary>
         public void Clear(int size, int white)
         {
-            var px = Image.Pixels;
-            for (int i = 3; i < px.Length; i += 4) px[i] = 0;
-            for (int y = 0; y < white; y++)
-            {
-                for (int x = 0; x < white; x++) px[(y * size + x) * 4 + 3] = 255;
-            }
+            var px = Image.Coverage;
+            Array.Clear(px);
+            for (int y = 0; y < white; y++) px.AsSpan(y * size, white).Fill(255);
             _shelfX = white + 2;
             _shelfY = 0;
             _shelfHeight = white + 2;

@@ -81,6 +81,9 @@ public sealed class PicturesDrawnApartTests : IDisposable
     public void ACutOutPageCanDropItsPixelsAndCutsThemAgainFromAFreshDecode()
     {
         var loader = new ResourceLoader(_assets.Root, _log, work => work()) { DecodeOnFirstUse = true };
+        // Told before each decode of the atlas page, with what it will take, so a window can collect first.
+        var told = new List<(long Bytes, long LetGoThen)>();
+        loader.BeforeCutDecode = bytes => told.Add((bytes, loader.CutPagesLetGo));
         var page = loader.LoadImage("eggs/inner").Page;
         loader.LoadImage("eggs/edge");
         // Both were cut from one decode of the atlas page, let go at the frame's end.
@@ -94,6 +97,7 @@ public sealed class PicturesDrawnApartTests : IDisposable
         Assert.Equal(first, page.Pixels);
         loader.EndFrame();
         Assert.Equal(4 * PageWidth * PageHeight * 4, loader.CutPagesLetGo);
+        Assert.Equal(new (long, long)[] { (2 * PageWidth * PageHeight * 4, 0), (2 * PageWidth * PageHeight * 4, 2 * PageWidth * PageHeight * 4) }, told);
     }
 
     [Fact]
@@ -104,8 +108,12 @@ public sealed class PicturesDrawnApartTests : IDisposable
         var edge = loader.LoadImage("eggs/edge");
         var released = new List<object>();
         loader.Released += released.Add;
+        // A window keeps the textures of cut-outs however long undrawn: one coming back would decode the whole page.
+        Assert.True(loader.IsCutOut(inner.Page) && loader.IsCutOut(edge.Page));
+        Assert.False(loader.IsCutOut(inner) || loader.IsCutOut(loader.LoadImage("atlases/eggs-0")));
 
         Assert.True(loader.Release("eggs/inner"));
+        Assert.False(loader.IsCutOut(inner.Page));
         Assert.Equal(new object[] { inner, inner.Page }, released);
         Assert.Same(edge, loader.LoadImage("eggs/edge"));
         Assert.NotSame(inner, loader.LoadImage("eggs/inner"));

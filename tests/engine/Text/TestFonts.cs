@@ -11,6 +11,15 @@ public static class TestFonts
 
     public static FontLibrary Library => Shared.Value;
 
+    /// <summary>The shipped fonts over a glyph atlas of the test's own, loaded afresh.</summary>
+    public static FontLibrary Over(GlyphAtlas atlas)
+    {
+        var fonts = FontLibrary.FromFolder(Folder, new ListLog(new List<string>()));
+        var library = new FontLibrary(fonts.Log, atlas);
+        foreach (var f in fonts.Families) library.AddFamily(f.Name, f.Faces, f.BoldFamily);
+        return library;
+    }
+
     public static TextLayout Layout(string text, TextLayoutSettings settings = null) => Library.Layout(text, settings ?? new TextLayoutSettings());
 
     /// <summary>The texts of each line's runs joined, line by line.</summary>

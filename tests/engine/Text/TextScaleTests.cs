@@ -57,9 +57,7 @@ public class TextScaleTests
     public void ResizingTheWindowUsesFewGlyphSizesAndTheCacheStaysBounded()
     {
         var atlas = new GlyphAtlas(pageSize: 256, maxPages: 3);
-        var fonts = FontLibrary.FromFolder(TestFonts.Folder, new ListLog(new List<string>()));
-        var library = new FontLibrary(fonts.Log, atlas);
-        foreach (var f in fonts.Families) library.AddFamily(f.Name, f.Faces, f.BoldFamily);
+        var library = TestFonts.Over(atlas);
         var placed = new List<PlacedGlyph>();
         var sizes = new HashSet<int>();
         // A drag from half to twice the reference size, one frame a step, four font sizes on screen.
