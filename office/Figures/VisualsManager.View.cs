@@ -36,7 +36,12 @@ public partial class VisualsManager : IOfficeView
         // The level's room layers come with the stage's pictures, those its camera opens on; its other images here.
         var sprites = resourceKeys == null || resourceManager == null ? Enumerable.Empty<string>()
             : resourceKeys.getLevelResources(level).Where(key => resourceManager.GetResourceType(key) == ImageResourceType.Sprite).Select(ResourceManager.ResourcePath);
-        resources.UploadAhead(stage ? stage.PicturesOf(level).Concat(sprites) : sprites);
+        var drawn = (stage ? stage.PicturesOf(level).Concat(sprites) : sprites).ToList();
+        resources.UploadAhead(drawn);
+        if (!stage) return;
+        // The rest of the level is loaded now too, not lined up: pictures cut from a page come from this one decode of
+        // it, instead of a second decode in the office's own frame.
+        foreach (var path in stage.PicturesOf(level, wholeLevel: true).Except(drawn)) resources.LoadImage(path);
     }
 
     void IOfficeView.tickAnimations(double delta) => Tween.Tick(delta);

@@ -125,11 +125,12 @@ public class NewStage : CachedComponentsBehaviour
         return layout;
     }
 
-    /// <summary>The pictures the office of the level draws as built; none for a level without a layout.</summary>
-    public IEnumerable<string> PicturesOf(int lvl)
+    /// <summary>The pictures the office of the level draws as built, or with <paramref name="wholeLevel"/> all those its
+    /// build loads; none for a level without a layout.</summary>
+    public IEnumerable<string> PicturesOf(int lvl, bool wholeLevel = false)
     {
         var layout = lvl >= 1 && lvl <= levelCount ? GetLayout(lvl) : null;
-        return layout == null ? Enumerable.Empty<string>() : new StageLevelBuilder(layout).Pictures(animationSpriteSheets, Runtime?.Resources);
+        return layout == null ? Enumerable.Empty<string>() : new StageLevelBuilder(layout).Pictures(animationSpriteSheets, Runtime?.Resources, wholeLevel);
     }
 
     /// <summary>Builds the centres of the three zones of the big office and the one centre of the smaller ones.</summary>

@@ -63,11 +63,12 @@ public sealed class StageLevelBuilder
 
     /// <summary>
     /// The asset paths of the pictures the level draws as built and opened on its main zone: the room layers that reach
-    /// into that zone, and the furniture, props and eggs placed in it, and the envelope.
+    /// into that zone, and the furniture, props and eggs placed in it, and the envelope. With <paramref name="wholeLevel"/>,
+    /// those of every zone: all that the build loads.
     /// </summary>
-    public IEnumerable<string> Pictures(AnimationSpriteSheets sheets, ResourceLoader resources)
+    public IEnumerable<string> Pictures(AnimationSpriteSheets sheets, ResourceLoader resources, bool wholeLevel = false)
     {
-        var main = _layout.zones.FirstOrDefault(z => z.zone == 1) ?? _layout.zones.FirstOrDefault();
+        var main = wholeLevel ? null : _layout.zones.FirstOrDefault(z => z.zone == 1) ?? _layout.zones.FirstOrDefault();
         bool InMain(float x) => main == null || (x >= main.left && x < main.right);
         var paths = _layout.layers.Where(layer => main == null || Reaches(layer, main, resources)).Select(layer => layer.image).ToList();
         foreach (var seat in _layout.seats.Where(seat => InMain(seat.x)))
