@@ -25,7 +25,6 @@ using System.Numerics;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;
-using Newtonsoft.Json;
 using Cartridge.Core.Config;
 using Cartridge.Core.Saves;
 using Cartridge.Core.States;
@@ -147,13 +146,13 @@ public static class GameScenes
         new GameObject("GameStart").AddComponent<GameStart>();
         var multiScene = new GameObject("MultiSceneController").AddComponent<MultiSceneControllerWrapped>();
         multiScene.loadMode = MultiSceneLoadMode.AllAtOnceAsync;
-        multiScene.multiSceneData = JsonConvert.SerializeObject(new MultiSceneSetupData
+        multiScene.multiSceneSetup = new MultiSceneSetupData
         {
             // The screens come first, so the controller finds the UI root when the game scene creates it.
             sceneSetupData = new[] { StartScene, ScreensScene, GameScene }
                 .Select(name => new MultiSceneSetupHelper { scenePath = "Assets/" + name + MultiSceneController.sceneFileEnding })
                 .ToArray(),
-        });
+        };
         // Drawn beneath the screens: it fills the first frames, and the splash screen covers it as soon as it is built.
         var canvas = UIFactory.CreateCanvas(BootCanvasName, ReferenceResolution, CanvasScaler.ScreenMatchMode.Expand, BootCanvasSortingOrder);
         var builder = new TreeBuilder(GameTheme.Load(Runtime.Current), TranslatedTexts.Instance);
