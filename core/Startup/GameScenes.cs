@@ -29,6 +29,7 @@ using Cartridge.Core.Config;
 using Cartridge.Core.Saves;
 using Cartridge.Core.States;
 using Cartridge.UI.Office.Tasks;
+using Cartridge.Tutorial.Screens;
 
 namespace Cartridge.Core.Startup;
 
@@ -175,6 +176,9 @@ public static class GameScenes
     private static void BuildGameScene(GameStartOptions options)
     {
         var context = new GameObject("SceneContext").AddComponent<GameSceneContext>();
+        // The splash screen, and the screens the overlays reach for as they start and in every frame; the rest are built
+        // once the splash screen is drawn.
+        if (options.ScreensAfterFirstFrame) context.firstPanels = new[] { typeof(PanelSplashScreen), typeof(PanelLoading), typeof(PanelTutorial), typeof(PanelMain) };
         // The authors' data files; a missing one is reported and its catalogue starts empty.
         var assets = Runtime.Current?.Resources;
         var ahead = Runtime.Current?.FindObjectOfType<AuthoredReadAhead>();
