@@ -45,7 +45,12 @@ public static class Program
         }
         Action<Kestrune.Engine.Runtime> start = options.Demo
             ? Cartridge.Demo.DemoScenes.Start
-            : runtime => GameScenes.Start(runtime, new GameStartOptions { DeveloperAids = developerAids, Preview = options.Preview, LogFile = options.Log });
+            : runtime => GameScenes.Start(runtime, new GameStartOptions
+            {
+                DeveloperAids = developerAids, Preview = options.Preview, LogFile = options.Log,
+                // A preview over the splash screen may reach for any screen at once.
+                ScreensAfterFirstFrame = options.Preview == null,
+            });
         if (options.OfficePreview != null)
         {
             var preview = Cartridge.Office.Stage.OfficePreviewOptions.Parse(options.OfficePreview, out string error);

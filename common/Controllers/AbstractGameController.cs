@@ -141,7 +141,7 @@ public abstract class AbstractGameController<T> : Component where T : AbstractGa
             {
                 var panel = allPanels.Find(p => p.GetType() == type);
                 if (panel != null) state.MultiPanelDeclarations.Add(panel);
-                else log.ErrorMain("Failed to find panel of type " + type.FullName + " in allPanels. GameState: " + state.StateName);
+                else if (!IsPanelBuiltLater(type)) log.ErrorMain("Failed to find panel of type " + type.FullName + " in allPanels. GameState: " + state.StateName);
             }
         }
         foreach (var state in gameStates)
@@ -155,6 +155,34 @@ public abstract class AbstractGameController<T> : Component where T : AbstractGa
         FsmSystem = FSMSystem.CreateFSM("game", gameStates, StartupGameState, KeepFsmSystemAcrossScenes);
         if (FsmSystem != null) FsmSystem.DefaultFadeGroupName = defaultFadeGroupName;
     }
+
+    /// <summary>Whether a panel of the type is built after the start step (and bound then with <see cref="BindLatePanels"/>).</summary>
+    protected virtual bool IsPanelBuiltLater(Type panelType) => false;
+
+    /// <summary>
+    /// Binds panels built after the start step to the states that declare their types, each in its declared place
+    /// among the state's panels, and initialises them for those states as the state machine's start does.
+    /// </summary>
+    protected void BindLatePanels(IReadOnlyCollection<AbstractUIPanel> panels)
+    {
+        if (panels.Count == 0) return;
+        FindPanels();
+        foreach (var state in gameStates)
+        {
+            for (int i = 0; i < state.PanelTypes.Count; i++)
+            {
+                var type = state.PanelTypes[i];
+                var panel = panels.FirstOrDefault(p => p.GetType() == type);
+                if (panel == null) continue;
+                int at = state.MultiPanelDeclarations.Count(p => state.PanelTypes.IndexOf(p.GetType()) < i);
+                state.MultiPanelDeclarations.Insert(at, panel);
+                if (FsmSystem is { IsStarted: true }) panel.PanelInitialize(FsmSystem, true, state);
+            }
+        }
+    }
+
+    /// <summary>Looks the loaded panels up again, for <see cref="GetUIPanel{UIPanelType}"/> to find those built since.</summary>
+    protected void FindPanels() => allPanels = Runtime.FindObjectsOfType<AbstractUIPanel>(includeInactive: true);
 
     /// <summary>The per-frame step: the screenshot key.</summary>
     protected virtual void OnFrame()

@@ -21,6 +21,9 @@ public class MultiSceneController : CachedComponentsBehaviour
     public MultiSceneLoadMode loadMode = MultiSceneLoadMode.AllAtOnce;
     public string Instructions = "Record the loaded scenes with the editor menu; the set-up is stored below.";
     public string multiSceneData = string.Empty;
+
+    /// <summary>A set-up given as it stands, which a scene built in code sets instead of <see cref="multiSceneData"/>.</summary>
+    public MultiSceneSetupData multiSceneSetup;
     public string multiSceneStartSceneName = "main_multi_start";
     public string activeScene;
 
@@ -69,8 +72,9 @@ public class MultiSceneController : CachedComponentsBehaviour
 
     private List<string> ReadSetup()
     {
-        MultiSceneSetupData data = null;
-        if (!string.IsNullOrWhiteSpace(multiSceneData))
+        // Given as it stands, it skips the text's round trip, which on the first frames of a start is slow.
+        var data = multiSceneSetup;
+        if (data == null && !string.IsNullOrWhiteSpace(multiSceneData))
         {
             try
             {

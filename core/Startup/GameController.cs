@@ -22,6 +22,7 @@ using Kestrune.Common.Logging;
 using Kestrune.Common.Panels;
 using Kestrune.Common.Tools;
 using Kestrune.Engine.Injection;
+using Kestrune.Engine.Rendering;
 using Kestrune.Engine.UI;
 using Newtonsoft.Json;
 using TutorialService = Cartridge.Tutorial.Tutorial;
@@ -138,10 +139,22 @@ public partial class GameController : AbstractGameController<GameController>, IS
     public Sound GetSound() => sound;
 
     /// <summary>Requests a screen change without fade; virtual so that tests can stand in for the screens.</summary>
-    public new virtual void ChangeStateNoFade(string stateName, object onEnterParams = null) => base.ChangeStateNoFade(stateName, onEnterParams);
+    public new virtual void ChangeStateNoFade(string stateName, object onEnterParams = null)
+    {
+        // The screens that still wait are there before the first change away from the splash screen.
+        BuildRemainingScreens();
+        base.ChangeStateNoFade(stateName, onEnterParams);
+    }
 
     /// <summary>The first loaded panel of exactly that type, or none; virtual so that tests can stand in for the screens.</summary>
-    public new virtual T GetUIPanel<T>() where T : AbstractUIPanel => base.GetUIPanel<T>();
+    public new virtual T GetUIPanel<T>() where T : AbstractUIPanel
+    {
+        var panel = base.GetUIPanel<T>();
+        if (panel != null || !IsPanelBuiltLater(typeof(T))) return panel;
+        // Asked for before its time: the panels that wait are built now.
+        BuildRemainingScreens();
+        return base.GetUIPanel<T>();
+    }
 
     /// <summary>Sets the language and raises <see cref="OnInitializeLoca"/>.</summary>
     public void SetLanguageABV(string language)
@@ -197,17 +210,77 @@ public partial class GameController : AbstractGameController<GameController>, IS
     protected override void OnFrame()
     {
         if (!isSceneLoadFinished) return;
+        BindPanelsBuiltWhileStarting();
         if (!areScreensShown && FsmSystem is { IsStarted: true }) ShowScreens();
+        else if (areScreensShown) BuildRemainingScreensOnceDrawn();
         base.OnFrame();
         DeveloperEscape();
         gameManager?.drawLoop();
         deltaTime += ((float)Runtime.Time.DeltaTime - deltaTime) * 0.1f;
     }
 
+    private GameSceneContext sceneContext;
+    private bool sceneContextSought;
+    private int framesBuiltAtLastScreens;
+
+    // Screens built after each drawn frame while the splash screen is up: a few milliseconds' work.
+    private const int ScreensPerFrame = 4;
+
+    private GameSceneContext SceneContext
+    {
+        get
+        {
+            if (sceneContextSought) return sceneContext;
+            // The scene's context makes the controller, so it is there from the start or not at all.
+            sceneContext = FindComponentOfType<GameSceneContext>();
+            sceneContextSought = true;
+            return sceneContext;
+        }
+    }
+
+    protected override bool IsPanelBuiltLater(Type panelType) => SceneContext?.IsBuiltLater(panelType) == true;
+
+    // The splash screen is drawn before the screens the player can only reach from it are built: they are built a few
+    // after each frame drawn from then on (not in each step: a host catching up steps several times a frame), and the
+    // rest at once when one of them is asked for or the state changes.
+    private void BuildRemainingScreensOnceDrawn()
+    {
+        int drawn = FrameRenderer.FramesBuilt(Runtime);
+        if (SceneContext is not { HasRemainingScreens: true } || drawn == framesBuiltAtLastScreens) return;
+        framesBuiltAtLastScreens = drawn;
+        BuildRemainingScreens(ScreensPerFrame);
+    }
+
+    // Built while the state machine starts (a panel asked for one as it was initialised), they are bound once it has.
+    private IReadOnlyList<AbstractUIPanel> builtWhileStarting;
+
+    private void BuildRemainingScreens(int most = int.MaxValue)
+    {
+        if (SceneContext is not { HasRemainingScreens: true }) return;
+        var added = SceneContext.BuildRemainingScreens(most);
+        foreach (var panel in added) Runtime.KeepAcrossLoads(panel.GameObject);
+        // Before the start step the step itself binds them.
+        if (FsmSystem == null) return;
+        if (FsmSystem.IsStarted) BindLatePanels(added);
+        else
+        {
+            builtWhileStarting = (builtWhileStarting ?? Array.Empty<AbstractUIPanel>()).Concat(added).ToList();
+            FindPanels();
+        }
+    }
+
+    private void BindPanelsBuiltWhileStarting()
+    {
+        if (builtWhileStarting == null || FsmSystem is not { IsStarted: true }) return;
+        BindLatePanels(builtWhileStarting);
+        builtWhileStarting = null;
+    }
+
     // The scene hides the screens' canvas until the first state is entered.
     private void ShowScreens()
     {
         areScreensShown = true;
+        framesBuiltAtLastScreens = FrameRenderer.FramesBuilt(Runtime);
         var canvas = Runtime.Find(GameScenes.ScreensCanvasPath)?.GetComponent<Canvas>();
         if (canvas != null) canvas.Hidden = false;
     }

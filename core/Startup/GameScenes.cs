@@ -25,11 +25,11 @@ using System.Numerics;
 using Kestrune.Engine;
 using Kestrune.Engine.UI;
 using Kestrune.Engine.UI.Trees;
-using Newtonsoft.Json;
 using Cartridge.Core.Config;
 using Cartridge.Core.Saves;
 using Cartridge.Core.States;
 using Cartridge.UI.Office.Tasks;
+using Cartridge.Tutorial.Screens;
 
 namespace Cartridge.Core.Startup;
 
@@ -147,13 +147,13 @@ public static class GameScenes
         new GameObject("GameStart").AddComponent<GameStart>();
         var multiScene = new GameObject("MultiSceneController").AddComponent<MultiSceneControllerWrapped>();
         multiScene.loadMode = MultiSceneLoadMode.AllAtOnceAsync;
-        multiScene.multiSceneData = JsonConvert.SerializeObject(new MultiSceneSetupData
+        multiScene.multiSceneSetup = new MultiSceneSetupData
         {
             // The screens come first, so the controller finds the UI root when the game scene creates it.
             sceneSetupData = new[] { StartScene, ScreensScene, GameScene }
                 .Select(name => new MultiSceneSetupHelper { scenePath = "Assets/" + name + MultiSceneController.sceneFileEnding })
                 .ToArray(),
-        });
+        };
         // Drawn beneath the screens: it fills the first frames, and the splash screen covers it as soon as it is built.
         var canvas = UIFactory.CreateCanvas(BootCanvasName, ReferenceResolution, CanvasScaler.ScreenMatchMode.Expand, BootCanvasSortingOrder);
         var builder = new TreeBuilder(GameTheme.Load(Runtime.Current), TranslatedTexts.Instance);
@@ -176,6 +176,9 @@ public static class GameScenes
     private static void BuildGameScene(GameStartOptions options)
     {
         var context = new GameObject("SceneContext").AddComponent<GameSceneContext>();
+        // The splash screen, and the screens the overlays reach for as they start and in every frame; the rest are built
+        // once the splash screen is drawn.
+        if (options.ScreensAfterFirstFrame) context.firstPanels = new[] { typeof(PanelSplashScreen), typeof(PanelLoading), typeof(PanelTutorial), typeof(PanelMain) };
         // The authors' data files; a missing one is reported and its catalogue starts empty.
         var assets = Runtime.Current?.Resources;
         var ahead = Runtime.Current?.FindObjectOfType<AuthoredReadAhead>();

@@ -11,4 +11,10 @@ public sealed class GameStartOptions
 
     /// <summary>Every logged line is also written to "log0.txt" in the data folder (the runs before it kept as log1 to log9).</summary>
     public bool LogFile { get; init; }
+
+    /// <summary>
+    /// The screens but the splash screen, the overlays and those they reach for are built after the splash screen's
+    /// first frame is drawn, a few a frame, not before it: for a host that draws its frames.
+    /// </summary>
+    public bool ScreensAfterFirstFrame { get; init; }
 }

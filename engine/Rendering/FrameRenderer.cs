@@ -54,7 +54,11 @@ public static partial class FrameRenderer
         if (Kestrune.Engine.ImmediateGui.GuiState.TryGet(runtime, out var gui)) gui.AppendTo(list);
         sprites.Clear();
         layers.Clear();
+        state.FramesBuilt++;
     }
+
+    /// <summary>How many frames <see cref="Build"/> has built of the runtime: a host that draws none leaves it at 0.</summary>
+    public static int FramesBuilt(Runtime runtime) => RenderingState.For(runtime).FramesBuilt;
 
     /// <summary>
     /// Batches a built list for playing (text through the runtime's text layouter when it can draw glyphs) and keeps

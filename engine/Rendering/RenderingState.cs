@@ -19,6 +19,7 @@ internal sealed class RenderingState
     public readonly DrawBatcher Batcher = new();
     public Kestrune.Engine.Text.IGlyphSource GlyphSource;
     public int BatchedCommands;
+    public int FramesBuilt;
 
     public static RenderingState For(Runtime runtime) => States.GetValue(runtime ?? throw new ArgumentNullException(nameof(runtime)), _ => new RenderingState());
 }

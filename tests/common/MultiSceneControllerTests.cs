@@ -20,7 +20,7 @@ public sealed class MultiSceneControllerTests
     private static string Setup(params string[] paths) =>
         "{\"sceneSetupData\":[" + string.Join(",", paths.Select(p => "{\"path\":\"x\",\"scenePath\":\"" + p + "\"}")) + "]}";
 
-    private void Start(MultiSceneLoadMode mode, string setup, string activeScene = null)
+    private void Start(MultiSceneLoadMode mode, string setup, string activeScene = null, MultiSceneSetupData given = null)
     {
         foreach (var name in new[] { "scenes/s1", "scenes/s2", "scenes/s3", "scenes/s4" })
         {
@@ -38,6 +38,7 @@ public sealed class MultiSceneControllerTests
             _controller = go.AddComponent<MultiSceneController>();
             _controller.loadMode = mode;
             _controller.multiSceneData = setup;
+            _controller.multiSceneSetup = given;
             _controller.activeScene = activeScene;
             _controller.OnAsyncLoadingProgressChanged += p => _events.Add($"{p:0.##}@{Frame}");
             _controller.OnLoadingFinished += () => _events.Add($"finished@{Frame}");
@@ -94,6 +95,22 @@ public sealed class MultiSceneControllerTests
         Start(MultiSceneLoadMode.AllAtOnceAsync, setup);
         _host.Frames(4);
         Assert.Equal(new[] { "finished@2" }, _events);
+    }
+
+    [Fact]
+    public void SetUpGivenAsItStandsLoadsAsItsTextWouldAndOverridesTheText()
+    {
+        var given = new MultiSceneSetupData
+        {
+            sceneSetupData = new[] { "Assets/scenes/s1.scene", "Assets/main_multi_start.scene", null, "Assets/scenes/s3.scene" }
+                .Select(p => p == null ? null : new MultiSceneSetupHelper { scenePath = p })
+                .ToArray(),
+        };
+        Start(MultiSceneLoadMode.OneByOne, Setup("Assets/scenes/s2.scene", "Assets/scenes/s4.scene"), given: given);
+        _host.Frames(4);
+        Assert.Equal(new[] { "0.5@1", "1@2", "finished@3" }, _events);
+        var loaded = _host.Runtime.FindObjectsOfType<ScenePanel>(includeInactive: true).Select(p => p.GameObject.Name).OrderBy(n => n, StringComparer.Ordinal);
+        Assert.Equal(new[] { "panel_s1", "panel_s3" }, loaded);
     }
 
     [Fact]

@@ -10,7 +10,9 @@ using Cartridge.Office.EasterEggs;
 using Cartridge.Services.Publisher;
 using Cartridge.Tests.Common;
 using Cartridge.UI.Framework.Panels;
+using Cartridge.UI.Development;
 using Cartridge.UI.Management;
+using Cartridge.UI.Office;
 using Kestrune.Common.Localisation;
 using Kestrune.Common.States;
 using Kestrune.Engine;
@@ -83,11 +85,17 @@ public class StartUpTests
         Assert.Contains(game.Host.DrawList.Commands, c => c.Kind == DrawKind.Text && c.Text == Loca.Get("Start"));
     }
 
-    [Fact]
-    public void EveryPanelIsBuiltFromTheRegistryAfterTheContainerAndHasItsServices()
+    private static GameStartOptions Options(bool screensAfterFirstFrame) => new() { ScreensAfterFirstFrame = screensAfterFirstFrame };
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryPanelIsBuiltFromTheRegistryAfterTheContainerAndHasItsServices(bool screensAfterFirstFrame)
     {
-        using var game = new StartedGame();
+        using var game = new StartedGame(Options(screensAfterFirstFrame));
         game.RunUntilState(GameStateSplashScreen.staticStateName);
+        // Built later, a few a frame, they stand in the table's order all the same.
+        if (screensAfterFirstFrame) game.Host.Frames(10);
 
         var canvas = game.Runtime.Find(GameScenes.ScreensCanvasPath);
         var panels = canvas.Transform.Children.Select(c => c.GameObject.GetComponent<AbstractABVPanel>()).ToList();
@@ -103,11 +111,16 @@ public class StartUpTests
         Assert.NotNull(ScreenTable.Rows.Single(r => r.Panel == typeof(PanelSplashScreen)).Tree);
     }
 
-    [Fact]
-    public void EveryStateOfTheRegistrationListHasItsOwnPanelAndTheNineOverlays()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryStateOfTheRegistrationListHasItsOwnPanelAndTheNineOverlays(bool screensAfterFirstFrame)
     {
-        using var game = new StartedGame();
+        using var game = new StartedGame(Options(screensAfterFirstFrame));
         game.Activate();
+        // Built later, a few a frame, they are bound as those built with the game scene.
+        if (screensAfterFirstFrame) game.Host.Frames(10);
+        Assert.DoesNotContain(game.Problems, line => line.Contains("Failed to find panel"));
 
         // Every state class of the game has its one row in the screen table.
         var stateClasses = typeof(AbstractGameState).Assembly.GetTypes().Where(t => !t.IsAbstract && t.IsSubclassOf(typeof(AbstractGameState)));
@@ -140,6 +153,71 @@ public class StartUpTests
         Assert.Equal(GameStateTask.staticStateName, game.CurrentState);
         Assert.Contains(game.Problems, line => line.Contains("Cannot switch to given state 'GameStateAchievements'"));
         Assert.Equal("SpringFestival", GameStateSpringFestival.staticStateName);
+    }
+
+    [Fact]
+    public void TheSplashScreenIsDrawnBeforeTheOtherScreensAreBuiltAndTheyFollowItsFirstFrame()
+    {
+        using var game = new StartedGame(Options(true));
+        game.RunUntilState(GameStateSplashScreen.staticStateName);
+        PanelDevelopmentStage Later() => game.Runtime.FindObjectOfType<PanelDevelopmentStage>(includeInactive: true);
+        int Built() => game.Runtime.FindObjectsOfType<AbstractABVPanel>(includeInactive: true).Count;
+
+        Assert.Null(Later());
+        Assert.Contains(game.Host.DrawList.Commands, c => c.Kind == DrawKind.Text && c.Text == Loca.Get("Start"));
+        var splash = game.Controller.GetUIPanel<PanelSplashScreen>();
+        var early = game.Runtime.FindObjectsOfType<AbstractABVPanel>(includeInactive: true).Select(p => p.GetType()).ToList();
+        Assert.Contains(typeof(PanelSplashScreen), early);
+        Assert.True(early.Count < ScreenTable.PanelTypes.Count / 2, early.Count + " panels built before the first frame");
+        Assert.Equal(ScreenTable.PanelTypes.Where(early.Contains), early);
+        Assert.Equal(splash.State.PanelTypes, splash.State.MultiPanelDeclarations.Select(p => p.GetType()));
+
+        game.Host.Frame();
+        var built = game.Runtime.FindObjectsOfType<AbstractABVPanel>(includeInactive: true).Select(p => p.GetType()).ToList();
+        Assert.InRange(built.Count, early.Count + 1, ScreenTable.PanelTypes.Count - 1);
+        Assert.Equal(ScreenTable.PanelTypes.Where(built.Contains), built);
+        Assert.True(game.Host.RunUntil(() => Built() == ScreenTable.PanelTypes.Count, 10), Built() + " panels built 10 frames after the splash screen's");
+        var later = Later();
+        Assert.False(later.IsVisible);
+        Assert.Same(later, game.Controller.GetUIPanel<PanelDevelopmentStage>());
+        Assert.True(splash.IsVisible);
+        Assert.Contains(game.Host.DrawList.Commands, c => c.Kind == DrawKind.Text && c.Text == Loca.Get("Start"));
+        Assert.DoesNotContain(game.Problems, line => line.Contains("panel", StringComparison.OrdinalIgnoreCase) || line.Contains("Exception"));
+
+        game.Activate();
+        game.Controller.GetUIPanel<PanelSplashScreen>().ClickLogin();
+        game.RunUntilState(GameStateWelcomeNewGame.staticStateName);
+        Assert.True(game.Controller.GetUIPanel<PanelWelcomeNewGame>().IsVisible);
+        Assert.False(splash.IsVisible);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WithoutADrawnFrameTheScreensThatWaitAreBuiltWhenOneIsAskedForOrTheStateChanges(bool askedFor)
+    {
+        using var game = new StartedGame(Options(true));
+        game.Host.BuildsDrawList = false;
+        PanelDevelopmentStage Later() => game.Runtime.FindObjectOfType<PanelDevelopmentStage>(includeInactive: true);
+        if (askedFor)
+        {
+            game.RunUntilState(GameStateSplashScreen.staticStateName);
+            Assert.Null(Later());
+            Assert.NotNull(game.Controller.GetUIPanel<PanelDevelopmentStage>());
+        }
+        else
+        {
+            // The Start key does not wait for them.
+            game.Activate();
+            Assert.Null(Later());
+        }
+        game.Activate();
+        game.ChangeState(GameStateMainMenu.staticStateName);
+        Assert.True(game.Controller.GetUIPanel<Cartridge.UI.Management.PanelMainMenu>().IsVisible);
+        Assert.False(Later().IsVisible);
+        var state = (AbstractFSMState)game.Container.Resolve<GameStateDevelopmentStage>();
+        Assert.Equal(state.PanelTypes, state.MultiPanelDeclarations.Select(p => p.GetType()));
+        Assert.Equal(ScreenTable.PanelTypes, game.Runtime.Find(GameScenes.ScreensCanvasPath).Transform.Children.Select(c => c.GameObject.GetComponent<AbstractABVPanel>().GetType()));
     }
 
     [Fact]
