@@ -30,6 +30,8 @@ public sealed partial class RecordCopier
 
     private static bool SameBoxed(object a, object b) => (a, b) switch
     {
+        (double x, double y) => Same(x, y),
+        (float x, float y) => Same(x, y),
         (DateTime x, DateTime y) => Same(x, y),
         (DateTimeOffset x, DateTimeOffset y) => Same(x, y),
         (decimal x, decimal y) => Same(x, y),
@@ -81,6 +83,45 @@ public sealed partial class RecordCopier
     // Whether every field of two objects of the type holds the same, but for the fields named, which hold copies; null when
     // the type keeps something the comparison cannot reach.
     private static Func<object, object, bool> SameFields(Type type, ISet<FieldInfo> copied)
+    {
+        var fields = new List<(FieldInfo Field, Func<object, object, bool> Same)>();
+        for (var t = type; t != null && t != typeof(object); t = t.BaseType)
+        {
+            foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (copied.Contains(field)) continue;
+                if (field.FieldType.IsPointer || field.FieldType.IsByRefLike) return null;
+                fields.Add((field, SameAsWritten(field.FieldType)));
+            }
+        }
+        var read = fields.ToArray();
+        var late = new Late<Func<object, object, bool>>((a, b) =>
+        {
+            foreach (var (field, same) in read)
+            {
+                if (!same(field.GetValue(a), field.GetValue(b))) return false;
+            }
+            return true;
+        }, () => CompiledSameFields(type, copied), 2 * read.Length);
+        return (a, b) => late.Use(a, b);
+    }
+
+    // The comparison of two values of a field's type read through reflection (boxed), as Same would compare them.
+    private static Func<object, object, bool> SameAsWritten(Type type)
+    {
+        if (!type.IsValueType) return type == typeof(string) ? (a, b) => string.Equals((string)a, (string)b, StringComparison.Ordinal) : ReferenceEquals;
+        var inner = Nullable.GetUnderlyingType(type);
+        var value = inner ?? type;
+        // Boxed alike, and alike compared when boxed (a boxed nullable is its value or null).
+        if (value.IsPrimitive || value.IsEnum || value == typeof(decimal) || value == typeof(DateTime) || value == typeof(DateTimeOffset)) return SameBoxed;
+        return inner != null ? Comparer(nameof(SameUnboxedNullable), inner) : Comparer(nameof(SameUnboxed), type);
+    }
+
+    private static bool SameUnboxed<T>(object a, object b) => Same((T)a, (T)b);
+
+    private static bool SameUnboxedNullable<T>(object a, object b) where T : struct => SameNullable((T?)a, (T?)b);
+
+    private static Func<object, object, bool> CompiledSameFields(Type type, ISet<FieldInfo> copied)
     {
         var a = Expression.Parameter(typeof(object), "a");
         var b = Expression.Parameter(typeof(object), "b");

@@ -196,13 +196,16 @@ public sealed partial class RecordCopier
         if (IsImmutable(element))
         {
             var enumerable = typeof(IEnumerable<>).MakeGenericType(element);
-            var copyAll = Expression.Lambda<Func<object, object>>(
-                Expression.New(type.GetConstructor(new[] { enumerable })!, Expression.Convert(source, enumerable)), source).Compile();
+            var fromItems = type.GetConstructor(new[] { enumerable })!;
+            var copyAll = new Late<Func<object, object>>(value => fromItems.Invoke(new[] { value }), () =>
+                Expression.Lambda<Func<object, object>>(Expression.New(fromItems, Expression.Convert(source, enumerable)), source).Compile());
             var same = Comparer(nameof(SameItems), element);
-            return (_, value, before, _) => before != null && same(value, before) ? before : copyAll(value);
+            return (_, value, before, _) => before != null && same(value, before) ? before : copyAll.Use(value);
         }
         var count = Expression.Parameter(typeof(int), "count");
-        var create = Expression.Lambda<Func<int, IList>>(Expression.New(type.GetConstructor(new[] { typeof(int) })!, count), count).Compile();
+        var sized = type.GetConstructor(new[] { typeof(int) })!;
+        var create = new Late<Func<int, IList>>(n => (IList)sized.Invoke(new object[] { n }), () =>
+            Expression.Lambda<Func<int, IList>>(Expression.New(sized, count), count).Compile());
         var items = new PlanSlot();
         return (copier, value, before, depth) =>
         {
@@ -222,7 +225,7 @@ public sealed partial class RecordCopier
                 }
             }
             if (earlier != null && i == n && n == m) return earlier;
-            var copy = create(n);
+            var copy = create.Use(n);
             for (int k = 0; k < i; k++) copy.Add(earlier![k]);
             if (i < n)
             {
@@ -248,22 +251,24 @@ public sealed partial class RecordCopier
         var source = Expression.Parameter(typeof(object), "source");
         var typed = Expression.Convert(source, type);
         var comparer = Expression.Property(typed, "Comparer");
+        var comparerOf = type.GetProperty("Comparer")!;
         if (IsImmutable(arguments[1]))
         {
             var dictionaryType = typeof(IDictionary<,>).MakeGenericType(arguments);
-            var copyAll = Expression.Lambda<Func<object, object>>(
-                Expression.New(type.GetConstructor(new[] { dictionaryType, comparerType })!, Expression.Convert(typed, dictionaryType), comparer),
-                source).Compile();
+            var fromEntries = type.GetConstructor(new[] { dictionaryType, comparerType })!;
+            var copyAll = new Late<Func<object, object>>(value => fromEntries.Invoke(new[] { value, comparerOf.GetValue(value) }), () =>
+                Expression.Lambda<Func<object, object>>(Expression.New(fromEntries, Expression.Convert(typed, dictionaryType), comparer), source).Compile());
             var same = Comparer(nameof(SameEntries), arguments);
-            return (_, value, before, _) => before != null && same(value, before) ? before : copyAll(value);
+            return (_, value, before, _) => before != null && same(value, before) ? before : copyAll.Use(value);
         }
-        var create = Expression.Lambda<Func<object, IDictionary>>(
-            Expression.New(type.GetConstructor(new[] { typeof(int), comparerType })!, Expression.Property(typed, "Count"), comparer), source).Compile();
+        var sized = type.GetConstructor(new[] { typeof(int), comparerType })!;
+        var create = new Late<Func<object, IDictionary>>(value => (IDictionary)sized.Invoke(new[] { ((IDictionary)value).Count, comparerOf.GetValue(value) }), () =>
+            Expression.Lambda<Func<object, IDictionary>>(Expression.New(sized, Expression.Property(typed, "Count"), comparer), source).Compile());
         return (copier, value, before, depth) =>
         {
             var map = (IDictionary)value;
             var earlier = (IDictionary)before;
-            var copy = create(value);
+            var copy = create.Use(value);
             bool same = earlier != null && earlier.Count == map.Count;
             var then = same ? earlier!.GetEnumerator() : null;
             // Added in the order met, which is the order the original enumerates and is written in.
@@ -399,18 +404,28 @@ public sealed partial class RecordCopier
 
     private static Func<object, object> Getter(Type type, MemberInfo member)
     {
-        var target = Expression.Parameter(typeof(object), "target");
-        var access = Expression.MakeMemberAccess(Expression.Convert(target, type), member);
-        return Expression.Lambda<Func<object, object>>(Expression.Convert(access, typeof(object)), target).Compile();
+        Func<object, object> reflective = member is FieldInfo field ? field.GetValue : ((PropertyInfo)member).GetValue;
+        var late = new Late<Func<object, object>>(reflective, () =>
+        {
+            var target = Expression.Parameter(typeof(object), "target");
+            var access = Expression.MakeMemberAccess(Expression.Convert(target, type), member);
+            return Expression.Lambda<Func<object, object>>(Expression.Convert(access, typeof(object)), target).Compile();
+        });
+        return target => late.Use(target);
     }
 
     private static Action<object, object> Setter(Type type, MemberInfo member)
     {
-        if (member is FieldInfo { IsInitOnly: true } field) return field.SetValue;
-        var memberType = member is FieldInfo f ? f.FieldType : ((PropertyInfo)member).PropertyType;
-        var target = Expression.Parameter(typeof(object), "target");
-        var value = Expression.Parameter(typeof(object), "value");
-        var assign = Expression.Assign(Expression.MakeMemberAccess(Expression.Convert(target, type), member), Expression.Convert(value, memberType));
-        return Expression.Lambda<Action<object, object>>(assign, target, value).Compile();
+        if (member is FieldInfo { IsInitOnly: true } readOnly) return readOnly.SetValue;
+        Action<object, object> reflective = member is FieldInfo field ? field.SetValue : ((PropertyInfo)member).SetValue;
+        var late = new Late<Action<object, object>>(reflective, () =>
+        {
+            var memberType = member is FieldInfo f ? f.FieldType : ((PropertyInfo)member).PropertyType;
+            var target = Expression.Parameter(typeof(object), "target");
+            var value = Expression.Parameter(typeof(object), "value");
+            var assign = Expression.Assign(Expression.MakeMemberAccess(Expression.Convert(target, type), member), Expression.Convert(value, memberType));
+            return Expression.Lambda<Action<object, object>>(assign, target, value).Compile();
+        });
+        return (target, value) => late.Use(target, value);
     }
 }

@@ -181,6 +181,23 @@ public class RecordCopierTests
         Assert.NotSame(sample.shared, copy.shared);
     }
 
+    // A copy, the change, a copy against the first: the second writes what the record writes now, the first what it wrote.
+    private static (T First, T Second, string AtFirst) CopyAroundAChange<T>(T record, Action<T> apply, string what) where T : class
+    {
+        var copies = new RecordCopies();
+        var firstCopier = new RecordCopier(null, copies);
+        var first = firstCopier.Copy(record);
+        string atFirst = Json(first, firstCopier);
+
+        apply(record);
+        var secondCopier = new RecordCopier(null, copies);
+        var second = secondCopier.Copy(record);
+
+        Assert.True(Json(record) == Json(second, secondCopier), what);
+        Assert.True(atFirst == Json(first, firstCopier), what);
+        return (first, second, atFirst);
+    }
+
     // Changes between two saves; each must show in the second copy, and the first copy must keep what it had.
     public static TheoryData<string, Action<Sample>> Changes => new()
     {
@@ -206,23 +223,91 @@ public class RecordCopierTests
     {
         var sample = Filled();
         sample.score = 0.0;
-        var copies = new RecordCopies();
-        var firstCopier = new RecordCopier(null, copies);
-        var first = firstCopier.Copy(sample);
-        string atFirst = Json(first, firstCopier);
-
-        apply(sample);
-        var secondCopier = new RecordCopier(null, copies);
-        var second = secondCopier.Copy(sample);
-
-        Assert.True(Json(sample) == Json(second, secondCopier), change);
-        Assert.Equal(atFirst, Json(first, firstCopier));
+        var (first, second, atFirst) = CopyAroundAChange(sample, apply, change);
         bool changed = atFirst != Json(sample);
         Assert.True(changed != ReferenceEquals(first, second), change);
         Assert.True((change != "nothing") == changed, change);
         // The parts that stayed as they were are the first copy's, whatever else changed.
         if (change != "a mapped part") Assert.Same(first.partsById, second.partsById);
         if (change is not ("a log of a listed part" or "a listed part replaced")) Assert.Same(first.parts[0], second.parts[0]);
+    }
+
+    public enum Mood
+    {
+        Calm,
+        Keen,
+    }
+
+    // Met by one test alone, so its plans read through reflection until that test has them compiled.
+    public sealed class Reading
+    {
+        public double value;
+        public float weight;
+        public double? best = 0.0;
+        public decimal price = 1.0m;
+        public DateTime at = new(2030, 5, 1, 0, 0, 0, DateTimeKind.Utc);
+        public string label = "first";
+        public Mood mood;
+        public long count = 3;
+        public List<double> log = new() { 0.0, 2 };
+        public Dictionary<string, double> totals = new() { ["a"] = 0.0 };
+        public List<Reading> inner = new();
+        public Dictionary<int, Reading> byId = new();
+
+        public List<int> Marks { get; set; } = new() { 1, 2 };
+    }
+
+    private static Reading Read()
+    {
+        var reading = new Reading { inner = { new Reading() } };
+        reading.byId[4] = new Reading { label = "four" };
+        return reading;
+    }
+
+    // Changes the writer shows though the values' own equality hides most of them, and one it does not show.
+    public static readonly (string Change, Action<Reading> Apply, bool Same)[] ReadingChanges =
+    {
+        ("nothing", _ => { }, true),
+        ("an equal text in another string", r => r.label = new string(r.label.AsSpan()), true),
+        ("a text", r => r.label = "second", false),
+        ("zero to minus zero", r => r.value = -0.0, false),
+        ("a single's zero to minus zero", r => r.weight = -0.0f, false),
+        ("a nullable zero to minus zero", r => r.best = -0.0, false),
+        ("a nullable to none", r => r.best = null, false),
+        ("a decimal's scale", r => r.price = 1.00m, false),
+        ("a date's kind", r => r.at = DateTime.SpecifyKind(r.at, DateTimeKind.Local), false),
+        ("an enumeration value", r => r.mood = Mood.Keen, false),
+        ("a long", r => r.count = 4, false),
+        ("a logged zero to minus zero", r => r.log[0] = -0.0, false),
+        ("a mapped zero to minus zero", r => r.totals["a"] = -0.0, false),
+        ("a nested object's number", r => r.inner[0].value = -0.0, false),
+        ("a mapped object's text", r => r.byId[4].label = "five", false),
+        ("a list held by a property", r => r.Marks.Add(3), false),
+        ("a list replaced through a property", r => r.Marks = new List<int> { 1, 2 }, true),
+    };
+
+    [Fact]
+    public void ChangesShowTheSameWhetherThePlansStillReadThroughReflectionOrAreCompiled()
+    {
+        void EachChange(string pass)
+        {
+            foreach (var (change, apply, same) in ReadingChanges)
+            {
+                var (first, second, _) = CopyAroundAChange(Read(), apply, pass + ": " + change);
+                Assert.True(same == ReferenceEquals(first, second), pass + ": " + change);
+            }
+        }
+
+        EachChange("read through reflection");
+        // Every plan of the type used past the point it is compiled: copied afresh, then against that copy.
+        var warm = Read();
+        for (int i = 0; i <= RecordCopier.CompileAfter; i++)
+        {
+            var copies = new RecordCopies();
+            new RecordCopier(null, copies).Copy(warm);
+            new RecordCopier(null, copies).Copy(warm);
+        }
+        EachChange("compiled");
     }
 
     [Fact]
