@@ -11,6 +11,10 @@ namespace Kestrune.Common.Serialization;
 /// </summary>
 public class ReflectionFirstContractResolver : DefaultContractResolver
 {
+    /// <summary>The default resolver's contracts, for settings that name no resolver of their own; shared so each type's
+    /// contract is made once.</summary>
+    public static readonly ReflectionFirstContractResolver Plain = new();
+
     // By declaring type and token: the same member reached through a derived type is the same member.
     private static readonly ConcurrentDictionary<(Type, int), ReflectionFirstValueProvider> Providers = new();
 

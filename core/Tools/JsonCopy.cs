@@ -8,7 +8,7 @@ public static class JsonCopy
 {
     // The default settings' contracts, with members read and written as the record serialisers do: a member copied a few
     // times is not worth compiling an accessor for.
-    private static readonly JsonSerializerSettings Settings = new() { ContractResolver = new ReflectionFirstContractResolver() };
+    private static readonly JsonSerializerSettings Settings = new() { ContractResolver = ReflectionFirstContractResolver.Plain };
 
     /// <summary>A deep copy made by writing the value as JSON and reading it back, with default settings.</summary>
     public static T CreateDeepCopy<T>(T value)
