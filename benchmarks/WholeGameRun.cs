@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Cartridge.Tests.Balance;
 using Kestrune.Common.Logging;
 
@@ -34,6 +35,7 @@ public static class WholeGameRun
         var bytes = new List<long>();
         double last = 0;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
+        (int Methods, double Ms, double GameThreadMs) jitAfterFirstYear = default;
         using var play = new Autoplay(seed);
         play.Play(years, _ =>
         {
@@ -43,6 +45,7 @@ public static class WholeGameRun
             bytes.Add(nowBytes - allocated);
             last = now;
             allocated = nowBytes;
+            if (times.Count == 1) jitAfterFirstYear = Jitted();
         });
         double game = watch.Elapsed.TotalMilliseconds;
         double sinceStart = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
@@ -60,8 +63,15 @@ public static class WholeGameRun
         }
         Console.WriteLine(string.Format(inv, "collections {0}/{1}/{2} (gen0/1/2), paused {3:F0} ms, {4:F0} MB allocated by all threads",
             GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), GC.GetTotalPauseDuration().TotalMilliseconds, GC.GetTotalAllocatedBytes() / 1048576.0));
+        var jitAtEnd = Jitted();
+        Console.WriteLine(string.Format(inv, "compiled at run time: {0} methods, {1:F0} ms ({2:F0} ms on the game thread) by the end of year 1; {3} methods, {4:F0} ms ({5:F0} ms) by the end",
+            jitAfterFirstYear.Methods, jitAfterFirstYear.Ms, jitAfterFirstYear.GameThreadMs, jitAtEnd.Methods, jitAtEnd.Ms, jitAtEnd.GameThreadMs));
         Console.WriteLine("last year: " + play.Years[^1]);
         Console.WriteLine(string.Format(inv, "games {0}, cash {1:R}, fans {2:R}", play.Company.gameLog.Count, play.Company.cash, play.Company.fans));
         return 0;
     }
+
+    // Methods the runtime compiled in this process (all threads), and the time spent compiling.
+    private static (int Methods, double Ms, double GameThreadMs) Jitted() =>
+        ((int)JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime().TotalMilliseconds, JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds);
 }

@@ -4,14 +4,14 @@ using Newtonsoft.Json.Serialization;
 namespace Kestrune.Common.Serialization;
 
 /// <summary>
-/// Reads and writes a member through reflection until it has been used a few times, then through an accessor compiled
-/// for it. Compiling costs far more than a few reflective calls, and most members of a record read once at start-up
-/// are never touched again; a member of a record that is saved over and over soon gets its compiled accessor.
+/// Reads and writes a member through reflection until it has been used often enough to pay for an accessor compiled for
+/// it, then through that accessor. Compiling one costs about what a few thousand reflective calls add, and in a whole
+/// game most members are used far fewer times than that; a member used more never costs more than twice the best choice.
 /// </summary>
 public sealed class ReflectionFirstValueProvider : IValueProvider
 {
-    /// <summary>The uses through reflection before the accessor is compiled.</summary>
-    public const int CompileAfter = 8;
+    /// <summary>The uses through reflection before the accessor is compiled (its cost over the extra cost of a call).</summary>
+    public const int CompileAfter = 2048;
 
     private readonly MemberInfo _member;
     private readonly ReflectionValueProvider _reflective;

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 
 namespace Cartridge.Core.Saves;
 
@@ -14,19 +13,16 @@ public sealed class EnumFacts
     private readonly bool _flags;
     private readonly ulong _all;
     private readonly HashSet<ulong> _defined = new();
-    private readonly Func<object, long> _toNumber;
+    private readonly TypeCode _underlying;
 
     private EnumFacts(Type type)
     {
         _flags = type.IsDefined(typeof(FlagsAttribute), false);
-        IsUnsigned64 = Enum.GetUnderlyingType(type) == typeof(ulong);
-        // Unboxed to the enumeration, then widened, without boxing the number again.
-        var boxed = Expression.Parameter(typeof(object), "value");
-        var underlying = Expression.Convert(Expression.Convert(boxed, type), Enum.GetUnderlyingType(type));
-        _toNumber = Expression.Lambda<Func<object, long>>(Expression.Convert(underlying, typeof(long)), boxed).Compile();
+        _underlying = Type.GetTypeCode(Enum.GetUnderlyingType(type));
+        IsUnsigned64 = _underlying == TypeCode.UInt64;
         foreach (var value in Enum.GetValues(type))
         {
-            ulong bits = (ulong)_toNumber(value);
+            ulong bits = (ulong)ToNumber(value);
             _defined.Add(bits);
             _all |= bits;
         }
@@ -38,7 +34,7 @@ public sealed class EnumFacts
     public static EnumFacts Of(Type type) => ByType.GetOrAdd(type, static t => new EnumFacts(t));
 
     /// <summary>The value's number; for a <see cref="ulong"/> enumeration, its bits.</summary>
-    public long Number(Enum value) => _toNumber(value);
+    public long Number(Enum value) => ToNumber(value);
 
     /// <summary>The value's number as text, read back the way it was written.</summary>
     public string NumberText(Enum value)
@@ -48,7 +44,7 @@ public sealed class EnumFacts
     }
 
     /// <summary>Whether the enumeration defines the value; for flags, whether each of its bits belongs to a defined value.</summary>
-    public bool Defines(Enum value) => DefinesNumber(_toNumber(value));
+    public bool Defines(Enum value) => DefinesNumber(ToNumber(value));
 
     /// <summary><see cref="Defines"/> for a value given as its number, as <see cref="Number"/> gives it.</summary>
     public bool DefinesNumber(long number)
@@ -56,4 +52,19 @@ public sealed class EnumFacts
         ulong bits = (ulong)number;
         return _flags ? (bits & ~_all) == 0 : _defined.Contains(bits);
     }
+
+    // A boxed enumeration value unboxes as its underlying type, then widens without boxing the number again; nothing is
+    // compiled for a type, which most types would not repay (a fresh game meets a hundred of them).
+    private long ToNumber(object value) => _underlying switch
+    {
+        TypeCode.Int32 => (int)value,
+        TypeCode.UInt32 => (uint)value,
+        TypeCode.Int64 => (long)value,
+        TypeCode.UInt64 => unchecked((long)(ulong)value),
+        TypeCode.Int16 => (short)value,
+        TypeCode.UInt16 => (ushort)value,
+        TypeCode.Byte => (byte)value,
+        TypeCode.SByte => (sbyte)value,
+        _ => throw new NotSupportedException(value.GetType().Name + " has an underlying type C# enumerations cannot have."),
+    };
 }

@@ -7,6 +7,11 @@ namespace Cartridge.Core.Saves;
 
 public static partial class RecordCheck
 {
+    // Compiling a type's screen (~0.2 ms, more in a fresh process) costs what reading a few hundred records of it member by
+    // member adds; most record types of a game are met fewer times than that, and a type met more never costs more than
+    // twice the best choice.
+    internal const int ScreenCompileAfter = 256;
+
     // A record type's fields read at once, with the members that cannot be (properties, members read back only sometimes).
     private sealed record ScreenOfType(Func<object, Screen, bool> Fields, Member[] Others);
 
@@ -17,8 +22,6 @@ public static partial class RecordCheck
     /// </summary>
     private sealed class Screen
     {
-        // Compiling a type's reader costs far more than reading a few records of it member by member.
-        private const int CompileAfter = 8;
 
         [ThreadStatic] private static Screen _spare;
 
@@ -101,7 +104,7 @@ public static partial class RecordCheck
                     return false;
                 case Kind.Record:
                     var compiled = Volatile.Read(ref facts.Compiled);
-                    if (compiled == null && Interlocked.Increment(ref facts.Uses) > CompileAfter)
+                    if (compiled == null && Interlocked.Increment(ref facts.Uses) > ScreenCompileAfter)
                     {
                         // Records are checked on more than one thread; two compiling at once both serve.
                         compiled = Compile(value.GetType(), facts.Members);

@@ -17,6 +17,9 @@ public static partial class RecordCheck
     // Reading caps nesting at 64; a deeper walk only meets shared objects again.
     private const int MaxDepth = 256;
 
+    // Compiling a number field's reader costs what a few thousand boxed reads add, and most members are read far fewer times.
+    internal const int NumberReaderCompileAfter = 2048;
+
     /// <summary>Null when every value is usable; otherwise where the first bad one is and what it holds. Objects for which
     /// <paramref name="writtenByReference"/> holds are stored by id alone, so their values are not looked at.</summary>
     public static string FindBadValue(object record, string rootName = "record", Func<object, bool> writtenByReference = null) =>
@@ -294,9 +297,6 @@ public static partial class RecordCheck
         public readonly Type EnumType;
         public readonly EnumFacts Enum;
 
-        // Compiling a reader costs far more than a few boxed reads, and most records are read once at start-up.
-        private const int CompileAfter = 8;
-
         // A double or float field, read without boxing once read often; properties are read by their value provider,
         // as their getter may fail.
         private readonly FieldInfo _numberField;
@@ -351,7 +351,7 @@ public static partial class RecordCheck
             if (_readNumber == null)
             {
                 // Records are checked on more than one thread; two compiling at once both serve.
-                if (Interlocked.Increment(ref _uses) <= CompileAfter) return false;
+                if (Interlocked.Increment(ref _uses) <= NumberReaderCompileAfter) return false;
                 _readNumber = NumberReader(_numberField);
             }
             number = _readNumber(record);

@@ -7,6 +7,7 @@ using Cartridge.UI.Framework.Notifications;
 using Cartridge.UI.Framework.Panels;
 using Cartridge.UI.Management;
 using Cartridge.UI.Office;
+using Kestrune.Common.Serialization;
 using Kestrune.Common.Tools;
 using Kestrune.Engine.Resources;
 using Newtonsoft.Json;
@@ -56,6 +57,8 @@ public partial class GameController
         var settings = new JsonSerializerSettings
         {
             Converters = { new DateConverter(), new GenreWeightingsConverter(), new AudienceWeightingsConverter() },
+            // The default contracts; most catalogue members are set a few times, not worth compiling a setter for each.
+            ContractResolver = ReflectionFirstContractResolver.Plain,
         };
         var unreadable = new List<(string Path, string Reason)>();
         if (skipUnreadable)

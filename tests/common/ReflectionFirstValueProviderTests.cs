@@ -1,4 +1,5 @@
 using Kestrune.Common.Serialization;
+using Newtonsoft.Json.Serialization;
 using Xunit;
 
 namespace Cartridge.Tests.Common;
@@ -9,6 +10,16 @@ public class ReflectionFirstValueProviderTests
     {
         public int count;
         public string Name { get; set; }
+    }
+
+    private class Stored
+    {
+        public double amount;
+    }
+
+    private sealed class StoredLater : Stored
+    {
+        public string note;
     }
 
     [Theory]
@@ -43,5 +54,25 @@ public class ReflectionFirstValueProviderTests
             var read = json.Deserialize<Record>(text);
             Assert.Equal((round, "n" + round), (read.count, read.Name));
         }
+    }
+
+    [Fact]
+    public void EveryResolverHandsOutTheOneAccessorOfAMemberSoItIsCompiledOnce()
+    {
+        IValueProvider Provider(DefaultContractResolver resolver, Type type, string member) =>
+            ((JsonObjectContract)resolver.ResolveContract(type)).Properties.GetClosestMatchProperty(member).ValueProvider;
+
+        var own = new ReflectionFirstContractResolver();
+        var shared = Provider(own, typeof(Stored), nameof(Stored.amount));
+        // Another resolver, a resolver of another kind, and the member reached through a derived type.
+        Assert.Same(shared, Provider(new ReflectionFirstContractResolver(), typeof(Stored), nameof(Stored.amount)));
+        Assert.Same(shared, Provider(Cartridge.Core.Saves.GameContractResolver.Instance, typeof(Stored), nameof(Stored.amount)));
+        Assert.Same(shared, Provider(own, typeof(StoredLater), nameof(Stored.amount)));
+        Assert.NotSame(shared, Provider(own, typeof(StoredLater), nameof(StoredLater.note)));
+
+        var record = new StoredLater();
+        for (int use = 0; use <= ReflectionFirstValueProvider.CompileAfter; use++) shared.SetValue(record, (double)use);
+        Assert.True(((ReflectionFirstValueProvider)Provider(new ReflectionFirstContractResolver(), typeof(StoredLater), nameof(Stored.amount))).IsCompiled);
+        Assert.Equal((double)ReflectionFirstValueProvider.CompileAfter, record.amount);
     }
 }

@@ -60,7 +60,8 @@ public class RecordCheckTests
     public void NumbersReadOftenAreStillFound()
     {
         // A member read many times is read another way than at first; each way must see the same numbers.
-        for (int i = 0; i < 40; i++)
+        int rounds = Math.Max(RecordCheck.ScreenCompileAfter, RecordCheck.NumberReaderCompileAfter) + 8;
+        for (int i = 0; i < rounds; i++)
         {
             Assert.Null(RecordCheck.FindBadValue(new Node { value = i, maybe = i }, "node"));
             Assert.Equal("node.value is NaN", RecordCheck.FindBadValue(new Node { value = double.NaN }, "node"));
