@@ -222,12 +222,7 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
         _scrolling = true;
     }
 
-    protected override void OnCreate()
-    {
-        GameObject.EnsureRectTransform();
-        // A copy of a view (one inside a list's entry) points at its own content, which has not yet been told.
-        if (_content != null) _content.CullingView = this;
-    }
+    protected override void OnCreate() => GameObject.EnsureRectTransform();
 
     protected override void OnEnabled() => EnsureMask();
 
@@ -236,7 +231,10 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
         _dragging = false;
         _scrolling = false;
         _velocity = Vector2.Zero;
+        // The outer view would otherwise wait for the end of a drag that no longer comes here.
+        var outer = _handedTo;
         _handedTo = null;
+        outer?.OnEndDrag(null);
     }
 
     /// <summary>Whether the content is longer than the view along a way this view moves.</summary>
