@@ -27,6 +27,7 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     private Scrollbar _horizontalBar;
     private Scrollbar _verticalBar;
     private RectMask _addedMask;
+    private ScrollRect _handedTo;
     private readonly Vector3[] _corners = new Vector3[4];
 
     public enum MovementType
@@ -70,6 +71,12 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     public bool Horizontal { get; set; } = true;
 
     public bool Vertical { get; set; } = true;
+
+    /// <summary>
+    /// For a one-way view inside another scroll view (a column in a sideways strip): a drag that starts more across
+    /// its way than along it, and any drag or wheel turn while it has nothing hidden to show, move the outer view.
+    /// </summary>
+    public bool HandsOnToOuter { get; set; }
 
     public MovementType Movement { get; set; } = MovementType.Elastic;
 
@@ -135,12 +142,24 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     /// <summary>Stops gliding.</summary>
     public void StopMovement() => _velocity = Vector2.Zero;
 
-    public void OnInitializePotentialDrag(PointerEventData eventData) => _velocity = Vector2.Zero;
+    public void OnInitializePotentialDrag(PointerEventData eventData)
+    {
+        _velocity = Vector2.Zero;
+        // A press stops the outer view's glide as it would were this view not in the way.
+        if (HandsOnToOuter) OuterView()?.StopMovement();
+    }
 
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (!IsActiveAndEnabled || _content == null) return;
         UpdateBounds();
+        _handedTo = null;
+        if (HandsOnToOuter && (!CanScroll || MostlyAcross(eventData.Position - eventData.PressPosition)) && OuterView() is { } outer)
+        {
+            _handedTo = outer;
+            outer.OnBeginDrag(eventData);
+            return;
+        }
         if (!ViewRect.ScreenPointToLocal(eventData.PressPosition, out _pointerStart)) return;
         _contentStart = _content.AnchoredPosition;
         _dragging = true;
@@ -148,6 +167,11 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
 
     public void OnDrag(PointerEventData eventData)
     {
+        if (_handedTo != null)
+        {
+            _handedTo.OnDrag(eventData);
+            return;
+        }
         if (!_dragging || !IsActiveAndEnabled || _content == null) return;
         if (!ViewRect.ScreenPointToLocal(eventData.Position, out var cursor)) return;
         UpdateBounds();
@@ -162,12 +186,23 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
         SetContentAnchoredPosition(position);
     }
 
-    public void OnEndDrag(PointerEventData eventData) => _dragging = false;
+    public void OnEndDrag(PointerEventData eventData)
+    {
+        _dragging = false;
+        var outer = _handedTo;
+        _handedTo = null;
+        outer?.OnEndDrag(eventData);
+    }
 
     public void OnScroll(PointerEventData eventData)
     {
         if (!IsActiveAndEnabled || _content == null) return;
         UpdateBounds();
+        if (HandsOnToOuter && !CanScroll && OuterView() is { } outer)
+        {
+            outer.OnScroll(eventData);
+            return;
+        }
         // Wheel up shows what lies above: the content moves down.
         var delta = new Vector2(eventData.ScrollDelta.X, -eventData.ScrollDelta.Y);
         if (Vertical && !Horizontal)
@@ -196,6 +231,27 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
         _dragging = false;
         _scrolling = false;
         _velocity = Vector2.Zero;
+        // The outer view would otherwise wait for the end of a drag that no longer comes here.
+        var outer = _handedTo;
+        _handedTo = null;
+        outer?.OnEndDrag(null);
+    }
+
+    /// <summary>Whether the content is longer than the view along a way this view moves.</summary>
+    private bool CanScroll =>
+        Horizontal && _contentBounds.Width > _viewBounds.Width + 0.5f || Vertical && _contentBounds.Height > _viewBounds.Height + 0.5f;
+
+    private bool MostlyAcross(Vector2 moved) =>
+        Vertical && !Horizontal ? MathF.Abs(moved.X) > MathF.Abs(moved.Y) : Horizontal && !Vertical && MathF.Abs(moved.Y) > MathF.Abs(moved.X);
+
+    private ScrollRect OuterView()
+    {
+        for (var t = Transform.Parent; t != null; t = t.Parent)
+        {
+            var outer = t.GameObject.GetComponent<ScrollRect>();
+            if (outer != null && outer.IsActiveAndEnabled) return outer;
+        }
+        return null;
     }
 
     protected override void OnLateUpdate()

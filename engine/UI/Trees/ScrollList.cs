@@ -12,6 +12,9 @@ public sealed class ScrollList : Node
 
     public bool Horizontal { get; set; }
 
+    /// <summary>A list inside another scroll view, handing it the moves across its own way (<see cref="ScrollRect.HandsOnToOuter"/>).</summary>
+    public bool HandsOnToOuter { get; set; }
+
     /// <summary>Room between entries; the theme's gap when unset.</summary>
     public float? Spacing { get; set; }
 
@@ -53,6 +56,7 @@ public sealed class ScrollList : Node
         scroll.Viewport = viewport;
         scroll.Horizontal = Horizontal;
         scroll.Vertical = !Horizontal;
+        scroll.HandsOnToOuter = HandsOnToOuter;
         if (Item != null) BuildTemplate(go, content, builder);
     }
 

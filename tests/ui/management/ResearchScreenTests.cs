@@ -212,6 +212,27 @@ public sealed class ResearchScreenTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ABlockOfMoreEntriesThanItHoldsKeepsThemWholeAndScrollsToTheLast()
+    {
+        var items = Enumerable.Range(1, 6).Select(i => Item("Screen Test Item " + i)).ToList();
+        Company.researchCompleted = Catalogue.allItems.Where(item => !items.Contains(item)).ToList();
+        Open(1_000_000, 1000, items.ToArray());
+        var block = Panel.categoryGrids[Panel.categoryOrder.IndexOf(ResearchCategory.Gameplay)];
+        List<SelectionItemResearch> Shown() => block.GameObject.GetComponentsInChildren<SelectionItemResearch>(false).ToList();
+        _script.Until(() => Shown().Count == items.Count).Frames(2);
+        var entries = Shown();
+        Assert.Equal(items, entries.Select(e => e.Content));
+        Assert.All(entries, e => Assert.True(e.GameObject.RectTransform.Rect.Height >= e.GameObject.GetComponent<Kestrune.Engine.UI.LayoutElement>().PreferredHeight - 0.5f));
+        _script.Click(Panel.tabButtons[Panel.categoryOrder.IndexOf(ResearchCategory.Gameplay)].Button).Frames(40);
+        Assert.False(_script.IsReachable(entries[^1]));
+
+        _script.Wheel(entries[0], -20).Frames(40).Click(entries[^1]).Frames(2);
+        Assert.True(entries[^1].IsSelected);
+        Assert.Same(items[^1], Panel.lastSelectedItem);
+        Assert.True(Panel.buttonConfirm.GameObject.ActiveInHierarchy);
+    }
+
     private void ConceptEntryFor(SelectionItemResearch newTopic, TopicType topic)
     {
         _script.Click(newTopic).Until(() => Panel.IsTopicPageShown).Frames(2)

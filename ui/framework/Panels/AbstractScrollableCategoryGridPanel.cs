@@ -115,6 +115,8 @@ public abstract class AbstractScrollableCategoryGridPanel<TItem> : AbstractABVPa
                         new Text { Name = "title", Role = TextRole.Label, Wrap = false, Place = Place.Inset(42, 0, 8, 0) },
                     },
                 },
+                // Each entry keeps the height it asks for; a block with more than its height holds scrolls down.
+                new ScrollList { Name = "list", Flex = 1, Spacing = 6, Color = Color.Clear, HandsOnToOuter = true },
             },
         };
         return new Column
@@ -230,7 +232,7 @@ public abstract class AbstractScrollableCategoryGridPanel<TItem> : AbstractABVPa
         grid.Transform.LocalScale = Vector3.One;
         if (enabled)
         {
-            widgetSelectionList.Populate(EntryTemplate, grid.Transform, items, itemFadeDelay, OnItemSelected,
+            widgetSelectionList.Populate(EntryTemplate, grid.EntryParent, items, itemFadeDelay, OnItemSelected,
                 new SelectionListParams(false, false));
         }
         var background = grid.WidgetCategoryBackground;
