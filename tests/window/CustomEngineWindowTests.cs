@@ -38,8 +38,8 @@ public class CustomEngineWindowTests
             Assert.Equal(new[] { 0.0 }, WindowPlayer.Numbers(p.Text(Engine + "keys/cost")));
             foreach (var block in game.ChildrenOf(Blocks))
             {
-                var entry = game.ChildrenOf(Blocks + "/" + block).FirstOrDefault(c => c != "background");
-                if (entry != null) p.Click(Blocks + "/" + block + "/" + entry);
+                var entry = WindowPlayer.FirstEntryOf(game, Blocks + "/" + block);
+                if (entry != null) p.Click(entry);
             }
             p.WaitFor(() => WindowPlayer.Numbers(p.Text(Engine + "keys/cost")) is [> 0], "the cost line to price the parts");
             p.Shot("engine-parts");

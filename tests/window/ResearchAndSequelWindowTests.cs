@@ -77,8 +77,7 @@ public class ResearchAndSequelWindowTests
         // The gameplay block's, where the company's two items come before the locked ones; the general block opens with
         // the new topic, which leads to the topic page. Blocks are numbered from 1 in the screen's category order.
         string block = "block" + (new[] { ResearchCategory.General }.Concat(Cartridge.Rules.Technology.Research.categoryOrder).ToList().IndexOf(ResearchCategory.Gameplay) + 1);
-        var entry = game.ChildrenOf(Blocks + "/" + block).FirstOrDefault(c => c != "background");
-        return entry != null ? Blocks + "/" + block + "/" + entry : null;
+        return WindowPlayer.FirstEntryOf(game, Blocks + "/" + block);
     }
 
     internal static void OpenCommand(WindowPlayer p, GameProcess game, string key)

@@ -97,8 +97,8 @@ public class StaffOverlayWindowTests
     {
         foreach (var block in game.ChildrenOf(Blocks))
         {
-            var entry = game.ChildrenOf(Blocks + "/" + block).FirstOrDefault(c => c != "background");
-            if (entry != null) return Blocks + "/" + block + "/" + entry;
+            var entry = WindowPlayer.FirstEntryOf(game, Blocks + "/" + block);
+            if (entry != null) return entry;
         }
         return null;
     }

@@ -45,6 +45,14 @@ public sealed class WindowPlayer
     public string Text(string path) => Game.TextOf(path);
 
     /// <summary>The texts a translation key shows in English and in Chinese.</summary>
+    /// <summary>The path of the first entry in a category block of a research, training or engine screen, or null.</summary>
+    public static string FirstEntryOf(GameProcess game, string block)
+    {
+        string entries = block + "/list/Viewport/Content";
+        var entry = game.ChildrenOf(entries).FirstOrDefault();
+        return entry != null ? entries + "/" + entry : null;
+    }
+
     public static string[] Shown(string key) => Translations.Value.Select(t => t.TryGetValue(key, out var text) ? text : key).Distinct().ToArray();
 
     /// <summary>Waits until the condition holds, answering message dialogs meanwhile unless told not to.</summary>
