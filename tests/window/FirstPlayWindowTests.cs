@@ -276,10 +276,25 @@ public class FirstPlayWindowTests
                 // The first area gets more of the stage's time: its slider handle dragged to the right by the mouse.
                 string area = Stage + "body/split/focus/areas/area0/";
                 double before = Numbers(p.Text(area + "line/share"))[0];
-                var handle = p.Game.RectOf(area + "slider/Handle Slide Area/Handle")!.Value;
-                int x = handle.X + handle.Width / 2, y = handle.Y + handle.Height / 2;
-                p.Game.Drag(x, y, x + 120, y);
-                p.WaitFor(() => Numbers(p.Text(area + "line/share"))[0] > before, "the dragged slider to raise its area's share", 10);
+                void DragHandle()
+                {
+                    var handle = p.Game.RectOf(area + "slider/Handle Slide Area/Handle")!.Value;
+                    int x = handle.X + handle.Width / 2, y = handle.Y + handle.Height / 2;
+                    p.Game.Drag(x, y, x + 120, y);
+                }
+                DragHandle();
+                var sinceDrag = System.Diagnostics.Stopwatch.StartNew();
+                p.WaitFor(() =>
+                {
+                    if (Numbers(p.Text(area + "line/share"))[0] > before) return true;
+                    // A guide's card that came up over the stage takes the drag; once the wait has read it, drag again.
+                    if (sinceDrag.Elapsed > TimeSpan.FromSeconds(2))
+                    {
+                        DragHandle();
+                        sinceDrag.Restart();
+                    }
+                    return false;
+                }, "the dragged slider to raise its area's share", 10);
             }
             p.Shot($"stage-{stage}");
             p.ClickUntilGone(Stage + "body/keys/ok", Stage + "body/keys/ok");
