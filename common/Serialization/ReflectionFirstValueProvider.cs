@@ -1,4 +1,5 @@
 using System.Reflection;
+using Kestrune.Common.Tools;
 using Newtonsoft.Json.Serialization;
 
 namespace Kestrune.Common.Serialization;
@@ -13,29 +14,18 @@ public sealed class ReflectionFirstValueProvider : IValueProvider
     /// <summary>The uses through reflection before the accessor is compiled (its cost over the extra cost of a call).</summary>
     public const int CompileAfter = 2048;
 
-    private readonly MemberInfo _member;
-    private readonly ReflectionValueProvider _reflective;
-    private IValueProvider _compiled;
-    private int _uses;
+    private readonly CompiledAfterUses<IValueProvider> _provider;
 
     public ReflectionFirstValueProvider(MemberInfo member)
     {
-        _member = member ?? throw new ArgumentNullException(nameof(member));
-        _reflective = new ReflectionValueProvider(member);
+        ArgumentNullException.ThrowIfNull(member);
+        _provider = new CompiledAfterUses<IValueProvider>(new ReflectionValueProvider(member), () => new DynamicValueProvider(member), CompileAfter);
     }
 
     /// <summary>Whether the compiled accessor is in use.</summary>
-    public bool IsCompiled => _compiled != null;
+    public bool IsCompiled => _provider.IsCompiled;
 
-    public object GetValue(object target) => Provider().GetValue(target);
+    public object GetValue(object target) => _provider.Use.GetValue(target);
 
-    public void SetValue(object target, object value) => Provider().SetValue(target, value);
-
-    // Contracts are shared between threads: two may compile the same member at once, and either accessor serves.
-    private IValueProvider Provider()
-    {
-        if (_compiled != null) return _compiled;
-        if (Interlocked.Increment(ref _uses) <= CompileAfter) return _reflective;
-        return _compiled = new DynamicValueProvider(_member);
-    }
+    public void SetValue(object target, object value) => _provider.Use.SetValue(target, value);
 }

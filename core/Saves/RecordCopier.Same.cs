@@ -95,7 +95,7 @@ public sealed partial class RecordCopier
             }
         }
         var read = fields.ToArray();
-        var late = new Late<Func<object, object, bool>>((a, b) =>
+        var late = Late<Func<object, object, bool>>((a, b) =>
         {
             foreach (var (field, same) in read)
             {

@@ -197,14 +197,14 @@ public sealed partial class RecordCopier
         {
             var enumerable = typeof(IEnumerable<>).MakeGenericType(element);
             var fromItems = type.GetConstructor(new[] { enumerable })!;
-            var copyAll = new Late<Func<object, object>>(value => fromItems.Invoke(new[] { value }), () =>
+            var copyAll = Late<Func<object, object>>(value => fromItems.Invoke(new[] { value }), () =>
                 Expression.Lambda<Func<object, object>>(Expression.New(fromItems, Expression.Convert(source, enumerable)), source).Compile());
             var same = Comparer(nameof(SameItems), element);
             return (_, value, before, _) => before != null && same(value, before) ? before : copyAll.Use(value);
         }
         var count = Expression.Parameter(typeof(int), "count");
         var sized = type.GetConstructor(new[] { typeof(int) })!;
-        var create = new Late<Func<int, IList>>(n => (IList)sized.Invoke(new object[] { n }), () =>
+        var create = Late<Func<int, IList>>(n => (IList)sized.Invoke(new object[] { n }), () =>
             Expression.Lambda<Func<int, IList>>(Expression.New(sized, count), count).Compile());
         var items = new PlanSlot();
         return (copier, value, before, depth) =>
@@ -256,13 +256,13 @@ public sealed partial class RecordCopier
         {
             var dictionaryType = typeof(IDictionary<,>).MakeGenericType(arguments);
             var fromEntries = type.GetConstructor(new[] { dictionaryType, comparerType })!;
-            var copyAll = new Late<Func<object, object>>(value => fromEntries.Invoke(new[] { value, comparerOf.GetValue(value) }), () =>
+            var copyAll = Late<Func<object, object>>(value => fromEntries.Invoke(new[] { value, comparerOf.GetValue(value) }), () =>
                 Expression.Lambda<Func<object, object>>(Expression.New(fromEntries, Expression.Convert(typed, dictionaryType), comparer), source).Compile());
             var same = Comparer(nameof(SameEntries), arguments);
             return (_, value, before, _) => before != null && same(value, before) ? before : copyAll.Use(value);
         }
         var sized = type.GetConstructor(new[] { typeof(int), comparerType })!;
-        var create = new Late<Func<object, IDictionary>>(value => (IDictionary)sized.Invoke(new[] { ((IDictionary)value).Count, comparerOf.GetValue(value) }), () =>
+        var create = Late<Func<object, IDictionary>>(value => (IDictionary)sized.Invoke(new[] { ((IDictionary)value).Count, comparerOf.GetValue(value) }), () =>
             Expression.Lambda<Func<object, IDictionary>>(Expression.New(sized, Expression.Property(typed, "Count"), comparer), source).Compile());
         return (copier, value, before, depth) =>
         {
@@ -405,7 +405,7 @@ public sealed partial class RecordCopier
     private static Func<object, object> Getter(Type type, MemberInfo member)
     {
         Func<object, object> reflective = member is FieldInfo field ? field.GetValue : ((PropertyInfo)member).GetValue;
-        var late = new Late<Func<object, object>>(reflective, () =>
+        var late = Late<Func<object, object>>(reflective, () =>
         {
             var target = Expression.Parameter(typeof(object), "target");
             var access = Expression.MakeMemberAccess(Expression.Convert(target, type), member);
@@ -418,7 +418,7 @@ public sealed partial class RecordCopier
     {
         if (member is FieldInfo { IsInitOnly: true } readOnly) return readOnly.SetValue;
         Action<object, object> reflective = member is FieldInfo field ? field.SetValue : ((PropertyInfo)member).SetValue;
-        var late = new Late<Action<object, object>>(reflective, () =>
+        var late = Late<Action<object, object>>(reflective, () =>
         {
             var memberType = member is FieldInfo f ? f.FieldType : ((PropertyInfo)member).PropertyType;
             var target = Expression.Parameter(typeof(object), "target");
