@@ -16,7 +16,8 @@ public sealed class WindowPlayer
     private const string Dialog = Screens + "PanelNotifications/dialog";
     internal const string FirstAnswer = Dialog + "/plate/answers/answer_0";
 
-    private static readonly Lazy<Dictionary<string, string>[]> Translations = new(LoadTranslations);
+    // English first, then Chinese: key to shown text.
+    internal static readonly Lazy<Dictionary<string, string>[]> Translations = new(LoadTranslations);
 
     private readonly string _shots;
     private int _shotNumber;
