@@ -6,38 +6,80 @@ using Kestrune.Common.Logging;
 namespace Cartridge.Benchmarks;
 
 /// <summary>
-/// `--playbot SEED YEARS`: plays a whole game through its screens with the player bot on the headless host, from an
-/// empty data folder, and prints a line per game year, then the screens and messages it met.
+/// `--playbot SEED YEARS`: plays a game through its screens with the player bot on the headless host, from an empty
+/// data folder, printing a line per game year, then the screens, overlays, events and moves it met. Without SEED and
+/// YEARS: 35 years on each of five seeds, each beside the balance bot's game of the same seed, and whether the player
+/// bot's curves stay within the range the balance bot's cover.
 /// </summary>
 public static class PlaybotRun
 {
     public const string Option = "--playbot";
+    private const int GameYears = 35;
+    private static readonly int[] Seeds = [1234, 98765, 7, 4242, 31337];
 
     public static int Run(string[] args)
     {
-        if (args.Length < 2 || !int.TryParse(args[0], out int seed) || !int.TryParse(args[1], out int years) || years < 1)
+        PlatformLog.Sink = new ProblemsOnlyLogSink();
+        if (args.Length == 0) return FiveSeeds();
+        if (args.Length != 2 || !int.TryParse(args[0], out int seed) || !int.TryParse(args[1], out int years) || years < 1)
         {
-            Console.Error.WriteLine("usage: " + Option + " SEED YEARS (whole numbers, YEARS from 1)");
+            Console.Error.WriteLine("usage: " + Option + " [SEED YEARS] (whole numbers, YEARS from 1)");
             return 2;
         }
-        PlatformLog.Sink = new ProblemsOnlyLogSink();
+        return Play(seed, years, out _) ? 0 : 1;
+    }
+
+    // One game; false when the bot got stuck or the game logged a problem.
+    private static bool Play(int seed, int years, out List<AutoplayYear> record)
+    {
         var watch = Stopwatch.StartNew();
         using var play = new HeadlessPlay(seed);
-        play.Bot.YearStarted = year => Console.WriteLine($"year {year - 1} done: {play.Bot.Text(PlayerBot.Date)}, cash {play.Bot.Text(PlayerBot.CashText)}, " +
-                                                         $"fans {play.Bot.Text(PlayerBot.FansText)} ({watch.Elapsed.TotalSeconds:F0} s)");
+        Console.WriteLine($"seed {seed}, {years} game years, through the screens");
+        Console.WriteLine(AutoplayYear.Header);
+        play.YearDone = year => Console.WriteLine(year + $"   [{watch.Elapsed.TotalSeconds:F0} s]");
+        record = null;
         try
         {
             play.Play(years);
+            if (years >= GameYears) play.PlayToTheEnd();
         }
         catch (PlayStuckException stuck)
         {
             Console.WriteLine(stuck.Message);
-            return 1;
+            return false;
         }
-        Console.WriteLine("screens: " + string.Join(", ", play.Visits.States.OrderBy(p => p.Key).Select(p => p.Key + " " + p.Value)));
-        Console.WriteLine("overlays: " + string.Join(", ", play.Visits.Overlays.OrderBy(p => p.Key).Select(p => p.Key + " " + p.Value)));
-        Console.WriteLine("events: " + string.Join(", ", play.Visits.Events.OrderBy(p => p.Key).Select(p => p.Key + " " + p.Value)));
-        Console.WriteLine("moves: " + string.Join(", ", play.Bot.MovesBy.OrderBy(p => p.Key).Select(p => p.Key + " " + p.Value)));
-        return 0;
+        finally
+        {
+            Console.WriteLine("screens: " + Counts(play.Visits.States));
+            Console.WriteLine("overlays: " + Counts(play.Visits.Overlays));
+            Console.WriteLine("events: " + Counts(play.Visits.Events));
+            Console.WriteLine("messages: " + Counts(play.Visits.Messages));
+            Console.WriteLine("moves: " + Counts(play.Bot.MovesBy));
+        }
+        record = play.Years.ToList();
+        var problems = play.Problems;
+        Console.WriteLine(problems.Count == 0 ? "log: no warning or error" : "log: " + problems.Count + " warnings or errors:\n  " + string.Join("\n  ", problems.Take(20)));
+        Console.WriteLine($"({watch.Elapsed.TotalSeconds:F0} s)");
+        return problems.Count == 0 && (years < GameYears || play.Bot.Ended);
+    }
+
+    private static string Counts(Dictionary<string, int> counts) => string.Join(", ", counts.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => p.Key + " " + p.Value));
+
+    private static int FiveSeeds()
+    {
+        bool ok = true;
+        var bot = new List<List<AutoplayYear>>();
+        var balance = new List<List<AutoplayYear>>();
+        foreach (int seed in Seeds)
+        {
+            ok &= Play(seed, GameYears, out var years);
+            bot.Add(years ?? new List<AutoplayYear>());
+            using var autoplay = new Autoplay(seed);
+            balance.Add(autoplay.Play(GameYears).ToList());
+            Console.WriteLine();
+        }
+        ok &= PlaybotCurves.Compare(bot, balance, Console.Out);
+        Console.WriteLine(ok ? "five seeds: played to the end, within range" : "five seeds: NOT all played through within range");
+        return ok ? 0 : 1;
     }
 }

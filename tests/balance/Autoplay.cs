@@ -725,31 +725,7 @@ public sealed class Autoplay : IDisposable
 
     private void Record()
     {
-        var games = Company.gameLog;
-        var best = games.OrderByDescending(game => game.unitsSold).FirstOrDefault();
-        double costs = 0, revenue = 0;
-        for (; _cashLogRead < Company.cashLog.Count; _cashLogRead++)
-        {
-            double amount = Company.cashLog[_cashLogRead].amount;
-            if (amount < 0) costs -= amount;
-            else revenue += amount;
-        }
-        _years.Add(new AutoplayYear(
-            _years.Count + 1,
-            Company.cash,
-            _lowestCash,
-            Company.fans + Company.fansChange,
-            Company.currentLevel,
-            Company.staff.Count,
-            games.Count,
-            games.Count == 0 ? 0 : games.Average(game => game.score),
-            games.Count == 0 ? 0 : games.Min(game => game.score),
-            games.Count == 0 ? 0 : games.Max(game => game.score),
-            best == null ? "-" : best.title + " " + best.topic?.id + "/" + best.genre?.id,
-            best?.unitsSold ?? 0,
-            costs,
-            revenue,
-            _researchDone));
+        _years.Add(AutoplayYear.Of(_years.Count + 1, Company, _lowestCash, ref _cashLogRead, _researchDone));
         _lowestCash = Company.cash;
     }
 

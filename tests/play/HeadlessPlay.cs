@@ -1,3 +1,5 @@
+using Cartridge.Core.Model;
+using Cartridge.Tests.Balance;
 using Cartridge.Tests.Common;
 using Cartridge.Tests.Core;
 using Kestrune.Engine;
@@ -37,13 +39,58 @@ public sealed class HeadlessPlay : IDisposable
 
     public PlayVisits Visits { get; }
 
+    private const int WeeksPerYear = 48;
+    private readonly List<AutoplayYear> _years = new();
+    private double _lowestCash = double.NaN;
+    private int _cashLogRead;
+
+    /// <summary>The company at the end of each game year played, as the balance bot records it (the research column
+    /// counts the items and courses completed).</summary>
+    public IReadOnlyList<AutoplayYear> Years => _years;
+
+    /// <summary>Called with each year's record as the year ends.</summary>
+    public Action<AutoplayYear> YearDone { get; set; }
+
+    /// <summary>The company the bot is running, once founded; for the record, never for the bot.</summary>
+    public Company Company => Game.Controller?.gameManager?.company;
+
     /// <summary>Plays to the end of the given game year (or the game's end), recording after every move.</summary>
     public void Play(int years)
     {
-        while (!Bot.Ended && !(Bot.GameDate is { } d && d.Year > years))
+        while (!Bot.Ended && _years.Count < years)
         {
             Bot.Step();
             Visits.Look();
+            Record();
+        }
+    }
+
+    /// <summary>Plays on until the bot has met the game's end, at most the given game years more.</summary>
+    public void PlayToTheEnd(int atMostYears = 2)
+    {
+        int end = _years.Count + atMostYears;
+        while (!Bot.Ended && _years.Count < end)
+        {
+            Bot.Step();
+            Visits.Look();
+            Record();
+        }
+    }
+
+    /// <summary>Lines the game logged at warning or error level.</summary>
+    public List<string> Problems => Game.Problems;
+
+    private void Record()
+    {
+        var company = Company;
+        if (company == null || company.staff.Count == 0) return;
+        _lowestCash = double.IsNaN(_lowestCash) ? company.cash : Math.Min(_lowestCash, company.cash);
+        while (company.currentWeek >= (_years.Count + 1) * WeeksPerYear)
+        {
+            var year = AutoplayYear.Of(_years.Count + 1, company, _lowestCash, ref _cashLogRead, company.researchCompleted.Count);
+            _years.Add(year);
+            _lowestCash = company.cash;
+            YearDone?.Invoke(year);
         }
     }
 

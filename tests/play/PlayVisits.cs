@@ -23,6 +23,11 @@ public sealed class PlayVisits
 
     public Dictionary<string, int> Events { get; } = new();
 
+    /// <summary>The messages shown in the dialog, by their event or else their header.</summary>
+    public Dictionary<string, int> Messages { get; } = new();
+
+    private Cartridge.Core.Notifications.Notification _lastMessage;
+
     /// <summary>Reads what is up now; an overlay counts each time it comes up.</summary>
     public void Look()
     {
@@ -34,6 +39,12 @@ public sealed class PlayVisits
             controller.FsmSystem.OnStateEnter += state => Add(States, state);
             if (_game.CurrentState is { Length: > 0 } now) Add(States, now);
             _game.Container?.Resolve<Cartridge.World.DecisionNotifications>().EventFired += (_, definition) => Add(Events, definition.id);
+        }
+        if (PanelOf(typeof(Cartridge.UI.Framework.Notifications.PanelNotifications)) is Cartridge.UI.Framework.Notifications.PanelNotifications dialog &&
+            dialog.IsNotificationVisible && dialog.CurrentNotification is { } message && message != _lastMessage)
+        {
+            _lastMessage = message;
+            Add(Messages, string.IsNullOrEmpty(message.sourceId) ? message.header ?? "(no header)" : message.sourceId);
         }
         foreach (var type in ScreenTable.OverlayPanelTypes)
         {
@@ -58,6 +69,10 @@ public sealed class PlayVisits
     {
         Cartridge.UI.Framework.Notifications.PanelNotifications dialog => dialog.IsNotificationVisible,
         PanelPromptYesNo prompt => prompt.IsNotificationVisible,
+        Cartridge.UI.Framework.Notifications.PanelSideNotifications side => side.Cards.Count > 0,
+        Cartridge.UI.Management.PanelAchievements toast => toast.isShowingAchievement,
+        Cartridge.Services.Adverts.PanelSponsorVideo video => video.IsPlaying,
+        Cartridge.Tutorial.Screens.PanelNoviceGuidance guide => guide.goMask.ActiveSelf,
         AbstractABVPanel abv => abv.IsVisible,
         _ => panel.GameObject is { ActiveInHierarchy: true },
     };
