@@ -12,7 +12,7 @@ namespace Cartridge.Tests.Play;
 public sealed class HeadlessPlayScreen : IPlayScreen
 {
     private const double MoveFrameSeconds = 0.05;
-    private const double WaitFrameSeconds = 0.25;
+    private const double WaitFrameSeconds = 0.5;
     private const int DragSteps = 6;
 
     private readonly HeadlessHost _host;

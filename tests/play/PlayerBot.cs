@@ -20,8 +20,11 @@ public sealed class PlayerBot
     public const string FansText = Screens + "PanelStats/cells/fans/text";
 
     // Real seconds a move is given to take effect, and what the bot lets pass when nothing asks for it.
-    public const double MoveSeconds = 0.2;
-    public const double IdleSeconds = 0.5;
+    public const double MoveSeconds = 0.1;
+    public const double IdleSeconds = 1.0;
+
+    // Real seconds between two looks at the office menu while nothing else asks for the player (a game week is 4).
+    public const double OfficeTurnSeconds = 2.0;
 
     // The moves kept for a failure's account.
     private const int JournalLength = 60;
@@ -246,7 +249,7 @@ public sealed class PlayerBot
 
     // --- The play ---------------------------------------------------------------------------------------------
 
-    /// <summary>One move: the first hand that is up plays; else, at most once a game second or so, the office plans
+    /// <summary>One move: the first hand that is up plays; else, every couple of seconds, the office plans
     /// are asked in turn; else time passes.</summary>
     public void Step()
     {
@@ -262,7 +265,7 @@ public sealed class PlayerBot
             }
             return;
         }
-        if (_sinceOfficeTurn >= 1 && IsShown(OfficeFloor))
+        if (_sinceOfficeTurn >= OfficeTurnSeconds && IsShown(OfficeFloor))
         {
             _sinceOfficeTurn = 0;
             var offered = OpenOfficeMenu();
