@@ -44,13 +44,17 @@ public sealed class PlayerBot
         Seed = seed;
         Whim = new Random(seed);
         var types = typeof(PlayerBot).Assembly.GetTypes()
-            .Where(t => t.Namespace == typeof(PlayerBot).Namespace && t is { IsClass: true, IsAbstract: false } && t.GetConstructor(Type.EmptyTypes) != null &&
+            .Where(t => IsPlayNamespace(t.Namespace) && t is { IsClass: true, IsAbstract: false } && t.GetConstructor(Type.EmptyTypes) != null &&
                         (typeof(IScreenHand).IsAssignableFrom(t) || typeof(IOfficePlan).IsAssignableFrom(t)))
             .OrderBy(t => t.FullName, StringComparer.Ordinal);
         foreach (var type in types) _parts[type] = Activator.CreateInstance(type);
         Hands = _parts.Values.OfType<IScreenHand>().OrderBy(h => h.Order).ThenBy(h => h.GetType().Name, StringComparer.Ordinal).ToList();
         Plans = _parts.Values.OfType<IOfficePlan>().OrderBy(p => p.Order).ThenBy(p => p.GetType().Name, StringComparer.Ordinal).ToList();
     }
+
+    // The bot's own namespace and those of its folders.
+    private static bool IsPlayNamespace(string name) =>
+        name != null && (name == typeof(PlayerBot).Namespace || name.StartsWith(typeof(PlayerBot).Namespace + ".", StringComparison.Ordinal));
 
     public IPlayScreen Screen { get; }
 
