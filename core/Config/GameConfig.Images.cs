@@ -86,7 +86,9 @@ public partial class GameConfig
     private Sprite Shipped(string path, string name)
     {
         if (name == null || _notShipped.Contains(path) || !Runtime.HasCurrent) return null;
-        var picture = Runtime.Current.Resources?.LoadImage(path);
+        // A name that may name no picture is asked about first: the loader reports what it cannot find.
+        var resources = Runtime.Current.Resources;
+        var picture = resources != null && resources.HasPicture(path) ? resources.LoadImage(path) : null;
         if (picture == null)
         {
             _notShipped.Add(path);

@@ -107,6 +107,10 @@ public sealed class ResourceLoader
         return Region(path, entry, LoadPicture(entry.Page));
     }
 
+    /// <summary>Whether a picture of that path is shipped, packed in an atlas or as a file; nothing is loaded or reported.</summary>
+    public bool HasPicture(string path) =>
+        CheckPath(path) == null && (_atlases.Value.TryGet(path, out _) || FindFile(path, ImageExtensions).File != null);
+
     private Image LoadPicture(string path)
     {
         if (_cache.TryGetValue((AssetKind.Image, path), out var cached)) return (Image)cached;
