@@ -11,10 +11,11 @@ public partial class GameConfig
     private static readonly Logger authoredLog = new(typeof(GameConfig));
 
     /// <summary>
-    /// Takes the plain values (switches, numbers, texts) of the authors' configuration file; data texts, pictures and
-    /// colours are bound by the scene. A value of the wrong kind or outside its range is reported by name and the built-in one stays.
+    /// Takes the plain values (switches, numbers, texts) of the authors' configuration file, and the pictures it names
+    /// by path through <paramref name="pictures"/>; data texts and colours are bound by the scene. A value of the wrong
+    /// kind or outside its range, or a path that names no picture, is reported by name and the built-in one stays.
     /// </summary>
-    public void ApplyAuthoredValues(string json, string path)
+    public void ApplyAuthoredValues(string json, string path, Func<string, Kestrune.Engine.Rendering.Sprite> pictures = null)
     {
         JObject values;
         try
@@ -29,6 +30,13 @@ public partial class GameConfig
         foreach (var property in values.Properties())
         {
             var field = typeof(GameConfig).GetField(property.Name, BindingFlags.Public | BindingFlags.Instance);
+            if (field != null && field.FieldType == typeof(Kestrune.Engine.Rendering.Sprite) && pictures != null && property.Value.Type == JTokenType.String)
+            {
+                var picture = pictures((string)property.Value);
+                if (picture == null) authoredLog.ErrorMain("The picture '" + property.Value + "' that '" + property.Name + "' of '" + path + "' names is not shipped.");
+                else field.SetValue(this, picture);
+                continue;
+            }
             if (field == null || !IsPlain(field.FieldType)) continue;
             try
             {

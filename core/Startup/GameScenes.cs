@@ -224,7 +224,7 @@ public static class GameScenes
             sound = Template<Sound>("Sound"),
             gameConfig = Template<GameConfig>("GameConfig", config =>
             {
-                if (configValues != null) config.ApplyAuthoredValues(configValues.Text, AuthoredAssets.GameConfigPath);
+                if (configValues != null) config.ApplyAuthoredValues(configValues.Text, AuthoredAssets.GameConfigPath, picture => assets?.LoadSprite(picture));
                 config.balancingResearch = research;
                 config.balancingTraining = training;
                 config.balancingPlatforms = platforms;

@@ -26,6 +26,22 @@ public class AuthoredConfigValuesTests
     }
 
     [Fact]
+    public void APictureIsTakenByItsPathAndOneNotShippedIsReported()
+    {
+        var config = new GameConfig();
+        var cake = new Kestrune.Engine.Rendering.Sprite(new Kestrune.Engine.Rendering.Image(1, 1, new byte[4]), name: "cake");
+        using var log = PlatformLog.BeginCapture();
+
+        config.ApplyAuthoredValues("""{ "spriteCake": "images/misc/cake", "spriteHollowmere": "images/none", "notificationLifeTime": 12 }""", "data/gameConfig",
+            path => path == "images/misc/cake" ? cake : null);
+
+        Assert.Same(cake, config.spriteCake);
+        Assert.Null(config.spriteHollowmere);
+        Assert.Equal(12f, config.notificationLifeTime);
+        Assert.Contains(log.Entries, entry => entry.Severity == LogSeverity.Error && entry.Line.Contains("'images/none' that 'spriteHollowmere' of 'data/gameConfig'"));
+    }
+
+    [Fact]
     public void AFileThatDoesNotReadChangesNothing()
     {
         var config = new GameConfig();

@@ -228,6 +228,7 @@ public partial class UI
         var topic = config.FindTopicIconSprite(imageName);
         if (topic != null) return topic;
         if (imageName.EndsWith("cake.png", StringComparison.Ordinal)) return config.spriteCake;
+        if (imageName.EndsWith("hollowmere.png", StringComparison.Ordinal)) return config.spriteHollowmere;
         var platformIcon = config.GetPlatformIcon(imageName);
         if (platformIcon == null) log.ErrorMain("platformIcon == null. Couldn't find icon for imageName: " + imageName);
         return platformIcon;
