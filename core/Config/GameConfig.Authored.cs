@@ -12,7 +12,7 @@ public partial class GameConfig
 
     /// <summary>
     /// Takes the plain values (switches, numbers, texts) of the authors' configuration file, and the pictures it names
-    /// by path through <paramref name="pictures"/>; data texts and colours are bound by the scene. A value of the wrong
+    /// by path through <paramref name="pictures"/>; data texts, icons and colours are bound by the scene. A value of the wrong
     /// kind or outside its range, or a path that names no picture, is reported by name and the built-in one stays.
     /// </summary>
     public void ApplyAuthoredValues(string json, string path, Func<string, Kestrune.Engine.Rendering.Sprite> pictures = null)
@@ -30,7 +30,9 @@ public partial class GameConfig
         foreach (var property in values.Properties())
         {
             var field = typeof(GameConfig).GetField(property.Name, BindingFlags.Public | BindingFlags.Instance);
-            if (field != null && field.FieldType == typeof(Kestrune.Engine.Rendering.Sprite) && pictures != null && property.Value.Type == JTokenType.String)
+            // A picture given by its path; an icon's bare name is the scene's to bind.
+            if (field != null && field.FieldType == typeof(Kestrune.Engine.Rendering.Sprite) && pictures != null && property.Value.Type == JTokenType.String &&
+                ((string)property.Value).Contains('/'))
             {
                 var picture = pictures((string)property.Value);
                 if (picture == null) authoredLog.ErrorMain("The picture '" + property.Value + "' that '" + property.Name + "' of '" + path + "' names is not shipped.");

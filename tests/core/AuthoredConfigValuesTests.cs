@@ -26,17 +26,18 @@ public class AuthoredConfigValuesTests
     }
 
     [Fact]
-    public void APictureIsTakenByItsPathAndOneNotShippedIsReported()
+    public void APictureIsTakenByItsPathAndOneNotShippedIsReportedWhileIconNamesAreLeft()
     {
         var config = new GameConfig();
         var cake = new Kestrune.Engine.Rendering.Sprite(new Kestrune.Engine.Rendering.Image(1, 1, new byte[4]), name: "cake");
         using var log = PlatformLog.BeginCapture();
 
-        config.ApplyAuthoredValues("""{ "spriteCake": "images/misc/cake", "spriteHollowmere": "images/none", "notificationLifeTime": 12 }""", "data/gameConfig",
+        config.ApplyAuthoredValues("""{ "spriteCake": "images/misc/cake", "spriteHollowmere": "images/none", "simpileChinese": "logo_simplified_chinese", "notificationLifeTime": 12 }""", "data/gameConfig",
             path => path == "images/misc/cake" ? cake : null);
 
         Assert.Same(cake, config.spriteCake);
         Assert.Null(config.spriteHollowmere);
+        Assert.Null(config.simpileChinese);
         Assert.Equal(12f, config.notificationLifeTime);
         Assert.Contains(log.Entries, entry => entry.Severity == LogSeverity.Error && entry.Line.Contains("'images/none' that 'spriteHollowmere' of 'data/gameConfig'"));
     }
