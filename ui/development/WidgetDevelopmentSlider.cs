@@ -76,7 +76,8 @@ public sealed class WidgetDevelopmentSlider : Component
         if (mission == null) return;
         Level = levelCalculator?.getMissionLevel(mission) ?? 0;
         textLevel.TranslatedText = Loca.Get(TextLevel) + Math.Floor(Level).ToString(CultureInfo.InvariantCulture);
-        var category = research?.GetCategory(mission.name) ?? ResearchCategory.General;
+        // By the area's id: its name is the shown one ("A.I.", "Graphics"), which names no category.
+        var category = research?.GetCategory(mission.id ?? mission.name) ?? ResearchCategory.General;
         HouseLook.Show(imageIcon, WidgetStaffIcon.CategoryIcon(gameConfig, category));
         string hint = null;
         var game = gameManager?.company?.currentGame;

@@ -66,6 +66,23 @@ public sealed class DevelopmentStageScreenTests : IDisposable
         Assert.Equal(new List<float> { 100, 0, 0 }, Manager.uiSettings.stage1SliderValues);
     }
 
+    [Theory]
+    [InlineData("AI", "A.I.", Cartridge.Rules.Technology.ResearchCategory.AI)]
+    [InlineData("Graphic", "Graphics", Cartridge.Rules.Technology.ResearchCategory.Graphic)]
+    [InlineData("Story/Quests", "Story/Quests", Cartridge.Rules.Technology.ResearchCategory.Story)]
+    public void ASliderShowsItsAreasCategoryIconWhateverTheAreasShownName(string id, string name, Cartridge.Rules.Technology.ResearchCategory category)
+    {
+        Open("small");
+        int problems = _game.Problems.Count;
+        var slider = Panel.widgetsDevSliders[0];
+
+        slider.Populate(new Cartridge.Rules.Development.StageMission { id = id, name = name }, 50);
+
+        var config = _game.Container.Resolve<Cartridge.Core.Config.GameConfig>();
+        Assert.Equal(WidgetStaffIcon.CategoryIcon(config, category).Name, slider.imageIcon.Sprite.Name);
+        Assert.Equal(problems, _game.Problems.Count);
+    }
+
     private WidgetStaff Entry(Character member) => Panel.widgetsStaff[member.id];
 
     // The token a staff entry holds now: a fresh copy after every drag out of it.
