@@ -23,8 +23,6 @@ public sealed class PlayerBot
     public const double MoveSeconds = 0.1;
     public const double IdleSeconds = 1.0;
 
-    // Real seconds between two looks at the office menu while nothing else asks for the player (a game week is 4).
-    public const double OfficeTurnSeconds = 2.0;
 
     // The moves kept for a failure's account.
     private const int JournalLength = 60;
@@ -79,6 +77,10 @@ public sealed class PlayerBot
     /// <summary>Moves made, by the hand or plan that made them.</summary>
     public Dictionary<string, int> MovesBy { get; } = new();
 
+    /// <summary>Seconds waited between turns at the office menu, which holds the game while it is open: where opening it
+    /// takes the player a while (the window), it is looked at less often so that the game's time goes on.</summary>
+    public double OfficeTurnSeconds { get; set; } = 2;
+
     /// <summary>Called with the new game year each time the status bar's year goes up.</summary>
     public Action<int> YearStarted { get; set; }
 
@@ -110,11 +112,7 @@ public sealed class PlayerBot
     public static List<double> Numbers(string text) => WindowPlayer.Numbers(text);
 
     /// <summary>The amount a short number shows ("8.5K", "1.2M", "-3,000").</summary>
-    public static double Amount(string text)
-    {
-        var (value, unit) = WindowPlayer.ShortAmount(text);
-        return value * unit;
-    }
+    public static double Amount(string text) => WindowPlayer.ShortAmount(text).Value;
 
     /// <summary>The company's cash as the status bar shows it; NaN while it shows none.</summary>
     public double Cash => Text(CashText) is { Length: > 0 } text && Numbers(text).Count > 0 ? Amount(text) : double.NaN;
@@ -213,7 +211,8 @@ public sealed class PlayerBot
 
     // --- The office -------------------------------------------------------------------------------------------
 
-    public bool IsMenuOpen => Screen.ChildrenOf(OfficeMenu).Count > 0 && IsShown(OfficeMenu);
+    // A closed menu keeps its commands, faded out and letting the pointer through: open is a command a click would reach.
+    public bool IsMenuOpen => ChildPaths(OfficeMenu).Any(IsReachable);
 
     /// <summary>A spot on the office floor that nothing covers, or null.</summary>
     public (int X, int Y)? FreeFloorSpot()
@@ -234,6 +233,7 @@ public sealed class PlayerBot
         {
             if (FreeFloorSpot() is not { } spot) return Array.Empty<string>();
             ClickAt(spot.X, spot.Y, "the office floor");
+            Settle(() => IsMenuOpen);
         }
         return ChildPaths(OfficeMenu).Select(c => ShownTexts.KeyOf(Text(c + "/Text"))).Where(k => k != null).ToList();
     }
@@ -248,7 +248,16 @@ public sealed class PlayerBot
 
     public void CloseOfficeMenu()
     {
-        if (IsMenuOpen && FreeFloorSpot() is { } spot) ClickAt(spot.X, spot.Y, "the office floor, closing the menu");
+        if (!IsMenuOpen || FreeFloorSpot() is not { } spot) return;
+        ClickAt(spot.X, spot.Y, "the office floor, closing the menu");
+        // Its commands take the pointer while they fade out: a click meanwhile would open it again.
+        Settle(() => !IsMenuOpen);
+    }
+
+    // Moves that end in an animation: a little time until the screen shows their end, at most a second.
+    private void Settle(Func<bool> done)
+    {
+        for (int i = 0; i < 10 && !done(); i++) Screen.Wait(MoveSeconds);
     }
 
     // --- The play ---------------------------------------------------------------------------------------------
@@ -258,6 +267,8 @@ public sealed class PlayerBot
     public void Step()
     {
         WatchProgress();
+        // The open menu holds the game; a turn that opened it closes it or clicked a command, so none is left open.
+        CloseOfficeMenu();
         foreach (var hand in Hands)
         {
             if (!hand.IsUp(this)) continue;
