@@ -206,7 +206,8 @@ public sealed class PlayerBot
 
     // --- The office -------------------------------------------------------------------------------------------
 
-    public bool IsMenuOpen => Screen.ChildrenOf(OfficeMenu).Count > 0 && IsShown(OfficeMenu);
+    // A closed menu keeps its commands, faded out and letting the pointer through: open is a command a click would reach.
+    public bool IsMenuOpen => ChildPaths(OfficeMenu).Any(IsReachable);
 
     /// <summary>A spot on the office floor that nothing covers, or null.</summary>
     public (int X, int Y)? FreeFloorSpot()
