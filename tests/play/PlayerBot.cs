@@ -72,6 +72,10 @@ public sealed class PlayerBot
     /// <summary>Moves made, by the hand or plan that made them.</summary>
     public Dictionary<string, int> MovesBy { get; } = new();
 
+    /// <summary>Seconds waited between turns at the office menu, which holds the game while it is open: where opening it
+    /// takes the player a while (the window), it is looked at less often so that the game's time goes on.</summary>
+    public double OfficeTurnSeconds { get; set; } = 1;
+
     /// <summary>Called with the new game year each time the status bar's year goes up.</summary>
     public Action<int> YearStarted { get; set; }
 
@@ -247,7 +251,7 @@ public sealed class PlayerBot
 
     // --- The play ---------------------------------------------------------------------------------------------
 
-    /// <summary>One move: the first hand that is up plays; else, at most once a game second or so, the office plans
+    /// <summary>One move: the first hand that is up plays; else, at most once per <see cref="OfficeTurnSeconds"/>, the office plans
     /// are asked in turn; else time passes.</summary>
     public void Step()
     {
@@ -263,7 +267,7 @@ public sealed class PlayerBot
             }
             return;
         }
-        if (_sinceOfficeTurn >= 1 && IsShown(OfficeFloor))
+        if (_sinceOfficeTurn >= OfficeTurnSeconds && IsShown(OfficeFloor))
         {
             _sinceOfficeTurn = 0;
             var offered = OpenOfficeMenu();
