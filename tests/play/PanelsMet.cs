@@ -26,7 +26,9 @@ public sealed class PanelsMet
         first.RemoveAll(part => CameUp[part] > 1);
         _up.Clear();
         _up.UnionWith(shown);
-        // A new screen names its picture; else the new part of one already up does.
-        return first.Count == 0 ? null : (first.FirstOrDefault(p => !p.Contains('/')) ?? first[0]).Replace('/', '-');
+        if (first.Count == 0) return null;
+        // The new screens that show something name the picture, the front-most last; else the new part of one already up.
+        var screens = first.Where(p => !p.Contains('/') && shown.Any(q => q.StartsWith(p + "/", StringComparison.Ordinal))).Take(3).ToList();
+        return screens.Count > 0 ? string.Join("+", screens) : first[0].Replace('/', '-');
     }
 }

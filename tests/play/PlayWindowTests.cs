@@ -43,10 +43,16 @@ public class PlayWindowTests
         string[] office = { "PanelMain", "PanelMain/area", "PanelNotifications" };
         string[] message = { "PanelMain", "PanelMain/area", "PanelNotifications", "PanelNotifications/dialog" };
         string[] concept = { "PanelDevelopNewGame", "PanelDevelopNewGame/body", "PanelNotifications" };
+        string[] company = { "PanelCreateNewCompany", "PanelCreateNewCompany/body", "PanelTutorial", "PanelTutorial/card", "PanelNotifications" };
+        string[] hire = { "PanelHireStaff", "PanelHireStaff/body", "PanelTutorial", "PanelTutorial/card", "PanelNotifications" };
 
-        var pictures = new[] { nothing, building, start, start, office, message, office, message, concept, office }.Select(met.Look).ToList();
+        var pictures = new[] { nothing, building, start, start, office, message, office, message, concept, office, company, hire }.Select(met.Look).ToList();
 
-        Assert.Equal(new[] { null, null, "PanelSplashScreen", null, "PanelMain", "PanelNotifications-dialog", null, null, "PanelDevelopNewGame", null }, pictures);
+        Assert.Equal(new[]
+        {
+            null, null, "PanelSplashScreen", null, "PanelMain", "PanelNotifications-dialog", null, null, "PanelDevelopNewGame", null, "PanelCreateNewCompany+PanelTutorial",
+            "PanelHireStaff",
+        }, pictures);
         Assert.Equal(2, met.CameUp["PanelNotifications/dialog"]);
         Assert.Equal(2, met.CameUp["PanelMain"]);
         Assert.Equal(1, met.CameUp["PanelNotifications"]);
