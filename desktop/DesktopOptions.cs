@@ -20,7 +20,7 @@ public sealed class DesktopOptions
         "  --size WxH           the window's starting size (1334x750 by default, and at least that for the game, so\n" +
         "                       that its smallest text stays at the type scale's 13 pixels)\n" +
         "  --commands           read requests from standard input (screenshot PATH, sync TOKEN, rect PATH, text PATH,\n" +
-        "                       children PATH, at X Y, enabled PATH)\n" +
+        "                       children PATH, at X Y, enabled PATH, shown PATH)\n" +
         "  --demo               run the engine and framework demo instead of the game\n" +
         "  --developer          developer aids on this machine (also CARTRIDGE_DEVELOPER=1)\n" +
         "  --office-preview L   developer view of the office stage: LEVEL[:hw,rnd][@ZONE]\n" +

@@ -16,16 +16,18 @@ public static class ElementProbe
     public const string ChildrenQuery = "children";
     public const string AtQuery = "at";
     public const string EnabledQuery = "enabled";
+    public const string ShownQuery = "shown";
 
     /// <summary>Whether the word names a query of <see cref="Answer"/>.</summary>
-    public static bool Knows(string query) => query is RectQuery or TextQuery or ChildrenQuery or AtQuery or EnabledQuery;
+    public static bool Knows(string query) => query is RectQuery or TextQuery or ChildrenQuery or AtQuery or EnabledQuery or ShownQuery;
 
     /// <summary>
     /// A query's answer as one line, or null when there is nothing to tell (missing or hidden element, no text, no
     /// target): "rect PATH" gives "X Y W H" in whole window pixels, origin top left; "text PATH" what the element shows,
     /// line breaks as \n; "children PATH" the names of its active children, tab-separated; "at X Y" the path of the
     /// front-most pointer target at that pixel; "enabled PATH" "true" or "false" for a control (a key, a field, a toggle)
-    /// as it takes input now.
+    /// as it takes input now; "shown PATH" its shown children and their shown children in one answer ("a", "a/x", "b"),
+    /// tab-separated, so a driver sees which screens and overlays are up without a question for each.
     /// </summary>
     public static string Answer(Runtime runtime, string query, string argument)
     {
@@ -49,6 +51,9 @@ public static class ElementProbe
             case EnabledQuery:
                 var control = runtime.Find(argument)?.GetComponent<Selectable>();
                 return control == null ? null : control.IsInteractable() ? "true" : "false";
+            case ShownQuery:
+                var top = runtime.Find(argument);
+                return top == null ? null : string.Join('\t', ShownTwoDeep(top));
             default:
                 return null;
         }
@@ -98,6 +103,16 @@ public static class ElementProbe
             if (child.GameObject.ActiveSelf) names.Add(child.GameObject.Name);
         }
         return names;
+    }
+
+    private static IEnumerable<string> ShownTwoDeep(GameObject go)
+    {
+        foreach (var child in go.Transform.Children)
+        {
+            if (!child.GameObject.ActiveSelf) continue;
+            yield return child.GameObject.Name;
+            foreach (var grandchild in ActiveChildren(child.GameObject)) yield return child.GameObject.Name + "/" + grandchild;
+        }
     }
 
     /// <summary>An object's absolute scene path ("/UI2D/panel/button").</summary>

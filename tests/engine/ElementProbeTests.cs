@@ -43,6 +43,19 @@ public class ElementProbeTests
     }
 
     [Fact]
+    public void WhatIsShownTwoLevelsDownComesInOneAnswerWithoutTheHiddenOrTheDeeper()
+    {
+        var w = World(1334, 750);
+        var label = w.Runtime.Find("Canvas/key/label");
+        w.Rect("deeper", label.Transform);
+        w.Rect("other", w.Runtime.Find("Canvas").Transform);
+        Assert.Equal("key\tkey/label\tother", ElementProbe.Answer(w.Runtime, ElementProbe.ShownQuery, "/Canvas"));
+        w.Runtime.Find("Canvas/key").SetActive(false);
+        Assert.Equal("other", ElementProbe.Answer(w.Runtime, ElementProbe.ShownQuery, "/Canvas"));
+        Assert.Null(ElementProbe.Answer(w.Runtime, ElementProbe.ShownQuery, "/Canvas/key"));
+    }
+
+    [Fact]
     public void AControlSaysWhetherItTakesInputNow()
     {
         var w = World(1334, 750);

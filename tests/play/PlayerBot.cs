@@ -262,7 +262,7 @@ public sealed class PlayerBot
 
     // --- The play ---------------------------------------------------------------------------------------------
 
-    /// <summary>One move: the first hand that is up plays; else, every couple of seconds, the office plans
+    /// <summary>One move: the first hand that is up plays; else, at most once per <see cref="OfficeTurnSeconds"/>, the office plans
     /// are asked in turn; else time passes.</summary>
     public void Step()
     {

@@ -11,7 +11,7 @@ namespace Cartridge.Tests.Window;
 public sealed class GameProcess : IDisposable
 {
     // What the host writes first on an answer line; anything else it prints is its log.
-    private static readonly string[] AnswerPrefixes = { "screenshot written ", "synced ", "rect ", "text ", "children ", "at ", "enabled " };
+    private static readonly string[] AnswerPrefixes = { "screenshot written ", "synced ", "rect ", "text ", "children ", "at ", "enabled ", "shown " };
     private const int KeptLogLines = 60;
 
     private readonly Process _process;
@@ -237,6 +237,9 @@ public sealed class GameProcess : IDisposable
 
     /// <summary>Whether the control at the path takes input now; null when it is missing, hidden or no control.</summary>
     public bool? IsEnabled(string path) => Query("enabled", path) switch { "true" => true, "false" => false, _ => null };
+
+    /// <summary>The element's shown children and theirs ("a", "a/x", "b"); none when it is missing or hidden.</summary>
+    public string[] ShownUnder(string path) => Query("shown", path)?.Split('\t', StringSplitOptions.RemoveEmptyEntries) ?? Array.Empty<string>();
 
     /// <summary>The path of the front-most element the pointer would reach at a window position, or null.</summary>
     public string FrontAt(int x, int y) => Query("at", $"{x} {y}");
