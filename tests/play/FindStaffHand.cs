@@ -29,8 +29,8 @@ public sealed class FindStaffHand : IScreenHand
     /// <summary>The search the plan wants: the test's translation key and the slider's value 0..100; null: as the team asks.</summary>
     public (string Test, double Budget)? Wanted { get; set; }
 
-    /// <summary>Searches started, with their test.</summary>
-    public List<string> Started { get; } = new();
+    /// <summary>Searches started: the test's key and the cost shown.</summary>
+    public List<(string Test, double Cost)> Started { get; } = new();
 
     public int Order => 430;
 
@@ -66,9 +66,10 @@ public sealed class FindStaffHand : IScreenHand
                     return SetBudget(bot);
                 }
                 _budget = -1;
+                bot.Wait(StaffScreens.ConfirmPause);
                 if (affordable && bot.Click(Confirm))
                 {
-                    Started.Add(_test);
+                    Started.Add((_test, cost));
                     return true;
                 }
                 return bot.Click(Close);

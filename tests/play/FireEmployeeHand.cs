@@ -18,6 +18,7 @@ public sealed class FireEmployeeHand : IScreenHand
         string wanted = list.FireWanted;
         list.FireWanted = null;
         bool meant = wanted != null && bot.Text(Body + "stats/info/name") == wanted;
+        bot.Wait(StaffScreens.ConfirmPause);
         if (!meant) return bot.Click(Body + "no");
         if (!bot.Click(Body + "yes")) return false;
         Fired.Add(wanted);

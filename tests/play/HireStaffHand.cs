@@ -11,7 +11,10 @@ public sealed class HireStaffHand : IScreenHand
     private const string Confirm = Panel + "body/keys/confirm";
     private const string Close = Panel + "header/close";
 
+    private const int MaxConfirms = 3;
+
     private string _picked;
+    private int _confirms;
 
     /// <summary>The side a specialist search looks for (the test's key); null for an ordinary search.</summary>
     public string SpecialistSide { get; set; }
@@ -27,13 +30,24 @@ public sealed class HireStaffHand : IScreenHand
     {
         if (_picked != null)
         {
-            string name = _picked;
-            _picked = null;
-            if (bot.Screen.IsEnabled(Confirm) == false || !bot.Click(Confirm)) return bot.Click(Close);
-            Hired.Add(name);
-            SpecialistSide = null;
-            StaffScreens.List(bot).Welcome = name;
+            // A player's second click comes after the screen's short lock on clicks.
+            bot.Wait(StaffScreens.ConfirmPause);
+            if (bot.Screen.IsEnabled(Confirm) == false || !bot.Click(Confirm))
+            {
+                _picked = null;
+                return bot.Click(Close);
+            }
+            if (IsUp(bot))
+            {
+                if (++_confirms < MaxConfirms) return true;
+                _picked = null;
+                return bot.Click(Close);
+            }
+            Hired.Add(_picked);
+            StaffScreens.List(bot).Welcome = _picked;
             StaffScreens.Roster(bot).Outdate();
+            _picked = null;
+            SpecialistSide = null;
             return true;
         }
         var roster = StaffScreens.Roster(bot);
@@ -55,6 +69,7 @@ public sealed class HireStaffHand : IScreenHand
             return bot.Click(Close);
         }
         _picked = bot.Text(pick + "/stats/info/name");
+        _confirms = 0;
         return true;
     }
 }

@@ -3,6 +3,8 @@ using Cartridge.Core.Simulation;
 using Cartridge.Core.States;
 using Cartridge.Core.Startup;
 using Cartridge.Rules.Staff;
+using Cartridge.Tests.Common;
+using Cartridge.Tests.Core;
 using Kestrune.Common.Logging;
 using Xunit;
 
@@ -16,9 +18,14 @@ public sealed class PlayStaffTests : IDisposable
 {
     private const int Seed = 7;
 
-    private readonly HeadlessPlay _play = new(Seed);
+    private readonly TempFolder _data = new();
+    private HeadlessPlay _play;
 
-    public void Dispose() => _play.Dispose();
+    public void Dispose()
+    {
+        _play?.Dispose();
+        _data.Dispose();
+    }
 
     private Company Company => _play.Game.Controller?.gameManager?.company;
 
@@ -31,7 +38,8 @@ public sealed class PlayStaffTests : IDisposable
         {
             if (Company != null && Company.currentWeek > until)
                 throw new Xunit.Sdk.XunitException($"{what} not reached in {gameWeeks} game weeks; moves: " + string.Join(", ", _play.Bot.MovesBy.Select(m => m.Key + " " + m.Value)) +
-                                                   "\nboss " + Company.PlayerCharacter.state + " started " + string.Join(",", _play.Bot.Part<TrainingHand>().Started) + " maxStaff " + Company.maxStaff + " level " + Company.currentLevel + "\nLast moves:\n" + string.Join("\n", _play.Bot.Journal));
+                                                   "\nroster " + string.Join(", ", StaffScreens.Roster(_play.Bot).Members.Select(m => $"{m.Name} {m.Status} d{m.Design} t{m.Technology} ${m.Salary}")) + $" desks {StaffScreens.Roster(_play.Bot).DesksTaken}/{StaffScreens.Roster(_play.Bot).Desks} year of costs {StaffScreens.Roster(_play.Bot).YearOfCosts} cash {_play.Bot.Cash} shown '{_play.Bot.Text(PlayerBot.CashText)}' parsed {Cartridge.Tests.Window.WindowPlayer.ShortAmount(_play.Bot.Text(PlayerBot.CashText))}" +
+                                                   "\nstaff " + string.Join(", ", Company.staff.Select(m => m.name + " " + m.state + (m.flags.needsVacation ? " needs a holiday" : ""))) + "; started " + string.Join(",", _play.Bot.Part<TrainingHand>().Started) + " maxStaff " + Company.maxStaff + " level " + Company.currentLevel + "\nLast moves:\n" + string.Join("\n", _play.Bot.Journal));
             _play.Bot.Step();
         }
     }
@@ -41,6 +49,7 @@ public sealed class PlayStaffTests : IDisposable
     // hiring comes within a test's minute: the rest is the bot's.
     private void FoundAndMoveToTheSecondOffice()
     {
+        _play = new HeadlessPlay(Seed);
         _play.Game.Host.RunUntil(() => SingleInjectPre.Instance?.DataStore?.settings != null, 600);
         SingleInjectPre.Instance.DataStore.settings.tutorialMode = "never";
         var guided = SingleInjectPre.Instance.DataStore.getGuidances().guided;
@@ -55,6 +64,64 @@ public sealed class PlayStaffTests : IDisposable
         _play.Game.Host.Frames(6);
     }
 
+    // A saved company in an office it moved to, continued from the start screen by the bot.
+    private void ContinueAPreparedOffice(Action<Company> prepare, double cash = 3_000_000)
+    {
+        PreparedCompany.Save(_data.Path, "Staff Room", (s, company) =>
+        {
+            company.currentLevel = 2;
+            company.cash = cash;
+            company.maintask_movelevel2 = true;
+            prepare(company);
+        }, founded: true);
+        _play = new HeadlessPlay(Seed, _data.Path);
+        PlayUntil(() => Company != null && _play.Bot.IsShown(PlayerBot.OfficeFloor), 50, "the office");
+    }
+
+    private static Character Hire(Company company, string name)
+    {
+        SingleInjectPre.Instance.UI._hireStaff(new ApplicantData { name = name, qualityFactor = 0.6, designFactor = 0.5, technologyFactor = 0.5, speedFactor = 0.5, researchFactor = 0.5, salary = 20_000 });
+        var member = company.staff[^1];
+        member.flags.didWelcomeTraining = true;
+        member.efficiency = 1;
+        return member;
+    }
+
+    [Fact]
+    public void TheBossTakesTheManagementCourseThatOpensTheDesks()
+    {
+        ContinueAPreparedOffice(_ => { });
+        PlayUntil(() => Company.maxStaff > 1, 30, "the management course's desks");
+        Assert.Contains((Company.PlayerCharacter.name, TrainingHand.ManagementCourse), _play.Bot.Part<TrainingHand>().Started);
+        Assert.Equal(Training.ManagementCourseDesks, Company.maxStaff);
+    }
+
+    [Fact]
+    public void DrainedMembersAreSentOnHolidayFromTheirFiguresWhileOneStaysAtWork()
+    {
+        ContinueAPreparedOffice(company =>
+        {
+            company.maxStaff = Training.ManagementCourseDesks;
+            Hire(company, "Mei Tan");
+            Hire(company, "Noor Haddad");
+            Hire(company, "Ola Berg");
+            foreach (var member in company.staff.Skip(1))
+            {
+                member.flags.needsVacation = true;
+                member.efficiency = 0.3;
+            }
+            company.PlayerCharacter.flags.needsVacation = true;
+            // Too little for courses and searches: the holidays alone are in play.
+        }, cash: 500_000);
+        int Away() => Company.staff.Count(m => m.state == CharacterState.Vacation);
+        PlayUntil(() => Away() == Company.staff.Count - 1, 8, "all but one on holiday");
+        Assert.Equal(Company.staff.Count - 1, _play.Bot.Part<VacationPlan>().Sent.Count);
+        // The next month's round sends nobody more while one works alone.
+        double week = Company.currentWeek;
+        PlayUntil(() => Company.currentWeek > week + 5 || Away() < Company.staff.Count - 1, 8, "five weeks");
+        Assert.Equal(Company.staff.Count - 1, _play.Bot.Part<VacationPlan>().Sent.Count);
+    }
+
     [Fact]
     public void AnApplicantIsSearchedForHiredAndTrainedByClicks()
     {
@@ -62,7 +129,9 @@ public sealed class PlayStaffTests : IDisposable
         var training = _play.Bot.Part<TrainingHand>();
 
         PlayUntil(() => Company.staff.Count > 1, 40, "a hire");
-        var search = Assert.Single(_play.Bot.Part<FindStaffHand>().Started);
+        var (search, cost) = Assert.Single(_play.Bot.Part<FindStaffHand>().Started);
+        // The slider was dragged to the small budget of a studio with a few millions, give or take a step of the drag.
+        Assert.InRange(cost, Cartridge.UI.Management.StaffSearch.hireCosts(FindStaffHand.BudgetFor(3_000_000) - 2), Cartridge.UI.Management.StaffSearch.hireCosts(FindStaffHand.BudgetFor(3_000_000) + 2));
         var newcomer = Company.staff[1];
         Assert.Equal(newcomer.name, Assert.Single(_play.Bot.Part<HireStaffHand>().Hired));
         // One member, the boss, weighs the team's sides: the search looks for the side the boss is weaker at.

@@ -1,8 +1,8 @@
 namespace Cartridge.Tests.Play;
 
 /// <summary>
-/// Between games an idle employee takes the skill course that teaches their weaker side most, once a month at most
-/// (the training screen takes it only when its fee leaves a year of costs).
+/// Between games an idle, rested employee takes the skill course that teaches their weaker side most, once a month at
+/// most (the training screen takes it only when its fee leaves a year of costs).
 /// </summary>
 public sealed class SkillTrainingPlan : IOfficePlan
 {
@@ -15,7 +15,8 @@ public sealed class SkillTrainingPlan : IOfficePlan
         if (!StaffScreens.StudioAtRest(offered)) return false;
         if (StaffScreens.ReadWhenStale(bot)) return true;
         int month = StaffScreens.Month(bot);
-        foreach (var member in StaffScreens.Roster(bot).Members.Where(m => !m.IsBoss && m.IsIdle))
+        var due = bot.Part<VacationPlan>().Due;
+        foreach (var member in StaffScreens.Roster(bot).Members.Where(m => !m.IsBoss && m.IsIdle && !due.Contains(m.Name)))
         {
             if (_triedIn.TryGetValue(member.Name, out int tried) && tried == month) continue;
             var courses = SkillCourses.For(member);

@@ -32,6 +32,7 @@ public sealed class SpecialStaffListHand : IScreenHand
             if (!bot.Click(kind)) continue;
             if (bot.Screen.IsEnabled(Confirm) != true || !bot.Shows(Confirm + "/Text", Get)) continue;
             string name = bot.Text(kind + "/stats/info/name");
+            bot.Wait(StaffScreens.ConfirmPause);
             if (!bot.Click(Confirm)) continue;
             Hired.Add(name);
             _unseen = null;

@@ -21,6 +21,10 @@ public sealed class StaffListHand : IScreenHand
     private Queue<string> _unread;
     private List<StaffMember> _read;
     private int _scrolls;
+    private int _waits;
+
+    // Short waits for the rows to fill in before the list is read as it stands.
+    private const int FillWaits = 20;
 
     public StaffRoster Roster { get; } = new();
 
@@ -41,7 +45,15 @@ public sealed class StaffListHand : IScreenHand
     {
         if (_unread == null)
         {
-            _unread = new Queue<string>(bot.ChildPaths(Rows));
+            // The rows come in one after another: the header counts them.
+            var rows = bot.ChildPaths(Rows).ToList();
+            if (rows.Count < StaffScreens.NumberOf(bot.Text(DesksText)) && _waits++ < FillWaits)
+            {
+                bot.Wait(PlayerBot.MoveSeconds);
+                return true;
+            }
+            _waits = 0;
+            _unread = new Queue<string>(rows);
             _read = new List<StaffMember>();
             _scrolls = 0;
         }
@@ -90,6 +102,7 @@ public sealed class StaffListHand : IScreenHand
         bool ready = member != null && row != null && (errand.Kind == StaffErrandKind.Fire || member.IsIdle);
         if (!ready || !bot.Click(row) || bot.Text(Detail + "info/name") != errand.Member || !bot.IsReachable(Detail + key)) return bot.Click(Confirm);
         handOver();
+        bot.Wait(StaffScreens.ConfirmPause);
         if (errand.Kind == StaffErrandKind.Train) member.Status = "Training";
         return bot.Click(Detail + key);
     }

@@ -7,6 +7,9 @@ public static class StaffScreens
     public const string DevelopCommand = "Develop New Game...";
     public const string SendOnVacation = "Send on Vacation";
 
+    /// <summary>Real seconds between picking and confirming: a dialog's keys ignore clicks for a moment after one.</summary>
+    public const double ConfirmPause = 0.6;
+
     /// <summary>The office offers the staff list (an office above the first) and the studio is between games.</summary>
     public static bool StudioAtRest(IReadOnlyCollection<string> offered) => offered.Contains(StaffListCommand) && offered.Contains(DevelopCommand);
 

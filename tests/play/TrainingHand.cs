@@ -63,9 +63,11 @@ public sealed class TrainingHand : IScreenHand
             _scrolls = 0;
             bot.Click(entry);
             if (bot.Screen.IsEnabled(Start) != true) continue;
+            bot.Wait(StaffScreens.ConfirmPause);
             bot.Click(Start);
-            Started.Add((member, course));
             _courses = null;
+            if (IsUp(bot)) return bot.Click(Close);
+            Started.Add((member, course));
             return true;
         }
         _courses = null;
