@@ -50,6 +50,7 @@ public sealed class HireStaffHand : IScreenHand
             SpecialistSide = null;
             return true;
         }
+        StaffScreens.UntilFilled(bot, Applicants);
         var roster = StaffScreens.Roster(bot);
         double budget = (bot.Cash - roster.YearOfCosts) / 12;
         var pick = bot.ChildPaths(Applicants)

@@ -39,7 +39,7 @@ public sealed class PlayStaffTests : IDisposable
             if (Company != null && Company.currentWeek > until)
                 throw new Xunit.Sdk.XunitException($"{what} not reached in {gameWeeks} game weeks; moves: " + string.Join(", ", _play.Bot.MovesBy.Select(m => m.Key + " " + m.Value)) +
                                                    "\nroster " + string.Join(", ", StaffScreens.Roster(_play.Bot).Members.Select(m => $"{m.Name} {m.Status} d{m.Design} t{m.Technology} ${m.Salary}")) + $" desks {StaffScreens.Roster(_play.Bot).DesksTaken}/{StaffScreens.Roster(_play.Bot).Desks} year of costs {StaffScreens.Roster(_play.Bot).YearOfCosts} cash {_play.Bot.Cash} shown '{_play.Bot.Text(PlayerBot.CashText)}' parsed {Cartridge.Tests.Window.WindowPlayer.ShortAmount(_play.Bot.Text(PlayerBot.CashText))}" +
-                                                   "\nstaff " + string.Join(", ", Company.staff.Select(m => m.name + " " + m.state + (m.flags.needsVacation ? " needs a holiday" : ""))) + "; started " + string.Join(",", _play.Bot.Part<TrainingHand>().Started) + " maxStaff " + Company.maxStaff + " level " + Company.currentLevel + "\nLast moves:\n" + string.Join("\n", _play.Bot.Journal));
+                                                   "\nstaff " + string.Join(", ", Company.staff.Select(m => m.name + " " + m.state + (m.flags.needsVacation ? " needs a holiday" : ""))) + "; started " + string.Join(",", _play.Bot.Part<TrainingHand>().Started) + " maxStaff " + Company.maxStaff + " level " + Company.currentLevel + "\nLast moves:\n" + string.Join("\n", _play.Bot.Journal.Where(j => !j.Contains("office floor"))));
             _play.Bot.Step();
         }
     }
@@ -123,22 +123,33 @@ public sealed class PlayStaffTests : IDisposable
     }
 
     [Fact]
+    public void AnEarnedSpecialKindIsTakenOnFromTheSpecialStaffList()
+    {
+        ContinueAPreparedOffice(company => company.maxStaff = Training.ManagementCourseDesks);
+        PlayUntil(() => _play.Bot.Part<SpecialStaffListHand>().Hired.Count > 0, 8, "a special hire");
+        var special = Assert.Single(Company.staff, m => m.staffType != SpecialStaffType.None);
+        Assert.Equal(special.name, Assert.Single(_play.Bot.Part<SpecialStaffListHand>().Hired));
+    }
+
+    [Fact]
     public void AnApplicantIsSearchedForHiredAndTrainedByClicks()
     {
         FoundAndMoveToTheSecondOffice();
         var training = _play.Bot.Part<TrainingHand>();
 
-        PlayUntil(() => Company.staff.Count > 1, 40, "a hire");
-        var (search, cost) = Assert.Single(_play.Bot.Part<FindStaffHand>().Started);
+        var searches = _play.Bot.Part<FindStaffHand>().Started;
+        PlayUntil(() => searches.Count > 0, 20, "a staff search");
+        var (search, cost) = Assert.Single(searches);
         // The slider was dragged to the small budget of a studio with a few millions, give or take a step of the drag.
         Assert.InRange(cost, Cartridge.UI.Management.StaffSearch.hireCosts(FindStaffHand.BudgetFor(3_000_000) - 2), Cartridge.UI.Management.StaffSearch.hireCosts(FindStaffHand.BudgetFor(3_000_000) + 2));
-        var newcomer = Company.staff[1];
-        Assert.Equal(newcomer.name, Assert.Single(_play.Bot.Part<HireStaffHand>().Hired));
-        // One member, the boss, weighs the team's sides: the search looks for the side the boss is weaker at.
-        var boss = Company.PlayerCharacter;
-        string expected = boss.designFactor < boss.technologyFactor * 0.8 ? FindStaffHand.Showreel
-            : boss.technologyFactor < boss.designFactor * 0.8 ? FindStaffHand.ComplexAlgorithms : FindStaffHand.GameDemo;
+        // The search looks for the side the team (the boss, and a special kind it may have taken on) is weaker at.
+        double design = Company.staff.Sum(m => m.designFactor), technology = Company.staff.Sum(m => m.technologyFactor);
+        string expected = design < technology * 0.8 ? FindStaffHand.Showreel : technology < design * 0.8 ? FindStaffHand.ComplexAlgorithms : FindStaffHand.GameDemo;
         Assert.Equal(expected, search);
+
+        var hired = _play.Bot.Part<HireStaffHand>().Hired;
+        PlayUntil(() => hired.Count > 0, 20, "a hire");
+        var newcomer = Assert.Single(Company.staff, m => m.name == Assert.Single(hired));
         // The year of the salary and of the costs was in hand.
         Assert.True(Company.cash > 12 * newcomer.salary, $"cash {Company.cash} after hiring at {newcomer.salary} a month");
 

@@ -12,7 +12,10 @@ public sealed class SpecialStaffListHand : IScreenHand
     private const string Close = Panel + "header/close";
     private const string Get = "SpecialStaff_get_button";
 
+    private const int ScrollTries = 4;
+
     private Queue<string> _unseen;
+    private int _scrolls;
 
     /// <summary>Special staff hired, by the kind's shown name.</summary>
     public List<string> Hired { get; } = new();
@@ -24,17 +27,26 @@ public sealed class SpecialStaffListHand : IScreenHand
     public bool Play(PlayerBot bot)
     {
         var roster = StaffScreens.Roster(bot);
-        _unseen ??= new Queue<string>(bot.ChildPaths(Kinds).Where(kind => !bot.IsShown(kind + "/stats/special/unlocked")));
+        if (_unseen == null)
+        {
+            StaffScreens.UntilFilled(bot, Kinds);
+            _unseen = new Queue<string>(bot.ChildPaths(Kinds).Where(kind => !bot.IsShown(kind + "/stats/special/unlocked")));
+        }
         bool room = roster.FreeDesks > 0 && roster.Affords(bot, 0);
         while (room && _unseen.Count > 0)
         {
-            string kind = _unseen.Dequeue();
+            string kind = _unseen.Peek();
+            // A kind below the fold is brought up by the wheel.
+            if (!bot.IsReachable(kind) && _scrolls++ < ScrollTries) return bot.Wheel(Kinds, -3);
+            _unseen.Dequeue();
+            _scrolls = 0;
             if (!bot.Click(kind)) continue;
             if (bot.Screen.IsEnabled(Confirm) != true || !bot.Shows(Confirm + "/Text", Get)) continue;
             string name = bot.Text(kind + "/stats/info/name");
             bot.Wait(StaffScreens.ConfirmPause);
             if (!bot.Click(Confirm)) continue;
             Hired.Add(name);
+            roster.Outdate();
             _unseen = null;
             return true;
         }
