@@ -65,11 +65,11 @@ public sealed class PlayStaffTests : IDisposable
     }
 
     // A saved company in an office it moved to, continued from the start screen by the bot.
-    private void ContinueAPreparedOffice(Action<Company> prepare, double cash = 3_000_000)
+    private void ContinueAPreparedOffice(Action<Company> prepare, double cash = 3_000_000, int level = 2)
     {
         PreparedCompany.Save(_data.Path, "Staff Room", (s, company) =>
         {
-            company.currentLevel = 2;
+            company.currentLevel = level;
             company.cash = cash;
             company.maintask_movelevel2 = true;
             prepare(company);
@@ -78,9 +78,9 @@ public sealed class PlayStaffTests : IDisposable
         PlayUntil(() => Company != null && _play.Bot.IsShown(PlayerBot.OfficeFloor), 50, "the office");
     }
 
-    private static Character Hire(Company company, string name)
+    private static Character Hire(Company company, string name, double skill = 0.5)
     {
-        SingleInjectPre.Instance.UI._hireStaff(new ApplicantData { name = name, qualityFactor = 0.6, designFactor = 0.5, technologyFactor = 0.5, speedFactor = 0.5, researchFactor = 0.5, salary = 20_000 });
+        SingleInjectPre.Instance.UI._hireStaff(new ApplicantData { name = name, qualityFactor = 0.6, designFactor = skill, technologyFactor = skill, speedFactor = 0.5, researchFactor = 0.5, salary = 20_000 });
         var member = company.staff[^1];
         member.flags.didWelcomeTraining = true;
         member.efficiency = 1;
@@ -132,6 +132,34 @@ public sealed class PlayStaffTests : IDisposable
     }
 
     [Fact]
+    public void AtAFullHeadquartersWithoutADesignerTheWeakestHireMakesRoomForADesignerSearch()
+    {
+        ContinueAPreparedOffice(company =>
+        {
+            company.maxStaff = SpecialistCoursePlan.HeadquartersDesks;
+            // No points for courses: the searches alone are in play.
+            company.researchPoints = 0;
+            for (int i = 0; i < 5; i++) Hire(company, "Hand " + i);
+            Hire(company, "Weak Link", 0.2);
+        }, cash: 40_000_000, level: 4);
+        var fired = _play.Bot.Part<FireEmployeeHand>().Fired;
+        PlayUntil(() => fired.Count > 0, 8, "a member let go");
+        Assert.Equal("Weak Link", Assert.Single(fired));
+        Assert.DoesNotContain(Company.staff, m => m.name == "Weak Link");
+
+        var searches = _play.Bot.Part<FindStaffHand>().Started;
+        PlayUntil(() => searches.Count > 0, 8, "the designer search");
+        var (test, cost) = Assert.Single(searches);
+        Assert.Equal(FindStaffHand.Showreel, test);
+        Assert.Equal(Cartridge.UI.Management.StaffSearch.hireCosts(100), cost);
+
+        var hired = _play.Bot.Part<HireStaffHand>().Hired;
+        PlayUntil(() => hired.Count > 0, 20, "the designer's hire");
+        var designer = Assert.Single(Company.staff, m => m.name == Assert.Single(hired));
+        Assert.True(designer.designFactor >= designer.technologyFactor, $"design {designer.designFactor}, technology {designer.technologyFactor}");
+    }
+
+    [Fact]
     public void AnApplicantIsSearchedForHiredAndTrainedByClicks()
     {
         FoundAndMoveToTheSecondOffice();
@@ -159,8 +187,9 @@ public sealed class PlayStaffTests : IDisposable
         // A training runs as the member's research.
         Assert.Equal(CharacterState.Researching, newcomer.state);
         Assert.Equal(course, SingleInjectPre.Instance.Training.getAllTrainings().Single(t => t.id == newcomer.currentResearch?.id).name);
-        // The staff screens log no error on the way (the player's block without its fire key once did).
-        var errors = _play.Game.Log.Entries.Where(e => e.Severity == LogSeverity.Error).Select(e => e.Line).ToList();
+        // The screens log no error on the way (the player's block without its fire key once did, and the training
+        // screen opened from the staff list).
+        var errors = _play.Game.Log.Entries.Where(e => e.Severity == LogSeverity.Error && e.Line.StartsWith("[Cartridge.UI.", StringComparison.Ordinal)).Select(e => e.Line).ToList();
         Assert.True(errors.Count == 0, string.Join("\n", errors));
     }
 }

@@ -15,6 +15,8 @@ public sealed class SkillTrainingPlan : IOfficePlan
         if (!StaffScreens.StudioAtRest(offered)) return false;
         if (StaffScreens.ReadWhenStale(bot)) return true;
         int month = StaffScreens.Month(bot);
+        // A month in which no course could be paid for is no month to ask again for the others.
+        if (bot.Part<TrainingHand>().FoundNoneIn == month) return false;
         var due = bot.Part<VacationPlan>().Due;
         foreach (var member in StaffScreens.Roster(bot).Members.Where(m => !m.IsBoss && m.IsIdle && !due.Contains(m.Name)))
         {

@@ -53,11 +53,14 @@ public sealed class StaffListHand : IScreenHand
                 return true;
             }
             _waits = 0;
-            _unread = new Queue<string>(rows);
+            // On an errand the list read this month serves: the plan decided from it.
+            bool reread = Errand == null || Errand.Kind == StaffErrandKind.Read || !Roster.IsFresh(bot);
+            _unread = new Queue<string>(reread ? rows : Array.Empty<string>());
             _read = new List<StaffMember>();
             _scrolls = 0;
         }
         if (_unread.Count > 0) return ReadNextRow(bot);
+        if (_read.Count > 0) Keep(bot);
         var errand = Errand ?? StaffErrand.Read;
         Errand = null;
         _unread = null;
@@ -73,10 +76,13 @@ public sealed class StaffListHand : IScreenHand
     private bool ReadNextRow(PlayerBot bot)
     {
         string row = _unread.Peek();
-        if (!bot.IsReachable(row) && _scrolls++ < ScrollTries) return bot.Wheel(Rows, -2);
+        string name = bot.Text(row + "/stats/info/name");
+        // A row at the list's foot is brought up until a click on it shows its member.
+        bool shown = bot.Click(row) && bot.Text(Detail + "info/name") == name;
+        if (!shown && _scrolls++ < ScrollTries) return bot.Wheel(Rows, -2);
         _unread.Dequeue();
         _scrolls = 0;
-        if (!bot.Click(row)) return true;
+        if (!shown) return true;
         var (design, technology, research, speed) = StaffScreens.Skills(bot, Detail + "skills");
         _read.Add(new StaffMember
         {
@@ -86,12 +92,14 @@ public sealed class StaffListHand : IScreenHand
             Salary = StaffScreens.AmountOrZero(bot.Text(Detail + "salary/cash")),
             IsBoss = _read.Count == 0,
         });
-        if (_unread.Count == 0)
-        {
-            var desks = PlayerBot.Numbers(bot.Text(DesksText));
-            Roster.Replace(_read, desks.Count >= 2 ? (int)desks[0] : _read.Count, desks.Count >= 2 ? (int)desks[1] : 1, bot.GameDate);
-        }
         return true;
+    }
+
+    private void Keep(PlayerBot bot)
+    {
+        var desks = PlayerBot.Numbers(bot.Text(DesksText));
+        Roster.Replace(_read, desks.Count >= 2 ? (int)desks[0] : _read.Count, desks.Count >= 2 ? (int)desks[1] : 1, bot.GameDate);
+        _read = new List<StaffMember>();
     }
 
     // The member's row, then the detail pane's key; an errand for a member gone or busy leaves the list.
@@ -100,7 +108,13 @@ public sealed class StaffListHand : IScreenHand
         var member = Roster.Named(errand.Member);
         string row = bot.ChildPaths(Rows).FirstOrDefault(r => bot.Text(r + "/stats/info/name") == errand.Member);
         bool ready = member != null && row != null && (errand.Kind == StaffErrandKind.Fire || member.IsIdle);
-        if (!ready || !bot.Click(row) || bot.Text(Detail + "info/name") != errand.Member || !bot.IsReachable(Detail + key)) return bot.Click(Confirm);
+        if (!ready) return bot.Click(Confirm);
+        for (int tries = 0; !(bot.Click(row) && bot.Text(Detail + "info/name") == errand.Member); tries++)
+        {
+            if (tries == ScrollTries) return bot.Click(Confirm);
+            bot.Wheel(Rows, -2);
+        }
+        if (!bot.IsReachable(Detail + key)) return bot.Click(Confirm);
         handOver();
         bot.Wait(StaffScreens.ConfirmPause);
         if (errand.Kind == StaffErrandKind.Train) member.Status = "Training";

@@ -15,7 +15,7 @@ public sealed class StaffSearchPlan : IOfficePlan
 
     public bool Start(PlayerBot bot, IReadOnlyCollection<string> offered)
     {
-        if (!StaffScreens.StudioAtRest(offered) || !bot.IsShown(HireKey)) return false;
+        if (!StaffScreens.StudioAtRest(offered)) return false;
         if (StaffScreens.ReadWhenStale(bot)) return true;
         var roster = StaffScreens.Roster(bot);
         if (roster.Desks <= 1) return false;
@@ -45,6 +45,8 @@ public sealed class StaffSearchPlan : IOfficePlan
 
     private static bool Search(PlayerBot bot, string test, double budget, string specialistSide)
     {
+        // The key stands at a free desk while no search runs.
+        if (!bot.IsShown(HireKey)) return false;
         bot.CloseOfficeMenu();
         bot.Part<FindStaffHand>().Wanted = (test, budget);
         bot.Part<HireStaffHand>().SpecialistSide = specialistSide;

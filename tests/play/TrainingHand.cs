@@ -27,6 +27,9 @@ public sealed class TrainingHand : IScreenHand
     /// <summary>The errand the staff list handed over: the member and the courses wanted.</summary>
     public StaffErrand Wanted { get; set; }
 
+    /// <summary>The game month (as <see cref="StaffScreens.Month"/> counts) in which a visit found no course to start.</summary>
+    public int FoundNoneIn { get; private set; } = -1;
+
     /// <summary>Courses started, by member name and course key, in order.</summary>
     public List<(string Member, string Course)> Started { get; } = new();
 
@@ -65,12 +68,14 @@ public sealed class TrainingHand : IScreenHand
             if (bot.Screen.IsEnabled(Start) != true) continue;
             bot.Wait(StaffScreens.ConfirmPause);
             bot.Click(Start);
+            // Still up, the screen did not take it (the points fall short): the next course.
+            if (IsUp(bot)) continue;
             _courses = null;
-            if (IsUp(bot)) return bot.Click(Close);
             Started.Add((member, course));
             return true;
         }
         _courses = null;
+        FoundNoneIn = StaffScreens.Month(bot);
         return bot.Click(Close);
     }
 
