@@ -160,6 +160,24 @@ public sealed class PlayStaffTests : IDisposable
     }
 
     [Fact]
+    public void AtTheHeadquartersTheStrongestDesignerBecomesTheDesignSpecialist()
+    {
+        ContinueAPreparedOffice(company =>
+        {
+            company.maxStaff = SpecialistCoursePlan.HeadquartersDesks;
+            company.researchPoints = 400;
+            company.flags.dTSpecialistTrainingEnabled = true;
+            Hire(company, "Good Hand", 1.2);
+            Hire(company, "Best Hand", 1.5);
+        }, cash: 40_000_000, level: 4);
+        var started = _play.Bot.Part<TrainingHand>().Started;
+        PlayUntil(() => started.Any(s => s.Course == SpecialistCoursePlan.DesignSpecialist), 8, "the design specialist course");
+        Assert.Equal("Best Hand", started.Single(s => s.Course == SpecialistCoursePlan.DesignSpecialist).Member);
+        var best = Company.staff.Single(m => m.name == "Best Hand");
+        Assert.Equal("designSpecialist", best.currentResearch?.id);
+    }
+
+    [Fact]
     public void AnApplicantIsSearchedForHiredAndTrainedByClicks()
     {
         FoundAndMoveToTheSecondOffice();
