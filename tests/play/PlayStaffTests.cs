@@ -11,8 +11,8 @@ using Xunit;
 namespace Cartridge.Tests.Play;
 
 /// <summary>
-/// The bot's staff hands and plans over a headless game: a search, a hire and a training, all by clicks, checked in
-/// the model afterwards.
+/// The bot's staff hands and plans over headless games: the management course, holidays, special staff, a search, a
+/// hire and a skill course, a specialist search and a specialist course, all by clicks, checked in the model afterwards.
 /// </summary>
 public sealed class PlayStaffTests : IDisposable
 {
@@ -36,17 +36,26 @@ public sealed class PlayStaffTests : IDisposable
         double until = (Company?.currentWeek ?? 0) + gameWeeks;
         while (!done())
         {
-            if (Company != null && Company.currentWeek > until)
-                throw new Xunit.Sdk.XunitException($"{what} not reached in {gameWeeks} game weeks; moves: " + string.Join(", ", _play.Bot.MovesBy.Select(m => m.Key + " " + m.Value)) +
-                                                   "\nroster " + string.Join(", ", StaffScreens.Roster(_play.Bot).Members.Select(m => $"{m.Name} {m.Status} d{m.Design} t{m.Technology} ${m.Salary}")) + $" desks {StaffScreens.Roster(_play.Bot).DesksTaken}/{StaffScreens.Roster(_play.Bot).Desks} year of costs {StaffScreens.Roster(_play.Bot).YearOfCosts} cash {_play.Bot.Cash} shown '{_play.Bot.Text(PlayerBot.CashText)}' parsed {Cartridge.Tests.Window.WindowPlayer.ShortAmount(_play.Bot.Text(PlayerBot.CashText))}" +
-                                                   "\nstaff " + string.Join(", ", Company.staff.Select(m => m.name + " " + m.state + (m.flags.needsVacation ? " needs a holiday" : ""))) + "; started " + string.Join(",", _play.Bot.Part<TrainingHand>().Started) + " maxStaff " + Company.maxStaff + " level " + Company.currentLevel + "\nLast moves:\n" + string.Join("\n", _play.Bot.Journal.Where(j => !j.Contains("office floor"))));
+            if (Company != null && Company.currentWeek > until) throw new Xunit.Sdk.XunitException($"{what} not reached in {gameWeeks} game weeks; " + Account());
             _play.Bot.Step();
         }
     }
 
+    // What the bot did and knew, and what the company is, for a failure's message.
+    private string Account()
+    {
+        var roster = StaffScreens.Roster(_play.Bot);
+        return "moves: " + string.Join(", ", _play.Bot.MovesBy.Select(m => m.Key + " " + m.Value)) +
+               "\nread: " + string.Join(", ", roster.Members.Select(m => $"{m.Name} {m.Status} d{m.Design} t{m.Technology} salary {m.Salary}")) +
+               $", desks {roster.DesksTaken}/{roster.Desks}, year of costs {roster.YearOfCosts}, cash {_play.Bot.Cash}" +
+               "\nstaff: " + string.Join(", ", Company.staff.Select(m => m.name + " " + m.state + (m.flags.needsVacation ? " (due a holiday)" : ""))) +
+               "; courses started: " + string.Join(", ", _play.Bot.Part<TrainingHand>().Started) +
+               "\nlast moves:\n" + string.Join("\n", _play.Bot.Journal.Where(j => !j.Contains("office floor", StringComparison.Ordinal)));
+    }
+
     // Founded without the tutorial (its cards and guides, which other hands follow, counted as done), then moved to the
-    // second office with its desks and cash for staff through the model, so that
-    // hiring comes within a test's minute: the rest is the bot's.
+    // second office with its desks and cash for staff through the model, so that hiring comes within a test's minute:
+    // the rest is the bot's.
     private void FoundAndMoveToTheSecondOffice()
     {
         _play = new HeadlessPlay(Seed);
