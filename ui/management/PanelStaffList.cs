@@ -157,12 +157,17 @@ public class PanelStaffList : AbstractABVSelectionPanel
 
     public void OnFireEmployee(Character staff) => ui.showFireStaffPrompt(staff);
 
-    // Training is the training screen's: the member is the one it trains.
+    // Training is the training screen's: the member is the one it trains. It opens through its tagged message, as from
+    // the member's figure, so that closing it answers that message.
     public void OnTrainEmployee(Character staff)
     {
         if (GameManager.uiSettings != null) GameManager.uiSettings.selectedChar = staff.id;
         ChangeStateNoFade(GameStateMain.staticStateName);
-        gameController.InvokeDelayedByOneFrame(() => ui.showTrainingMenu(null, null));
+        gameController.InvokeDelayedByOneFrame(() =>
+        {
+            GameManager.company?.activeNotifications.Add(new Cartridge.Core.Notifications.Notification(Cartridge.Core.Notifications.Notification.tagTraining, string.Empty, string.Empty, 0));
+            GameManager.showPendingNotifications();
+        });
     }
 
     public void OnBtnSpecialStaffList()

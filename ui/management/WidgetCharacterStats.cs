@@ -187,7 +187,9 @@ public partial class WidgetCharacterStats : CachedComponentsBehaviour
         imageFace.Sprite = gameConfig?.GetFace(staff) ?? GenericFace(staff.sex);
         ShowPortrait(staff);
         buttonFire.GameObject.SetActive(fireAction != null);
-        buttonFire.SetCallback(fireAction == null ? null : () => fireAction(staff));
+        // The player's own block has no fire key: its old call is cleared, not replaced by none.
+        if (fireAction == null) buttonFire.ClearCallback();
+        else buttonFire.SetCallback(() => fireAction(staff));
     }
 
     public void ApplyCharacter(ApplicantData applicant)
@@ -197,7 +199,7 @@ public partial class WidgetCharacterStats : CachedComponentsBehaviour
         SetValues(applicant.name, null, applicant.qualityFactor, applicant.speedFactor, applicant.designFactor, applicant.technologyFactor, applicant.researchFactor);
         SetFaceImage(FaceImageType.SVG, applicant.sex);
         buttonFire.GameObject.SetActive(false);
-        buttonFire.SetCallback(null);
+        buttonFire.ClearCallback();
     }
 
     public void SetValues(string name, double? experience, double quality, double speed, double design, double technology, double research)

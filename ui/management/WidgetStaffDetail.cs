@@ -186,7 +186,8 @@ public class WidgetStaffDetail : CachedComponentsBehaviour
         stats.IsSpecialVisible = false;
         var train = actions?.trainAction;
         buttonTrain.GameObject.SetActive(train != null);
-        buttonTrain.SetCallback(train == null ? null : () => train(staff));
+        if (train == null) buttonTrain.ClearCallback();
+        else buttonTrain.SetCallback(() => train(staff));
         ShowTexts(staff);
     }
 
