@@ -3,6 +3,7 @@ using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
 using Cartridge.Core.States;
 using Cartridge.Tests.Common;
+using Cartridge.UI.Office.Tasks;
 using Xunit;
 
 namespace Cartridge.Tests.Play;
@@ -34,7 +35,7 @@ public sealed class PlayManagementTests : IDisposable
     private static GameManager Manager => Services.GameManager;
 
     [Fact]
-    public void TheBotResearchesBuildsAnEngineFromTheNewPartsAndTakesAContractWhenCashRunsLow()
+    public void TheBotResearchesBuildsAnEngineAndTakesAContractWhenCashRunsLow()
     {
         var research = Services.Research;
         var company = Manager.company;
@@ -59,18 +60,40 @@ public sealed class PlayManagementTests : IDisposable
         Assert.DoesNotContain(research.TwoDGraphicsV1.id, parts);
         Assert.DoesNotContain(research.textGraphics.id, parts);
 
-        // Set up through the model: contract work opened, and the cash down to a few months of costs.
+        // Set up through the model: contract work opened, the cash down to a few months of costs, and a salary for the
+        // boss, which the month's costs in the cash log are to show.
         company.flags.contractsEnabled = true;
         company.cash = 5_000;
+        company.staff[0].salary = 4000;
         PlayUntil(() => Manager.currentContract != null, "a contract to be taken");
         Assert.Equal(1, _play.Bot.Part<ContractWorkHand>().Taken);
+        PlayUntil(() => _play.Bot.Part<Upkeep>().Monthly > 1000, "the month's costs with the salary in the cash log");
+        Assert.Equal(5000, _play.Bot.Part<Upkeep>().Monthly, 0.5);
+    }
+
+    [Fact]
+    public void InTheSecondYearTheBotPaysTheFirstLevelOfVirtualRealityOnTheTaskScreen()
+    {
+        var company = Manager.company;
+        var tasks = _play.Game.Container.Resolve<GameTaskManager>();
+        var virtualReality = tasks.GetMainTaskOffer(MainTaskId.virtualReality);
+        // Set up through the model: the second year, and the cash for the level. The office shows the task key from
+        // the second year on when it is entered again: here after a look at the research screen, opened for it.
+        company.researchEnabled = true;
+        company.currentWeek = 50;
+        Manager.gameTime = company.currentWeek * GameManager.SECONDS_PER_WEEK * 1000;
+        company.cash = virtualReality.need + 20_000;
+
+        PlayUntil(() => tasks.GetMainTaskData(MainTaskId.virtualReality) > 0, "the first level of virtual reality to be paid");
+        // A part payment leaves the level open: reaching it means the slider was taken to its end.
+        Assert.Equal(1, _play.Bot.Part<TaskPlan>().LevelsPaid);
     }
 
     private void PlayUntil(Func<bool> done, string what)
     {
         for (int step = 0; !done(); step++)
         {
-            if (step > MaxSteps) Assert.Fail("The bot did not bring " + what + "; last moves:\n" + string.Join("\n", _play.Bot.Journal));
+            if (step > MaxSteps) Assert.Fail("The bot did not bring " + what + $" (moves {string.Join(",", _play.Bot.MovesBy.Select(m => m.Key + "=" + m.Value))})" + "; last moves:\n" + string.Join("\n", _play.Bot.Journal));
             _play.Bot.Step();
         }
     }

@@ -31,7 +31,7 @@ public sealed class Upkeep : IScreenHand
     public bool IsUp(PlayerBot bot)
     {
         if (bot.Text(PointsCounter) is { Length: > 0 } points && PlayerBot.Numbers(points).Count > 0) Points = PlayerBot.Amount(points);
-        foreach (var entry in bot.ChildPaths(CashLog))
+        foreach (var entry in bot.ChildPaths(CashLog + "/Viewport/Content"))
         {
             if (!bot.Shows(entry + "/slide/label", MonthlyCosts) || bot.Text(entry + "/slide/amount") is not { Length: > 0 } amount || PlayerBot.Numbers(amount).Count == 0) continue;
             _monthly = Math.Abs(PlayerBot.Amount(amount));
