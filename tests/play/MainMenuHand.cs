@@ -114,6 +114,7 @@ public sealed class MainMenuHand : IScreenHand
         plan.Finished(errand);
         if (errand == MenuErrand.FinalScores)
         {
+            plan.GameEnded = false;
             bot.Note("the high scores after the game's end: " + string.Join(", ", LastHighScores.Select(s => s.Name + " " + s.Score)));
             bot.Ended = true;
             return true;

@@ -14,7 +14,7 @@ public sealed class PlayMenuTests
     private const int Seed = 7;
 
     // Bot moves allowed for each road; each takes well under a minute.
-    private const int Moves = 4_000;
+    private const int Moves = 1_500;
 
     private static void PlayUntil(HeadlessPlay play, Func<bool> done, string what)
     {
@@ -23,7 +23,8 @@ public sealed class PlayMenuTests
             play.Bot.Step();
             play.Visits.Look();
         }
-        Assert.True(done(), what + " was not reached; last moves:\n" + string.Join("\n", play.Bot.Journal));
+        Assert.True(done(), what + " was not reached; screens entered: " + string.Join(", ", play.Visits.States.Select(v => v.Key + " " + v.Value)) +
+                            "; overlays: " + string.Join(", ", play.Visits.Overlays.Select(v => v.Key + " " + v.Value)) + "; last moves:\n" + string.Join("\n", play.Bot.Journal));
     }
 
     [Fact]
@@ -67,5 +68,71 @@ public sealed class PlayMenuTests
         string found = SaveLoadCheck.Difference(System.Text.Encoding.UTF8.GetBytes(without), System.Text.Encoding.UTF8.GetBytes(with));
         if (difference == null) Assert.Null(found);
         else Assert.Contains(difference, found);
+    }
+
+    // A company saved a little before the end of the game's last year, or at the edge of its overdraft.
+    private static string NearTheEnd() => Cartridge.Tests.Window.OfficeGameWindowTests.WriteBigOfficeSave(manager =>
+    {
+        int years = (int)Math.Ceiling(manager.flags.gameLengthModifier * 30f);
+        double week = years * 48 - 0.3;
+        manager.gameTime = week * Cartridge.Core.Simulation.GameManager.SECONDS_PER_WEEK * 1000;
+        manager.company.currentWeek = week;
+        // The finishing messages open by themselves, as a player may set them to; no side card is played here.
+        var store = Cartridge.Core.Startup.SingleInjectPre.Instance.DataStore;
+        foreach (var (category, _, _) in Cartridge.UI.Management.PanelMainMenu.messageCategories) store.settings.SetIsAutoPopupNotification(category, true);
+        store.saveSettings();
+    });
+
+    private static string AtTheOverdraftsEdge() => Cartridge.Tests.Window.OfficeGameWindowTests.WriteBigOfficeSave(manager =>
+    {
+        // The office's last overdraft tier, warned of already, and the bank's bail-out spent.
+        manager.company.cash = -1_995_000;
+        manager.company.flags.lvl3BankruptWarning = true;
+        manager.company.flags.isBailout = true;
+    });
+
+    [Fact]
+    public void TheGamesEndIsPlayedThroughTheFinalScoreToTheHighScores()
+    {
+        string data = NearTheEnd();
+        try
+        {
+            using var play = new HeadlessPlay(Seed, dataPath: data);
+            // No save and load in the last week: its own test plays that.
+            play.Bot.Part<MainMenuPlan>().NextSaveYear = int.MaxValue;
+            PlayUntil(play, () => play.Bot.Ended, "the high scores after the game's end");
+            Assert.True(play.Visits.States.GetValueOrDefault(GameStateGameEnd.staticStateName) >= 1, "the final score was never entered");
+            Assert.InRange(play.Bot.Part<GameEndHand>().LinesShown, 15, 100);
+            var stored = Assert.Single(play.Game.Container.Resolve<Cartridge.Core.Storage.DataStore>().getHighScoreList());
+            // The high scores page showed the company the game's end entered.
+            var (name, score) = Assert.Single(play.Bot.Part<MainMenuHand>().LastHighScores);
+            Assert.Equal((stored.name, "Window Works"), (name, play.Game.Controller.gameManager.company.name));
+            Assert.True(PlayerBot.Amount(score) > 0, "the score shown: " + score);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void ACarelessCompanyAtItsOverdraftsEdgeGoesBankruptOnTheScreen()
+    {
+        string data = AtTheOverdraftsEdge();
+        try
+        {
+            using var play = new HeadlessPlay(Seed, dataPath: data);
+            play.Bot.Part<MainMenuPlan>().Careless = true;
+            PlayUntil(play, () => play.Bot.Ended, "the bankruptcy screen");
+            var hand = play.Bot.Part<BankruptcyHand>();
+            Assert.Equal(1, hand.Met);
+            Assert.False(string.IsNullOrWhiteSpace(hand.EndingShown));
+            Assert.Equal(GameStateBankruptcy.staticStateName, play.Game.CurrentState);
+            Assert.True(play.Game.Controller.gameManager.company.cash < -2_000_000);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
     }
 }

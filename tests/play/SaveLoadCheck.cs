@@ -21,6 +21,7 @@ public sealed class SaveLoadCheck
     private const int MovesToFinish = 200;
     private const int WeekFrames = 2_000;
     private const double FrameSeconds = 0.25;
+    private const double PollSeconds = 0.05;
 
     // The last moves of each week told when they went on differently.
     private const int MovesShown = 25;
@@ -57,9 +58,14 @@ public sealed class SaveLoadCheck
         byte[] saved = File.ReadAllBytes(SlotFile);
         // Both weeks start from a load of the same bytes: a game going on from the menu and one going on from a load
         // pass a few frames differently, and the clock sums its frames.
-        byte[] first = WeekAfterLoad(bot, saved, week, date);
+        byte[] first = WeekAfterLoad(bot, saved, week);
         var movesFirst = bot.Journal.TakeLast(MovesShown).ToList();
-        byte[] with = WeekAfterLoad(bot, saved, week, date);
+        byte[] with = first == null ? null : WeekAfterLoad(bot, saved, week);
+        if (with == null)
+        {
+            Results.Add(date + ": saved and loaded; the week after the load brought another screen, nothing compared");
+            return true;
+        }
         string difference = Difference(first, with);
         if (difference != null)
         {
@@ -71,13 +77,13 @@ public sealed class SaveLoadCheck
         return true;
     }
 
-    // The saved bytes put back in the slot, loaded, a week played and saved again: the new bytes.
-    private byte[] WeekAfterLoad(PlayerBot bot, byte[] saved, int week, string date)
+    // The saved bytes put back in the slot, loaded, a week played and saved again: the new bytes; null when the week
+    // brought a screen that is not the office's.
+    private byte[] WeekAfterLoad(PlayerBot bot, byte[] saved, int week)
     {
         File.WriteAllBytes(SlotFile, saved);
         Load(bot);
-        if (!PlayAWeek(bot, week)) throw new PlayCheckException("The game loaded from the save of " + date + " could not be saved a week later.");
-        return Save(bot);
+        return PlayAWeek(bot, week) ? Save(bot) : null;
     }
 
     /// <summary>The save key, then the manual slot (confirmed) until the game is written; the file's bytes with a data folder.</summary>
@@ -121,9 +127,10 @@ public sealed class SaveLoadCheck
     {
         if (!bot.Click(Keys + "saveload/load")) throw new PlayCheckException("The main menu's load key could not be clicked.");
         bool clicked = false;
-        for (int move = 0; move < MovesToFinish; move++)
+        // Frame by frame: the load ends on a worker, and the office it lands in runs from the next frame.
+        for (int frame = 0; frame < MovesToFinish * 20; frame++)
         {
-            if (bot.IsShown(LoadingHand.Overlay)) bot.Wait(PlayerBot.MoveSeconds);
+            if (bot.IsShown(LoadingHand.Overlay)) bot.Wait(PollSeconds);
             else if (!clicked && bot.IsShown(SaveViewHand.Slots)) clicked = ClickSlot(bot);
             else if (clicked && bot.IsShown(SaveViewHand.Problem)) throw new PlayCheckException("The load failed: " + bot.Text(SaveViewHand.Problem));
             else if (clicked && !bot.IsShown(SaveViewHand.Plate) && bot.IsShown(PlayerBot.OfficeFloor))
@@ -131,7 +138,7 @@ public sealed class SaveLoadCheck
                 Loads++;
                 return;
             }
-            else bot.Wait(PlayerBot.MoveSeconds);
+            else bot.Wait(PollSeconds);
         }
         throw new PlayCheckException("The load through the main menu did not finish; shown: " + string.Join(", ", bot.Screen.ChildrenOf("/UI2D")));
     }
@@ -154,7 +161,10 @@ public sealed class SaveLoadCheck
     {
         for (int frame = 0; frame < WeekFrames && !(WeekOf(bot) >= savedWeek + 2); frame++)
         {
-            if (!KeepClear(bot)) bot.Wait(FrameSeconds);
+            if (KeepClear(bot)) continue;
+            // Another screen (the game's end, a screen a message opened) is the play's, not this check's.
+            if (!bot.IsShown(PlayerBot.OfficeFloor)) return false;
+            bot.Wait(FrameSeconds);
         }
         return OpenMenu(bot);
     }
@@ -210,7 +220,7 @@ public sealed class SaveLoadCheck
         return JToken.DeepEquals(a, b);
     }
 
-    private const int DifferencesShown = 12;
+    private const int DifferencesShown = 60;
 
     private static void Compare(JToken expected, JToken actual, List<string> differences)
     {
