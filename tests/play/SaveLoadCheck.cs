@@ -17,8 +17,8 @@ public sealed class SaveLoadCheck
     private const string FirstAnswer = PlayerBot.Screens + "PanelNotifications/dialog/plate/answers/answer_0";
     private const string TutorialCard = PlayerBot.Screens + "PanelTutorial/continue";
 
-    // Moves allowed for one save or load to finish, and frames for the week to pass.
-    private const int MovesToFinish = 200;
+    // Real time allowed for one save or load to finish, and frames for the week to pass.
+    private static readonly TimeSpan RealTimeToFinish = TimeSpan.FromSeconds(90);
     private const int WeekFrames = 2_000;
     private const double FrameSeconds = 0.25;
     private const double PollSeconds = 0.05;
@@ -91,7 +91,8 @@ public sealed class SaveLoadCheck
     {
         byte[] before = DataFolder != null && File.Exists(SlotFile) ? File.ReadAllBytes(SlotFile) : null;
         if (!bot.Click(Keys + "saveload/save")) throw new PlayCheckException("The main menu's save key could not be clicked.");
-        for (int move = 0; move < MovesToFinish; move++)
+        // The files are written on a worker, which a busy machine may keep waiting for a while.
+        for (var clock = System.Diagnostics.Stopwatch.StartNew(); clock.Elapsed < RealTimeToFinish;)
         {
             if (bot.IsShown(Prompt + "buttons/yes") && bot.Shows(Prompt + "text", OverwriteQuestion)) bot.Click(Prompt + "buttons/yes");
             else if (bot.IsShown(SaveViewHand.Slots) && !bot.IsShown(LoadingHand.Overlay)) ClickSlot(bot);
@@ -102,7 +103,7 @@ public sealed class SaveLoadCheck
             }
             else bot.Wait(PlayerBot.MoveSeconds);
         }
-        throw new PlayCheckException("The save through the main menu did not finish; shown: " + string.Join(", ", bot.Screen.ChildrenOf("/UI2D")));
+        throw new PlayCheckException("The save through the main menu did not finish; shown: " + Shown(bot));
     }
 
     // The slot's new bytes once they differ from the ones before; without a data folder, none to wait for.
@@ -128,7 +129,7 @@ public sealed class SaveLoadCheck
         if (!bot.Click(Keys + "saveload/load")) throw new PlayCheckException("The main menu's load key could not be clicked.");
         bool clicked = false;
         // Frame by frame: the load ends on a worker, and the office it lands in runs from the next frame.
-        for (int frame = 0; frame < MovesToFinish * 20; frame++)
+        for (var clock = System.Diagnostics.Stopwatch.StartNew(); clock.Elapsed < RealTimeToFinish;)
         {
             if (bot.IsShown(LoadingHand.Overlay)) bot.Wait(PollSeconds);
             else if (!clicked && bot.IsShown(SaveViewHand.Slots)) clicked = ClickSlot(bot);
@@ -140,8 +141,11 @@ public sealed class SaveLoadCheck
             }
             else bot.Wait(PollSeconds);
         }
-        throw new PlayCheckException("The load through the main menu did not finish; shown: " + string.Join(", ", bot.Screen.ChildrenOf("/UI2D")));
+        throw new PlayCheckException("The load through the main menu did not finish; shown: " + Shown(bot));
     }
+
+    private static string Shown(PlayerBot bot) =>
+        string.Join(", ", bot.Screen.ChildrenOf("/UI2D")) + "\nLast moves:\n" + string.Join("\n", bot.Journal.TakeLast(MovesShown));
 
     // The slot the player saves to: the entry not marked as the autosave.
     private static bool ClickSlot(PlayerBot bot)
