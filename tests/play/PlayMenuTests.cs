@@ -5,8 +5,8 @@ using Xunit;
 namespace Cartridge.Tests.Play;
 
 /// <summary>
-/// The player bot's main menu, saves and ends through the screens: the language switched by clicks, a save and load whose
-/// next week matches the week the first time, the game's end up to the high scores, and a careless company's bankruptcy.
+/// The player bot's main menu, saves and ends through the screens: the language switched by clicks, a save loaded twice
+/// that goes on to the same week both times, the game's end up to the high scores, and a careless company's bankruptcy.
 /// </summary>
 [Collection(SerialCollection.Name)]
 public sealed class PlayMenuTests

@@ -39,8 +39,8 @@ public sealed class SaveLoadCheck
     private string SlotFile => Path.Combine(DataFolder, "local_slot_" + Cartridge.Core.Simulation.GameManager.ManualSaveSlot + ".txt");
 
     /// <summary>
-    /// Saves, loads and, with a data folder, loads again and compares the week after each load; false when the menu offers no save yet
-    /// (a company not named yet). A failure throws <see cref="PlayCheckException"/>.
+    /// Saves, loads and, with a data folder, loads again and compares the week after each load; false when the menu offers
+    /// no save yet. A failure throws <see cref="PlayCheckException"/>.
     /// </summary>
     public bool Run(PlayerBot bot)
     {
