@@ -26,6 +26,8 @@ public sealed class HeadlessPlay : IDisposable
         EngineRandom.Seed(seed);
         Screen = new HeadlessPlayScreen(Game.Host, shotsFolder);
         Bot = new PlayerBot(Screen, seed);
+        // The save-and-load check compares the slot's files in this folder.
+        Bot.Part<MainMenuPlan>().Check.DataFolder = DataPath;
         Visits = new PlayVisits(Game);
     }
 

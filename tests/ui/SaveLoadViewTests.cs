@@ -69,6 +69,25 @@ public sealed class SaveLoadViewTests : IDisposable
     }
 
     [Fact]
+    public void ANewCompanyWithoutASlotSavesFromTheMenuAndClosingTheOfferedSlotKeepsTheMenu()
+    {
+        // A new company has no slot until it is saved; slot "1" holds an earlier company's game.
+        SaveFromMenu();
+        _office.Script.Key(Key.Escape).Until(() => _office.Game.CurrentState == GameStateMain.staticStateName, 5);
+        _office.Company.slot = null;
+        OpenMenu().Expect(() => Menu.buttonSave.Interactable)
+            .Click(Menu.buttonSave).Frames(2).Expect(() => View.IsVisible && View.SlotElements.Count == 1)
+            .Click(View.buttonClose).Frames(2).Expect(() => !View.IsVisible);
+        Assert.Equal(GameStateMainMenu.staticStateName, _office.Game.CurrentState);
+        Assert.Null(_office.Company.slot);
+
+        AfterWrites(_office.Script.Frames(40).Click(Menu.buttonSave).Frames(2).Click(View.SlotElements[0]).Frames(1).Click(Prompt.buttonYes))
+            .Expect(() => !View.IsVisible);
+        Assert.Equal(GameManager.ManualSaveSlot, _office.Company.slot);
+        Assert.Equal(GameStateMainMenu.staticStateName, _office.Game.CurrentState);
+    }
+
+    [Fact]
     public void TheLoadViewListsTheSlotsUnderTheAutosaveAndLoadsTheChosenOneIntoTheOffice()
     {
         SaveFromMenu();

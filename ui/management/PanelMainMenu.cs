@@ -403,7 +403,8 @@ public partial class PanelMainMenu : AbstractABVPanel
         bool stored = _gameManager.hasGameToContinue();
         buttonContinue.GameObject.SetActive(stored || _gameManager.IsValidCompany);
         buttonContinue.Interactable = stored || _gameManager.IsValidCompany;
-        buttonSave.Interactable = _gameManager.IsValidCompany;
+        // A new company has no slot until its first save, which is what gives it one.
+        buttonSave.Interactable = _gameManager.company != null;
     }
 
     /// <summary>Back: from the language and message pages to the settings, from the other pages to the root.</summary>
@@ -441,7 +442,7 @@ public partial class PanelMainMenu : AbstractABVPanel
     private void OnSaveButton()
     {
         Click();
-        if (_gameManager.IsValidCompany) SaveView.showSaveView(_gameManager.getSaveGames(), null);
+        if (_gameManager.company != null) SaveView.showSaveView(_gameManager.getSaveGames(), null);
     }
 
     private void OnLoadButton()

@@ -308,7 +308,9 @@ public partial class PanelSaveGamesView : AbstractABVPanel
 
     private void CloseAndContinue()
     {
-        if (viewState == ViewState.Save && string.IsNullOrEmpty(gameManager.company?.slot)) ChangeStateNoFade(GameStateWelcomeNewGame.staticStateName);
+        // Over the main menu a company without a slot is one not saved yet, not a new game to welcome.
+        if (viewState == ViewState.Save && string.IsNullOrEmpty(gameManager.company?.slot) && gameController.FsmSystem?.CurrentStateName != GameStateMainMenu.staticStateName)
+            ChangeStateNoFade(GameStateWelcomeNewGame.staticStateName);
         else Resume();
         OnButtonClose();
     }
