@@ -13,6 +13,9 @@ public class PlayReadingTests
     [InlineData("-7.7万", -77_000)]
     [InlineData("Pay: 12.5K", 12_500)]
     [InlineData("报酬：3亿", 300_000_000)]
+    [InlineData("18.2K this week", 18_200)]
+    [InlineData("5 Months", 5)]
+    [InlineData("1.5万/周", 15_000)]
     public void AShortAmountIsReadWithItsUnitOnce(string shown, double amount) => Assert.Equal(amount, PlayerBot.Amount(shown), 6);
 
     [Theory]

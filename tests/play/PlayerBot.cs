@@ -111,8 +111,29 @@ public sealed class PlayerBot
     /// <summary>The numbers a text shows, in order.</summary>
     public static List<double> Numbers(string text) => WindowPlayer.Numbers(text);
 
-    /// <summary>The amount a short number shows ("8.5K", "1.2M", "-3,000").</summary>
-    public static double Amount(string text) => WindowPlayer.ShortAmount(text).Value;
+    /// <summary>The first amount a text shows ("8.5K", "1.2M", "-3,000", "18.2K this week", "1.5万/周"); NaN for none.</summary>
+    public static double Amount(string text)
+    {
+        var number = System.Text.RegularExpressions.Regex.Match(text ?? "", @"-?\d+(?:,\d{3})*(?:\.\d+)?");
+        if (!number.Success) return double.NaN;
+        double value = double.Parse(number.Value.Replace(",", ""), System.Globalization.CultureInfo.InvariantCulture);
+        string rest = text[(number.Index + number.Length)..].TrimStart();
+        foreach (var (unit, factor) in Units.Value)
+        {
+            // "8.5K" and "8.5K this week", but not the M of "5 Months".
+            if (rest.StartsWith(unit, StringComparison.Ordinal) && (rest.Length == unit.Length || !char.IsAsciiLetter(rest[unit.Length]))) return value * factor;
+        }
+        return value;
+    }
+
+    // The short numbers' units in both languages, the longest first ("万万" before "万").
+    private static readonly Lazy<List<(string Unit, double Factor)>> Units = new(() =>
+        new[] { ("{0}B", 1e9), ("{0}WW", 1e8), ("{0}M", 1e6), ("{0}W", 1e4), ("{0}K", 1e3) }
+            .SelectMany(u => WindowPlayer.Shown(u.Item1).Select(shown => (Unit: shown.Replace("{0}", "").Trim(), Factor: u.Item2)))
+            .Where(u => u.Unit.Length > 0)
+            .Distinct()
+            .OrderByDescending(u => u.Unit.Length)
+            .ToList());
 
     /// <summary>The company's cash as the status bar shows it; NaN while it shows none.</summary>
     public double Cash => Text(CashText) is { Length: > 0 } text && Numbers(text).Count > 0 ? Amount(text) : double.NaN;
