@@ -86,6 +86,13 @@ public sealed class ContentLintTests
         NoProblems(looks.Concat(warnings).Where(name => !Files.IconExists(name)).Select(name => name + " is no shipped icon"));
     }
 
+    [Theory]
+    [InlineData("overlay_topic_", typeof(Cartridge.Rules.Genres.TopicRarityType))]
+    [InlineData("category_research_", typeof(ResearchCategory))]
+    [InlineData("category_training_", typeof(TrainingCategory))]
+    public void EveryValueTheScreensPictureByNameHasItsIcon(string prefix, Type values) =>
+        NoProblems(Enum.GetNames(values).Select(v => prefix + v.ToLowerInvariant()).Where(name => !Files.IconExists(name)).Select(name => name + " is no shipped icon"));
+
     [Fact]
     public void TheGameReadsTheShippedBalancingTexts()
     {
