@@ -149,8 +149,10 @@ public partial class GameConfig
 
     public Sprite GetTopicRaritySprite(string rarityType) => GetSpriteByName("overlay_topic_" + Lower(rarityType));
 
-    public Sprite GetTopicSaturationSprite(string topicSaturation) =>
-        GetSpriteByName("icon_topicSaturation_" + Lower(topicSaturation));
+    public Sprite GetTopicSaturationSprite(string topicSaturation) => GetSpriteByName(TopicSaturationIconName(topicSaturation));
+
+    /// <summary>The icon name of a saturation warning level ("warning1" is "icon_topicSaturation_warning1").</summary>
+    public static string TopicSaturationIconName(string topicSaturation) => "icon_topicSaturation_" + Lower(topicSaturation);
 
     public Sprite GetTrainingIcon(string trainingPrefix)
     {

@@ -73,6 +73,27 @@ public sealed class ContentLintTests
     }
 
     [Fact]
+    public void EveryIconBuiltFromAFixedSetIsShipped()
+    {
+        // The feature page's look of every graphic feature, and the topic's warning at every saturation.
+        var looks = ((JObject)Files.Data("balancing/research.json")).Properties().Select(p => p.Value).OfType<JObject>()
+            .Where(f => (string)f["category"] == "Graphic")
+            .Select(f => Cartridge.UI.Development.SelectionItemGraphicStyle.IconOf(new ResearchItem { id = (string)f["id"] })).Distinct().ToList();
+        var warnings = Enumerable.Range(-10, 121).Select(s => Cartridge.UI.Development.ConceptEntry.SaturationSpriteName(s)).Where(w => w != null)
+            .Distinct().Select(GameConfig.TopicSaturationIconName).ToList();
+        Assert.Equal(3, looks.Count);
+        Assert.Equal(4, warnings.Count);
+        NoProblems(looks.Concat(warnings).Where(name => !Files.IconExists(name)).Select(name => name + " is no shipped icon"));
+    }
+
+    [Theory]
+    [InlineData("overlay_topic_", typeof(Cartridge.Rules.Genres.TopicRarityType))]
+    [InlineData("category_research_", typeof(ResearchCategory))]
+    [InlineData("category_training_", typeof(TrainingCategory))]
+    public void EveryValueTheScreensPictureByNameHasItsIcon(string prefix, Type values) =>
+        NoProblems(Enum.GetNames(values).Select(v => prefix + v.ToLowerInvariant()).Where(name => !Files.IconExists(name)).Select(name => name + " is no shipped icon"));
+
+    [Fact]
     public void TheGameReadsTheShippedBalancingTexts()
     {
         string Text(string file) => File.ReadAllText(Path.Combine(Files.Assets, ContentFiles.DataFolder, file));

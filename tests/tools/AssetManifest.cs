@@ -10,6 +10,9 @@ public sealed class AssetManifest
 
     private static readonly Regex Literal = new("\"((?:\\./)?(?:images|animations|icons|sounds|music|level)/[^\"\\\\]*)\"", RegexOptions.CultureInvariant);
 
+    // An icon asked for by its whole name; one that code completes ("icon_sale_" + kind) is followed by "+".
+    private static readonly Regex IconName = new("\"(icon_[A-Za-z0-9_]*[A-Za-z0-9])\"(?!\\s*\\+)", RegexOptions.CultureInvariant);
+
     public List<(string name, string kind, string file)> Entries { get; } = new();
 
     /// <summary>The atlas page of each packed entry's file, by file.</summary>
@@ -47,7 +50,10 @@ public sealed class AssetManifest
         return _known.Contains(path) || _known.Contains(p) || _known.Contains(Path.ChangeExtension(p, null));
     }
 
-    /// <summary>Asset-path literals in the game's source that no manifest entry answers, as "file:line: literal". A literal ending in "/" or "_" is a prefix that code completes and is skipped.</summary>
+    /// <summary>
+    /// Asset-path literals and whole icon names in the game's source that no manifest entry answers, as "file:line: literal".
+    /// A path ending in "/" or "_", or an icon name followed by "+", is a prefix that code completes and is skipped.
+    /// </summary>
     public List<string> UnknownInSource(string root)
     {
         var bad = new List<string>();
@@ -67,6 +73,10 @@ public sealed class AssetManifest
                         var lit = m.Groups[1].Value;
                         if (lit.EndsWith('/') || lit.EndsWith('_') || lit.Contains('{')) continue;
                         if (!Knows(lit)) bad.Add($"{Path.GetRelativePath(root, file)}:{i + 1}: {lit}");
+                    }
+                    foreach (Match m in IconName.Matches(lines[i]))
+                    {
+                        if (!Knows(m.Groups[1].Value)) bad.Add($"{Path.GetRelativePath(root, file)}:{i + 1}: {m.Groups[1].Value}");
                     }
                 }
             }

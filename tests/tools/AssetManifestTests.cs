@@ -95,6 +95,10 @@ public sealed class AssetManifestTests
     [InlineData("var a = \"./images/levels/level9z.png\";", 1)]
     [InlineData("var a = \"sounds/noSuchSound.wav\";", 1)]
     [InlineData("var a = \"./images/platforms/\" + id;", 0)]
+    [InlineData("const string Look = \"icon_graphic2d\";", 0)]
+    [InlineData("const string Look = \"icon_graphic4d\";", 1)]
+    [InlineData("var a = Icon(\"icon_achievements_level\" + i);", 0)]
+    [InlineData("var a = Icon(\"icon_sale_\");", 0)]
     public void ScannerFlagsAssetPathsTheManifestLacks(string line, int expected)
     {
         var m = AssetManifest.Load(Root);

@@ -17,6 +17,8 @@ public sealed class IconPainter
     /// <summary>Glyph by word in the name, first match wins.</summary>
     private static readonly (string word, string glyph)[] Glyphs =
     {
+        ("graphic1d", "textlines"), ("graphic2d", "tiles"), ("graphic3d", "cube"), ("saturation_warning1", "heat1"),
+        ("saturation_warning2", "heat2"), ("saturation_warning3", "heat3"), ("saturation_warning4", "heat4"),
         ("fire", "cross"), ("cancel", "cross"), ("bad", "down"), ("down", "down"), ("up", "up"), ("good", "up"), ("gen", "dash"), ("null", "question"),
         ("cash", "coin"), ("money", "coin"), ("sale", "coin"), ("bank", "coin"), ("over", "coin"), ("nobuy", "cross"), ("trash", "bin"),
         ("time", "clock"), ("fans", "heart"), ("newly", "star"), ("achievement", "trophy"), ("level", "star"), ("award", "trophy"),
@@ -35,10 +37,18 @@ public sealed class IconPainter
         ("industry", "globe"), ("up1", "up"), ("up2", "up"), ("up3", "up"), ("bugs", "bug"),
     };
 
-    // Hues that carry a meaning the name's hash would not give: bugs are red wherever they show.
+    // Hues that carry a meaning the name's hash would not give: bugs are red wherever they show, the three graphic
+    // looks are one family, and a topic's saturation warms from yellow to deep red as it rises.
     private static readonly Dictionary<string, SKColor> MeaningHues = new(StringComparer.Ordinal)
     {
         ["icon_bugs"] = new(0xE8, 0x55, 0x4F),
+        ["icon_graphic1d"] = new(0x3A, 0x7B, 0xFF),
+        ["icon_graphic2d"] = new(0x3A, 0x7B, 0xFF),
+        ["icon_graphic3d"] = new(0x3A, 0x7B, 0xFF),
+        ["icon_topicSaturation_warning1"] = new(0xFF, 0xC0, 0x2E),
+        ["icon_topicSaturation_warning2"] = new(0xFF, 0x8A, 0x2A),
+        ["icon_topicSaturation_warning3"] = new(0xE8, 0x55, 0x4F),
+        ["icon_topicSaturation_warning4"] = new(0xB8, 0x33, 0x2F),
     };
 
     public IconPainter(Ink ink, SKTypeface font)
@@ -453,6 +463,60 @@ public sealed class IconPainter
                 using (var p = Geo.Oval(0, -20, 2.2f, 3.2f)) _ink.Flat(c, p, new SKColor(0xFF, 0xC0, 0x2E));
                 using (var p = new SKPath()) { p.MoveTo(-16, 8); p.LineTo(16, 8); Mark(p, 1.8f); }
                 break;
+            case "textlines":
+                {
+                    // the text look: a prompt, lines of text and a block caret
+                    using (var p = new SKPath()) { p.MoveTo(-17, -16); p.LineTo(-10, -10.5f); p.LineTo(-17, -5); S(p, 3.6f); }
+                    using (var p = Geo.RRect(-5, -13, 17, -8, 2.5f)) F(p);
+                    using (var p = Geo.RRect(-17, -1, 17, 4, 2.5f)) F(p);
+                    using (var p = Geo.RRect(-17, 11, 3, 16, 2.5f)) F(p);
+                    using (var p = Geo.Rect(8, 7, 14, 17)) FC(p, tint);
+                    break;
+                }
+            case "tiles":
+                // the flat look: square tiles laid side by side, one of another colour
+                for (var i = 0; i < 4; i++)
+                {
+                    float x = i % 2 == 0 ? -17 : 2, y = i / 2 == 0 ? -17 : 2;
+                    using var p = Geo.RRect(x, y, x + 15, y + 15, 2.5f);
+                    if (i == 1) FC(p, tint);
+                    else F(p);
+                }
+                break;
+            case "cube":
+                {
+                    // the light falls from the top left: the top face brightest, the right face darkest
+                    using (var p = Geo.Poly(0, -19, 17, -10, 0, -1, -17, -10)) F(p);
+                    using (var p = Geo.Poly(-17, -10, 0, -1, 0, 19, -17, 10)) FC(p, tint);
+                    using (var p = Geo.Poly(0, -1, 17, -10, 17, 10, 0, 19)) FC(p, hue is { } ch ? Ink.Lighten(ch, 0.2f) : detail);
+                    break;
+                }
+            case "heat1":
+            case "heat2":
+            case "heat3":
+            case "heat4":
+                {
+                    // a thermometer whose column rises with the level
+                    var level = g[4] - '0';
+                    using var tube = Geo.RRect(-6, -20, 6, 8, 6);
+                    using var bulb = Geo.Circle(0, 11, 9);
+                    using var glass = tube.Op(bulb, SKPathOp.Union) ?? new SKPath(tube);
+                    c.Save();
+                    c.Translate(-4, 0);
+                    F(glass);
+                    var mercury = new SKColor(0xE8, 0x3B, 0x3B);
+                    using (var p = Geo.Circle(0, 11, 5.5f)) _ink.Flat(c, p, mercury);
+                    using (var p = Geo.RRect(-2.6f, 8 - level * 6.5f, 2.6f, 10, 2.6f)) _ink.Flat(c, p, mercury);
+                    c.Restore();
+                    for (var i = 0; i < 4; i++)
+                    {
+                        using var tick = new SKPath();
+                        tick.MoveTo(8, 5 - i * 6.5f);
+                        tick.LineTo(i < level ? 16 : 12, 5 - i * 6.5f);
+                        S(tick, 2.6f);
+                    }
+                    break;
+                }
             case "bin":
                 using (var p = Geo.Poly(-12, -10, 12, -10, 9, 17, -9, 17)) F(p);
                 using (var p = Geo.RRect(-5, -20, 5, -14, 2)) S(p, 2.2f);

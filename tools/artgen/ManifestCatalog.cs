@@ -174,6 +174,8 @@ public static class ManifestCatalog
         foreach (var (icon, by) in new[] { ("icon_technology", "GameConfig.GetTrainingIcon t"), ("icon_design", "GameConfig.GetTrainingIcon d"), ("icon_speed", "GameConfig.GetTrainingIcon s"), ("icon_research", "GameConfig.GetTrainingIcon r") }) Icon(icon, by);
         foreach (var (icon, by) in new[] { ("icon_cash", "GameConfig.GetSpriteByName"), ("icon_time", "GameConfig.GetSpriteByName"), ("icon_fans", "GameConfig.GetSpriteByName") }) Icon(icon, by);
         Icon("icon_bugs", "PanelGameStats bugs counter");
+        foreach (var look in new[] { "1d", "2d", "3d" }) Icon("icon_graphic" + look, "SelectionItemGraphicStyle.IconOf (the feature page's look)");
+        for (var i = 1; i <= 4; i++) Icon("icon_topicSaturation_warning" + i, "GameConfig.GetTopicSaturationSprite (ConceptEntry.SaturationSpriteName)");
         Icon("logo", "splash and main menu logo");
         Icon("logo_simplified_chinese", "GameConfig.simpileChinese");
         Icon("logo_traditional_chinese", "GameConfig.traditionalChinese");

@@ -138,7 +138,10 @@ public class ConceptEntry : Component
         SaturationWarning = SaturationSpriteName(saturation);
         topicSaturationWaring.GameObject.SetActive(SaturationWarning != null);
         var sprite = SaturationWarning == null ? null : config?.GetTopicSaturationSprite(SaturationWarning);
-        if (sprite != null) topicSaturationWaring.Sprite = sprite;
+        if (sprite == null) return;
+        // the plain yellow mark stands in only while there is no picture: a tint would hide the level's colour
+        topicSaturationWaring.Sprite = sprite;
+        topicSaturationWaring.Color = Color.White;
     }
 
     public static string SaturationSpriteName(double saturation) => saturation switch

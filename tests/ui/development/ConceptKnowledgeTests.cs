@@ -10,6 +10,7 @@ using Cartridge.UI.Development;
 using Cartridge.UI.Framework.Reports;
 using Cartridge.UI.Framework.SelectionItems;
 using Kestrune.Common.Localisation;
+using Kestrune.Engine;
 using Xunit;
 
 namespace Cartridge.Tests.UI.Development;
@@ -100,6 +101,9 @@ public sealed class ConceptKnowledgeTests : IDisposable
         Assert.Equal(new string[] { null, "warning1", "warning2" }, stocked.Select(topic => EntryOf(topic).SaturationWarning));
         Assert.False(EntryOf(stocked[0]).topicSaturationWaring.GameObject.ActiveSelf);
         Assert.True(EntryOf(stocked[2]).topicSaturationWaring.GameObject.ActiveSelf);
+        // the level's own picture, not tinted by the stand-in mark's yellow
+        Assert.Equal("icon_topicSaturation_warning2", EntryOf(stocked[2]).topicSaturationWaring.Sprite?.Name);
+        Assert.Equal(Color.White, EntryOf(stocked[2]).topicSaturationWaring.Color);
         Assert.Equal(new string[] { null, "warning1", "warning2", "warning3", "warning4" }, new[] { 0, 19.9, 49, 69, 70 }.Select(ConceptEntry.SaturationSpriteName));
     }
 
