@@ -83,7 +83,7 @@ public sealed class PlayMenuTests
         store.saveSettings();
     });
 
-    private static string AtTheOverdraftsEdge() => Cartridge.Tests.Window.OfficeGameWindowTests.WriteBigOfficeSave(manager =>
+    internal static string AtTheOverdraftsEdge() => Cartridge.Tests.Window.OfficeGameWindowTests.WriteBigOfficeSave(manager =>
     {
         // The office's last overdraft tier, warned of already, and the bank's bail-out spent.
         manager.company.cash = -1_995_000;
