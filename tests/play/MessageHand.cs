@@ -44,6 +44,20 @@ public sealed class MessageHand : IScreenHand
     /// <summary>The messages answered with a choice: what the first answer said (its key) and the answer taken.</summary>
     public List<(string FirstAnswer, int Taken, int Answers)> Choices { get; } = new();
 
+    // The answers that move the company up an office (the third office is a renovation of the second).
+    private static readonly string[] OfficeMoves = ["Move (pay {0})", "Invest (pay {0})"];
+
+    private const int TopOffice = 4;
+
+    // The move questions met: from which office, and whether the move was taken.
+    private readonly List<(int From, bool Taken)> _moves = new();
+
+    /// <summary>The office the company is in, as the moves it took tell: it starts in the first.</summary>
+    public int OfficeLevel => Math.Min(TopOffice, 1 + _moves.Count(m => m.Taken));
+
+    /// <summary>Whether a move up from that office was asked (taken or not).</summary>
+    public bool MoveAskedFrom(int level) => _moves.Any(m => m.From == level);
+
     /// <summary>Messages read (with one answer, or a page of a longer one).</summary>
     public int Read { get; private set; }
 
@@ -61,7 +75,12 @@ public sealed class MessageHand : IScreenHand
             return true;
         }
         if (labels.Count == 1) Read++;
-        else Choices.Add((ShownTexts.KeyOf(labels[0]) ?? PricedYes.Concat(AlwaysYes).FirstOrDefault(k => ShownTemplate.Matches(labels[0], k)) ?? labels[0], taken, labels.Count));
+        else
+        {
+            string first = PricedYes.Concat(AlwaysYes).FirstOrDefault(k => ShownTemplate.Matches(labels[0], k)) ?? ShownTexts.KeyOf(labels[0]) ?? labels[0];
+            if (OfficeMoves.Contains(first)) _moves.Add((OfficeLevel, taken == 0));
+            Choices.Add((first, taken, labels.Count));
+        }
         return true;
     }
 

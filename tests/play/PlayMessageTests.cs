@@ -40,8 +40,6 @@ public sealed class PlayMessageTests
         }
     }
 
-    private static int WeekShown(PlayerBot bot) => bot.GameDate is { } d ? ((d.Year - 1) * 12 + d.Month - 1) * 4 + d.Week - 1 : -1;
-
     [Fact]
     public void TheFirstCardsAndGuideLeadTheNewCompanyIntoItsFirstWeeks()
     {
@@ -60,9 +58,9 @@ public sealed class PlayMessageTests
 
         // On into the first weeks: the status bar's date moves with the company's clock, and the first month's costs
         // were read off the cash log.
-        int start = WeekShown(play.Bot);
-        PlayUntil(play, () => WeekShown(play.Bot) >= start + 6 && !double.IsNaN(play.Bot.Part<CostsWatch>().MonthlyCosts), "six weeks on with a month's costs seen");
-        Assert.Equal(Math.Floor(CompanyOf(play).currentWeek), WeekShown(play.Bot), 1.0);
+        int start = ShownDate.Week(play.Bot);
+        PlayUntil(play, () => ShownDate.Week(play.Bot) >= start + 6 && !double.IsNaN(play.Bot.Part<CostsWatch>().MonthlyCosts), "six weeks on with a month's costs seen");
+        Assert.Equal(Math.Floor(CompanyOf(play).currentWeek), ShownDate.Week(play.Bot), 1.0);
         Assert.InRange(play.Bot.Part<CostsWatch>().MonthlyCosts, 500, 50_000);
         Assert.DoesNotContain(play.Game.Log.Entries, entry => entry.Severity == Kestrune.Common.Logging.LogSeverity.Error);
     }
@@ -75,11 +73,21 @@ public sealed class PlayMessageTests
         // The sponsorship's price is drawn (40K to 100K).
         { DecisionNotifications.WomenInTechId, 2_000_000, true },
         { DecisionNotifications.WomenInTechId, 30_000, false },
+        // The technology park's 150K; the question opens by itself.
+        { OfficeMoves.MoveToLevel2Id, 2_000_000, true },
+        { OfficeMoves.MoveToLevel2Id, 155_000, false },
+    };
+
+    private static string FirstAnswerOf(string eventId) => eventId switch
+    {
+        DecisionNotifications.SecurityUpgradeId => "Yes (invest {0})",
+        DecisionNotifications.WomenInTechId => "Sponsor (pay {0})",
+        _ => "Move (pay {0})",
     };
 
     [Theory]
     [MemberData(nameof(Offers))]
-    public void AnOfferIsOpenedFromItsCardAndTakenOnlyWhenTheCashLeavesAYearOfCosts(string eventId, double cash, bool taken)
+    public void AnOfferIsTakenOnlyWhenTheCashLeavesAYearOfCosts(string eventId, double cash, bool taken)
     {
         using var play = new HeadlessPlay(Seed);
         var bot = play.Bot;
@@ -97,11 +105,18 @@ public sealed class PlayMessageTests
         PlayUntil(play, () => messages.Choices.Count > before, "the offer answered");
 
         var (first, answer, answers) = messages.Choices[^1];
-        Assert.Equal(eventId == DecisionNotifications.SecurityUpgradeId ? "Yes (invest {0})" : "Sponsor (pay {0})", first);
-        Assert.Equal(2, answers);
-        Assert.Equal(taken ? 0 : 1, answer);
-        Assert.True(bot.Part<SideCardHand>().Opened > 0, "the offer's card was opened");
-        bool paid = eventId == DecisionNotifications.SecurityUpgradeId ? company.flags.securityUpgrades == 1 : company.flags.sponsoredWomenInTech;
+        Assert.Equal((FirstAnswerOf(eventId), taken ? 0 : 1, 2), (first, answer, answers));
+        bool paid = eventId switch
+        {
+            DecisionNotifications.SecurityUpgradeId => company.flags.securityUpgrades == 1,
+            DecisionNotifications.WomenInTechId => company.flags.sponsoredWomenInTech,
+            _ => company.currentLevel == 2,
+        };
+        if (eventId != OfficeMoves.MoveToLevel2Id) Assert.True(bot.Part<SideCardHand>().Opened > 0, "the offer's card was opened");
+        Assert.Equal(taken && eventId == OfficeMoves.MoveToLevel2Id ? 2 : 1, messages.OfficeLevel);
         Assert.Equal(taken, paid);
+        // The answer leads on (the move's screens among it) and the weeks go on.
+        int answered = ShownDate.Week(bot);
+        PlayUntil(play, () => ShownDate.Week(bot) >= answered + 2 && bot.IsShown(PlayerBot.OfficeFloor), "two weeks on in the office");
     }
 }
