@@ -1,4 +1,5 @@
 using Cartridge.Core.Model;
+using Cartridge.Core.Notifications;
 using Cartridge.Core.States;
 using Cartridge.Tests.Common;
 using Cartridge.Tutorial.Guides;
@@ -21,17 +22,26 @@ public sealed class PlayMessageTests
 
     private static Company CompanyOf(HeadlessPlay play) => play.Game.Controller.gameManager.company;
 
-    // One move of the bot. The concept screen belongs to another hand; where none plays it, the player goes back to
-    // the office (not ready to plan the first game yet) so that the weeks can go on.
-    private static void Move(HeadlessPlay play)
+    // One move of the bot. A screen no hand here plays (the concept, the tasks: other hands' screens) is left as a
+    // player not ready for it leaves it, once it has stood a while, so that the weeks can go on.
+    private void Move(HeadlessPlay play)
     {
         var bot = play.Bot;
-        if (play.Game.CurrentState == GameStateDevelopNewGame.staticStateName && !bot.Hands.Any(hand => hand.IsUp(bot))) bot.Key("Escape");
+        bool unplayed = !bot.IsShown(PlayerBot.OfficeFloor) && play.Game.CurrentState != GameStateSplashScreen.staticStateName && !bot.Hands.Any(hand => hand.IsUp(bot));
+        _unplayedMoves = unplayed ? _unplayedMoves + 1 : 0;
+        if (_unplayedMoves > UnplayedMoves)
+        {
+            _unplayedMoves = 0;
+            bot.Key("Escape");
+        }
         else bot.Step();
         play.Visits.Look();
     }
 
-    private static void PlayUntil(HeadlessPlay play, Func<bool> condition, string what)
+    private const int UnplayedMoves = 10;
+    private int _unplayedMoves;
+
+    private void PlayUntil(HeadlessPlay play, Func<bool> condition, string what)
     {
         for (int move = 0; !condition(); move++)
         {
@@ -89,13 +99,9 @@ public sealed class PlayMessageTests
     [MemberData(nameof(Offers))]
     public void AnOfferIsTakenOnlyWhenTheCashLeavesAYearOfCosts(string eventId, double cash, bool taken)
     {
-        using var play = new HeadlessPlay(Seed);
+        using var play = OfficeWithCash(cash);
         var bot = play.Bot;
-        PlayUntil(play, () => !double.IsNaN(bot.Part<CostsWatch>().MonthlyCosts) && bot.IsShown(PlayerBot.OfficeFloor), "a month's costs seen in the office");
         var company = CompanyOf(play);
-        // Through the cash log, as the status bar learns of every change.
-        company.adjustCash(cash - company.cash, Cartridge.Core.Localisation.LocalizedText.Key("Red envelope!"));
-        PlayUntil(play, () => Math.Abs(bot.Cash - cash) < 0.05 * cash, "the status bar showing the cash, not " + bot.Text(PlayerBot.CashText) + " = " + bot.Cash + " / " + company.cash);
         var decisions = play.Game.Container.Resolve<DecisionNotifications>();
         var offer = decisions.getAllNotificationsObjects().Single(definition => definition.id == eventId);
         company.notifications.Add(offer.getNotification(company, null));
@@ -118,5 +124,48 @@ public sealed class PlayMessageTests
         // The answer leads on (the move's screens among it) and the weeks go on.
         int answered = ShownDate.Week(bot);
         PlayUntil(play, () => ShownDate.Week(bot) >= answered + 2 && bot.IsShown(PlayerBot.OfficeFloor), "two weeks on in the office");
+    }
+
+    // Plays into the office with a month's costs seen and the cash the status bar shows set.
+    private HeadlessPlay OfficeWithCash(double cash)
+    {
+        var play = new HeadlessPlay(Seed);
+        var bot = play.Bot;
+        PlayUntil(play, () => !double.IsNaN(bot.Part<CostsWatch>().MonthlyCosts) && bot.IsShown(PlayerBot.OfficeFloor), "a month's costs seen in the office");
+        var company = CompanyOf(play);
+        // Through the cash log, as the status bar learns of every change.
+        company.adjustCash(cash - company.cash, Cartridge.Core.Localisation.LocalizedText.Key("Red envelope!"));
+        PlayUntil(play, () => Math.Abs(bot.Cash - cash) < 0.05 * cash, "the status bar showing the cash");
+        return play;
+    }
+
+    [Theory]
+    // Too little for the small booth and a year of costs; the small one; the large one.
+    [InlineData(60_000, null)]
+    [InlineData(200_000, 0.3)]
+    [InlineData(50_000_000, 1.3)]
+    public void TheConventionBoothIsTheBiggestThatLeavesAYearOfCostsAndTheConventionIsWatchedToItsEnd(double cash, double? standFactor)
+    {
+        using var play = OfficeWithCash(cash);
+        var bot = play.Bot;
+        var company = CompanyOf(play);
+        // The booth list is for a company with a game out.
+        var game = play.Game.Container.Resolve<Game.Factory>().Create(company);
+        game.title = "Beat Rocket";
+        company.gameLog.Add(game);
+        company.notifications.Add(new Notification(Notification.tagBoothPicker, string.Empty,
+            Notification.tagDefaultButtonOK) { isMandatory = true, iconType = NotificationIconType.GameConvention });
+        var booths = bot.Part<ConventionBoothHand>();
+
+        PlayUntil(play, () => booths.Booked.Count + booths.Declined > 0 && bot.IsShown(PlayerBot.OfficeFloor), "the booth list answered");
+
+        Assert.Equal(standFactor, company.conferenceStandFactor);
+        Assert.Equal(standFactor == null ? 0 : 1, booths.Booked.Count);
+        if (standFactor == null) return;
+
+        // Four weeks on the convention opens its screen; its key brings the player back to the office.
+        play.Game.Container.Resolve<Cartridge.Core.Simulation.General>().runConference(company);
+        PlayUntil(play, () => play.Visits.States.ContainsKey(Cartridge.Core.States.GameStateGameConvention.staticStateName), "the convention");
+        PlayUntil(play, () => bot.IsShown(PlayerBot.OfficeFloor), "the office after the convention");
     }
 }
