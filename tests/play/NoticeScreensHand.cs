@@ -19,6 +19,9 @@ public sealed class NoticeScreensHand : IScreenHand
 
     public int Order => 30;
 
+    /// <summary>The keys clicked, by the screen's name (the first part of the path below the screens).</summary>
+    public List<string> Closed { get; } = new();
+
     public bool IsUp(PlayerBot bot) => bot.IsShown(VideoClose) || Keys.Any(bot.IsShown);
 
     public bool Play(PlayerBot bot)
@@ -26,9 +29,13 @@ public sealed class NoticeScreensHand : IScreenHand
         if (bot.IsShown(VideoClose))
         {
             if (bot.Shows(VideoClose + "/Text", CloseEarlyKey) || !bot.Click(VideoClose)) bot.Wait(PlayerBot.IdleSeconds);
+            else Closed.Add(ScreenOf(VideoClose));
             return true;
         }
-        if (!Keys.Any(bot.Click)) bot.Wait(PlayerBot.MoveSeconds);
+        if (Keys.FirstOrDefault(bot.Click) is { } key) Closed.Add(ScreenOf(key));
+        else bot.Wait(PlayerBot.MoveSeconds);
         return true;
     }
+
+    private static string ScreenOf(string path) => path[PlayerBot.Screens.Length..].Split('/')[0];
 }

@@ -168,4 +168,35 @@ public sealed class PlayMessageTests
         PlayUntil(play, () => play.Visits.States.ContainsKey(Cartridge.Core.States.GameStateGameConvention.staticStateName), "the convention");
         PlayUntil(play, () => bot.IsShown(PlayerBot.OfficeFloor), "the office after the convention");
     }
+
+    [Theory]
+    [InlineData("festival")]
+    [InlineData("rewarded video")]
+    [InlineData("interstitial")]
+    public void ANoticeScreenIsClosedByItsKeyAndAVideoWatchedForItsReward(string notice)
+    {
+        using var play = OfficeWithCash(100_000);
+        var bot = play.Bot;
+        var controller = play.Game.Controller;
+        bool? watched = null;
+        var video = controller.GetUIPanel<Cartridge.Services.Adverts.PanelSponsorVideo>();
+        switch (notice)
+        {
+            case "festival":
+                controller.ChangeStateNoFade(Cartridge.Services.GameStateSpringFestival.staticStateName);
+                break;
+            default:
+                // Long enough that closing the rewarded one early would show.
+                video.Play(notice == "rewarded video", 20, w => watched = w);
+                break;
+        }
+        var closed = bot.Part<NoticeScreensHand>().Closed;
+        PlayUntil(play, () => closed.Count > 0 || watched != null, "the notice closed");
+        PlayUntil(play, () => bot.IsShown(PlayerBot.OfficeFloor) && !video.IsPlaying, "the office again");
+
+        string screen = notice == "festival" ? "PanelSpringFestival" : "PanelSponsorVideo";
+        // A rewarded video runs out by itself; any other notice takes its key.
+        Assert.Equal(notice == "rewarded video" ? [] : new[] { screen }, closed);
+        if (notice != "festival") Assert.True(watched);
+    }
 }
