@@ -15,11 +15,13 @@ public sealed class GuideHand : IScreenHand
     // Clicks on one step (same frame, same text) after which the guide is given up, and real seconds without a frame.
     private const int ClicksPerStep = 6;
     private const double SecondsWithoutFrame = 20;
+    private const int LooksForSettling = 10;
 
     private (int X, int Y, int Width, int Height)? _lastFrame;
     private string _step;
     private int _clicksOnStep;
     private double _withoutFrame;
+    private int _unsettled;
 
     public int Order => 15;
 
@@ -41,13 +43,14 @@ public sealed class GuideHand : IScreenHand
             return true;
         }
         _withoutFrame = 0;
-        if (frame != _lastFrame)
+        if (frame != _lastFrame && _unsettled++ < LooksForSettling)
         {
-            // Not settled yet: looked at again after a moment.
+            // Not settled yet: looked at again after a moment (a figure that keeps walking is clicked where it is).
             _lastFrame = frame;
             bot.Wait(PlayerBot.MoveSeconds);
             return true;
         }
+        _unsettled = 0;
         string step = bot.Text(StepText) + " @" + frame;
         _clicksOnStep = step == _step ? _clicksOnStep + 1 : 1;
         _step = step;
