@@ -106,9 +106,10 @@ public class PanelSponsorVideo : AbstractABVPanel, IVideoCard
         textName.Text = ABVExtensions.localize("Sponsor_name_" + index);
         textLine.Text = ABVExtensions.localize("Sponsor_line_" + index);
         imageLogo.Sprite = Runtime?.Resources?.LoadSprite("icons/" + SponsorIcons[sponsor]);
-        textClose.Text = ABVExtensions.localize(rewarded ? TextCloseEarly : TextClose);
         Transform.SetAsLastSibling();
         goVideo.SetActive(true);
+        // After the card is up: coming up, the key's label takes its tree's text again.
+        textClose.Text = ABVExtensions.localize(rewarded ? TextCloseEarly : TextClose);
         Refresh();
     }
 

@@ -307,10 +307,13 @@ public partial class PanelSideNotifications : AbstractABVPanel, ICompanySavePart
         }
     }
 
+    // Each copy named apart, so that a test driver can tell the cards on the stack by their paths.
+    private int cardCopies;
+
     private WidgetSideNotification CopyCard(Transform parent)
     {
         var copy = Runtime.Instantiate(cardTemplate, parent);
-        copy.Name = "sideNotification";
+        copy.Name = "sideNotification" + ++cardCopies;
         // Placed by its top centre, as the slots are.
         var top = new Vector2(0.5f, 1);
         copy.RectTransform.Set(top, top, top, copy.RectTransform.Rect.Size, Vector2.Zero);
