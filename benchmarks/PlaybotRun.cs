@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Cartridge.Tests.Balance;
 using Cartridge.Tests.Play;
 using Kestrune.Common.Logging;
+using Cartridge.Tests.Play.Hosts;
 
 namespace Cartridge.Benchmarks;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Cartridge.Tests.Play;
+using Cartridge.Tests.Play.Hosts;
 
 namespace Cartridge.Benchmarks;
 

@@ -1,4 +1,5 @@
 using Cartridge.Tests.Window;
+using Cartridge.Tests.Play.Staff;
 
 namespace Cartridge.Tests.Play;
 

@@ -1,0 +1,106 @@
+using Cartridge.Core.Model;
+using Cartridge.Tests.Balance;
+using Cartridge.Tests.Common;
+using Cartridge.Tests.Core;
+using Kestrune.Engine;
+using Cartridge.Tests.Play.Menus;
+using Cartridge.Tests.Play.Staff;
+
+namespace Cartridge.Tests.Play.Hosts;
+
+/// <summary>
+/// The whole game started on the headless host from an empty data folder, as a first-time player meets it (tutorial
+/// and all), with the player bot at its screens and a record of what it met.
+/// </summary>
+public sealed class HeadlessPlay : IDisposable
+{
+    private readonly TempFolder _data;
+
+    /// <param name="seed">The game's draws and the bot's whims.</param>
+    /// <param name="dataPath">The data folder, kept; a temporary one by default.</param>
+    /// <param name="shotsFolder">Where the bot's pictures go; none by default.</param>
+    public HeadlessPlay(int seed, string dataPath = null, string shotsFolder = null)
+    {
+        if (dataPath == null) _data = new TempFolder();
+        DataPath = dataPath ?? _data.Path;
+        Game = new StartedGame(dataPath: DataPath, tutorial: true);
+        // The new company draws its start from the engine's source.
+        EngineRandom.Seed(seed);
+        Screen = new HeadlessPlayScreen(Game.Host, shotsFolder);
+        Bot = new PlayerBot(Screen, seed);
+        // The save-and-load check compares the slot's files in this folder.
+        Bot.Part<MainMenuPlan>().Check.DataFolder = DataPath;
+        Visits = new PlayVisits(Game);
+    }
+
+    public string DataPath { get; }
+
+    public StartedGame Game { get; }
+
+    public HeadlessPlayScreen Screen { get; }
+
+    public PlayerBot Bot { get; }
+
+    public PlayVisits Visits { get; }
+
+    private const int WeeksPerYear = 48;
+    private readonly List<AutoplayYear> _years = new();
+    private double _lowestCash = double.NaN;
+    private int _cashLogRead;
+
+    /// <summary>The company at the end of each game year played, as the balance bot records it (the research column
+    /// counts the items and courses completed).</summary>
+    public IReadOnlyList<AutoplayYear> Years => _years;
+
+    /// <summary>Called with each year's record as the year ends.</summary>
+    public Action<AutoplayYear> YearDone { get; set; }
+
+    /// <summary>The company the bot is running, once founded; for the record, never for the bot.</summary>
+    public Company Company => Game.Controller?.gameManager?.company;
+
+    /// <summary>Plays to the end of the given game year (or the game's end), recording after every move.</summary>
+    public void Play(int years)
+    {
+        while (!Bot.Ended && _years.Count < years)
+        {
+            Bot.Step();
+            Visits.Look();
+            Record();
+        }
+    }
+
+    /// <summary>Plays on until the bot has met the game's end, at most the given game years more.</summary>
+    public void PlayToTheEnd(int atMostYears = 2)
+    {
+        int end = _years.Count + atMostYears;
+        while (!Bot.Ended && _years.Count < end)
+        {
+            Bot.Step();
+            Visits.Look();
+            Record();
+        }
+    }
+
+    /// <summary>Lines the game logged at warning or error level.</summary>
+    public List<string> Problems => Game.Problems;
+
+    private void Record()
+    {
+        var company = Company;
+        if (company == null || company.staff.Count == 0) return;
+        _lowestCash = double.IsNaN(_lowestCash) ? company.cash : Math.Min(_lowestCash, company.cash);
+        while (company.currentWeek >= (_years.Count + 1) * WeeksPerYear)
+        {
+            var year = AutoplayYear.Of(_years.Count + 1, company, _lowestCash, ref _cashLogRead, company.researchCompleted.Count);
+            _years.Add(year);
+            _lowestCash = company.cash;
+            YearDone?.Invoke(year);
+        }
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        _data?.Dispose();
+    }
+}

@@ -1,0 +1,92 @@
+namespace Cartridge.Tests.Play.Management;
+
+/// <summary>
+/// The custom engine screen: the most advanced part of each kind on offer (and every part of a kind of its own), a name
+/// typed, and the build started when that beats the last engine and leaves a year of costs in hand; else the screen is
+/// closed.
+/// </summary>
+public sealed class CustomEngineHand : IScreenHand
+{
+    private const string Page = PlayerBot.Screens + "PanelCreateCustomEngine/body/page/";
+    private const string Grid = Page + "grid";
+    private const string Name = Page + "name/input";
+    private const string Cost = Page + "keys/cost";
+    private const string Ok = Page + "keys/ok";
+    private const int MovesPerPart = 8;
+
+    // Parts that replace each other, least advanced first, as a player learns them.
+    private static readonly string[][] Kinds =
+    {
+        new[] { "Text Based", "2D Graphics V1", "2D Graphics V2", "2D Graphics V3", "2D Graphics V4", "2D Graphics V5", "3D Graphics V1", "3D Graphics V2",
+                "3D Graphics V3", "3D Graphics V4", "3D Graphics V5", "3D Graphics V6", "3D Graphics V7" },
+        new[] { "Simple Sounds", "Mono Sound", "Stereo Sound", "Surround Sound" },
+        new[] { "Soundtrack", "Orchestral Soundtrack" },
+        new[] { "Simple A.I.", "Advanced A.I.", "Self-Learning A.I." },
+        new[] { "Save Game", "Cloud Saves" },
+        new[] { "Multiplayer", "Online Play", "MMO Support" },
+        new[] { "Basic Physics", "Advanced Physics" },
+        new[] { "Linear Story", "Branching Story", "Interactive Story", "Immersive Storytelling" },
+        new[] { "Simple Cut Scenes", "Advanced Cut Scenes", "Full Motion Video" },
+        new[] { "Better Dialogues", "Dialogue Trees" },
+        new[] { "Voice Over", "Celebrity Voice Acting" },
+        new[] { "Simple Body Language", "Advanced Body Language", "Realistic Body Language" },
+    };
+
+    private HashSet<string> _lastEngine = new(StringComparer.Ordinal);
+    private HashSet<string> _wanted;
+    private int _moves;
+
+    public int Order => 400;
+
+    /// <summary>Engines the bot started.</summary>
+    public int Built { get; private set; }
+
+    public string EngineName => "Playbot Engine " + (Built + 1);
+
+    public bool IsUp(PlayerBot bot) => bot.IsShown(Grid);
+
+    public bool Play(PlayerBot bot)
+    {
+        var entries = CategoryGridPlay.Entries(bot, Grid).Select(path => (Path: path, Name: CategoryGridPlay.NameKey(bot, path))).ToList();
+        _wanted ??= Best(entries.Select(e => e.Name));
+        if (_wanted.Count == 0 || _wanted.IsSubsetOf(_lastEngine)) return Leave();
+        // One part a move, in the screen's order: what is wanted taken, what the last visit left taken and is not, dropped.
+        var next = entries.FirstOrDefault(e => _wanted.Contains(e.Name) != CategoryGridPlay.IsTaken(bot, e.Path));
+        if (next.Path != null)
+        {
+            // A part that stays out of reach or refuses the click ends the visit.
+            if (++_moves > MovesPerPart * (_wanted.Count + 1)) return Leave();
+            if (CategoryGridPlay.Reach(bot, Grid, next.Path)) bot.Click(next.Path);
+            return true;
+        }
+        var cost = PlayerBot.Numbers(bot.Text(Cost));
+        if (cost.Count == 0 || PlayerBot.Amount(bot.Text(Cost)) + bot.Part<Upkeep>().Year > bot.Cash) return Leave();
+        if (bot.Text(Name) != EngineName) return bot.TypeInto(Name, EngineName) || Leave();
+        if (!bot.Click(Ok)) return Leave();
+        _lastEngine = _wanted;
+        Built++;
+        _wanted = null;
+        _moves = 0;
+        return true;
+    }
+
+    // Of each kind the most advanced shown; a part of no kind stands alone.
+    private static HashSet<string> Best(IEnumerable<string> names)
+    {
+        var shown = names.Where(n => n != null).ToList();
+        var best = shown.Where(n => !Kinds.Any(kind => kind.Contains(n))).ToHashSet(StringComparer.Ordinal);
+        foreach (var kind in Kinds)
+        {
+            string top = kind.LastOrDefault(shown.Contains);
+            if (top != null) best.Add(top);
+        }
+        return best;
+    }
+
+    private bool Leave()
+    {
+        _wanted = null;
+        _moves = 0;
+        return false;
+    }
+}

@@ -1,4 +1,0 @@
-namespace Cartridge.Tests.Play;
-
-/// <summary>A check the player bot makes along its play failed: what it found.</summary>
-public sealed class PlayCheckException(string message) : Exception(message);

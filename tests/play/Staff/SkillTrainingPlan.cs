@@ -1,0 +1,31 @@
+namespace Cartridge.Tests.Play.Staff;
+
+/// <summary>
+/// Between games an idle, rested employee takes the skill course that teaches their weaker side most, once a month at
+/// most (the training screen takes it only when its fee leaves a year of costs).
+/// </summary>
+public sealed class SkillTrainingPlan : IOfficePlan
+{
+    private readonly Dictionary<string, int> _triedIn = new();
+
+    public int Order => 320;
+
+    public bool Start(PlayerBot bot, IReadOnlyCollection<string> offered)
+    {
+        if (!StaffScreens.StudioAtRest(offered)) return false;
+        if (StaffScreens.ReadWhenStale(bot)) return true;
+        int month = StaffScreens.Month(bot);
+        // A month in which no course could be paid for is no month to ask again for the others.
+        if (bot.Part<TrainingHand>().FoundNoneIn == month) return false;
+        var due = bot.Part<VacationPlan>().Due;
+        foreach (var member in StaffScreens.Roster(bot).Members.Where(m => !m.IsBoss && m.IsIdle && !due.Contains(m.Name)))
+        {
+            if (_triedIn.TryGetValue(member.Name, out int tried) && tried == month) continue;
+            var courses = SkillCourses.For(member);
+            if (courses.Count == 0) continue;
+            _triedIn[member.Name] = month;
+            return StaffScreens.OpenList(bot, new StaffErrand { Kind = StaffErrandKind.Train, Member = member.Name, Courses = courses });
+        }
+        return false;
+    }
+}
