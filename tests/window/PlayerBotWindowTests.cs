@@ -1,5 +1,6 @@
 using Cartridge.Tests.Play;
 using Xunit;
+using Cartridge.Tests.Play.Hosts;
 
 namespace Cartridge.Tests.Window;
 
