@@ -1,0 +1,47 @@
+using Cartridge.Tests.Common;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Cartridge.Tests.Play;
+
+/// <summary>The player bot's games: concepts, stages, release and reviews played through the screens alone.</summary>
+[Collection(SerialCollection.Name)]
+public class PlayDevelopmentTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void TheBotDevelopsAndReleasesGamesThroughTheScreensAndReadsTheirReviews()
+    {
+        using var data = new TempFolder();
+        // The guides are the tutorial's own road; this one is the player's.
+        File.WriteAllText(Path.Combine(data.Path, "local_settings.txt"), "{\"tutorialMode\":\"never\"}");
+        using var play = new HeadlessPlay(seed: 7, dataPath: data.Path);
+        var concept = play.Bot.Part<ConceptHand>();
+        var reviews = play.Bot.Part<ReviewsHand>();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (reviews.Read.Count < 2 && clock.Elapsed < TimeSpan.FromSeconds(90))
+        {
+            play.Bot.Step();
+            play.Visits.Look();
+        }
+        output.WriteLine($"{clock.Elapsed}: " + string.Join(", ", concept.Started.Select(g => $"{g.Title} {g.Topic}/{g.Genre} {g.Size} {g.Score}")));
+        Assert.True(reviews.Read.Count >= 2, $"reviews read: {reviews.Read.Count} in {clock.Elapsed}\n" + string.Join("\n", play.Bot.Journal));
+
+        // What the company holds is what the bot typed and chose on the screens.
+        var log = play.Game.Controller.gameManager.company.gameLog;
+        Assert.True(log.Count >= 2, $"{log.Count} games in the company's log");
+        for (int i = 0; i < log.Count; i++)
+        {
+            Assert.Equal(concept.Started[i].Title, log[i].title);
+            Assert.Equal(concept.Started[i].Size, log[i].gameSize);
+        }
+        // Every read review is of a released game, in the order released, with scores as the game has them.
+        for (int i = 0; i < reviews.Read.Count; i++)
+        {
+            Assert.Contains(log[i].title, reviews.Read[i].Header);
+            Assert.All(reviews.Read[i].Scores, score => Assert.InRange(score, 1, 10));
+            Assert.NotNull(concept.Started.Single(g => g.Title == log[i].title).Score);
+        }
+        // The stages were planned by dragging: three per released game.
+        Assert.True(play.Bot.Part<DevelopmentStageHand>().StagesPlanned >= 3 * log.Count);
+    }
+}

@@ -1,0 +1,48 @@
+namespace Cartridge.Tests.Play;
+
+/// <summary>The reviews: read once every score has rolled in (the confirm key opens then), noted for the next concept, confirmed.</summary>
+public sealed class ReviewsHand : IScreenHand
+{
+    private const string Reviews = PlayerBot.Screens + "PanelReviews/body/";
+    private const string Confirm = Reviews + "keys/confirm";
+    private const int Cards = 4;
+
+    // A combination whose game reviewed below this is rated down in the player's notes.
+    private const double PoorScore = 5;
+
+    public int Order => 500;
+
+    /// <summary>The four scores of each game's reviews as read, by the game's title (as the screen's header shows it).</summary>
+    public List<(string Header, double[] Scores)> Read { get; } = new();
+
+    public bool IsUp(PlayerBot bot) => bot.IsShown(Confirm);
+
+    public bool Play(PlayerBot bot)
+    {
+        if (!bot.IsReachable(Confirm))
+        {
+            bot.Wait(PlayerBot.MoveSeconds);
+            return true;
+        }
+        var scores = Enumerable.Range(0, Cards).Select(i => PlayerBot.Numbers(bot.Text(Reviews + "content/cards/review" + i + "/score"))).ToList();
+        if (scores.All(s => s.Count == 1))
+        {
+            var read = scores.Select(s => s[0]).ToArray();
+            string header = bot.Text(PlayerBot.Screens + "PanelReviews/header/title") ?? "";
+            Read.Add((header, read));
+            Learn(bot.Part<ConceptHand>(), header, read.Average());
+        }
+        return bot.Click(Confirm);
+    }
+
+    // The header names the game; the next one may be in work by the time its reviews come in.
+    private static void Learn(ConceptHand concept, string header, double score)
+    {
+        var game = concept.Started.LastOrDefault(g => g.Score == null && Cartridge.Tests.Window.WindowPlayer.Shown("Reviews for {0}").Contains(header.Replace(g.Title, "{0}")));
+        if (game == null || game.Score != null) return;
+        game.Score = score;
+        if (score >= PoorScore || game.Topic == null || game.Genre == null) return;
+        var combo = (game.Topic, game.Genre);
+        concept.Combos[combo] = Math.Min(concept.Combos.GetValueOrDefault(combo, 3), 2);
+    }
+}
