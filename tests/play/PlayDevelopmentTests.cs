@@ -23,6 +23,7 @@ public class PlayDevelopmentTests(ITestOutputHelper output)
             play.Bot.Step();
             play.Visits.Look();
         }
+        output.WriteLine($"reports {play.Bot.Part<GameReportPlan>().Reports}, history looks {play.Bot.Part<GameHistoryHand>().Looks}; states " + string.Join(" ", play.Visits.States.Keys) + "; " + string.Join(", ", play.Bot.MovesBy.Select(m => m.Key + " " + m.Value)));
         output.WriteLine($"{clock.Elapsed}: " + string.Join(", ", concept.Started.Select(g => $"{g.Title} {g.Topic}/{g.Genre} {g.Size} {g.Score}")));
         Assert.True(reviews.Read.Count >= 2, $"reviews read: {reviews.Read.Count} in {clock.Elapsed}\n" + string.Join("\n", play.Bot.Journal));
 
@@ -41,6 +42,10 @@ public class PlayDevelopmentTests(ITestOutputHelper output)
             Assert.All(reviews.Read[i].Scores, score => Assert.InRange(score, 1, 10));
             Assert.NotNull(concept.Started.Single(g => g.Title == log[i].title).Score);
         }
+        // Between the games the first one's report was started from its sales card, and the history looked at.
+        var company = play.Game.Controller.gameManager.company;
+        Assert.True(log[0].flags.postMortemCompleted || company.staff.Any(m => m.flags.postMortemGameId == log[0].id), "the first game's report was not started");
+        Assert.Equal(1, play.Visits.States.GetValueOrDefault("GameStateGameHistory"));
         // The stages were planned by dragging: three per released game.
         Assert.True(play.Bot.Part<DevelopmentStageHand>().StagesPlanned >= 3 * log.Count);
     }
