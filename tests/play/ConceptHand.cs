@@ -158,7 +158,7 @@ public sealed class ConceptHand : IScreenHand
     {
         var last = Current;
         var entries = PlayLists.Entries(bot, list)
-            .Select(e => (Entry: e, Key: KeyOf(bot.Text(e + "/texts/name"))))
+            .Select(e => (Entry: e, Key: GenreKeyOf(bot.Text(e + "/texts/name"))))
             .Where(e => e.Key != null && (v.Retake == null ? !v.Tried.ContainsKey(e.Key) : e.Key == v.Retake))
             .ToList();
         if (entries.Count == 0) return bot.Click(Concept + "picker/back");
@@ -249,6 +249,10 @@ public sealed class ConceptHand : IScreenHand
         string title = bot.Whim.Next(3) == 0 ? Adjectives[bot.Whim.Next(Adjectives.Length)] + " " + Nouns[bot.Whim.Next(Nouns.Length)] : "Game " + n;
         return Started.Any(g => g.Title == title) ? title + " " + n : title;
     }
+
+    // The genre's own key where the notes know it: a key found from its text alone may be another with the same text.
+    private static string GenreKeyOf(string text) =>
+        DevelopmentStageHand.Genres.FirstOrDefault(k => Cartridge.Tests.Window.WindowPlayer.Shown(k).Contains(text)) ?? KeyOf(text);
 
     private static string KeyOf(string text) => text == null ? null : ShownTexts.KeyOf(text) ?? text;
 

@@ -27,6 +27,9 @@ public sealed class DevelopmentStageHand : IScreenHand
         ["Casual"] = (new[] { "Gameplay", "Level Design", "Graphics", "Sound" }, Array.Empty<string>()),
     };
 
+    /// <summary>The genres the notes know, by their translation keys.</summary>
+    public static IEnumerable<string> Genres => Notes.Keys;
+
     private string _visitTitle;
     private bool _wasUp;
     private int[] _dragsLeft = new int[AreaCount];
@@ -115,10 +118,10 @@ public sealed class DevelopmentStageHand : IScreenHand
         var focus = new double[AreaCount];
         for (int i = 0; i < AreaCount; i++)
         {
-            string text = bot.Text(Focus + "areas/area" + i + "/line/name");
-            string key = text == null ? null : ShownTexts.KeyOf(text) ?? text;
-            if (key == null) return null;
-            focus[i] = notes.Favoured.Contains(key) ? 3 : notes.Middling.Contains(key) ? 1.5 : 0.5;
+            string name = Focus + "areas/area" + i + "/line/name";
+            if (bot.Text(name) == null) return null;
+            // Several keys may share a text: the area is the noted one it shows.
+            focus[i] = notes.Favoured.Any(k => bot.Shows(name, k)) ? 3 : notes.Middling.Any(k => bot.Shows(name, k)) ? 1.5 : 0.5;
         }
         return focus;
     }

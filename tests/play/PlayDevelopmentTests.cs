@@ -17,11 +17,19 @@ public class PlayDevelopmentTests(ITestOutputHelper output)
         using var play = new HeadlessPlay(seed: 7, dataPath: data.Path);
         var concept = play.Bot.Part<ConceptHand>();
         var reviews = play.Bot.Part<ReviewsHand>();
+        var manager = () => play.Game.Controller.gameManager;
         var clock = System.Diagnostics.Stopwatch.StartNew();
+        // The sliders as the game remembers them when a game is released: its three stages' weights.
+        var released = new List<(Cartridge.Core.Model.Game Game, List<float>[] Stages)>();
         while (reviews.Read.Count < 2 && clock.Elapsed < TimeSpan.FromSeconds(90))
         {
             play.Bot.Step();
             play.Visits.Look();
+            if (play.Bot.Part<ReleaseHand>().Released > released.Count && manager().company.currentGame is { } game)
+            {
+                var ui = manager().uiSettings;
+                released.Add((game, new[] { ui.stage1SliderValues, ui.stage2SliderValues, ui.stage3SliderValues }.Select(v => v.ToList()).ToArray()));
+            }
         }
         output.WriteLine($"reports {play.Bot.Part<GameReportPlan>().Reports}, history looks {play.Bot.Part<GameHistoryHand>().Looks}; states " + string.Join(" ", play.Visits.States.Keys) + "; " + string.Join(", ", play.Bot.MovesBy.Select(m => m.Key + " " + m.Value)));
         output.WriteLine($"{clock.Elapsed}: " + string.Join(", ", concept.Started.Select(g => $"{g.Title} {g.Topic}/{g.Genre} {g.Size} {g.Score}")));
@@ -46,6 +54,25 @@ public class PlayDevelopmentTests(ITestOutputHelper output)
         var company = play.Game.Controller.gameManager.company;
         Assert.True(log[0].flags.postMortemCompleted || company.staff.Any(m => m.flags.postMortemGameId == log[0].id), "the first game's report was not started");
         Assert.Equal(1, play.Visits.States.GetValueOrDefault("GameStateGameHistory"));
+        // The sliders were dragged to the genre's liking: an area it favours weighs clearly more than one it cares little for.
+        Assert.Equal(log.Count, released.Count);
+        var missions = play.Game.Container.Resolve<Cartridge.Rules.Development.Missions>();
+        int compared = 0;
+        foreach (var (game, stages) in released)
+        {
+            for (int stage = 0; stage < 3; stage++)
+            {
+                var areas = missions.GetStageMissions(stage);
+                for (int a = 0; a < areas.Count; a++)
+                for (int b = 0; b < areas.Count; b++)
+                {
+                    if (missions.getGenreWeighting(areas[a], game) < 0.9 || missions.getGenreWeighting(areas[b], game) >= 0.8) continue;
+                    compared++;
+                    Assert.True(stages[stage][a] > stages[stage][b] + 10, string.Join("\n", play.Bot.Journal) + $"\n{string.Join(" ", stages[stage])} {string.Join(" ", areas.Select(m => m.id))}\nstage {stage + 1}: {areas[a].id} at {stages[stage][a]}, {areas[b].id} at {stages[stage][b]} for {game.genre.id}");
+                }
+            }
+        }
+        Assert.True(compared > 0, "no released game's genre favours an area over another");
         // The stages were planned by dragging: three per released game.
         Assert.True(play.Bot.Part<DevelopmentStageHand>().StagesPlanned >= 3 * log.Count);
     }
