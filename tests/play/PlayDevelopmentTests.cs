@@ -76,4 +76,13 @@ public class PlayDevelopmentTests(ITestOutputHelper output)
         // The stages were planned by dragging: three per released game.
         Assert.True(play.Bot.Part<DevelopmentStageHand>().StagesPlanned >= 3 * log.Count);
     }
+
+    [Theory]
+    [InlineData("26.6万", 266_000)]
+    [InlineData("3.5亿", 350_000_000)]
+    [InlineData("8.5K", 8_500)]
+    [InlineData("1.2M", 1_200_000)]
+    [InlineData("-3,000", -3_000)]
+    [InlineData("120", 120)]
+    public void ShownAmountsReadAsTheCashTheyStandFor(string shown, double amount) => Assert.Equal(amount, PlayerBot.Amount(shown), 6);
 }

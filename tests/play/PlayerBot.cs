@@ -103,11 +103,7 @@ public sealed class PlayerBot
     public static List<double> Numbers(string text) => WindowPlayer.Numbers(text);
 
     /// <summary>The amount a short number shows ("8.5K", "1.2M", "-3,000").</summary>
-    public static double Amount(string text)
-    {
-        var (value, unit) = WindowPlayer.ShortAmount(text);
-        return value * unit;
-    }
+    public static double Amount(string text) => WindowPlayer.ShortAmount(text).Value;
 
     /// <summary>The company's cash as the status bar shows it; NaN while it shows none.</summary>
     public double Cash => Text(CashText) is { Length: > 0 } text && Numbers(text).Count > 0 ? Amount(text) : double.NaN;
