@@ -7,8 +7,7 @@ public sealed class ReviewsHand : IScreenHand
     private const string Confirm = Reviews + "keys/confirm";
     private const int Cards = 4;
 
-    // A combination whose game reviewed below this is rated down in the player's notes.
-    private const double PoorScore = 5;
+    private static readonly (double Least, int Value)[] ReviewRatings = { (7.5, 5), (6.5, 4), (5, 3), (4, 2), (3, 1), (double.MinValue, 0) };
 
     public int Order => 500;
 
@@ -41,8 +40,8 @@ public sealed class ReviewsHand : IScreenHand
         var game = concept.Started.LastOrDefault(g => g.Score == null && Cartridge.Tests.Window.WindowPlayer.Shown("Reviews for {0}").Contains(header.Replace(g.Title, "{0}")));
         if (game == null || game.Score != null) return;
         game.Score = score;
-        if (score >= PoorScore || game.Topic == null || game.Genre == null) return;
-        var combo = (game.Topic, game.Genre);
-        concept.Combos[combo] = Math.Min(concept.Combos.GetValueOrDefault(combo, 3), 2);
+        if (game.Topic == null || game.Genre == null) return;
+        // The reviews are the truth of a combination, in the hint's terms: an 8 is great, below a 3 terrible.
+        concept.Combos[(game.Topic, game.Genre)] = ReviewRatings.First(r => score >= r.Least).Value;
     }
 }
