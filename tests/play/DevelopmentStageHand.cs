@@ -40,6 +40,9 @@ public sealed class DevelopmentStageHand : IScreenHand
     /// <summary>Stages planned through this hand.</summary>
     public int StagesPlanned { get; private set; }
 
+    /// <summary>Staff tokens dragged onto areas.</summary>
+    public int StaffDragged { get; private set; }
+
     public bool IsUp(PlayerBot bot)
     {
         bool up = bot.IsShown(Stage + "body/keys/ok");
@@ -79,7 +82,9 @@ public sealed class DevelopmentStageHand : IScreenHand
             if (!bot.IsShown(slot + "/empty")) continue;
             var staff = Strongest(bot);
             if (staff.Count == 0) break;
-            if (bot.Drag(staff[i % staff.Count] + "/slot/token", slot)) return true;
+            if (!bot.Drag(staff[i % staff.Count] + "/slot/token", slot)) continue;
+            StaffDragged++;
+            return true;
         }
         if (!bot.Click(Stage + "body/keys/ok"))
         {

@@ -77,6 +77,39 @@ public class PlayDevelopmentTests(ITestOutputHelper output)
         Assert.True(play.Bot.Part<DevelopmentStageHand>().StagesPlanned >= 3 * log.Count);
     }
 
+    [Fact]
+    public void ACompanyThatCanMakeMediumGamesMakesOneWithItsStaffOnTheAreasAndMarketsIt()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(Path.Combine(data.Path, "local_settings.txt"), "{\"tutorialMode\":\"never\"}");
+        using var play = new HeadlessPlay(seed: 5, dataPath: data.Path);
+        var concept = play.Bot.Part<ConceptHand>();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (play.Bot.GameDate == null && clock.Elapsed < TimeSpan.FromSeconds(30)) play.Bot.Step();
+        // The research for medium games and marketing done, and the cash for both.
+        var manager = play.Game.Controller.gameManager;
+        var research = play.Game.Container.Resolve<Cartridge.Rules.Technology.Research>();
+        manager.company.researchCompleted.AddRange(new[] { research.MediumSizeGames, research.Marketing });
+        manager.company.cash = 600_000;
+        while (!manager.company.gameLog.Any() && clock.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            play.Bot.Step();
+            play.Visits.Look();
+        }
+        output.WriteLine($"{clock.Elapsed}: " + string.Join(", ", concept.Started.Select(g => $"{g.Title} {g.Topic}/{g.Genre} {g.Size} {g.Score}")));
+
+        var game = Assert.Single(manager.company.gameLog);
+        Assert.Equal("medium", game.gameSize);
+        Assert.Equal(concept.Started[0].Title, game.title);
+        // Each stage's three areas were given to the one member there is, by dragging the token.
+        Assert.Equal(9, game.flags.featureResponsibility.Count);
+        Assert.All(game.flags.featureResponsibility.Values, id => Assert.Equal(manager.company.staff[0].id, id));
+        // One campaign of the marketing list went into the game.
+        var campaigns = play.Game.Container.Resolve<Cartridge.Rules.Development.Missions>().MarketingMissions.Select(m => m.id).ToHashSet();
+        Assert.Single(game.featureLog, item => campaigns.Contains(item.id));
+        Assert.Equal(1, play.Bot.Part<MarketingHand>().Campaigns);
+    }
+
     [Theory]
     [InlineData("26.6万", 266_000)]
     [InlineData("3.5亿", 350_000_000)]
