@@ -17,6 +17,7 @@ public sealed class GameReportPlan : IOfficePlan
 
     private readonly HashSet<string> _asked = new();
     private readonly Dictionary<string, int> _retryAt = new();
+    private readonly Dictionary<string, int> _takeOffAt = new();
 
     public int Order => 880;
 
@@ -25,7 +26,33 @@ public sealed class GameReportPlan : IOfficePlan
 
     public int TakenOff { get; private set; }
 
-    public bool Start(PlayerBot bot, IReadOnlyCollection<string> offered)
+    public bool Start(PlayerBot bot, IReadOnlyCollection<string> offered) => TakeOffMarket(bot) || StartReport(bot, offered);
+
+    private const string PromptYes = PlayerBot.Screens + "PanelPromptYesNo/prompt/plate/buttons/yes";
+
+    // A card that no longer earns its week (an online game's or a console's upkeep above its sales) is opened, and when it
+    // offers to end the sale, the sale is ended; a card is looked at again after a while.
+    private bool TakeOffMarket(PlayerBot bot)
+    {
+        int week = ReleaseHand.WeekOf(bot) ?? 0;
+        string card = bot.ChildPaths(SalesCards).FirstOrDefault(c =>
+            bot.Text(c + "/body/week/cash") is { } text && PlayerBot.Numbers(text).Count > 0 && PlayerBot.Amount(text) <= 0 &&
+            bot.Text(c + "/body/title") is { } title && _takeOffAt.GetValueOrDefault(title) <= week);
+        if (card == null) return false;
+        _takeOffAt[bot.Text(card + "/body/title")] = week + RetryWeeks;
+        bot.CloseOfficeMenu();
+        if (!bot.Click(card + "/body/open")) return false;
+        bot.Wait(OpenSeconds);
+        if (bot.Click(card + "/body/keys/takeoff"))
+        {
+            if (bot.Click(PromptYes)) TakenOff++;
+            return true;
+        }
+        bot.Click(card + "/body/open");
+        return true;
+    }
+
+    private bool StartReport(PlayerBot bot, IReadOnlyCollection<string> offered)
     {
         // The report takes a free member of staff: asked only when the studio could start a game.
         if (!offered.Contains(DevelopGamePlan.DevelopKey)) return false;
