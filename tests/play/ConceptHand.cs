@@ -21,6 +21,9 @@ public sealed class ConceptHand : IScreenHand
     private const int UnknownCombo = 3;
     private const int GenreTries = 3;
 
+    // Pickers left without a choice before the player gives the concept up (the screen's cancel).
+    private const int PickerFailures = 4;
+
     // The size ladder, as a sensible player climbs it: a size is taken only with this much in hand.
     private static readonly (string Size, double Reserve)[] Sizes = { ("large", 4_000_000), ("medium", 400_000), ("small", 0) };
 
@@ -55,7 +58,17 @@ public sealed class ConceptHand : IScreenHand
     {
         var v = _visit;
         if (bot.IsShown(Concept + "page2/keys/start")) return PlayFeatures(bot, v);
-        if (bot.IsShown(Concept + "picker")) return PlayPicker(bot, v);
+        if (bot.IsShown(Concept + "picker"))
+        {
+            if (PlayPicker(bot, v)) return true;
+            v.Failures++;
+            return false;
+        }
+        if (v.Failures >= PickerFailures)
+        {
+            bot.Note("no concept to be made: cancelled");
+            return false;
+        }
         if (bot.Text(Left + "name") != v.Title) return bot.TypeInto(Left + "name", v.Title);
         if (v.Topic == null) return bot.Click(Left + "topic");
         if (v.Genre == null) return bot.Click(Left + "genres/genre0");
@@ -129,7 +142,7 @@ public sealed class ConceptHand : IScreenHand
             if (bot.IsShown(Concept + "picker/licence/yes")) return bot.Click(Concept + "picker/licence/yes");
             return pick(bot, v, Lists + list);
         }
-        return bot.Click(Concept + "picker/back");
+        return false;
     }
 
     private bool PickTopic(PlayerBot bot, Visit v, string list)
@@ -161,7 +174,7 @@ public sealed class ConceptHand : IScreenHand
             .Select(e => (Entry: e, Key: GenreKeyOf(bot.Text(e + "/texts/name"))))
             .Where(e => e.Key != null && (v.Retake == null ? !v.Tried.ContainsKey(e.Key) : e.Key == v.Retake))
             .ToList();
-        if (entries.Count == 0) return bot.Click(Concept + "picker/back");
+        if (entries.Count == 0) return false;
         var best = entries
             .Select(e => (e.Entry, e.Key, Worth: Combos.GetValueOrDefault((v.Topic, e.Key), UnknownCombo) - (last != null && last.Topic == v.Topic && last.Genre == e.Key ? 3 : 0) + bot.Whim.NextDouble() * 0.5))
             .OrderByDescending(e => e.Worth).First();
@@ -212,7 +225,7 @@ public sealed class ConceptHand : IScreenHand
     private static bool PickEngine(PlayerBot bot, Visit v, string list)
     {
         var newest = PlayLists.Entries(bot, list).LastOrDefault();
-        if (newest == null) return bot.Click(Concept + "picker/back");
+        if (newest == null) return false;
         if (!PlayLists.ClickEntry(bot, list, newest)) return false;
         if (!bot.IsShown(list)) v.EngineDone = true;
         return true;
@@ -270,6 +283,7 @@ public sealed class ConceptHand : IScreenHand
         public bool SizeDone;
         public readonly HashSet<string> TooBig = new();
         public bool Restarted;
+        public int Failures;
         public readonly HashSet<string> Groups = new();
     }
 }
