@@ -14,6 +14,9 @@ public sealed class ReleaseHand : IScreenHand
     /// <summary>Times the key was pressed.</summary>
     public int Released { get; private set; }
 
+    /// <summary>The week of the last press (weeks since the start), or null before the first.</summary>
+    public int? ReleasedWeek { get; private set; }
+
     public bool IsUp(PlayerBot bot)
     {
         if (!bot.IsReachable(Release))
@@ -31,6 +34,7 @@ public sealed class ReleaseHand : IScreenHand
     {
         if (!bot.Click(Release)) return false;
         Released++;
+        ReleasedWeek = WeekOf(bot);
         _shownSince = null;
         return true;
     }
