@@ -75,9 +75,10 @@ public sealed class ConceptHand : IScreenHand
         if (!v.ComboRead)
         {
             v.ComboRead = true;
-            string combo = bot.IsShown(Left + "combo/frame/text") ? ShownTexts.KeyOf(bot.Text(Left + "combo/frame/text")) : null;
-            int rating = ComboRatings.FirstOrDefault(r => r.Key == combo).Key != null ? ComboRatings.First(r => r.Key == combo).Value : UnknownCombo;
-            if (combo != null) Combos[(v.Topic, v.Genre)] = Math.Min(rating, Combos.GetValueOrDefault((v.Topic, v.Genre), rating));
+            string hint = Left + "combo/frame/text";
+            var shown = bot.IsShown(hint) ? ComboRatings.FirstOrDefault(r => bot.Shows(hint, r.Key)) : default;
+            int rating = shown.Key != null ? shown.Value : UnknownCombo;
+            if (shown.Key != null) Combos[(v.Topic, v.Genre)] = Math.Min(rating, Combos.GetValueOrDefault((v.Topic, v.Genre), rating));
             v.Tried[v.Genre] = rating;
             // A weak combination: another genre of the topic, a few times.
             if (rating < UnknownCombo && v.Tried.Count < GenreTries)
