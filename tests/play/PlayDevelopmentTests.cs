@@ -47,7 +47,7 @@ public class PlayDevelopmentTests(ITestOutputHelper output)
         for (int i = 0; i < reviews.Read.Count; i++)
         {
             Assert.Contains(log[i].title, reviews.Read[i].Header);
-            Assert.All(reviews.Read[i].Scores, score => Assert.InRange(score, 1, 10));
+            Assert.Equal(log[i].reviews.Select(r => (double)r.score), reviews.Read[i].Scores);
             Assert.NotNull(concept.Started.Single(g => g.Title == log[i].title).Score);
         }
         // Between the games the first one's report was started from its sales card, and the history looked at.
