@@ -1,0 +1,65 @@
+namespace Cartridge.Tests.Play;
+
+/// <summary>The reviews: read once every score has rolled in (the confirm key opens then), noted for the next concept, confirmed.</summary>
+public sealed class ReviewsHand : IScreenHand
+{
+    private const string Reviews = PlayerBot.Screens + "PanelReviews/body/";
+    private const string Confirm = Reviews + "keys/confirm";
+    private const int Cards = 4;
+
+    // A card's score rolls for 2.25 s; the key opens 1 s after the last card starts.
+    private const double SettleSeconds = 1.5;
+
+    private bool _settled;
+
+    private static readonly (double Least, int Value)[] ReviewRatings = { (7.5, 5), (6.5, 4), (5, 3), (4, 2), (3, 1), (double.MinValue, 0) };
+
+    public int Order => 500;
+
+    /// <summary>The four scores of each game's reviews as read, by the game's title (as the screen's header shows it).</summary>
+    public List<(string Header, double[] Scores)> Read { get; } = new();
+
+    public bool IsUp(PlayerBot bot)
+    {
+        bool up = bot.IsShown(Confirm);
+        if (!up) _settled = false;
+        return up;
+    }
+
+    public bool Play(PlayerBot bot)
+    {
+        // The key takes input a second after the last card came in, while its score may still roll: the player lets the
+        // numbers settle before reading them.
+        if (bot.Screen.IsEnabled(Confirm) != true || !bot.IsReachable(Confirm))
+        {
+            bot.Wait(PlayerBot.MoveSeconds);
+            return true;
+        }
+        if (!_settled)
+        {
+            _settled = true;
+            bot.Wait(SettleSeconds);
+            return true;
+        }
+        var scores = Enumerable.Range(0, Cards).Select(i => PlayerBot.Numbers(bot.Text(Reviews + "content/cards/review" + i + "/score"))).ToList();
+        if (scores.All(s => s.Count == 1))
+        {
+            var read = scores.Select(s => s[0]).ToArray();
+            string header = bot.Text(PlayerBot.Screens + "PanelReviews/header/title") ?? "";
+            Read.Add((header, read));
+            Learn(bot.Part<ConceptHand>(), header, read.Average());
+        }
+        return bot.Click(Confirm);
+    }
+
+    // The header names the game; the next one may be in work by the time its reviews come in.
+    private static void Learn(ConceptHand concept, string header, double score)
+    {
+        var game = concept.Started.LastOrDefault(g => g.Score == null && Cartridge.Tests.Window.WindowPlayer.Shown("Reviews for {0}").Contains(header.Replace(g.Title, "{0}")));
+        if (game == null || game.Score != null) return;
+        game.Score = score;
+        if (game.Topic == null || game.Genre == null) return;
+        // The reviews are the truth of a combination, in the hint's terms: an 8 is great, below a 3 terrible.
+        concept.Combos[(game.Topic, game.Genre)] = ReviewRatings.First(r => score >= r.Least).Value;
+    }
+}
