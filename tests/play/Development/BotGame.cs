@@ -1,4 +1,4 @@
-namespace Cartridge.Tests.Play;
+namespace Cartridge.Tests.Play.Development;
 
 /// <summary>A game the player bot started: what was chosen, and once reviewed its mean score.</summary>
 public sealed class BotGame(string title, string topic, string genre, string size)

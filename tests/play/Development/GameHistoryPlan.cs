@@ -1,4 +1,4 @@
-namespace Cartridge.Tests.Play;
+namespace Cartridge.Tests.Play.Development;
 
 /// <summary>A look at the game history now and then (every few game years) from the office menu, and back.</summary>
 public sealed class GameHistoryPlan : IOfficePlan

@@ -1,8 +1,10 @@
 using Cartridge.Tests.Common;
 using Xunit;
 using Xunit.Abstractions;
+using Cartridge.Tests.Play.Hosts;
+using Cartridge.Tests.Play.Staff;
 
-namespace Cartridge.Tests.Play;
+namespace Cartridge.Tests.Play.Development;
 
 /// <summary>The player bot's games: concepts, stages, release and reviews played through the screens alone.</summary>
 [Collection(SerialCollection.Name)]

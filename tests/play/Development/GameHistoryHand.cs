@@ -1,4 +1,4 @@
-namespace Cartridge.Tests.Play;
+namespace Cartridge.Tests.Play.Development;
 
 /// <summary>The game history: its cards turned through by the wheel once, then closed.</summary>
 public sealed class GameHistoryHand : IScreenHand

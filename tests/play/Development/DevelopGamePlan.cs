@@ -1,4 +1,4 @@
-namespace Cartridge.Tests.Play;
+namespace Cartridge.Tests.Play.Development;
 
 /// <summary>The next game, once nothing else wants the idle studio: the office menu's develop command.</summary>
 public sealed class DevelopGamePlan : IOfficePlan

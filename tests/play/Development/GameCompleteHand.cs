@@ -1,4 +1,4 @@
-namespace Cartridge.Tests.Play;
+namespace Cartridge.Tests.Play.Development;
 
 /// <summary>The game complete screen: its OK once the gains have been shown (the key opens after its animation).</summary>
 public sealed class GameCompleteHand : IScreenHand

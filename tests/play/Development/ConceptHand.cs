@@ -1,4 +1,4 @@
-namespace Cartridge.Tests.Play;
+namespace Cartridge.Tests.Play.Development;
 
 /// <summary>
 /// The game concept screen, a choice a move: a title, the topic and genre that the player's notes and the screen's combo

@@ -1,4 +1,4 @@
-namespace Cartridge.Tests.Play;
+namespace Cartridge.Tests.Play.Development;
 
 /// <summary>The reviews: read once every score has rolled in (the confirm key opens then), noted for the next concept, confirmed.</summary>
 public sealed class ReviewsHand : IScreenHand

@@ -1,4 +1,4 @@
-namespace Cartridge.Tests.Play;
+namespace Cartridge.Tests.Play.Development;
 
 /// <summary>The marketing list: the dearest campaign that costs a tenth of the shown cash at most, confirmed; none, and back.</summary>
 public sealed class MarketingHand : IScreenHand

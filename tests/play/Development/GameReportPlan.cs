@@ -1,4 +1,4 @@
-namespace Cartridge.Tests.Play;
+namespace Cartridge.Tests.Play.Development;
 
 /// <summary>
 /// A released game's report, once a game while the studio is free: its sales card opened by a click, then its report

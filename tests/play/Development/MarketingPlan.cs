@@ -1,4 +1,4 @@
-namespace Cartridge.Tests.Play;
+namespace Cartridge.Tests.Play.Development;
 
 /// <summary>A campaign for the game in work, once a game, from the office menu's marketing command while the cash allows.</summary>
 public sealed class MarketingPlan : IOfficePlan

@@ -1,4 +1,4 @@
-namespace Cartridge.Tests.Play;
+namespace Cartridge.Tests.Play.Development;
 
 /// <summary>
 /// A development stage: each area's slider dragged to the weight the player's notes give it for the game's genre, a

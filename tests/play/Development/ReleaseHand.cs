@@ -1,4 +1,4 @@
-namespace Cartridge.Tests.Play;
+namespace Cartridge.Tests.Play.Development;
 
 /// <summary>The office's release key: pressed once the project card shows no bugs left, or after a couple of weeks of polish.</summary>
 public sealed class ReleaseHand : IScreenHand

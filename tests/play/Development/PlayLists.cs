@@ -1,4 +1,4 @@
-namespace Cartridge.Tests.Play;
+namespace Cartridge.Tests.Play.Development;
 
 /// <summary>Entries of a scrolled list, as a player reaches them: turned into view by the wheel, then clicked.</summary>
 public static class PlayLists
