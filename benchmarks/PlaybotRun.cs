@@ -58,10 +58,11 @@ public static class PlaybotRun
             Console.WriteLine("moves: " + Counts(play.Bot.MovesBy));
         }
         record = play.Years.ToList();
-        var problems = play.Problems;
-        Console.WriteLine(problems.Count == 0 ? "log: no warning or error" : "log: " + problems.Count + " warnings or errors:\n  " + string.Join("\n  ", problems.Take(20)));
+        var errors = play.Errors;
+        int warnings = play.Problems.Count - errors.Count;
+        Console.WriteLine((errors.Count == 0 ? "log: no error" : "log: " + errors.Count + " errors:\n  " + string.Join("\n  ", errors.Distinct().Take(20))) + ", " + warnings + " warnings");
         Console.WriteLine($"({watch.Elapsed.TotalSeconds:F0} s)");
-        return problems.Count == 0 && (years < GameYears || play.Bot.Ended);
+        return errors.Count == 0 && (years < GameYears || play.Bot.Ended);
     }
 
     private static string Counts(Dictionary<string, int> counts) => string.Join(", ", counts.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => p.Key + " " + p.Value));

@@ -84,6 +84,9 @@ public sealed class HeadlessPlay : IDisposable
     /// <summary>Lines the game logged at warning or error level.</summary>
     public List<string> Problems => Game.Problems;
 
+    /// <summary>Lines the game logged at error level: a play that logs one has found a fault.</summary>
+    public List<string> Errors => Game.Log.Entries.Where(e => e.Severity == Kestrune.Common.Logging.LogSeverity.Error).Select(e => e.Line).ToList();
+
     private void Record()
     {
         var company = Company;
