@@ -112,26 +112,7 @@ public sealed class DesktopEngine : IDisposable
         }
     }
 
-    /// <summary>
-    /// The clip of an audio item: an asset path ("sounds/cash"), or a bare name looked up in the sounds folder,
-    /// then the music folder.
-    /// </summary>
-    private SoundClip FindClip(string name)
-    {
-        var resources = Runtime.Resources;
-        if (string.IsNullOrEmpty(name)) return null;
-        if (!name.Contains('/'))
-        {
-            foreach (var folder in new[] { "sounds", "music" })
-            {
-                foreach (var ext in new[] { ".wav", ".ogg" })
-                {
-                    if (File.Exists(Path.Combine(resources.Root, folder, name + ext))) return resources.LoadSound(folder + "/" + name);
-                }
-            }
-        }
-        return resources.LoadSound(name);
-    }
+    private SoundClip FindClip(string name) => Runtime.Resources.FindSound(name);
 
     /// <summary>Stops the engine's thread, also one still loading on its own (a window that never got its device).</summary>
     public void Dispose()

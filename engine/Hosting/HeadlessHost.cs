@@ -31,6 +31,8 @@ public sealed class HeadlessHost : IDisposable
         Runtime.FrameEnded += Device.EndFrame;
         Runtime.Text = Fonts.Value;
         Runtime.Resources = new ResourceLoader(assetsRoot ?? Path.Combine(AppContext.BaseDirectory, "assets"), Runtime.Log, work => work());
+        // No sound here, but the music's lengths as the window would play them, so that rotations keep their timing.
+        Runtime.Audio = new Kestrune.Engine.Audio.SilentAudioService(name => Runtime.Resources.FindSound(name)?.Pcm?.DurationSeconds);
         _ownsDataPath = dataPath == null;
         // Made by the first writer, so hosts that never save leave nothing behind.
         Runtime.DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "cartridge-headless-" + Guid.NewGuid().ToString("N"));

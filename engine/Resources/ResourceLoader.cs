@@ -165,6 +165,26 @@ public sealed class ResourceLoader
     /// <summary>A sound clip (.wav decoded, .ogg by path), or null.</summary>
     public SoundClip LoadSound(string path) => Load<SoundClip>(AssetKind.Sound, path);
 
+    /// <summary>
+    /// The clip of an audio item: an asset path ("sounds/cash"), or a bare name looked up in the sounds folder,
+    /// then the music folder.
+    /// </summary>
+    public SoundClip FindSound(string name)
+    {
+        if (string.IsNullOrEmpty(name)) return null;
+        if (!name.Contains('/'))
+        {
+            foreach (var folder in new[] { "sounds", "music" })
+            {
+                foreach (var ext in SoundExtensions)
+                {
+                    if (File.Exists(Path.Combine(Root, folder, name + ext))) return LoadSound(folder + "/" + name);
+                }
+            }
+        }
+        return LoadSound(name);
+    }
+
     /// <summary>Loads a text asset in the background; the request and the callback complete in a later <see cref="Pump"/>.</summary>
     public AssetRequest<TextAsset> LoadTextAsync(string path, Action<TextAsset> completed = null) => LoadAsync(AssetKind.Text, path, completed);
 

@@ -18,4 +18,16 @@ public class SilentAudioServiceTests
         Assert.Null(new SilentAudioService().PlayMusic("startup"));
         Assert.Null(silent.CurrentMusic);
     }
+
+    [Fact]
+    public void The_headless_host_tells_the_shipped_music_lengths_by_bare_name()
+    {
+        using var host = new Kestrune.Engine.Hosting.HeadlessHost();
+
+        double? length = host.Runtime.Audio.PlayMusic("doing-my-best");
+
+        Assert.NotNull(length);
+        Assert.InRange(length.Value, 1, 600);
+        Assert.Equal(length, host.Runtime.Resources.FindSound("music/doing-my-best").Pcm.DurationSeconds);
+    }
 }
