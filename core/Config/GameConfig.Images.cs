@@ -172,6 +172,9 @@ public partial class GameConfig
     /// <summary>The platform icon for an image path or id: "./images/Vida Gear.png" finds icon_platform_vida_gear.</summary>
     public Sprite GetPlatformIcon(string platformImageId) => PlatformIcon(platformImageId, true);
 
+    /// <summary>As <see cref="GetPlatformIcon"/>, for a message's picture that may as well be a topic's or a story's: none, without an error line.</summary>
+    public Sprite FindPlatformIcon(string platformImageId) => PlatformIcon(platformImageId, false);
+
     /// <summary>The picture of an own console's look; the console icon stands in while the look has no picture of its own.</summary>
     public Sprite GetConsoleLookIcon(string lookSpriteName) => PlatformIcon(lookSpriteName, false) ?? FindSpriteByName(ConsoleLookStandIn);
 

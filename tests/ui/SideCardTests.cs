@@ -27,6 +27,18 @@ public sealed class SideCardTests : IDisposable
         return card;
     }
 
+    [Theory]
+    [InlineData("images/platforms/superb/coin-op.png", true)]
+    [InlineData("images/hollowmere.png", false)]
+    [InlineData("Survival", false)]
+    public void ACardShowsAPlatformPictureOnlyForAPlatformsImageAndLogsNothingForOthers(string image, bool platform)
+    {
+        int problems = _office.Game.Problems.Count;
+        var card = StandingCard(new Notification("News", "Something happened.") { image = image });
+        Assert.Equal(platform, card.goPlatformContainer.ActiveSelf);
+        Assert.Equal(problems, _office.Game.Problems.Count);
+    }
+
     [Fact]
     public void AClickOnAMandatoryCardOpensItsMessageAndDoesNotReachTheOffice()
     {

@@ -270,7 +270,8 @@ public partial class PanelSideNotifications : AbstractABVPanel, ICompanySavePart
         card.BodyText = BodyOf(notification);
         // A card that waits to be opened does not run out.
         card.TimeLeft = card.IsMandatoryNotification || IsWaitingForAnswer(card) ? null : 1;
-        var platformIcon = string.IsNullOrEmpty(notification.image) ? null : gameConfig.GetPlatformIcon(notification.image);
+        // A message's picture may be a topic's or a story's, which the card does not show: no platform, no error.
+        var platformIcon = string.IsNullOrEmpty(notification.image) ? null : gameConfig.FindPlatformIcon(notification.image);
         card.IsPlatformNotification = platformIcon != null;
         card.IsIconTypeEnabled = platformIcon == null;
         card.SetPlatformImage(platformIcon);
