@@ -265,7 +265,10 @@ public sealed class PlayerBot
     {
         OpenOfficeMenu();
         string command = ChildPaths(OfficeMenu).FirstOrDefault(c => Shows(c + "/Text", key));
-        return command != null && Click(command);
+        if (command == null) return false;
+        // The commands come in one after another: a lower one takes the pointer a moment after the first.
+        Settle(() => IsReachable(command));
+        return Click(command);
     }
 
     public void CloseOfficeMenu()
@@ -276,8 +279,8 @@ public sealed class PlayerBot
         Settle(() => !IsMenuOpen);
     }
 
-    // Moves that end in an animation: a little time until the screen shows their end, at most a second.
-    private void Settle(Func<bool> done)
+    /// <summary>Moves that end in an animation: a little time until the screen shows their end, at most a second.</summary>
+    public void Settle(Func<bool> done)
     {
         for (int i = 0; i < 10 && !done(); i++) Screen.Wait(MoveSeconds);
     }

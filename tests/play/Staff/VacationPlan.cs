@@ -13,7 +13,6 @@ public sealed class VacationPlan : IOfficePlan
     // Below the overlay's status line stands the figure itself.
     private const int FigureBelowStatus = 45;
 
-    private Queue<string> _figures;
     private int _roundMonth = -1;
     private int _atWork;
 
@@ -29,26 +28,35 @@ public sealed class VacationPlan : IOfficePlan
     public bool Start(PlayerBot bot, IReadOnlyCollection<string> offered)
     {
         var roster = StaffScreens.Roster(bot);
-        if (_figures == null)
+        int month = StaffScreens.Month(bot);
+        if (!StaffScreens.StudioAtRest(offered) || month == _roundMonth) return false;
+        // Who is away already the staff list says; figures on holiday still stand in the office.
+        if (StaffScreens.ReadWhenStale(bot)) return true;
+        _roundMonth = month;
+        _atWork = roster.Members.Count(m => m.Status != OnVacation);
+        // The round in one turn: a figure's menu is opened and closed in a moment, while each turn waits its seconds.
+        bool clicked = false;
+        foreach (string overlay in bot.ChildPaths(Overlays).ToList())
         {
-            int month = StaffScreens.Month(bot);
-            if (!StaffScreens.StudioAtRest(offered) || month == _roundMonth) return false;
-            // Who is away already the staff list says; figures on holiday still stand in the office.
-            if (StaffScreens.ReadWhenStale(bot)) return true;
-            _roundMonth = month;
-            _figures = new Queue<string>(bot.ChildPaths(Overlays));
-            _atWork = roster.Members.Count(m => m.Status != OnVacation);
+            if (Visit(bot, roster, overlay) is not { } visited) break;
+            clicked |= visited;
         }
-        if (_figures.Count == 0)
-        {
-            _figures = null;
-            return false;
-        }
-        string overlay = _figures.Dequeue();
+        return clicked;
+    }
+
+    // One figure clicked and its menu answered: false for a figure not shown, null when something else came up over
+    // the office (a dialog), which ends the round.
+    private bool? Visit(PlayerBot bot, StaffRoster roster, string overlay)
+    {
         if ((bot.Screen.RectOf(overlay + "/status") ?? bot.Screen.RectOf(overlay)) is not { } status) return false;
         bot.CloseOfficeMenu();
-        bot.ClickAt(status.X + status.Width / 2, status.Y + status.Height + FigureBelowStatus, "the figure under " + overlay);
+        var (x, y) = (status.X + status.Width / 2, status.Y + status.Height + FigureBelowStatus);
+        if (bot.Screen.FrontAt(x, y) is not { } front || !front.StartsWith(PlayerBot.Office, StringComparison.Ordinal)) return null;
+        bot.ClickAt(x, y, "the figure under " + overlay);
+        bot.Settle(() => bot.IsMenuOpen);
         string command = bot.ChildPaths(PlayerBot.OfficeMenu).FirstOrDefault(c => bot.Shows(c + "/Text", StaffScreens.SendOnVacation));
+        // The figure's commands come in one after another, as the office's do.
+        if (command != null && _atWork > 1) bot.Settle(() => bot.IsReachable(command));
         string name = overlay[(overlay.LastIndexOf('/') + 1)..].Replace(OverlayPrefix, "");
         Due.Remove(name);
         if (command != null && _atWork > 1 && bot.Click(command))
