@@ -6,9 +6,10 @@ namespace Cartridge.Tests.Window;
 
 /// <summary>
 /// The player bot in the real window: a fresh company from an empty data folder (the tutorial as a first player meets
-/// it) played through its first game year by clicks, drags, the wheel, keys and typed text, with a picture of every
-/// screen and overlay the first time it comes up, kept in TestResults/playbot (or under the folder
-/// CARTRIDGE_WINDOW_SHOTS names).
+/// it) played by clicks, drags, the wheel, keys and typed text through its first game to the game's reviews, with a
+/// picture of every screen and overlay the first time it comes up, kept in TestResults/playbot (or under the folder
+/// CARTRIDGE_WINDOW_SHOTS names). The channel's questions cost the window a frame or two each, so a whole game year
+/// there takes longer than a test may; `tools/playbot --window` plays years.
 /// </summary>
 [Collection("window")]
 public class PlayerBotWindowTests
@@ -17,14 +18,13 @@ public class PlayerBotWindowTests
     private static readonly TimeSpan Budget = TimeSpan.FromMinutes(8);
 
     [WindowFact]
-    public void ThePlayerBotPlaysAFreshCompanysFirstYearInTheWindowAndPicturesEveryScreenItMeets()
+    public void ThePlayerBotPlaysAFreshCompanysFirstGameInTheWindowAndPicturesEveryScreenItMeets()
     {
         string shots = ShotsFolder();
         using var play = new WindowPlay(Seed, shots);
-        play.Play(1, Budget);
+        play.PlayUntil(() => play.Met.CameUp.ContainsKey("PanelReviews") && play.Bot.IsShown(PlayerBot.OfficeFloor), "the first game's reviews", Budget);
 
-        Assert.Equal(2, play.Bot.GameDate?.Year);
-        foreach (string screen in new[] { "PanelSplashScreen", "PanelCreateNewCompany", "PanelMain" })
+        foreach (string screen in new[] { "PanelSplashScreen", "PanelCreateNewCompany", "PanelMain", "PanelDevelopNewGame", "PanelDevelopmentStage", "PanelGameComplete", "PanelReviews" })
         {
             Assert.Contains(screen, play.Met.CameUp.Keys);
             Assert.Contains(play.Screen.Shots, shot => Path.GetFileNameWithoutExtension(shot).Split('-', '+').Contains(screen));

@@ -47,14 +47,18 @@ public sealed class WindowPlay : IDisposable
     /// Plays to the end of the given game year (or the game's end); a <see cref="PlayStuckException"/> with the bot's
     /// last moves when the date stands still too long, the time runs out, or the window goes.
     /// </summary>
-    public void Play(int years, TimeSpan budget)
+    public void Play(int years, TimeSpan budget) =>
+        PlayUntil(() => Bot.GameDate is { } d && d.Year > years, "the end of year " + years, budget);
+
+    /// <summary>Plays until the condition holds (or the game's end), failing as <see cref="Play"/> does.</summary>
+    public void PlayUntil(Func<bool> done, string what, TimeSpan budget)
     {
         var clock = Stopwatch.StartNew();
         var still = Stopwatch.StartNew();
         string date = null;
         try
         {
-            while (!Bot.Ended && !(Bot.GameDate is { } d && d.Year > years))
+            while (!Bot.Ended && !done())
             {
                 // Before the move: a card or a message the move answers is gone after it.
                 Look();
@@ -62,7 +66,7 @@ public sealed class WindowPlay : IDisposable
                 string now = Bot.Text(PlayerBot.Date);
                 if (now != date) (date, still) = (now, Stopwatch.StartNew());
                 if (still.Elapsed.TotalSeconds > StillSeconds) throw Stuck($"the date has stood at \"{date}\" for {still.Elapsed.TotalSeconds:F0} s");
-                if (clock.Elapsed > budget) throw Stuck($"{budget.TotalMinutes:F0} minutes were up at \"{date}\", before the end of year {years}");
+                if (clock.Elapsed > budget) throw Stuck($"{budget.TotalMinutes:F0} minutes were up at \"{date}\", before {what}");
             }
         }
         catch (Exception e) when (e is TimeoutException or InvalidOperationException)
