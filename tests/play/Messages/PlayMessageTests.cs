@@ -65,7 +65,7 @@ public sealed class PlayMessageTests
         Assert.True(guide.StepsClicked >= 2, "steps clicked: " + guide.StepsClicked);
         Assert.Equal(0, guide.GuidesSkipped);
         // The cards before the guide (the welcome, the first game's) were read to their end.
-        Assert.True(cards.CardsRead.Count >= 2, "cards read: " + string.Join(", ", cards.CardsRead));
+        Assert.True(cards.CardsRead.Count >= 2, "cards read: " + string.Join(", ", cards.CardsRead) + "; last moves:\n" + string.Join("\n", play.Bot.Journal));
         Assert.False(play.Game.Controller.GetUIPanel<Cartridge.Tutorial.Screens.PanelTutorial>().IsVisible);
 
         // On into the first weeks: the status bar's date moves with the company's clock, and the first month's costs
