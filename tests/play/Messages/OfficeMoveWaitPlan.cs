@@ -1,3 +1,5 @@
+using Cartridge.Tests.Play.Staff;
+
 namespace Cartridge.Tests.Play.Messages;
 
 /// <summary>
@@ -19,6 +21,9 @@ public sealed class OfficeMoveWaitPlan : IOfficePlan
     public bool Start(PlayerBot bot, IReadOnlyCollection<string> offered)
     {
         var messages = bot.Part<MessageHand>();
+        // The staff list is offered from the second office on (a game loaded there, or a move the bot did not answer);
+        // without the develop command the studio is not idle and the offer would not come.
+        if (offered.Contains(StaffScreens.StaffListCommand) || !offered.Contains(StaffScreens.DevelopCommand)) return false;
         if (messages.OfficeLevel != 1 || messages.MoveAskedFrom(1) || !(bot.Cash >= MoveCash) || ShownDate.Week(bot) is var week && week < 0) return false;
         if (_waitingSince < 0) _waitingSince = week;
         if (week - _waitingSince >= WaitWeeks) return false;

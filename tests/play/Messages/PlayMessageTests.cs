@@ -2,6 +2,7 @@ using Cartridge.Core.Model;
 using Cartridge.Core.Notifications;
 using Cartridge.Core.States;
 using Cartridge.Tests.Common;
+using Cartridge.Tests.Core;
 using Cartridge.Tutorial.Guides;
 using Cartridge.World;
 using Xunit;
@@ -65,7 +66,7 @@ public sealed class PlayMessageTests
         Assert.True(guide.StepsClicked >= 2, "steps clicked: " + guide.StepsClicked);
         Assert.Equal(0, guide.GuidesSkipped);
         // The cards before the guide (the welcome, the first game's) were read to their end.
-        Assert.True(cards.CardsRead.Count >= 2, "cards read: " + string.Join(", ", cards.CardsRead));
+        Assert.True(cards.CardsRead.Count >= 2, "cards read: " + string.Join(", ", cards.CardsRead) + "; last moves:\n" + string.Join("\n", play.Bot.Journal));
         Assert.False(play.Game.Controller.GetUIPanel<Cartridge.Tutorial.Screens.PanelTutorial>().IsVisible);
 
         // On into the first weeks: the status bar's date moves with the company's clock, and the first month's costs
@@ -139,6 +140,28 @@ public sealed class PlayMessageTests
         company.adjustCash(cash - company.cash, Cartridge.Core.Localisation.LocalizedText.Key("Red envelope!"));
         PlayUntil(play, () => Math.Abs(bot.Cash - cash) < 0.05 * cash, "the status bar showing the cash");
         return play;
+    }
+
+    [Theory]
+    // A company continued in its second office never sees the first move's offer: no weeks are let pass idle for it.
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void IdleWeeksForTheTechnologyParkAreLetPassOnlyInTheFirstOffice(int level, bool waits)
+    {
+        using var data = new TempFolder();
+        PreparedCompany.Save(data.Path, "Idle Hands", (_, company) =>
+        {
+            company.currentLevel = level;
+            company.cash = 2_000_000;
+        }, founded: true);
+        using var play = new HeadlessPlay(Seed, data.Path);
+        var bot = play.Bot;
+        PlayUntil(play, () => bot.IsShown(PlayerBot.OfficeFloor) && ShownDate.Week(bot) >= 0, "the office");
+        int start = ShownDate.Week(bot);
+        PlayUntil(play, () => ShownDate.Week(bot) >= start + 3, "three weeks on");
+
+        Assert.Equal(waits, bot.Part<OfficeMoveWaitPlan>().Waited);
+        Assert.Equal(waits, bot.MovesBy.ContainsKey(nameof(OfficeMoveWaitPlan)));
     }
 
     [Theory]
