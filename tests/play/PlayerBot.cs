@@ -242,8 +242,17 @@ public sealed class PlayerBot
     public bool OfficeCommand(string key)
     {
         OpenOfficeMenu();
+        return MenuCommand(key);
+    }
+
+    /// <summary>Clicks the open menu's command of that translation key; false when it is not offered.</summary>
+    public bool MenuCommand(string key)
+    {
         string command = ChildPaths(OfficeMenu).FirstOrDefault(c => Shows(c + "/Text", key));
-        return command != null && Click(command);
+        if (command == null) return false;
+        // The commands come in one after another: the one asked for may not take the pointer yet.
+        Settle(() => IsReachable(command));
+        return Click(command);
     }
 
     public void CloseOfficeMenu()
