@@ -5,28 +5,29 @@ namespace Cartridge.Tests.Play;
 /// office to the lab, where the card's slider, pushed to its end for a moment, shows the lab's top budget a month. A
 /// lab is funded as the balance player funds it: half when the studio keeps three years of half the top budget
 /// beside a year of costs, a quarter when it keeps a year of a quarter, else nothing; an idle lab gets a project
-/// (the lab's menu, the project screen) only when it would be funded, and nothing while idle. Then a wheel notch
-/// takes the office back towards its main zone, where the other plans play.
+/// (the lab's menu, the project screen) only when it would be funded, and nothing while idle; an idle hardware lab
+/// with no own console on the market is asked for a console (the console screen's hand weighs its price). Then a
+/// wheel notch at a time takes the office back to its main zone, where the other plans play.
 /// </summary>
 public sealed class LabPlan : IOfficePlan
 {
     public const string StartProject = "Start Project...";
     public const string Labs = PlayerBot.Screens + "PanelGameEvents/office/labs";
-    private const string RndCard = "rndCard";
+    private const string RndCard = "rndCard", HwCard = "hwCard";
     private const double Half = 0.5, Quarter = 0.25;
     private const int MonthsPerYear = 12;
 
     private readonly Dictionary<string, (int Year, int Month)> _lookedIn = new(StringComparer.Ordinal);
     private string _visiting;
-    private bool _projectAsked;
+    private bool _projectAsked, _consoleAsked;
 
     public int Order => 50;
 
     /// <summary>Projects the bot asked the labs' screens for.</summary>
     public int ProjectsAsked { get; private set; }
 
-    /// <summary>Lab visits ended with the budget set.</summary>
-    public int Visits { get; private set; }
+    /// <summary>The cards of the labs whose visit ended with the budget set.</summary>
+    public HashSet<string> Seen { get; } = new(StringComparer.Ordinal);
 
     /// <summary>The card of the lab the office shows, or null in the main zone.</summary>
     public static string OpenCard(PlayerBot bot) => bot.ChildPaths(Labs).FirstOrDefault(card => bot.IsShown(card + "/body/large"));
@@ -41,13 +42,15 @@ public sealed class LabPlan : IOfficePlan
         if (!cards.Any(card => card.EndsWith(RndCard, StringComparison.Ordinal)) || bot.GameDate is not { } date) return false;
         string open = OpenCard(bot);
         if (open != null) return InTheLab(bot, open);
-        string next = cards.FirstOrDefault(card => !_lookedIn.TryGetValue(card, out var month) || month != (date.Year, date.Month));
+        // The lab looked at longest ago first: a month too short for both leaves neither out for good.
+        string next = cards.Where(card => !_lookedIn.TryGetValue(card, out var month) || month != (date.Year, date.Month))
+            .OrderBy(card => _lookedIn.TryGetValue(card, out var month) ? month : (0, 0)).FirstOrDefault();
         if (next == null) return false;
         _lookedIn[next] = (date.Year, date.Month);
         bot.CloseOfficeMenu();
         if (!bot.Click(next + "/body/button")) return false;
         _visiting = next;
-        _projectAsked = false;
+        _projectAsked = _consoleAsked = false;
         // The office slides to the lab.
         bot.Wait(1);
         return true;
@@ -64,19 +67,31 @@ public sealed class LabPlan : IOfficePlan
         bot.CloseOfficeMenu();
         SetBudget(bot, card, 1);
         double top = Sentence.Amount(bot.Text(card + "/body/large/budget")), share = Share(bot, top);
-        bool busy = Busy(bot, card);
-        SetBudget(bot, card, busy || share > 0 ? share : 0);
+        bool hardware = card.EndsWith(HwCard, StringComparison.Ordinal);
+        // An own console on the market keeps the hardware lab at its repairs.
+        bool busy = Busy(bot, card) || hardware && ConsoleHand.OwnConsoleOnSale(bot);
+        SetBudget(bot, card, share);
         bot.Note($"lab budget {bot.Text(card + "/body/large/budget")} of {top} a month at most");
-        if (!busy && share > 0 && !_projectAsked && bot.OfficeCommand(StartProject))
+        if (!busy && share > 0 && !_projectAsked)
         {
             _projectAsked = true;
-            ProjectsAsked++;
-            return true;
+            if (bot.OfficeCommand(StartProject))
+            {
+                ProjectsAsked++;
+                return true;
+            }
         }
-        // No project taken: an idle lab costs nothing.
+        if (!busy && hardware && !_consoleAsked)
+        {
+            _consoleAsked = true;
+            bot.Part<ConsoleHand>().Begin();
+            if (bot.OfficeCommand(ConsoleHand.Command)) return true;
+        }
+        // Nothing taken: an idle lab costs nothing.
+        bot.CloseOfficeMenu();
         if (!busy && share > 0) SetBudget(bot, card, 0);
         _visiting = null;
-        Visits++;
+        Seen.Add(card[(card.LastIndexOf('/') + 1)..]);
         return true;
     }
 

@@ -1,3 +1,4 @@
+using Cartridge.Core.Model;
 using Cartridge.Core.Simulation;
 using Cartridge.Core.Startup;
 using Cartridge.Tests.Common;
@@ -23,6 +24,30 @@ public sealed class PlayLabsTests : IDisposable
 
     private static GameManager Manager => SingleInjectPre.Instance?.GameManager;
 
+    // The headquarters with both labs, the office in its main zone.
+    private void SaveHeadquarters(double cash, Action<SingleInjectPre, Company> more) => PreparedCompany.Save(_data.Path, "Lab Works", (s, company) =>
+    {
+        company.cash = cash;
+        company.currentLevel = 4;
+        company.maxStaff = 7;
+        company.flags.hwLabUnlocked = true;
+        company.flags.rndLabUnlocked = true;
+        company.flags.currentZone = 1;
+        more(s, company);
+    }, founded: true);
+
+    private static LabPlan PlayUntilBothLabsAreSeen(HeadlessPlay play)
+    {
+        var lab = play.Bot.Part<LabPlan>();
+        bool Done() => lab.Seen.Count == 2 && Manager?.company?.flags.currentZone == 1 && play.Bot.IsShown(PlayerBot.OfficeFloor);
+        for (int step = 0; !Done(); step++)
+        {
+            if (step > MaxSteps) Assert.Fail("The bot did not visit both labs and come back; last moves:\n" + string.Join("\n", play.Bot.Journal));
+            play.Bot.Step();
+        }
+        return lab;
+    }
+
     // Rich: a quarter of the R&D lab's top budget for a year is spare beside a year of costs, so its smallest project
     // starts on a quarter; poor: nothing is spare, so no project starts and both labs are turned down to nothing.
     // Either way the hardware lab, with no project open to it, costs nothing, and the office is back in its main zone.
@@ -32,26 +57,14 @@ public sealed class PlayLabsTests : IDisposable
     public void TheBotFundsAndStartsTheLabsAsItsCashAllowsAndComesBackToTheMainOffice(double cash, double rndShare)
     {
         string smallest = null;
-        PreparedCompany.Save(_data.Path, "Lab Works", (s, company) =>
+        SaveHeadquarters(cash, (s, company) =>
         {
-            company.cash = cash;
-            company.currentLevel = 4;
-            company.maxStaff = 7;
-            company.flags.hwLabUnlocked = true;
-            company.flags.rndLabUnlocked = true;
             company.flags.hwBudget = LeftBudget;
             company.flags.rndBudget = LeftBudget;
-            company.flags.currentZone = 1;
             smallest = s.General.getAvailableProjects(company, GameManager.RndLabZone).OrderBy(p => p.pointsCost ?? 0).First().id;
-        }, founded: true);
+        });
         using var play = new HeadlessPlay(5, _data.Path);
-        var lab = play.Bot.Part<LabPlan>();
-        bool Done() => lab.Visits >= 2 && Manager?.company?.flags.currentZone == 1 && play.Bot.IsShown(PlayerBot.OfficeFloor);
-        for (int step = 0; !Done(); step++)
-        {
-            if (step > MaxSteps) Assert.Fail("The bot did not visit both labs and come back; last moves:\n" + string.Join("\n", play.Bot.Journal));
-            play.Bot.Step();
-        }
+        var lab = PlayUntilBothLabsAreSeen(play);
 
         var flags = Manager.company.flags;
         Assert.Null(Manager.currentHwProject);
@@ -67,5 +80,32 @@ public sealed class PlayLabsTests : IDisposable
             Assert.Equal(0, lab.ProjectsAsked);
             Assert.Null(Manager.currentRnDProject);
         }
+    }
+
+    // The hardware lab, idle with no own console on the market and cash for twice a console beside a year of costs:
+    // the console screen, from the lab's menu, makes one of the most advanced part of each kind the studio has.
+    [Fact]
+    public void TheIdleHardwareLabDesignsAConsoleOfTheBestPartsWhenTheCashAllows()
+    {
+        SaveHeadquarters(60_000_000, (s, company) =>
+        {
+            company.researchCompleted.Add(s.Research.CustomEngine);
+            company.researchCompleted.Add(s.Research.TwoDGraphicsV3);
+        });
+        using var play = new HeadlessPlay(5, _data.Path);
+        PlayUntilBothLabsAreSeen(play);
+
+        var research = SingleInjectPre.Instance.Research;
+        var project = Manager.currentHwProject;
+        Assert.Equal(GameManager.CustomConsoleId, project?.id);
+        Assert.Equal("Playbot Console 1", project.name);
+        Assert.Contains(research.TwoDGraphicsV3.id, project.features);
+        Assert.DoesNotContain(research.TwoDGraphicsV1.id, project.features);
+        Assert.DoesNotContain(research.textGraphics.id, project.features);
+        Assert.Equal(1, play.Bot.Part<ConsoleHand>().Designed);
+        // A middle quality budget.
+        Assert.Equal(0.5, project.qF, SliderPixel);
+        // The lab works on it at the share its cash allows, not at nothing.
+        Assert.True(Manager.company.flags.hwBudget > 0);
     }
 }
