@@ -22,8 +22,7 @@ public static class FigureMenu
         int x = status.X + status.Width / 2, y = status.Y + status.Height + BelowStatus * bot.Screen.Height / 750;
         if (y >= bot.Screen.Height || bot.Screen.FrontAt(x, y) != PlayerBot.OfficeFloor) return false;
         bot.ClickAt(x, y, "the figure of " + memberName);
-        string command = bot.ChildPaths(PlayerBot.OfficeMenu).FirstOrDefault(c => bot.Shows(c + "/Text", key));
-        if (command != null && bot.Click(command)) return true;
+        if (bot.MenuCommand(key)) return true;
         bot.CloseOfficeMenu();
         return false;
     }

@@ -264,6 +264,12 @@ public sealed class PlayerBot
     public bool OfficeCommand(string key)
     {
         OpenOfficeMenu();
+        return MenuCommand(key);
+    }
+
+    /// <summary>Clicks the open menu's command of that translation key; false when it is not offered.</summary>
+    public bool MenuCommand(string key)
+    {
         string command = ChildPaths(OfficeMenu).FirstOrDefault(c => Shows(c + "/Text", key));
         if (command == null) return false;
         // The commands come in one after another: a lower one takes the pointer a moment after the first.

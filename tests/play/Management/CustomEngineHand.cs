@@ -14,24 +14,6 @@ public sealed class CustomEngineHand : IScreenHand
     private const string Ok = Page + "keys/ok";
     private const int MovesPerPart = 8;
 
-    // Parts that replace each other, least advanced first, as a player learns them.
-    private static readonly string[][] Kinds =
-    {
-        new[] { "Text Based", "2D Graphics V1", "2D Graphics V2", "2D Graphics V3", "2D Graphics V4", "2D Graphics V5", "3D Graphics V1", "3D Graphics V2",
-                "3D Graphics V3", "3D Graphics V4", "3D Graphics V5", "3D Graphics V6", "3D Graphics V7" },
-        new[] { "Simple Sounds", "Mono Sound", "Stereo Sound", "Surround Sound" },
-        new[] { "Soundtrack", "Orchestral Soundtrack" },
-        new[] { "Simple A.I.", "Advanced A.I.", "Self-Learning A.I." },
-        new[] { "Save Game", "Cloud Saves" },
-        new[] { "Multiplayer", "Online Play", "MMO Support" },
-        new[] { "Basic Physics", "Advanced Physics" },
-        new[] { "Linear Story", "Branching Story", "Interactive Story", "Immersive Storytelling" },
-        new[] { "Simple Cut Scenes", "Advanced Cut Scenes", "Full Motion Video" },
-        new[] { "Better Dialogues", "Dialogue Trees" },
-        new[] { "Voice Over", "Celebrity Voice Acting" },
-        new[] { "Simple Body Language", "Advanced Body Language", "Realistic Body Language" },
-    };
-
     private HashSet<string> _lastEngine = new(StringComparer.Ordinal);
     private HashSet<string> _wanted;
     private int _moves;
@@ -48,7 +30,7 @@ public sealed class CustomEngineHand : IScreenHand
     public bool Play(PlayerBot bot)
     {
         var entries = CategoryGridPlay.Entries(bot, Grid).Select(path => (Path: path, Name: CategoryGridPlay.NameKey(bot, path))).ToList();
-        _wanted ??= Best(entries.Select(e => e.Name));
+        _wanted ??= PartKinds.Best(entries.Select(e => e.Name));
         if (_wanted.Count == 0 || _wanted.IsSubsetOf(_lastEngine)) return Leave();
         // One part a move, in the screen's order: what is wanted taken, what the last visit left taken and is not, dropped.
         var next = entries.FirstOrDefault(e => _wanted.Contains(e.Name) != CategoryGridPlay.IsTaken(bot, e.Path));
@@ -68,19 +50,6 @@ public sealed class CustomEngineHand : IScreenHand
         _wanted = null;
         _moves = 0;
         return true;
-    }
-
-    // Of each kind the most advanced shown; a part of no kind stands alone.
-    private static HashSet<string> Best(IEnumerable<string> names)
-    {
-        var shown = names.Where(n => n != null).ToList();
-        var best = shown.Where(n => !Kinds.Any(kind => kind.Contains(n))).ToHashSet(StringComparer.Ordinal);
-        foreach (var kind in Kinds)
-        {
-            string top = kind.LastOrDefault(shown.Contains);
-            if (top != null) best.Add(top);
-        }
-        return best;
     }
 
     private bool Leave()

@@ -1,0 +1,111 @@
+using Cartridge.Core.Model;
+using Cartridge.Core.Simulation;
+using Cartridge.Core.Startup;
+using Cartridge.Tests.Common;
+using Cartridge.Tests.Core;
+using Xunit;
+
+namespace Cartridge.Tests.Play;
+
+/// <summary>
+/// The player bot at the headquarters' labs, by clicks alone: a saved company at the headquarters with both labs open,
+/// idle and left on a high budget (made through the model, then continued from the start screen as a player would)
+/// is visited lab by lab; the model is read only to check the outcome.
+/// </summary>
+[Collection(SerialCollection.Name)]
+public sealed class PlayLabsTests : IDisposable
+{
+    private const int MaxSteps = 3000;
+    private const double LeftBudget = 0.8;
+    private const double SliderPixel = 0.01;
+    private readonly TempFolder _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    private static GameManager Manager => SingleInjectPre.Instance?.GameManager;
+
+    // The headquarters with both labs, the office in its main zone.
+    private void SaveHeadquarters(double cash, Action<SingleInjectPre, Company> more) => PreparedCompany.Save(_data.Path, "Lab Works", (s, company) =>
+    {
+        company.cash = cash;
+        company.currentLevel = 4;
+        company.maxStaff = 7;
+        company.flags.hwLabUnlocked = true;
+        company.flags.rndLabUnlocked = true;
+        company.flags.currentZone = 1;
+        more(s, company);
+    }, founded: true);
+
+    private static LabPlan PlayUntilBothLabsAreSeen(HeadlessPlay play)
+    {
+        var lab = play.Bot.Part<LabPlan>();
+        bool Done() => lab.Seen.Count == 2 && Manager?.company?.flags.currentZone == 1 && play.Bot.IsShown(PlayerBot.OfficeFloor);
+        for (int step = 0; !Done(); step++)
+        {
+            if (step > MaxSteps) Assert.Fail("The bot did not visit both labs and come back; last moves:\n" + string.Join("\n", play.Bot.Journal));
+            play.Bot.Step();
+        }
+        return lab;
+    }
+
+    // Rich: a quarter of the R&D lab's top budget for a year is spare beside a year of costs, so its smallest project
+    // starts on a quarter; poor: nothing is spare, so no project starts and both labs are turned down to nothing.
+    // Either way the hardware lab, with no project open to it, costs nothing, and the office is back in its main zone.
+    [Theory]
+    [InlineData(30_000_000, 0.25)]
+    [InlineData(3_000_000, 0)]
+    public void TheBotFundsAndStartsTheLabsAsItsCashAllowsAndComesBackToTheMainOffice(double cash, double rndShare)
+    {
+        string smallest = null;
+        SaveHeadquarters(cash, (s, company) =>
+        {
+            company.flags.hwBudget = LeftBudget;
+            company.flags.rndBudget = LeftBudget;
+            smallest = s.General.getAvailableProjects(company, GameManager.RndLabZone).OrderBy(p => p.pointsCost ?? 0).First().id;
+        });
+        using var play = new HeadlessPlay(5, _data.Path);
+        var lab = PlayUntilBothLabsAreSeen(play);
+
+        var flags = Manager.company.flags;
+        Assert.Null(Manager.currentHwProject);
+        Assert.Equal(0, flags.hwBudget);
+        Assert.Equal(rndShare, flags.rndBudget, SliderPixel);
+        if (rndShare > 0)
+        {
+            Assert.Equal(1, lab.ProjectsAsked);
+            Assert.Equal(smallest, Manager.currentRnDProject?.id);
+        }
+        else
+        {
+            Assert.Equal(0, lab.ProjectsAsked);
+            Assert.Null(Manager.currentRnDProject);
+        }
+    }
+
+    // The hardware lab, idle with no own console on the market and cash for twice a console beside a year of costs:
+    // the console screen, from the lab's menu, makes one of the most advanced part of each kind the studio has.
+    [Fact]
+    public void TheIdleHardwareLabDesignsAConsoleOfTheBestPartsWhenTheCashAllows()
+    {
+        SaveHeadquarters(60_000_000, (s, company) =>
+        {
+            company.researchCompleted.Add(s.Research.CustomEngine);
+            company.researchCompleted.Add(s.Research.TwoDGraphicsV3);
+        });
+        using var play = new HeadlessPlay(5, _data.Path);
+        PlayUntilBothLabsAreSeen(play);
+
+        var research = SingleInjectPre.Instance.Research;
+        var project = Manager.currentHwProject;
+        Assert.Equal(GameManager.CustomConsoleId, project?.id);
+        Assert.Equal("Playbot Console 1", project.name);
+        Assert.Contains(research.TwoDGraphicsV3.id, project.features);
+        Assert.DoesNotContain(research.TwoDGraphicsV1.id, project.features);
+        Assert.DoesNotContain(research.textGraphics.id, project.features);
+        Assert.Equal(1, play.Bot.Part<ConsoleHand>().Designed);
+        // A middle quality budget.
+        Assert.Equal(0.5, project.qF, SliderPixel);
+        // The lab works on it at the share its cash allows, not at nothing.
+        Assert.True(Manager.company.flags.hwBudget > 0);
+    }
+}
