@@ -1,3 +1,4 @@
+using Cartridge.Tests.Play.Development;
 namespace Cartridge.Tests.Play.Staff;
 
 /// <summary>

@@ -4,8 +4,10 @@ using Cartridge.Core.Startup;
 using Cartridge.Tests.Common;
 using Cartridge.Tests.Core;
 using Xunit;
+using Cartridge.Tests.Play.Hosts;
+using Cartridge.Tests.Play.Staff;
 
-namespace Cartridge.Tests.Play;
+namespace Cartridge.Tests.Play.Management;
 
 /// <summary>
 /// The player bot at the headquarters' labs, by clicks alone: a saved company at the headquarters with both labs open,

@@ -1,4 +1,4 @@
-namespace Cartridge.Tests.Play;
+namespace Cartridge.Tests.Play.Management;
 
 /// <summary>
 /// The headquarters' labs, each looked at once a month through its card over the office: the card's key takes the

@@ -1,4 +1,4 @@
-namespace Cartridge.Tests.Play;
+namespace Cartridge.Tests.Play.Management;
 
 /// <summary>
 /// The console screen, opened from the hardware lab's menu: the first look on offer, a name typed, the quality budget

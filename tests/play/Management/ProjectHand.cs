@@ -1,4 +1,4 @@
-namespace Cartridge.Tests.Play;
+namespace Cartridge.Tests.Play.Management;
 
 /// <summary>The lab's project screen: the smallest project the lab can take (a locked one is left), then Start.</summary>
 public sealed class ProjectHand : IScreenHand

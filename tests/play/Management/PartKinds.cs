@@ -1,4 +1,4 @@
-namespace Cartridge.Tests.Play;
+namespace Cartridge.Tests.Play.Management;
 
 /// <summary>
 /// Engine and console parts that replace each other, least advanced first, as a player learns them; a screen that
