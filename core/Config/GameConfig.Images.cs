@@ -180,16 +180,22 @@ public partial class GameConfig
 
     public const string ConsoleLookStandIn = "icon_console";
 
-    private Sprite PlatformIcon(string platformImageId, bool reportMissing)
+    /// <summary>The icon name of a platform picture's path or id: "./images/Vida Gear.png" is icon_platform_vida_gear.</summary>
+    public static string PlatformIconName(string platformImageId)
     {
-        if (string.IsNullOrEmpty(platformImageId)) return null;
         string id = platformImageId.Substring(platformImageId.LastIndexOf('/') + 1)
             .Replace(PngExtension, string.Empty)
             .Replace(" ", string.Empty)
             .Replace("-", string.Empty)
             .ToLowerInvariant();
         foreach (var (from, to) in PlatformNameFixes) id = id.Replace(from, to);
-        string name = "icon_platform_" + id;
+        return "icon_platform_" + id;
+    }
+
+    private Sprite PlatformIcon(string platformImageId, bool reportMissing)
+    {
+        if (string.IsNullOrEmpty(platformImageId)) return null;
+        string name = PlatformIconName(platformImageId);
         var sprite = platformSprites.FirstOrDefault(s => s != null && s.Name == name);
         if (sprite == null && (sprite = Shipped(IconFolder + name, name)) != null) platformSprites.Add(sprite);
         if (sprite == null && reportMissing) log.ErrorMain("Failed to find platform sprite with name " + name);

@@ -86,6 +86,17 @@ public sealed class ContentLintTests
         NoProblems(looks.Concat(warnings).Where(name => !Files.IconExists(name)).Select(name => name + " is no shipped icon"));
     }
 
+    [Fact]
+    public void EveryNewsStorysPlatformPictureHasItsPlatformIcon()
+    {
+        // The message dialog shows a story's picture as a platform's icon, named as the game names it.
+        var names = ((JArray)Files.Data("newsCalendar.json")["stories"]).Select(s => (string)s["image"])
+            .Where(i => i != null && i.Contains("images/platforms/", StringComparison.Ordinal)).Distinct()
+            .Select(GameConfig.PlatformIconName).ToList();
+        Assert.NotEmpty(names);
+        NoProblems(names.Where(name => !Files.IconExists(name)).Select(name => name + " is no shipped icon"));
+    }
+
     [Theory]
     [InlineData("overlay_topic_", typeof(Cartridge.Rules.Genres.TopicRarityType))]
     [InlineData("category_research_", typeof(ResearchCategory))]

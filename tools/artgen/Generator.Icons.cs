@@ -58,7 +58,8 @@ public sealed partial class Generator
         else if (name.Length <= 2 && char.IsDigit(name[0])) icons.Badge(c, IconSize, "number", name);
         else if (name.StartsWith("icon_platform_", StringComparison.Ordinal))
         {
-            var picture = ContentData.PlatformPictures().First(p => ManifestCatalog.PlatformIconName(Path.GetFileNameWithoutExtension(p)) == name);
+            // A platform's picture, or a news story's that shows one no platform of the data is.
+            var picture = ContentData.PlatformPictures().Concat(ContentData.NewsPictures()).First(p => ManifestCatalog.PlatformIconName(Path.GetFileNameWithoutExtension(p)) == name);
             var id = ContentData.PlatformOfPicture(picture);
             icons.Badge(c, IconSize, "icon_platform_" + id, IconPainter.Monogram(id.Replace(" ", "_")));
             VariantMarks(c, ContentData.VariantOfPicture(picture), IconSize);

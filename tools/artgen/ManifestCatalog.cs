@@ -140,7 +140,12 @@ public static class ManifestCatalog
             Key(file[..^4], "Platforms.getPlatformImage");
             Icon(PlatformIconName(Path.GetFileNameWithoutExtension(file)), "GameConfig.GetPlatformIcon");
         }
-        foreach (var file in ContentData.NewsPictures()) Key(file[..^4], "Media (industry news picture)");
+        foreach (var file in ContentData.NewsPictures())
+        {
+            Key(file[..^4], "Media (industry news picture)");
+            // The message dialog shows a news story's platform picture as its platform icon.
+            if (file.StartsWith("images/platforms/", StringComparison.Ordinal)) Icon(PlatformIconName(Path.GetFileNameWithoutExtension(file)), "UI.GetOptionalNotificationImage (a news story's platform)");
+        }
         foreach (var icon in ContentData.ProjectIcons()) Key("images/projectIcons/superb/" + icon, "GameConfig.GetProjectIcon");
         foreach (var g in Genres)
         {
