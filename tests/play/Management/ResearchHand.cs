@@ -105,7 +105,14 @@ public sealed class ResearchHand : IScreenHand
         }
         if (!bot.IsReachable(next))
         {
-            if (++_reachTries > ReachTries) return GaveUp(bot);
+            if (++_reachTries > ReachTries)
+            {
+                // The wheel brings it no nearer: the next topic is tried, and with none left the page is left.
+                bot.Note("research: a topic stays out of reach");
+                _topicsTried.Add(bot.Text(next + "/texts/name"));
+                _reachTries = 0;
+                return true;
+            }
             bot.Wheel(TopicList, -2);
             return true;
         }
