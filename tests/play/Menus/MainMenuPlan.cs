@@ -58,7 +58,13 @@ public sealed class MainMenuPlan : IOfficePlan
         Errand = errand;
         bot.CloseOfficeMenu();
         bot.Note("main menu for " + errand);
-        if (!bot.Click(MenuKey)) bot.Key("Escape");
+        // Something came up over the key while the office menu faded out (a tutorial card): left to its hand, not
+        // closed unread by Escape.
+        if (!bot.Click(MenuKey))
+        {
+            if (errand == MenuErrand.SaveAndLoad) SaveRefused();
+            else Errand = MenuErrand.None;
+        }
         return true;
     }
 
