@@ -66,6 +66,22 @@ public sealed class SideCardTests : IDisposable
     }
 
     [Fact]
+    public void ACardStillSlidingInWhenAnotherScreenOpensSettlesBackInTheOfficeAndOpensWhenMandatory()
+    {
+        Manager.resume(true, false);
+        var card = Side.SpawnImmediate(new Notification("Game finished", "Well done.") { isMandatory = true }, false);
+        // The tasks screen opens over the office at once, before the card reached its slot.
+        _office.Game.Controller.ChangeStateNoFade(GameStateTask.staticStateName);
+        _office.Script.Until(() => _office.Game.CurrentState == GameStateTask.staticStateName, 10).Frames(5);
+        Assert.False(card.FadeInFinished);
+        _office.Game.Controller.ChangeStateNoFade(GameStateMain.staticStateName);
+        var dialog = _office.Panel<PanelNotifications>();
+        _office.Script.Until(() => _office.Game.CurrentState == GameStateMain.staticStateName, 10)
+            .Until(() => dialog.IsNotificationVisible, 600);
+        Assert.Equal("Game finished", dialog.CurrentNotification.header);
+    }
+
+    [Fact]
     public void TheColumnStartsUnderTheProjectCardItsResearchCounterAndTheMenuKey()
     {
         var card = StandingCard(new Notification("First card", "At the top of the column."));

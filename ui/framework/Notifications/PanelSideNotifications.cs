@@ -370,6 +370,13 @@ public partial class PanelSideNotifications : AbstractABVPanel, ICompanySavePart
         EnsureSetUp();
         string state = gameController.FsmSystem?.CurrentStateName;
         cardsLayer.Hidden = state != null && state != GameStateMain.staticStateName && state != GameStateSplashScreen.staticStateName;
+        // A slide another screen cut short died with the hidden stack: a card left on its way in would never settle,
+        // age or open, and the messages behind it would wait for its slot for good.
+        for (int i = 0; i < spawnedNotifications.Count && i < targetTransforms.Count; i++)
+        {
+            var card = spawnedNotifications[i];
+            if (!card.IsFadingOut) card.Reorder(card.Transform.Position, targetTransforms[i]);
+        }
     }
 
     /// <summary>Whether the cards are drawn and take taps: only in the office (and the start screen's previews).</summary>
