@@ -1,0 +1,30 @@
+using Cartridge.Tests.Common;
+using Xunit;
+using Xunit.Abstractions;
+using Cartridge.Tests.Play.Hosts;
+using Cartridge.Tests.Play.Menus;
+using Cartridge.Tests.Play.Staff;
+
+namespace Cartridge.Tests.Play;
+
+/// <summary>The player bot's first game years through the screens on the headless host, from an empty data folder.</summary>
+[Collection(SerialCollection.Name)]
+public sealed class PlayerBotRunTests(ITestOutputHelper output)
+{
+    private const int Seed = 1234;
+
+    [Fact]
+    public void TheBotPlaysItsFirstFiveYearsThroughTheScreensWithoutAProblem()
+    {
+        using var play = new HeadlessPlay(Seed);
+        play.YearDone = year => output.WriteLine(year.ToString());
+        play.Play(5);
+
+        Assert.Equal(5, play.Years.Count);
+        Assert.Empty(play.Errors);
+        var company = play.Company;
+        Assert.Equal(NewCompanyHand.CompanyName, company.name);
+        Assert.True(company.gameLog.Count >= 5, company.gameLog.Count + " games in five years");
+        Assert.All(play.Years, year => Assert.True(year.LowestCash > 0, "bankrupt in year " + year.Year));
+    }
+}
