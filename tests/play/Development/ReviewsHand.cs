@@ -7,11 +7,6 @@ public sealed class ReviewsHand : IScreenHand
     private const string Confirm = Reviews + "keys/confirm";
     private const int Cards = 4;
 
-    // A card's score rolls for 2.25 s; the key opens 1 s after the last card starts.
-    private const double SettleSeconds = 1.5;
-
-    private bool _settled;
-
     private static readonly (double Least, int Value)[] ReviewRatings = { (7.5, 5), (6.5, 4), (5, 3), (4, 2), (3, 1), (double.MinValue, 0) };
 
     public int Order => 500;
@@ -19,29 +14,20 @@ public sealed class ReviewsHand : IScreenHand
     /// <summary>The four scores of each game's reviews as read, by the game's title (as the screen's header shows it).</summary>
     public List<(string Header, double[] Scores)> Read { get; } = new();
 
-    public bool IsUp(PlayerBot bot)
-    {
-        bool up = bot.IsShown(Confirm);
-        if (!up) _settled = false;
-        return up;
-    }
+    public bool IsUp(PlayerBot bot) => bot.IsShown(Confirm);
 
     public bool Play(PlayerBot bot)
     {
-        // The key takes input a second after the last card came in, while its score may still roll: the player lets the
-        // numbers settle before reading them.
-        if (bot.Screen.IsEnabled(Confirm) != true || !bot.IsReachable(Confirm))
+        // The key takes input a second after the last card came in, while its score may still roll: the player reads the
+        // numbers once every card that shows one has settled, which its remark's coming in tells.
+        var cards = Enumerable.Range(0, Cards).Select(i => Reviews + "content/cards/review" + i).ToList();
+        bool rolling = cards.Any(card => bot.Text(card + "/score") is { Length: > 0 } && !bot.IsShown(card + "/text"));
+        if (rolling || bot.Screen.IsEnabled(Confirm) != true || !bot.IsReachable(Confirm))
         {
             bot.Wait(PlayerBot.MoveSeconds);
             return true;
         }
-        if (!_settled)
-        {
-            _settled = true;
-            bot.Wait(SettleSeconds);
-            return true;
-        }
-        var scores = Enumerable.Range(0, Cards).Select(i => PlayerBot.Numbers(bot.Text(Reviews + "content/cards/review" + i + "/score"))).ToList();
+        var scores = cards.Select(card => PlayerBot.Numbers(bot.Text(card + "/score"))).ToList();
         if (scores.All(s => s.Count == 1))
         {
             var read = scores.Select(s => s[0]).ToArray();
