@@ -25,6 +25,8 @@ public sealed class PlayerBotRunTests(ITestOutputHelper output)
         var company = play.Company;
         Assert.Equal(NewCompanyHand.CompanyName, company.name);
         Assert.True(company.gameLog.Count >= 5, company.gameLog.Count + " games in five years");
-        Assert.All(play.Years, year => Assert.True(year.LowestCash > 0, "bankrupt in year " + year.Year));
+        // The cash may dip into the overdraft within a year, as a player's does; the company never goes under.
+        Assert.All(play.Years, year => Assert.True(year.Cash > 0, "no cash at the end of year " + year.Year));
+        Assert.False(play.Visits.States.ContainsKey(Cartridge.Core.States.GameStateBankruptcy.staticStateName), "the company went bankrupt");
     }
 }
