@@ -62,6 +62,8 @@ public sealed class VacationPlan : IOfficePlan
         Due.Remove(name);
         if (command != null && _atWork > 1 && bot.Click(command))
         {
+            // The menu takes the pointer while it fades out: the next figure is clicked once it has gone.
+            bot.Settle(() => !bot.IsMenuOpen);
             _atWork--;
             Sent.Add(overlay);
             if (roster.Named(name) is { } member) member.Status = OnVacation;
