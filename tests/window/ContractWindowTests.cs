@@ -35,10 +35,7 @@ public class ContractWindowTests
             SaveCompanyWithContractWork(data);
             using var game = GameProcess.Start(dataDir: data);
             var p = new WindowPlayer(game, shots);
-            p.WaitFor(() => p.Text(Splash + "company") == CompanyName, "the start screen to name the saved company", 30);
-            p.Click(Splash + "login");
-            p.WaitFor(() => p.IsShown(NewCompany + "continue") || p.IsShown(Office + "area"), "the saved company");
-            if (p.IsShown(NewCompany + "continue")) p.ClickUntilGone(NewCompany + "continue", NewCompany + "continue");
+            SavedCompanyRoad.Continue(p, CompanyName);
             p.WaitFor(() => p.IsShown(Office + "area") && p.Text(Cash) != null, "the office of the saved company");
 
             var floor = new[] { (400, 450), (300, 400), (900, 500), (600, 350) }.FirstOrDefault(spot => game.FrontAt(spot.Item1, spot.Item2) == Office + "area");

@@ -88,11 +88,7 @@ public class FirstPlayWindowTests
             string boss = SaveCompanyThatMakesMediumGames(data);
             using var game = GameProcess.Start(dataDir: data, pointerDrags: true);
             var p = new WindowPlayer(game, shots);
-            p.WaitFor(() => p.Text(Splash + "company") == CompanyName, "the start screen to name the saved company", 30);
-            p.Click(Splash + "login");
-            // A company founded without its screen still has its boss to name.
-            p.WaitFor(() => p.IsShown(NewCompany + "continue") || p.IsShown(Office + "area"), "the saved company");
-            if (p.IsShown(NewCompany + "continue")) p.ClickUntilGone(NewCompany + "continue", NewCompany + "continue");
+            SavedCompanyRoad.Continue(p, CompanyName);
             p.WaitFor(() => p.IsShown(Office + "area") && Numbers(p.Text(Date)).Count == 3, "the office of the saved company");
             OpenConcept(p);
             string left = Concept + "page1/split/left/";

@@ -28,6 +28,9 @@ public static class SavedCompanyRoad
         p.WaitFor(() => p.Text(Splash + "company") == companyName, "the start screen to name the saved company", 30);
         p.Click(Splash + "login");
         p.WaitFor(() => p.IsShown(NewCompany + "continue") || p.IsShown(Office + "area"), "the saved company");
+        // The office can show a moment before the new-company screen comes for a boss still to name.
+        var settle = System.Diagnostics.Stopwatch.StartNew();
+        while (!p.IsShown(NewCompany + "continue") && settle.Elapsed < TimeSpan.FromSeconds(2)) Thread.Sleep(150);
         if (p.IsShown(NewCompany + "continue")) p.ClickUntilGone(NewCompany + "continue", NewCompany + "continue");
     }
 }
