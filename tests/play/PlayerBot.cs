@@ -102,8 +102,17 @@ public sealed class PlayerBot
         var (x, y) = (r.X + r.Width / 2, r.Y + r.Height / 2);
         if (x < 0 || y < 0 || x >= Screen.Width || y >= Screen.Height) return false;
         string front = Screen.FrontAt(x, y);
-        bool onIt = front != null && (front == path || front.StartsWith(path + "/", StringComparison.Ordinal) || path.StartsWith(front + "/", StringComparison.Ordinal));
-        return onIt && Screen.IsEnabled(path) != false;
+        // A control's label is reached through the control; a panel behind an entry scrolled out of view is not the entry.
+        bool onIt = front != null && (front == path || front.StartsWith(path + "/", StringComparison.Ordinal) ||
+                                      (path.StartsWith(front + "/", StringComparison.Ordinal) && Screen.IsEnabled(front) != null));
+        return onIt && InView(path, y) && Screen.IsEnabled(path) != false;
+    }
+
+    // Within the scroll view that holds it, if any.
+    private bool InView(string path, int y)
+    {
+        int at = path.LastIndexOf("/Viewport/", StringComparison.Ordinal);
+        return at < 0 || Screen.RectOf(path[..(at + "/Viewport".Length)]) is not { } view || (y >= view.Y && y < view.Y + view.Height);
     }
 
     /// <summary>Whether the element shows the text of the translation key (in either language).</summary>
