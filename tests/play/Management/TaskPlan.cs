@@ -34,10 +34,15 @@ public sealed class TaskPlan : IOfficePlan
     }
 
     /// <summary>The tasks paid into, in order: virtual reality opens the technology park; the super intelligence (at the
-    /// headquarters, whose labs show on the office) marketing and large games. The others open what this player leaves.</summary>
+    /// headquarters) marketing and large games. The others open what this player leaves.</summary>
     public static readonly string[] Wanted = { "Virtual Reality", "Super AI" };
 
-    public bool IsWanted(PlayerBot bot, string task) => task == Wanted[0] || (task == Wanted[1] && bot.ChildPaths(Labs).Any());
+    public bool IsWanted(PlayerBot bot, string task) => task == Wanted[0] || (task == Wanted[1] && AtHeadquarters(bot));
+
+    // The moves the bot took tell the office; a headquarters loaded from a save shows its labs.
+    private static bool AtHeadquarters(PlayerBot bot) => bot.Part<Messages.MessageHand>().OfficeLevel >= HeadquartersLevel || bot.ChildPaths(Labs).Any();
+
+    private const int HeadquartersLevel = 4;
 
     public void Saw(string task, double need, bool cash) => _needs[task] = (need, cash);
 
