@@ -31,6 +31,7 @@ public sealed class HeadlessPlay : IDisposable
         // The save-and-load check compares the slot's files in this folder.
         Bot.Part<MainMenuPlan>().Check.DataFolder = DataPath;
         Visits = new PlayVisits(Game);
+        Screen.Moved = Visits.Look;
     }
 
     public string DataPath { get; }
