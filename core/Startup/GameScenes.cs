@@ -176,6 +176,7 @@ public static class GameScenes
     private static void BuildGameScene(GameStartOptions options)
     {
         var context = new GameObject("SceneContext").AddComponent<GameSceneContext>();
+        if (options.WallClock != null) context.wallClock = options.WallClock;
         // The splash screen, and the screens the overlays reach for as they start and in every frame; the rest are built
         // once the splash screen is drawn.
         if (options.ScreensAfterFirstFrame) context.firstPanels = new[] { typeof(PanelSplashScreen), typeof(PanelLoading), typeof(PanelTutorial), typeof(PanelMain) };

@@ -1,3 +1,5 @@
+using Cartridge.Core.Tools;
+
 namespace Cartridge.Core.Startup;
 
 /// <summary>What the host tells the game's scenes when it registers them.</summary>
@@ -17,4 +19,7 @@ public sealed class GameStartOptions
     /// first frame is drawn, a few a frame, not before it: for a host that draws its frames.
     /// </summary>
     public bool ScreensAfterFirstFrame { get; init; }
+
+    /// <summary>The wall clock the game's dates and clock seeds read; the machine's by default.</summary>
+    public IWallClock WallClock { get; init; }
 }

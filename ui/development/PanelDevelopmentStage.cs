@@ -96,9 +96,10 @@ public partial class PanelDevelopmentStage : AbstractScrollableCategoryGridPanel
         containerStaff.SetActive(Responsibility);
         containerStaffTargetSlots.SetActive(Responsibility);
         responsibilityHint.SetActive(Responsibility);
-        widgetDevelopmentStep.SetSliderValues(getDevStageSliderValues(stage));
+        // The list first: sliders set to new shares show each member's workload, a member hired since the last stage too.
         LoadStaffList();
         AssignFeatureStaffAsignments();
+        widgetDevelopmentStep.SetSliderValues(getDevStageSliderValues(stage));
         widgetDevelopmentStep.Populate(selectedFeatures);
         for (int i = 0; i < AreaCount && i < selectedFeatures.Count; i++) slotNames[i].TranslatedText = Loca.Get(selectedFeatures[i].name ?? selectedFeatures[i].id);
         _updateFeatureFocusPreview();

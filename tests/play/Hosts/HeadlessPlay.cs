@@ -23,18 +23,24 @@ public sealed class HeadlessPlay : IDisposable
     {
         if (dataPath == null) _data = new TempFolder();
         DataPath = dataPath ?? _data.Path;
-        Game = new StartedGame(dataPath: DataPath, tutorial: true);
+        WallClock = new PlayWallClock(() => Game?.Runtime.Clock);
+        Game = new StartedGame(new Cartridge.Core.Startup.GameStartOptions { WallClock = WallClock }, dataPath: DataPath, tutorial: true);
         // The new company draws its start from the engine's source.
         EngineRandom.Seed(seed);
         Screen = new HeadlessPlayScreen(Game.Host, shotsFolder);
         Bot = new PlayerBot(Screen, seed);
         // The save-and-load check compares the slot's files in this folder.
         Bot.Part<MainMenuPlan>().Check.DataFolder = DataPath;
+        Bot.Part<MainMenuPlan>().Check.WallClock = WallClock;
+        Bot.Part<MainMenuPlan>().Check.SeedDraws = () => EngineRandom.Seed(seed);
         Visits = new PlayVisits(Game);
         Screen.Moved = Visits.Look;
     }
 
     public string DataPath { get; }
+
+    /// <summary>The game's wall clock, which follows the host's manual clock.</summary>
+    public PlayWallClock WallClock { get; }
 
     public StartedGame Game { get; }
 

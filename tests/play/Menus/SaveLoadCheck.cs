@@ -29,6 +29,12 @@ public sealed class SaveLoadCheck
     /// <summary>The game's data folder, where the slot's file is read and put back.</summary>
     public string DataFolder { get; set; }
 
+    /// <summary>The game's wall clock, held still while the week is played twice: clock-seeded draws then come out alike.</summary>
+    public Cartridge.Tests.Play.Hosts.PlayWallClock WallClock { get; set; }
+
+    /// <summary>Seeds the engine's draws, which no save holds, the same as each compared week begins.</summary>
+    public Action SeedDraws { get; set; }
+
     /// <summary>One line per check: its date and what came of it.</summary>
     public List<string> Results { get; } = new();
 
@@ -58,9 +64,19 @@ public sealed class SaveLoadCheck
         byte[] saved = File.ReadAllBytes(SlotFile);
         // Both weeks start from a load of the same bytes: a game going on from the menu and one going on from a load
         // pass a few frames differently, and the clock sums its frames.
-        byte[] first = WeekAfterLoad(bot, saved, week);
-        var movesFirst = bot.Journal.TakeLast(MovesShown).ToList();
-        byte[] with = first == null ? null : WeekAfterLoad(bot, saved, week);
+        WallClock?.Hold(true);
+        byte[] first, with;
+        List<string> movesFirst;
+        try
+        {
+            first = WeekAfterLoad(bot, saved, week);
+            movesFirst = bot.Journal.TakeLast(MovesShown).ToList();
+            with = first == null ? null : WeekAfterLoad(bot, saved, week);
+        }
+        finally
+        {
+            WallClock?.Hold(false);
+        }
         if (with == null)
         {
             Results.Add(date + ": saved and loaded; the week after the load brought another screen, nothing compared");
@@ -83,6 +99,7 @@ public sealed class SaveLoadCheck
     {
         File.WriteAllBytes(SlotFile, saved);
         Load(bot);
+        SeedDraws?.Invoke();
         return PlayAWeek(bot, week) ? Save(bot) : null;
     }
 

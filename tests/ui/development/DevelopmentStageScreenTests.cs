@@ -200,6 +200,23 @@ public sealed class DevelopmentStageScreenTests : IDisposable
     }
 
     [Fact]
+    public void AMemberHiredSinceTheLastStageGetsAnEntryWithoutAnError()
+    {
+        Open("medium");
+        _script.Click(Panel.buttonClose).Until(() => _game.CurrentState == GameStateMain.staticStateName);
+        var ada = Hire(43, "Ada Byte");
+        // Sliders set to other shares than they show move as the screen opens.
+        Manager.uiSettings.stage1SliderValues = new List<float> { 20, 40, 40 };
+        int errors = _game.Log.Entries.Count(e => e.Severity == Kestrune.Common.Logging.LogSeverity.Error);
+
+        _game.ChangeState(GameStateDevelopmentStage.staticStateName, new Cartridge.UI.Framework.Facade.UIModalEnterParams { features = _message.features, options = new UIModalOptions { notification = _message } });
+        _script.Frames(2);
+
+        Assert.True(Panel.widgetsStaff.ContainsKey(ada.id));
+        Assert.Equal(errors, _game.Log.Entries.Count(e => e.Severity == Kestrune.Common.Logging.LogSeverity.Error));
+    }
+
+    [Fact]
     public void OnlyTheFirstPointerDragsAndOnlyOneTokenAtATime()
     {
         Open("medium");
