@@ -94,11 +94,13 @@ public sealed class PlayerBotReachTests(ITestOutputHelper output)
         {
             if (row.IsOverlay) return new(row.Panel.Name, "came up", true, runs.Select(v => v.Overlays.GetValueOrDefault(row.Panel.Name)).ToArray());
             string state = StateName(row.State);
+            // Named by its state and by its own panel, which is what the bot's hands know it by.
+            string name = row.Panel == null ? state : state + " (" + row.Panel.Name + ")";
             // A state bound without a panel is never registered with the state machine, so nothing can enter it.
-            if (!row.IsRegistered) return new(state, "not registered: no panel", false, runs.Select(v => v.States.GetValueOrDefault(state)).ToArray());
+            if (!row.IsRegistered) return new(name, "not registered: no panel", false, runs.Select(v => v.States.GetValueOrDefault(state)).ToArray());
             if (ShownWithoutEntering.TryGetValue(row.State, out string reason))
-                return new(state, row.Panel.Name + " came up (" + reason + ")", true, runs.Select(v => v.Screens.GetValueOrDefault(row.Panel.Name)).ToArray());
-            return new(state, "entered", true, runs.Select(v => v.States.GetValueOrDefault(state)).ToArray());
+                return new(name, "panel came up (" + reason + ")", true, runs.Select(v => v.Screens.GetValueOrDefault(row.Panel.Name)).ToArray());
+            return new(name, "entered", true, runs.Select(v => v.States.GetValueOrDefault(state)).ToArray());
         }
     }
 
