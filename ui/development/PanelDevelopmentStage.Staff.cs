@@ -28,9 +28,13 @@ public partial class PanelDevelopmentStage
         widgetsStaff.Clear();
     }
 
+    // Until the visit's list is built the workloads wait for it: the entries still are the last visit's.
+    private bool _staffListBuilt;
+
     /// <summary>One entry per staff member, in staff order; the game's responsibilities are dropped for a small game.</summary>
     public void LoadStaffList()
     {
+        _staffListBuilt = true;
         ResetStaffList();
         if (!Responsibility) CurrentGame.flags.featureResponsibility = new Dictionary<string, int>();
         foreach (var member in Company.staff)
@@ -80,7 +84,7 @@ public partial class PanelDevelopmentStage
     /// <summary>Each member's share of the whole game against an even split over the optimal team; committed on confirm.</summary>
     public void updateStaffWorkLoad(IReadOnlyList<float> values, bool commitValues)
     {
-        if (!Responsibility) return;
+        if (!Responsibility || !_staffListBuilt) return;
         var map = CurrentGame.flags.featureResponsibility ?? new Dictionary<string, int>();
         double team = general.getOptimalTeamSize(CurrentGame);
         foreach (var member in Company.staff)

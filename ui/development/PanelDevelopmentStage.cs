@@ -82,6 +82,8 @@ public partial class PanelDevelopmentStage : AbstractScrollableCategoryGridPanel
         // The blocks are built from the stage's areas, so they are in place before the grid fills.
         selectedFeatures = areas == null ? new List<StageMission>() : new List<StageMission>(areas);
         _confirming = false;
+        // The remembered features and sliders come back before this visit's staff list is built.
+        _staffListBuilt = false;
         base.OnEnter(onEnterParams);
         // The title says the stage even when the screen opens with nothing to show, never its bare "{0}".
         int stage = gameManager.getCurrentDevStage();
@@ -96,10 +98,9 @@ public partial class PanelDevelopmentStage : AbstractScrollableCategoryGridPanel
         containerStaff.SetActive(Responsibility);
         containerStaffTargetSlots.SetActive(Responsibility);
         responsibilityHint.SetActive(Responsibility);
-        // The list first: sliders set to new shares show each member's workload, a member hired since the last stage too.
+        widgetDevelopmentStep.SetSliderValues(getDevStageSliderValues(stage));
         LoadStaffList();
         AssignFeatureStaffAsignments();
-        widgetDevelopmentStep.SetSliderValues(getDevStageSliderValues(stage));
         widgetDevelopmentStep.Populate(selectedFeatures);
         for (int i = 0; i < AreaCount && i < selectedFeatures.Count; i++) slotNames[i].TranslatedText = Loca.Get(selectedFeatures[i].name ?? selectedFeatures[i].id);
         _updateFeatureFocusPreview();

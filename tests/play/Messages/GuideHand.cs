@@ -55,7 +55,8 @@ public sealed class GuideHand : IScreenHand
         _clicksOnStep = step == _step ? _clicksOnStep + 1 : 1;
         _step = step;
         if (_clicksOnStep > ClicksPerStep) return Skip(bot, "the step does not lead on");
-        int x = frame.X + frame.Width / 2, y = frame.Y + frame.Height / 2;
+        // A click that did not lead on is tried a little lower, then higher: a figure fills its frame unevenly.
+        int x = frame.X + frame.Width / 2, y = frame.Y + frame.Height / 2 + ((_clicksOnStep - 1) % 3 == 1 ? frame.Height / 4 : (_clicksOnStep - 1) % 3 == 2 ? -frame.Height / 4 : 0);
         if (x < 0 || y < 0 || x >= bot.Screen.Width || y >= bot.Screen.Height) return Skip(bot, "the frame is off the screen");
         bot.ClickAt(x, y, "the guide's frame");
         StepsClicked++;
@@ -71,7 +72,8 @@ public sealed class GuideHand : IScreenHand
         _withoutFrame = 0;
         if (!bot.Click(SkipKey))
         {
-            bot.Wait(PlayerBot.MoveSeconds);
+            // A step without its skip key: back, as a player tries.
+            bot.Key("Escape");
             return true;
         }
         GuidesSkipped++;

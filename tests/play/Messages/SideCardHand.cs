@@ -16,16 +16,29 @@ public sealed class SideCardHand : IScreenHand
 
     private string _card;
 
+    // A card that stays put after this many taps on one date is left until the date moves on (something the bot does
+    // not see holds it, a guide about to open).
+    private const int TapsADate = 20;
+    private (string Card, string Date, int Taps) _tapped;
+
+    /// <summary>Cards left for a while because they did not open, with the date.</summary>
+    public List<string> Left { get; } = new();
+
     public bool IsUp(PlayerBot bot)
     {
         _card = null;
         if (!bot.IsShown(PlayerBot.OfficeFloor) || bot.IsMenuOpen) return false;
-        _card = bot.ChildPaths(Cards).FirstOrDefault(card => bot.IsShown(card + "/choice") && bot.IsReachable(card + "/face"));
+        string date = bot.Text(PlayerBot.Date);
+        _card = bot.ChildPaths(Cards).FirstOrDefault(card => bot.IsShown(card + "/choice") && bot.IsReachable(card + "/face") &&
+                                                            !(_tapped.Card == card && _tapped.Date == date && _tapped.Taps >= TapsADate));
         return _card != null;
     }
 
     public bool Play(PlayerBot bot)
     {
+        string date = bot.Text(PlayerBot.Date);
+        _tapped = _tapped.Card == _card && _tapped.Date == date ? (_card, date, _tapped.Taps + 1) : (_card, date, 1);
+        if (_tapped.Taps == TapsADate) Left.Add(date + " " + _card);
         if (!bot.Click(_card + "/face"))
         {
             bot.Wait(PlayerBot.MoveSeconds);
