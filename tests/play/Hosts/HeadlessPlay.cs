@@ -34,6 +34,7 @@ public sealed class HeadlessPlay : IDisposable
         Bot.Part<MainMenuPlan>().Check.WallClock = WallClock;
         Bot.Part<MainMenuPlan>().Check.SeedDraws = () => EngineRandom.Seed(seed);
         Visits = new PlayVisits(Game);
+        Screen.Moved = Visits.Look;
     }
 
     public string DataPath { get; }

@@ -30,6 +30,9 @@ public sealed class HeadlessPlayScreen : IPlayScreen
         _host.BuildsDrawList = false;
     }
 
+    /// <summary>Called after every move, for a record of what each one brought up: a hand may make many in one step.</summary>
+    public Action Moved { get; set; }
+
     public int Width => _host.Runtime.Screen.Width;
 
     public int Height => _host.Runtime.Screen.Height;
@@ -51,35 +54,53 @@ public sealed class HeadlessPlayScreen : IPlayScreen
     public bool? IsEnabled(string path) =>
         ElementProbe.Answer(Runtime, ElementProbe.EnabledQuery, path) switch { "true" => true, "false" => false, _ => null };
 
-    public void Click(int x, int y) => _host.Click(new Vector2(x, y));
+    public void Click(int x, int y)
+    {
+        _host.Click(new Vector2(x, y));
+        Moved?.Invoke();
+    }
 
-    public void Drag(int fromX, int fromY, int toX, int toY) => _host.Drag(new Vector2(fromX, fromY), new Vector2(toX, toY), DragSteps);
+    public void Drag(int fromX, int fromY, int toX, int toY)
+    {
+        _host.Drag(new Vector2(fromX, fromY), new Vector2(toX, toY), DragSteps);
+        Moved?.Invoke();
+    }
 
     public void Wheel(int x, int y, int notches)
     {
         _host.Input.ReportPointer(new Vector2(x, y));
         _host.Input.ReportScroll(notches);
         _host.Frame();
+        Moved?.Invoke();
     }
 
-    public void Type(string text) => _host.Type(text);
-
-    public void Key(string name) => _host.PressKey(name switch
+    public void Type(string text)
     {
-        "Escape" => Kestrune.Engine.Key.Escape,
-        "Return" => Kestrune.Engine.Key.Enter,
-        "BackSpace" => Kestrune.Engine.Key.Backspace,
-        "End" => Kestrune.Engine.Key.End,
-        "Home" => Kestrune.Engine.Key.Home,
-        "Tab" => Kestrune.Engine.Key.Tab,
-        _ => throw new ArgumentException("no such key: " + name, nameof(name)),
-    });
+        _host.Type(text);
+        Moved?.Invoke();
+    }
+
+    public void Key(string name)
+    {
+        _host.PressKey(name switch
+        {
+            "Escape" => Kestrune.Engine.Key.Escape,
+            "Return" => Kestrune.Engine.Key.Enter,
+            "BackSpace" => Kestrune.Engine.Key.Backspace,
+            "End" => Kestrune.Engine.Key.End,
+            "Home" => Kestrune.Engine.Key.Home,
+            "Tab" => Kestrune.Engine.Key.Tab,
+            _ => throw new ArgumentException("no such key: " + name, nameof(name)),
+        });
+        Moved?.Invoke();
+    }
 
     public void Wait(double seconds)
     {
         _host.FrameSeconds = seconds >= WaitFrameSeconds ? WaitFrameSeconds : MoveFrameSeconds;
         _host.RunFor(seconds);
         _host.FrameSeconds = MoveFrameSeconds;
+        Moved?.Invoke();
     }
 
     public void Shot(string name)

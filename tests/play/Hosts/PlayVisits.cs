@@ -6,13 +6,13 @@ using Kestrune.Common.Panels;
 namespace Cartridge.Tests.Play.Hosts;
 
 /// <summary>
-/// What a headless play met: each screen state with the times it was entered, each overlay with the times it came up,
-/// each message and decision event with the times it fired.
+/// What a headless play met: each screen state with the times it was entered, each screen's own panel and each overlay
+/// with the times it came up, each message and decision event with the times it fired.
 /// </summary>
 public sealed class PlayVisits
 {
     private readonly StartedGame _game;
-    private readonly Dictionary<Type, bool> _overlayUp = new();
+    private readonly Dictionary<Type, bool> _panelUp = new();
     private bool _hooked;
 
     public PlayVisits(StartedGame game) => _game = game;
@@ -20,6 +20,10 @@ public sealed class PlayVisits
     public Dictionary<string, int> States { get; } = new();
 
     public Dictionary<string, int> Overlays { get; } = new();
+
+    /// <summary>The registered screens' own panels, by type name: the tutorial's card comes up over any state without
+    /// its own state being entered.</summary>
+    public Dictionary<string, int> Screens { get; } = new();
 
     public Dictionary<string, int> Events { get; } = new();
 
@@ -46,12 +50,15 @@ public sealed class PlayVisits
             _lastMessage = message;
             Add(Messages, string.IsNullOrEmpty(message.sourceId) ? message.header ?? "(no header)" : message.sourceId);
         }
-        foreach (var type in ScreenTable.OverlayPanelTypes)
-        {
-            bool up = PanelOf(type) is { } panel && IsUp(panel);
-            if (up && !_overlayUp.GetValueOrDefault(type)) Add(Overlays, type.Name);
-            _overlayUp[type] = up;
-        }
+        foreach (var type in ScreenTable.OverlayPanelTypes) LookAt(type, Overlays);
+        foreach (var row in ScreenTable.RegisteredScreens) LookAt(row.Panel, Screens);
+    }
+
+    private void LookAt(Type type, Dictionary<string, int> counts)
+    {
+        bool up = PanelOf(type) is { } panel && IsUp(panel);
+        if (up && !_panelUp.GetValueOrDefault(type)) Add(counts, type.Name);
+        _panelUp[type] = up;
     }
 
     // Overlays are built once, some a few frames after the splash: looked up until found.
