@@ -26,7 +26,7 @@ public sealed class SpecialistCoursePlan : IOfficePlan
     {
         var roster = StaffScreens.Roster(bot);
         if (roster.Desks < HeadquartersDesks) return 0;
-        bool Wants(string course, Func<StaffMember, int> skill) => !Made(bot, course) && roster.Members.Any(m => skill(m) >= SpecialistSkill);
+        bool Wants(string course, Func<StaffMember, int> skill) => !Made(bot, course) && roster.Members.Any(m => !m.IsBoss && skill(m) >= SpecialistSkill);
         return Wants(DesignSpecialist, m => m.Design) || Wants(TechnologySpecialist, m => m.Technology) ? CoursePoints : 0;
     }
 
@@ -38,7 +38,8 @@ public sealed class SpecialistCoursePlan : IOfficePlan
         foreach (var (course, skill) in new (string, Func<StaffMember, int>)[] { (DesignSpecialist, m => m.Design), (TechnologySpecialist, m => m.Technology) })
         {
             if (Made(bot, course) || (_triedIn.TryGetValue(course, out int tried) && tried == month)) continue;
-            var member = StaffScreens.Roster(bot).Members.Where(m => m.IsIdle && skill(m) >= SpecialistSkill).OrderByDescending(skill).FirstOrDefault();
+            // Never the boss: the course keeps its member away for months, and without the boss no game is begun.
+            var member = StaffScreens.Roster(bot).Members.Where(m => !m.IsBoss && m.IsIdle && skill(m) >= SpecialistSkill).OrderByDescending(skill).FirstOrDefault();
             if (member == null) continue;
             _triedIn[course] = month;
             return StaffScreens.OpenList(bot, new StaffErrand { Kind = StaffErrandKind.Train, Member = member.Name, Courses = [course] });
