@@ -37,7 +37,7 @@ public sealed class PlayerBotReachTests(ITestOutputHelper output)
         [typeof(Cartridge.Services.GameStateSpringFestival)] = "no game code asks for the festival poster",
     };
 
-    [Fact]
+    [LongPlayFact]
     public void OneWholePlayAndTheBankruptcyRoadReachEveryScreenAndOverlay()
     {
         using var play = new HeadlessPlay(Seed);
