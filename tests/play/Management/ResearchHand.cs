@@ -18,11 +18,6 @@ public sealed class ResearchHand : IScreenHand
 
     private const string NewTopic = "New Topic";
     private const string LargeGames = "Large Games";
-
-    // The research a hardware lab's console needs.
-    private static readonly string[] ConsoleRoad = ["Hardware Research", "Custom Hardware"];
-
-    private static bool AtHeadquarters(PlayerBot bot) => Cartridge.Tests.Play.Staff.StaffScreens.Roster(bot).Desks >= Cartridge.Tests.Play.Staff.SpecialistCoursePlan.HeadquartersDesks;
     private const string CustomEngine = "Custom Engine";
     private const string UnlocksEnginePart = "Unlocks an engine part for your engines";
     private const string HiddenTopic = "?";
@@ -132,15 +127,14 @@ public sealed class ResearchHand : IScreenHand
         _target = null;
         _alternative = null;
         _topicWanted = false;
-        double cash = bot.Cash, points = bot.Part<Upkeep>().Points - Cartridge.Tests.Play.Staff.SpecialistCoursePlan.PointsWanted(bot);
+        double cash = bot.Cash, points = bot.Part<Upkeep>().Points;
         var entries = CategoryGridPlay.Entries(bot, Grid).Select(path => (Path: path, Name: CategoryGridPlay.NameKey(bot, path),
             Note: ShownTexts.KeyOf(bot.Text(path + "/note")), Cash: CategoryGridPlay.CashCost(bot, path), Points: CategoryGridPlay.PointsCost(bot, path))).ToList();
         bool guided = !bot.IsShown(Close);
         var open = entries.Where(e => e.Note != null && UnlockNotes.Contains(e.Note)).ToList();
         var topic = open.FirstOrDefault(e => e.Name == NewTopic);
-        // Large games once on offer take every point until they are paid for; at the headquarters so does the way to a
-        // console of the company's own.
-        if (!guided && open.Any(e => e.Points > points && (e.Name == LargeGames || (ConsoleRoad.Contains(e.Name) && AtHeadquarters(bot))))) return;
+        // Large games once on offer take every point until they are paid for.
+        if (!guided && open.Any(e => e.Name == LargeGames && e.Points > points)) return;
         bool engines = !entries.Any(e => e.Name == CustomEngine);
         bool Affordable((string Path, string Name, string Note, double Cash, double Points) e) => e.Points <= points && e.Cash * CashShare <= cash;
         var item = open.Where(e => e.Name != NewTopic && Affordable(e))

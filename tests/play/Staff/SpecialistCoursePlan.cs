@@ -18,18 +18,6 @@ public sealed class SpecialistCoursePlan : IOfficePlan
     /// <summary>Whether the bot has started the course (it keeps its specialists).</summary>
     public static bool Made(PlayerBot bot, string course) => bot.Part<TrainingHand>().Started.Any(s => s.Course == course);
 
-    // What a specialist course asks in research points, kept back from research while one is wanted.
-    private const double CoursePoints = 100;
-
-    /// <summary>The research points to keep for a specialist course the bot wants and has a member for; none otherwise.</summary>
-    public static double PointsWanted(PlayerBot bot)
-    {
-        var roster = StaffScreens.Roster(bot);
-        if (roster.Desks < HeadquartersDesks) return 0;
-        bool Wants(string course, Func<StaffMember, int> skill) => !Made(bot, course) && roster.Members.Any(m => !m.IsBoss && skill(m) >= SpecialistSkill);
-        return Wants(DesignSpecialist, m => m.Design) || Wants(TechnologySpecialist, m => m.Technology) ? CoursePoints : 0;
-    }
-
     public bool Start(PlayerBot bot, IReadOnlyCollection<string> offered)
     {
         if (!StaffScreens.StudioAtRest(offered) || StaffScreens.Roster(bot).Desks < HeadquartersDesks) return false;
