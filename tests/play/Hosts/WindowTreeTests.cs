@@ -53,7 +53,7 @@ public class WindowTreeTests
     {
         var w = TrickyWorld();
         var tree = SameAsQuestions(w.Runtime, "/Canvas");
-        // Not a question the whole comparison could pass without: the tree holds what the scene shows.
+        // The scene holds the cases the comparison is for, as the tree reads them.
         Assert.Equal("Start\nnow \\ here\t\\n", tree.TextOf("/Canvas/panel/key/label"));
         Assert.Equal(new[] { "key", "off", "twin", "pair", "pair", "field" }, tree.ChildrenOf("/Canvas/panel/"));
         Assert.Null(tree.RectOf("/Canvas/panel/twin"));
