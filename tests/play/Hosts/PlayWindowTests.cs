@@ -16,6 +16,11 @@ public class PlayWindowTests
     [InlineData(@"ends\", @"ends\")]
     [InlineData(@"odd\t", @"odd\t")]
     [InlineData("plain 1年2月3周", "plain 1年2月3周")]
+    // A tree's separator in a text comes as \u and four hex digits; a doubled backslash before a u is a backslash.
+    [InlineData(@"a\u001fb", "a\u001fb")]
+    [InlineData(@"C:\\u001f", @"C:\u001f")]
+    [InlineData(@"half \u00z1", @"half \u00z1")]
+    [InlineData(@"short \u001", @"short \u001")]
     public void ATextComesBackAsTheElementShowsIt(string sent, string shown) => Assert.Equal(shown, WindowPlayScreen.Unescape(sent));
 
     [Theory]
