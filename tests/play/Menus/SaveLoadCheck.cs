@@ -23,6 +23,9 @@ public sealed class SaveLoadCheck
     private const double FrameSeconds = 0.25;
     private const double PollSeconds = 0.05;
 
+    // Polls after the save view closed on another screen than the office before the load counts as done there.
+    private const int PollsElsewhere = 40;
+
     // The last moves of each week told when they went on differently.
     private const int MovesShown = 25;
 
@@ -148,13 +151,15 @@ public sealed class SaveLoadCheck
     {
         if (!bot.Click(Keys + "saveload/load")) throw new PlayCheckException("The main menu's load key could not be clicked.");
         bool clicked = false;
+        int elsewhere = 0;
         // Frame by frame: the load ends on a worker, and the office it lands in runs from the next frame.
         for (var clock = System.Diagnostics.Stopwatch.StartNew(); clock.Elapsed < RealTimeToFinish;)
         {
             if (bot.IsShown(LoadingHand.Overlay)) bot.Wait(PollSeconds);
             else if (!clicked && bot.IsShown(SaveViewHand.Slots)) clicked = ClickSlot(bot);
             else if (clicked && bot.IsShown(SaveViewHand.Problem)) throw new PlayCheckException("The load failed: " + bot.Text(SaveViewHand.Problem));
-            else if (clicked && !bot.IsShown(SaveViewHand.Plate) && bot.IsShown(PlayerBot.OfficeFloor))
+            // A game saved as a stage began opens on that stage's screen over the office.
+            else if (clicked && !bot.IsShown(SaveViewHand.Plate) && (bot.IsShown(PlayerBot.OfficeFloor) || ++elsewhere > PollsElsewhere))
             {
                 Loads++;
                 return;
