@@ -38,8 +38,8 @@ public class PanelAchievements : AbstractABVPanel
     private Vector2 initPosition;
 
     /// <summary>
-    /// Where the toast may stand, the first clear of the guide's Skip key, the project card and the office's keys under
-    /// the date: the top strip right of the middle (beside a screen's title, under no key), further right (clear of a
+    /// Where the toast may stand, the first clear of the guide's Skip key, the project card, the research counter and
+    /// the office's keys under the date: the top strip right of the middle (beside a screen's title, under no key), further right (clear of a
     /// guide's Skip), under the status bar at the left (the office, whose project card fills the top right), or beside
     /// the keys under the date when they are shown.
     /// </summary>
@@ -159,14 +159,17 @@ public class PanelAchievements : AbstractABVPanel
         }
     }
 
-    // The guide's Skip key, the office's project card (its icon and counters as much as its title) and the keys under
-    // the date, where they are shown.
+    // The guide's Skip key, the office's project card (its icon and counters as much as its title) with the research
+    // counter beside the plain card, and the keys under the date, where they are shown.
     private IEnumerable<RectTransform> KeptClear()
     {
         var skip = gameController?.GetUIPanel<Cartridge.Tutorial.Screens.PanelNoviceGuidance>()?.buttonSkip;
         if (skip != null && skip.GameObject.ActiveInHierarchy) yield return skip.GameObject.RectTransform;
-        var card = gameController?.GetUIPanel<Cartridge.UI.Office.PanelGameStats>()?.goContent;
-        if (card != null && card.GameObject.ActiveInHierarchy) yield return card;
+        var stats = gameController?.GetUIPanel<Cartridge.UI.Office.PanelGameStats>();
+        foreach (var part in new[] { stats?.goContent, stats?.transformResearchPoints })
+        {
+            if (part != null && part.GameObject.ActiveInHierarchy) yield return part;
+        }
         var office = gameController?.GetUIPanel<Cartridge.UI.Office.PanelMain>();
         foreach (var key in new[] { office?.taskBtn, office?.buttonCleaner })
         {
