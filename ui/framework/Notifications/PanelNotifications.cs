@@ -332,9 +332,9 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
         float pad = -text.RectTransform.OffsetMax.Y - theme.HeaderHeight;
         if (imageOptional.GameObject.ActiveSelf)
         {
-            // Centred under the framed picture.
+            // Centred under the framed picture, which is narrower than its place when the picture is.
             var picture = imageOptional.RectTransform;
-            group.Set(new(0, 1), new(0, 1), new(0, 1), new(width, 22), new(picture.OffsetMin.X + (PictureWidth - width) / 2, picture.OffsetMin.Y - FrameMargin - 8));
+            group.Set(new(0, 1), new(0, 1), new(0, 1), new(width, 22), new(picture.OffsetMin.X + (picture.SizeDelta.X - width) / 2, picture.OffsetMin.Y - FrameMargin - 8));
         }
         else
         {
@@ -572,7 +572,13 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
         Sprite sprite = string.IsNullOrEmpty(imageName) ? null : ui.GetOptionalNotificationImage(imageName);
         imageOptional.Sprite = sprite;
         imageOptional.GameObject.SetActive(sprite != null);
-        if (goPictureFrame != null) goPictureFrame.SetActive(sprite != null);
+        if (goPictureFrame != null)
+        {
+            goPictureFrame.SetActive(sprite != null);
+            var frame = FrameSize(sprite?.Size);
+            goPictureFrame.RectTransform.SizeDelta = frame;
+            imageOptional.RectTransform.SizeDelta = frame - new System.Numerics.Vector2(2 * FrameMargin);
+        }
         TiltPicture(sprite != null);
         // Without a picture the text and the answers take the picture's room as well.
         leftBesidePicture ??= text.RectTransform.OffsetMin.X;
@@ -581,6 +587,17 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
         {
             if (rect != null) rect.OffsetMin = new System.Numerics.Vector2(left, rect.OffsetMin.Y);
         }
+    }
+
+    /// <summary>
+    /// The frame round a picture as it is drawn, whole and in its proportions, in the picture's place: a wide picture in
+    /// the tall frame left bands of bare paper above and below it.
+    /// </summary>
+    public static System.Numerics.Vector2 FrameSize(System.Numerics.Vector2? picture)
+    {
+        var room = new System.Numerics.Vector2(PictureWidth, PictureHeight);
+        if (picture is { X: > 0, Y: > 0 } drawn) room = drawn * MathF.Min(PictureWidth / drawn.X, PictureHeight / drawn.Y);
+        return room + new System.Numerics.Vector2(2 * FrameMargin);
     }
 
     // A framed picture lies turned with its frame; an advert's bare icon stands straight.
