@@ -169,11 +169,17 @@ public class MessageLayoutTests
         Assert.Equal(new System.Numerics.Vector2(PanelNotifications.PictureWidth), dialog.imageOptional.RectTransform.SizeDelta);
         Assert.Equal(new System.Numerics.Vector2(PanelNotifications.PictureWidth + 2 * PanelNotifications.FrameMargin), dialog.goPictureFrame.RectTransform.SizeDelta);
 
-        // A message without a picture leaves the frame at the place's size for the next one.
+        float Top(Kestrune.Engine.RectTransform rt) => rt.AnchoredPosition.Y + rt.SizeDelta.Y / 2;
+        (float picture, float frame) squareTops = (Top(dialog.imageOptional.RectTransform), Top(dialog.goPictureFrame.RectTransform));
+
+        // A message without a picture leaves the frame at the place's size for the next one, whose top the smaller
+        // picture kept to.
         dialog.ShowGenericNotification(new Notification("Other", "No picture."), (_, _, _) => { }, null);
         s.Host.Frames(2);
         Assert.False(dialog.goPictureFrame.ActiveSelf);
         Assert.Equal(PanelNotifications.PictureHeight + 2 * PanelNotifications.FrameMargin, dialog.goPictureFrame.RectTransform.SizeDelta.Y, 1);
+        Assert.Equal(squareTops.picture, Top(dialog.imageOptional.RectTransform), 1);
+        Assert.Equal(squareTops.frame, Top(dialog.goPictureFrame.RectTransform), 1);
     }
 
     [Fact]

@@ -66,6 +66,9 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
 
     private FrameRate frameRateOnShow = FrameRate.Default;
     private float? leftBesidePicture;
+
+    // Where the picture's and the frame's middles lie for a picture of the full place.
+    private System.Numerics.Vector2? pictureMiddle, frameMiddle;
     private float? textBottomFree;
     private Action backButtonAction;
 
@@ -578,6 +581,12 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
             var frame = FrameSize(sprite?.Size);
             goPictureFrame.RectTransform.SizeDelta = frame;
             imageOptional.RectTransform.SizeDelta = frame - new System.Numerics.Vector2(2 * FrameMargin);
+            // A picture less tall than its place keeps to the place's top, level with the text beside it.
+            pictureMiddle ??= imageOptional.RectTransform.AnchoredPosition;
+            frameMiddle ??= goPictureFrame.RectTransform.AnchoredPosition;
+            var rise = new System.Numerics.Vector2(0, (PictureHeight + 2 * FrameMargin - frame.Y) / 2);
+            imageOptional.RectTransform.AnchoredPosition = pictureMiddle.Value + rise;
+            goPictureFrame.RectTransform.AnchoredPosition = frameMiddle.Value + rise;
         }
         TiltPicture(sprite != null);
         // Without a picture the text and the answers take the picture's room as well.
