@@ -168,6 +168,11 @@ public class MessageLayoutTests
         // In their own (turned) axes: the picture as wide as its place and as high as it is wide, the frame a margin round it.
         Assert.Equal(new System.Numerics.Vector2(PanelNotifications.PictureWidth), dialog.imageOptional.RectTransform.SizeDelta);
         Assert.Equal(new System.Numerics.Vector2(PanelNotifications.PictureWidth + 2 * PanelNotifications.FrameMargin), dialog.goPictureFrame.RectTransform.SizeDelta);
+        // The dialog is as high as the picture drawn needs, not its whole place: the answers a padding under the frame.
+        var framed = Where(s, dialog.goPictureFrame);
+        var answers = Where(s, dialog.layoutButtons.GameObject);
+        var theme = Cartridge.UI.Framework.Panels.GameTheme.Load(s.Host.Runtime);
+        Assert.InRange(answers.Y - (framed.Y + framed.Height), 0, theme.Padding + 2);
 
         float Top(Kestrune.Engine.RectTransform rt) => rt.AnchoredPosition.Y + rt.SizeDelta.Y / 2;
         (float picture, float frame) squareTops = (Top(dialog.imageOptional.RectTransform), Top(dialog.goPictureFrame.RectTransform));

@@ -307,7 +307,8 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
         float above = -textRect.OffsetMax.Y;
         // The picture starts above the source line, where the text would without one.
         float sourceRoom = textTopFull is { } fullTop ? fullTop - textRect.OffsetMax.Y : 0;
-        float picture = imageOptional.GameObject.ActiveSelf ? PictureHeight + FrameMargin + (pages is { } p && p.GameObject.ActiveSelf ? 34 : 0) - sourceRoom : 0;
+        // As high as the picture is drawn: a wide one takes less than its place.
+        float picture = imageOptional.GameObject.ActiveSelf ? imageOptional.RectTransform.SizeDelta.Y + FrameMargin + (pages is { } p && p.GameObject.ActiveSelf ? 34 : 0) - sourceRoom : 0;
         float content = Math.Max(text.PreferredHeight, picture);
         float height = Math.Clamp(above + content + below, above + row + below, DialogHeight);
         height = MathF.Ceiling(height);
