@@ -12,6 +12,12 @@ public sealed class DevelopmentStageHand : IScreenHand
     private const int AreaCount = 3;
     private const int DragTries = 3;
 
+    // Wheel turns and drags for one slot in a visit: enough to scroll a long staff list and drop a token.
+    private const int SlotMoves = 12;
+
+    // OKs the screen may refuse (a slot it shakes) before the bot goes back to the office and plans the stage later.
+    private const int OkTries = 5;
+
     // The share each area keeps whatever its slider, and what the sliders share out (the screen's rule).
     private const double KeptShare = 10;
     private const double SharedShare = 70;
@@ -33,6 +39,8 @@ public sealed class DevelopmentStageHand : IScreenHand
     private string _visitTitle;
     private bool _wasUp;
     private int[] _dragsLeft = new int[AreaCount];
+    private int[] _slotMovesLeft = new int[AreaCount];
+    private int _oksLeft;
     private bool[] _weighed = new bool[AreaCount];
 
     public int Order => 500;
@@ -51,6 +59,8 @@ public sealed class DevelopmentStageHand : IScreenHand
         {
             _visitTitle = title;
             _dragsLeft = Enumerable.Repeat(DragTries, AreaCount).ToArray();
+            _slotMovesLeft = Enumerable.Repeat(SlotMoves, AreaCount).ToArray();
+            _oksLeft = OkTries;
             _weighed = new bool[AreaCount];
         }
         _wasUp = up;
@@ -79,11 +89,27 @@ public sealed class DevelopmentStageHand : IScreenHand
         for (int i = 0; i < AreaCount; i++)
         {
             string slot = Focus + "slots/slot" + i + "/drop";
-            if (!bot.IsShown(slot + "/empty")) continue;
+            if (!bot.IsShown(slot + "/empty") || _slotMovesLeft[i] <= 0) continue;
+            _slotMovesLeft[i]--;
             var staff = Strongest(bot);
             if (staff.Count == 0) break;
-            if (!bot.Drag(staff[i % staff.Count] + "/slot/token", slot)) continue;
+            // The one meant for this area, else the next strongest in view: a long list hides some tokens, and an
+            // empty slot refuses the OK.
+            int first = i % staff.Count;
+            var token = staff.Skip(first).Concat(staff.Take(first)).Select(s => s + "/slot/token").FirstOrDefault(bot.IsReachable);
+            if (token == null)
+            {
+                if (PlayLists.TurnTowards(bot, StaffList, staff[first])) return true;
+                continue;
+            }
+            if (!bot.Drag(token, slot)) continue;
             StaffDragged++;
+            return true;
+        }
+        if (--_oksLeft < 0)
+        {
+            bot.Note("the stage refuses its OK; back to the office for now");
+            bot.Key("Escape");
             return true;
         }
         if (!bot.Click(Stage + "body/keys/ok"))
