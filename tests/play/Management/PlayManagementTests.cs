@@ -84,11 +84,52 @@ public sealed class PlayManagementTests : IDisposable
         company.researchEnabled = true;
         company.currentWeek = 50;
         Manager.gameTime = company.currentWeek * GameManager.SECONDS_PER_WEEK * 1000;
-        company.cash = virtualReality.need + 20_000;
+        company.cash = virtualReality.need + 100_000;
+        // No research points: machine learning's instalments stay out of the count.
+        company.researchPoints = 0;
 
         PlayUntil(() => tasks.GetMainTaskData(MainTaskId.virtualReality) > 0, "the first level of virtual reality to be paid");
         // A part payment leaves the level open: reaching it means the slider was taken to its end.
-        Assert.Equal(1, _play.Bot.Part<TaskPlan>().LevelsPaid);
+        Assert.Equal(1, _play.Bot.Part<TaskPlan>().Payments);
+
+        // The level's reward pays it back: the super intelligence's first level (it opens marketing) follows, whole,
+        // before the headquarters, and nothing more of it.
+        PlayUntil(() => tasks.GetMainTaskData(MainTaskId.artificialIntelligence) > 0, "the first level of the super intelligence to be paid");
+        Assert.Equal(2, _play.Bot.Part<TaskPlan>().Payments);
+        Assert.False(_play.Bot.Part<TaskPlan>().IsWanted(_play.Bot, TaskPlan.SuperAi));
+    }
+
+    [Fact]
+    public void MachineLearningAndResearchTakeTurnsWithThePointsUntilContractWorkIsPaidFor()
+    {
+        var research = Services.Research;
+        var company = Manager.company;
+        var tasks = _play.Game.Container.Resolve<GameTaskManager>();
+        var plan = _play.Bot.Part<TaskPlan>();
+        // Set up through the model: the second year with the research opened and custom engines on offer, and points
+        // for machine learning's first level (150), the engines and a good part of the second level (500), and cash.
+        company.researchEnabled = true;
+        company.availableResearch.Add(research.CustomEngine);
+        company.currentWeek = 50;
+        Manager.gameTime = company.currentWeek * GameManager.SECONDS_PER_WEEK * 1000;
+        company.researchPoints = 400;
+        company.cash = 1_000_000;
+        bool engines() => company.researchCompleted.Contains(research.CustomEngine) || Manager.currentResearches.Any(r => r.id == research.CustomEngine.id);
+
+        // The first level is due at once; then research takes its turn, and the rest goes to the second level.
+        PlayUntil(() => tasks.GetMainTaskOffer(MainTaskId.machineLearning) is { level: 1, min: > 0 }, "the first level paid and an instalment of the second");
+        Assert.Equal(2, plan.Payments);
+        Assert.True(engines(), "research had no turn between the payments");
+        Assert.Equal(400 - 150 - research.getPointsCost(research.CustomEngine), tasks.GetMainTaskOffer(MainTaskId.machineLearning).min);
+        Assert.True(plan.SavesPoints(_play.Bot));
+
+        // Set up through the model: points for the rest of the level. Research wants none of them, and after a quarter
+        // the turn is machine learning's again; with the level paid, research has the points to itself.
+        company.researchPoints = 300;
+        PlayUntil(() => tasks.GetMainTaskData(MainTaskId.machineLearning) == 2, "the second level to be paid");
+        Assert.Equal(3, plan.Payments);
+        PlayUntil(() => !plan.SavesPoints(_play.Bot), "the third level, paid in cash, to be seen");
+        Assert.False(plan.MachineLearningsTurn(_play.Bot));
     }
 
     private void PlayUntil(Func<bool> done, string what)

@@ -3,8 +3,9 @@ namespace Cartridge.Tests.Play.Management;
 /// <summary>
 /// The research screen, played as a sensible player: a new topic while the studio knows fewer than a dozen, else the
 /// most useful item it can pay (bigger games first, then what widens the concept, engine parts once engines can be
-/// built), keeping the points for large games once they are on offer; items that cost more than a third of the cash
-/// are left. Nothing worth it: the screen is closed.
+/// built), keeping the points for large games once they are on offer, and on machine learning's turn (the main task that
+/// opens contract work takes turns with research while its levels are paid in points); items that cost more than a
+/// third of the cash are left. Nothing worth it: the screen is closed.
 /// </summary>
 public sealed class ResearchHand : IScreenHand
 {
@@ -31,7 +32,7 @@ public sealed class ResearchHand : IScreenHand
     private static readonly Dictionary<string, int> Usefulness = new()
     {
         ["Medium Games"] = 3, [LargeGames] = 3,
-        ["Target Audience"] = 2, ["Multi-Genre"] = 2, [CustomEngine] = 2,
+        ["Target Audience"] = 2, ["Multi-Genre"] = 2, [CustomEngine] = 2, ["Marketing"] = 2,
     };
 
     // The notes an item the company can research now shows; any other note says why it is locked.
@@ -133,8 +134,9 @@ public sealed class ResearchHand : IScreenHand
         bool guided = !bot.IsShown(Close);
         var open = entries.Where(e => e.Note != null && UnlockNotes.Contains(e.Note)).ToList();
         var topic = open.FirstOrDefault(e => e.Name == NewTopic);
-        // Large games once on offer take every point until they are paid for.
-        if (!guided && open.Any(e => e.Name == LargeGames && e.Points > points)) return;
+        // Large games once on offer take every point until they are paid for; on machine learning's turn (it opens
+        // contract work) the points are left for its instalment.
+        if (!guided && (open.Any(e => e.Name == LargeGames && e.Points > points) || bot.Part<TaskPlan>().MachineLearningsTurn(bot))) return;
         bool engines = !entries.Any(e => e.Name == CustomEngine);
         bool Affordable((string Path, string Name, string Note, double Cash, double Points) e) => e.Points <= points && e.Cash * CashShare <= cash;
         var item = open.Where(e => e.Name != NewTopic && Affordable(e))

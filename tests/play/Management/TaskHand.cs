@@ -1,9 +1,9 @@
 namespace Cartridge.Tests.Play.Management;
 
 /// <summary>
-/// The task screen: on the main tab each task the bot pays into is opened; a level the studio can spare is paid whole
-/// (the slider dragged to its end, then OK, which the message's hand confirms), else the page is closed with what it
-/// still needs noted.
+/// The task screen: on the main tab each task the bot pays into is opened; a level the studio can spare is paid whole,
+/// one paid in points by instalments (the slider dragged to its end, then OK, which the message's hand confirms), else
+/// the page is closed with what it still needs noted.
 /// </summary>
 public sealed class TaskHand : IScreenHand
 {
@@ -13,6 +13,7 @@ public sealed class TaskHand : IScreenHand
     private const string Page = Content + "pages/invest/page/";
     private const string Need = "Still needed for the next level's reward: {0} cash";
     private const string NeedPoints = "Still needed for the next level's reward: {0} research points";
+    private const string Completed = "Completed";
 
     private readonly HashSet<string> _opened = new(StringComparer.Ordinal);
     private string _paying;
@@ -30,7 +31,13 @@ public sealed class TaskHand : IScreenHand
         for (int i = 0; i < 4; i++)
         {
             string task = ShownTexts.KeyOf(bot.Text(MainPage + "/task" + i + "/open/Text"));
-            if (task == null || !plan.IsWanted(bot, task) || bot.IsShown(MainPage + "/task" + i + "/done") || !_opened.Add(task)) continue;
+            if (task == null || !plan.IsWanted(bot, task)) continue;
+            if (bot.IsShown(MainPage + "/task" + i + "/done"))
+            {
+                plan.Complete(task);
+                continue;
+            }
+            if (!_opened.Add(task)) continue;
             return bot.Click(MainPage + "/task" + i + "/open") || Done();
         }
         return Done();
@@ -43,19 +50,22 @@ public sealed class TaskHand : IScreenHand
         bool cash = Sentence.Matches(need, Need);
         if (_paying != null || task == null || (!cash && !Sentence.Matches(need, NeedPoints)))
         {
-            // Still open after OK: the payment was not confirmed.
+            // Still open after OK: the payment was not confirmed. No need shown: the task is complete.
+            if (_paying == null && task != null && bot.Shows(Page + "need", Completed)) plan.Complete(task);
             _paying = null;
             return bot.Click(Page + "keys/close");
         }
         double amount = Sentence.Amount(need);
         plan.Saw(task, amount, cash);
-        if (!plan.CanPay(bot, task, amount, cash) || bot.Screen.IsEnabled(Page + "keys/ok") != true) return bot.Click(Page + "keys/close");
-        // The slider's end pays all that is still needed.
+        // What the page asks may make the task one the bot leaves for now (a level paid in cash before the headquarters).
+        if (!plan.IsWanted(bot, task) || !plan.CanPay(bot, task, amount, cash) || bot.Screen.IsEnabled(Page + "keys/ok") != true) return bot.Click(Page + "keys/close");
+        // The slider's end pays all that is still needed, or all the points there are: points are paid by instalments.
         var slider = bot.Screen.RectOf(Page + "amount")!.Value;
         if (Sentence.Amount(bot.Text(Page + "payment")) < amount)
         {
             bot.DragBy(Page + "amount", slider.Width, 0);
-            if (Sentence.Amount(bot.Text(Page + "payment")) < amount) return bot.Click(Page + "keys/close");
+            double payment = Sentence.Amount(bot.Text(Page + "payment"));
+            if (cash ? payment < amount : !(payment >= Math.Min(amount, TaskPlan.PointsInstalment))) return bot.Click(Page + "keys/close");
         }
         _paying = task;
         return bot.Click(Page + "keys/ok");
@@ -64,7 +74,7 @@ public sealed class TaskHand : IScreenHand
     /// <summary>The payment chosen on the page was confirmed.</summary>
     public void Confirmed(PlayerBot bot)
     {
-        if (_paying != null) bot.Part<TaskPlan>().Paid(_paying);
+        if (_paying != null) bot.Part<TaskPlan>().Paid(bot, _paying);
         _paying = null;
     }
 

@@ -2,7 +2,8 @@ namespace Cartridge.Tests.Play.Staff;
 
 /// <summary>
 /// Between games an idle, rested employee takes the skill course that teaches their weaker side most, once a month at
-/// most (the training screen takes it only when its fee leaves a year of costs).
+/// most (the training screen takes it only when its fee leaves a year of costs), but not on machine learning's turn for
+/// the research points.
 /// </summary>
 public sealed class SkillTrainingPlan : IOfficePlan
 {
@@ -12,7 +13,8 @@ public sealed class SkillTrainingPlan : IOfficePlan
 
     public bool Start(PlayerBot bot, IReadOnlyCollection<string> offered)
     {
-        if (!StaffScreens.StudioAtRest(offered)) return false;
+        // The courses cost research points: on machine learning's turn they are kept for its instalment.
+        if (!StaffScreens.StudioAtRest(offered) || bot.Part<Management.TaskPlan>().MachineLearningsTurn(bot)) return false;
         if (StaffScreens.ReadWhenStale(bot)) return true;
         int month = StaffScreens.Month(bot);
         // A month in which no course could be paid for is no month to ask again for the others.

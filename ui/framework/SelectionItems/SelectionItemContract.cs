@@ -195,7 +195,7 @@ public class SelectionItemContract : AbstractSelectionItem<ProjectContract>
     /// <summary>The buy-licence key: shown for a platform the company can see and afford but holds no licence for.</summary>
     private void UpdatePlatformContent(ProjectContract contract)
     {
-        buttonBuyLicense.SetCallback(null);
+        buttonBuyLicense.ClearCallback();
         var company = _gameManager.company;
         var platform = string.IsNullOrEmpty(contract.platform) || company == null ? null
             : company.availablePlatforms.FirstOrDefault(candidate => candidate.id == contract.platform);
