@@ -79,6 +79,13 @@ public sealed class Runtime
     /// <summary>Whether the window has the input focus; the host keeps it up to date, headless it stays true.</summary>
     public bool IsFocused { get; set; } = true;
 
+    /// <summary>
+    /// Whether the game waits for the work it has handed to worker threads where it takes in what they report (a save
+    /// being written; not pictures decoding for the screen), so that a seeded run repeats itself frame for frame however
+    /// busy the machine is. The headless host sets it; a window never waits.
+    /// </summary>
+    public bool WaitsForWorkers { get; set; }
+
     /// <summary>When true, an exception in a frame step is rethrown after being logged (tests); else the frame goes on.</summary>
     public bool RethrowExceptions { get; set; }
 

@@ -215,6 +215,10 @@ public partial class GameController : AbstractGameController<GameController>, IS
         else if (areScreensShown) BuildRemainingScreensOnceDrawn();
         base.OnFrame();
         DeveloperEscape();
+        // Where the host asks, the saves asked so far are written and reported here, those their reports ask for too,
+        // so that the frame a save reports back in (and how many frames a player waiting for it steps) does not follow
+        // the machine's speed; else the game loop takes in those done by now.
+        if (Runtime.WaitsForWorkers) dataStore?.flushWrites();
         gameManager?.drawLoop();
         deltaTime += ((float)Runtime.Time.DeltaTime - deltaTime) * 0.1f;
     }

@@ -7,9 +7,10 @@ namespace Kestrune.Engine.Hosting;
 
 /// <summary>
 /// The frame loop without devices: a manual clock advanced by a fixed step per frame, input reported by the caller,
-/// assets read from the build's assets folder (asynchronous loads finish by the next frame), silent audio, a
-/// recording device, a temporary data folder (removed on dispose). Each frame also builds its draw list as the window
-/// would, without playing it, so a broken draw layer fails the frame. Tests drive whole screens and games through it.
+/// assets read from the build's assets folder (asynchronous loads finish by the next frame), the game waiting for its
+/// workers (<see cref="Runtime.WaitsForWorkers"/>), silent audio, a recording device, a temporary data folder (removed
+/// on dispose). Each frame also builds its draw list as the window would, without playing it, so a broken draw layer
+/// fails the frame. Tests drive whole screens and games through it.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -24,7 +25,7 @@ public sealed class HeadlessHost : IDisposable
         if (frameSeconds <= 0) throw new ArgumentOutOfRangeException(nameof(frameSeconds));
         FrameSeconds = frameSeconds;
         Clock = new ManualClock();
-        Runtime = new Runtime(Clock, log) { RethrowExceptions = true };
+        Runtime = new Runtime(Clock, log) { RethrowExceptions = true, WaitsForWorkers = true };
         Runtime.Screen.Set(width, height);
         Device = new HeadlessDevice { ScreenWidth = width, ScreenHeight = height };
         Runtime.Device = Device;

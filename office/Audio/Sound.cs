@@ -219,7 +219,7 @@ public class Sound : CachedComponentsBehaviour, IGameSound
         do track = pool[musicRandom.Next(pool.Count)];
         while (track == _lastBackgroundMusic && pool.Count > 1);
         _lastBackgroundMusic = track;
-        startBackgroundMusic(track, withoutDelay ? 0 : EngineRandom.Range(0, MaxMusicPause + 1));
+        startBackgroundMusic(track, withoutDelay ? 0 : musicRandom.Next(0, MaxMusicPause + 1));
     }
 
     private void startBackgroundMusic(string name, float delay)

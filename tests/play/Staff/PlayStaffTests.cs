@@ -54,26 +54,6 @@ public sealed class PlayStaffTests : IDisposable
                "\nlast moves:\n" + string.Join("\n", _play.Bot.Journal.Where(j => !j.Contains("office floor", StringComparison.Ordinal)));
     }
 
-    // Founded without the tutorial (its cards and guides, which other hands follow, counted as done), then moved to the
-    // second office with its desks and cash for staff through the model, so that hiring comes within a test's minute:
-    // the rest is the bot's.
-    private void FoundAndMoveToTheSecondOffice()
-    {
-        _play = new HeadlessPlay(Seed);
-        _play.Game.Host.RunUntil(() => SingleInjectPre.Instance?.DataStore?.settings != null, 600);
-        SingleInjectPre.Instance.DataStore.settings.tutorialMode = "never";
-        var guided = SingleInjectPre.Instance.DataStore.getGuidances().guided;
-        foreach (var id in Enum.GetValues<Cartridge.Tutorial.Guides.NoviceGuidanceId>().Where(id => !guided.Contains(id))) guided.Add(id);
-        PlayUntil(() => Company != null && _play.Game.CurrentState == GameStateMain.staticStateName && _play.Bot.IsShown(PlayerBot.OfficeFloor), 50, "the office");
-        Company.currentLevel = 2;
-        // The management course's desks: the course itself runs only in an office the company moved to.
-        Company.maxStaff = Training.ManagementCourseDesks;
-        Company.cash = 3_000_000;
-        Manager.transitionToState(GameManagerState.Idle);
-        SingleInjectPre.Instance.VisualsManager.reset();
-        _play.Game.Host.Frames(6);
-    }
-
     // A saved company in an office it moved to, continued from the start screen by the bot.
     private void ContinueAPreparedOffice(Action<Company> prepare, double cash = 3_000_000, int level = 2)
     {
@@ -187,12 +167,10 @@ public sealed class PlayStaffTests : IDisposable
         Assert.Equal("designSpecialist", best.currentResearch?.id);
     }
 
-    // With every hand at work the company moved into its second office through the model starts a game that never
-    // begins, so the skill course never gets its turn; open until that is found.
-    [Fact(Skip = "the first game of a company moved into its second office by the model never begins with every hand at work")]
+    [Fact]
     public void AnApplicantIsSearchedForHiredAndTrainedByClicks()
     {
-        FoundAndMoveToTheSecondOffice();
+        ContinueAPreparedOffice(company => company.maxStaff = Training.ManagementCourseDesks);
         var training = _play.Bot.Part<TrainingHand>();
 
         var searches = _play.Bot.Part<FindStaffHand>().Started;
