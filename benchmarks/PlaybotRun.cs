@@ -30,7 +30,7 @@ public static class PlaybotRun
         return Play(seed, years, out _) ? 0 : 1;
     }
 
-    // One game; false when the bot got stuck or the game logged a problem.
+    // One game; false when the bot got stuck, a check of its failed or the game logged a problem (the years played kept).
     private static bool Play(int seed, int years, out List<AutoplayYear> record)
     {
         var watch = Stopwatch.StartNew();
@@ -44,9 +44,10 @@ public static class PlaybotRun
             play.Play(years);
             if (years >= GameYears) play.PlayToTheEnd();
         }
-        catch (PlayStuckException stuck)
+        catch (Exception e) when (e is PlayStuckException or Cartridge.Tests.Play.Menus.PlayCheckException)
         {
-            Console.WriteLine(stuck.Message);
+            Console.WriteLine(e.Message);
+            record = play.Years.ToList();
             return false;
         }
         finally

@@ -42,6 +42,7 @@ public static class PlaybotWindowRun
         Console.WriteLine("met: " + string.Join(", ", play.Met.CameUp.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => p.Key + " " + p.Value)));
         Console.WriteLine("moves: " + string.Join(", ", play.Bot.MovesBy.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => p.Key + " " + p.Value)));
         Console.WriteLine($"{play.Screen.Shots.Count} pictures in {shots}");
+        Console.WriteLine("time: " + play.Screen.Tally);
         if (code == 0 && play.Close() != 0) code = 1;
         return code;
     }

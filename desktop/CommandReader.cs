@@ -8,7 +8,7 @@ namespace Cartridge.Desktop;
 /// Known: "screenshot PATH" (the window as PNG once the next frame is drawn; answered "screenshot written PATH"),
 /// "sync TOKEN" (answered "synced TOKEN" after two whole frames, so input given before it has been acted on), and the
 /// queries of <see cref="ElementProbe"/> ("rect PATH", "text PATH", "children PATH", "at X Y", "enabled PATH",
-/// "shown PATH"), answered with the request, a tab and the value, or the request alone when there is nothing to tell.
+/// "shown PATH", "tree PATH"), answered with the request, a tab and the value, or the request alone when there is nothing to tell.
 /// Anything else is answered with a message and ignored.
 /// </summary>
 public sealed class CommandReader

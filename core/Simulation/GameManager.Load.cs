@@ -206,6 +206,9 @@ public partial class GameManager
         _timeModifier = data.timeModifier;
         _oldTimeModifier = data.oldTimeModifier;
         systemPause = false;
+        // The loaded game takes its frame skip's turns from the load on: the count so far ran on through as many frames
+        // as the menus and the save's writing on a worker happened to take.
+        _skipFrameCount = 0;
 
         var loaded = _companyFactory.CreateToLoad();
         loaded.load(data.company);

@@ -20,9 +20,10 @@ public static class ElementProbe
     public const string AtQuery = "at";
     public const string EnabledQuery = "enabled";
     public const string ShownQuery = "shown";
+    public const string TreeQuery = "tree";
 
     /// <summary>Whether the word names a query of <see cref="Answer"/>.</summary>
-    public static bool Knows(string query) => query is RectQuery or TextQuery or ChildrenQuery or AtQuery or EnabledQuery or ShownQuery;
+    public static bool Knows(string query) => query is RectQuery or TextQuery or ChildrenQuery or AtQuery or EnabledQuery or ShownQuery or TreeQuery;
 
     /// <summary>
     /// A query's answer as one line, or null when there is nothing to tell (missing or hidden element, no text, no
@@ -30,8 +31,9 @@ public static class ElementProbe
     /// line breaks as \n; "children PATH" the names of its active children, tab-separated; "at X Y" the path of the
     /// front-most pointer target at that pixel; "enabled PATH" "true" or "false" for a control (a key, a field, a toggle)
     /// as it takes input now; "shown PATH" its shown children and their shown children in one answer ("a", "a/x", "b"),
-    /// tab-separated, so a driver sees which screens and overlays are up without a question for each. A world object
-    /// with a collider answers "rect" and "shown" while the collider takes taps.
+    /// tab-separated, so a driver sees which screens and overlays are up without a question for each; "tree PATH" all
+    /// of the others' answers for every shown element under the path at once, as <see cref="ElementTree"/> writes them.
+    /// A world object with a collider answers "rect" and "shown" while the collider takes taps.
     /// </summary>
     public static string Answer(Runtime runtime, string query, string argument)
     {
@@ -42,7 +44,7 @@ public static class ElementProbe
             case TextQuery:
                 var shown = runtime.Find(argument);
                 string text = shown == null ? null : TextOf(shown);
-                return text?.Replace("\\", "\\\\").Replace("\r", "").Replace("\n", "\\n");
+                return text == null ? null : Escape(text);
             case ChildrenQuery:
                 var parent = runtime.Find(argument);
                 return parent == null ? null : string.Join('\t', ActiveChildren(parent));
@@ -58,6 +60,8 @@ public static class ElementProbe
             case ShownQuery:
                 var top = runtime.Find(argument);
                 return top == null || IsTapOff(top) ? null : string.Join('\t', ShownTwoDeep(top));
+            case TreeQuery:
+                return ElementTree.Answer(runtime, argument);
             default:
                 return null;
         }
@@ -171,5 +175,8 @@ public static class ElementProbe
         return "/" + string.Join('/', names);
     }
 
-    private static string Whole(float value) => MathF.Round(value).ToString(CultureInfo.InvariantCulture);
+    /// <summary>A text on one line: line breaks as \n, a backslash doubled.</summary>
+    public static string Escape(string text) => text.Replace("\\", "\\\\").Replace("\r", "").Replace("\n", "\\n");
+
+    internal static string Whole(float value) => MathF.Round(value).ToString(CultureInfo.InvariantCulture);
 }

@@ -14,6 +14,25 @@ public sealed class Picker : Component
 
     private UIImage IconImage => Transform.Find(IconName)?.GameObject.GetComponent<UIImage>();
 
+    private TextGraphic _chevron;
+    private Color _chevronColour;
+
+    // The chevron takes the disabled label's colour with its key, as the icon goes grey: an accent chevron on a key
+    // that takes no input would still offer a list.
+    protected override void OnUpdate()
+    {
+        var key = GameObject.GetComponent<Selectable>();
+        if (key == null) return;
+        if (_chevron == null)
+        {
+            _chevron = Transform.Find(PickerKey.ChevronName)?.GameObject.GetComponent<TextGraphic>();
+            if (_chevron == null) return;
+            _chevronColour = _chevron.Color;
+        }
+        var colour = key.IsInteractable() ? _chevronColour : key.DisabledLabelColor;
+        if (_chevron.Color != colour) _chevron.Color = colour;
+    }
+
     /// <summary>The icon shown; none while nothing is chosen or the choice has no picture.</summary>
     public Sprite Icon => IconImage is { } image && image.GameObject.ActiveSelf ? image.Sprite : null;
 

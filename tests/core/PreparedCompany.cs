@@ -18,6 +18,9 @@ public static class PreparedCompany
     public static void Save(string data, string companyName, Action<SingleInjectPre, Company> prepare, bool founded = false)
     {
         using var game = new StartedGame(dataPath: data);
+        // The new company draws its seed and its start from the engine's source: seeded, it is the same company
+        // whichever tests ran before in the process.
+        Kestrune.Engine.EngineRandom.Seed(companyName.Length);
         game.Activate();
         var s = SingleInjectPre.Instance;
         s.GameManager.startNewGame();

@@ -31,7 +31,13 @@ public sealed class PlayerBotReachTests(ITestOutputHelper output)
         [typeof(GameStateTutorial)] = "the card comes up over whatever screen is up",
     };
 
-    [Fact]
+    // Screens the game itself never opens, listed but not counted, with the reason.
+    private static readonly Dictionary<Type, string> NeverOpened = new()
+    {
+        [typeof(Cartridge.Services.GameStateSpringFestival)] = "no game code asks for the festival poster",
+    };
+
+    [LongPlayFact]
     public void OneWholePlayAndTheBankruptcyRoadReachEveryScreenAndOverlay()
     {
         using var play = new HeadlessPlay(Seed);
@@ -98,6 +104,7 @@ public sealed class PlayerBotReachTests(ITestOutputHelper output)
             string name = row.Panel == null ? state : state + " (" + row.Panel.Name + ")";
             // A state bound without a panel is never registered with the state machine, so nothing can enter it.
             if (!row.IsRegistered) return new(name, "not registered: no panel", false, runs.Select(v => v.States.GetValueOrDefault(state)).ToArray());
+            if (NeverOpened.TryGetValue(row.State, out string never)) return new(name, "not counted: " + never, false, runs.Select(v => v.States.GetValueOrDefault(state)).ToArray());
             if (ShownWithoutEntering.TryGetValue(row.State, out string reason))
                 return new(name, "panel came up (" + reason + ")", true, runs.Select(v => v.Screens.GetValueOrDefault(row.Panel.Name)).ToArray());
             return new(name, "entered", true, runs.Select(v => v.States.GetValueOrDefault(state)).ToArray());

@@ -68,10 +68,10 @@ public sealed class AchievementToastTests : IDisposable
 
     [Theory]
     [InlineData(false, false, 0)]
-    [InlineData(false, true, 1)]
+    [InlineData(false, true, 2)]
     [InlineData(true, false, 2)]
     [InlineData(true, true, 2)]
-    public void TheToastStandsClearOfAGuidesSkipKeyAndTheProjectTitle(bool project, bool guide, int place)
+    public void TheToastStandsClearOfAGuidesSkipKeyTheProjectTitleAndTheResearchCounter(bool project, bool guide, int place)
     {
         var stats = _office.Panel<Cartridge.UI.Office.PanelGameStats>();
         var guidance = _office.Panel<Cartridge.Tutorial.Screens.PanelNoviceGuidance>();
@@ -90,11 +90,12 @@ public sealed class AchievementToastTests : IDisposable
         Assert.Equal(place, Toast.PlaceIndex);
         var runtime = _office.Game.Runtime;
         var toast = Kestrune.Engine.Hosting.ElementProbe.WindowRect(runtime, Toast.content);
-        foreach (var kept in new[] { stats.textGameName.RectTransform, guidance.buttonSkip.GameObject.RectTransform })
+        // Right of the Skip key the toast stood over the research counter beside the plain card.
+        foreach (var kept in new[] { stats.textGameName.RectTransform, guidance.buttonSkip.GameObject.RectTransform, stats.transformResearchPoints })
         {
             var other = Kestrune.Engine.Hosting.ElementProbe.WindowRect(runtime, kept);
             bool apart = toast.X + toast.Width <= other.X || other.X + other.Width <= toast.X || toast.Y + toast.Height <= other.Y || other.Y + other.Height <= toast.Y;
-            bool shown = kept == stats.textGameName.RectTransform ? project : guide;
+            bool shown = kept == stats.textGameName.RectTransform ? project : kept == stats.transformResearchPoints || guide;
             Assert.True(apart || !shown, "toast " + toast + " over " + kept.GameObject.Name + " " + other);
         }
         // Still in the window and above the cash log at the left.

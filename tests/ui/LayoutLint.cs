@@ -11,7 +11,7 @@ namespace Cartridge.Tests.UI;
 /// Checks built screens as a reviewer would at one window size: every text key exists in English and in Chinese, no
 /// element leaves its parent, no text outgrows its box, none is set below the type scale's smallest size (13, and 14
 /// for Chinese letters; an auto-sized text at the size it shrank to), and each reads at 4.5 : 1 against the face it is drawn on (3 : 1 for large text; disabled
-/// text is exempt). Problems are collected as "where: what". Entries inside a scrolling viewport may run past it, and
+/// text is exempt, and the faint ink is for nothing else). Problems are collected as "where: what". Entries inside a scrolling viewport may run past it, and
 /// so may elements marked as overhanging; everything else must fit.
 /// </summary>
 public sealed class LayoutLint(Runtime runtime, string size)
@@ -63,6 +63,7 @@ public sealed class LayoutLint(Runtime runtime, string size)
         }
         _screen = screen;
         CheckBelow(screen.Transform, language);
+        CheckCorners(screen);
         CheckHeaderKeys(screen, language);
         screen.SetActive(wasActive);
     }
@@ -105,6 +106,22 @@ public sealed class LayoutLint(Runtime runtime, string size)
         }
     }
 
+    // A plain band across the top of a rounded plate (a header without the header plate) paints square corners over
+    // the plate's round ones; a fill of the plate's whole height (a bar's) is the plate's own business. Parts switched
+    // off until their moment (a dialog's plate) are held to it too.
+    private void CheckCorners(GameObject screen)
+    {
+        foreach (var band in screen.GetComponentsInChildren<UIImage>(includeInactive: true))
+        {
+            if (band is not { Plate: null, Sprite: null, Enabled: true } || band.Color.A < 0.9f) continue;
+            if (band.Transform.Parent?.GameObject.GetComponent<UIImage>() is not { Plate: { Radius: > 0 } } plate || Near(band.Color, plate.Color)) continue;
+            var (outer, inner) = (WindowRect(plate.RectTransform), WindowRect(band.RectTransform));
+            if (Math.Abs(inner.Min.X - outer.Min.X) <= Tolerance && Math.Abs(inner.Max.X - outer.Max.X) <= Tolerance && Math.Abs(inner.Min.Y - outer.Min.Y) <= Tolerance
+                && inner.Max.Y < outer.Max.Y - Tolerance)
+                Problems.Add(PathOf(band.GameObject) + " (" + size + "): a plain band across the top of a rounded plate squares its corners");
+        }
+    }
+
     private void CheckText(GameObject go, string language)
     {
         foreach (var text in go.GetComponents<TextGraphic>())
@@ -128,7 +145,13 @@ public sealed class LayoutLint(Runtime runtime, string size)
         float size = text is RichText rich ? rich.FontSizeDrawn : text.LaidOutFontSize;
         float smallest = text.Text.Any(IsChinese) ? SmallestChineseText : SmallestText;
         if (size < smallest - 0.01f) Problems.Add(what + ": '" + text.Text + "' is set at " + size.ToString("0.#") + ", below the smallest size " + smallest);
-        if (text.Color.A < 0.5f || Near(text.Color, Faint)) return;
+        if (text.Color.A < 0.5f) return;
+        if (Near(text.Color, Faint))
+        {
+            // The faint ink says "unavailable": on anything that is not, it is text too pale to read.
+            if (!ShowsDisabled(text)) Problems.Add(what + ": '" + text.Text + "' is in the faint ink of disabled text, but nothing of it is disabled");
+            return;
+        }
         var face = FaceUnder(text);
         if (face == null) return;
         float ratio = Contrast(text.Color, face.Value);
@@ -136,6 +159,16 @@ public sealed class LayoutLint(Runtime runtime, string size)
         float needed = large ? 3f : 4.5f;
         if (ratio < needed)
             Problems.Add(what + ": '" + text.Text + "' in " + text.Color.ToHex() + " on " + face.Value.ToHex() + " reads at " + ratio.ToString("0.0") + " : 1, under " + needed + " : 1");
+    }
+
+    // A control's label or content while it takes no input, or an empty input's placeholder.
+    private static bool ShowsDisabled(TextGraphic text)
+    {
+        for (var t = text.Transform; t != null; t = t.Parent)
+        {
+            if (t.GameObject.Name == "Placeholder" || t.GameObject.GetComponent<Selectable>() is { } control && !control.IsInteractable()) return true;
+        }
+        return false;
     }
 
     private static bool IsChinese(char c) => c >= 0x3400 && c <= 0x9FFF;

@@ -193,6 +193,8 @@ public class LayoutLintTests
                 Line("chinese", 50, t => t.Text = "每月", size: 13),
                 Line("soft", 90, t => t.Text = "Hard to read", theme.Colour("wellLine")),
                 Line("faint", 130, t => t.Text = "Not available", theme.InkFaint),
+                // The same ink on a key that takes no input says what it should.
+                new TextButton("Locked") { Name = "locked", Style = ButtonStyle.Secondary, Place = Place.TopLeft(180, 36, 210, 320), Setup = go => go.GetComponent<Button>().Interactable = false },
                 // Auto-sized: one shrinks under the smallest size to fit, one stays above it.
                 Line("shrunk", 240, t => Shrinking(t, 9, "A line far too long to stay readable in a box of this width: it shrinks and shrinks"), size: 16),
                 Line("fitted", 280, t => Shrinking(t, 13, "Fits at thirteen or more"), size: 16),
@@ -208,7 +210,10 @@ public class LayoutLintTests
 
         var lint = new LayoutLint(host.Runtime, "reference");
         lint.CheckFit(screen, "english");
-        Assert.True(lint.Problems.Count == 6, string.Join("\n", lint.Problems));
+        Assert.True(lint.Problems.Count == 7, string.Join("\n", lint.Problems));
+        // Faint ink on what is not disabled is too pale to read; on a disabled key it is the point.
+        Assert.Contains(lint.Problems, p => p.StartsWith("/UI2D/screen/faint/Replace_faint (reference, english): 'Not available' is in the faint ink of disabled text"));
+        Assert.DoesNotContain(lint.Problems, p => p.Contains("/locked"));
         Assert.Contains(lint.Problems, p => p.StartsWith("/UI2D/screen/tiny (reference, english): 'Fine print' is set at 11, below the smallest size 13"));
         // An auto-sized text is held to the size it shrank to, on itself and on the replacement that draws it.
         Assert.Contains(lint.Problems, p => p.StartsWith("/UI2D/screen/shrunk (reference, english): 'A line far too long") && p.Contains("below the smallest size 13"));
@@ -247,6 +252,37 @@ public class LayoutLintTests
         var problem = Assert.Single(lint.Problems);
         Assert.StartsWith("/UI2D/side/card (reference): ", problem);
         Assert.EndsWith("lies over the control /UI2D/keys/next (1118,688)-(1318,734)", problem);
+    }
+
+    [Fact]
+    public void TheLintNamesAPlainBandOverARoundedPlatesTopCornersButNotAHeaderPlateOrABarsFill()
+    {
+        using var host = new HeadlessHost();
+        var canvas = DemoScenes.CreateCanvas();
+        var theme = Cartridge.UI.Framework.Panels.GameTheme.Load(host.Runtime);
+        Node Plate(string name, float x, Node band) => new Box
+        {
+            Name = name, Color = theme.Surface, Plate = Kestrune.Engine.UI.Plates.PlateRole.Panel, Place = Place.TopLeft(300, 200, x, 10), Children = { band },
+        };
+        var tree = new Group
+        {
+            Name = "screen",
+            Children =
+            {
+                Plate("plain", 10, new Box { Name = "header", Color = theme.AccentDeep, Place = Place.Top(theme.HeaderHeight) }),
+                Plate("plated", 330, new Box { Name = "header", Color = theme.AccentDeep, Plate = Kestrune.Engine.UI.Plates.PlateRole.Header, Place = Place.Top(theme.HeaderHeight) }),
+                // A fill as high as its track, as a bar's is.
+                Plate("bar", 650, new Box { Name = "fill", Color = theme.Accent }),
+                Plate("low", 970, new Box { Name = "strip", Color = theme.AccentDeep, Place = Place.Bottom(20) }),
+            },
+        };
+        var screen = TreeBuilder.Build(tree, canvas.Transform, theme, TranslatedTexts.Instance);
+        host.Frames(2);
+
+        var lint = new LayoutLint(host.Runtime, "reference");
+        lint.CheckFit(screen, "english");
+        var problem = Assert.Single(lint.Problems);
+        Assert.Equal("/UI2D/screen/plain/header (reference): a plain band across the top of a rounded plate squares its corners", problem);
     }
 
     [Fact]

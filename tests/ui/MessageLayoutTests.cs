@@ -136,13 +136,62 @@ public class MessageLayoutTests
         Assert.False(dialog.goPictureFrame.ActiveSelf);
     }
 
+    // A wide picture (a story's) in the tall picture place: the frame hugs the picture as drawn, a margin all round,
+    // rather than leaving bare paper above and below it; a picture of the place's own proportions fills the whole frame.
+    [Theory]
+    [InlineData(460, 270, 230, 135)]
+    [InlineData(230, 270, 230, 270)]
+    [InlineData(100, 400, 67.5f, 270)]
+    public void TheFrameFitsRoundThePictureAsItIsDrawn(float width, float height, float drawnWidth, float drawnHeight)
+    {
+        var frame = PanelNotifications.FrameSize(new System.Numerics.Vector2(width, height));
+        Assert.Equal(drawnWidth + 2 * PanelNotifications.FrameMargin, frame.X, 1);
+        Assert.Equal(drawnHeight + 2 * PanelNotifications.FrameMargin, frame.Y, 1);
+    }
+
+    // A message with a topic's picture, shown and laid out.
+    private static PanelNotifications ShowTopicPicture(MessageScreens s)
+    {
+        s.Dialog.ShowGenericNotification(new Notification("Picture", "A message with a picture.") { image = "Rhythm" }, (_, _, _) => { }, null);
+        s.Host.Frames(2);
+        return s.Dialog;
+    }
+
+    [Fact]
+    public void APictureLessTallThanItsPlaceHasItsFrameCloseRoundIt()
+    {
+        using var s = new MessageScreens(1334, 750);
+        // A topic's square icon in the tall picture place.
+        var dialog = ShowTopicPicture(s);
+        var size = dialog.imageOptional.Sprite.Size;
+        Assert.Equal(size.X, size.Y);
+        // In their own (turned) axes: the picture as wide as its place and as high as it is wide, the frame a margin round it.
+        Assert.Equal(new System.Numerics.Vector2(PanelNotifications.PictureWidth), dialog.imageOptional.RectTransform.SizeDelta);
+        Assert.Equal(new System.Numerics.Vector2(PanelNotifications.PictureWidth + 2 * PanelNotifications.FrameMargin), dialog.goPictureFrame.RectTransform.SizeDelta);
+        // The dialog is as high as the picture drawn needs, not its whole place: the answers a padding under the frame.
+        var framed = Where(s, dialog.goPictureFrame);
+        var answers = Where(s, dialog.layoutButtons.GameObject);
+        var theme = Cartridge.UI.Framework.Panels.GameTheme.Load(s.Host.Runtime);
+        Assert.InRange(answers.Y - (framed.Y + framed.Height), 0, theme.Padding + 2);
+
+        float Top(Kestrune.Engine.RectTransform rt) => rt.AnchoredPosition.Y + rt.SizeDelta.Y / 2;
+        (float picture, float frame) squareTops = (Top(dialog.imageOptional.RectTransform), Top(dialog.goPictureFrame.RectTransform));
+
+        // A message without a picture leaves the frame at the place's size for the next one, whose top the smaller
+        // picture kept to.
+        dialog.ShowGenericNotification(new Notification("Other", "No picture."), (_, _, _) => { }, null);
+        s.Host.Frames(2);
+        Assert.False(dialog.goPictureFrame.ActiveSelf);
+        Assert.Equal(PanelNotifications.PictureHeight + 2 * PanelNotifications.FrameMargin, dialog.goPictureFrame.RectTransform.SizeDelta.Y, 1);
+        Assert.Equal(squareTops.picture, Top(dialog.imageOptional.RectTransform), 1);
+        Assert.Equal(squareTops.frame, Top(dialog.goPictureFrame.RectTransform), 1);
+    }
+
     [Fact]
     public void TheFramedPictureLiesTurnedAnticlockwiseWithItsFrameAboutTheirSharedMiddle()
     {
         using var s = new MessageScreens(1334, 750);
-        var dialog = s.Dialog;
-        dialog.ShowGenericNotification(new Notification("Picture", "A message with a picture.") { image = "Rhythm" }, (_, _, _) => { }, null);
-        s.Host.Frames(2);
+        var dialog = ShowTopicPicture(s);
         var corners = new System.Numerics.Vector3[4];
         foreach (var part in new[] { dialog.goPictureFrame.RectTransform, dialog.imageOptional.RectTransform })
         {

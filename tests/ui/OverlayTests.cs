@@ -235,6 +235,43 @@ public sealed class OverlayTests : IDisposable
         Assert.True(medal.X > topic.X + topic.Width / 2 && medal.Y > topic.Y + topic.Height / 2, $"medal {medal} on topic {topic}");
     }
 
+    // An engine or a contract has no topic: the card shows the icon of the command that started it beside its title
+    // (no medal), and gives it up when the work ends.
+    [Theory]
+    [InlineData(true, PanelGameStats.EngineIcon)]
+    [InlineData(false, PanelGameStats.ContractIcon)]
+    public void AnEngineOrAContractInWorkShowsItsCommandsIconBesideTheTitle(bool engine, string icon)
+    {
+        var runtime = _office.Game.Runtime;
+        Kestrune.Engine.Rect Where(Kestrune.Engine.RectTransform rt) => Kestrune.Engine.Hosting.ElementProbe.WindowRect(runtime, rt);
+        var manager = _office.Game.Controller.gameManager;
+        if (engine)
+        {
+            manager.currentEngineDev = new Cartridge.Rules.Technology.EngineDevType { name = "Engine One", technologyPoints = 40, remainingPointsDisplay = 25 };
+            Progress.startEngine();
+        }
+        else
+        {
+            manager.currentContract = new Cartridge.World.ProjectContract { name = "Contract One" };
+            Progress.startContract();
+        }
+        Progress.updatePoints();
+        _office.Script.Frames(2);
+
+        Assert.True(Progress.currentGameTopic.IsActiveAndEnabled);
+        Assert.Equal("icons/" + icon, Progress.currentGameTopic.Sprite?.Name);
+        Assert.False(Progress.currentGameTopicMedal.IsActiveAndEnabled);
+        var mark = Where(Progress.currentGameTopic.RectTransform);
+        var title = Where(Progress.textGameName.RectTransform);
+        Assert.True(mark.X + mark.Width <= title.X, $"icon {mark} under the title {title}");
+
+        if (engine) manager.currentEngineDev = null;
+        else manager.currentContract = null;
+        Progress.endDevelopment();
+        Progress.updatePoints();
+        Assert.False(Progress.currentGameTopic.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void TheProgressBarShowsAtOnceHidesWithoutAValueAndJumpsForSmallOrShortChanges()
     {

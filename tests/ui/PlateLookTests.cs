@@ -247,5 +247,17 @@ public class PlateLookTests
         Assert.Null(picker.Icon);
         Assert.False(icon.ActiveSelf);
         Assert.Equal(bare, Where(label.GameObject).X, 1);
+
+        // A key that takes no input draws its chevron as its label, faint; taking input again, in the accent.
+        var arrow = built.Transform.Find(PickerKey.ChevronName).GameObject.GetComponent<TextGraphic>();
+        var button = built.GetComponent<Button>();
+        Assert.Equal(theme.AccentDeep, arrow.Color);
+        button.Interactable = false;
+        host.Frames(1);
+        Assert.Equal(button.DisabledLabelColor, arrow.Color);
+        Assert.Equal(button.DisabledLabelColor, label.Color);
+        button.Interactable = true;
+        host.Frames(1);
+        Assert.Equal(theme.AccentDeep, arrow.Color);
     }
 }

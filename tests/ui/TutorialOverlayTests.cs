@@ -57,6 +57,35 @@ public sealed class TutorialOverlayTests : IDisposable
         script.Frames(1).Expect(() => !Card.textPage.GameObject.ActiveSelf).Expect("alone", () => script.TextAt(Card.textMessage));
     }
 
+    // A side card and the sales cards are overlays built after the card's screen: raised while it shows, the card and
+    // its dim lie over them and take the clicks there. The status bar follows it up, above the dim, as over a message.
+    [Fact]
+    public void TheCardLiesOverTheSideAndSalesCardsAndTakesTheirClicksUnderTheStatusBar()
+    {
+        var side = _office.Panel<PanelSideNotifications>().SpawnImmediate(new Notification("News", "Something happened"), skipFadeIn: true);
+        _office.Script.Frames(2);
+        var cardRect = Kestrune.Engine.Hosting.ElementProbe.WindowRect(_office.Game.Runtime, side.button.GameObject.RectTransform);
+        var middle = new System.Numerics.Vector2(cardRect.X + cardRect.Width / 2, cardRect.Y + cardRect.Height / 2);
+        Assert.Equal(side.button.GameObject, Kestrune.Engine.Hosting.ElementProbe.FrontAt(_office.Game.Runtime, middle));
+
+        Card.ShowMessage(Pages("x", "over the cards"));
+        _office.Script.Frames(2);
+        Assert.Equal(Card.buttonContinue.GameObject, Kestrune.Engine.Hosting.ElementProbe.FrontAt(_office.Game.Runtime, middle));
+        var siblings = Card.Transform.Parent.Children.ToList();
+        foreach (var overlay in new Kestrune.Common.Panels.AbstractUIPanel[] { _office.Panel<PanelSideNotifications>(), _office.Panel<PanelGameEvents>() })
+            Assert.True(siblings.IndexOf(Card.Transform) > siblings.IndexOf(overlay.Transform), overlay.GetType().Name + " is drawn over the card");
+        var stats = _office.Panel<PanelStats>();
+        Assert.True(stats.Transform.GetSiblingIndex() > Card.Transform.GetSiblingIndex(), "the status bar lies under the card's dim");
+
+        // A message dialog raises itself over the status bar as it shows; the bar follows it.
+        Card.Dismiss();
+        var dialog = _office.Panel<PanelNotifications>();
+        dialog.ShowNotification("News", "Something happened", null, false, Cartridge.Core.Notifications.NotificationIconType.Info, null);
+        _office.Script.Frames(2);
+        Assert.True(dialog.IsNotificationVisible);
+        Assert.True(stats.Transform.GetSiblingIndex() > dialog.Transform.GetSiblingIndex(), "the status bar lies under the message's dim");
+    }
+
     [Fact]
     public void ADelayedShowWaitsForTheMessageDialogToClose()
     {

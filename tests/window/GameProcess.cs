@@ -11,14 +11,18 @@ namespace Cartridge.Tests.Window;
 public sealed class GameProcess : IDisposable
 {
     // What the host writes first on an answer line; anything else it prints is its log.
-    private static readonly string[] AnswerPrefixes = { "screenshot written ", "synced ", "rect ", "text ", "children ", "at ", "enabled ", "shown " };
+    private static readonly string[] AnswerPrefixes = { "screenshot written ", "synced ", "rect ", "text ", "children ", "at ", "enabled ", "shown ", "tree " };
     private const int KeptLogLines = 60;
+
+    // How the host's log marks an error line.
+    private const string ErrorPrefix = "ERROR ";
 
     private readonly Process _process;
     private readonly string _dataDir;
     private readonly bool _ownsDataDir;
     private readonly BlockingCollection<string> _answers = new();
     private readonly ConcurrentQueue<string> _log = new();
+    private readonly ConcurrentQueue<string> _errors = new();
 
     public string WindowId { get; private set; }
 
@@ -36,6 +40,9 @@ public sealed class GameProcess : IDisposable
     public string RecentLog => string.Join("\n", _log);
 
     public bool HasExited => _process.HasExited;
+
+    /// <summary>Every line the host logged as an error ("ERROR ..."), in order.</summary>
+    public IReadOnlyCollection<string> Errors => _errors;
 
     /// <summary>The built host next to this test build (same configuration).</summary>
     public static string HostDll => BuiltDll("desktop", "cartridge.dll");
@@ -241,6 +248,12 @@ public sealed class GameProcess : IDisposable
     /// <summary>The element's shown children and theirs ("a", "a/x", "b"); none when it is missing or hidden.</summary>
     public string[] ShownUnder(string path) => Query("shown", path)?.Split('\t', StringSplitOptions.RemoveEmptyEntries) ?? Array.Empty<string>();
 
+    /// <summary>
+    /// Everything the other questions would answer about the shown elements under a path, and the front-most element at
+    /// points given with it, from one frame: the question's argument and its answer as the host's tree question has them.
+    /// </summary>
+    public string Tree(string question) => Query("tree", question) ?? "";
+
     /// <summary>The path of the front-most element the pointer would reach at a window position, or null.</summary>
     public string FrontAt(int x, int y) => Query("at", $"{x} {y}");
 
@@ -306,6 +319,7 @@ public sealed class GameProcess : IDisposable
     private void Logged(string line)
     {
         if (line == null) return;
+        if (line.StartsWith(ErrorPrefix, StringComparison.Ordinal)) _errors.Enqueue(line);
         _log.Enqueue(line);
         while (_log.Count > KeptLogLines) _log.TryDequeue(out _);
     }

@@ -104,6 +104,9 @@ public partial class PanelTutorial : AbstractABVPanel
             _gameManager.resume(true, false);
         }
         IsVisible = true;
+        // Drawn over the other overlays as the message dialog is: the side cards and sales cards would lie over the
+        // card and its dim and take the clicks meant for it.
+        Transform.SetAsLastSibling();
         wasPaused = _gameManager.isPaused(true);
         if (!wasPaused) _gameManager.pause(true, false);
         frameRateOnShow = gameController.FrameRate;

@@ -25,8 +25,13 @@ public class ConceptEntry : Component
     [Ui("fit/platformGenres")] public WidgetGenreRating genreRating;
     [Ui("saturation")] public UIImage topicSaturationWaring;
 
-    public const float FitCell = 24;
-    public const float FitWidth = 3 * FitCell + 2 * 2 + 8 + 6 * (FitCell + 8) + 5 * 2;
+    /// <summary>
+    /// The side of the fit's pictures and of the saturation warning: the smallest the generated icons are drawn at. An
+    /// audience cell holds its rating with a pixel round it; a genre's cell its icon and its rating side by side.
+    /// </summary>
+    public const float FitIcon = 26, FitCell = FitIcon + 2, GenreCell = 2 * FitIcon + 2;
+
+    public const float FitWidth = 3 * FitCell + 2 * 2 + 8 + 6 * GenreCell + 5 * 2;
 
     // The theme's colours, kept by the template so every copy has them.
     public Color faceColor = Color.White, selectedColor = Color.White, inkColor = Color.Black, faintColor = Color.Black;
@@ -70,7 +75,7 @@ public class ConceptEntry : Component
                 Name = "fit", Spacing = 8, Align = TextAnchor.MiddleLeft, Active = false, Place = Place.At(1, 0.5f, FitWidth, FitCell + 4, -200),
                 Children = { AudienceRow(), GenreRow<SelectionItemGenreTopicMatch, WidgetGenreTopicRating>("genres"), GenreRow<SelectionItemGenreMatch, WidgetGenreRating>("platformGenres") },
             },
-            new Box { Name = "saturation", Color = t.Colour("yellow"), CatchesPointer = false, Active = false, Place = Place.TopRight(16, 16, 4, 4) },
+            new Box { Name = "saturation", Color = t.Colour("yellow"), CatchesPointer = false, Active = false, Place = Place.TopRight(FitIcon, FitIcon, 4, 4) },
         },
     };
 
@@ -93,16 +98,16 @@ public class ConceptEntry : Component
     // A topic's cells and a platform's cells read the same: the genre's icon, then its rating.
     private static Node GenreRow<TCell, TRow>(string name)
     {
-        var row = new Row { Name = name, Width = 6 * (FitCell + 8) + 5 * 2, Spacing = 2, Align = TextAnchor.MiddleLeft, Active = false, Components = { typeof(TRow) } };
+        var row = new Row { Name = name, Width = 6 * GenreCell + 5 * 2, Spacing = 2, Align = TextAnchor.MiddleLeft, Active = false, Components = { typeof(TRow) } };
         for (int i = 0; i < 6; i++)
         {
             row.Children.Add(new Group
             {
-                Name = "genre_" + i, Width = FitCell + 8, Height = FitCell, Components = { typeof(TCell) },
+                Name = "genre_" + i, Width = GenreCell, Height = FitCell, Components = { typeof(TCell) },
                 Children =
                 {
-                    new Icon { Name = "genre", Place = Place.At(0, 0.5f, 14, 14, 0) },
-                    Rating("rating", Place.At(1, 0.5f, FitCell - 6, FitCell - 6, 0)),
+                    new Icon { Name = "genre", Place = Place.At(0, 0.5f, FitIcon, FitIcon, 0) },
+                    Rating("rating", Place.At(1, 0.5f, FitIcon, FitIcon, 0)),
                     new Group { Name = "new", Active = false },
                 },
             });

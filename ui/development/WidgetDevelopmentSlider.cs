@@ -41,6 +41,9 @@ public sealed class WidgetDevelopmentSlider : Component
     /// <summary>The name of the weighting hint's picture: "good", "gen", "bad", or "null" without a hint.</summary>
     public string HintName { get; private set; } = "null";
 
+    /// <summary>The side of the area's icon and of its hint's picture: the smallest the generated icons are drawn at.</summary>
+    public const float IconSize = 26;
+
     public static Node Tree(Theme t, int index, Color fill) => new Column
     {
         Name = "area" + index, Height = 64, Spacing = 4, Components = { typeof(WidgetDevelopmentSlider) },
@@ -51,9 +54,9 @@ public sealed class WidgetDevelopmentSlider : Component
                 Name = "line", Height = 28, Spacing = 6,
                 Children =
                 {
-                    new Box { Name = "icon", Color = Color.White, PreserveAspect = true, CatchesPointer = false, Width = 22 },
+                    new Box { Name = "icon", Color = Color.White, PreserveAspect = true, CatchesPointer = false, Width = IconSize },
                     new Text { Name = "name", Role = TextRole.Label, Flex = 1, Wrap = false },
-                    new Box { Name = "hint", Color = Color.White, PreserveAspect = true, CatchesPointer = false, Width = 22 },
+                    new Box { Name = "hint", Color = Color.White, PreserveAspect = true, CatchesPointer = false, Width = IconSize },
                     new Text { Name = "level", Role = TextRole.Caption, Color = t.InkSoft, Width = 64, Wrap = false },
                     new Text { Name = "share", Role = TextRole.Label, Width = 56, Align = RichTextAlignment.Right, Wrap = false },
                 },

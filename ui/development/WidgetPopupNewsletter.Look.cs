@@ -1,3 +1,4 @@
+using Kestrune.Engine.UI.Plates;
 using Kestrune.Engine.UI.Trees;
 using Text = Kestrune.Engine.UI.Trees.Text;
 
@@ -17,12 +18,12 @@ public partial class WidgetPopupNewsletter
             new TextButton { Name = "dim", Style = ButtonStyle.Secondary, Setup = go => go.GetComponent<Kestrune.Engine.UI.UIImage>().Color = t.Colour("shadow").WithAlpha(0.42f) },
             new Box
             {
-                Name = "plate", Color = t.Surface, Place = Place.Center(PlateWidth, PlateHeight),
+                Name = "plate", Color = t.Surface, Plate = PlateRole.Panel, Place = Place.Center(PlateWidth, PlateHeight),
                 Children =
                 {
                     new Box
                     {
-                        Name = "header", Color = t.AccentDeep, Place = Place.Top(t.HeaderHeight),
+                        Name = "header", Color = t.AccentDeep, Plate = PlateRole.Header, Place = Place.Top(t.HeaderHeight),
                         Children =
                         {
                             new Text("Newsletter") { Name = "title", Role = TextRole.Heading, Color = t.OnAccent, Wrap = false, Place = Place.Inset(t.Padding, 0, 64, 0) },

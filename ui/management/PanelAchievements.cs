@@ -38,15 +38,17 @@ public class PanelAchievements : AbstractABVPanel
     private Vector2 initPosition;
 
     /// <summary>
-    /// Where the toast may stand, the first clear of the guide's Skip key and the project card's title: the top strip
-    /// right of the middle (beside a screen's title, under no key), further right (clear of a guide's Skip), or under the
-    /// status bar at the left (the office, whose project card fills the top right).
+    /// Where the toast may stand, the first clear of the guide's Skip key, the project card, the research counter and
+    /// the office's keys under the date: the top strip right of the middle (beside a screen's title, under no key), further right (clear of a
+    /// guide's Skip), under the status bar at the left (the office, whose project card fills the top right), or beside
+    /// the keys under the date when they are shown.
     /// </summary>
     public static readonly Place[] Places =
     {
         Place.At(0.5f, 0, ToastWidth, ToastHeight + 8, ToastWidth / 2 + 10, 0),
         Place.At(0.5f, 0, ToastWidth, ToastHeight + 8, ToastWidth / 2 + 90, 0),
         Place.TopLeft(ToastWidth, ToastHeight + 8, 14, 62),
+        Place.TopLeft(ToastWidth, ToastHeight + 8, Cartridge.UI.Office.PanelMain.LeftKeysRight + 12, 62),
     };
 
     public static Node Tree(Theme t) => new Panel<PanelAchievements>
@@ -157,15 +159,22 @@ public class PanelAchievements : AbstractABVPanel
         }
     }
 
-    // The guide's Skip key and the office's project title, where they are shown.
+    // The guide's Skip key, the office's project card (its icon and counters as much as its title) with the research
+    // counter beside the plain card, and the keys under the date, where they are shown.
     private IEnumerable<RectTransform> KeptClear()
     {
         var skip = gameController?.GetUIPanel<Cartridge.Tutorial.Screens.PanelNoviceGuidance>()?.buttonSkip;
         if (skip != null && skip.GameObject.ActiveInHierarchy) yield return skip.GameObject.RectTransform;
-        // The compact card (no project) shows no title.
         var stats = gameController?.GetUIPanel<Cartridge.UI.Office.PanelGameStats>();
-        var title = stats?.textGameName;
-        if (title != null && !stats.IsCompact && title.GameObject.ActiveInHierarchy) yield return title.RectTransform;
+        foreach (var part in new[] { stats?.goContent, stats?.transformResearchPoints })
+        {
+            if (part != null && part.GameObject.ActiveInHierarchy) yield return part;
+        }
+        var office = gameController?.GetUIPanel<Cartridge.UI.Office.PanelMain>();
+        foreach (var key in new[] { office?.taskBtn, office?.buttonCleaner })
+        {
+            if (key != null && key.GameObject.ActiveInHierarchy) yield return key.GameObject.RectTransform;
+        }
     }
 
     private static (float X0, float Y0, float X1, float Y1) Bounds(RectTransform rect)

@@ -1,5 +1,6 @@
 using Cartridge.UI.Framework.Controls;
 using Kestrune.Engine;
+using Kestrune.Engine.UI.Plates;
 using Kestrune.Engine.UI.Trees;
 using Text = Kestrune.Engine.UI.Trees.Text;
 
@@ -23,12 +24,12 @@ public partial class PanelSaveGamesView
                 {
                     new Box
                     {
-                        Name = "plate", Color = t.Surface, Place = Place.Center(PlateWidth, PlateHeight),
+                        Name = "plate", Color = t.Surface, Plate = PlateRole.Panel, Place = Place.Center(PlateWidth, PlateHeight),
                         Children =
                         {
                             new Box
                             {
-                                Name = "header", Color = t.AccentDeep, Place = Place.Top(t.HeaderHeight),
+                                Name = "header", Color = t.AccentDeep, Plate = PlateRole.Header, Place = Place.Top(t.HeaderHeight),
                                 Children =
                                 {
                                     new TextButton { Name = "back", Symbol = "‹", Style = ButtonStyle.Accent, Place = Place.At(0, 0.5f, 40, 40, 9) },

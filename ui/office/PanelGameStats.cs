@@ -444,7 +444,6 @@ public partial class PanelGameStats : AbstractABVPanel
 
     public void updatePoints()
     {
-        currentGameTopic.GameObject.SetActive(false);
         var company = _gameManager.company;
         var game = company?.currentGame;
         if (game != null)
@@ -452,19 +451,36 @@ public partial class PanelGameStats : AbstractABVPanel
             DesignCount = game.designPoints;
             TechnologyCount = game.technologyPoints;
             BugCount = game.bugs;
-            currentGameTopic.Sprite = game.topic != null ? _gameConfig.GetTopicIconSprite(game.topic.id) : null;
-            currentGameTopic.GameObject.SetActive(true);
-            HouseLook.Show(currentGameTopicMedal, game.topic == null ? null : HouseLook.Icon(_gameConfig, "overlay_topic_" + game.topic.topicRarityType.ToString().ToLowerInvariant()));
+            ShowProjectIcon(game.topic != null ? _gameConfig.GetTopicIconSprite(game.topic.id) : null,
+                game.topic == null ? null : HouseLook.Icon(_gameConfig, "overlay_topic_" + game.topic.topicRarityType.ToString().ToLowerInvariant()));
         }
         else if (_gameManager.currentEngineDev != null)
         {
             EngineCount = (int)Math.Round((double)_gameManager.currentEngineDev.remainingPointsDisplay, MidpointRounding.ToEven);
+            ShowProjectIcon(HouseLook.Icon(_gameConfig, EngineIcon), null);
         }
         else if (_gameManager.currentContract != null)
         {
             DesignCount = (int)Math.Round(_gameManager.currentContract.visualDRemaining, MidpointRounding.ToEven);
             TechnologyCount = (int)Math.Round(_gameManager.currentContract.visualTRemaining, MidpointRounding.ToEven);
+            ShowProjectIcon(HouseLook.Icon(_gameConfig, ContractIcon), null);
         }
+        else
+        {
+            ShowProjectIcon(null, null);
+        }
+    }
+
+    /// <summary>The icons of an engine and a contract in work: those of the commands that start them.</summary>
+    public const string EngineIcon = "icon_engine", ContractIcon = "icon_contract";
+
+    // The card's icon at its top left, which its title stands beside: a game's topic with its rarity medal, or the
+    // icon of an engine or contract; none without a project.
+    private void ShowProjectIcon(Kestrune.Engine.Rendering.Sprite icon, Kestrune.Engine.Rendering.Sprite medal)
+    {
+        currentGameTopic.Sprite = icon;
+        currentGameTopic.GameObject.SetActive(icon != null);
+        HouseLook.Show(currentGameTopicMedal, medal);
     }
 
     public void updateResearchPoints(int points) => ResearchCount = points;

@@ -78,8 +78,8 @@ public partial class PanelMain
             () => n && i && ResearchDone(company, "Sequels") && company.getPossibleGamesForSequel().Count > 0, "icon_sequel");
         RegisterCommand(Slot(3), "Develop Expansion Pack...", hint, null, OnButtonDevelopExpansionPack,
             () => n && i && ResearchDone(company, _research.expansionPack?.id) && company.getPossibleGamesForPack().Count > 0, "icon_expansion_pack");
-        RegisterCommand(Slot(4), "Create Custom Engine...", hint, null, OnButtonCreateCustomEngine, () => n && i && company.canDevelopEngine(), "icon_engine");
-        RegisterCommand(Slot(5), "Find Contract Work...", hint, null, OnButtonFindContractWork, () => n && i && company.flags.contractsEnabled, "icon_contract");
+        RegisterCommand(Slot(4), "Create Custom Engine...", hint, null, OnButtonCreateCustomEngine, () => n && i && company.canDevelopEngine(), PanelGameStats.EngineIcon);
+        RegisterCommand(Slot(5), "Find Contract Work...", hint, null, OnButtonFindContractWork, () => n && i && company.flags.contractsEnabled, PanelGameStats.ContractIcon);
         RegisterCommand(Slot(6), "Find Publishing Deal...", hint, null, OnButtonFindPublishingDeal, () => n && i && company.flags.publishersEnabled, "icon_publishingdeal");
         RegisterCommand(Slot(7), "Staff List...", hint, null, OnButtonStaffList, () => n && company.currentLevel > 1, "icon_staff");
         RegisterCommand(Slot(8), "Game History...", hint, null, OnButtonGameHistory, () => n && company.gameLog.Count > 0, "icon_game_history");

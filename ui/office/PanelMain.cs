@@ -49,6 +49,11 @@ public partial class PanelMain : AbstractABVPanel
     /// <summary>The main-menu key's top and side at the right edge, under the project card (its research counter is in it).</summary>
     public const float MainMenuKeyTop = 12 + PanelGameStats.CardHeight + 12, MainMenuKeySize = 44;
 
+    /// <summary>The right edge of the keys under the date (tasks, and the wider cleaner key under it).</summary>
+    public const float LeftKeysRight = 14 + CleanerKeyWidth;
+
+    private const float CleanerKeyWidth = 160;
+
     [Ui("menu")] public RectTransform rectLayoutMainCommands;
     [Ui("release")] public Button buttonFinishGame;
     [Ui("saving")] public GameObject goContainerSaving;
@@ -87,7 +92,7 @@ public partial class PanelMain : AbstractABVPanel
                 // The cleaner mission, under the tasks key, with its "new" badge and the time left.
                 new TextButton("Cleaner_button")
                 {
-                    Name = "cleaner", Style = ButtonStyle.Secondary, Active = false, Place = Place.TopLeft(160, 38, 14, 110),
+                    Name = "cleaner", Style = ButtonStyle.Secondary, Active = false, Place = Place.TopLeft(CleanerKeyWidth, 38, 14, 110),
                     Children = { new Box { Name = "new", Color = t.Colour("red"), Plate = Kestrune.Engine.UI.Plates.PlateRole.Badge, Active = false, CatchesPointer = false, Place = Place.TopRight(16, 16, -4, -4) } },
                 },
                 new Text { Name = "cleanerTime", Role = TextRole.Caption, Color = t.Ink, Wrap = false, Active = false, Place = Place.TopLeft(200, 20, 18, 150) },

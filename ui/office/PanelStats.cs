@@ -21,7 +21,6 @@ namespace Cartridge.UI.Office;
 /// </summary>
 public class PanelStats : AbstractABVPanel, IStatusOverlay
 {
-    public const int canvasSortOrderForNotifications = 6;
     public const float cellWidthCompact = 150;
     public const float cellWidthFull = 200;
 
@@ -54,7 +53,6 @@ public class PanelStats : AbstractABVPanel, IStatusOverlay
     private bool isFansUIEnabled = true;
     private bool isPositionOffsetForX;
     private bool isSmallDisplayMode;
-    private int canvasSortOrderOnInit = 3;
     private bool isShaking;
 
     /// <summary>The icon tile's side and how far it reaches past its pill's left end (45 % of its width).</summary>
@@ -248,7 +246,6 @@ public class PanelStats : AbstractABVPanel, IStatusOverlay
         CurrentCash = 11000;
         WeekProgress = 2;
         IsFansUIEnabled = true;
-        if (Canvas != null) canvasSortOrderOnInit = Canvas.SortingOrder;
     }
 
 
@@ -266,12 +263,21 @@ public class PanelStats : AbstractABVPanel, IStatusOverlay
         // Nothing to show before a company exists (the start-up screens).
         bool show = _gameManager.company != null;
         if (gridStats.ActiveSelf != show) gridStats.SetActive(show);
-        if (Canvas != null)
-        {
-            var dialog = gameController.GetUIPanel<PanelNotifications>();
-            int order = dialog != null && dialog.IsNotificationVisible ? canvasSortOrderForNotifications : canvasSortOrderOnInit;
-            if (Canvas.SortingOrder != order) Canvas.SortingOrder = order;
-        }
+        RaiseOverModal();
+    }
+
+    // The status bar stays above the dim of a message or a tutorial card, which raise themselves over the overlays
+    // when they show: it follows them up.
+    private void RaiseOverModal()
+    {
+        var parent = Transform.Parent;
+        if (parent == null) return;
+        var dialog = gameController.GetUIPanel<PanelNotifications>();
+        var card = gameController.GetUIPanel<Cartridge.Tutorial.Screens.PanelTutorial>();
+        int above = -1;
+        if (dialog is { IsNotificationVisible: true }) above = Math.Max(above, dialog.Transform.GetSiblingIndex());
+        if (card is { IsVisible: true }) above = Math.Max(above, card.Transform.GetSiblingIndex());
+        if (above > Transform.GetSiblingIndex()) Transform.SetAsLastSibling();
     }
 
     /// <summary>Shows the company's cash, date and fans; without a company nothing changes.</summary>

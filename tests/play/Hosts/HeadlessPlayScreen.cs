@@ -11,8 +11,13 @@ namespace Cartridge.Tests.Play.Hosts;
 /// </summary>
 public sealed class HeadlessPlayScreen : IPlayScreen
 {
-    private const double MoveFrameSeconds = 0.05;
-    private const double WaitFrameSeconds = 0.5;
+    // Both lengths are binary fractions of a second, so the clock adds them without rounding: the game's frame times
+    // come out the same to the last digit wherever the clock stands, and a game loaded twice from one save crosses its
+    // thresholds (a tenth of a week, an animation's next picture) at the same frames both times. A twentieth of a
+    // second, the short frame meant, has no such form; this is the nearest above it in twelve binary places, so waits
+    // of a few frames still take as many frames.
+    public const double MoveFrameSeconds = 205.0 / 4096;
+    public const double WaitFrameSeconds = 0.5;
     private const int DragSteps = 6;
 
     private readonly HeadlessHost _host;

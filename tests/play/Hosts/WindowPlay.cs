@@ -43,6 +43,9 @@ public sealed class WindowPlay : IDisposable
     /// <summary>The screens and overlays met, with the times each came up.</summary>
     public PanelsMet Met { get; } = new();
 
+    /// <summary>The screens (the screens' root's shown children) that were up when a picture was taken.</summary>
+    public HashSet<string> Pictured { get; } = new(StringComparer.Ordinal);
+
     /// <summary>
     /// Plays to the end of the given game year (or the game's end); a <see cref="PlayStuckException"/> with the bot's
     /// last moves when the date stands still too long, the time runs out, or the window goes.
@@ -80,7 +83,11 @@ public sealed class WindowPlay : IDisposable
     {
         if (Met.Look(Screen.ShownScreens()) is not { } name) return;
         Screen.Wait(ComeUpSeconds);
+        // What is up as the picture is taken, a frame before it is drawn.
+        var up = Screen.ShownScreens().Where(p => !p.Contains('/')).ToList();
+        int kept = Screen.Shots.Count;
         Screen.Shot(name);
+        if (Screen.Shots.Count > kept) Pictured.UnionWith(up);
     }
 
     /// <summary>What was shown and what the bot last did, for a failure.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 using Cartridge.Tests.Window;
 
@@ -7,22 +8,27 @@ namespace Cartridge.Tests.Play.Hosts;
 /// <summary>
 /// The real window as the player bot sees it: the questions go to the host's command channel, the pointer and the keys
 /// through the display as a person's would, and time is real time. Pictures are the window's own screenshots.
-/// A question takes the window a frame or two, so the answers of one moment are kept until the bot acts or waits:
-/// what is up two levels under the screens' root, asked once, answers every question about a screen that is not up
-/// (most of the bot's hands ask after theirs each move), and a question asked twice is answered once.
+/// A question takes the window a frame or two, so one question a moment asks for all: the shown elements under the
+/// screens' root with their rectangles, texts, children and controls, and the front-most element at the points the
+/// bot looked at before, kept until the bot acts or waits. A point it has not looked at before, or an element outside
+/// the root, is one question more, answered once a moment.
 /// </summary>
 public sealed class WindowPlayScreen : IPlayScreen
 {
-    private const string Root = PlayerBot.Screens;
+    private static readonly string TreeRoot = PlayerBot.Screens.TrimEnd('/');
 
     // How long the answers of one moment hold, at most, while the bot only reads.
     private const double MomentSeconds = 0.3;
 
+    // The points whose front-most element is asked with each tree: the bot comes back to the same few (an element's
+    // centre, a spot on the office floor), and each costs the window a pointer test.
+    private const int MostPoints = 48;
+
     private readonly string _shots;
     private readonly Dictionary<string, object> _answers = new(StringComparer.Ordinal);
     private readonly Stopwatch _moment = new();
-    private IReadOnlyList<string> _shownList;
-    private HashSet<string> _shown;
+    private readonly List<(int X, int Y)> _points = new();
+    private WindowTree _tree;
     private int _shotNumber;
 
     /// <param name="game">A host started with its command channel; drags need it started for pointer drags.</param>
@@ -46,66 +52,82 @@ public sealed class WindowPlayScreen : IPlayScreen
     /// <summary>The pictures kept so far, in order.</summary>
     public List<string> Shots { get; } = new();
 
-    public (int X, int Y, int Width, int Height)? RectOf(string path) => Ask("rect", path, () => Game.RectOf(path), null);
+    /// <summary>Where the play's time went: questions, the channel's answers, moves.</summary>
+    public WindowChannelTally Tally { get; } = new();
 
-    public string TextOf(string path) => Ask("text", path, () => Unescape(Game.TextOf(path)), null);
+    public (int X, int Y, int Width, int Height)? RectOf(string path) => Ask("rect", path, t => t.RectOf(path), () => Game.RectOf(path));
 
-    public IReadOnlyList<string> ChildrenOf(string path) => Ask<IReadOnlyList<string>>("children", path, () => Game.ChildrenOf(path), Array.Empty<string>());
+    public string TextOf(string path) => Ask("text", path, t => t.TextOf(path), () => Unescape(Game.TextOf(path)));
+
+    public IReadOnlyList<string> ChildrenOf(string path) => Ask("children", path, t => t.ChildrenOf(path), () => Game.ChildrenOf(path));
 
     /// <summary>What is up under the screens' root: its shown children and theirs ("PanelMain", "PanelMain/menu").</summary>
     public IReadOnlyList<string> ShownScreens()
     {
         Fresh();
-        return _shownList;
+        return _tree.Shown;
     }
 
-    public string FrontAt(int x, int y) => Ask("at", $"{x} {y}", () => Game.FrontAt(x, y), null);
+    public string FrontAt(int x, int y)
+    {
+        Tally.Ask("at");
+        Fresh();
+        if (_tree.TryFrontAt(x, y, out string front)) return front;
+        // A point not asked with the tree is asked with the next ones too.
+        if (!_points.Contains((x, y))) _points.Add((x, y));
+        if (_points.Count > MostPoints) _points.RemoveAt(0);
+        return Known("at", $"{x} {y}", () => Game.FrontAt(x, y));
+    }
 
-    public bool? IsEnabled(string path) => Ask("enabled", path, () => Game.IsEnabled(path), null);
+    public bool? IsEnabled(string path) => Ask("enabled", path, t => t.IsEnabled(path), () => Game.IsEnabled(path));
 
     public void Click(int x, int y)
     {
         Forget();
-        Game.Click(x, y);
+        Tally.Move(() => Game.Click(x, y));
     }
 
     public void Drag(int fromX, int fromY, int toX, int toY)
     {
         Forget();
-        Game.Drag(fromX, fromY, toX, toY);
+        Tally.Move(() => Game.Drag(fromX, fromY, toX, toY));
     }
 
     public void Wheel(int x, int y, int notches)
     {
         Forget();
-        Game.Wheel(x, y, notches);
+        Tally.Move(() => Game.Wheel(x, y, notches));
     }
 
     public void Type(string text)
     {
         Forget();
-        if (text.All(c => c < 128))
+        Tally.Move(() =>
         {
-            Game.Type(text);
-            return;
-        }
-        // Other letters are typed through a remapped spare key, which a loaded window misses when they come quickly.
-        foreach (char c in text)
-        {
-            Game.Type(c.ToString());
-            Thread.Sleep(100);
-        }
+            if (text.All(c => c < 128))
+            {
+                Game.Type(text);
+                return;
+            }
+            // Other letters are typed through a remapped spare key, which a loaded window misses when they come quickly.
+            foreach (char c in text)
+            {
+                Game.Type(c.ToString());
+                Thread.Sleep(100);
+            }
+        });
     }
 
     public void Key(string name)
     {
         Forget();
-        Game.Key(name);
+        Tally.Move(() => Game.Key(name));
     }
 
     public void Wait(double seconds)
     {
         Forget();
+        Tally.Waited(seconds);
         if (seconds > 0) Thread.Sleep(TimeSpan.FromSeconds(seconds));
     }
 
@@ -113,43 +135,40 @@ public sealed class WindowPlayScreen : IPlayScreen
     {
         if (_shots == null) return;
         string path = Path.Combine(_shots, $"{++_shotNumber:000}-{FileName(name)}.png");
-        Game.Screenshot(path);
+        Tally.Send("screenshot", () => Game.Screenshot(path));
         Shots.Add(path);
     }
 
-    private T Ask<T>(string kind, string path, Func<T> ask, T hidden)
+    private T Ask<T>(string kind, string path, Func<WindowTree, T> fromTree, Func<T> overChannel)
     {
+        Tally.Ask(kind);
         Fresh();
-        if (kind != "at" && UnderHiddenScreen(path, _shown)) return hidden;
-        string question = kind + " " + path;
+        return _tree.Holds(path) ? fromTree(_tree) : Known(kind, path, overChannel);
+    }
+
+    // A question the tree does not answer goes over the channel once a moment.
+    private T Known<T>(string kind, string argument, Func<T> ask)
+    {
+        string question = kind + " " + argument;
         if (_answers.TryGetValue(question, out var known)) return (T)known;
-        var answer = ask();
+        var answer = Tally.Send(kind, ask);
         _answers[question] = answer;
         return answer;
     }
 
-    /// <summary>Whether the path lies under a screen, or a part of one, that is not up, given what is up under the screens'
-    /// root two levels deep: a hidden element answers as a missing one, and so does everything under it.</summary>
-    public static bool UnderHiddenScreen(string path, IReadOnlySet<string> shown)
-    {
-        if (!path.StartsWith(Root, StringComparison.Ordinal)) return false;
-        var names = path[Root.Length..].Split('/', 3, StringSplitOptions.RemoveEmptyEntries);
-        if (names.Length == 0) return false;
-        return !shown.Contains(names[0]) || names.Length > 1 && !shown.Contains(names[0] + "/" + names[1]);
-    }
-
     private void Fresh()
     {
-        if (_shown != null && _moment.Elapsed.TotalSeconds <= MomentSeconds) return;
+        if (_tree != null && _moment.Elapsed.TotalSeconds <= MomentSeconds) return;
         _answers.Clear();
-        _shownList = Game.ShownUnder(Root.TrimEnd('/'));
-        _shown = new HashSet<string>(_shownList, StringComparer.Ordinal);
+        var points = _points.ToList();
+        _tree = Tally.Send("tree", () => new WindowTree(TreeRoot, points, Game.Tree(WindowTree.Question(TreeRoot, points))));
         _moment.Restart();
     }
 
-    private void Forget() => _shown = null;
+    private void Forget() => _tree = null;
 
-    /// <summary>A text as the channel sends it (line breaks as \n, a backslash doubled) back as the element shows it.</summary>
+    /// <summary>A text as the channel sends it (line breaks as \n, a backslash doubled, in a tree a separator as \u and
+    /// four hex digits) back as the element shows it.</summary>
     public static string Unescape(string sent)
     {
         if (sent == null || !sent.Contains('\\')) return sent;
@@ -159,6 +178,13 @@ public sealed class WindowPlayScreen : IPlayScreen
             if (sent[i] == '\\' && i + 1 < sent.Length && sent[i + 1] is 'n' or '\\')
             {
                 text.Append(sent[++i] == 'n' ? '\n' : '\\');
+                continue;
+            }
+            if (sent[i] == '\\' && i + 5 < sent.Length && sent[i + 1] == 'u' &&
+                int.TryParse(sent.AsSpan(i + 2, 4), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out int code))
+            {
+                text.Append((char)code);
+                i += 5;
                 continue;
             }
             text.Append(sent[i]);

@@ -34,10 +34,11 @@ public sealed class TaskPlan : IOfficePlan
     }
 
     /// <summary>The tasks paid into, in order: virtual reality opens the technology park; the super intelligence (at the
-    /// headquarters) marketing and large games. The others open what this player leaves.</summary>
-    public static readonly string[] Wanted = { "Virtual Reality", "Super AI" };
+    /// headquarters) marketing and large games; machine learning there, with the points research leaves, contract work.
+    /// The others open what this player leaves.</summary>
+    public static readonly string[] Wanted = { "Virtual Reality", "Super AI", "Machine Learning" };
 
-    public bool IsWanted(PlayerBot bot, string task) => task == Wanted[0] || (task == Wanted[1] && AtHeadquarters(bot));
+    public bool IsWanted(PlayerBot bot, string task) => task == Wanted[0] || ((task == Wanted[1] || task == Wanted[2]) && AtHeadquarters(bot));
 
     // The moves the bot took tell the office; a headquarters loaded from a save shows its labs.
     private static bool AtHeadquarters(PlayerBot bot) => bot.Part<Messages.MessageHand>().OfficeLevel >= HeadquartersLevel || bot.ChildPaths(Labs).Any();

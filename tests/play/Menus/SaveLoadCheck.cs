@@ -4,8 +4,8 @@ namespace Cartridge.Tests.Play.Menus;
 
 /// <summary>
 /// A save and a load through the main menu's save view, and the check that a loaded game goes on from what its save
-/// holds alone: the save's bytes are kept, loaded, played a week and saved again; then put back, loaded again, played
-/// the same week and saved again; both later saves must hold the same game. Played from the menu's first page, it leaves
+/// holds alone: the save's bytes are kept, loaded and played a week; then put back, loaded, played the same week and
+/// saved again, twice; both later saves must hold the same game. Played from the menu's first page, it leaves
 /// the menu there. The check reads the data folder's files and puts the kept one back, which the player's play never
 /// does; without a <see cref="DataFolder"/> the bot saves and loads and nothing is compared.
 /// </summary>
@@ -22,6 +22,9 @@ public sealed class SaveLoadCheck
     private const int WeekFrames = 2_000;
     private const double FrameSeconds = 0.25;
     private const double PollSeconds = 0.05;
+
+    // Polls after the save view closed on another screen than the office before the load counts as done there.
+    private const int PollsElsewhere = 40;
 
     // The last moves of each week told when they went on differently.
     private const int MovesShown = 25;
@@ -69,7 +72,10 @@ public sealed class SaveLoadCheck
         List<string> movesFirst;
         try
         {
-            first = WeekAfterLoad(bot, saved, week);
+            // What the game shows once per installation, not per save (a tutorial card, a tip, the thank-you letter), it
+            // shows in the first week played from the save and never again: that week is played, and the two after it
+            // compared.
+            first = WeekAfterLoad(bot, saved, week) == null ? null : WeekAfterLoad(bot, saved, week);
             movesFirst = bot.Journal.TakeLast(MovesShown).ToList();
             with = first == null ? null : WeekAfterLoad(bot, saved, week);
         }
@@ -89,7 +95,7 @@ public sealed class SaveLoadCheck
                                          "\nMoves of the first week:\n" + string.Join("\n", movesFirst) + "\nMoves of the second:\n" + string.Join("\n", bot.Journal.TakeLast(MovesShown)));
         }
         string how = first.AsSpan().SequenceEqual(with) ? "the same bytes" : "the same values but for the real time played and the clock's last digits";
-        Results.Add(date + ": saved, and loaded twice, each time saved a week later with " + how + " (" + with.Length + " bytes)");
+        Results.Add(date + ": saved, played a week from the save, then loaded twice, each time saved a week later with " + how + " (" + with.Length + " bytes)");
         return true;
     }
 
@@ -145,13 +151,15 @@ public sealed class SaveLoadCheck
     {
         if (!bot.Click(Keys + "saveload/load")) throw new PlayCheckException("The main menu's load key could not be clicked.");
         bool clicked = false;
+        int elsewhere = 0;
         // Frame by frame: the load ends on a worker, and the office it lands in runs from the next frame.
         for (var clock = System.Diagnostics.Stopwatch.StartNew(); clock.Elapsed < RealTimeToFinish;)
         {
             if (bot.IsShown(LoadingHand.Overlay)) bot.Wait(PollSeconds);
             else if (!clicked && bot.IsShown(SaveViewHand.Slots)) clicked = ClickSlot(bot);
             else if (clicked && bot.IsShown(SaveViewHand.Problem)) throw new PlayCheckException("The load failed: " + bot.Text(SaveViewHand.Problem));
-            else if (clicked && !bot.IsShown(SaveViewHand.Plate) && bot.IsShown(PlayerBot.OfficeFloor))
+            // A game saved as a stage began opens on that stage's screen over the office.
+            else if (clicked && !bot.IsShown(SaveViewHand.Plate) && (bot.IsShown(PlayerBot.OfficeFloor) || ++elsewhere > PollsElsewhere))
             {
                 Loads++;
                 return;

@@ -18,18 +18,6 @@ public sealed class SpecialistCoursePlan : IOfficePlan
     /// <summary>Whether the bot has started the course (it keeps its specialists).</summary>
     public static bool Made(PlayerBot bot, string course) => bot.Part<TrainingHand>().Started.Any(s => s.Course == course);
 
-    // What a specialist course asks in research points, kept back from research while one is wanted.
-    private const double CoursePoints = 100;
-
-    /// <summary>The research points to keep for a specialist course the bot wants and has a member for; none otherwise.</summary>
-    public static double PointsWanted(PlayerBot bot)
-    {
-        var roster = StaffScreens.Roster(bot);
-        if (roster.Desks < HeadquartersDesks) return 0;
-        bool Wants(string course, Func<StaffMember, int> skill) => !Made(bot, course) && roster.Members.Any(m => skill(m) >= SpecialistSkill);
-        return Wants(DesignSpecialist, m => m.Design) || Wants(TechnologySpecialist, m => m.Technology) ? CoursePoints : 0;
-    }
-
     public bool Start(PlayerBot bot, IReadOnlyCollection<string> offered)
     {
         if (!StaffScreens.StudioAtRest(offered) || StaffScreens.Roster(bot).Desks < HeadquartersDesks) return false;
@@ -38,7 +26,8 @@ public sealed class SpecialistCoursePlan : IOfficePlan
         foreach (var (course, skill) in new (string, Func<StaffMember, int>)[] { (DesignSpecialist, m => m.Design), (TechnologySpecialist, m => m.Technology) })
         {
             if (Made(bot, course) || (_triedIn.TryGetValue(course, out int tried) && tried == month)) continue;
-            var member = StaffScreens.Roster(bot).Members.Where(m => m.IsIdle && skill(m) >= SpecialistSkill).OrderByDescending(skill).FirstOrDefault();
+            // Never the boss: the course keeps its member away for months, and without the boss no game is begun.
+            var member = StaffScreens.Roster(bot).Members.Where(m => !m.IsBoss && m.IsIdle && skill(m) >= SpecialistSkill).OrderByDescending(skill).FirstOrDefault();
             if (member == null) continue;
             _triedIn[course] = month;
             return StaffScreens.OpenList(bot, new StaffErrand { Kind = StaffErrandKind.Train, Member = member.Name, Courses = [course] });

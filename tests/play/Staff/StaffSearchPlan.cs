@@ -38,7 +38,7 @@ public sealed class StaffSearchPlan : IOfficePlan
     {
         if (roster.Desks < SpecialistCoursePlan.HeadquartersDesks || !roster.Affords(bot, SpecialistSearchCash)) return null;
         bool Lacks(string course, Func<StaffMember, int> skill) =>
-            !SpecialistCoursePlan.Made(bot, course) && !roster.Members.Any(m => skill(m) >= SpecialistCoursePlan.SpecialistSkill);
+            !SpecialistCoursePlan.Made(bot, course) && !roster.Members.Any(m => !m.IsBoss && skill(m) >= SpecialistCoursePlan.SpecialistSkill);
         return Lacks(SpecialistCoursePlan.DesignSpecialist, m => m.Design) ? FindStaffHand.Showreel
             : Lacks(SpecialistCoursePlan.TechnologySpecialist, m => m.Technology) ? FindStaffHand.ComplexAlgorithms : null;
     }

@@ -51,10 +51,7 @@ public sealed class TrainingHand : IScreenHand
         {
             string course = _courses.Peek();
             string entry = EntryOf(bot, course);
-            // Other courses leave the points a wanted specialist course asks.
-            double kept = course is SpecialistCoursePlan.DesignSpecialist or SpecialistCoursePlan.TechnologySpecialist ? 0 : SpecialistCoursePlan.PointsWanted(bot);
-            if (entry == null || !StaffScreens.Roster(bot).Affords(bot, StaffScreens.AmountOrZero(bot.Text(entry + "/cost/cash/text"))) ||
-                (kept > 0 && CategoryGridPlay.PointsCost(bot, entry) > bot.Part<Upkeep>().Points - kept))
+            if (entry == null || !StaffScreens.Roster(bot).Affords(bot, StaffScreens.AmountOrZero(bot.Text(entry + "/cost/cash/text"))))
             {
                 _courses.Dequeue();
                 continue;

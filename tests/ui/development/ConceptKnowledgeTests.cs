@@ -81,6 +81,16 @@ public sealed class ConceptKnowledgeTests : IDisposable
         Assert.Equal(genres, string.Join(' ', GenreCells<SelectionItemGenreTopicMatch>(entry)));
         Assert.Equal(audiences, string.Join(' ', AudienceCells(entry)));
         Assert.False(entry.genreRating.GameObject.ActiveSelf);
+        // Every picture of the fit, the genres' icons too, no smaller than the generated icons may be drawn.
+        var pictures = entry.fitGroup.GetComponentsInChildren<Kestrune.Engine.UI.UIImage>().Where(i => i.IsActiveAndEnabled && i.Sprite != null).ToList();
+        Assert.Equal(3 + 2 * 6, pictures.Count);
+        Assert.All(pictures, AtLeastTheSmallestIcon);
+    }
+
+    private void AtLeastTheSmallestIcon(Kestrune.Engine.UI.UIImage picture)
+    {
+        var drawn = Kestrune.Engine.Hosting.ElementProbe.WindowRect(_game.Runtime, picture.RectTransform);
+        Assert.True(Math.Min(drawn.Width, drawn.Height) >= 26 - 0.5f, picture.GameObject.Name + " is drawn " + drawn.Width + " x " + drawn.Height);
     }
 
     [Fact]
@@ -104,6 +114,7 @@ public sealed class ConceptKnowledgeTests : IDisposable
         // the level's own picture, not tinted by the stand-in mark's yellow
         Assert.Equal("icon_topicSaturation_warning2", EntryOf(stocked[2]).topicSaturationWaring.Sprite?.Name);
         Assert.Equal(Color.White, EntryOf(stocked[2]).topicSaturationWaring.Color);
+        AtLeastTheSmallestIcon(EntryOf(stocked[2]).topicSaturationWaring);
         Assert.Equal(new string[] { null, "warning1", "warning2", "warning3", "warning4" }, new[] { 0, 19.9, 49, 69, 70 }.Select(ConceptEntry.SaturationSpriteName));
     }
 

@@ -81,6 +81,13 @@ public sealed class DevelopmentStageScreenTests : IDisposable
         var config = _game.Container.Resolve<Cartridge.Core.Config.GameConfig>();
         Assert.Equal(WidgetStaffIcon.CategoryIcon(config, category).Name, slider.imageIcon.Sprite.Name);
         Assert.Equal(problems, _game.Problems.Count);
+        // Drawn no smaller than the generated icons may be, in window pixels at the reference size.
+        _game.Host.Frames(1);
+        foreach (var picture in new[] { slider.imageIcon, slider.imageHint })
+        {
+            var drawn = Kestrune.Engine.Hosting.ElementProbe.WindowRect(_game.Runtime, picture.RectTransform);
+            Assert.True(Math.Min(drawn.Width, drawn.Height) >= 26 - 0.5f, picture.GameObject.Name + " is drawn " + drawn.Width + " x " + drawn.Height);
+        }
     }
 
     private WidgetStaff Entry(Character member) => Panel.widgetsStaff[member.id];

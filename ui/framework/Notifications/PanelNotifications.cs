@@ -66,6 +66,9 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
 
     private FrameRate frameRateOnShow = FrameRate.Default;
     private float? leftBesidePicture;
+
+    // Where the picture's and the frame's middles lie for a picture of the full place.
+    private System.Numerics.Vector2? pictureMiddle, frameMiddle;
     private float? textBottomFree;
     private Action backButtonAction;
 
@@ -304,7 +307,8 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
         float above = -textRect.OffsetMax.Y;
         // The picture starts above the source line, where the text would without one.
         float sourceRoom = textTopFull is { } fullTop ? fullTop - textRect.OffsetMax.Y : 0;
-        float picture = imageOptional.GameObject.ActiveSelf ? PictureHeight + FrameMargin + (pages is { } p && p.GameObject.ActiveSelf ? 34 : 0) - sourceRoom : 0;
+        // As high as the picture is drawn: a wide one takes less than its place.
+        float picture = imageOptional.GameObject.ActiveSelf ? imageOptional.RectTransform.SizeDelta.Y + FrameMargin + (pages is { } p && p.GameObject.ActiveSelf ? 34 : 0) - sourceRoom : 0;
         float content = Math.Max(text.PreferredHeight, picture);
         float height = Math.Clamp(above + content + below, above + row + below, DialogHeight);
         height = MathF.Ceiling(height);
@@ -332,9 +336,9 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
         float pad = -text.RectTransform.OffsetMax.Y - theme.HeaderHeight;
         if (imageOptional.GameObject.ActiveSelf)
         {
-            // Centred under the framed picture.
+            // Centred under the framed picture, which is narrower than its place when the picture is.
             var picture = imageOptional.RectTransform;
-            group.Set(new(0, 1), new(0, 1), new(0, 1), new(width, 22), new(picture.OffsetMin.X + (PictureWidth - width) / 2, picture.OffsetMin.Y - FrameMargin - 8));
+            group.Set(new(0, 1), new(0, 1), new(0, 1), new(width, 22), new(picture.OffsetMin.X + (picture.SizeDelta.X - width) / 2, picture.OffsetMin.Y - FrameMargin - 8));
         }
         else
         {
@@ -572,7 +576,19 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
         Sprite sprite = string.IsNullOrEmpty(imageName) ? null : ui.GetOptionalNotificationImage(imageName);
         imageOptional.Sprite = sprite;
         imageOptional.GameObject.SetActive(sprite != null);
-        if (goPictureFrame != null) goPictureFrame.SetActive(sprite != null);
+        if (goPictureFrame != null)
+        {
+            goPictureFrame.SetActive(sprite != null);
+            var frame = FrameSize(sprite?.Size);
+            goPictureFrame.RectTransform.SizeDelta = frame;
+            imageOptional.RectTransform.SizeDelta = frame - new System.Numerics.Vector2(2 * FrameMargin);
+            // A picture less tall than its place keeps to the place's top, level with the text beside it.
+            pictureMiddle ??= imageOptional.RectTransform.AnchoredPosition;
+            frameMiddle ??= goPictureFrame.RectTransform.AnchoredPosition;
+            var rise = new System.Numerics.Vector2(0, (PictureHeight + 2 * FrameMargin - frame.Y) / 2);
+            imageOptional.RectTransform.AnchoredPosition = pictureMiddle.Value + rise;
+            goPictureFrame.RectTransform.AnchoredPosition = frameMiddle.Value + rise;
+        }
         TiltPicture(sprite != null);
         // Without a picture the text and the answers take the picture's room as well.
         leftBesidePicture ??= text.RectTransform.OffsetMin.X;
@@ -581,6 +597,17 @@ public partial class PanelNotifications : AbstractABVPanel, INotificationDialog
         {
             if (rect != null) rect.OffsetMin = new System.Numerics.Vector2(left, rect.OffsetMin.Y);
         }
+    }
+
+    /// <summary>
+    /// The frame round a picture as it is drawn, whole and in its proportions, in the picture's place: a wide picture in
+    /// the tall frame left bands of bare paper above and below it.
+    /// </summary>
+    public static System.Numerics.Vector2 FrameSize(System.Numerics.Vector2? picture)
+    {
+        var room = new System.Numerics.Vector2(PictureWidth, PictureHeight);
+        if (picture is { X: > 0, Y: > 0 } drawn) room = drawn * MathF.Min(PictureWidth / drawn.X, PictureHeight / drawn.Y);
+        return room + new System.Numerics.Vector2(2 * FrameMargin);
     }
 
     // A framed picture lies turned with its frame; an advert's bare icon stands straight.
