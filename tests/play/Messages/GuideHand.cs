@@ -17,6 +17,9 @@ public sealed class GuideHand : IScreenHand
     private const double SecondsWithoutFrame = 20;
     private const int LooksForSettling = 10;
 
+    // Where a step's clicks land in turn, in quarters of the frame's height from its middle.
+    private static readonly int[] QuarterSteps = [0, 1, -1];
+
     private (int X, int Y, int Width, int Height)? _lastFrame;
     private string _step;
     private int _clicksOnStep;
@@ -56,7 +59,7 @@ public sealed class GuideHand : IScreenHand
         _step = step;
         if (_clicksOnStep > ClicksPerStep) return Skip(bot, "the step does not lead on");
         // A click that did not lead on is tried a little lower, then higher: a figure fills its frame unevenly.
-        int x = frame.X + frame.Width / 2, y = frame.Y + frame.Height / 2 + ((_clicksOnStep - 1) % 3 == 1 ? frame.Height / 4 : (_clicksOnStep - 1) % 3 == 2 ? -frame.Height / 4 : 0);
+        int x = frame.X + frame.Width / 2, y = frame.Y + frame.Height / 2 + QuarterSteps[(_clicksOnStep - 1) % QuarterSteps.Length] * frame.Height / 4;
         if (x < 0 || y < 0 || x >= bot.Screen.Width || y >= bot.Screen.Height) return Skip(bot, "the frame is off the screen");
         bot.ClickAt(x, y, "the guide's frame");
         StepsClicked++;

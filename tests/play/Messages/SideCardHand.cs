@@ -21,9 +21,6 @@ public sealed class SideCardHand : IScreenHand
     private const int TapsADate = 20;
     private (string Card, string Date, int Taps) _tapped;
 
-    /// <summary>Cards left for a while because they did not open, with the date.</summary>
-    public List<string> Left { get; } = new();
-
     public bool IsUp(PlayerBot bot)
     {
         _card = null;
@@ -38,7 +35,6 @@ public sealed class SideCardHand : IScreenHand
     {
         string date = bot.Text(PlayerBot.Date);
         _tapped = _tapped.Card == _card && _tapped.Date == date ? (_card, date, _tapped.Taps + 1) : (_card, date, 1);
-        if (_tapped.Taps == TapsADate) Left.Add(date + " " + _card);
         if (!bot.Click(_card + "/face"))
         {
             bot.Wait(PlayerBot.MoveSeconds);
