@@ -69,6 +69,8 @@ public sealed class PlayAdvertTests
 
         Assert.Equal(1, envelope.Opened);
         Assert.Contains((answer, 0, 2), messages.Choices);
+        // The offer is a dialog of the game's own, with no message behind it: counted by its title.
+        Assert.Equal(1, play.Visits.Messages.Where(m => ShownTexts.KeyOf(m.Key) == "Video_Msg_Title").Sum(m => m.Value));
         Assert.Equal(1, play.Visits.Overlays.GetValueOrDefault(nameof(Cartridge.Services.Adverts.PanelSponsorVideo)));
         Assert.Equal(1, play.Visits.States.GetValueOrDefault(GameStateAdvert.staticStateName));
         Assert.Equal(1, adverts.VideosShown);
