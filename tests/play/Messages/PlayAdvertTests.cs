@@ -9,9 +9,10 @@ using Xunit;
 namespace Cartridge.Tests.Play.Messages;
 
 /// <summary>
-/// The office's video offer played headless by the bot on a prepared company, with the local adverts ready: the
-/// envelope that shows once the offer's first weeks have passed is clicked where the window shows it, the offer taken,
-/// the sponsor's video watched to its end and the reward screen read and closed, back to the office with the reward.
+/// The office's video offer played headless by the bot on a prepared company, with the local adverts the play's
+/// publisher file turns on: the envelope that shows once the offer's first weeks have passed is clicked where the
+/// window shows it, the offer taken, the sponsor's video watched to its end and the reward screen read and closed, back
+/// to the office with the reward.
 /// </summary>
 [Collection(SerialCollection.Name)]
 public sealed class PlayAdvertTests
@@ -37,16 +38,12 @@ public sealed class PlayAdvertTests
         }, founded: true);
         // The adverts of this play alone, set up after the save: a game started in them would leave its video card there.
         var set = new PublisherServiceSet().ConnectParameters();
-        using var services = PublisherServices.Use(set);
-        set.remote.Set("NEWadSwitch_all", "1");
-        set.remote.Set("NEWadSwitch_videoAd", "1");
         // The first offer after a week of play, not twelve.
         set.remote.Set("NEWvideoAd_first", "1");
         for (int i = 0; i < remote.Length; i += 2) set.remote.Set(remote[i], remote[i + 1]);
         var adverts = (Cartridge.Services.Adverts.LocalAdvertStandIn)set.adverts;
-        adverts.videoReady = true;
         adverts.videoSeconds = 3;
-        using var play = new HeadlessPlay(Seed, data.Path);
+        using var play = new HeadlessPlay(Seed, data.Path, services: set);
         var bot = play.Bot;
         var envelope = bot.Part<AdvertPlan>();
         var messages = bot.Part<MessageHand>();
