@@ -72,6 +72,7 @@ public sealed class PlayAdvertTests
         Assert.Equal(1, play.Visits.States.GetValueOrDefault(GameStateAdvert.staticStateName));
         Assert.Equal(1, adverts.VideosShown);
         // Watched to its end, not closed early; the reward screen left by its key.
+        Assert.Equal(0, bot.Part<SponsorVideoHand>().Closed);
         Assert.Equal(["PanelAdvert"], notices.Closed);
         Assert.False(company().hasNewAdvert);
 
