@@ -16,8 +16,7 @@ namespace Cartridge.Tests.Play.Hosts;
 /// </summary>
 public sealed class HeadlessPlay : IDisposable
 {
-    // The publisher's live settings turn the video offers on for its players; on this machine that is the publisher
-    // file's part, which a first install lacks.
+    // A first install has no publisher file and so no adverts; the publisher's live settings give its players video offers.
     public const string PublisherFile = """{ "remote": { "NEWadSwitch_all": 1, "NEWadSwitch_videoAd": 1 }, "adverts": { "video": true } }""";
 
     private readonly TempFolder _data;
@@ -33,7 +32,6 @@ public sealed class HeadlessPlay : IDisposable
         if (dataPath == null) _data = new TempFolder();
         DataPath = dataPath ?? _data.Path;
         string publisher = Path.Combine(DataPath, PublisherSettings.FileName);
-        // Without it a play never meets the office's video offer, its sponsor video or its reward screen.
         if (!File.Exists(publisher)) File.WriteAllText(publisher, PublisherFile);
         Services = services ?? new PublisherServiceSet();
         _servicesInUse = PublisherServices.Use(Services);
