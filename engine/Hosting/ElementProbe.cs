@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrune.Engine.Rendering;
 using Kestrune.Engine.UI;
 
 namespace Kestrune.Engine.Hosting;
@@ -7,7 +8,9 @@ namespace Kestrune.Engine.Hosting;
 /// <summary>
 /// Answers what a driver outside the frame loop needs to act like a player: where an element of the UI stands in
 /// window pixels, what text it shows, and what the pointer would land on at a pixel. Elements are found by scene path
-/// as <see cref="Runtime.Find"/> reads it; hidden ones count as missing.
+/// as <see cref="Runtime.Find"/> reads it; hidden ones count as missing. A world object that takes taps through a
+/// <see cref="Collider2D"/> answers too: its rectangle is the collider's as the main camera puts it in the window, and
+/// it counts as hidden while its collider is off.
 /// </summary>
 public static class ElementProbe
 {
@@ -30,6 +33,7 @@ public static class ElementProbe
     /// as it takes input now; "shown PATH" its shown children and their shown children in one answer ("a", "a/x", "b"),
     /// tab-separated, so a driver sees which screens and overlays are up without a question for each; "tree PATH" all
     /// of the others' answers for every shown element under the path at once, as <see cref="ElementTree"/> writes them.
+    /// A world object with a collider answers "rect" and "shown" while the collider takes taps.
     /// </summary>
     public static string Answer(Runtime runtime, string query, string argument)
     {
@@ -55,7 +59,7 @@ public static class ElementProbe
                 return control == null ? null : control.IsInteractable() ? "true" : "false";
             case ShownQuery:
                 var top = runtime.Find(argument);
-                return top == null ? null : string.Join('\t', ShownTwoDeep(top));
+                return top == null || IsTapOff(top) ? null : string.Join('\t', ShownTwoDeep(top));
             case TreeQuery:
                 return ElementTree.Answer(runtime, argument);
             default:
@@ -63,12 +67,53 @@ public static class ElementProbe
         }
     }
 
-    /// <summary>The element's rectangle in window pixels (origin top left), or null when it is missing, hidden or not on a canvas.</summary>
+    /// <summary>The element's rectangle in window pixels (origin top left), or null when it is missing or hidden, or
+    /// neither on a canvas nor a world object with a collider that takes taps now.</summary>
     public static Rect? WindowRect(Runtime runtime, string path)
     {
         var go = runtime.Find(path);
-        return go?.RectTransform == null ? null : WindowRect(runtime, go.RectTransform);
+        if (go == null) return null;
+        if (go.RectTransform != null) return WindowRect(runtime, go.RectTransform);
+        var collider = go.GetComponent<Collider2D>();
+        var camera = Camera.GetMain(runtime);
+        return collider == null || !collider.IsActiveAndEnabled || camera == null ? null : WindowRect(camera, collider);
     }
+
+    /// <summary>A collider's world bounds as the camera puts them in the window (origin top left).</summary>
+    public static Rect WindowRect(Camera camera, Collider2D collider)
+    {
+        var t = collider.Transform;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        if (collider.Kind == ColliderKind.Circle)
+        {
+            // The circle keeps its shape whatever the object's scale: the larger axis scales its radius.
+            var s = t.LossyScale;
+            float r = collider.Radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
+            var c = t.TransformPoint(new Vector3(collider.Offset, 0));
+            Stretch(ref min, ref max, camera.WorldToScreenPoint(c - new Vector3(r, r, 0)));
+            Stretch(ref min, ref max, camera.WorldToScreenPoint(c + new Vector3(r, r, 0)));
+        }
+        else
+        {
+            // A turned box: the window rectangle around its four corners.
+            var half = collider.Size / 2;
+            foreach (var corner in (ReadOnlySpan<Vector2>)[new(-half.X, -half.Y), new(half.X, -half.Y), new(-half.X, half.Y), new(half.X, half.Y)])
+                Stretch(ref min, ref max, camera.WorldToScreenPoint(t.TransformPoint(new Vector3(collider.Offset + corner, 0))));
+        }
+        return Rect.FromMinMax(min, max);
+    }
+
+    private static void Stretch(ref Vector2 min, ref Vector2 max, Vector3 screen)
+    {
+        var p = new Vector2(screen.X, screen.Y);
+        min = Vector2.Min(min, p);
+        max = Vector2.Max(max, p);
+    }
+
+    // A world object that takes taps only through its collider, with the collider off: the player sees nothing to tap.
+    private static bool IsTapOff(GameObject go) =>
+        go.RectTransform == null && go.GetComponent<Collider2D>() is { } collider && !collider.Enabled;
 
     /// <summary>A rect transform's rectangle in window pixels (origin top left).</summary>
     public static Rect WindowRect(Runtime runtime, RectTransform rect)
@@ -111,13 +156,15 @@ public static class ElementProbe
 
     private static IEnumerable<string> ShownTwoDeep(GameObject go)
     {
-        foreach (var child in go.Transform.Children)
+        foreach (var child in ShownChildren(go))
         {
-            if (!child.GameObject.ActiveSelf) continue;
-            yield return child.GameObject.Name;
-            foreach (var grandchild in ActiveChildren(child.GameObject)) yield return child.GameObject.Name + "/" + grandchild;
+            yield return child.Name;
+            foreach (var grandchild in ShownChildren(child)) yield return child.Name + "/" + grandchild.Name;
         }
     }
+
+    private static IEnumerable<GameObject> ShownChildren(GameObject go) =>
+        go.Transform.Children.Select(child => child.GameObject).Where(child => child.ActiveSelf && !IsTapOff(child));
 
     /// <summary>An object's absolute scene path ("/UI2D/panel/button").</summary>
     public static string PathOf(GameObject go)

@@ -1,4 +1,5 @@
 using Cartridge.Core.Model;
+using Cartridge.Services.Publisher;
 using Cartridge.Tests.Balance;
 using Cartridge.Tests.Common;
 using Cartridge.Tests.Core;
@@ -10,19 +11,30 @@ namespace Cartridge.Tests.Play.Hosts;
 
 /// <summary>
 /// The whole game started on the headless host from an empty data folder, as a first-time player meets it (tutorial
-/// and all), with the player bot at its screens and a record of what it met.
+/// and all), with the player bot at its screens and a record of what it met. The game talks to publisher services of
+/// its own, as a new run of it does, so what one play's publisher file switches on stays in that play.
 /// </summary>
 public sealed class HeadlessPlay : IDisposable
 {
+    // A first install has no publisher file and so no adverts; the publisher's live settings give its players video offers.
+    public const string PublisherFile = """{ "remote": { "NEWadSwitch_all": 1, "NEWadSwitch_videoAd": 1 }, "adverts": { "video": true } }""";
+
     private readonly TempFolder _data;
+    private readonly IDisposable _servicesInUse;
 
     /// <param name="seed">The game's draws and the bot's whims.</param>
-    /// <param name="dataPath">The data folder, kept; a temporary one by default.</param>
+    /// <param name="dataPath">The data folder, kept; a temporary one by default. A publisher file there is kept, else
+    /// <see cref="PublisherFile"/> is written.</param>
     /// <param name="shotsFolder">Where the bot's pictures go; none by default.</param>
-    public HeadlessPlay(int seed, string dataPath = null, string shotsFolder = null)
+    /// <param name="services">The publisher services the game talks to; a new set by default.</param>
+    public HeadlessPlay(int seed, string dataPath = null, string shotsFolder = null, PublisherServiceSet services = null)
     {
         if (dataPath == null) _data = new TempFolder();
         DataPath = dataPath ?? _data.Path;
+        string publisher = Path.Combine(DataPath, PublisherSettings.FileName);
+        if (!File.Exists(publisher)) File.WriteAllText(publisher, PublisherFile);
+        Services = services ?? new PublisherServiceSet();
+        _servicesInUse = PublisherServices.Use(Services);
         WallClock = new PlayWallClock(() => Game?.Runtime.Clock);
         Game = new StartedGame(new Cartridge.Core.Startup.GameStartOptions { WallClock = WallClock }, dataPath: DataPath, tutorial: true);
         // The new company draws its start from the engine's source.
@@ -38,6 +50,9 @@ public sealed class HeadlessPlay : IDisposable
     }
 
     public string DataPath { get; }
+
+    /// <summary>The publisher services the game talks to.</summary>
+    public PublisherServiceSet Services { get; }
 
     /// <summary>The game's wall clock, which follows the host's manual clock.</summary>
     public PlayWallClock WallClock { get; }
@@ -111,6 +126,7 @@ public sealed class HeadlessPlay : IDisposable
     public void Dispose()
     {
         Game.Dispose();
+        _servicesInUse.Dispose();
         _data?.Dispose();
     }
 }

@@ -27,10 +27,12 @@ public sealed class PlayVisits
 
     public Dictionary<string, int> Events { get; } = new();
 
-    /// <summary>The messages shown in the dialog, by their event or else their header.</summary>
+    /// <summary>The messages shown in the dialog, by their event or else their header; the game's own dialogs by their
+    /// title.</summary>
     public Dictionary<string, int> Messages { get; } = new();
 
     private Cartridge.Core.Notifications.Notification _lastMessage;
+    private string _lastOwnDialog;
 
     /// <summary>Reads what is up now; an overlay counts each time it comes up.</summary>
     public void Look()
@@ -44,11 +46,19 @@ public sealed class PlayVisits
             if (_game.CurrentState is { Length: > 0 } now) Add(States, now);
             _game.Container?.Resolve<Cartridge.World.DecisionNotifications>().EventFired += (_, definition) => Add(Events, definition.id);
         }
-        if (PanelOf(typeof(Cartridge.UI.Framework.Notifications.PanelNotifications)) is Cartridge.UI.Framework.Notifications.PanelNotifications dialog &&
-            dialog.IsNotificationVisible && dialog.CurrentNotification is { } message && message != _lastMessage)
+        if (PanelOf(typeof(Cartridge.UI.Framework.Notifications.PanelNotifications)) is Cartridge.UI.Framework.Notifications.PanelNotifications dialog)
         {
-            _lastMessage = message;
-            Add(Messages, string.IsNullOrEmpty(message.sourceId) ? message.header ?? "(no header)" : message.sourceId);
+            var message = dialog.IsNotificationVisible ? dialog.CurrentNotification : null;
+            if (message != null && message != _lastMessage)
+            {
+                _lastMessage = message;
+                Add(Messages, string.IsNullOrEmpty(message.sourceId) ? message.header ?? "(no header)" : message.sourceId);
+            }
+            // A dialog of the game's own (the video offer, a reward) has no message behind it: it counts by its title,
+            // once each time it comes up.
+            string own = dialog.IsNotificationVisible && message == null ? (dialog.Title is { Length: > 0 } title ? title : "(no title)") : null;
+            if (own != null && own != _lastOwnDialog) Add(Messages, own);
+            _lastOwnDialog = own;
         }
         foreach (var type in ScreenTable.OverlayPanelTypes) LookAt(type, Overlays);
         foreach (var row in ScreenTable.RegisteredScreens) LookAt(row.Panel, Screens);

@@ -2,14 +2,10 @@ namespace Cartridge.Tests.Play.Messages;
 
 /// <summary>
 /// The screens that only tell the player something and wait for the one key: the advert's reward, the spring
-/// festival's poster, the game convention once its visitors are counted (the key shows then), and the sponsor's video,
-/// watched to its end for its reward (closed at once when it rewards nothing).
+/// festival's poster, the game convention once its visitors are counted (the key shows then).
 /// </summary>
 public sealed class NoticeScreensHand : IScreenHand
 {
-    private const string VideoClose = PlayerBot.Screens + "PanelSponsorVideo/video/card/close";
-    private const string CloseEarlyKey = "Sponsor_close_early";
-
     private static readonly string[] Keys =
     [
         PlayerBot.Screens + "PanelAdvert/plate/close",
@@ -22,16 +18,10 @@ public sealed class NoticeScreensHand : IScreenHand
     /// <summary>The keys clicked, by the screen's name (the first part of the path below the screens).</summary>
     public List<string> Closed { get; } = new();
 
-    public bool IsUp(PlayerBot bot) => bot.IsShown(VideoClose) || Keys.Any(bot.IsShown);
+    public bool IsUp(PlayerBot bot) => Keys.Any(bot.IsShown);
 
     public bool Play(PlayerBot bot)
     {
-        if (bot.IsShown(VideoClose))
-        {
-            if (bot.Shows(VideoClose + "/Text", CloseEarlyKey) || !bot.Click(VideoClose)) bot.Wait(PlayerBot.IdleSeconds);
-            else Closed.Add(ScreenOf(VideoClose));
-            return true;
-        }
         if (Keys.FirstOrDefault(bot.Click) is { } key) Closed.Add(ScreenOf(key));
         else bot.Wait(PlayerBot.MoveSeconds);
         return true;

@@ -216,12 +216,13 @@ public sealed class PlayMessageTests
                 break;
         }
         var closed = bot.Part<NoticeScreensHand>().Closed;
-        PlayUntil(play, () => closed.Count > 0 || watched != null, "the notice closed");
+        var videos = bot.Part<SponsorVideoHand>();
+        PlayUntil(play, () => closed.Count > 0 || videos.Closed > 0 || watched != null, "the notice closed");
         PlayUntil(play, () => bot.IsShown(PlayerBot.OfficeFloor) && !video.IsPlaying, "the office again");
 
-        string screen = notice == "festival" ? "PanelSpringFestival" : "PanelSponsorVideo";
         // A rewarded video runs out by itself; any other notice takes its key.
-        Assert.Equal(notice == "rewarded video" ? [] : new[] { screen }, closed);
+        Assert.Equal(notice == "festival" ? ["PanelSpringFestival"] : [], closed);
+        Assert.Equal(notice == "interstitial" ? 1 : 0, videos.Closed);
         if (notice != "festival") Assert.True(watched);
     }
 }
