@@ -143,7 +143,13 @@ public sealed class ConceptHand : IScreenHand
         foreach (var (list, pick) in new (string, Func<PlayerBot, Visit, string, bool>)[] { ("topics", PickTopic), ("genres", PickGenre), ("platforms", PickPlatform), ("engines", PickEngine) })
         {
             if (!bot.IsShown(Lists + list)) continue;
-            if (bot.IsShown(Concept + "picker/licence/yes")) return bot.Click(Concept + "picker/licence/yes");
+            if (bot.IsShown(Concept + "picker/licence/yes"))
+            {
+                if (!bot.Click(Concept + "picker/licence/yes")) return false;
+                // The bought platform goes into the slot and the picker closes: picked again it would leave the slot.
+                if (!bot.IsShown(Lists + list)) v.PlatformDone = true;
+                return true;
+            }
             return pick(bot, v, Lists + list);
         }
         return false;
