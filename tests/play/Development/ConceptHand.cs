@@ -25,7 +25,10 @@ public sealed class ConceptHand : IScreenHand
     private const int PickerFailures = 4;
 
     // The size ladder, as a sensible player climbs it: a size is taken only with this much in hand.
-    private static readonly (string Size, double Reserve)[] Sizes = { ("large", 4_000_000), ("medium", 400_000), ("small", 0) };
+    private static readonly (string Size, double Reserve)[] Sizes = { ("large", 4_000_000), ("medium", 400_000), (SmallSize, 0) };
+
+    /// <summary>The least size, always offered.</summary>
+    public const string SmallSize = "small";
 
     private const double FlopScore = 4.5;
     private const int GamesAfterAFlop = 3;
@@ -111,8 +114,8 @@ public sealed class ConceptHand : IScreenHand
     {
         if (v.SizeDone || !bot.IsShown(Right + "sizes"))
         {
-            if (v.Size == null) v.Size = "small";
-            if (v.SizeDone && v.Size != "small" && bot.IsShown(Right + "warning/text"))
+            v.Size ??= SmallSize;
+            if (v.SizeDone && v.Size != SmallSize && bot.IsShown(Right + "warning/text"))
             {
                 v.TooBig.Add(v.Size);
                 v.SizeDone = false;
@@ -121,7 +124,7 @@ public sealed class ConceptHand : IScreenHand
             return false;
         }
         double cash = bot.Cash;
-        var size = Sizes.First(s => s.Size == "small" ||
+        var size = Sizes.First(s => s.Size == SmallSize ||
                                     (!v.TooBig.Contains(s.Size) && bot.Screen.IsEnabled(Right + "sizes/" + s.Size) == true && cash >= s.Reserve && !Flopped(s.Size)));
         v.Size = size.Size;
         v.SizeDone = true;
@@ -140,7 +143,13 @@ public sealed class ConceptHand : IScreenHand
         foreach (var (list, pick) in new (string, Func<PlayerBot, Visit, string, bool>)[] { ("topics", PickTopic), ("genres", PickGenre), ("platforms", PickPlatform), ("engines", PickEngine) })
         {
             if (!bot.IsShown(Lists + list)) continue;
-            if (bot.IsShown(Concept + "picker/licence/yes")) return bot.Click(Concept + "picker/licence/yes");
+            if (bot.IsShown(Concept + "picker/licence/yes"))
+            {
+                if (!bot.Click(Concept + "picker/licence/yes")) return false;
+                // The bought platform goes into the slot and the picker closes: picked again it would leave the slot.
+                if (!bot.IsShown(Lists + list)) v.PlatformDone = true;
+                return true;
+            }
             return pick(bot, v, Lists + list);
         }
         return false;
@@ -253,7 +262,7 @@ public sealed class ConceptHand : IScreenHand
         }
         if (bot.Screen.IsEnabled(Concept + "page2/keys/start") != true) return false;
         if (!bot.Click(Concept + "page2/keys/start")) return false;
-        Started.Add(new BotGame(v.Title, v.Topic, v.Genre, v.Size ?? "small"));
+        Started.Add(new BotGame(v.Title, v.Topic, v.Genre, v.Size ?? SmallSize));
         return true;
     }
 

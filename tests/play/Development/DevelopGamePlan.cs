@@ -5,7 +5,9 @@ public sealed class DevelopGamePlan : IOfficePlan
 {
     public const string DevelopKey = "Develop New Game...";
 
-    // The reviews come a couple of weeks after the release: the next concept waits for them (this long at most) to learn from them.
+    // The reviews come a couple of weeks after the release. A game above the smallest size waits for them (this long at
+    // most): a flop there keeps the next one smaller. After a small game nothing the next concept decides hangs on them
+    // (its size is the least, its topic and genre others), so it starts at once and they are read while it is in work.
     private const int ReviewWeeks = 6;
 
     public int Order => 900;
@@ -21,6 +23,6 @@ public sealed class DevelopGamePlan : IOfficePlan
     {
         var release = bot.Part<ReleaseHand>();
         var last = bot.Part<ConceptHand>().Current;
-        return last is { Score: null } && release.ReleasedWeek is { } week && ReleaseHand.WeekOf(bot) - week < ReviewWeeks;
+        return last is { Score: null } && last.Size != ConceptHand.SmallSize && release.ReleasedWeek is { } week && ReleaseHand.WeekOf(bot) - week < ReviewWeeks;
     }
 }

@@ -1,9 +1,10 @@
 namespace Cartridge.Tests.Play.Development;
 
 /// <summary>
-/// A released game's report, once a game while the studio is free: its sales card opened by a click, then its report
-/// key (the report teaches what fitted the game). An online game or a console whose card shows no weekly income any
-/// more is taken off the market from the same card.
+/// The first game's report, while the studio is free: its sales card opened by a click, then its report key (the guide
+/// shows it). Later games get none: the report takes the boss weeks the next game would have, and what it teaches of a
+/// game's combination the reviews already told. An online game or a console whose card shows no weekly income any more
+/// is taken off the market from the same card.
 /// </summary>
 public sealed class GameReportPlan : IOfficePlan
 {
@@ -56,7 +57,7 @@ public sealed class GameReportPlan : IOfficePlan
     {
         // The report takes a free member of staff: asked only when the studio could start a game.
         if (!offered.Contains(DevelopGamePlan.DevelopKey)) return false;
-        var mine = bot.Part<ConceptHand>().Started.Select(g => g.Title).ToHashSet();
+        var mine = bot.Part<ConceptHand>().Started.Take(1).Select(g => g.Title).ToHashSet();
         int week = ReleaseHand.WeekOf(bot) ?? 0;
         string card = bot.ChildPaths(SalesCards).FirstOrDefault(c => bot.Text(c + "/body/title") is { } title && mine.Contains(title) && !_asked.Contains(title) &&
                                                                      _retryAt.GetValueOrDefault(title) <= week);

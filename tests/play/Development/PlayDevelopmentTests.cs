@@ -112,6 +112,38 @@ public class PlayDevelopmentTests(ITestOutputHelper output)
         Assert.Equal(1, play.Bot.Part<MarketingHand>().Campaigns);
     }
 
+    [Fact]
+    public void APlatformWhoseLicenceTheConceptBuysIsTheGamesPlatform()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(Path.Combine(data.Path, "local_settings.txt"), "{\"tutorialMode\":\"never\"}");
+        using var play = new HeadlessPlay(seed: 5, dataPath: data.Path);
+        var concept = play.Bot.Part<ConceptHand>();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (play.Bot.GameDate == null && clock.Elapsed < TimeSpan.FromSeconds(30)) play.Bot.Step();
+        // Set up through the model: the third year, when a console's market outgrows the PC's, and the cash for its licence.
+        var manager = play.Game.Controller.gameManager;
+        var company = manager.company;
+        company.currentWeek = 100;
+        manager.gameTime = company.currentWeek * Cartridge.Core.Simulation.GameManager.SECONDS_PER_WEEK * 1000;
+        company.cash = 2_000_000;
+        // The console on the market, as its release news would have put it there.
+        var console = play.Game.Container.Resolve<Cartridge.Rules.Market.Platforms>().earlyPlatforms.Single(p => p.id == "Kito");
+        if (!company.availablePlatforms.Contains(console)) company.availablePlatforms.Add(console);
+        var owned = company.licencedPlatforms.ToList();
+        while (concept.Started.Count == 0 && clock.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            play.Bot.Step();
+            play.Visits.Look();
+        }
+
+        var bought = company.licencedPlatforms.Except(owned).ToList();
+        Assert.True(bought.Count == 1 && bought[0] == console, "licences bought: " + bought.Count + "\n" + string.Join("\n", play.Bot.Journal));
+        // The bought platform stayed in its slot: the concept went through at the first try, on it.
+        Assert.Equal(bought, company.currentGame?.platforms);
+        Assert.DoesNotContain(play.Bot.Journal, move => move.Contains("choosing again"));
+    }
+
     [Theory]
     [InlineData("26.6万", 266_000)]
     [InlineData("3.5亿", 350_000_000)]

@@ -2,8 +2,8 @@ namespace Cartridge.Tests.Play.Management;
 
 /// <summary>
 /// The custom engine screen: the most advanced part of each kind on offer (and every part of a kind of its own), a name
-/// typed, and the build started when that beats the last engine and leaves a year of costs in hand; else the screen is
-/// closed.
+/// typed, and the build started when that beats the last engine (by two parts while the boss builds alone) and leaves a
+/// year of costs in hand; else the screen is closed.
 /// </summary>
 public sealed class CustomEngineHand : IScreenHand
 {
@@ -31,7 +31,8 @@ public sealed class CustomEngineHand : IScreenHand
     {
         var entries = CategoryGridPlay.Entries(bot, Grid).Select(path => (Path: path, Name: CategoryGridPlay.NameKey(bot, path))).ToList();
         _wanted ??= PartKinds.Best(entries.Select(e => e.Name));
-        if (_wanted.Count == 0 || _wanted.IsSubsetOf(_lastEngine)) return Leave();
+        if (_wanted.Count == 0 || _wanted.IsSubsetOf(_lastEngine) || (BuildsAlone(bot) && _lastEngine.Count > 0 && _wanted.Except(_lastEngine).Count() < NewPartsAlone))
+            return Leave();
         // One part a move, in the screen's order: what is wanted taken, what the last visit left taken and is not, dropped.
         var next = entries.FirstOrDefault(e => _wanted.Contains(e.Name) != CategoryGridPlay.IsTaken(bot, e.Path));
         if (next.Path != null)
@@ -51,6 +52,12 @@ public sealed class CustomEngineHand : IScreenHand
         _moves = 0;
         return true;
     }
+
+    // The boss alone in the first office builds an engine for weeks, a game's time or more, all its parts anew: a
+    // rebuild there waits until it brings this many new parts.
+    private const int NewPartsAlone = 2;
+
+    private static bool BuildsAlone(PlayerBot bot) => bot.Part<Messages.MessageHand>().OfficeLevel == 1;
 
     private bool Leave()
     {

@@ -1,10 +1,12 @@
+using Cartridge.Tests.Play.Management;
 using Cartridge.Tests.Play.Staff;
 
 namespace Cartridge.Tests.Play.Messages;
 
 /// <summary>
-/// The first move, to the technology park, is offered only to an idle studio once a million is in hand: a player who
-/// has that much in the first office lets a few weeks pass idle for the offer before starting anything new, once.
+/// The first move, to the technology park, is offered only to an idle studio once a million is in hand and virtual
+/// reality is paid into: a player who has both in the first office lets a few weeks pass idle for the offer before
+/// starting anything new, once.
 /// </summary>
 public sealed class OfficeMoveWaitPlan : IOfficePlan
 {
@@ -24,7 +26,8 @@ public sealed class OfficeMoveWaitPlan : IOfficePlan
         // The staff list is offered from the second office on (a game loaded there, or a move the bot did not answer);
         // without the develop command the studio is not idle and the offer would not come.
         if (offered.Contains(StaffScreens.StaffListCommand) || !offered.Contains(StaffScreens.DevelopCommand)) return false;
-        if (messages.OfficeLevel != 1 || messages.MoveAskedFrom(1) || !(bot.Cash >= MoveCash) || ShownDate.Week(bot) is var week && week < 0) return false;
+        // The only main task paid into from the first office is virtual reality.
+        if (messages.OfficeLevel != 1 || messages.MoveAskedFrom(1) || bot.Part<TaskPlan>().LevelsPaid == 0 || !(bot.Cash >= MoveCash) || ShownDate.Week(bot) is var week && week < 0) return false;
         if (_waitingSince < 0) _waitingSince = week;
         if (week - _waitingSince >= WaitWeeks) return false;
         // The menu the bot opened would hold the clock.

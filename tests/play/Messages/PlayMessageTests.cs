@@ -143,10 +143,13 @@ public sealed class PlayMessageTests
     }
 
     [Theory]
-    // A company continued in its second office never sees the first move's offer: no weeks are let pass idle for it.
-    [InlineData(1, true)]
-    [InlineData(2, false)]
-    public void IdleWeeksForTheTechnologyParkAreLetPassOnlyInTheFirstOffice(int level, bool waits)
+    // The first office's move is offered once virtual reality is paid into: a bot that paid it, with the cash in hand,
+    // lets the studio stand idle for the offer; one that has not paid waits for nothing. A company continued in its
+    // second office never sees that offer: no weeks are let pass idle for it.
+    [InlineData(1, true, true)]
+    [InlineData(1, false, false)]
+    [InlineData(2, true, false)]
+    public void IdleWeeksForTheTechnologyParkAreLetPassOnlyInTheFirstOfficeOnceVirtualRealityIsPaid(int level, bool paid, bool waits)
     {
         using var data = new TempFolder();
         PreparedCompany.Save(data.Path, "Idle Hands", (_, company) =>
@@ -156,12 +159,16 @@ public sealed class PlayMessageTests
         }, founded: true);
         using var play = new HeadlessPlay(Seed, data.Path);
         var bot = play.Bot;
+        // What the bot knows of its own payment on the task screen.
+        if (paid) bot.Part<Management.TaskPlan>().Paid(Management.TaskPlan.Wanted[0]);
         PlayUntil(play, () => bot.IsShown(PlayerBot.OfficeFloor) && ShownDate.Week(bot) >= 0, "the office");
         int start = ShownDate.Week(bot);
         PlayUntil(play, () => ShownDate.Week(bot) >= start + 3, "three weeks on");
 
         Assert.Equal(waits, bot.Part<OfficeMoveWaitPlan>().Waited);
         Assert.Equal(waits, bot.MovesBy.ContainsKey(nameof(OfficeMoveWaitPlan)));
+        // Waiting, the studio started nothing.
+        if (waits) Assert.Empty(bot.Part<Development.ConceptHand>().Started);
     }
 
     [Theory]
