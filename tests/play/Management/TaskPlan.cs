@@ -40,6 +40,9 @@ public sealed class TaskPlan : IOfficePlan
     /// <summary>The payments the bot made, whole levels and instalments.</summary>
     public int Payments { get; private set; }
 
+    /// <summary>Whether the bot has paid into the task.</summary>
+    public bool HasPaid(string task) => _paid.Contains(task);
+
     public bool Start(PlayerBot bot, IReadOnlyCollection<string> offered)
     {
         if (!bot.IsShown(TaskKey)) return false;

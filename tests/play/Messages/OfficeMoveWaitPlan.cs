@@ -26,8 +26,7 @@ public sealed class OfficeMoveWaitPlan : IOfficePlan
         // The staff list is offered from the second office on (a game loaded there, or a move the bot did not answer);
         // without the develop command the studio is not idle and the offer would not come.
         if (offered.Contains(StaffScreens.StaffListCommand) || !offered.Contains(StaffScreens.DevelopCommand)) return false;
-        // The only main task paid into from the first office is virtual reality.
-        if (messages.OfficeLevel != 1 || messages.MoveAskedFrom(1) || bot.Part<TaskPlan>().LevelsPaid == 0 || !(bot.Cash >= MoveCash) || ShownDate.Week(bot) is var week && week < 0) return false;
+        if (messages.OfficeLevel != 1 || messages.MoveAskedFrom(1) || !bot.Part<TaskPlan>().HasPaid(TaskPlan.VirtualReality) || !(bot.Cash >= MoveCash) || ShownDate.Week(bot) is var week && week < 0) return false;
         if (_waitingSince < 0) _waitingSince = week;
         if (week - _waitingSince >= WaitWeeks) return false;
         // The menu the bot opened would hold the clock.

@@ -160,7 +160,7 @@ public sealed class PlayMessageTests
         using var play = new HeadlessPlay(Seed, data.Path);
         var bot = play.Bot;
         // What the bot knows of its own payment on the task screen.
-        if (paid) bot.Part<Management.TaskPlan>().Paid(Management.TaskPlan.Wanted[0]);
+        if (paid) bot.Part<Management.TaskPlan>().Paid(bot, Management.TaskPlan.VirtualReality);
         PlayUntil(play, () => bot.IsShown(PlayerBot.OfficeFloor) && ShownDate.Week(bot) >= 0, "the office");
         int start = ShownDate.Week(bot);
         PlayUntil(play, () => ShownDate.Week(bot) >= start + 3, "three weeks on");

@@ -189,7 +189,8 @@ public sealed class PlayStaffTests : IDisposable
         // The year of the salary and of the costs was in hand.
         Assert.True(Company.cash > 12 * newcomer.salary, $"cash {Company.cash} after hiring at {newcomer.salary} a month");
 
-        PlayUntil(() => training.Started.Any(s => s.Member == newcomer.name && s.Course != TrainingHand.WelcomeTraining), 60, "the newcomer's skill course");
+        // A holiday after the welcome training may come first.
+        PlayUntil(() => training.Started.Any(s => s.Member == newcomer.name && s.Course != TrainingHand.WelcomeTraining), 120, "the newcomer's skill course");
         var course = training.Started.Last(s => s.Member == newcomer.name).Course;
         Assert.Contains(course, SkillCourses.For(new StaffMember { Design = 0, Technology = 0 }));
         // A training runs as the member's research.
