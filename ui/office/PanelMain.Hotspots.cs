@@ -118,11 +118,19 @@ public partial class PanelMain
     public AdvertHold advertHold;
 
     /// <summary>The video offer of the advert object: a reward drawn by <see cref="AdWeight"/>, worded by the company's seed.</summary>
+    // An offer is underway while its hold stands. One whose dialog was taken by another message before it was answered
+    // never blocked the game and is let go, or the envelope would never answer a tap again.
+    private bool OfferUnderway()
+    {
+        advertHold?.Forget();
+        return advertHold is { IsReleased: false };
+    }
+
     public void OnShowPanelAdvert()
     {
         var company = _gameManager.company;
         var dialog = gameController.GetUIPanel<PanelNotifications>();
-        if (company == null || dialog == null || dialog.IsNotificationVisible || advertHold is { IsReleased: false }) return;
+        if (company == null || dialog == null || dialog.IsNotificationVisible || OfferUnderway()) return;
         Click();
         string title = ABVExtensions.localize("Video_Msg_Title");
         int type = AdWeight();
@@ -269,7 +277,7 @@ public partial class PanelMain
     {
         var company = _gameManager.company;
         var dialog = gameController.GetUIPanel<PanelNotifications>();
-        if (company == null || dialog == null || dialog.IsNotificationVisible || advertHold is { IsReleased: false }) return;
+        if (company == null || dialog == null || dialog.IsNotificationVisible || OfferUnderway()) return;
         AnalyticsEventManager.loanAd_click();
         var hold = advertHold = _gameManager.HoldForAdvert();
         string text = ABVExtensions.format(ABVExtensions.localize("Adv_loan_text"), _ui.getShortNumberString(company.adSystem_payBack)) + ABVExtensions.localize("Adv_loan_offer");
