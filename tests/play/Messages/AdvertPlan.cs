@@ -20,6 +20,11 @@ public sealed class AdvertPlan : IOfficePlan
 
     private int _lastMonth = -1;
     private int _lastMissedWeek = -1;
+    private int _missesInRow;
+
+    // Taps in a row the offer did not answer before the bot leaves the envelope to the next month: the office's turns
+    // belong to the games too.
+    private const int MissesBeforeNextMonth = 3;
 
     public int Order => 60;
 
@@ -46,9 +51,15 @@ public sealed class AdvertPlan : IOfficePlan
         {
             _lastMissedWeek = week;
             Missed++;
+            if (++_missesInRow >= MissesBeforeNextMonth)
+            {
+                _missesInRow = 0;
+                _lastMonth = week / WeeksPerMonth;
+            }
             return true;
         }
         _lastMonth = week / WeeksPerMonth;
+        _missesInRow = 0;
         CashWhenOpened = cash;
         Opened++;
         return true;
