@@ -34,6 +34,10 @@ public sealed class DevelopmentStageHand : IScreenHand
     private bool _wasUp;
     private int[] _dragsLeft = new int[AreaCount];
     private bool[] _weighed = new bool[AreaCount];
+    private readonly HashSet<string> _refused = new(StringComparer.Ordinal);
+    private (string Slot, string Member)? _lastDrop;
+    private int _scrolls;
+    private const int ScrollTries = 4;
 
     public int Order => 500;
 
@@ -52,6 +56,9 @@ public sealed class DevelopmentStageHand : IScreenHand
             _visitTitle = title;
             _dragsLeft = Enumerable.Repeat(DragTries, AreaCount).ToArray();
             _weighed = new bool[AreaCount];
+            _refused.Clear();
+            _lastDrop = null;
+            _scrolls = 0;
         }
         _wasUp = up;
         return up;
@@ -80,12 +87,22 @@ public sealed class DevelopmentStageHand : IScreenHand
         {
             string slot = Focus + "slots/slot" + i + "/drop";
             if (!bot.IsShown(slot + "/empty")) continue;
-            var staff = Strongest(bot);
-            if (staff.Count == 0) break;
-            if (!bot.Drag(staff[i % staff.Count] + "/slot/token", slot)) continue;
+            // A drop the slot did not keep leaves that member out for the rest of the visit.
+            if (_lastDrop is var (dropSlot, member) && dropSlot == slot) _refused.Add(member);
+            // Only members in the list's view can be picked up; a longer team shows the rest further down.
+            var staff = Strongest(bot).Where(s => !_refused.Contains(s) && bot.IsReachable(s + "/slot/token")).ToList();
+            if (staff.Count == 0)
+            {
+                if (_scrolls++ < ScrollTries && bot.Wheel(StaffList, -2)) return true;
+                break;
+            }
+            string picked = staff[i % staff.Count];
+            _lastDrop = (slot, picked);
+            if (!bot.Drag(picked + "/slot/token", slot)) continue;
             StaffDragged++;
             return true;
         }
+        _lastDrop = null;
         if (!bot.Click(Stage + "body/keys/ok"))
         {
             bot.Wait(PlayerBot.MoveSeconds);
