@@ -2,8 +2,8 @@ namespace Cartridge.Tests.Play.Staff;
 
 /// <summary>
 /// At the headquarters (its seven desks), once the studio is rich enough to run the lab a specialist opens, the
-/// strongest designer becomes the design specialist the R&amp;D lab needs and the strongest technician the technology
-/// specialist of the hardware lab, once each. While one is wanted, research and the other courses leave the course's
+/// strongest designer becomes the design specialist the R&amp;D lab needs and, once that lab offers the hardware
+/// research, the strongest technician the technology specialist of the hardware lab, once each. While one is wanted, research and the other courses leave the course's
 /// points.
 /// </summary>
 public sealed class SpecialistCoursePlan : IOfficePlan
@@ -40,12 +40,15 @@ public sealed class SpecialistCoursePlan : IOfficePlan
     /// <summary>The research points to keep for a specialist course the bot wants and has a member for; none otherwise.</summary>
     public static double PointsWanted(PlayerBot bot) => Wanted(bot).Any() ? CoursePoints : 0;
 
-    // The courses not yet made that a member other than the boss could take, at a headquarters rich enough for a lab.
+    // The courses not yet made that a member other than the boss could take, at a headquarters rich enough for a lab;
+    // the technology specialist only once the R&D lab offered the hardware research unlocked, without which no
+    // hardware lab opens.
     private static IEnumerable<(string Course, Func<StaffMember, int> Skill)> Wanted(PlayerBot bot)
     {
         var roster = StaffScreens.Roster(bot);
         if (roster.Desks < HeadquartersDesks || !roster.Affords(bot, LabCash)) return [];
-        return Courses.Where(c => !Made(bot, c.Course) && roster.Members.Any(m => Candidate(bot, m, c.Skill)));
+        bool hardware = bot.Part<Management.ProjectHand>().HardwareOpen;
+        return Courses.Where(c => (hardware || c.Course != TechnologySpecialist) && !Made(bot, c.Course) && roster.Members.Any(m => Candidate(bot, m, c.Skill)));
     }
 
     public bool Start(PlayerBot bot, IReadOnlyCollection<string> offered)

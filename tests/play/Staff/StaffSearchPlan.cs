@@ -52,14 +52,16 @@ public sealed class StaffSearchPlan : IOfficePlan
     private static bool Rich(PlayerBot bot, StaffRoster roster) =>
         roster.Desks >= SpecialistCoursePlan.HeadquartersDesks && roster.Affords(bot, SpecialistSearchCash);
 
-    // The side (its test's key) no member is strong at nor trained for, at a headquarters rich enough to look for it.
+    // The side (its test's key) no member is strong at nor trained for, at a headquarters rich enough to look for it;
+    // technology only once a hardware lab could follow.
     private static string SpecialistSide(PlayerBot bot, StaffRoster roster)
     {
         if (!Rich(bot, roster)) return null;
         bool Lacks(string course, Func<StaffMember, int> skill) =>
             !SpecialistCoursePlan.Made(bot, course) && !roster.Members.Any(m => !m.IsBoss && skill(m) >= SpecialistCoursePlan.SpecialistSkill);
         return Lacks(SpecialistCoursePlan.DesignSpecialist, m => m.Design) ? FindStaffHand.Showreel
-            : Lacks(SpecialistCoursePlan.TechnologySpecialist, m => m.Technology) ? FindStaffHand.ComplexAlgorithms : null;
+            : bot.Part<Management.ProjectHand>().HardwareOpen && Lacks(SpecialistCoursePlan.TechnologySpecialist, m => m.Technology)
+                ? FindStaffHand.ComplexAlgorithms : null;
     }
 
     // The weakest hire far behind the others, once a game year at the rich headquarters.
