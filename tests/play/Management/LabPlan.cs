@@ -4,8 +4,8 @@ namespace Cartridge.Tests.Play.Management;
 /// The headquarters' labs, each looked at once a month through its card over the office: the card's key takes the
 /// office to the lab, where the card's slider sets the lab's budget. The lab's top budget a month the slider shows when
 /// pushed to its end for a moment, on the first visit of a game year. A lab is funded from what the studio keeps
-/// beside a year of costs: half the top budget when that pays three years of half, a quarter when it pays four years
-/// of a quarter, else nothing; a running project keeps a quarter while two years of it are paid. An idle lab gets a
+/// beside a year of costs: half the top budget when that pays six years of half, a quarter when it pays six years of
+/// a quarter, else nothing; a running project keeps a quarter while three years of it are paid. An idle lab gets a
 /// project (the lab's menu, the project screen) only when it would be funded, and nothing while idle; an idle hardware
 /// lab with no own console on the market is asked for a console (the console screen's hand weighs its price). The
 /// budget the card shows is checked against the one meant before the lab is left. Then a wheel notch at a time takes
@@ -18,7 +18,7 @@ public sealed class LabPlan : IOfficePlan
     private const string RndCard = "rndCard", HwCard = "hwCard";
     private const double Half = 0.5, Quarter = 0.25;
     private const int MonthsPerYear = 12;
-    private const int HalfYears = 3, BegunYears = 4, KeptYears = 2;
+    private const int HalfYears = 6, BegunYears = 6, KeptYears = 3;
 
     // Drags of the slider tried before the lab is left at nothing; the card is given a moment after each.
     private const int DragTries = 3;
@@ -170,8 +170,8 @@ public sealed class LabPlan : IOfficePlan
         return true;
     }
 
-    // Half the top budget on what pays three years of it beside a year of costs; a quarter to begin a project on four
-    // years of it, and to keep one on while two years of it are left: whatever the share, the lab's points cost the
+    // Half the top budget on what pays six years of it beside a year of costs; a quarter to begin a project on six
+    // years of it, and to keep one on while three years of it are left: whatever the share, the lab's points cost the
     // same, so a poorer studio only waits longer for them, and the games keep what they need.
     private static double Share(PlayerBot bot, double topMonthly, bool running)
     {

@@ -50,14 +50,14 @@ public sealed class PlayLabsTests : IDisposable
         return lab;
     }
 
-    // Rich: four years of a quarter of the R&D lab's top budget are spare beside a year of costs, so its smallest
-    // project starts on a quarter; middling (two years of a quarter spare, not four): no project is begun, but one
+    // Rich: six years of a quarter of the R&D lab's top budget are spare beside a year of costs, so its smallest
+    // project starts on a quarter; middling (three years of a quarter spare, not six): no project is begun, but one
     // running keeps its quarter; poor: nothing is spare, so the lab is turned down to nothing even with a project on.
     // Either way the hardware lab, with no project open to it, costs nothing, and the office is back in its main zone.
     [Theory]
-    [InlineData(45_000_000, false, 0.25)]
-    [InlineData(25_000_000, false, 0)]
-    [InlineData(25_000_000, true, 0.25)]
+    [InlineData(60_000_000, false, 0.25)]
+    [InlineData(35_000_000, false, 0)]
+    [InlineData(35_000_000, true, 0.25)]
     [InlineData(3_000_000, false, 0)]
     [InlineData(3_000_000, true, 0)]
     public void TheBotFundsAndStartsTheLabsAsItsCashAllowsAndComesBackToTheMainOffice(double cash, bool running, double rndShare)
