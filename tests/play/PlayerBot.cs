@@ -279,7 +279,14 @@ public sealed class PlayerBot
     /// <summary>Clicks the open menu's command of that translation key; false when it is not offered.</summary>
     public bool MenuCommand(string key)
     {
-        string command = ChildPaths(OfficeMenu).FirstOrDefault(c => Shows(c + "/Text", key));
+        string Find() => ChildPaths(OfficeMenu).FirstOrDefault(c => Shows(c + "/Text", key));
+        string command = Find();
+        if (command == null)
+        {
+            // A menu just opened may not show all its commands yet: looked at again once they stop coming.
+            UntilFilled(OfficeMenu);
+            command = Find();
+        }
         if (command == null) return false;
         // The commands come in one after another: a lower one takes the pointer a moment after the first.
         Settle(() => IsReachable(command));
@@ -292,6 +299,16 @@ public sealed class PlayerBot
         ClickAt(spot.X, spot.Y, "the office floor, closing the menu");
         // Its commands take the pointer while they fade out: a click meanwhile would open it again.
         Settle(() => !IsMenuOpen);
+    }
+
+    /// <summary>Lets a list that fills in one entry after another come to its end (a few short waits at most).</summary>
+    public void UntilFilled(string list)
+    {
+        for (int i = 0, count = -1; i < 10 && Screen.ChildrenOf(list).Count != count; i++)
+        {
+            count = Screen.ChildrenOf(list).Count;
+            Wait(MoveSeconds);
+        }
     }
 
     /// <summary>Moves that end in an animation: a little time until the screen shows their end, at most a second.</summary>

@@ -12,9 +12,6 @@ public sealed class DevelopmentStageHand : IScreenHand
     private const int AreaCount = 3;
     private const int DragTries = 3;
 
-    // Wheel turns and drags for one slot in a visit: enough to scroll a long staff list and drop a token.
-    private const int SlotMoves = 12;
-
     // OKs the screen may refuse (a slot it shakes) before the bot goes back to the office and plans the stage later.
     private const int OkTries = 5;
 
@@ -39,9 +36,12 @@ public sealed class DevelopmentStageHand : IScreenHand
     private string _visitTitle;
     private bool _wasUp;
     private int[] _dragsLeft = new int[AreaCount];
-    private int[] _slotMovesLeft = new int[AreaCount];
     private int _oksLeft;
     private bool[] _weighed = new bool[AreaCount];
+    private readonly HashSet<string> _refused = new(StringComparer.Ordinal);
+    private (string Slot, string Member)? _lastDrop;
+    private int _scrolls;
+    private const int ScrollTries = 4;
 
     public int Order => 500;
 
@@ -59,9 +59,11 @@ public sealed class DevelopmentStageHand : IScreenHand
         {
             _visitTitle = title;
             _dragsLeft = Enumerable.Repeat(DragTries, AreaCount).ToArray();
-            _slotMovesLeft = Enumerable.Repeat(SlotMoves, AreaCount).ToArray();
             _oksLeft = OkTries;
             _weighed = new bool[AreaCount];
+            _refused.Clear();
+            _lastDrop = null;
+            _scrolls = 0;
         }
         _wasUp = up;
         return up;
@@ -89,23 +91,23 @@ public sealed class DevelopmentStageHand : IScreenHand
         for (int i = 0; i < AreaCount; i++)
         {
             string slot = Focus + "slots/slot" + i + "/drop";
-            if (!bot.IsShown(slot + "/empty") || _slotMovesLeft[i] <= 0) continue;
-            _slotMovesLeft[i]--;
-            var staff = Strongest(bot);
-            if (staff.Count == 0) break;
-            // The one meant for this area, else the next strongest in view: a long list hides some tokens, and an
-            // empty slot refuses the OK.
-            int first = i % staff.Count;
-            var token = staff.Skip(first).Concat(staff.Take(first)).Select(s => s + "/slot/token").FirstOrDefault(bot.IsReachable);
-            if (token == null)
+            if (!bot.IsShown(slot + "/empty")) continue;
+            // A drop the slot did not keep leaves that member out for the rest of the visit.
+            if (_lastDrop is var (dropSlot, member) && dropSlot == slot) _refused.Add(member);
+            // Only members in the list's view can be picked up; a longer team shows the rest further down.
+            var staff = Strongest(bot).Where(s => !_refused.Contains(s) && bot.IsReachable(s + "/slot/token")).ToList();
+            if (staff.Count == 0)
             {
-                if (PlayLists.TurnTowards(bot, StaffList, staff[first])) return true;
-                continue;
+                if (_scrolls++ < ScrollTries && bot.Wheel(StaffList, -2)) return true;
+                break;
             }
-            if (!bot.Drag(token, slot)) continue;
+            string picked = staff[i % staff.Count];
+            _lastDrop = (slot, picked);
+            if (!bot.Drag(picked + "/slot/token", slot)) continue;
             StaffDragged++;
             return true;
         }
+        _lastDrop = null;
         if (--_oksLeft < 0)
         {
             bot.Note("the stage refuses its OK; back to the office for now");

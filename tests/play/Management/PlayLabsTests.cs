@@ -50,20 +50,27 @@ public sealed class PlayLabsTests : IDisposable
         return lab;
     }
 
-    // Rich: a quarter of the R&D lab's top budget for a year is spare beside a year of costs, so its smallest project
-    // starts on a quarter; poor: nothing is spare, so no project starts and both labs are turned down to nothing.
+    // Rich: six years of a quarter of the R&D lab's top budget are spare beside a year of costs, so its smallest
+    // project starts on a quarter; middling (three years of a quarter spare, not six): no project is begun, but one
+    // running keeps its quarter; poor: nothing is spare, so the lab is turned down to nothing even with a project on.
     // Either way the hardware lab, with no project open to it, costs nothing, and the office is back in its main zone.
     [Theory]
-    [InlineData(30_000_000, 0.25)]
-    [InlineData(3_000_000, 0)]
-    public void TheBotFundsAndStartsTheLabsAsItsCashAllowsAndComesBackToTheMainOffice(double cash, double rndShare)
+    [InlineData(60_000_000, false, 0.25)]
+    [InlineData(35_000_000, false, 0)]
+    [InlineData(35_000_000, true, 0.25)]
+    [InlineData(3_000_000, false, 0)]
+    [InlineData(3_000_000, true, 0)]
+    public void TheBotFundsAndStartsTheLabsAsItsCashAllowsAndComesBackToTheMainOffice(double cash, bool running, double rndShare)
     {
         string smallest = null;
         SaveHeadquarters(cash, (s, company) =>
         {
             company.flags.hwBudget = LeftBudget;
             company.flags.rndBudget = LeftBudget;
-            smallest = s.General.getAvailableProjects(company, GameManager.RndLabZone).OrderBy(p => p.pointsCost ?? 0).First().id;
+            var projects = s.General.getAvailableProjects(company, GameManager.RndLabZone).OrderBy(p => p.pointsCost ?? 0).ToList();
+            smallest = projects[0].id;
+            // A project already on is the largest, so that it cannot be taken for one the bot began.
+            if (running) s.GameManager.startProject(projects[^1]);
         });
         using var play = new HeadlessPlay(5, _data.Path);
         var lab = PlayUntilBothLabsAreSeen(play);
@@ -72,16 +79,11 @@ public sealed class PlayLabsTests : IDisposable
         Assert.Null(Manager.currentHwProject);
         Assert.Equal(0, flags.hwBudget);
         Assert.Equal(rndShare, flags.rndBudget, SliderPixel);
-        if (rndShare > 0)
-        {
-            Assert.Equal(1, lab.ProjectsAsked);
-            Assert.Equal(smallest, Manager.currentRnDProject?.id);
-        }
-        else
-        {
-            Assert.Equal(0, lab.ProjectsAsked);
-            Assert.Null(Manager.currentRnDProject);
-        }
+        bool begun = !running && rndShare > 0;
+        Assert.Equal(begun ? 1 : 0, lab.ProjectsAsked);
+        if (begun) Assert.Equal(smallest, Manager.currentRnDProject?.id);
+        else if (running) Assert.NotEqual(smallest, Manager.currentRnDProject?.id);
+        else Assert.Null(Manager.currentRnDProject);
     }
 
     // The hardware lab, idle with no own console on the market and cash for twice a console beside a year of costs:

@@ -128,7 +128,8 @@ public sealed class ResearchHand : IScreenHand
         _target = null;
         _alternative = null;
         _topicWanted = false;
-        double cash = bot.Cash, points = bot.Part<Upkeep>().Points;
+        // A wanted specialist course keeps its points from research.
+        double cash = bot.Cash, points = bot.Part<Upkeep>().Points - Staff.SpecialistCoursePlan.PointsWanted(bot);
         var entries = CategoryGridPlay.Entries(bot, Grid).Select(path => (Path: path, Name: CategoryGridPlay.NameKey(bot, path),
             Note: ShownTexts.KeyOf(bot.Text(path + "/note")), Cash: CategoryGridPlay.CashCost(bot, path), Points: CategoryGridPlay.PointsCost(bot, path))).ToList();
         bool guided = !bot.IsShown(Close);

@@ -50,7 +50,7 @@ public sealed class HireStaffHand : IScreenHand
             SpecialistSide = null;
             return true;
         }
-        StaffScreens.UntilFilled(bot, Applicants);
+        bot.UntilFilled(Applicants);
         var roster = StaffScreens.Roster(bot);
         double budget = (bot.Cash - roster.YearOfCosts) / 12;
         var pick = bot.ChildPaths(Applicants)

@@ -21,13 +21,12 @@ public static class SkillCourses
     ];
 
     /// <summary>The courses that still teach the member, the most for the weaker side first.</summary>
-    public static List<string> For(StaffMember member)
-    {
-        bool designWeaker = member.Design < member.Technology;
-        return All
-            .Where(c => (c.Design > 0 && member.Design < c.Cap) || (c.Technology > 0 && member.Technology < c.Cap))
-            .OrderByDescending(c => c.Points * (designWeaker ? c.Design + 0.5 * c.Technology : c.Technology + 0.5 * c.Design))
-            .Select(c => c.Key)
-            .ToList();
-    }
+    public static List<string> For(StaffMember member) => Teaching(member, member.Design < member.Technology);
+
+    /// <summary>The courses that still teach the member, the most for design first (or for technology).</summary>
+    public static List<string> Teaching(StaffMember member, bool design) => All
+        .Where(c => (c.Design > 0 && member.Design < c.Cap) || (c.Technology > 0 && member.Technology < c.Cap))
+        .OrderByDescending(c => c.Points * (design ? c.Design + 0.5 * c.Technology : c.Technology + 0.5 * c.Design))
+        .Select(c => c.Key)
+        .ToList();
 }

@@ -29,7 +29,7 @@ public sealed class SpecialStaffListHand : IScreenHand
         var roster = StaffScreens.Roster(bot);
         if (_unseen == null)
         {
-            StaffScreens.UntilFilled(bot, Kinds);
+            bot.UntilFilled(Kinds);
             _unseen = new Queue<string>(bot.ChildPaths(Kinds).Where(kind => !bot.IsShown(kind + "/stats/special/unlocked")));
         }
         bool room = roster.FreeDesks > 0 && roster.Affords(bot, 0);

@@ -29,15 +29,6 @@ public static class StaffScreens
     /// <summary>Opens the staff list to read it when what the bot knows is older than this month; true when it did.</summary>
     public static bool ReadWhenStale(PlayerBot bot) => !Roster(bot).IsFresh(bot) && OpenList(bot, StaffErrand.Read);
 
-    /// <summary>Lets a list that fills in one entry after another come to its end (a few short waits at most).</summary>
-    public static void UntilFilled(PlayerBot bot, string list)
-    {
-        for (int i = 0, count = -1; i < 10 && bot.Screen.ChildrenOf(list).Count != count; i++)
-        {
-            count = bot.Screen.ChildrenOf(list).Count;
-            bot.Wait(PlayerBot.MoveSeconds);
-        }
-    }
 
     /// <summary>The amount a text shows, or NaN when it shows none.</summary>
     public static double AmountOf(string text)

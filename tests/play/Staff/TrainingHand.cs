@@ -51,7 +51,7 @@ public sealed class TrainingHand : IScreenHand
         {
             string course = _courses.Peek();
             string entry = EntryOf(bot, course);
-            if (entry == null || !StaffScreens.Roster(bot).Affords(bot, StaffScreens.AmountOrZero(bot.Text(entry + "/cost/cash/text"))))
+            if (entry == null || !StaffScreens.Roster(bot).Affords(bot, StaffScreens.AmountOrZero(bot.Text(entry + "/cost/cash/text"))) || LeavesTooFewPoints(bot, course, entry))
             {
                 _courses.Dequeue();
                 continue;
@@ -77,6 +77,13 @@ public sealed class TrainingHand : IScreenHand
         _courses = null;
         FoundNoneIn = StaffScreens.Month(bot);
         return bot.Click(Close);
+    }
+
+    // Other courses leave the points a wanted specialist course asks.
+    private static bool LeavesTooFewPoints(PlayerBot bot, string course, string entry)
+    {
+        double kept = course is SpecialistCoursePlan.DesignSpecialist or SpecialistCoursePlan.TechnologySpecialist ? 0 : SpecialistCoursePlan.PointsWanted(bot);
+        return kept > 0 && CategoryGridPlay.PointsCost(bot, entry) > bot.Part<Upkeep>().Points - kept;
     }
 
     // The boss's one course, else the skill courses of the member as the screen shows the skills.

@@ -10,9 +10,7 @@ public sealed class VacationPlan : IOfficePlan
     private const string Overlays = PlayerBot.Office + "staff";
     private const string OverlayPrefix = "characterOverlay_";
     private const string OnVacation = "On vacation";
-
-    // Below the overlay's status line stands the figure itself.
-    private const int FigureBelowStatus = 45;
+    private const string FireCommand = "Fire...";
 
     private int _roundMonth = -1;
     private int _atWork;
@@ -37,31 +35,61 @@ public sealed class VacationPlan : IOfficePlan
         _atWork = roster.Members.Count(m => m.Status != OnVacation);
         // The round in one turn: a figure's menu is opened and closed in a moment, while each turn waits its seconds.
         bool clicked = false;
-        foreach (string overlay in bot.ChildPaths(Overlays).ToList())
-        {
-            if (Visit(bot, roster, overlay) is not { } visited) break;
-            clicked |= visited;
-        }
+        foreach (string overlay in bot.ChildPaths(Overlays).ToList()) clicked |= Visit(bot, roster, overlay);
         return clicked;
     }
 
-    // One figure clicked and its menu answered: false for a figure not shown, null when something else came up over
-    // the office (a dialog), which ends the round.
-    private bool? Visit(PlayerBot bot, StaffRoster roster, string overlay)
+    // The office's hire key stands over the menu of a figure at the back: the command is clicked beside it.
+    private static bool ClickUncovered(PlayerBot bot, string command)
+    {
+        if (bot.Screen.RectOf(command) is not { } r) return false;
+        foreach (double along in UncoveredTries)
+        {
+            int x = r.X + (int)(along * r.Width), y = r.Y + r.Height / 2;
+            if (bot.Screen.FrontAt(x, y) is not { } front || !front.StartsWith(command, StringComparison.Ordinal)) continue;
+            bot.ClickAt(x, y, command + ", beside what covers it");
+            return true;
+        }
+        return false;
+    }
+
+    private static readonly double[] UncoveredTries = [0.15, 0.85, 0.3, 0.7];
+
+    // One figure clicked and its menu answered: false for a figure not shown, out of view (a lab's crew) or covered
+    // (by a lab's card, a side card, a dialog). A click that opens the office's menu instead of the member's is tried
+    // again higher and lower on the figure.
+    private bool Visit(PlayerBot bot, StaffRoster roster, string overlay)
     {
         if ((bot.Screen.RectOf(overlay + "/status") ?? bot.Screen.RectOf(overlay)) is not { } status) return false;
         bot.CloseOfficeMenu();
-        var (x, y) = (status.X + status.Width / 2, status.Y + status.Height + FigureBelowStatus);
-        if (bot.Screen.FrontAt(x, y) is not { } front || !front.StartsWith(PlayerBot.Office, StringComparison.Ordinal)) return null;
-        bot.ClickAt(x, y, "the figure under " + overlay);
-        bot.Settle(() => bot.IsMenuOpen);
-        string command = bot.ChildPaths(PlayerBot.OfficeMenu).FirstOrDefault(c => bot.Shows(c + "/Text", StaffScreens.SendOnVacation));
-        // The figure's commands come in one after another, as the office's do.
-        if (command != null && _atWork > 1) bot.Settle(() => bot.IsReachable(command));
+        var spots = FigureMenu.Spots(bot, status).ToList();
+        if (spots.Count == 0) return false;
         string name = overlay[(overlay.LastIndexOf('/') + 1)..].Replace(OverlayPrefix, "");
         Due.Remove(name);
-        if (command != null && _atWork > 1 && bot.Click(command))
+        foreach (var (x, y) in spots)
         {
+            bot.ClickAt(x, y, "the figure under " + overlay);
+            bot.Settle(() => bot.IsMenuOpen);
+            // The figure's commands come in one after another, as the office's do.
+            bot.UntilFilled(PlayerBot.OfficeMenu);
+            var commands = bot.ChildPaths(PlayerBot.OfficeMenu).ToList();
+            string command = commands.FirstOrDefault(c => bot.Shows(c + "/Text", StaffScreens.SendOnVacation));
+            if (command == null)
+            {
+                // A member's menu (its fire key) without a holiday: not due; the office's own menu: the figure was missed.
+                bool membersMenu = commands.Any(c => bot.Shows(c + "/Text", FireCommand));
+                bot.CloseOfficeMenu();
+                if (membersMenu) return true;
+                continue;
+            }
+            if (_atWork <= 1)
+            {
+                Due.Add(name);
+                bot.CloseOfficeMenu();
+                return true;
+            }
+            bot.Settle(() => bot.IsReachable(command));
+            if (!bot.Click(command) && !ClickUncovered(bot, command)) break;
             // The menu takes the pointer while it fades out: the next figure is clicked once it has gone.
             bot.Settle(() => !bot.IsMenuOpen);
             _atWork--;
@@ -69,7 +97,6 @@ public sealed class VacationPlan : IOfficePlan
             if (roster.Named(name) is { } member) member.Status = OnVacation;
             return true;
         }
-        if (command != null) Due.Add(name);
         bot.CloseOfficeMenu();
         return true;
     }
