@@ -11,8 +11,10 @@ using Xunit.Abstractions;
 namespace Cartridge.Tests.Play;
 
 /// <summary>
-/// Every screen and overlay of the screen table is met by the player bot: one whole seeded play to the game's end, and a
-/// careless company's short road to bankruptcy, which a play that keeps its company never takes.
+/// Every screen and overlay of the screen table is met by the player bot: one whole seeded play to the game's end, a
+/// careless company's short road to bankruptcy, which a play that keeps its company never takes, and a veteran's
+/// headquarters with its hardware lab open, which a first game never has (the lab's research opens at a player level a
+/// first game does not have).
 /// </summary>
 [Collection(SerialCollection.Name)]
 public sealed class PlayerBotReachTests(ITestOutputHelper output)
@@ -22,6 +24,9 @@ public sealed class PlayerBotReachTests(ITestOutputHelper output)
 
     // Bot moves allowed for the careless company to go under; it takes well under a minute.
     private const int BankruptcyMoves = 1_500;
+
+    // Bot moves allowed for the veteran's hardware lab to design its console; it takes a few hundred.
+    private const int ConsoleMoves = 3_000;
 
     // Screens whose state the game never enters, each shown by its panel coming up instead, with the reason.
     private static readonly Dictionary<Type, string> ShownWithoutEntering = new()
@@ -49,8 +54,18 @@ public sealed class PlayerBotReachTests(ITestOutputHelper output)
             play.PlayToTheEnd();
         });
         string data = PlayMenuTests.AtTheOverdraftsEdge();
+        string labs = Management.PlayLabsTests.AConsoleReadyHeadquarters();
         try
         {
+            using var veteran = new HeadlessPlay(Seed, dataPath: labs);
+            Run(failed, () =>
+            {
+                for (int move = 0; move < ConsoleMoves && !veteran.Visits.States.ContainsKey(GameStateConsole.staticStateName); move++)
+                {
+                    veteran.Bot.Step();
+                    veteran.Visits.Look();
+                }
+            });
             using var careless = new HeadlessPlay(Seed, dataPath: data);
             careless.Bot.Part<MainMenuPlan>().Careless = true;
             Run(failed, () =>
@@ -61,9 +76,9 @@ public sealed class PlayerBotReachTests(ITestOutputHelper output)
                     careless.Visits.Look();
                 }
             });
-            var runs = new[] { play.Visits, careless.Visits };
+            var runs = new[] { play.Visits, careless.Visits, veteran.Visits };
             var rows = ScreenTable.Rows.Select(row => Reach.Of(row, runs)).ToList();
-            WriteTable(["seed " + Seed + ", " + play.Years.Count + " y", "bankruptcy"], rows, runs);
+            WriteTable(["seed " + Seed + ", " + play.Years.Count + " y", "bankruptcy", "veteran's labs"], rows, runs);
 
             failed.FirstOrDefault()?.Throw();
             var enteredAnyway = ShownWithoutEntering.Keys.Select(StateName).Where(s => runs.Any(v => v.States.ContainsKey(s))).ToList();
@@ -76,6 +91,7 @@ public sealed class PlayerBotReachTests(ITestOutputHelper output)
         finally
         {
             Directory.Delete(data, recursive: true);
+            Directory.Delete(labs, recursive: true);
         }
     }
 

@@ -27,7 +27,9 @@ public sealed class PlayLabsTests : IDisposable
     private static GameManager Manager => SingleInjectPre.Instance?.GameManager;
 
     // The headquarters with both labs, the office in its main zone.
-    private void SaveHeadquarters(double cash, Action<SingleInjectPre, Company> more) => PreparedCompany.Save(_data.Path, "Lab Works", (s, company) =>
+    private void SaveHeadquarters(double cash, Action<SingleInjectPre, Company> more) => SaveHeadquartersIn(_data.Path, cash, more);
+
+    private static void SaveHeadquartersIn(string data, double cash, Action<SingleInjectPre, Company> more) => PreparedCompany.Save(data, "Lab Works", (s, company) =>
     {
         company.cash = cash;
         company.currentLevel = 4;
@@ -86,16 +88,28 @@ public sealed class PlayLabsTests : IDisposable
         else Assert.Null(Manager.currentRnDProject);
     }
 
+    // A rich headquarters with both labs open and an engine of a few parts: what a player of many games reaches, whose
+    // level opens the hardware research a first game keeps locked.
+    private static void ConsoleReady(SingleInjectPre s, Company company)
+    {
+        company.researchCompleted.Add(s.Research.CustomEngine);
+        company.researchCompleted.Add(s.Research.TwoDGraphicsV3);
+    }
+
+    /// <summary>A data folder holding that headquarters, saved; the caller deletes it.</summary>
+    internal static string AConsoleReadyHeadquarters()
+    {
+        string data = Directory.CreateTempSubdirectory("cartridge-labs-").FullName;
+        SaveHeadquartersIn(data, 60_000_000, ConsoleReady);
+        return data;
+    }
+
     // The hardware lab, idle with no own console on the market and cash for twice a console beside a year of costs:
     // the console screen, from the lab's menu, makes one of the most advanced part of each kind the studio has.
     [Fact]
     public void TheIdleHardwareLabDesignsAConsoleOfTheBestPartsWhenTheCashAllows()
     {
-        SaveHeadquarters(60_000_000, (s, company) =>
-        {
-            company.researchCompleted.Add(s.Research.CustomEngine);
-            company.researchCompleted.Add(s.Research.TwoDGraphicsV3);
-        });
+        SaveHeadquarters(60_000_000, ConsoleReady);
         using var play = new HeadlessPlay(5, _data.Path);
         PlayUntilBothLabsAreSeen(play);
 
