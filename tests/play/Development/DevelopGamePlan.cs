@@ -10,6 +10,10 @@ public sealed class DevelopGamePlan : IOfficePlan
     // (its size is the least, its topic and genre others), so it starts at once and they are read while it is in work.
     private const int ReviewWeeks = 6;
 
+    // Weeks after a release within which the idle studio may research or build an engine first; beyond them the next
+    // game comes first, or points won elsewhere keep the boss at research and engines while the cash runs out.
+    private const int BetweenGamesWeeks = 8;
+
     public int Order => 900;
 
     public bool Start(PlayerBot bot, IReadOnlyCollection<string> offered)
@@ -18,6 +22,10 @@ public sealed class DevelopGamePlan : IOfficePlan
         if (!offered.Contains(DevelopKey) || AwaitsReviews(bot)) return false;
         return bot.OfficeCommand(DevelopKey);
     }
+
+    /// <summary>Whether the next game is overdue: offered, and the last release longer ago than a break between games.</summary>
+    public static bool Overdue(PlayerBot bot, IReadOnlyCollection<string> offered) =>
+        offered.Contains(DevelopKey) && bot.Part<ReleaseHand>().ReleasedWeek is { } week && ReleaseHand.WeekOf(bot) - week > BetweenGamesWeeks;
 
     private static bool AwaitsReviews(PlayerBot bot)
     {

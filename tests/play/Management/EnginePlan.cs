@@ -19,6 +19,7 @@ public sealed class EnginePlan : IOfficePlan
     {
         if (!offered.Contains(Command)) return false;
         EnginesOffered = true;
+        if (Development.DevelopGamePlan.Overdue(bot, offered)) return false;
         int research = bot.Part<ResearchPlan>().Started;
         if (research == _lookedAtResearch) return false;
         _lookedAtResearch = research;

@@ -24,7 +24,7 @@ public sealed class ResearchPlan : IOfficePlan
     public bool Start(PlayerBot bot, IReadOnlyCollection<string> offered)
     {
         // On machine learning's turn the points are its own: nothing to look at.
-        if (!WorthALook(bot) || bot.Part<TaskPlan>().MachineLearningsTurn(bot)) return false;
+        if (!WorthALook(bot) || bot.Part<TaskPlan>().MachineLearningsTurn(bot) || Development.DevelopGamePlan.Overdue(bot, offered)) return false;
         if (offered.Contains(Command)) return bot.OfficeCommand(Command);
         // Above the first office the command is the boss's, on the boss's figure; tried once a date while it is not offered.
         string date = bot.Text(PlayerBot.Date);
