@@ -51,6 +51,10 @@ public sealed class ResearchHand : IScreenHand
     private bool _topicsExhausted;
     private readonly HashSet<string> _topicsTried = new();
     private int _reachTries;
+    private int _targetClicks;
+
+    // Clicks on one entry that neither take it nor open the topic page before the screen is left for more points.
+    private const int TargetClicks = 3;
 
     public int Order => 400;
 
@@ -79,6 +83,13 @@ public sealed class ResearchHand : IScreenHand
         }
         if (CategoryGridPlay.IsTaken(bot, _target)) return Wait(bot);
         if (!CategoryGridPlay.Reach(bot, Grid, _target)) return GaveUp(bot);
+        if (++_targetClicks > TargetClicks)
+        {
+            bot.Note("research: the entry refuses its clicks");
+            bot.Part<ResearchPlan>().Declined(bot);
+            Forget();
+            return false;
+        }
         bot.Click(_target);
         if (!_topicWanted && !CategoryGridPlay.IsTaken(bot, _target))
         {
@@ -179,5 +190,6 @@ public sealed class ResearchHand : IScreenHand
         _topicsExhausted = false;
         _topicsTried.Clear();
         _reachTries = 0;
+        _targetClicks = 0;
     }
 }
