@@ -94,6 +94,29 @@ public sealed class OfficeAdvertTests
     }
 
     [Fact]
+    public void AnOfferWhoseDialogAnotherMessageTookUnansweredLeavesTheEnvelopeAnsweringTheNextTap()
+    {
+        using var office = new Office(1, []);
+        string offer = Cartridge.Core.Tools.ABVExtensions.localize("Video_Msg_Title");
+        office.ClickEnvelope();
+        Assert.Equal(offer, office.Dialog.Title);
+        // Another message takes the dialog and is answered; the offer's answers went with it.
+        bool answered = false;
+        office.Dialog.ShowNotificationColoredEggs("A find", "Something else to say.", false, () => answered = true, "OK");
+        office.Script.Frames(40).Expect(() => office.Dialog.buttons[0].Button.Interactable);
+        office.Script.Click(office.Dialog.buttons[0].Button).Frames(2);
+        Assert.True(answered);
+        Assert.False(office.Dialog.IsNotificationVisible);
+
+        office.ClickEnvelope();
+        Assert.Equal(offer, office.Dialog.Title);
+        // Declined this time: the envelope goes.
+        office.Script.Click(office.Dialog.buttons[1].Button).Frames(2);
+        Assert.False(office.Dialog.IsNotificationVisible);
+        Assert.False(office.Company.hasNewAdvert);
+    }
+
+    [Fact]
     public void AWatchedVideoPaysItsResearchPointsOnceADeclinedOrClosedOneNothingAndEveryWayOutRestoresPauseAndSound()
     {
         // Research points by weight (cash and reports weigh nothing), at advert level 5 where they are offered.
