@@ -62,8 +62,10 @@ public static class PlaybotRun
         var errors = play.Errors;
         int warnings = play.Problems.Count - errors.Count;
         Console.WriteLine((errors.Count == 0 ? "log: no error" : "log: " + errors.Count + " errors:\n  " + string.Join("\n  ", errors.Distinct().Take(20))) + ", " + warnings + " warnings");
+        bool bankrupt = play.Visits.States.ContainsKey(Cartridge.Core.States.GameStateBankruptcy.staticStateName);
+        if (bankrupt) Console.WriteLine($"bankrupt in game year {play.Years.Count + 1}");
         Console.WriteLine($"({watch.Elapsed.TotalSeconds:F0} s)");
-        return errors.Count == 0 && (years < GameYears || play.Bot.Ended);
+        return errors.Count == 0 && !bankrupt && (years < GameYears || play.Bot.Ended);
     }
 
     private static string Counts(Dictionary<string, int> counts) => string.Join(", ", counts.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => p.Key + " " + p.Value));

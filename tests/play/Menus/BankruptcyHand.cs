@@ -1,8 +1,8 @@
 namespace Cartridge.Tests.Play.Menus;
 
 /// <summary>
-/// The bankruptcy screen: the ending read, then its key to a new company; for a careless player
-/// (<see cref="MainMenuPlan.Careless"/>) the play ends there.
+/// The bankruptcy screen: the ending read, and the play ends there, careless or not; a new company would be another
+/// play, and its years must not pass for the lost company's.
 /// </summary>
 public sealed class BankruptcyHand : IScreenHand
 {
@@ -42,11 +42,7 @@ public sealed class BankruptcyHand : IScreenHand
             EndingShown = bot.Text(Ending);
             bot.Note("bankrupt: " + EndingShown);
         }
-        if (bot.Part<MainMenuPlan>().Careless)
-        {
-            bot.Ended = true;
-            return true;
-        }
-        return bot.Click(NewGame);
+        bot.Ended = true;
+        return true;
     }
 }
