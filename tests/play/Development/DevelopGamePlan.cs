@@ -19,9 +19,14 @@ public sealed class DevelopGamePlan : IOfficePlan
     public bool Start(PlayerBot bot, IReadOnlyCollection<string> offered)
     {
         // The command is offered only while the studio is free: no game, engine or research of the boss's in work.
-        if (!offered.Contains(DevelopKey) || AwaitsReviews(bot)) return false;
-        return bot.OfficeCommand(DevelopKey);
+        return Due(bot, offered) && bot.OfficeCommand(DevelopKey);
     }
+
+    private static bool Due(PlayerBot bot, IReadOnlyCollection<string> offered) => offered.Contains(DevelopKey) && !AwaitsReviews(bot);
+
+    /// <summary>Whether the studio is between games, a game released and the next one due on this turn should nothing
+    /// before it take the turn.</summary>
+    public static bool NextDue(PlayerBot bot, IReadOnlyCollection<string> offered) => bot.Part<ReleaseHand>().ReleasedWeek != null && Due(bot, offered);
 
     /// <summary>Whether the next game is overdue: offered, and the last release longer ago than a break between games.</summary>
     public static bool Overdue(PlayerBot bot, IReadOnlyCollection<string> offered) =>

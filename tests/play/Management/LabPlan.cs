@@ -9,7 +9,7 @@ namespace Cartridge.Tests.Play.Management;
 /// project (the lab's menu, the project screen) only when it would be funded, and nothing while idle; an idle hardware
 /// lab with no own console on the market is asked for a console (the console screen's hand weighs its price). The
 /// budget the card shows is checked against the one meant before the lab is left. Then a wheel notch at a time takes
-/// the office back to its main zone, where the other plans play.
+/// the office back to its main zone, where the other plans play. No visit begins between games while the next one is due.
 /// </summary>
 public sealed class LabPlan : IOfficePlan
 {
@@ -57,6 +57,8 @@ public sealed class LabPlan : IOfficePlan
         if (!cards.Any(card => card.EndsWith(RndCard, StringComparison.Ordinal)) || bot.GameDate is not { } date) return false;
         string open = OpenCard(bot);
         if (open != null) return InTheLab(bot, open, date.Year);
+        // A visit takes a few turns: between games they would keep the next game waiting, so the labs are seen while it is in work.
+        if (Development.DevelopGamePlan.NextDue(bot, offered)) return false;
         // The lab looked at longest ago first: a month too short for both leaves neither out for good.
         string next = cards.Where(card => !_lookedIn.TryGetValue(card, out var month) || month != (date.Year, date.Month))
             .OrderBy(card => _lookedIn.TryGetValue(card, out var month) ? month : (0, 0)).FirstOrDefault();
