@@ -3,7 +3,7 @@ namespace Cartridge.Tests.Play.Management;
 /// <summary>
 /// The research screen, played as a sensible player: a new topic while the studio knows fewer than a dozen, else the
 /// most useful item it can pay (bigger games first, then what widens the concept, engine parts once engines can be
-/// built), keeping the points for large games once they are on offer, and on machine learning's turn (the main task that
+/// built), keeping the points for a bigger game size once it is on offer (ahead of new topics), and on machine learning's turn (the main task that
 /// opens contract work takes turns with research while its levels are paid in points); items that cost more than a
 /// third of the cash are left. Nothing worth it: the screen is closed.
 /// </summary>
@@ -18,6 +18,7 @@ public sealed class ResearchHand : IScreenHand
     private const string Close = Screen + "header/close";
 
     private const string NewTopic = "New Topic";
+    private const string MediumGames = "Medium Games";
     private const string LargeGames = "Large Games";
     private const string CustomEngine = "Custom Engine";
     private const string UnlocksEnginePart = "Unlocks an engine part for your engines";
@@ -31,7 +32,7 @@ public sealed class ResearchHand : IScreenHand
 
     private static readonly Dictionary<string, int> Usefulness = new()
     {
-        ["Medium Games"] = 3, [LargeGames] = 3,
+        [MediumGames] = 3, [LargeGames] = 3,
         ["Target Audience"] = 2, ["Multi-Genre"] = 2, [CustomEngine] = 2, ["Marketing"] = 2,
     };
 
@@ -60,6 +61,10 @@ public sealed class ResearchHand : IScreenHand
 
     /// <summary>Topics the studio knows, as the topic page last showed them.</summary>
     public int KnownTopics { get; private set; }
+
+    /// <summary>Whether the screen last offered a bigger game size: the research points are kept for it, from
+    /// machine learning and skill courses too, since bigger games earn more than anything else the points buy.</summary>
+    public bool SizeWanted { get; private set; }
 
     public bool IsUp(PlayerBot bot) => bot.IsShown(Grid) || bot.IsShown(TopicPage);
 
@@ -146,17 +151,19 @@ public sealed class ResearchHand : IScreenHand
         bool guided = !bot.IsShown(Close);
         var open = entries.Where(e => e.Note != null && UnlockNotes.Contains(e.Note)).ToList();
         var topic = open.FirstOrDefault(e => e.Name == NewTopic);
-        // Large games once on offer take every point until they are paid for; on machine learning's turn (it opens
-        // contract work) the points are left for its instalment.
-        if (!guided && (open.Any(e => e.Name == LargeGames && e.Points > points) || bot.Part<TaskPlan>().MachineLearningsTurn(bot))) return;
-        bool engines = !entries.Any(e => e.Name == CustomEngine);
         bool Affordable((string Path, string Name, string Note, double Cash, double Points) e) => e.Points <= points && e.Cash * CashShare <= cash;
+        var size = open.Where(e => e.Name is MediumGames or LargeGames).OrderBy(e => e.Points).FirstOrDefault();
+        SizeWanted = size.Path != null;
+        // A bigger size once on offer takes every point until it is paid for; on machine learning's turn (it opens
+        // contract work) the points are left for its instalment.
+        if (!guided && (SizeWanted && !Affordable(size) || bot.Part<TaskPlan>().MachineLearningsTurn(bot))) return;
+        bool engines = !entries.Any(e => e.Name == CustomEngine);
         var item = open.Where(e => e.Name != NewTopic && Affordable(e))
             .OrderByDescending(e => e.Name != null && Usefulness.TryGetValue(e.Name, out int u) ? u : e.Note == UnlocksEnginePart && !engines ? 0 : 1)
             .ThenBy(e => e.Points)
             .FirstOrDefault();
         _alternative = item.Path;
-        if (topic.Path != null && !_topicsExhausted && (guided || (Affordable(topic) && (KnownTopics < TopicsWanted || item.Path == null))))
+        if (topic.Path != null && !_topicsExhausted && (guided || (size.Path == null && Affordable(topic) && (KnownTopics < TopicsWanted || item.Path == null))))
         {
             _target = topic.Path;
             _topicWanted = true;

@@ -76,10 +76,10 @@ public sealed class TaskPlan : IOfficePlan
 
     /// <summary>
     /// Whether the points now go to machine learning rather than to research and skill courses: an instalment is due
-    /// after each research started and a quarter after the last one at the latest.
+    /// after each research started and a quarter after the last one at the latest, never while a bigger game size waits.
     /// </summary>
     public bool MachineLearningsTurn(PlayerBot bot) =>
-        SavesPoints(bot) && (bot.Part<ResearchPlan>().Started > _researchAtInstalment || ShownDate.Week(bot) - _instalmentWeek >= InstalmentWeeks);
+        SavesPoints(bot) && !bot.Part<ResearchHand>().SizeWanted && (bot.Part<ResearchPlan>().Started > _researchAtInstalment || ShownDate.Week(bot) - _instalmentWeek >= InstalmentWeeks);
 
     private const int InstalmentWeeks = 12;
 

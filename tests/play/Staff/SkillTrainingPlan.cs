@@ -3,7 +3,7 @@ namespace Cartridge.Tests.Play.Staff;
 /// <summary>
 /// Between games an idle, rested employee takes the skill course that teaches their weaker side most, once a month at
 /// most (the training screen takes it only when its fee leaves a year of costs), but not on machine learning's turn for
-/// the research points; at the headquarters, while no hire is designer enough for the design specialist's course, the
+/// the research points nor while a bigger game size waits for them; at the headquarters, while no hire is designer enough for the design specialist's course, the
 /// strongest designer's courses teach design most.
 /// </summary>
 public sealed class SkillTrainingPlan : IOfficePlan
@@ -14,8 +14,9 @@ public sealed class SkillTrainingPlan : IOfficePlan
 
     public bool Start(PlayerBot bot, IReadOnlyCollection<string> offered)
     {
-        // The courses cost research points: on machine learning's turn they are kept for its instalment.
-        if (!StaffScreens.StudioAtRest(offered) || bot.Part<Management.TaskPlan>().MachineLearningsTurn(bot)) return false;
+        // The courses cost research points: on machine learning's turn they are kept for its instalment, and while a
+        // bigger game size waits for its research.
+        if (!StaffScreens.StudioAtRest(offered) || bot.Part<Management.TaskPlan>().MachineLearningsTurn(bot) || bot.Part<Management.ResearchHand>().SizeWanted) return false;
         if (StaffScreens.ReadWhenStale(bot)) return true;
         int month = StaffScreens.Month(bot);
         // A month in which no course could be paid for is no month to ask again for the others.
