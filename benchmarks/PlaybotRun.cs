@@ -62,6 +62,9 @@ public static class PlaybotRun
         var errors = play.Errors;
         int warnings = play.Problems.Count - errors.Count;
         Console.WriteLine((errors.Count == 0 ? "log: no error" : "log: " + errors.Count + " errors:\n  " + string.Join("\n  ", errors.Distinct().Take(20))) + ", " + warnings + " warnings");
+        // The commonest warnings, so that a new kind among them stands out.
+        foreach (var kind in play.Problems.Where(p => !errors.Contains(p)).GroupBy(w => w).OrderByDescending(g => g.Count()).Take(5))
+            Console.WriteLine($"  {kind.Count()} x {kind.Key}");
         bool bankrupt = play.Visits.States.ContainsKey(Cartridge.Core.States.GameStateBankruptcy.staticStateName);
         if (bankrupt) Console.WriteLine($"bankrupt in game year {play.Years.Count + 1}");
         Console.WriteLine($"({watch.Elapsed.TotalSeconds:F0} s)");
