@@ -211,9 +211,8 @@ public sealed class PlayStaffTests : IDisposable
         Assert.Equal("designSpecialist", best.currentResearch?.id);
     }
 
-    // With every hand at work the research points go to the main tasks' instalments first, and the newcomer's skill
-    // course can wait past any horizon a test affords; open until the course is played on its own.
-    [Fact(Skip = "with every hand at work the newcomer's skill course waits behind the points kept for the main tasks")]
+    // The special hire the bot takes on early is offered no skill course: the newcomer's turn must come all the same.
+    [Fact]
     public void AnApplicantIsSearchedForHiredAndTrainedByClicks()
     {
         ContinueAPreparedOffice(company => company.maxStaff = Training.ManagementCourseDesks);

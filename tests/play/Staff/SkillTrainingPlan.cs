@@ -22,7 +22,9 @@ public sealed class SkillTrainingPlan : IOfficePlan
         // A month in which no course could be paid for is no month to ask again for the others.
         if (bot.Part<TrainingHand>().FoundNoneIn == month) return false;
         var due = bot.Part<VacationPlan>().Due;
-        foreach (var member in StaffScreens.Roster(bot).Members.Where(m => !m.IsBoss && m.IsIdle && !due.Contains(m.Name)))
+        // The member asked longest ago first: one the screen offers nothing (a special hire) must not take every month's turn.
+        foreach (var member in StaffScreens.Roster(bot).Members.Where(m => !m.IsBoss && m.IsIdle && !due.Contains(m.Name))
+                     .OrderBy(m => _triedIn.TryGetValue(m.Name, out int tried) ? tried : int.MinValue))
         {
             if (_triedIn.TryGetValue(member.Name, out int tried) && tried == month) continue;
             // The designer nearest the design specialist's skill grows that side while the R&D lab waits for one.
