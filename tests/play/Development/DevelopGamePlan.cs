@@ -13,6 +13,8 @@ public sealed class DevelopGamePlan : IOfficePlan
     // Weeks after a release within which the idle studio may research or build an engine first; beyond them the next
     // game comes first, or points won elsewhere keep the boss at research and engines while the cash runs out.
     private const int BetweenGamesWeeks = 8;
+    // In the first office the games are all the income there is: a short break only.
+    private const int FirstOfficeBreakWeeks = 2;
 
     public int Order => 900;
 
@@ -30,7 +32,8 @@ public sealed class DevelopGamePlan : IOfficePlan
 
     /// <summary>Whether the next game is overdue: offered, and the last release longer ago than a break between games.</summary>
     public static bool Overdue(PlayerBot bot, IReadOnlyCollection<string> offered) =>
-        offered.Contains(DevelopKey) && bot.Part<ReleaseHand>().ReleasedWeek is { } week && ReleaseHand.WeekOf(bot) - week > BetweenGamesWeeks;
+        offered.Contains(DevelopKey) && bot.Part<ReleaseHand>().ReleasedWeek is { } week &&
+        ReleaseHand.WeekOf(bot) - week > (bot.Part<Messages.MessageHand>().OfficeLevel == 1 ? FirstOfficeBreakWeeks : BetweenGamesWeeks);
 
     private static bool AwaitsReviews(PlayerBot bot)
     {
