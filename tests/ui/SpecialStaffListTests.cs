@@ -70,10 +70,8 @@ public sealed class SpecialStaffListTests
     [Fact]
     public void TheMonkeyIsHiredOnceAndAFullOfficeShowsTheNoRoomMessage()
     {
-        using var office = new OfficeFixture();
+        using var office = SecondOffice();
         var company = office.Company;
-        company.currentLevel = 2;
-        company.maxStaff = 5;
         var panel = office.Panel<PanelSpecialStaffList>();
 
         SelectionItemApplicantFor(office, panel, SpecialStaffType.Monkey, out var monkey);
@@ -101,6 +99,33 @@ public sealed class SpecialStaffListTests
         Assert.True(office.Panel<PanelNotifications>().IsNotificationVisible);
         Assert.Equal(GameStateSpecialStaffList.staticStateName, office.Game.CurrentState);
         Assert.Equal(5, company.staff.Count);
+    }
+
+    // A staff search holds the last free desk for its hire: taking a special kind meanwhile would leave that hire
+    // without a desk of the level.
+    [Fact]
+    public void ARunningStaffSearchKeepsTheLastDeskFromASpecialKind()
+    {
+        using var office = SecondOffice();
+        var company = office.Company;
+        while (company.staff.Count < 4) office.Game.Controller.ui._specialHireStaff(new ApplicantData { name = "Desk " + company.staff.Count });
+        office.Game.Controller.gameManager.isFindingStaff = true;
+        var panel = office.Panel<PanelSpecialStaffList>();
+
+        SelectionItemApplicantFor(office, panel, SpecialStaffType.Monkey, out var monkey);
+        office.Script.Click(monkey.button).Expect(() => panel.buttonConfirm.IsInteractable).Click(panel.buttonConfirm).Frames(10);
+        Assert.True(office.Panel<PanelNotifications>().IsNotificationVisible);
+        Assert.Equal(4, company.staff.Count);
+        Assert.Equal(GameStateSpecialStaffList.staticStateName, office.Game.CurrentState);
+    }
+
+    // The second office with its desks open: five members, the player counted.
+    private static OfficeFixture SecondOffice()
+    {
+        var office = new OfficeFixture();
+        office.Company.currentLevel = 2;
+        office.Company.maxStaff = 5;
+        return office;
     }
 
     private static void SelectionItemApplicantFor(OfficeFixture office, PanelSpecialStaffList panel, SpecialStaffType kind,

@@ -107,7 +107,7 @@ public class PanelSpecialStaffList : AbstractABVSelectionPanel
                 buttonConfirm.Shake();
                 return;
             }
-            if (SpecialStaffList.IsOfficeFull(company))
+            if (SpecialStaffList.IsOfficeFull(company, GameManager.isFindingStaff))
             {
                 gameController.GetUIPanel<PanelNotifications>()?.ShowNotification(ABVExtensions.localize(TextNoRoomTitle), ABVExtensions.localize(TextNoRoom),
                     null, true, Cartridge.Core.Notifications.NotificationIconType.IndustryNews, () => { });

@@ -61,9 +61,13 @@ public static class SpecialStaffList
     /// <summary>Whether a kind is in the company already: each kind only once.</summary>
     public static bool IsEmployed(Company company, SpecialStaffType kind) => company?.staff.Any(member => member.staffType == kind) == true;
 
-    /// <summary>The office has no desk left: 5 members on levels 2 and 3, 7 on level 4, the player counted.</summary>
-    public static bool IsOfficeFull(Company company) =>
-        company.currentLevel is 2 or 3 ? company.staff.Count >= 5 : company.currentLevel == 4 && company.staff.Count >= 7;
+    /// <summary>The office has no desk left: 5 members on levels 2 and 3, 7 on level 4, the player counted, and a desk
+    /// a running staff search will fill counted as taken (its hire would otherwise find no desk of the level).</summary>
+    public static bool IsOfficeFull(Company company, bool searching = false)
+    {
+        int members = company.staff.Count + (searching ? 1 : 0);
+        return company.currentLevel is 2 or 3 ? members >= 5 : company.currentLevel == 4 && members >= 7;
+    }
 
     public static void Store(SettingsType settings, List<ApplicantData> list) => settings.specialStaffApplicants = JArray.FromObject(list);
 
