@@ -23,7 +23,12 @@ public class PlayDevelopmentTests(ITestOutputHelper output)
         var clock = System.Diagnostics.Stopwatch.StartNew();
         // The sliders as the game remembers them when a game is released: its three stages' weights.
         var released = new List<(Cartridge.Core.Model.Game Game, List<float>[] Stages)>();
-        while (reviews.Read.Count < 2 && clock.Elapsed < TimeSpan.FromSeconds(90))
+        // A genre that favours one area of a stage and cares little for another shows where the sliders went.
+        bool Favours(Cartridge.Core.Model.Game game) => play.Game.Container.Resolve<Cartridge.Rules.Development.Missions>() is var missions &&
+            Enumerable.Range(0, 3).Any(stage => missions.GetStageMissions(stage) is var areas &&
+                areas.Any(a => missions.getGenreWeighting(a, game) >= 0.9) && areas.Any(b => missions.getGenreWeighting(b, game) < 0.8));
+        // Two reviews read, and a game of such a genre in the company's log.
+        while ((reviews.Read.Count < 2 || manager()?.company?.gameLog.Any(Favours) != true) && clock.Elapsed < TimeSpan.FromSeconds(90))
         {
             play.Bot.Step();
             play.Visits.Look();

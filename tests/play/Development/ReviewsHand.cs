@@ -14,7 +14,15 @@ public sealed class ReviewsHand : IScreenHand
     /// <summary>The four scores of each game's reviews as read, by the game's title (as the screen's header shows it).</summary>
     public List<(string Header, double[] Scores)> Read { get; } = new();
 
-    public bool IsUp(PlayerBot bot) => bot.IsShown(Confirm);
+    // The screen's scores are taken once a visit: a confirm click the screen did not take yet is tried again.
+    private bool _taken;
+
+    public bool IsUp(PlayerBot bot)
+    {
+        bool up = bot.IsShown(Confirm);
+        if (!up) _taken = false;
+        return up;
+    }
 
     public bool Play(PlayerBot bot)
     {
@@ -28,8 +36,9 @@ public sealed class ReviewsHand : IScreenHand
             return true;
         }
         var scores = cards.Select(card => PlayerBot.Numbers(bot.Text(card + "/score"))).ToList();
-        if (scores.All(s => s.Count == 1))
+        if (!_taken && scores.All(s => s.Count == 1))
         {
+            _taken = true;
             var read = scores.Select(s => s[0]).ToArray();
             string header = bot.Text(PlayerBot.Screens + "PanelReviews/header/title") ?? "";
             Read.Add((header, read));
