@@ -18,9 +18,6 @@ public sealed class AdvertHold
 
     public bool IsReleased { get; private set; }
 
-    /// <summary>Whether the advert has begun: the game paused and the sound blocked for it.</summary>
-    public bool IsBlocked => _soundBlocked;
-
     /// <summary>Lets go of a hold whose offer went without an answer; never blocked, it has nothing to give back.</summary>
     public void Forget()
     {

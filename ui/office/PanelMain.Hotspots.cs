@@ -117,7 +117,6 @@ public partial class PanelMain
     /// <summary>The pause and sound before the offer now on screen; none between offers.</summary>
     public AdvertHold advertHold;
 
-    /// <summary>The video offer of the advert object: a reward drawn by <see cref="AdWeight"/>, worded by the company's seed.</summary>
     // An offer is underway while its hold stands. One whose dialog was taken by another message before it was answered
     // never blocked the game and is let go, or the envelope would never answer a tap again.
     private bool OfferUnderway()
@@ -126,6 +125,7 @@ public partial class PanelMain
         return advertHold is { IsReleased: false };
     }
 
+    /// <summary>The video offer of the advert object: a reward drawn by <see cref="AdWeight"/>, worded by the company's seed.</summary>
     public void OnShowPanelAdvert()
     {
         var company = _gameManager.company;

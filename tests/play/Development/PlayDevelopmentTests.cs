@@ -84,15 +84,22 @@ public class PlayDevelopmentTests(ITestOutputHelper output)
         Assert.True(play.Bot.Part<DevelopmentStageHand>().StagesPlanned >= 3 * log.Count);
     }
 
+    // A company founded from a data folder that keeps the guide off, played until the office shows its date.
+    private static HeadlessPlay InTheOfficeWithoutTheGuide(TempFolder data, System.Diagnostics.Stopwatch clock)
+    {
+        File.WriteAllText(Path.Combine(data.Path, "local_settings.txt"), "{\"tutorialMode\":\"never\"}");
+        var play = new HeadlessPlay(seed: 5, dataPath: data.Path);
+        while (play.Bot.GameDate == null && clock.Elapsed < TimeSpan.FromSeconds(30)) play.Bot.Step();
+        return play;
+    }
+
     [Fact]
     public void ACompanyThatCanMakeMediumGamesMakesOneWithItsStaffOnTheAreasAndMarketsIt()
     {
         using var data = new TempFolder();
-        File.WriteAllText(Path.Combine(data.Path, "local_settings.txt"), "{\"tutorialMode\":\"never\"}");
-        using var play = new HeadlessPlay(seed: 5, dataPath: data.Path);
-        var concept = play.Bot.Part<ConceptHand>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (play.Bot.GameDate == null && clock.Elapsed < TimeSpan.FromSeconds(30)) play.Bot.Step();
+        using var play = InTheOfficeWithoutTheGuide(data, clock);
+        var concept = play.Bot.Part<ConceptHand>();
         // The research for medium games and marketing done, and the cash for both.
         var manager = play.Game.Controller.gameManager;
         var research = play.Game.Container.Resolve<Cartridge.Rules.Technology.Research>();
@@ -121,11 +128,9 @@ public class PlayDevelopmentTests(ITestOutputHelper output)
     public void APlatformWhoseLicenceTheConceptBuysIsTheGamesPlatform()
     {
         using var data = new TempFolder();
-        File.WriteAllText(Path.Combine(data.Path, "local_settings.txt"), "{\"tutorialMode\":\"never\"}");
-        using var play = new HeadlessPlay(seed: 5, dataPath: data.Path);
-        var concept = play.Bot.Part<ConceptHand>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (play.Bot.GameDate == null && clock.Elapsed < TimeSpan.FromSeconds(30)) play.Bot.Step();
+        using var play = InTheOfficeWithoutTheGuide(data, clock);
+        var concept = play.Bot.Part<ConceptHand>();
         // Set up through the model: the third year, when a console's market outgrows the PC's, and the cash for its licence.
         var manager = play.Game.Controller.gameManager;
         var company = manager.company;
