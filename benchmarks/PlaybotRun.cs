@@ -9,8 +9,8 @@ namespace Cartridge.Benchmarks;
 /// <summary>
 /// `--playbot SEED YEARS`: plays a game through its screens with the player bot on the headless host, from an empty
 /// data folder, printing a line per game year, then the screens, overlays, events and moves it met. Without SEED and
-/// YEARS: 35 years on each of five seeds, each beside the balance bot's game of the same seed, and whether the player
-/// bot's curves stay within the range the balance bot's cover.
+/// YEARS: 35 years on each of five seeds, each beside the balance bot's game of the same seed played at the player
+/// bot's average frame length, and whether the player bot's curves stay within the range the balance bot's cover.
 /// </summary>
 public static class PlaybotRun
 {
@@ -27,11 +27,11 @@ public static class PlaybotRun
             Console.Error.WriteLine("usage: " + Option + " [SEED YEARS] (whole numbers, YEARS from 1)");
             return 2;
         }
-        return Play(seed, years, out _) ? 0 : 1;
+        return Play(seed, years, out _, out _) ? 0 : 1;
     }
 
     // One game; false when the bot got stuck, a check of its failed or the game logged a problem (the years played kept).
-    private static bool Play(int seed, int years, out List<AutoplayYear> record)
+    private static bool Play(int seed, int years, out List<AutoplayYear> record, out double frameSeconds)
     {
         var watch = Stopwatch.StartNew();
         using var play = new HeadlessPlay(seed);
@@ -39,6 +39,7 @@ public static class PlaybotRun
         Console.WriteLine(AutoplayYear.Header);
         play.YearDone = year => Console.WriteLine(year + $"   [{watch.Elapsed.TotalSeconds:F0} s]");
         record = null;
+        frameSeconds = double.NaN;
         try
         {
             play.Play(years);
@@ -52,6 +53,8 @@ public static class PlaybotRun
         }
         finally
         {
+            frameSeconds = play.RunningFrameSeconds;
+            Console.WriteLine($"frames with the game running: {frameSeconds * 1000:F0} ms on average");
             Console.WriteLine("screens: " + Counts(play.Visits.States));
             Console.WriteLine("overlays: " + Counts(play.Visits.Overlays));
             Console.WriteLine("events: " + Counts(play.Visits.Events));
@@ -80,10 +83,14 @@ public static class PlaybotRun
         var balance = new List<List<AutoplayYear>>();
         foreach (int seed in Seeds)
         {
-            ok &= Play(seed, GameYears, out var years);
+            ok &= Play(seed, GameYears, out var years, out double frameSeconds);
             bot.Add(years ?? new List<AutoplayYear>());
-            using var autoplay = new Autoplay(seed);
+            // The balance bot at the player bot's frame length: the game plays differently at another.
+            using var autoplay = double.IsNaN(frameSeconds) ? new Autoplay(seed) : new Autoplay(seed, frameSeconds);
             balance.Add(autoplay.Play(GameYears).ToList());
+            Console.WriteLine($"the balance bot in frames of {autoplay.Host.FrameSeconds * 1000:F0} ms:");
+            Console.WriteLine(AutoplayYear.Header);
+            Console.WriteLine(balance[^1].LastOrDefault());
             Console.WriteLine();
         }
         ok &= PlaybotCurves.Compare(bot, balance, Console.Out);

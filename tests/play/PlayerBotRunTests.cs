@@ -28,5 +28,7 @@ public sealed class PlayerBotRunTests(ITestOutputHelper output)
         // The cash may dip into the overdraft within a year, as a player's does; the company never goes under.
         Assert.All(play.Years, year => Assert.True(year.Cash > 0, "no cash at the end of year " + year.Year));
         Assert.False(play.Visits.States.ContainsKey(Cartridge.Core.States.GameStateBankruptcy.staticStateName), "the company went bankrupt");
+        // The game ran while the bot moved the pointer as well as while it waited.
+        Assert.InRange(play.RunningFrameSeconds, HeadlessPlayScreen.MoveFrameSeconds * 1.01, HeadlessPlayScreen.WaitFrameSeconds * 0.99);
     }
 }

@@ -47,6 +47,7 @@ public sealed class HeadlessPlay : IDisposable
         Bot.Part<MainMenuPlan>().Check.SeedDraws = () => EngineRandom.Seed(seed);
         Visits = new PlayVisits(Game);
         Screen.Moved = Visits.Look;
+        Game.Runtime.FrameEnded += CountRunningFrame;
     }
 
     public string DataPath { get; }
@@ -103,6 +104,32 @@ public sealed class HeadlessPlay : IDisposable
         }
     }
 
+    // The frames in which the game clock moved, and their host time.
+    private long _runningFrames;
+    private double _runningSeconds;
+    private double _lastGameTime = double.NaN;
+
+    private void CountRunningFrame()
+    {
+        var manager = Game.Controller?.gameManager;
+        if (manager == null) return;
+        double now = manager.gameTime;
+        if (now > _lastGameTime)
+        {
+            _runningFrames++;
+            _runningSeconds += Game.Host.FrameSeconds;
+        }
+        _lastGameTime = now;
+    }
+
+    /// <summary>
+    /// The host time of an average frame in which the game clock moved (not a number before one did). The game's
+    /// outcome follows its frame length (a holiday lasts a count of frames; a game takes longer in long frames), and
+    /// the bot's frames are short while it moves the pointer and long while it waits, so another player compared with
+    /// this one plays at this length.
+    /// </summary>
+    public double RunningFrameSeconds => _runningFrames == 0 ? double.NaN : _runningSeconds / _runningFrames;
+
     /// <summary>Lines the game logged at warning or error level.</summary>
     public List<string> Problems => Game.Problems;
 
@@ -125,6 +152,7 @@ public sealed class HeadlessPlay : IDisposable
 
     public void Dispose()
     {
+        Game.Runtime.FrameEnded -= CountRunningFrame;
         Game.Dispose();
         _servicesInUse.Dispose();
         _data?.Dispose();
