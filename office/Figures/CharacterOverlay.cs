@@ -81,8 +81,9 @@ public partial class CharacterOverlay : ITicker, IInitializable
     /// <summary>The figure's tap area; the figure has none of its own.</summary>
     public Collider2D Collider => null;
 
-    // The tap area over the seated figure, in the figure's own units: the anchor is the seat, the figure above it.
-    private static readonly Vector2 TapCentre = new(0, 1.1f), TapSize = new(1.4f, 1.8f);
+    // The tap area over the seated figure, in the figure's own units: the anchor is the seat, the chair's foot 0.6
+    // below it and the head's top about 0.95 above, facing either way.
+    private static readonly Vector2 TapCentre = new(0, 0.2f), TapSize = new(1.4f, 1.8f);
 
     /// <summary>Whether a world point lies on the figure, for taps on a staff member.</summary>
     public bool OverlapPoint(Vector2 worldPoint)

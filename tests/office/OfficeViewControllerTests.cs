@@ -186,10 +186,44 @@ public class OfficeViewControllerTests
             return cam.WorldToScreenPoint(at + new System.Numerics.Vector3(0, units, 0));
         }
 
-        Assert.Same(front, Stage.GetCharacterAtScreenPosition(Above(front, 1.2f))?.character);
-        Assert.Same(back, Stage.GetCharacterAtScreenPosition(Above(back, 1.2f))?.character);
+        foreach (var member in new[] { front, back })
+        {
+            Assert.Same(member, Stage.GetCharacterAtScreenPosition(Above(member, 0.2f))?.character);
+            // The chair and the head are the figure too.
+            Assert.Same(member, Stage.GetCharacterAtScreenPosition(Above(member, -0.5f))?.character);
+            Assert.Same(member, Stage.GetCharacterAtScreenPosition(Above(member, 0.8f))?.character);
+        }
         Assert.Null(Stage.GetCharacterAtScreenPosition(Above(back, 3.5f)));
         Assert.Null(Stage.GetCharacterAtScreenPosition(new System.Numerics.Vector3(5, 5, 0)));
+    }
+
+    [Fact]
+    public void AFiguresTapAreaCoversTheFigureDrawnFacingEitherWay()
+    {
+        using var game = NewGame();
+        Services.GameManager.company.currentLevel = 2;
+        // Desk 1 faces away from the room, desk 2 towards it.
+        var members = new[] { Hire(game, 1), Hire(game, 2) };
+        Services.VisualsManager.reset();
+        game.Host.Frame();
+
+        string[] bodyParts = ["_chair", "_pants", "_body", "_head", "_hand"];
+        foreach (var member in members)
+        {
+            var figure = Services.VisualsManager.getCharacterOverlay(member, true);
+            var (a, b) = figure.WorldTapBox() ?? throw new Xunit.Sdk.XunitException(member.name + "'s figure is not shown");
+            var parts = figure.SceneCharacterOverlay.GetComponentsInChildren<Kestrune.Engine.Rendering.SpriteRenderer>()
+                .Where(r => r.Sprite != null && bodyParts.Any(part => r.GameObject.Name.Contains(part, StringComparison.Ordinal)))
+                .ToList();
+            Assert.NotEmpty(parts);
+            foreach (var part in parts)
+            {
+                var drawn = part.Bounds;
+                Assert.True(drawn.XMin >= MathF.Min(a.X, b.X) - 1e-4f && drawn.XMax <= MathF.Max(a.X, b.X) + 1e-4f &&
+                            drawn.YMin >= MathF.Min(a.Y, b.Y) - 1e-4f && drawn.YMax <= MathF.Max(a.Y, b.Y) + 1e-4f,
+                    $"{part.GameObject.Name} drawn at {drawn} outside the tap area {a}..{b}");
+            }
+        }
     }
 
     [Theory]
