@@ -212,6 +212,8 @@ public class OfficeViewControllerTests
         {
             var figure = Services.VisualsManager.getCharacterOverlay(member, true);
             var (a, b) = figure.WorldTapBox() ?? throw new Xunit.Sdk.XunitException(member.name + "'s figure is not shown");
+            var area = Kestrune.Engine.Rect.FromMinMax(System.Numerics.Vector2.Min(new(a.X, a.Y), new(b.X, b.Y)),
+                System.Numerics.Vector2.Max(new(a.X, a.Y), new(b.X, b.Y)));
             var parts = figure.SceneCharacterOverlay.GetComponentsInChildren<Kestrune.Engine.Rendering.SpriteRenderer>()
                 .Where(r => r.Sprite != null && bodyParts.Any(part => r.GameObject.Name.Contains(part, StringComparison.Ordinal)))
                 .ToList();
@@ -219,9 +221,7 @@ public class OfficeViewControllerTests
             foreach (var part in parts)
             {
                 var drawn = part.Bounds;
-                Assert.True(drawn.XMin >= MathF.Min(a.X, b.X) - 1e-4f && drawn.XMax <= MathF.Max(a.X, b.X) + 1e-4f &&
-                            drawn.YMin >= MathF.Min(a.Y, b.Y) - 1e-4f && drawn.YMax <= MathF.Max(a.Y, b.Y) + 1e-4f,
-                    $"{part.GameObject.Name} drawn at {drawn} outside the tap area {a}..{b}");
+                Assert.True(area.Contains(drawn.Min) && area.Contains(drawn.Max), $"{part.GameObject.Name} drawn at {drawn} outside the tap area {area}");
             }
         }
     }
